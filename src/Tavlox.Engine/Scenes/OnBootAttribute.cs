@@ -1,0 +1,8 @@
+namespace Tavlox.Engine;
+
+/// <summary>
+/// Marks a static method without parameters that runs whenever a fresh engine starts.
+/// Every class with static state marks the method that clears it, so that one run never sees another's.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class OnBootAttribute : Attribute;

@@ -1,0 +1,1 @@
+namespace Tavlox.Testing { class Placeholder; }
