@@ -1,0 +1,10 @@
+namespace Tavlox.Bench;
+
+/// <summary>Measures one piece of real work. Every class that implements this is found and run.</summary>
+interface IBenchmark
+{
+    /// <summary>The names of the figures that <see cref="Run"/> gives, in its order.</summary>
+    string[] Names { get; }
+
+    double[] Run();
+}

@@ -1,0 +1,18 @@
+namespace Tavlox.Server;
+
+/// <summary>How one game server is set up. The defaults suit a server embedded in the game.</summary>
+public sealed record ServerOptions(string DataFolder)
+{
+    /// <summary>The addresses to listen on, separated by semicolons; port 0 picks a free one.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The user names of the accounts that may author missions.</summary>
+    public IReadOnlyList<string> Designers { get; init; } = [];
+
+    /// <summary>Where warnings and errors go; nowhere by default.</summary>
+    public Action<ILoggingBuilder>? Logging { get; init; }
+}
