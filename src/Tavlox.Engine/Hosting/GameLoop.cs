@@ -1,0 +1,59 @@
+using System.Reflection;
+
+namespace Tavlox.Engine;
+
+/// <summary>A running engine. There is one at a time; a window, a test or a benchmark calls <see cref="Step"/>.</summary>
+public sealed class GameLoop : IDisposable
+{
+    // One failing stage is logged and the rest of the frame still runs.
+    static readonly Action[] frame =
+    [
+        Input.BeginFrame,
+        Scene.AdvanceLoading,
+        Lifecycle.RunStarts,
+        RunFixedSteps,
+        () => Lifecycle.Run(Hook.Update),
+        () => Routines.Resume(WaitKind.Frame),
+        () => Lifecycle.Run(Hook.LateUpdate),
+        Lifecycle.RunStarts,
+        () => Routines.Resume(WaitKind.EndOfFrame),
+        Destruction.Flush,
+    ];
+
+    /// <summary>Starts a fresh engine for the game that lives in the given assemblies.</summary>
+    public GameLoop(params Assembly[] game)
+    {
+        BootScan.Of(typeof(GameLoop).Assembly).Boot();
+        foreach (var assembly in game)
+            BootScan.Of(assembly).Boot();
+    }
+
+    /// <summary>The host closes when it sees this.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame of the length that the game aims for.</summary>
+    public void Step() => Step(1f / Time.TargetFrameRate);
+
+    public void Step(float seconds)
+    {
+        Time.BeginFrame(seconds);
+        foreach (var stage in frame)
+            Log.Guard(stage);
+    }
+
+    public void Dispose() => Scene.Shutdown();
+
+    static void RunFixedSteps()
+    {
+        while (Time.TakeFixedStep())
+        {
+            Lifecycle.Run(Hook.FixedUpdate);
+            Routines.Resume(WaitKind.FixedStep);
+        }
+    }
+
+    [OnBoot]
+    static void Reset() => QuitRequested = false;
+}

@@ -1,0 +1,62 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Tavlox.Engine;
+
+/// <summary>Which fields of a class a clone takes over, worked out once.</summary>
+sealed class CopyPlan
+{
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly Dictionary<Type, CopyPlan> known = [];
+
+    CopyPlan(Type type)
+    {
+        IsClosure = type.IsClass && type.IsDefined(typeof(CompilerGeneratedAttribute));
+        IsByValue = type.IsDefined(typeof(CopiedByValueAttribute));
+        var takesAll = IsClosure || type.IsValueType;
+        var fields = new List<FieldInfo>();
+        for (var level = type; level is not null; level = level.BaseType)
+            fields.AddRange(level.GetFields(Declared).Where(field => takesAll || IsCopied(field)));
+
+        PlainFields = [.. fields.Where(field => IsPlain(field.FieldType))];
+        LinkedFields = [.. fields.Except(PlainFields)];
+    }
+
+    /// <summary>The compiler's holder of a lambda's captured variables.</summary>
+    public bool IsClosure { get; }
+
+    public bool IsByValue { get; }
+
+    /// <summary>Fields that cannot refer to anything that needs remapping.</summary>
+    public FieldInfo[] PlainFields { get; }
+
+    public FieldInfo[] LinkedFields { get; }
+
+    public static CopyPlan Of(Type type) => known.TryGetValue(type, out var plan) ? plan : known[type] = new(type);
+
+    public static bool IsPlain(Type type) =>
+        type.IsPrimitive || type.IsEnum || type == typeof(string) || type.IsAssignableTo(typeof(IShared))
+        || type.IsValueType && type.GetFields(Declared).All(field => IsPlain(field.FieldType));
+
+    static bool IsCopied(FieldInfo field)
+    {
+        var property = field.Name is ['<', ..]
+            ? field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared)
+            : null;
+
+        bool Marked<T>() => field.IsDefined(typeof(T)) || property?.IsDefined(typeof(T)) == true;
+
+        if (Marked<NotCopiedAttribute>() || Marked<CopiedAttribute>())
+            return Marked<CopiedAttribute>();
+        if (!field.IsPublic && property?.GetMethod?.IsPublic != true)
+            return false;
+
+        var settable = property is null ? !field.IsInitOnly : property.SetMethod?.IsPublic == true;
+        var readOnly = property is null || property.SetMethod is null;
+        return settable || readOnly && IsOwned(field.FieldType);
+    }
+
+    // A read-only member still has content to copy when it is a collection or a by-value object.
+    static bool IsOwned(Type type) => type.IsArray || Cloner.IsCollection(type) || type.IsDefined(typeof(CopiedByValueAttribute));
+}

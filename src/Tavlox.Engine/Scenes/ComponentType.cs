@@ -1,0 +1,31 @@
+using System.Reflection;
+
+namespace Tavlox.Engine;
+
+/// <summary>What the loop needs to know of a component class, worked out once.</summary>
+sealed class ComponentType
+{
+    static readonly Dictionary<Type, ComponentType> known = [];
+    static readonly Hook[] optionalHooks = [Hook.FixedUpdate, Hook.Update, Hook.LateUpdate, Hook.Start];
+
+    readonly int overridden;
+
+    ComponentType(Type type)
+    {
+        Order = type.GetCustomAttribute<RunOrderAttribute>()?.Order
+            ?? (type.Assembly == typeof(Component).Assembly ? RunOrderAttribute.Engine : 0);
+
+        foreach (var hook in optionalHooks)
+        {
+            var method = type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (method?.DeclaringType != typeof(Component))
+                overridden |= 1 << (int)hook;
+        }
+    }
+
+    public int Order { get; }
+
+    public static ComponentType Of(Type type) => known.TryGetValue(type, out var info) ? info : known[type] = new(type);
+
+    public bool Overrides(Hook hook) => (overridden & 1 << (int)hook) != 0;
+}

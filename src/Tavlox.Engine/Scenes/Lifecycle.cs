@@ -1,0 +1,80 @@
+namespace Tavlox.Engine;
+
+/// <summary>Takes components through creation, their first frame and the per-frame hooks.</summary>
+static class Lifecycle
+{
+    static readonly Stack<List<Component>> spareLists = new();
+    static HookList[] lists = NewLists();
+    static List<Component> unstarted = [];
+
+    /// <summary>Brings the components of trees whose activity has just changed into line with it.</summary>
+    public static void Refresh(params ReadOnlySpan<SceneObject> roots)
+    {
+        var changed = Rent();
+        foreach (var root in roots)
+            root.PropagateActivity(changed);
+        RunOrder.Sort(changed);
+
+        // Within one run order all are created before any is enabled.
+        for (int first = 0, end = 0; first < changed.Count; first = end)
+        {
+            while (end < changed.Count && changed[end].Kind.Order == changed[first].Kind.Order)
+                changed[end++].CreateIfDue();
+            for (var i = first; i < end; i++)
+                changed[i].RefreshRunning();
+        }
+        Return(changed);
+    }
+
+    public static void AwaitStart(Component component) => unstarted.Add(component);
+
+    public static void RunStarts()
+    {
+        while (unstarted.Count > 0)
+        {
+            var batch = unstarted;
+            unstarted = Rent();
+            RunOrder.Sort(batch);
+            foreach (var component in batch)
+                component.StartIfDue();
+            Return(batch);
+        }
+    }
+
+    public static void Run(Hook hook)
+    {
+        RunStarts();
+        lists[(int)hook].Run();
+    }
+
+    public static void Join(Component component)
+    {
+        for (var i = 0; i < lists.Length; i++)
+        {
+            if (component.Kind.Overrides((Hook)i))
+                lists[i].Add(component);
+        }
+    }
+
+    public static void Leave(Component component)
+    {
+        for (var i = 0; i < lists.Length; i++)
+        {
+            if (component.Kind.Overrides((Hook)i))
+                lists[i].Remove(component);
+        }
+    }
+
+    static List<Component> Rent() => spareLists.TryPop(out var list) ? list : [];
+
+    static void Return(List<Component> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
+    }
+
+    static HookList[] NewLists() => [new(Hook.FixedUpdate), new(Hook.Update), new(Hook.LateUpdate)];
+
+    [OnBoot]
+    static void Reset() => (lists, unstarted) = (NewLists(), []);
+}

@@ -1,0 +1,159 @@
+namespace Tavlox.Engine;
+
+/// <summary>
+/// A named node of the scene tree that carries components. A new one is dormant: no hook runs until it is put under a
+/// live object or into the scene, so a whole tree can be written as one expression.
+/// </summary>
+public sealed partial class SceneObject : SceneThing
+{
+    bool active = true;
+    bool dying;
+
+    public SceneObject(string name, params ReadOnlySpan<SceneObject?> children)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        Containing(children);
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+    public Transform Transform { get; }
+
+    /// <summary>The physics layer, from 0 to 31.</summary>
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Notify<ILayerListener>(static listener => listener.OnLayerChanged());
+        }
+    }
+
+    /// <summary>This object's own switch.</summary>
+    public bool Active
+    {
+        get => active;
+        set
+        {
+            if (active == value)
+                return;
+            active = value;
+            RefreshActivity();
+        }
+    }
+
+    /// <summary>In a scene, and active together with all its ancestors.</summary>
+    public bool ActiveInTree { get; private set; }
+
+    public IReadOnlyList<Component> Components => ComponentList;
+
+    internal List<Component> ComponentList { get; } = [];
+
+    private protected override SceneObject Host => this;
+
+    /// <summary>Makes an empty object that is live at once.</summary>
+    public static SceneObject Create(string name, SceneObject? parent = null) => new SceneObject(name).PlacedUnder(parent);
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    public T GetOrAdd<T>() where T : Component, new() => Get<T>() ?? Add<T>();
+
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.SceneObject is not null)
+            throw new InvalidOperationException($"{component} is already on an object");
+
+        component.SceneObject = this;
+        ComponentList.Add(component);
+        component.CreateIfDue();
+        component.RefreshRunning();
+        return component;
+    }
+
+    /// <summary>Copies this tree into the scene, keeping its local placement.</summary>
+    public SceneObject Clone(SceneObject? parent = null) => CloneDormant().PlacedUnder(parent);
+
+    /// <summary>Copies this tree to a place in the world, where it already stands when its components are created.</summary>
+    public SceneObject Clone(Vector3 position, float? angle = null, SceneObject? parent = null)
+    {
+        var clone = CloneDormant();
+        clone.Transform.LocalPosition = parent?.Transform.ToLocal(position) ?? position;
+        if (angle is { } degrees)
+            clone.Transform.LocalAngle = degrees - (parent?.Transform.Angle ?? 0);
+        return clone.PlacedUnder(parent);
+    }
+
+    /// <summary>A copy to adjust, or to use inside another template, before it comes alive.</summary>
+    public SceneObject CloneDormant()
+    {
+        var clone = Cloner.Clone(this);
+        clone.Name += "(Clone)";
+        return clone;
+    }
+
+    public override void DestroyNow()
+    {
+        if (dying)
+            return;
+
+        var doomed = new List<SceneObject>();
+        MarkDying(doomed);
+        var components = doomed.SelectMany(member => member.ComponentList).ToList();
+        components.ForEach(component => component.BeginDying());
+        components.ForEach(component => component.FinishDying());
+        doomed.ForEach(member => (member.IsDestroyed, member.ActiveInTree) = (true, false));
+        Detach();
+    }
+
+    public override string ToString() => Path;
+
+    internal void PropagateActivity(List<Component> changed)
+    {
+        var shouldBeActive = ShouldBeActive;
+        if (shouldBeActive == ActiveInTree)
+            return;
+
+        ActiveInTree = shouldBeActive;
+        changed.AddRange(ComponentList);
+        foreach (var child in children)
+            child.PropagateActivity(changed);
+    }
+
+    bool ShouldBeActive => active && !IsDestroyed && (parent?.ActiveInTree ?? sceneRoots is not null);
+
+    void RefreshActivity()
+    {
+        if (ShouldBeActive != ActiveInTree)
+            Lifecycle.Refresh(this);
+    }
+
+    void MarkDying(List<SceneObject> doomed)
+    {
+        dying = true;
+        doomed.Add(this);
+        foreach (var child in children)
+            child.MarkDying(doomed);
+    }
+
+    SceneObject PlacedUnder(SceneObject? newParent)
+    {
+        if (newParent is null)
+            return Scene.Add(this);
+
+        SetParent(newParent, keepWorldPlacement: false);
+        return this;
+    }
+
+    void Notify<T>(Action<T> tell)
+    {
+        for (var i = 0; i < ComponentList.Count; i++)
+        {
+            if (ComponentList[i] is T listener)
+                tell(listener);
+        }
+    }
+}

@@ -1,0 +1,181 @@
+using Matrix4x4 = System.Numerics.Matrix4x4;
+
+namespace Tavlox.Engine;
+
+/// <summary>Where an object stands. Angles are degrees, anticlockwise, and read back in [0, 360).</summary>
+public sealed class Transform
+{
+    Vector3 localPosition;
+    Vector3 localAngles;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 matrix;
+    bool stale = true;
+    List<ITransformWatcher>? watchers;
+
+    internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
+
+    public SceneObject SceneObject { get; }
+    public Transform? Parent => SceneObject.Parent?.Transform;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => Change(ref localPosition, value);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => Change(ref localScale, value);
+    }
+
+    /// <summary>The turns about X, Y and Z; applied in the order Z, X, Y.</summary>
+    public Vector3 LocalAngles
+    {
+        get => new(Wrap(localAngles.X), Wrap(localAngles.Y), Wrap(localAngles.Z));
+        set => Change(ref localAngles, value);
+    }
+
+    /// <summary>The turn about Z.</summary>
+    public float LocalAngle
+    {
+        get => Wrap(localAngles.Z);
+        set => Change(ref localAngles, localAngles with { Z = value });
+    }
+
+    public Vector3 Position
+    {
+        get
+        {
+            ref readonly var world = ref Matrix;
+            return new(world.M41, world.M42, world.M43);
+        }
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    /// <summary>The turn about Z in the world. Under a mirrored parent a local turn goes the other way.</summary>
+    public float Angle
+    {
+        get => Parent is { } parent ? Wrap(parent.Angle + parent.Handedness * localAngles.Z) : LocalAngle;
+        set => LocalAngle = Parent is { } parent ? (value - parent.Angle) * parent.Handedness : value;
+    }
+
+    /// <summary>The product of the scales down the tree.</summary>
+    public Vector3 Scale => Parent is { } parent ? parent.Scale * localScale : localScale;
+
+    /// <summary>Follows <see cref="Angle"/>; the object's own mirroring does not flip it.</summary>
+    public Vector2 Right => Vector2.FromAngle(Angle);
+
+    public Vector2 Up => Right.Perpendicular;
+
+    /// <summary>From local to world space.</summary>
+    public ref readonly Matrix4x4 Matrix
+    {
+        get
+        {
+            if (stale)
+                Recompute();
+            return ref matrix;
+        }
+    }
+
+    /// <summary>Rises whenever <see cref="Matrix"/> is worked out anew.</summary>
+    public int Version { get; private set; }
+
+    float Handedness => (Parent?.Handedness ?? 1) * Maths.Sign(localScale.X * localScale.Y);
+
+    /// <summary>Moves along the object's own turned axes.</summary>
+    public void Translate(Vector2 offset) => Position += offset.Rotated(Angle);
+
+    public void Rotate(float degrees) => LocalAngle += degrees;
+
+    public void RotateAround(Vector2 pivot, float degrees)
+    {
+        var arm = Position.XY - pivot;
+        Position += arm.Rotated(degrees) - arm;
+        Angle += degrees;
+    }
+
+    public Vector3 ToWorld(Vector3 point)
+    {
+        var world = System.Numerics.Vector3.Transform(new(point.X, point.Y, point.Z), Matrix);
+        return new(world.X, world.Y, world.Z);
+    }
+
+    /// <summary>An axis scaled to nothing gives 0.</summary>
+    public Vector3 ToLocal(Vector3 point)
+    {
+        var offset = (Parent?.ToLocal(point) ?? point) - localPosition;
+        var turned = System.Numerics.Vector3.TransformNormal(new(offset.X, offset.Y, offset.Z), Matrix4x4.Transpose(Rotation()));
+        return new(Divide(turned.X, localScale.X), Divide(turned.Y, localScale.Y), Divide(turned.Z, localScale.Z));
+    }
+
+    public void Watch(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
+
+    public void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
+
+    internal void CopyFrom(Transform source) =>
+        (localPosition, localAngles, localScale) = (source.localPosition, source.localAngles, source.localScale);
+
+    internal void SetWorldPlacement(Vector3 position, float angle, Vector3 scale)
+    {
+        var outer = Parent?.Scale ?? Vector3.One;
+        LocalScale = new(
+            Divide(scale.X, outer.X, localScale.X), Divide(scale.Y, outer.Y, localScale.Y), Divide(scale.Z, outer.Z, localScale.Z));
+        Position = position;
+        Angle = angle;
+    }
+
+    internal void Invalidate()
+    {
+        // Below a stale transform all are stale already.
+        if (stale)
+            return;
+
+        stale = true;
+        for (var i = 0; i < watchers?.Count; i++)
+            watchers[i].OnMoved();
+        foreach (var child in SceneObject.Children)
+            child.Transform.Invalidate();
+    }
+
+    static float Wrap(float degrees) => Maths.Repeat(degrees, 360);
+
+    static float Divide(float value, float by, float fallback = 0) => by == 0 ? fallback : value / by;
+
+    void Change(ref Vector3 part, Vector3 value)
+    {
+        if (part.X == value.X && part.Y == value.Y && part.Z == value.Z)
+            return;
+        part = value;
+        Invalidate();
+    }
+
+    Matrix4x4 Rotation()
+    {
+        var rotation = Matrix4x4.Identity;
+        if (localAngles.Z != 0)
+        {
+            var (cos, sin) = Vector2.FromAngle(localAngles.Z);
+            (rotation.M11, rotation.M12, rotation.M21, rotation.M22) = (cos, sin, -sin, cos);
+        }
+        if (localAngles.X != 0 || localAngles.Y != 0)
+        {
+            rotation *= Matrix4x4.CreateRotationX(localAngles.X * Maths.DegreesToRadians)
+                * Matrix4x4.CreateRotationY(localAngles.Y * Maths.DegreesToRadians);
+        }
+        return rotation;
+    }
+
+    void Recompute()
+    {
+        var local = Rotation();
+        local.X *= localScale.X;
+        local.Y *= localScale.Y;
+        local.Z *= localScale.Z;
+        local.W = new(localPosition.X, localPosition.Y, localPosition.Z, 1);
+        matrix = Parent is { } parent ? local * parent.Matrix : local;
+        stale = false;
+        Version++;
+    }
+}
