@@ -1,0 +1,10 @@
+namespace Tavlox.Blocks;
+
+/// <summary>Runs one chain of an object's program.</summary>
+public sealed partial class ExecuteActions
+{
+    public float timeBetweenTwoExcecutions = 1;
+    public bool play = true;
+
+    public enum lastActionPhysique { Null, MoveForward, MoveBackward, GoDown, GoUp }
+}

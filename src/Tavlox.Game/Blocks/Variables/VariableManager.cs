@@ -1,0 +1,103 @@
+using System.Text.Json;
+
+namespace Tavlox.Blocks;
+
+/// <summary>The open level's variables, and the snapshot of them that a death goes back to.</summary>
+public sealed class VariableManager
+{
+    readonly List<Variable> variableList = [];
+    readonly List<Variable> lastCheckPoint = [];
+
+    public static VariableManager Instance { get; private set; } = new();
+
+    [OnBoot]
+    public static void Reset() => Instance = new VariableManager();
+
+    public List<Variable> variables() => variableList;
+
+    public Variable? variableOfId(int id)
+    {
+        foreach (var variable in variableList)
+        {
+            if (variable.idVariable == id)
+                return variable;
+        }
+
+        return null;
+    }
+
+    /// <summary>Adds a nameless variable, which reaches the server once it is named.</summary>
+    /// <returns>Its id.</returns>
+    public int AddVariable()
+    {
+        variableList.Add(new Variable());
+        return variableList[^1].idVariable;
+    }
+
+    public void RemoveVariable(int id)
+    {
+        Discard(id);
+        SaveLevelVariables();
+    }
+
+    /// <summary>Drops a variable without telling the server.</summary>
+    public void Discard(int id)
+    {
+        if (variableOfId(id) is { } variable)
+            variableList.Remove(variable);
+    }
+
+    public bool isNameAvailable(string? name) =>
+        !string.IsNullOrEmpty(name) && !variableList.Exists(variable => variable.name == name);
+
+    public void actualizeLastVariableName(string name)
+    {
+        if (variableList.Count == 0)
+        {
+            Log.Warning("No variables registered");
+            return;
+        }
+
+        variableList[^1].name = name;
+        SaveLevelVariables();
+    }
+
+    public void LoadLevelVariables() => variableList.Clear();
+
+    public void SaveLevelVariables() { }
+
+    public void OnPassCheckpoint()
+    {
+        lastCheckPoint.Clear();
+        foreach (var variable in variableList)
+            lastCheckPoint.Add(new Variable(variable) { value = variable.saveOnCheckPoint ? variable.value : 0 });
+    }
+
+    public void ResetToLastCheckpoint()
+    {
+        variableList.Clear();
+        foreach (var variable in lastCheckPoint)
+            variableList.Add(new Variable(variable));
+    }
+
+    /// <summary>Starts a run: every value is 0, and a death before the first checkpoint comes back to that.</summary>
+    public void ResetAllVariables()
+    {
+        foreach (var variable in variableList)
+            variable.reset();
+        OnPassCheckpoint();
+    }
+
+    public void PrintDebugList() =>
+        Log.Info($"List of variable for level of id = " + string.Concat(variableList.Select(v =>
+            $"\n---\nVar [{v.name}]\n id = {v.idVariable}\n value = {v.value}\n saveOnCheckPoint = {v.saveOnCheckPoint}")));
+
+    void ReadVariables(Json stored)
+    {
+        if (stored.HasValue && !stored.IsArray)
+            throw new JsonException("The variables are not an array.");
+
+        foreach (var item in stored.Items)
+            variableList.Add(item.IsObject ? new Variable().loadFromJson(item) : throw new JsonException("Not a variable."));
+    }
+}
