@@ -1,0 +1,141 @@
+namespace Tavlox.Engine;
+
+/// <summary>A shape that follows its object, is found by queries and touches other colliders.</summary>
+public abstract class Collider : Component, ITransformWatcher, ILayerListener
+{
+    static int nextSerial;
+
+    [Copied] Vector2 offset;
+    [Copied] bool isTrigger;
+    HashSet<Collider>? ignored;
+
+    /// <summary>The shape's centre in the object's own space.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set => Change(ref offset, value);
+    }
+
+    /// <summary>A trigger blocks nothing; it only reports what is inside it.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set => Change(ref isTrigger, value);
+    }
+
+    /// <summary>Without one, the body's material applies.</summary>
+    public PhysicsMaterial? Material { get; set; }
+
+    /// <summary>The body on this object or its nearest parent; null for a static collider.</summary>
+    public Body? Body => GetInParents<Body>();
+
+    /// <summary>The box around the shape in the world, as it is now.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (IsStale || !IsInWorld)
+                Build(Shape);
+            var (min, max) = Shape.IsEmpty ? new Extent(Transform.Position, Transform.Position) : Shape.Extent;
+            return new Bounds((min + max) / 2, max - min);
+        }
+    }
+
+    public int Layer => SceneObject.Layer;
+
+    internal int Serial { get; } = nextSerial++;
+    internal Shape Shape { get; } = new();
+    internal List<TouchingPair> Touches { get; } = [];
+    internal Body? AttachedBody { get; private set; }
+    internal OneWayEffector? OneWay { get; set; }
+    internal SolverShape? SolverShape { get; set; }
+    internal bool IsInWorld { get; private set; }
+    internal bool IsStale { get; set; }
+    internal bool NeedsTouchSearch { get; set; }
+    internal int Revision { get; private set; }
+    internal int IndexNode { get; set; } = ColliderIndex.NoNode;
+    internal bool IsIndexed => IndexNode != ColliderIndex.NoNode;
+    internal PhysicsMaterial EffectiveMaterial => Material ?? AttachedBody?.Material ?? PhysicsMaterial.Default;
+
+    public bool Contains(Vector2 point)
+    {
+        Physics.Index.Flush();
+        return IsIndexed && Shape.Contains(point);
+    }
+
+    /// <summary>Whether the two touched at the last physics step.</summary>
+    public bool IsTouching(Collider other) => TouchWith(other) != null;
+
+    public bool Ignores(Collider other) => ignored != null && ignored.Contains(other);
+
+    /// <summary>False for the side of a one-way surface that lets things pass.</summary>
+    public bool BlocksFrom(Vector2 side) => OneWay == null || OneWay.BlocksFrom(side);
+
+    void ITransformWatcher.OnMoved() => Invalidate();
+    void ILayerListener.OnLayerChanged() => Invalidate();
+
+    protected sealed override void OnEnable()
+    {
+        IsInWorld = true;
+        Transform.Watch(this);
+        Physics.Index.Add(this);
+    }
+
+    protected sealed override void OnDisable()
+    {
+        IsInWorld = false;
+        Transform.Unwatch(this);
+        Physics.Index.Remove(this);
+        Physics.Solver.Forget(this);
+        Physics.Touches.EndAll(this);
+    }
+
+    protected sealed override void OnDestroy()
+    {
+        foreach (var other in ignored ?? [])
+            other.ignored?.Remove(this);
+    }
+
+    internal void Invalidate()
+    {
+        if (IsInWorld)
+            Physics.Index.Invalidate(this);
+    }
+
+    internal void Refresh()
+    {
+        Build(Shape);
+        AttachedBody = Body is { IsSimulated: true } body ? body : null;
+        Revision++;
+    }
+
+    internal void SetIgnored(Collider other, bool ignore)
+    {
+        if (ignore ? (ignored ??= []).Add(other) : ignored?.Remove(other) == true)
+            Invalidate();
+    }
+
+    internal TouchingPair? TouchWith(Collider other)
+    {
+        // Ground touches hundreds of things, each of which touches few.
+        if (other.Touches.Count < Touches.Count)
+            return other.TouchWith(this);
+
+        foreach (var touch in Touches)
+        {
+            if (touch.OtherThan(this) == other)
+                return touch;
+        }
+        return null;
+    }
+
+    private protected abstract void Build(Shape shape);
+
+    private protected Vector2 ToWorld(Vector2 local) => Transform.ToWorld(local + offset);
+
+    private protected void Change<T>(ref T setting, T value)
+    {
+        setting = value;
+        Invalidate();
+    }
+}

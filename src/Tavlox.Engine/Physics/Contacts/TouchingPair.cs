@@ -1,0 +1,75 @@
+namespace Tavlox.Engine;
+
+/// <summary>Two colliders that touch, and the telling of it to their listeners. Instances are reused.</summary>
+sealed class TouchingPair
+{
+    public enum Phase { Enter, Stay, Exit }
+
+    public Collider A = null!, B = null!;
+    public Vector2 Point, NormalAtA, VelocityOfBFromA;
+    public bool IsTrigger, HasEntered, HasEnded, IsListed;
+    public int SeenAtStep;
+    public float StillSeconds;
+
+    public bool NeverSleeps =>
+        IsTrigger || A.AttachedBody is { NeverSleeps: true } || B.AttachedBody is { NeverSleeps: true };
+
+    public Collider OtherThan(Collider one) => one == A ? B : A;
+
+    public void Report(Phase phase)
+    {
+        Report(phase, new Contact(A, B, Point, NormalAtA, VelocityOfBFromA));
+
+        // The first side may have ended the touch; the second must still hear of the entry that the exit answers.
+        if (!HasEnded || phase != Phase.Stay)
+            Report(phase, new Contact(B, A, Point, -NormalAtA, -VelocityOfBFromA));
+    }
+
+    void Report(Phase phase, in Contact contact)
+    {
+        var own = contact.Own.SceneObject;
+        var carrier = contact.Own.AttachedBody?.SceneObject;
+        Tell(own, phase, contact);
+        if (carrier != null && carrier != own)
+            Tell(carrier, phase, contact);
+    }
+
+    void Tell(SceneObject receiver, Phase phase, in Contact contact)
+    {
+        for (var i = 0; i < receiver.Components.Count; i++)
+        {
+            var component = receiver.Components[i];
+            try
+            {
+                if (IsTrigger && component is ITriggerListener triggers && component.Exists)
+                    Tell(triggers, phase, contact.Other);
+                else if (!IsTrigger && component is IContactListener contacts && component.Exists)
+                    Tell(contacts, phase, contact);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+    }
+
+    static void Tell(ITriggerListener listener, Phase phase, Collider other)
+    {
+        if (phase == Phase.Enter)
+            listener.OnTriggerEnter(other);
+        else if (phase == Phase.Stay)
+            listener.OnTriggerStay(other);
+        else
+            listener.OnTriggerExit(other);
+    }
+
+    static void Tell(IContactListener listener, Phase phase, in Contact contact)
+    {
+        if (phase == Phase.Enter)
+            listener.OnContactEnter(contact);
+        else if (phase == Phase.Stay)
+            listener.OnContactStay(contact);
+        else
+            listener.OnContactExit(contact);
+    }
+}

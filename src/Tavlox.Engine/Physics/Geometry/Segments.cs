@@ -1,0 +1,31 @@
+namespace Tavlox.Engine;
+
+/// <summary>Nearest points on line segments, which may have no length.</summary>
+static class Segments
+{
+    public static (Vector2 OnFirst, Vector2 OnSecond) NearestPoints(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var slant = Vector2.Cross(b - a, d - c);
+        var alongFirst = Vector2.Cross(c - a, d - c) / slant;
+        var alongSecond = Vector2.Cross(c - a, b - a) / slant;
+        if (alongFirst is >= 0 and <= 1 && alongSecond is >= 0 and <= 1)
+        {
+            var crossing = a + (b - a) * alongFirst;
+            return (crossing, crossing);
+        }
+
+        return Nearer(
+            Nearer((a, NearestTo(a, c, d)), (b, NearestTo(b, c, d))),
+            Nearer((NearestTo(c, a, b), c), (NearestTo(d, a, b), d)));
+    }
+
+    static Vector2 NearestTo(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var side = to - from;
+        var along = Vector2.Dot(point - from, side);
+        return along <= 0 ? from : along >= side.LengthSquared ? to : from + side * (along / side.LengthSquared);
+    }
+
+    static (Vector2, Vector2) Nearer((Vector2 P, Vector2 Q) first, (Vector2 P, Vector2 Q) second) =>
+        (first.P - first.Q).LengthSquared <= (second.P - second.Q).LengthSquared ? first : second;
+}

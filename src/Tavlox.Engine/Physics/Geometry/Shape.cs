@@ -1,0 +1,157 @@
+namespace Tavlox.Engine;
+
+/// <summary>A collider's geometry in the world: a filled outline, an open chain, or one point with a radius.</summary>
+sealed class Shape
+{
+    // Neighbouring points nearer than this are one point.
+    const float WeldDistance = 0.001f;
+    const int MostEdgesWithoutTree = 8;
+
+    // Lets a ray through the very corner between two edges hit at least one of them.
+    const float CornerSlack = 1e-5f;
+
+    static readonly List<int> nearEdges = [];
+
+    Vector2[] points = new Vector2[4];
+    int count;
+    EdgeTree? tree;
+
+    public ReadOnlySpan<Vector2> Points => points.AsSpan(0, count);
+    public float Radius { get; private set; }
+    public bool IsFilled { get; private set; }
+    public bool IsConvex { get; private set; }
+    public Extent Extent { get; private set; }
+
+    public bool IsEmpty => count == 0;
+    public bool IsCircle => count == 1;
+
+    /// <summary>A circle has one edge, of no length.</summary>
+    public int EdgeCount => IsFilled || count < 2 ? count : count - 1;
+
+    public (Vector2 From, Vector2 To) Edge(int index) => (points[index], points[index + 1 == count ? 0 : index + 1]);
+
+    public void SetCircle(Vector2 centre, float radius)
+    {
+        points[0] = centre;
+        count = radius > 0 && float.IsFinite(centre.X + centre.Y + radius) ? 1 : 0;
+        (Radius, IsFilled, IsConvex) = (radius, false, true);
+        Extent = new Extent(centre, centre).Grown(radius);
+    }
+
+    public void SetOutline(ReadOnlySpan<Vector2> outline, bool closed)
+    {
+        KeepDistinct(outline, closed);
+        (Radius, IsFilled) = (0, closed && count > 2);
+        IsConvex = IsFilled && count <= MostEdgesWithoutTree && TurnsOneWay();
+
+        var extent = Extent.Empty;
+        foreach (var point in Points)
+            extent = extent.Including(point);
+        Extent = extent;
+
+        if (EdgeCount > MostEdgesWithoutTree)
+            (tree ??= new EdgeTree()).Build(this);
+    }
+
+    /// <summary>The edges that may pass through an area. The list is valid until the next call on any shape.</summary>
+    public List<int> EdgesNear(in Extent area)
+    {
+        nearEdges.Clear();
+        if (EdgeCount > MostEdgesWithoutTree)
+            tree!.Collect(area, nearEdges);
+        else
+        {
+            for (var edge = 0; edge < EdgeCount; edge++)
+                nearEdges.Add(edge);
+        }
+        return nearEdges;
+    }
+
+    public bool Contains(Vector2 point) =>
+        IsCircle ? (point - points[0]).LengthSquared <= Radius * Radius : Encloses(point);
+
+    /// <summary>Whether a point lies inside the filled outline.</summary>
+    public bool Encloses(Vector2 point)
+    {
+        if (!IsFilled || !Extent.Overlaps(new Extent(point, point)))
+            return false;
+
+        // Crossings are counted upwards because ground is wide and low: few edges share a column.
+        var inside = false;
+        foreach (var edge in EdgesNear(new Extent(point, new Vector2(point.X, Extent.Max.Y))))
+        {
+            var (a, b) = Edge(edge);
+            if (a.X > point.X != b.X > point.X && point.Y < a.Y + (b.Y - a.Y) * (point.X - a.X) / (b.X - a.X))
+                inside = !inside;
+        }
+        return inside;
+    }
+
+    public bool Raycast(Vector2 origin, Vector2 direction, float length, out float distance, out Vector2 normal) =>
+        (IsCircle
+            ? RaycastCircle(origin, direction, length, out distance, out normal)
+            : RaycastEdges(origin, direction, length, out distance, out normal))
+        && !Contains(origin);
+
+    bool RaycastCircle(Vector2 origin, Vector2 direction, float length, out float distance, out Vector2 normal)
+    {
+        var toCentre = points[0] - origin;
+        var miss = Vector2.Cross(direction, toCentre);
+        distance = Vector2.Dot(direction, toCentre) - MathF.Sqrt(Radius * Radius - miss * miss);
+        normal = (direction * distance - toCentre) / Radius;
+        return distance >= 0 && distance <= length;
+    }
+
+    bool RaycastEdges(Vector2 origin, Vector2 direction, float length, out float distance, out Vector2 normal)
+    {
+        (distance, normal) = (length, default);
+        var found = false;
+        foreach (var edge in EdgesNear(Extent.Around(origin, origin + direction * length)))
+        {
+            var (from, to) = Edge(edge);
+            var side = to - from;
+            var slant = Vector2.Cross(direction, side);
+            var alongRay = Vector2.Cross(from - origin, side) / slant;
+            var alongEdge = Vector2.Cross(from - origin, direction) / slant;
+            if (!(alongRay >= 0 && alongRay <= distance && alongEdge is >= -CornerSlack and <= 1 + CornerSlack))
+                continue;
+
+            (distance, found) = (alongRay, true);
+            normal = slant > 0 ? new Vector2(-side.Y, side.X) : new Vector2(side.Y, -side.X);
+        }
+        normal = normal.Normalized;
+        return found;
+    }
+
+    void KeepDistinct(ReadOnlySpan<Vector2> outline, bool closed)
+    {
+        if (points.Length < outline.Length)
+            points = new Vector2[outline.Length * 3 / 2];
+
+        count = 0;
+        foreach (var point in outline)
+        {
+            if (float.IsFinite(point.X + point.Y) && (count == 0 || !AreWelded(point, points[count - 1])))
+                points[count++] = point;
+        }
+        while (closed && count > 1 && AreWelded(points[0], points[count - 1]))
+            count--;
+        if (count < 2)
+            count = 0;
+    }
+
+    bool TurnsOneWay()
+    {
+        bool left = false, right = false;
+        for (var i = 0; i < count; i++)
+        {
+            var (a, b) = Edge(i);
+            var turn = Vector2.Cross(b - a, points[(i + 2) % count] - b);
+            left |= turn > 0;
+            right |= turn < 0;
+        }
+        return left != right;
+    }
+
+    static bool AreWelded(Vector2 a, Vector2 b) => (a - b).LengthSquared < WeldDistance * WeldDistance;
+}

@@ -1,0 +1,108 @@
+namespace Tavlox.Engine;
+
+/// <summary>Measures the gap between two shapes, or how deep they overlap.</summary>
+static class ShapeDistance
+{
+    const float Touching = 1e-5f;
+
+    /// <param name="reach">A gap wider than this may be answered with <see cref="Separation.Invalid"/>.</param>
+    public static Separation Between(Shape a, Shape b, float reach)
+    {
+        if (a.Points.Length > b.Points.Length)
+            return Between(b, a, reach).Reversed;
+
+        var (onA, onB, gap) = NearestPoints(a, b, reach);
+        var nested = b.Encloses(a.Points[0]) || a.Encloses(b.Points[0]);
+        if (gap > Touching && !nested)
+        {
+            if (float.IsInfinity(gap))
+                return Separation.Invalid;
+
+            var normal = (onA - onB) / gap;
+            return new Separation(gap - a.Radius - b.Radius, onA - normal * a.Radius, onB + normal * b.Radius, normal);
+        }
+
+        var (depth, wayOut) = a.IsCircle ? Buried(a, b, onA, onB, gap) : Penetration(a, b, onA, onB, gap);
+        return new Separation(-depth, onA, onB, wayOut);
+    }
+
+    static (Vector2 OnA, Vector2 OnB, float Gap) NearestPoints(Shape a, Shape b, float reach)
+    {
+        var (onA, onB, least) = (a.Points[0], a.Points[0], float.PositiveInfinity);
+        var area = a.Extent.Grown(reach + b.Radius);
+        foreach (var edgeOfB in b.EdgesNear(area))
+        {
+            var (from, to) = b.Edge(edgeOfB);
+            if (!area.Overlaps(Extent.Around(from, to)))
+                continue;
+
+            for (var edgeOfA = 0; edgeOfA < a.EdgeCount; edgeOfA++)
+            {
+                var (start, end) = a.Edge(edgeOfA);
+                var (p, q) = Segments.NearestPoints(start, end, from, to);
+                var squared = (p - q).LengthSquared;
+                if (squared < least)
+                    (onA, onB, least) = (p, q, squared);
+            }
+        }
+        return (onA, onB, MathF.Sqrt(least));
+    }
+
+    static (float Depth, Vector2 WayOut) Penetration(Shape a, Shape b, Vector2 onA, Vector2 onB, float gap)
+    {
+        if (b.IsConvex)
+            return LeastPush(a.Points, b.Points);
+        if (gap > Touching && !a.Encloses(b.Points[0]))
+            return Buried(a, b, onA, onB, gap);
+
+        // A concave outline has no single separating axis: take the edge that cuts deepest.
+        var deepest = (Depth: float.NegativeInfinity, WayOut: Vector2.Up);
+        foreach (var edge in b.EdgesNear(a.Extent.Grown(Touching)))
+        {
+            var (from, to) = b.Edge(edge);
+            var push = LeastPush(a.Points, [from, to]);
+            if (push.Depth > deepest.Depth)
+                deepest = push;
+        }
+        return (Math.Max(deepest.Depth, 0), deepest.WayOut);
+    }
+
+    // The first shape (or the centre of its circle) lies wholly inside the second.
+    static (float Depth, Vector2 WayOut) Buried(Shape a, Shape b, Vector2 onA, Vector2 onB, float gap)
+    {
+        var size = a.Extent.Max - a.Extent.Min;
+        var thickness = a.IsCircle ? a.Radius + b.Radius : Math.Max(size.X, size.Y);
+        return gap > Touching && float.IsFinite(gap) ? (gap + thickness, (onB - onA) / gap) : (thickness, Vector2.Up);
+    }
+
+    // The shortest move that frees the hull of a from the hull of b; negative when they are already apart.
+    static (float Depth, Vector2 WayOut) LeastPush(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b)
+    {
+        var least = (Depth: float.PositiveInfinity, WayOut: Vector2.Up);
+        for (var i = 0; i < a.Length + b.Length; i++)
+        {
+            var side = i < a.Length ? SideOf(a, i) : SideOf(b, i - a.Length);
+            var axis = new Vector2(-side.Y, side.X) / side.Length;
+            var (lowA, highA) = Project(a, axis);
+            var (lowB, highB) = Project(b, axis);
+            if (highB - lowA < least.Depth)
+                least = (highB - lowA, axis);
+            if (highA - lowB < least.Depth)
+                least = (highA - lowB, -axis);
+        }
+        return least;
+    }
+
+    static Vector2 SideOf(ReadOnlySpan<Vector2> points, int index) => points[(index + 1) % points.Length] - points[index];
+
+    static (float Low, float High) Project(ReadOnlySpan<Vector2> points, Vector2 axis)
+    {
+        var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var point in points)
+        {
+            var along = Vector2.Dot(point, axis);
+            (low, high) = (Math.Min(low, along), Math.Max(high, along));
+        }
+        return (low, high);
+    }
+}

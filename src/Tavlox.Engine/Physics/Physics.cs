@@ -1,0 +1,68 @@
+namespace Tavlox.Engine;
+
+/// <summary>The physical world: its gravity, what collides with what, and its step.</summary>
+public static partial class Physics
+{
+    static readonly LayerMask[] layerMatrix = new LayerMask[LayerMask.LayerCount];
+    static Vector2 gravity;
+
+    static Physics() => Reset();
+
+    internal static ColliderIndex Index { get; private set; } = null!;
+    internal static TouchTracker Touches { get; private set; } = null!;
+    internal static Solver Solver { get; private set; } = null!;
+
+    /// <summary>Units per second squared. Changing it wakes every sleeping body.</summary>
+    public static Vector2 Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            Solver.WakeAll();
+        }
+    }
+
+    /// <summary>Switches contacts and triggers between two layers off or on.</summary>
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        if (LayersCollide(layerA, layerB) != ignore)
+            return;
+
+        layerMatrix[layerA] = layerMatrix[layerA].With(layerB, !ignore);
+        layerMatrix[layerB] = layerMatrix[layerB].With(layerA, !ignore);
+        Index.InvalidateLayer(Math.Min(layerA, layerB));
+    }
+
+    public static bool LayersCollide(int layerA, int layerB) => layerMatrix[layerA].Contains(layerB);
+
+    /// <summary>Switches contacts and triggers between two colliders off or on. Queries are not affected.</summary>
+    public static void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        a.SetIgnored(b, ignore);
+        b.SetIgnored(a, ignore);
+    }
+
+    /// <summary>Moves the bodies, then reports what began, kept or stopped touching.</summary>
+    internal static void Step(float seconds)
+    {
+        Touches.BeginStep();
+        Solver.Step(seconds);
+        Touches.FinishStep(seconds);
+    }
+
+    internal static LayerMask CollidingWith(int layer) => layerMatrix[layer];
+
+    internal static bool CanTouch(Collider a, Collider b) =>
+        a.AttachedBody != b.AttachedBody && LayersCollide(a.Layer, b.Layer) && !a.Ignores(b);
+
+    [OnBoot]
+    static void Reset()
+    {
+        Array.Fill(layerMatrix, LayerMask.All);
+        gravity = new Vector2(0, -9.81f);
+        Index = new ColliderIndex();
+        Touches = new TouchTracker(Index);
+        Solver = new Solver(Index, Touches);
+    }
+}

@@ -1,0 +1,95 @@
+namespace Tavlox.Engine.Tests;
+
+public sealed class TouchTests : PhysicsFixture
+{
+    readonly Recorder heard = new();
+
+    [Fact]
+    public void A_child_collider_of_a_kinematic_body_enters_stays_in_and_leaves_a_static_trigger()
+    {
+        var zone = new Recorder();
+        Place(new BoxCollider { IsTrigger = true }, 5, 0, zone);
+        var mover = Scene.Add(new SceneObject("Mover", new SceneObject("Hand").At(1, 0).With<CircleCollider>())
+            .With(new Body { IsKinematic = true }, heard));
+
+        Run(2);
+        mover.At(4, 0);
+        Run(3);
+        mover.At(9, 0);
+        Run(2);
+
+        Assert.Equal(["enter", "stay", "stay", "exit"], heard.Events);
+        Assert.Equal(heard.Events, zone.Events);
+    }
+
+    [Theory]
+    [InlineData("disable"), InlineData("destroy"), InlineData("ignore"), InlineData("layer"), InlineData("matrix")]
+    public void A_touch_ends_with_one_exit_even_from_inside_a_callback(string ending)
+    {
+        var zone = Place(new BoxCollider { IsTrigger = true }, 0, 0, heard);
+        var visitor = Place(new BoxCollider(), 0, 0, new Body { IsKinematic = true });
+        Physics.IgnoreLayerCollision(0, 7);
+        heard.OnEnter = ending switch
+        {
+            "disable" => () => visitor.Enabled = false,
+            "destroy" => visitor.SceneObject.DestroyNow,
+            "ignore" => () => Physics.IgnoreCollision(zone, visitor),
+            "layer" => () => visitor.SceneObject.Layer = 7,
+            _ => () => Physics.IgnoreLayerCollision(0, 0),
+        };
+
+        Run(4);
+
+        Assert.Equal(["enter", "exit"], heard.Events);
+    }
+
+    [Fact]
+    public void Two_static_colliders_report_nothing()
+    {
+        Place(new BoxCollider { IsTrigger = true }, 0, 0, heard);
+        Place(new BoxCollider(), 0, 0);
+
+        Run(3);
+
+        Assert.Empty(heard.Events);
+    }
+
+    [Fact]
+    public void A_bounce_is_reported_with_the_normal_at_the_receiver_and_the_speed_before_it()
+    {
+        Ground();
+        var ball = new Body { GravityScale = 0, Velocity = (0, -30), Material = new("rubber", 0, 1) };
+        Place(new CircleCollider(), 3, 2.2f, ball, heard);
+
+        Run(10);
+
+        Assert.Equal(["enter", "exit"], heard.Events.Where(name => name != "stay"));
+        Assert.Equal(Vector2.Up, heard.First.Normal);
+        Assert.Equal(30, heard.First.RelativeVelocity.Y, 0.1f);
+        Assert.Equal(30, ball.Velocity.Y, 0.1f);
+    }
+
+    sealed class Recorder : Component, ITriggerListener, IContactListener
+    {
+        public readonly List<string> Events = [];
+        public Action? OnEnter;
+        public Contact First;
+
+        public void OnTriggerStay(Collider other) => Events.Add("stay");
+        public void OnTriggerExit(Collider other) => Events.Add("exit");
+        public void OnContactStay(in Contact contact) => Events.Add("stay");
+        public void OnContactExit(in Contact contact) => Events.Add("exit");
+
+        public void OnTriggerEnter(Collider other)
+        {
+            Events.Add("enter");
+            OnEnter?.Invoke();
+        }
+
+        public void OnContactEnter(in Contact contact)
+        {
+            Events.Add("enter");
+            First = contact;
+        }
+    }
+}
