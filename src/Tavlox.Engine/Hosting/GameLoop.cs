@@ -50,6 +50,7 @@ public sealed class GameLoop : IDisposable
         while (Time.TakeFixedStep())
         {
             Lifecycle.Run(Hook.FixedUpdate);
+            Physics.Step(Time.FixedDelta);
             Routines.Resume(WaitKind.FixedStep);
         }
     }

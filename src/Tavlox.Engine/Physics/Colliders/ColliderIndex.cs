@@ -13,7 +13,7 @@ sealed class ColliderIndex
     readonly DynamicTree<Collider> tree = new();
     readonly HashSet<Collider> all = [];
     readonly List<Collider> stale = [];
-    readonly Func<int, bool> visit;
+    readonly BroadPhaseQueryCallback visit;
 
     List<Collider> found = [];
     Extent searchArea;
