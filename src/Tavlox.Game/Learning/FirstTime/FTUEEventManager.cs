@@ -1,0 +1,27 @@
+namespace Tavlox.Learning;
+
+/// <summary>Carries named moments from all over the game to the steps of the first-time flow, while that flow runs.</summary>
+public static class FTUEEventManager
+{
+    static readonly Dictionary<string, Action?> eventDictionary = new(StringComparer.Ordinal);
+
+    public static void StartListening(string eventName, Action listener) =>
+        eventDictionary[eventName] = eventDictionary.GetValueOrDefault(eventName) + listener;
+
+    /// <summary>Removes the listener as many times as it was added.</summary>
+    public static void StopListening(string eventName, Action listener)
+    {
+        if (eventDictionary.TryGetValue(eventName, out var listeners))
+            eventDictionary[eventName] = (Action?)Delegate.RemoveAll(listeners, listener);
+    }
+
+    /// <summary>Calls those who listen at this moment. Outside the flow the event is dropped, not queued.</summary>
+    public static void TriggerEvent(string eventName)
+    {
+        if (Main.inFTUEFastPublish)
+            eventDictionary.GetValueOrDefault(eventName)?.Invoke();
+    }
+
+    [OnBoot]
+    static void Reset() => eventDictionary.Clear();
+}

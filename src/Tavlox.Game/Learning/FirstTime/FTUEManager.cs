@@ -1,0 +1,7 @@
+namespace Tavlox.Learning;
+
+/// <summary>Where the first-time flow starts. No flow is scripted, so the player is left to explore.</summary>
+public static class FTUEManager
+{
+    public static void StartFTUE(object? ftue = null) { }
+}

@@ -1,0 +1,22 @@
+namespace Tavlox.Learning;
+
+/// <summary>The create tutorial, at rest: <see cref="instance"/> is only set while it runs.</summary>
+public sealed class TutoCreateManager
+{
+    public static TutoCreateManager? instance;
+
+    public int currentStep;
+
+    public SceneObject? Copy { get; set; }
+
+    public void Init() { }
+    public void DownloadLevelIfNecessary() { }
+    public void SwitchToTutorialState() { }
+    public void LaunchTutoLevel() { }
+    public void LaunchTutoPlay() { }
+    public void LaunchTutoProg(SceneObject? parent) { }
+    public void AskQuitTuto() => IdleTutorial.Quit();
+
+    [OnBoot]
+    public static void Reset() => instance = null;
+}

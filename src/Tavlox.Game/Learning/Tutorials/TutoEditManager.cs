@@ -1,0 +1,26 @@
+namespace Tavlox.Learning;
+
+/// <summary>The edit tutorial, at rest: it never activates, so its cues do nothing.</summary>
+public sealed class TutoEditManager
+{
+    public bool tutoEditActivated;
+    public bool haveToActivateHelp;
+    public bool haveToUseObject;
+    public int editTutoStep;
+    public int nbObjectsUsed;
+
+    public static TutoEditManager Instance { get; private set; } = new();
+
+    public void GetAllLevel() { }
+    public void openFirstChest() { }
+    public void checkTutoEditStep() { }
+    public void launchHelp() { }
+    public void activateEditMode() { }
+    public void publishGame() { }
+    public void endTutoEdit(int levelId) { }
+    public void AskQuitTuto() => IdleTutorial.Quit();
+    public void Reset() => Renew();
+
+    [OnBoot]
+    static void Renew() => Instance = new();
+}
