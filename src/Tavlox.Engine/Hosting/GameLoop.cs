@@ -14,6 +14,8 @@ public sealed class GameLoop : IDisposable
         RunFixedSteps,
         () => Lifecycle.Run(Hook.Update),
         () => Routines.Resume(WaitKind.Frame),
+        Animator.AdvanceAll,
+        Tween.AdvanceAll,
         () => Lifecycle.Run(Hook.LateUpdate),
         Lifecycle.RunStarts,
         () => Routines.Resume(WaitKind.EndOfFrame),

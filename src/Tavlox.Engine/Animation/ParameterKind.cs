@@ -1,0 +1,9 @@
+namespace Tavlox.Engine;
+
+public enum ParameterKind
+{
+    Bool,
+    Int,
+    Float,
+    Trigger,
+}
