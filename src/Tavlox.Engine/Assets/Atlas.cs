@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tavlox.Engine;
+
+/// <summary>Packs small pictures onto shared pages, so that a frame needs few batches.</summary>
+static class Atlas
+{
+    public const int MaxPictureSide = 600;
+    const int PageSide = 2048;
+    const int MaxPages = 3;
+    const int WhiteSide = 4;
+    const int ShelfStep = 8;
+
+    static readonly List<Texture> Pages = [];
+    static readonly List<Shelf> Shelves = [];
+    static int nextShelfTop;
+    static int pageLimit = MaxPages;
+    static int framesSinceCleared;
+
+    public static readonly Vector2 WhiteCorner = new(WhiteSide / 2f / PageSide, WhiteSide / 2f / PageSide);
+
+    public static Texture FirstPage => Pages.Count > 0 ? Pages[0] : AddPage();
+
+    /// <summary>Starts afresh once old sizes have filled too many pages. True when every region has become void.</summary>
+    public static bool ClearIfFull()
+    {
+        framesSinceCleared++;
+        if (Pages.Count <= pageLimit)
+            return false;
+
+        // Full again at once: what is on screen needs this much.
+        pageLimit = framesSinceCleared < 60 ? Pages.Count + 1 : MaxPages;
+        framesSinceCleared = 0;
+        Pages.Clear();
+        Shelves.Clear();
+        return true;
+    }
+
+    /// <summary>Finds room and lets the caller paint there, clipped, with the origin at the picture's top left.</summary>
+    public static TextureRegion Add<T>(int width, int height, T state, Action<SKCanvas, T> paint)
+    {
+        var shelf = FindShelf(width + 2, height + 2);
+        var box = SKRectI.Create(shelf.Used + 1, shelf.Top + 1, width, height);
+        shelf.Used += width + 2;
+
+        using (var surface = shelf.Page.OpenSurface())
+        {
+            surface.Canvas.ClipRect(box);
+            surface.Canvas.Translate(box.Left, box.Top);
+            paint(surface.Canvas, state);
+        }
+        RepeatEdges(shelf.Page, box);
+        shelf.Page.MarkChanged(box.Top - 1, box.Bottom + 1);
+
+        const float side = PageSide;
+        return new TextureRegion(shelf.Page, box.Left / side, box.Top / side, box.Right / side, box.Bottom / side);
+    }
+
+    static Shelf FindShelf(int width, int height)
+    {
+        int step = height > 128 ? ShelfStep * 4 : ShelfStep;
+        height = (height + step - 1) / step * step;
+        foreach (var shelf in Shelves)
+            if (shelf.Height == height && shelf.Used + width <= PageSide)
+                return shelf;
+
+        if (Pages.Count == 0 || nextShelfTop + height > PageSide)
+            AddPage();
+        Shelves.Add(new Shelf(Pages[^1], nextShelfTop, height));
+        nextShelfTop += height;
+        return Shelves[^1];
+    }
+
+    static Texture AddPage()
+    {
+        var page = new Texture(PageSide, PageSide) { HasWhiteCorner = true };
+        for (int row = 0; row < WhiteSide; row++)
+            page.Pixels.AsSpan(row * PageSide * Texture.BytesPerPixel, WhiteSide * Texture.BytesPerPixel).Fill(255);
+        Pages.Add(page);
+        nextShelfTop = WhiteSide;
+        return page;
+    }
+
+    // Filtering reads half a pixel beyond a picture; with its own edge there, tiles meet without a seam.
+    static void RepeatEdges(Texture page, SKRectI box)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
+        for (int row = box.Top * PageSide; row < box.Bottom * PageSide; row += PageSide)
+        {
+            pixels[row + box.Left - 1] = pixels[row + box.Left];
+            pixels[row + box.Right] = pixels[row + box.Right - 1];
+        }
+        int first = box.Top * PageSide + box.Left - 1, last = first + (box.Height - 1) * PageSide;
+        pixels.Slice(first, box.Width + 2).CopyTo(pixels[(first - PageSide)..]);
+        pixels.Slice(last, box.Width + 2).CopyTo(pixels[(last + PageSide)..]);
+    }
+
+    sealed record Shelf(Texture Page, int Top, int Height)
+    {
+        public int Used { get; set; }
+    }
+}

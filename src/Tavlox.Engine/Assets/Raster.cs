@@ -1,0 +1,21 @@
+namespace Tavlox.Engine;
+
+/// <summary>A drawing's pixels at one scale.</summary>
+sealed class Raster(float scale, RasterKind kind, TextureRegion region)
+{
+    public float Scale => scale;
+    public RasterKind Kind => kind;
+    public TextureRegion Region => region;
+    public int LastUsedFrame { get; set; }
+}
+
+enum RasterKind
+{
+    Plain,
+
+    /// <summary>White wherever the drawing covers, for flashes of colour.</summary>
+    Silhouette,
+
+    /// <summary>In a texture of its own that wraps around, for filling meshes.</summary>
+    Repeating,
+}

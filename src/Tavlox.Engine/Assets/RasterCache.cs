@@ -1,0 +1,93 @@
+using SkiaSharp;
+
+namespace Tavlox.Engine;
+
+/// <summary>Turns drawings into pixels at the size they are shown, and forgets the sizes that are no longer used.</summary>
+static class RasterCache
+{
+    const float MinScale = 1 / 16f;
+    const int MaxSide = 2560;
+    const int IdleFrames = 120;
+
+    // While a zoom passes through many sizes, only so many pixels are painted anew in a frame; the rest is stretched.
+    const int PixelsPerFrame = 400_000;
+
+    static readonly List<Drawing> Cached = [];
+    static int frame;
+    static long pixelBudget;
+
+    public static void BeginFrame(bool fullQuality)
+    {
+        pixelBudget = fullQuality ? long.MaxValue : PixelsPerFrame;
+        if (Atlas.ClearIfFull())
+        {
+            GlyphCache.Clear();
+            Forget(static raster => raster.Region.Texture.HasWhiteCorner);
+        }
+        if (++frame % IdleFrames == 0)
+            Forget(static raster => !raster.Region.Texture.HasWhiteCorner && frame - raster.LastUsedFrame > IdleFrames);
+    }
+
+    /// <summary>The drawing's pixels, for showing at so many screen pixels to one of its own.</summary>
+    public static TextureRegion Get(Drawing drawing, float shownScale, RasterKind kind)
+    {
+        float scale = StepFor(shownScale, MathF.Max(drawing.Size.X, drawing.Size.Y));
+        Raster? best = null;
+        foreach (var raster in drawing.Rasters)
+            if (raster.Kind == kind && (best == null || MathF.Abs(raster.Scale - scale) < MathF.Abs(best.Scale - scale)))
+                best = raster;
+
+        if (best == null || (best.Scale != scale && pixelBudget > 0))
+            best = Paint(drawing, scale, kind);
+        best.LastUsedFrame = frame;
+        return best.Region;
+    }
+
+    /// <summary>Rounds a scale up to 1, 1.25, 1.5 or 1.75 times a power of two, which the usual window sizes hit exactly.</summary>
+    public static float StepFor(float scale, float side)
+    {
+        const float tolerance = 0.98f;
+        scale = scale > MinScale ? MathF.Min(scale, MaxSide) * tolerance : MinScale;
+        float octave = MathF.ScaleB(1, MathF.ILogB(scale));
+        float step = octave / (side * scale > Atlas.MaxPictureSide ? 2 : 4);
+        return MathF.Min(MathF.Ceiling(scale / step) * step, MaxSide / side);
+    }
+
+    static Raster Paint(Drawing drawing, float scale, RasterKind kind)
+    {
+        var job = new Job(drawing, Pixels(drawing.Size.X * scale), Pixels(drawing.Size.Y * scale), kind == RasterKind.Silhouette);
+        pixelBudget -= job.Width * job.Height;
+
+        bool shared = kind != RasterKind.Repeating && Math.Max(job.Width, job.Height) <= Atlas.MaxPictureSide;
+        var region = shared
+            ? Atlas.Add(job.Width, job.Height, job, static (canvas, job) => job.Paint(canvas))
+            : PaintAlone(job, kind == RasterKind.Repeating);
+
+        if (drawing.Rasters.Count == 0)
+            Cached.Add(drawing);
+        drawing.Rasters.Add(new Raster(scale, kind, region));
+        return drawing.Rasters[^1];
+    }
+
+    static TextureRegion PaintAlone(Job job, bool repeats)
+    {
+        var texture = new Texture(job.Width, job.Height) { Repeats = repeats };
+        using var surface = texture.OpenSurface();
+        job.Paint(surface.Canvas);
+        return TextureRegion.Whole(texture);
+    }
+
+    static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));
+
+    static void Forget(Predicate<Raster> isStale)
+    {
+        foreach (var drawing in Cached)
+            drawing.Rasters.RemoveAll(isStale);
+        Cached.RemoveAll(static drawing => drawing.Rasters.Count == 0);
+    }
+
+    readonly record struct Job(Drawing Drawing, int Width, int Height, bool Silhouette)
+    {
+        public void Paint(SKCanvas canvas) => Drawing.Paint(canvas, Width, Height, Silhouette);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tavlox.Engine;
+
+/// <summary>A picture in memory: premultiplied RGBA bytes, top row first.</summary>
+public sealed class Texture : IShared
+{
+    public const int MaxSide = 8192;
+    public const int BytesPerPixel = 4;
+
+    int changedTop, changedBottom;
+
+    public Texture(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        Pixels = GC.AllocateArray<byte>(width * height * BytesPerPixel, pinned: true);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Pixels { get; }
+
+    /// <summary>Whether coordinates beyond the edges wrap around.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>Whether the top-left corner is white, so that plain shapes can share a batch with its pictures.</summary>
+    internal bool HasWhiteCorner { get; init; }
+
+    SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    nint Address => Marshal.UnsafeAddrOfPinnedArrayElement(Pixels, 0);
+
+    /// <summary>Reads a PNG or JPEG; null when the bytes are neither, or describe an absurdly large picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is not
+            {
+                EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg,
+                Info: { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide },
+            })
+            return null;
+
+        var texture = new Texture(codec.Info.Width, codec.Info.Height);
+        return codec.GetPixels(texture.Info, texture.Address) == SKCodecResult.Success ? texture : null;
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    public void SavePng(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, EncodePng());
+    }
+
+    /// <summary>The colour at a pixel, counted from the bottom left as on the screen.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = Pixels.AsSpan(((Height - 1 - y) * Width + x) * BytesPerPixel);
+        float alpha = Math.Max((int)pixel[3], 1);
+        return new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, pixel[3] / 255f);
+    }
+
+    public Texture Resized(int width, int height) => Cut(new Rect(0, 0, Width, Height), width, height);
+
+    /// <summary>A part of the picture, counted from the bottom left, scaled to a new size.</summary>
+    public Texture Cut(Rect part, int width, int height)
+    {
+        var result = new Texture(width, height);
+        using var image = AsImage();
+        using var surface = result.OpenSurface();
+        surface.Canvas.DrawImage(image, SKRect.Create(part.X, Height - part.Top, part.Width, part.Height),
+            SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        GC.KeepAlive(this);
+        return result;
+    }
+
+    /// <summary>The rows painted since the last call, for the device that keeps a copy.</summary>
+    public (int First, int Count) TakeChangedRows()
+    {
+        var rows = (changedTop, changedBottom - changedTop);
+        changedTop = changedBottom = 0;
+        return rows;
+    }
+
+    internal void MarkChanged(int top, int bottom)
+    {
+        changedTop = changedTop == changedBottom ? top : Math.Min(changedTop, top);
+        changedBottom = Math.Max(changedBottom, bottom);
+    }
+
+    internal SKSurface OpenSurface() => SKSurface.Create(Info, Address, Width * BytesPerPixel);
+
+    /// <summary>A view of the pixels, not a copy: the texture must outlive it.</summary>
+    internal SKImage AsImage() => SKImage.FromPixels(Info, Address, Width * BytesPerPixel);
+
+    byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var image = AsImage();
+        using var data = image.Encode(format, quality);
+        GC.KeepAlive(this);
+        return data.ToArray();
+    }
+}

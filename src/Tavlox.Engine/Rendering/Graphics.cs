@@ -1,0 +1,111 @@
+namespace Tavlox.Engine;
+
+/// <summary>Turns the scene into a draw list. The frame loop does so only for a host that shows it.</summary>
+public static class Graphics
+{
+    public static readonly Color EmptyColor = Color.Hex(0x211A40);
+
+    static readonly List<Renderer> renderers = [];
+    static readonly List<Entry> visible = [];
+    static long joined;
+
+    /// <summary>Set by a host that wants <see cref="Frame"/> filled at every step.</summary>
+    public static bool DrawsEveryFrame { get; set; }
+
+    public static DrawList Frame { get; } = new();
+
+    /// <summary>Who made the graphics device; empty without one.</summary>
+    public static string DeviceVendor { get; set; } = "";
+
+    internal static bool IsDrawing { get; private set; }
+
+    /// <summary>Loads the typeface and the SVG reader ahead of the first frame. Safe on any thread.</summary>
+    public static void WarmUp()
+    {
+        Drawing.WarmUp();
+        Font.Bold.WarmUp();
+        Font.SemiBold.WarmUp();
+    }
+
+    /// <summary>Fills <see cref="Frame"/> with the scene as it stands.</summary>
+    public static DrawList Draw() => Draw(Frame, include: null, fullQuality: false);
+
+    internal static void DrawIfShown()
+    {
+        if (DrawsEveryFrame)
+            Draw();
+    }
+
+    internal static DrawList Draw(DrawList list, Predicate<Renderer>? include, bool fullQuality)
+    {
+        RasterCache.BeginFrame(fullQuality);
+        list.Begin(Camera.MainView, Camera.Main?.Background ?? EmptyColor);
+        IsDrawing = true;
+        Collect(list.View, include);
+        visible.Sort();
+        foreach (var entry in visible)
+            DrawOne(entry.Renderer, list);
+        visible.Clear();
+        IsDrawing = false;
+        return list;
+    }
+
+    internal static void Add(Renderer renderer)
+    {
+        (renderer.Slot, renderer.Seniority) = (renderers.Count, joined++);
+        renderers.Add(renderer);
+    }
+
+    internal static void Remove(Renderer renderer)
+    {
+        if (renderer.Slot >= renderers.Count || renderers[renderer.Slot] != renderer)
+            return;
+
+        var last = renderers[^1];
+        renderers[last.Slot = renderer.Slot] = last;
+        renderers.RemoveAt(renderers.Count - 1);
+    }
+
+    static void Collect(in CameraView view, Predicate<Renderer>? include)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (!renderer.ShowsIn(view) || include?.Invoke(renderer) == false)
+                continue;
+
+            long layer = SortingLayers.IndexOf(renderer.SortingLayer) + (renderer.Overlay ? SortingLayers.Names.Count : 0);
+            visible.Add(new Entry((layer << 32) + renderer.SortingOrder, renderer.Placement.M43, renderer));
+        }
+    }
+
+    static void DrawOne(Renderer renderer, DrawList list)
+    {
+        list.ResetState();
+        if (!renderer.Overlay)
+            list.Place(renderer.Placement);
+        try
+        {
+            renderer.DrawInto(list);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    [OnBoot]
+    static void Reset()
+    {
+        renderers.Clear();
+        (DrawsEveryFrame, DeviceVendor) = (false, "");
+    }
+
+    /// <summary>Layer and order decide; then the farther comes first; then the one enabled earlier.</summary>
+    readonly record struct Entry(long Rank, float Depth, Renderer Renderer) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) =>
+            Rank != other.Rank ? Rank.CompareTo(other.Rank)
+            : Depth != other.Depth ? other.Depth.CompareTo(Depth)
+            : Renderer.Seniority.CompareTo(other.Renderer.Seniority);
+    }
+}

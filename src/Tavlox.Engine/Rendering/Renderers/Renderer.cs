@@ -1,0 +1,56 @@
+using Matrix4x4 = System.Numerics.Matrix4x4;
+
+namespace Tavlox.Engine;
+
+/// <summary>A component that draws. One that overrides <see cref="OnEnable"/> or <see cref="OnDisable"/> must call the base.</summary>
+public abstract class Renderer : Component
+{
+    internal int Slot;
+    internal long Seniority;
+
+    /// <summary>An unknown name reads back as "Default".</summary>
+    public string SortingLayer { get; set => field = SortingLayers.Resolve(value); } = SortingLayers.Default;
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Whether it is drawn in screen pixels, above everything that the camera sees.</summary>
+    public virtual bool Overlay => false;
+
+    /// <summary>The upright box around what is drawn, in the world.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var placement = Placement;
+            var box = (LocalArea ?? default).Through(Planar.Flatten(placement));
+            return new Bounds(new Vector3(box.Center.X, box.Center.Y, placement.M43), box.Size);
+        }
+    }
+
+    /// <summary>Whether any of it lies within the main camera's view.</summary>
+    public bool IsVisible => IsRunning && ShowsIn(Camera.MainView);
+
+    /// <summary>From the coordinates it draws in to the world.</summary>
+    internal virtual Matrix4x4 Placement => Transform.Matrix;
+
+    /// <summary>What it covers in its own coordinates; null for something that is never culled.</summary>
+    protected virtual Rect? LocalArea => null;
+
+    /// <summary>The list is already placed at the object, or in screen pixels for an overlay.</summary>
+    protected abstract void Draw(DrawList list);
+
+    protected override void OnEnable() => Graphics.Add(this);
+
+    protected override void OnDisable() => Graphics.Remove(this);
+
+    internal void DrawInto(DrawList list) => Draw(list);
+
+    internal bool ShowsIn(in CameraView view)
+    {
+        if (LocalArea is not { } area)
+            return true;
+
+        var box = area.Through(view.ToScreen(Placement));
+        return box.Right > 0 && box.X < view.Width && box.Top > 0 && box.Y < view.Height && box.Width > 0;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Text;
+
+namespace Tavlox.Engine;
+
+/// <summary>One weight of the game's typeface. What it lacks comes from the system's fonts.</summary>
+public sealed class Font : IShared
+{
+    // The typeface's own line: with these, capitals stand in the middle of it.
+    public const float Ascent = 0.969f, LineHeight = 1.21f;
+
+    const int Replacement = 0x25A1;
+
+    readonly Lazy<Face> face;
+    readonly Dictionary<int, Glyph> glyphs = [];
+
+    Font(string weight) => face = new(() => new Face(FontPack.Read($"/Assets/Inter-{weight}.ttf")));
+
+    public static Font Regular { get; } = new("Medium");
+    public static Font SemiBold { get; } = new("SemiBold");
+    public static Font Bold { get; } = new("Bold");
+
+    /// <summary>The width of one line of plain text.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size)
+    {
+        float width = 0;
+        Glyph? previous = null;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var glyph = GlyphFor(rune);
+            width += glyph.KerningAfter(previous) + glyph.Advance;
+            previous = glyph;
+        }
+        return width * size;
+    }
+
+    internal void WarmUp() => _ = face.Value;
+
+    internal Glyph GlyphFor(Rune rune)
+    {
+        if (glyphs.TryGetValue(rune.Value, out var glyph))
+            return glyph;
+
+        if (Rune.IsControl(rune))
+            glyph = GlyphFor(new Rune(' '));
+        else
+            glyph = face.Value.Find(rune.Value) ?? SystemFonts.Find(rune.Value) ?? face.Value.Find(Replacement)!;
+        return glyphs[rune.Value] = glyph;
+    }
+}
