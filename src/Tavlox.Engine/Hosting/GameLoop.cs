@@ -18,6 +18,7 @@ public sealed class GameLoop : IDisposable
         Tween.AdvanceAll,
         () => Lifecycle.Run(Hook.LateUpdate),
         Lifecycle.RunStarts,
+        Graphics.DrawIfShown,
         () => Routines.Resume(WaitKind.EndOfFrame),
         Destruction.Flush,
     ];

@@ -19,9 +19,9 @@ static class PathOutline
             covered.Add(Sweep(path[i], next, top, other));
         }
         if (closed)
-            covered.AddRange(Clipper.Union([ToPath(path)], null, FillRule.NonZero, Decimals));
+            covered.AddRange(Clipper.Union([ToPath(path)], [], FillRule.NonZero, Decimals));
 
-        var rings = Clipper.Union(covered, null, FillRule.NonZero, Decimals).OrderByDescending(Clipper.Area)
+        var rings = Clipper.Union(covered, [], FillRule.NonZero, Decimals).OrderByDescending(Clipper.Area)
             .Select(ring => Clipper.TrimCollinear(ring, Decimals).Select(p => new Vector2((float)p.x, (float)p.y)).ToList())
             .Where(ring => ring.Count > 0).ToList();
         var outline = rings.FirstOrDefault() ?? [];
