@@ -1,0 +1,23 @@
+namespace Tavlox.Engine;
+
+/// <summary>One HTTP request. Its form travels in the body whatever the method, GET and DELETE included.</summary>
+public sealed class HttpRequest(HttpMethod method, Uri address)
+{
+    volatile float progress;
+
+    public HttpMethod Method { get; } = method;
+    public Uri Address { get; } = address;
+    public Form? Form { get; init; }
+
+    /// <summary>A body to send as it is, in place of a form.</summary>
+    public (byte[] Bytes, string MediaType)? Upload { get; init; }
+
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(8);
+
+    /// <summary>How much of the answer has arrived, from 0 to 1.</summary>
+    public float Progress
+    {
+        get => progress;
+        internal set => progress = value;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Net.Http.Headers;
+using System.Net.NetworkInformation;
+
+namespace Tavlox.Engine;
+
+/// <summary>Carries requests over the real network, off the game's thread. Nothing is cached.</summary>
+public sealed class NetworkTransport : IHttpTransport
+{
+    const int ConnectionsPerServer = 128;
+    const int LargestAnswerBytes = 64 << 20;
+    const int ChunkBytes = 16 << 10;
+
+    static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        MaxConnectionsPerServer = ConnectionsPerServer,
+        ConnectTimeout = TimeSpan.FromSeconds(8),
+        UseCookies = false,
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    public bool IsOnline => NetworkInterface.GetIsNetworkAvailable();
+
+    public Task<HttpResult> SendAsync(HttpRequest request) => Task.Run(async () =>
+    {
+        using var deadline = new CancellationTokenSource(request.Timeout);
+        try
+        {
+            return new HttpResult(await Exchange(request, deadline.Token));
+        }
+        catch (OperationCanceledException)
+        {
+            return HttpResult.NoAnswer("Connection Timed Out!");
+        }
+        catch (Exception failure) when (failure is HttpRequestException or IOException or NotSupportedException)
+        {
+            return HttpResult.NoAnswer(failure.Message);
+        }
+    });
+
+    static async Task<HttpAnswer> Exchange(HttpRequest request, CancellationToken deadline)
+    {
+        using var message = new HttpRequestMessage(request.Method, request.Address) { Content = BodyOf(request) };
+        using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline);
+        return new HttpAnswer((int)response.StatusCode, await ReadBody(request, response.Content, deadline))
+        {
+            StatusText = response.ReasonPhrase ?? "",
+            Date = response.Headers.Date,
+        };
+    }
+
+    static HttpContent? BodyOf(HttpRequest request) => request switch
+    {
+        { Upload: var (bytes, type) } => new ByteArrayContent(bytes) { Headers = { ContentType = new MediaTypeHeaderValue(type) } },
+        { Form.Count: > 0 } => request.Form.ToContent(),
+        _ => null,
+    };
+
+    static async Task<byte[]> ReadBody(HttpRequest request, HttpContent content, CancellationToken deadline)
+    {
+        await using var source = await content.ReadAsStreamAsync(deadline);
+        using var body = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        while (await source.ReadAsync(chunk, deadline) is > 0 and var count)
+        {
+            body.Write(chunk, 0, count);
+            if (body.Length > LargestAnswerBytes)
+                throw new IOException("The answer is too large.");
+            if (content.Headers.ContentLength is > 0 and var expected)
+                request.Progress = (float)body.Length / expected;
+        }
+
+        request.Progress = 1;
+        return body.ToArray();
+    }
+}
