@@ -1,0 +1,4 @@
+namespace Tavlox.Level;
+
+/// <summary>The rarity of a catalogue entry.</summary>
+public enum BrickQuality { COMMON, RARE, EPIC, LEGENDARY }

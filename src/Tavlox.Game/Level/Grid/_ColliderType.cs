@@ -1,0 +1,4 @@
+namespace Tavlox.Level;
+
+/// <summary>What a placement square lies on.</summary>
+public enum _ColliderType { none, tile, other }

@@ -1,0 +1,173 @@
+namespace Tavlox.Level;
+
+public sealed partial class LevelObjectInstance : IReinitializable, IReinitializableSceneObject
+{
+    public const float GhostAlpha = 0.4f;
+    const string SelectionColliderName = "SelectionCollider";
+
+    /// <summary>The first child of the scene object: its picture, which the editor pops and hides.</summary>
+    public SceneObject? Visual => obj.Exists && obj.Children is [var first, ..] ? first : null;
+
+    /// <summary>Builds the scene object of a record that came from the server or was deleted. Without a template it has none.</summary>
+    public void ReInitializeSceneObject(SceneObject root)
+    {
+        blockList ??= [];
+        levelObject = LevelManager.LevelObjectCur.Find(entry => entry.custom?.iD == idPrefab && entry.idBrickParent == BrickParent_idBrickParent)
+            ?? PlainEntry(BrickParent_idBrickParent)!;
+        if (levelObject?.templateObject == null)
+            return;
+
+        CreateSceneObject(root, withStartProgram: false);
+        ApplyFlipAndRotation();
+        TakeMaterial();
+        if (baseHealth == 0)
+            baseHealth = health;
+        ApplyValues();
+        Get<TundoController>()?.ActivateGravity(gravity == GravityOn);
+        if (lastPos.Count == 0)
+            LastPosAdd(Position);
+    }
+
+    /// <summary>Applies the stored rotation and flip, and puts the object's components back to their start.</summary>
+    public void Enable()
+    {
+        if (!obj.Exists)
+            return;
+
+        ApplyFlipAndRotation();
+        if (levelObject.type == BrickType.LOGIC)
+            return;
+
+        foreach (var component in obj.GetAll<IReinitializable>())
+            component.Enable();
+        obj.Parent = LevelManager.RootElement;
+    }
+
+    public void MoveToDefault()
+    {
+        if (obj.Exists)
+            obj.Transform.Position = Position;
+        else
+            Log.Warning("MoveToDefault: obj is null!");
+    }
+
+    /// <summary>Puts the object on top of its own sorting layer.</summary>
+    public void CreateSceneObjectLayer() => Settings.levelData.layerSorterManager.InsertSorted(this);
+
+    public void SetLayerAboveUI() => Settings.levelData.layerSorterManager.InsertSortedInUI(this);
+
+    /// <summary>Puts the selection collider where the editor picks on the object's layer; a preview is never picked.</summary>
+    public void ColliderLayer()
+    {
+        if (selectionCollider.Exists)
+            selectionCollider.Layer = thumbnail ? Layers.Default : ObjectLayer.PickLayer(l);
+    }
+
+    /// <summary>A ghost moves to the ghost layer, and stays there when it is made solid again.</summary>
+    public void SetGhost(bool enable)
+    {
+        isGhost = enable;
+        SetAlpha(enable ? GhostAlpha : 1);
+        MoveToLayer(enable ? ObjectLayer.Ghost : l);
+    }
+
+    /// <summary>Swaps a decoration between the back and the front.</summary>
+    public void LayerSwitch()
+    {
+        if (!levelObject.IsDecoration || l is not (ObjectLayer.Back or ObjectLayer.Front))
+            return;
+
+        MoveToLayer(l == ObjectLayer.Back ? ObjectLayer.Front : ObjectLayer.Back);
+        layerName = DecorationLayerName(l);
+    }
+
+    /// <summary>The stored name of a decoration layer. The front one is spelt unlike any sorting layer.</summary>
+    public static string DecorationLayerName(int layer) => layer == ObjectLayer.Front ? "PreForground" : SortingLayerNames.Default;
+
+    public void Flip()
+    {
+        f = f < 0 ? 1 : -1;
+        ApplyFlipAndRotation();
+    }
+
+    /// <summary>Turns by an angle in degrees; the sum is stored as it comes, so one step back from 0 is -45.</summary>
+    public void Rotate(float angle)
+    {
+        r = Maths.Repeat(r, 360) + angle;
+        ApplyFlipAndRotation();
+    }
+
+    static LevelObject? PlainEntry(int catalogueId) =>
+        LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == catalogueId && entry.custom == null);
+
+    void CreateSceneObject(SceneObject root, bool withStartProgram)
+    {
+        obj = levelObject.type == BrickType.TILE ? Tile.Create(levelObject.thumbnail, root) : levelObject.templateObject?.Clone(root);
+        if (obj == null)
+            return;
+
+        obj.Transform.Position = new Vector3(x, y, z);
+        if (Get<PhysicController>() != null && Get<IABehaviour>() == null)
+            obj.Add<IABehaviour>();
+        if (!levelObject.IsDecoration && levelObject.type != BrickType.TILE)
+            CreateBlockList(withStartProgram);
+
+        DisableLevelEntity(returnToEdit: true);
+        CreateSelectionCollider(obj);
+        if (isGhost)
+            SetGhost(true);
+        CreateSceneObjectLayer();
+    }
+
+    void CreateSelectionCollider(SceneObject owner)
+    {
+        selectionCollider = SceneObject.Create(SelectionColliderName, owner);
+        selectionCollider.With(new BoxCollider { Size = new Vector2(levelObject.tileSizeX, levelObject.tileSizeY) });
+        if (levelObject.type == BrickType.TILE)
+            selectionCollider.Tag = owner.Tag = Tile.Tag;
+        ColliderLayer();
+    }
+
+    void CreateBlockList(bool withStartProgram)
+    {
+        (Get<BlockManager>() ?? obj!.Add<BlockManager>()).BrickInst = this;
+        if (withStartProgram && codeString != "0" && blockList.Count == 0 && !string.IsNullOrEmpty(levelObject.startCodeString))
+            blockList = BlockJson.Load(levelObject.startCodeString);
+    }
+
+    /// <summary>Makes this object's program the one that its entry starts new objects with.</summary>
+    public void saveCodeString() => levelObject.startCodeString = BlockJson.Write(blockList);
+
+    void ApplyFlipAndRotation()
+    {
+        if (!obj.Exists)
+            return;
+
+        var scale = obj.Transform.LocalScale;
+        obj.Transform.LocalAngles = new Vector3(0, 0, r);
+        obj.Transform.LocalScale = new Vector3(f < 0 ? -1 : 1, scale.Y, scale.Z);
+        if (levelObject.type != BrickType.LOGIC && Get<IABehaviour>() is { } behaviour)
+            behaviour.isStartingFliped = f < 0;
+    }
+
+    void SetAlpha(float alpha)
+    {
+        foreach (var renderer in obj.Exists ? obj.GetAllInChildren<SpriteRenderer>() : [])
+            renderer.Color = renderer.Color.WithAlpha(alpha);
+    }
+
+    void MoveToLayer(int layer)
+    {
+        var lists = Settings.levelData.objectInstance;
+        if (layer != l && lists[l].Remove(this))
+        {
+            lists[layer].Add(this);
+            GridManager.Instance.UnregisterBrick(this);
+            GridManager.Instance.RegisterBrick(this, layer);
+        }
+
+        l = layer;
+        ColliderLayer();
+        CreateSceneObjectLayer();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Tavlox.Level;
+
+/// <summary>What happens when the server does not keep a change: the player is told, and shown what it did keep.</summary>
+public static class SaveFailure
+{
+    const float ToastSeconds = 2;
+
+    public static void Tell() => ToastManager.Instance.ShowToast(Localisation.Translate("RollbackError"), ToastSeconds, false);
+
+    /// <summary>A completion that, on failure, tells the player and reopens the level if it is still being edited.</summary>
+    public static ApiConnection.Callback ReopenLevel(LevelData level) => (result, _) =>
+    {
+        if (result != null)
+            return;
+
+        Tell();
+        if (level == Settings.levelData && Settings.state == Settings.State.Edit)
+            Main.Edit(level.iD);
+    };
+}
