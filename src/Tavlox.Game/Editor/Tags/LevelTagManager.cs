@@ -5,14 +5,14 @@ public static class LevelTagManager
 {
     public static readonly IReadOnlyList<LevelTagInfo> tags =
     [
-        new(LevelTag.BOSS, "Boss", Color.FromBytes(192, 0, 0)),
-        new(LevelTag.SPEEDRUN, "Speedrun", Color.FromBytes(230, 126, 34)),
-        new(LevelTag.PLATFORM, "Platform", Color.FromBytes(255, 192, 0)),
-        new(LevelTag.NARRATIVE, "Narrative", Color.FromBytes(146, 208, 80)),
-        new(LevelTag.FUNNY, "Funny", Color.FromBytes(0, 176, 80)),
-        new(LevelTag.MUSICAL, "Musical", Color.FromBytes(0, 112, 92)),
-        new(LevelTag.PUZZLE, "Puzzle", Color.FromBytes(0, 32, 96)),
-        new(LevelTag.MINIGAMES, "Minigames", Color.FromBytes(112, 48, 160)),
+        new(LevelTag.BOSS, "Boss", Color.Bytes(192, 0, 0)),
+        new(LevelTag.SPEEDRUN, "Speedrun", Color.Bytes(230, 126, 34)),
+        new(LevelTag.PLATFORM, "Platform", Color.Bytes(255, 192, 0)),
+        new(LevelTag.NARRATIVE, "Narrative", Color.Bytes(146, 208, 80)),
+        new(LevelTag.FUNNY, "Funny", Color.Bytes(0, 176, 80)),
+        new(LevelTag.MUSICAL, "Musical", Color.Bytes(0, 112, 92)),
+        new(LevelTag.PUZZLE, "Puzzle", Color.Bytes(0, 32, 96)),
+        new(LevelTag.MINIGAMES, "Minigames", Color.Bytes(112, 48, 160)),
     ];
 
     /// <summary>Empty for a tag that has no name.</summary>

@@ -34,11 +34,11 @@ public sealed partial class LevelObject
     }
 
     /// <summary>The base of a variant of a placed object, which starts with that object's program.</summary>
-    public LevelObject(LevelObjectInstance source) : this(source.levelObject) => startCodeString = Json.Write(source.blockList);
+    public LevelObject(LevelObjectInstance source) : this(source.levelObject) => startCodeString = BlockJson.Write(source.blockList);
 
     public void Customize(Custom variant)
     {
-        startCodeString = Json.Write(variant.blockList);
+        startCodeString = BlockJson.Write(variant.blockList);
         custom = variant;
         readableName = variant.name;
         type = BrickType.CUSTOM;

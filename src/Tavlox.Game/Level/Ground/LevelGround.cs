@@ -105,7 +105,7 @@ public sealed partial class LevelGround : Component, ILevelEntity, IReinitializa
         builtFrom = default;
     }
 
-    void EditInitialize() => SceneObject.Layer = ObjectLayer.PickLayer(ghost == GhostPlane ? ObjectLayer.Ghost : ObjectLayer.Main);
+    void EditInitialize() => SceneObject.Layer = Layers.Plan(ghost == GhostPlane ? ObjectLayer.Ghost : ObjectLayer.Main);
     void LeaveLayer() => SceneObject.Layer = Layers.Default;
 
     void PlayInitialize()

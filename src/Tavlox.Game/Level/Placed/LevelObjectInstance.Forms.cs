@@ -2,8 +2,6 @@ namespace Tavlox.Level;
 
 public sealed partial class LevelObjectInstance
 {
-    const string HelperTag = "Helper";
-
     /// <summary>The edit form: still, without physics, and open to selection.</summary>
     public void DisableLevelEntity(bool returnToEdit)
     {
@@ -18,7 +16,7 @@ public sealed partial class LevelObjectInstance
         Get<Health>()?.ResetHealth();
         StillPhysics(returnToEdit);
 
-        if (obj.Tag == HelperTag)
+        if (obj.Tag == Tags.Helper)
         {
             KeepOnlyDialogueZone(obj);
             return;

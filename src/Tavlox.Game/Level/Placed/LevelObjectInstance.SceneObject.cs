@@ -40,7 +40,7 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
 
         foreach (var component in obj.GetAll<IReinitializable>())
             component.Enable();
-        obj.Parent = LevelManager.RootElement;
+        obj.Parent = LevelManager.RootElement.SceneObject;
     }
 
     public void MoveToDefault()
@@ -60,7 +60,7 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
     public void ColliderLayer()
     {
         if (selectionCollider.Exists)
-            selectionCollider.Layer = thumbnail ? Layers.Default : ObjectLayer.PickLayer(l);
+            selectionCollider.Layer = thumbnail ? Layers.Default : Layers.Plan(l);
     }
 
     /// <summary>A ghost moves to the ghost layer, and stays there when it is made solid again.</summary>
@@ -124,7 +124,7 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
         selectionCollider = SceneObject.Create(SelectionColliderName, owner);
         selectionCollider.With(new BoxCollider { Size = new Vector2(levelObject.tileSizeX, levelObject.tileSizeY) });
         if (levelObject.type == BrickType.TILE)
-            selectionCollider.Tag = owner.Tag = Tile.Tag;
+            selectionCollider.Tag = owner.Tag = Tags.Tile;
         ColliderLayer();
     }
 

@@ -8,7 +8,7 @@ public static class Placeable
     /// child of that, "Held", shows while the object is carried; the pictures follow it. Behaviours go on the root.
     /// </summary>
     public static SceneObject Template(string name, params SceneObject[] pictures) =>
-        new(name, new SceneObject("Visual", [new SceneObject("Held") { Active = false }, .. pictures]));
+        new(name, new SceneObject("Visual", [new SceneObject("Held").Inactive(), .. pictures]));
 
     /// <summary>The same, for an object that is one picture.</summary>
     public static SceneObject Template(string name, Sprite picture) =>

@@ -3,8 +3,6 @@ namespace Tavlox.Level;
 /// <summary>A placed object that is one plain square or slope, with an edge collider around it.</summary>
 public sealed class Tile : Component
 {
-    public const string Tag = "Tile";
-
     static readonly PhysicsMaterial Material = new("TileCollider", Friction: 0.4f, Bounciness: 0);
     static readonly Vector2 LowerLeft = new(-0.5f, -0.5f), UpperLeft = new(-0.5f, 0.5f);
     static readonly Vector2 UpperRight = new(0.5f, 0.5f), LowerRight = new(0.5f, -0.5f);
@@ -55,6 +53,6 @@ public sealed class Tile : Component
             _ => [],
         };
         if (corners.Length > 0)
-            edgeCollider2D.Points = [.. corners, corners[0]];
+            edgeCollider2D.SetPath([.. corners, corners[0]]);
     }
 }
