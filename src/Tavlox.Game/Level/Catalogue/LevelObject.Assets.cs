@@ -17,6 +17,6 @@ public sealed partial class LevelObject
     public void SpriteLoadFromAtlas()
     {
         if (type == BrickType.TILE && spriteAtlasPath != null)
-            sprite = [.. Sprite.All(spriteAtlasPath)];
+            sprite = [.. Sprite.AllIn(spriteAtlasPath)];
     }
 }

@@ -52,7 +52,7 @@ public sealed class GridTools
 
     public Vector2 WorldPosFromIndex(int index) => Valid ? WorldPosFromIndices(index % Columns, index / Columns) : default;
 
-    static Vector2 ToWorld(Vector2 screen) => Camera.Main is { } camera ? camera.ScreenToWorld(screen) : default(Vector2);
+    static Vector2 ToWorld(Vector2 screen) => Camera.Main is { } camera ? camera.ScreenToPlane(screen) : default;
 
     static float Snap(float tiles, SnapRule rule) => rule switch
     {

@@ -44,7 +44,7 @@ public sealed partial class LevelGround : Component, ILevelEntity, IReinitializa
     public void Enable()
     {
         TerrainRenderer.Points = Points;
-        TerrainRenderer.Recentre();
+        TerrainRenderer.Recenter();
         PolygonCollider2D.SetPath(TerrainRenderer.ColliderOutline(0, 0));
     }
 

@@ -148,7 +148,7 @@ public sealed partial class LevelPipe : Component, ILevelEntity, IReinitializabl
     void Redraw()
     {
         TerrainRenderer.Points = Points;
-        TerrainRenderer.Recentre();
+        TerrainRenderer.Recenter();
     }
 
     void CallbackCreate(object? result, int errorCode)

@@ -22,6 +22,6 @@ public sealed class LayerSorter(string layer)
             Add(placed);
     }
 
-    public static List<SpriteRenderer> GetSortedRenderers(LevelObjectInstance placed) =>
-        placed.obj.Exists ? [.. placed.obj.GetAllInChildren<SpriteRenderer>().OrderBy(renderer => renderer.SortingOrder)] : [];
+    public static List<Renderer> GetSortedRenderers(LevelObjectInstance placed) =>
+        placed.obj.Exists ? [.. placed.obj.GetAllInChildren<Renderer>().OrderBy(renderer => renderer.SortingOrder)] : [];
 }

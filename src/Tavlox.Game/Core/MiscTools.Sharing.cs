@@ -1,0 +1,26 @@
+namespace Tavlox.Core;
+
+public static partial class MiscTools
+{
+    const float CopiedToastSeconds = 2;
+
+    /// <summary>What a share link starts with; the game opens the level when it is launched with such a link.</summary>
+    public static string ShareBase { get; set; } = "tavlox://play";
+
+    public static string buildShareLink(int levelId)
+    {
+        string link = $"{ShareBase}?gameId={levelId}&userId={Uri.EscapeDataString(Main.UserData.iD ?? "")}";
+        Log.Info("buildShareLink : " + link);
+        return link;
+    }
+
+    /// <summary>A desktop has no share sheet, so sharing is copying.</summary>
+    public static void shareLevel(string link, string source) => copyToClipboard(link, source);
+
+    public static void copyToClipboard(string link, string source)
+    {
+        Clipboard.Text = link;
+        ToastManager.Instance.ShowToast(Localisation.Translate("CopyClipboard"), CopiedToastSeconds, false);
+        AnalyticsCustom.sendEvent("Share", "copyToClipboard", "", -1, new() { ["url"] = link, ["source"] = source });
+    }
+}
