@@ -28,7 +28,6 @@ public sealed class Common : Component
     {
         (mouseState, noCursor, Cursor.Visible) = (true, false, true);
         ControllerSystem.GiveUp();
-        ControllerSystem.Current?.Get<Image>()?.Enabled = false;
     }
 
     [OnBoot]

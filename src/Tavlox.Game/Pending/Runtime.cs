@@ -8,13 +8,6 @@ namespace Tavlox.App
     }
 }
 
-namespace Tavlox.Level
-{
-    public partial class LevelData;
-    public partial class LevelObject;
-    public partial class GridTile;
-}
-
 namespace Tavlox.Character
 {
     public partial class CharacterBehavior : Component;

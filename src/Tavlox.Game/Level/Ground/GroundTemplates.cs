@@ -8,15 +8,15 @@ public static class GroundTemplates
     // The art sheets of each universe's themes, in order.
     static readonly (Universe Universe, string[] Sheets)[] Themes =
     [
-        (Universe.tundo, ["tundo"]),
-        (Universe.forest, ["forest"]),
-        (Universe.castle, ["castle"]),
+        (Universe.tundo, ["island", "forest", "castle"]),
+        (Universe.forest, ["forest", "island", "castle"]),
+        (Universe.castle, ["castle", "forest", "island"]),
     ];
 
     /// <summary>For a level whose universe or theme has no ground of its own.</summary>
     public static SceneObject Fallback => Templates.Require(PathOf(Universe.forest, 0));
 
-    public static SceneObject? Find(int universe, int theme) => Templates.Find(PathOf((Universe)universe, theme));
+    public static SceneObject? Find(Universe universe, int theme) => Templates.Find(PathOf(universe, theme));
 
     static string PathOf(Universe universe, int theme) => $"Terrains/{universe}/Terrain{theme}";
 

@@ -14,7 +14,7 @@ public static class PipeTemplates
         {
             string name = "Pipe" + SkinOf((int)universe);
             Templates.Register(name, () => new SceneObject(name).With(
-                new Terrain { Closed = false, Style = new TerrainStyle($"terrain/pipe_{universe}"), SortingOrder = -1 },
+                new Terrain { Closed = false, Style = new TerrainStyle($"terrain/pipe{(int)universe}"), SortingOrder = -1 },
                 new LevelPipe()));
         }
     }

@@ -30,7 +30,7 @@ public sealed partial class LevelObjectInstance
 
         if (!lerp && !thumbnail && levelObject.type is not (BrickType.PIPE or BrickType.TILE))
         {
-            GuiEditManager.CreateDustVFX(new Vector2(levelObject.tileSizeX, levelObject.tileSizeY), obj, obj);
+            GuiEditManager.CreateDustVFX(new Vector2(levelObject.tileSizeX, levelObject.tileSizeY), obj.Transform, obj.Transform);
             GuiEditManager.Instance.ShowLevelChanged();
         }
         grid.GridDisplay.SetColoredSquarePos(target, hasObject: true);

@@ -1,8 +1,0 @@
-namespace Tavlox.Level;
-
-public sealed partial class LevelObjectInstance
-{
-    public int idBrickInstance;
-
-    public bool IsReferencableAsUnit() => idBrickInstance > 0;
-}
