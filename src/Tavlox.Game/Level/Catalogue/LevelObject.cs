@@ -56,6 +56,14 @@ public sealed partial class LevelObject
     public string DisplayName =>
         custom == null && Localisation.Translate(readableName) is { Length: > 0 } translated ? translated : readableName;
 
+    /// <summary>The same entry without any placed objects, for one level to change as it likes.</summary>
+    public LevelObject CopyForLevel()
+    {
+        var copy = (LevelObject)MemberwiseClone();
+        (copy.Instances, copy.objectInstanceCount) = ([], 0);
+        return copy;
+    }
+
     public int getRarity() => (int)quality;
     public bool isEnemy() => type == BrickType.IA;
     public bool isObject() => type == BrickType.OBJECT;
