@@ -1,1 +1,6 @@
-return 0;
+namespace Tavlox.Desktop;
+
+static class Program
+{
+    static int Main(string[] args) => CommandLine.Run(args, Launcher.Play);
+}

@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+using Tavlox.Engine;
+
+namespace Tavlox.Desktop;
+
+/// <summary>The few calls of the native window library that MonoGame does not pass on.</summary>
+static class Sdl
+{
+    const string Library = "SDL2";
+    const int RgbaBytesFormat = 0x16762004;
+    const int VendorQuery = 0x1F00;
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, path) => name != Library ? 0
+        : NativeLibrary.Load(OperatingSystem.IsWindows() ? "SDL2.dll"
+            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, path));
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventWatch(nint userData, in SdlEvent happened);
+
+    delegate nint StringQuery(int name);
+
+    public static string ReadClipboard()
+    {
+        nint text = SDL_GetClipboardText();
+        string copy = Marshal.PtrToStringUTF8(text) ?? "";
+        SDL_free(text);
+        return copy;
+    }
+
+    public static void WriteClipboard(string text) => SDL_SetClipboardText(text);
+
+    public static string GraphicsVendor() =>
+        Marshal.PtrToStringUTF8(Marshal.GetDelegateForFunctionPointer<StringQuery>(SDL_GL_GetProcAddress("glGetString"))(VendorQuery))
+        ?? "";
+
+    public static void SetIcon(nint window, Texture icon)
+    {
+        nint surface = SDL_CreateRGBSurfaceWithFormatFrom(
+            icon.Pixels, icon.Width, icon.Height, Texture.BytesPerPixel * 8, icon.Width * Texture.BytesPerPixel, RgbaBytesFormat);
+        SDL_SetWindowIcon(window, surface);
+        SDL_FreeSurface(surface);
+        GC.KeepAlive(icon);
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static extern void AddEventWatch(EventWatch watch, nint userData);
+
+    [DllImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static extern void RemoveEventWatch(EventWatch watch, nint userData);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static extern void SetWindowMinimumSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowMouseGrab")]
+    public static extern void SetWindowMouseGrab(nint window, int grabbed);
+
+    [DllImport(Library)]
+    static extern nint SDL_GetClipboardText();
+
+    [DllImport(Library)]
+    static extern int SDL_SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
+
+    [DllImport(Library)]
+    static extern void SDL_free(nint memory);
+
+    [DllImport(Library)]
+    static extern nint SDL_GL_GetProcAddress([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport(Library)]
+    static extern nint SDL_CreateRGBSurfaceWithFormatFrom(byte[] pixels, int width, int height, int bits, int pitch, int format);
+
+    [DllImport(Library)]
+    static extern void SDL_SetWindowIcon(nint window, nint surface);
+
+    [DllImport(Library)]
+    static extern void SDL_FreeSurface(nint surface);
+}

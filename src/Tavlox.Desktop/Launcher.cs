@@ -1,0 +1,98 @@
+using Tavlox.App;
+using Tavlox.Engine;
+using Tavlox.Server;
+
+namespace Tavlox.Desktop;
+
+/// <summary>One run of the game: the embedded server, the window and the game in it, all starting side by side.</summary>
+sealed class Launcher(LaunchOptions options) : IDisposable
+{
+    Task<GameServer>? embedded;
+    string? failure;
+
+    /// <summary>Plays until the window closes, and returns the exit status.</summary>
+    public static int Play(LaunchOptions options)
+    {
+        using var launcher = new Launcher(options);
+        launcher.Run();
+        if (launcher.failure == null)
+            return 0;
+
+        Console.Error.WriteLine($"Tavlox cannot start: {launcher.failure.ReplaceLineEndings(" ")}");
+        return 1;
+    }
+
+    public void Dispose()
+    {
+        if (embedded != null && Task.WaitAny(embedded) == 0 && embedded.IsCompletedSuccessfully)
+            embedded.Result.Dispose();
+    }
+
+    void Run()
+    {
+        if (!PaintedWindow.MayHaveDisplay)
+            failure = "there is no display to open its window on.";
+        else if (TryMakeDataFolder())
+        {
+            if (options.Server == null)
+                embedded = GameServer.StartAsync(new ServerOptions(Path.Combine(options.DataFolder, "server")));
+            Task.Run(Graphics.WarmUp);
+            ShowWindow();
+        }
+    }
+
+    bool TryMakeDataFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            failure = $"its data folder cannot be used ({error.Message})";
+            return false;
+        }
+    }
+
+    void ShowWindow()
+    {
+        PlayWindow? window = null;
+        try
+        {
+            window = new PlayWindow(Boot);
+            window.Run();
+            window.Dispose();
+        }
+        catch (Exception error) when (window is not { Opened: true })
+        {
+            failure = $"no window with OpenGL could be opened on this display ({error.GetBaseException().Message})";
+        }
+    }
+
+    GameLoop Boot()
+    {
+        var loop = new GameLoop(typeof(Startup).Assembly);
+        Log.Written += Report;
+        DataFolder.Open(options.DataFolder);
+        Splash.Show(until: () => embedded?.IsCompleted ?? true, then: Begin);
+        return loop;
+    }
+
+    void Begin()
+    {
+        if (embedded?.Exception is { } error)
+        {
+            failure = $"its built-in server failed ({error.GetBaseException().Message})";
+            GameLoop.Quit();
+        }
+        else
+            Startup.Begin(options.Server ?? embedded!.Result.Address, options.Link);
+    }
+
+    static void Report(LogEntry entry)
+    {
+        if (entry.Severity != LogSeverity.Info)
+            Console.Error.WriteLine($"{entry.Severity}: {entry.Message}");
+    }
+}

@@ -1,0 +1,63 @@
+using Microsoft.Xna.Framework;
+using Tavlox.Engine;
+
+namespace Tavlox.Desktop;
+
+/// <summary>The window in which a person plays: it feeds the devices to the game, steps it and shows it.</summary>
+sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
+{
+    readonly FramePacer pacer = new();
+    GameLoop? loop;
+    DeviceInput? input;
+    WindowSettings? settings;
+
+    /// <summary>Whether the window got as far as showing itself.</summary>
+    public bool Opened { get; private set; }
+
+    protected override void Update(GameTime gameTime)
+    {
+        // The first frame goes out before the game is booted, so that the window answers the launch at once.
+        if (!Opened)
+            return;
+
+        loop ??= Boot();
+        float seconds = pacer.WaitForFrame(Time.TargetFrameRate);
+        Screen.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        input!.Poll(IsActive);
+        loop.Step(seconds);
+        settings!.Apply();
+        if (GameLoop.QuitRequested)
+            Exit();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (loop == null)
+            Painter.Clear(Graphics.EmptyColor);
+        else
+            Painter.Paint(Graphics.Frame);
+        Opened = true;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            loop?.Dispose();
+            input?.Dispose();
+            settings?.Dispose();
+            (loop, input, settings) = (null, null, null);
+        }
+        base.Dispose(disposing);
+    }
+
+    GameLoop Boot()
+    {
+        var game = startGame();
+        Graphics.DrawsEveryFrame = true;
+        Graphics.DeviceVendor = Sdl.GraphicsVendor();
+        input = new DeviceInput();
+        settings = new WindowSettings(this, Device);
+        return game;
+    }
+}
