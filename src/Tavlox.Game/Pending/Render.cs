@@ -1,0 +1,6 @@
+namespace Tavlox.App;
+
+public static partial class Startup
+{
+    public static void Begin(Uri server, string? link) { }
+}
