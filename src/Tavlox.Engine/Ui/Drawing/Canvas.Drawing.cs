@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Tavlox.Engine;
+
+public sealed partial class Canvas
+{
+    // Outlines, shadows and lips reach a little beyond a graphic's rectangle.
+    const float CullMarginPixels = 32;
+    const float RingWidth = 3, RingGap = 1;
+
+    readonly record struct Brush(Matrix3x2 Matrix, Rect Visible, float Alpha, Color Surface);
+
+    public override void Draw(DrawList list)
+    {
+        if (!SortsItself || !TryGetInherited(out var alpha, out _))
+            return;
+
+        var rect = UiRect;
+        DrawNode(list, SceneObject, new Brush(rect.ScreenMatrix, new Rect(0, 0, Screen.Width, Screen.Height), alpha, Theme.Deep));
+    }
+
+    static void DrawNode(DrawList list, SceneObject node, Brush brush)
+    {
+        if (node.UiRect is not { } rect)
+        {
+            DrawChildren(list, node, brush);
+            return;
+        }
+
+        if (rect.group is { } group)
+            brush = brush with { Alpha = brush.Alpha * group.Alpha };
+        if (brush.Alpha <= 0 || brush.Matrix.GetDeterminant() == 0)
+            return;
+
+        var inner = rect.graphic is { } graphic ? DrawGraphic(list, graphic, rect.Rect, brush) : brush;
+        if (rect.clip is null)
+            DrawChildren(list, node, inner);
+        else
+            DrawClipped(list, rect, inner);
+
+        if (node == UiFocus.Selected && UiFocus.ShowsRing)
+            DrawRing(list, rect, brush);
+    }
+
+    static Brush DrawGraphic(DrawList list, Graphic graphic, Rect area, in Brush brush)
+    {
+        if (((Insets)(-CullMarginPixels)).Shrink(UiGeometry.Around(area, brush.Matrix)).Overlaps(brush.Visible))
+        {
+            list.Matrix = brush.Matrix;
+            graphic.Paint(list, area, brush.Alpha, brush.Surface);
+        }
+
+        var lift = graphic.Lift;
+        var matrix = lift == 0 ? brush.Matrix : Matrix3x2.CreateTranslation(0, lift) * brush.Matrix;
+        return brush with { Matrix = matrix, Surface = graphic.Surface ?? brush.Surface };
+    }
+
+    static void DrawClipped(DrawList list, UiRect rect, in Brush brush)
+    {
+        list.Matrix = brush.Matrix;
+        list.PushClip(rect.Rect);
+        DrawChildren(list, rect.SceneObject, brush with { Visible = UiGeometry.Around(rect.Rect, brush.Matrix) });
+        list.PopClip();
+    }
+
+    static void DrawChildren(DrawList list, SceneObject parent, in Brush brush)
+    {
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (BelongsToParent(children[i]))
+                DrawNode(list, children[i], brush with { Matrix = UiGeometry.LocalMatrix(children[i].Transform) * brush.Matrix });
+        }
+    }
+
+    static void DrawRing(DrawList list, UiRect rect, in Brush brush)
+    {
+        const float reach = RingWidth + RingGap;
+        var ring = ((Insets)(-reach)).Shrink(rect.Rect);
+        var radius = (rect.graphic as RoundedBox)?.Radius ?? Theme.ButtonRadius;
+        list.Matrix = brush.Matrix;
+        list.RoundedOutline(ring, Math.Min(radius + reach, Math.Min(ring.Width, ring.Height) / 2), RingWidth,
+            Theme.FocusOn(brush.Surface).WithAlpha(brush.Alpha));
+    }
+}

@@ -1,0 +1,124 @@
+namespace Tavlox.Engine;
+
+/// <summary>The one selected object, and what keys and gamepads do with it.</summary>
+public static partial class UiFocus
+{
+    const float PushThreshold = 0.6f, FirstRepeatSeconds = 0.4f, RepeatSeconds = 0.12f;
+
+    static SceneObject? selected;
+    static bool selectedByPointer, modalAtFrameStart;
+    static Vector2 heldDirection;
+    static float untilRepeat;
+
+    public static SceneObject? Selected { get => selected; set => Select(value, byPointer: false); }
+
+    /// <summary>Off, keys and gamepads do nothing to the interface.</summary>
+    public static bool NavigationEnabled { get; set; } = true;
+
+    /// <summary>
+    /// A push with nothing selected picks a control. Turned off where the same keys steer something else; a control that
+    /// code selects can be used and left all the same.
+    /// </summary>
+    public static bool PicksControls { get; set; } = true;
+
+    /// <summary>The player last used keys or a gamepad on the interface, not the pointer.</summary>
+    public static bool UsesKeys { get; set; }
+
+    /// <summary>A field is taking the keyboard's text.</summary>
+    public static bool IsTyping => selected?.Get<InputField>() is { IsEditing: true };
+
+    /// <summary>A field, an open list or a dialog has the keys in this frame: shortcuts, Back and Escape should rest.</summary>
+    public static bool CapturesKeys => modalAtFrameStart || IsModal;
+
+    internal static bool ShowsRing => (UsesKeys || IsTyping) && selected?.Get<Control>() is { ShowsFocus: true };
+
+    static bool IsModal => IsTyping || Dropdown.Open is not null || Dialog.Top is not null;
+
+    internal static void SelectByPointer(SceneObject? target)
+    {
+        UsesKeys = false;
+        Select(target?.Get<Control>() is { IsInteractable: true } ? target : null, byPointer: true);
+    }
+
+    internal static void BeginFrame()
+    {
+        if (selected is not null && !(selected.Exists && selected.ActiveInTree))
+            Selected = null;
+        modalAtFrameStart = IsModal;
+    }
+
+    internal static void Update()
+    {
+        var direction = ReadPush();
+        if (!NavigationEnabled)
+            return;
+
+        if (selected?.Get<InputField>() is { IsEditing: true } field)
+            field.ReadKeys();
+        else if (modalAtFrameStart && (Input.ButtonDown("Cancel") || Input.ButtonDown("Escape")))
+            Dismiss();
+        else if (direction != Vector2.Zero)
+            Move(direction);
+        else if (Input.ButtonDown("Submit"))
+            Submit();
+        else if (Input.KeyDown(Key.Tab))
+            SelectNext(backwards: Input.Shift);
+    }
+
+    [OnBoot]
+    static void Reset()
+    {
+        (selected, heldDirection, modalAtFrameStart) = (null, default, false);
+        (NavigationEnabled, PicksControls, UsesKeys) = (true, true, false);
+    }
+
+    static void Select(SceneObject? target, bool byPointer)
+    {
+        selectedByPointer = byPointer;
+        if (target == selected)
+            return;
+
+        var old = selected;
+        selected = target;
+        UiEvents.Send<ISelectListener, bool>(old, true, static (to, _) => to.OnDeselect());
+        if (selected == target)
+            UiEvents.Send<ISelectListener, bool>(target, true, static (to, _) => to.OnSelect());
+    }
+
+    static void Dismiss()
+    {
+        if (Dropdown.Open is { } list)
+            list.Hide();
+        else
+            Dialog.Top?.Dismiss();
+    }
+
+    static void Submit()
+    {
+        if (!selectedByPointer && Current is { } control)
+        {
+            UsesKeys = true;
+            UiEvents.Call(control, true, static (to, _) => to.Submit());
+        }
+        else if (MayPick)
+        {
+            Pick();
+        }
+    }
+
+    /// <summary>The direction pushed in this frame; a held one repeats.</summary>
+    static Vector2 ReadPush()
+    {
+        var (x, y) = (Input.Axis("HorizontalX"), Input.Axis("VerticalY"));
+        var direction = Math.Max(Math.Abs(x), Math.Abs(y)) < PushThreshold ? Vector2.Zero
+            : Math.Abs(x) > Math.Abs(y) ? new Vector2(Math.Sign(x), 0) : new Vector2(0, Math.Sign(y));
+        var isNew = direction != heldDirection;
+        heldDirection = direction;
+        untilRepeat -= Time.UnscaledDelta;
+        if (!isNew && untilRepeat > 0)
+            return Vector2.Zero;
+
+        untilRepeat = isNew ? FirstRepeatSeconds : RepeatSeconds;
+        return direction;
+    }
+}
