@@ -38,6 +38,7 @@ public static class Graphics
 
     internal static DrawList Draw(DrawList list, Predicate<Renderer>? include, bool fullQuality)
     {
+        Canvas.LayOutAll();
         RasterCache.BeginFrame(fullQuality);
         list.Begin(Camera.MainView, Camera.Main?.Background ?? EmptyColor);
         IsDrawing = true;

@@ -60,6 +60,7 @@ public sealed partial class SceneObject
         if (keepWorldPlacement)
             Transform.SetWorldPlacement(placement.Position, placement.Angle, placement.Scale);
 
+        UiRect?.Reanchor(keepWorldPlacement);
         NotifyAncestryChanged();
         newParent?.Notify<ITreeListener>(static listener => listener.OnChildrenChanged());
         RefreshActivity();

@@ -20,6 +20,9 @@ public sealed partial class SceneObject : SceneThing
     public string Tag { get; set; } = "";
     public Transform Transform { get; }
 
+    /// <summary>Its rectangle, if it is part of the interface.</summary>
+    public UiRect? UiRect { get; private set; }
+
     /// <summary>The physics layer, from 0 to 31.</summary>
     public int Layer
     {
@@ -42,6 +45,7 @@ public sealed partial class SceneObject : SceneThing
             if (active == value)
                 return;
             active = value;
+            UiRect?.MarkDirty();
             RefreshActivity();
         }
     }
@@ -69,6 +73,8 @@ public sealed partial class SceneObject : SceneThing
 
         component.SceneObject = this;
         ComponentList.Add(component);
+        if (component is UiRect rect)
+            (UiRect = rect).Reanchor(keepPlace: true);
         component.CreateIfDue();
         component.RefreshRunning();
         return component;
@@ -84,7 +90,8 @@ public sealed partial class SceneObject : SceneThing
         clone.Transform.LocalPosition = parent?.Transform.ToLocal(position) ?? position;
         if (angle is { } degrees)
             clone.Transform.LocalAngle = degrees - (parent?.Transform.Angle ?? 0);
-        return clone.PlacedUnder(parent);
+        clone.PlacedUnder(parent).UiRect?.Transform.Position = position;
+        return clone;
     }
 
     /// <summary>A copy to adjust, or to use inside another template, before it comes alive.</summary>

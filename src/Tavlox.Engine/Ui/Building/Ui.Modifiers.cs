@@ -2,23 +2,6 @@ namespace Tavlox.Engine;
 
 public static partial class Ui
 {
-    public static SceneObject Named(this SceneObject node, string name)
-    {
-        node.Name = name;
-        return node;
-    }
-
-    /// <summary>Keeps the object in a field or variable.</summary>
-    public static SceneObject As(this SceneObject node, out SceneObject kept) => kept = node;
-
-    /// <summary>Keeps the first such component of the object, or else of its descendants.</summary>
-    public static SceneObject As<T>(this SceneObject node, out T kept) where T : Component
-    {
-        kept = node.GetInChildren<T>(includeInactive: true)
-            ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in \"{node.Name}\".");
-        return node;
-    }
-
     /// <summary>Adjusts the first such component of the object, or else of its descendants.</summary>
     public static SceneObject Set<T>(this SceneObject node, Action<T> adjust) where T : Component
     {
@@ -27,20 +10,11 @@ public static partial class Ui
         return node;
     }
 
-    public static SceneObject Containing(this SceneObject node, params SceneObject[] children)
-    {
-        foreach (var child in children)
-            child.SetParent(node, keepWorld: false);
-        return node;
-    }
-
     public static SceneObject Shown(this SceneObject node, bool shown)
     {
         node.Active = shown;
         return node;
     }
-
-    public static SceneObject Hidden(this SceneObject node) => node.Shown(false);
 
     public static SceneObject Tint(this SceneObject node, Color colour) => node.Set<Graphic>(graphic => graphic.Color = colour);
 

@@ -4,30 +4,35 @@ namespace Tavlox.Engine;
 public static partial class Ui
 {
     /// <summary>A canvas that covers the screen, sorted by layer and order whether it is a root or nested.</summary>
-    public static SceneObject Canvas(string name, string layer, int order, params SceneObject[] children) =>
+    public static SceneObject Canvas(string name, string layer, int order, params SceneObject?[] children) =>
         Layer(name, children).Sorted(layer, order);
 
+    /// <summary>A canvas that stands in the world and fits its content, at the scale of the art.</summary>
+    public static SceneObject WorldCanvas(string name, string layer, int order, params SceneObject?[] children) =>
+        Stack(children).Named(name).Sorted(layer, order).Set<Canvas>(canvas => canvas.Space = CanvasSpace.World)
+            .Scaled(1 / Sprite.ArtPixelsPerUnit);
+
     /// <summary>An empty rectangle that covers its parent; its children keep to their anchors.</summary>
-    public static SceneObject Layer(string name, params SceneObject[] children) => Node(name, children).Stretch();
+    public static SceneObject Layer(string name, params SceneObject?[] children) => Node(name, children).Stretch();
 
     /// <summary>An empty rectangle; its children keep to their anchors.</summary>
-    public static SceneObject Node(string name, params SceneObject[] children) =>
+    public static SceneObject Node(string name, params SceneObject?[] children) =>
         new SceneObject(name).With(new UiRect { FitWidth = true, FitHeight = true }).Containing(children);
 
     /// <summary>Left to right, centred on the row's height.</summary>
-    public static SceneObject Row(float spacing, params SceneObject[] children) =>
+    public static SceneObject Row(float spacing, params SceneObject?[] children) =>
         Node("Row", children).With(new RowLayout { Spacing = spacing, Alignment = Anchor.Left });
 
     /// <summary>Top to bottom, stretched to the column's width.</summary>
-    public static SceneObject Column(float spacing, params SceneObject[] children) =>
+    public static SceneObject Column(float spacing, params SceneObject?[] children) =>
         Node("Column", children).With(new ColumnLayout { Spacing = spacing, FillAcross = true, Alignment = Anchor.Top });
 
     /// <summary>One over the other, centred, and as large as the largest.</summary>
-    public static SceneObject Stack(params SceneObject[] children) =>
+    public static SceneObject Stack(params SceneObject?[] children) =>
         Node("Stack", children).With(new StackLayout { Alignment = Anchor.Centre });
 
     /// <summary>Equal cells in that many columns, or in as many as fit for 0.</summary>
-    public static SceneObject Grid(int columns, Vector2 cell, float spacing, params SceneObject[] children) =>
+    public static SceneObject Grid(int columns, Vector2 cell, float spacing, params SceneObject?[] children) =>
         Node("Grid", children).With(new GridLayout { Columns = columns, CellSize = cell, Spacing = new Vector2(spacing, spacing) });
 
     /// <summary>Takes the spare room of a row or column.</summary>
@@ -52,7 +57,7 @@ public static partial class Ui
     public static SceneObject Fill(Color colour) => Node("Fill").With(new Image { Color = colour });
 
     /// <summary>A rounded surface; its children keep to their anchors.</summary>
-    public static SceneObject Box(Color colour, float radius, float outline = 0, params SceneObject[] children) =>
+    public static SceneObject Box(Color colour, float radius, float outline = 0, params SceneObject?[] children) =>
         Node("Box", children).Surface(colour, radius, outline);
 
     /// <summary>Covers its parent unseen, and keeps the pointer and the selection from what lies beneath.</summary>
@@ -76,7 +81,7 @@ public static partial class Ui
     }
 
     /// <summary>A scrolling column, with room at its edges for focus rings and the scrollbar.</summary>
-    public static SceneObject ScrollColumn(float spacing, params SceneObject[] children) =>
+    public static SceneObject ScrollColumn(float spacing, params SceneObject?[] children) =>
         Scroll(Column(spacing, children).Padded(new Insets(5, 5, 14, 5)).Named("Content"));
 
     static SceneObject Bar(ScrollView view, bool isVertical) =>

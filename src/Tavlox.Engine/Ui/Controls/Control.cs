@@ -58,13 +58,13 @@ public abstract class Control : UiComponent, IHoverListener, IPressListener, ISe
 
     public virtual void OnPointerExit(PointerEvent pointer) => hovered = false;
 
-    public virtual void OnPointerDown(PointerEvent pointer) => pressed |= pointer.Button == MouseButton.Left;
+    public virtual void OnPointerDown(PointerEvent pointer) => pressed |= pointer.Button == PointerButton.Left;
 
     public virtual void OnPointerUp(PointerEvent pointer) => pressed = false;
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (pointer.Button == MouseButton.Left && IsInteractable)
+        if (pointer.Button == PointerButton.Left && IsInteractable)
             Submit();
     }
 

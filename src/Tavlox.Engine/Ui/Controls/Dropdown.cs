@@ -4,7 +4,7 @@ namespace Tavlox.Engine;
 public class Dropdown : Control
 {
     public Action<int>? Action;
-    public Label? Caption;
+    public Label Caption = null!;
 
     /// <summary>The texts of the choices. Call <see cref="RefreshCaption"/> after changing them.</summary>
     public List<string> Options = [];
@@ -41,9 +41,9 @@ public class Dropdown : Control
         index = Math.Clamp(value, 0, Math.Max(0, Options.Count - 1));
         var option = Options.Count > 0 ? Options[index] : "";
         if (Translates)
-            Caption?.Term = option;
+            Caption.Term = option;
         else
-            Caption?.Text = option;
+            Caption.Text = option;
     }
 
     public void SetOptions(IEnumerable<string> options)

@@ -4,17 +4,12 @@ namespace Tavlox.Engine;
 
 public partial class InputField
 {
-    const float FirstRepeatSeconds = 0.4f, RepeatSeconds = 0.04f;
-
-    Key repeating;
-    float untilRepeat;
-
     int SelectionStart => Math.Min(Caret, Mark);
     int SelectionEnd => Math.Max(Caret, Mark);
 
     // A letter may take several chars; the caret never stops inside one.
-    int Before => StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start < Caret);
-    int After => Caret + StringInfo.GetNextTextElementLength(text, Caret);
+    int PreviousStop => StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start < Caret);
+    int NextStop => Caret + StringInfo.GetNextTextElementLength(text, Caret);
 
     /// <summary>Puts text in the place of the selection, as far as the field accepts it.</summary>
     public void Type(string typed)
@@ -33,67 +28,66 @@ public partial class InputField
     }
 
     /// <summary>Deletes the selection, or else the letter before the caret.</summary>
-    public void Backspace() => DeleteTo(Before);
+    public void Backspace() => DeleteTo(PreviousStop);
 
     internal void ReadKeys()
     {
-        untilRepeat -= Time.UnscaledDelta;
         if (Input.TypedText.Length > 0)
             Type(Input.TypedText);
         else if (Input.Control)
             ReadShortcuts();
 
         ReadCaretKeys();
-        if (Input.KeyDown(Key.Enter))
+        if (Input.Down(Key.Enter))
         {
             Commit();
         }
-        else if (Input.KeyDown(Key.Escape))
+        else if (Input.Down(Key.Escape))
         {
             Text = textBeforeEdit;
             EndEdit();
         }
-        else if (Input.KeyDown(Key.Tab))
+        else if (Input.Down(Key.Tab))
         {
             EndEdit();
             UiFocus.SelectNext(backwards: Input.Shift);
         }
-        else if (Input.KeyDown(Key.Up) || Input.KeyDown(Key.Down))
+        else if (Input.Down(Key.Up) || Input.Down(Key.Down))
         {
             EndEdit();
-            UiFocus.Move(Input.KeyDown(Key.Up) ? Vector2.Up : Vector2.Down);
+            UiFocus.Move(Input.Down(Key.Up) ? Vector2.Up : Vector2.Down);
         }
     }
 
     void ReadCaretKeys()
     {
         var collapses = Caret != Mark && !Input.Shift;
-        if (Struck(Key.Backspace))
+        if (Input.Repeated(Key.Backspace))
             Backspace();
-        else if (Struck(Key.Delete))
-            DeleteTo(After);
-        else if (Struck(Key.Left))
-            MoveCaret(collapses ? SelectionStart : Before, Input.Shift);
-        else if (Struck(Key.Right))
-            MoveCaret(collapses ? SelectionEnd : After, Input.Shift);
-        else if (Input.KeyDown(Key.Home))
+        else if (Input.Repeated(Key.Delete))
+            DeleteTo(NextStop);
+        else if (Input.Repeated(Key.Left))
+            MoveCaret(collapses ? SelectionStart : PreviousStop, Input.Shift);
+        else if (Input.Repeated(Key.Right))
+            MoveCaret(collapses ? SelectionEnd : NextStop, Input.Shift);
+        else if (Input.Down(Key.Home))
             MoveCaret(0, Input.Shift);
-        else if (Input.KeyDown(Key.End))
+        else if (Input.Down(Key.End))
             MoveCaret(text.Length, Input.Shift);
     }
 
     void ReadShortcuts()
     {
-        if (Input.KeyDown(Key.A))
+        if (Input.Down(Key.A))
             (Mark, Caret) = (0, text.Length);
-        if (Input.KeyDown(Key.V))
-            Type(Input.Clipboard);
+        if (Input.Down(Key.V))
+            Type(Clipboard.Text);
         if (Caret == Mark || Content == InputContent.Password)
             return;
 
-        if (Input.KeyDown(Key.C) || Input.KeyDown(Key.X))
-            Input.Clipboard = text[SelectionStart..SelectionEnd];
-        if (Input.KeyDown(Key.X))
+        if (Input.Down(Key.C) || Input.Down(Key.X))
+            Clipboard.Text = text[SelectionStart..SelectionEnd];
+        if (Input.Down(Key.X))
             Type("");
     }
 
@@ -102,18 +96,6 @@ public partial class InputField
         if (Caret == Mark && !ReadOnly)
             Caret = index;
         Type("");
-    }
-
-    /// <summary>Just pressed, or held for long enough to repeat.</summary>
-    bool Struck(Key key)
-    {
-        if (Input.KeyDown(key))
-            (repeating, untilRepeat) = (key, FirstRepeatSeconds);
-        else if (key == repeating && Input.KeyHeld(key) && untilRepeat <= 0)
-            untilRepeat = RepeatSeconds;
-        else
-            return false;
-        return true;
     }
 
     bool Accepts(string candidate)

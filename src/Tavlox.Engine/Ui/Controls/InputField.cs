@@ -7,7 +7,7 @@ public partial class InputField : Control, IDragListener
     public Action<string>? Action, EndAction;
 
     public InputLabel TextLabel = null!;
-    public Label? Placeholder;
+    public Label Placeholder = null!;
 
     [Copied] string text = "";
     string textBeforeEdit = "";
@@ -59,7 +59,7 @@ public partial class InputField : Control, IDragListener
         text = value ?? "";
         (Caret, Mark) = (Math.Min(Caret, text.Length), Math.Min(Mark, text.Length));
         TextLabel.Text = Content == InputContent.Password ? new string('•', text.Length) : text;
-        Placeholder?.Alpha = text.Length == 0 ? 1 : 0;
+        Placeholder.Alpha = text.Length == 0 ? 1 : 0;
     }
 
     public void RemoveAllListeners() => (Changed, EditEnded, Submitted) = (null, null, null);
@@ -95,7 +95,7 @@ public partial class InputField : Control, IDragListener
 
     public override void Submit()
     {
-        if (!ReadOnly && !Input.KeyDown(Key.Enter) && !Input.KeyDown(Key.Space) && Input.ButtonDown("Submit"))
+        if (!ReadOnly && Input.AnyKeyDown >= Key.PadSouth)
             ScreenKeyboard.Show(this);
         else
             BeginEdit();
@@ -110,7 +110,7 @@ public partial class InputField : Control, IDragListener
 
     public override void OnPointerClick(PointerEvent pointer)
     {
-        if (pointer.Button == MouseButton.Left)
+        if (pointer.Button == PointerButton.Left)
             BeginEdit();
     }
 
@@ -127,6 +127,13 @@ public partial class InputField : Control, IDragListener
     public void OnDrag(PointerEvent pointer) => MoveCaret(TextLabel.IndexAt(pointer.Position), extend: true);
 
     public virtual void OnEndDrag(PointerEvent pointer) { }
+
+    /// <summary>Ends an edit that was made on the screen's keyboard.</summary>
+    internal void Finish()
+    {
+        IsEditing = true;
+        EndEdit();
+    }
 
     void MoveCaret(int index, bool extend)
     {

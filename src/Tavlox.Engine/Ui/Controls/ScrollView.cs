@@ -49,15 +49,20 @@ public sealed class ScrollView : UiComponent, IDragListener, IWheelListener, IMe
     public void GlideTo(Vector2 offset) => glideTarget = Clamp(offset);
 
     /// <summary>Glides just far enough to show a descendant whole.</summary>
-    public void Reveal(UiRect item)
+    public void Reveal(UiRect item) => GlideTo(OffsetShowing(item));
+
+    public Vector2 OffsetShowing(UiRect item)
     {
-        var (view, box) = (UiRect.Rect, ((Insets)(-RevealMargin)).Shrink(item.RectIn(UiRect)));
-        GlideTo(Offset + new Vector2(
-            Overhang(box.Min.X - view.Min.X, box.Max.X - view.Max.X), -Overhang(box.Min.Y - view.Min.Y, box.Max.Y - view.Max.Y)));
+        var (view, box) = (UiRect.Rect, item.RectIn(UiRect).Grown(RevealMargin));
+        var (pastMin, pastMax) = (box.Min - view.Min, box.Max - view.Max);
+        return Offset + new Vector2(Overhang(pastMin.X, pastMax.X), -Overhang(pastMin.Y, pastMax.Y));
     }
 
-    public void OnWheel(float notches) =>
-        GlideTo((glideTarget ?? Offset) - (Vertical && !(Horizontal && Input.Shift) ? Vector2.Up : Vector2.Right) * notches * WheelStep);
+    public void OnWheel(float notches)
+    {
+        var axis = Vertical && !(Horizontal && Input.Shift) ? Vector2.Up : Vector2.Right;
+        GlideTo((glideTarget ?? Offset) - axis * notches * WheelStep);
+    }
 
     public bool AcceptsDrag(PointerEvent pointer) => Range != Vector2.Zero;
 

@@ -26,7 +26,7 @@ public sealed class Scrollbar : Graphic, IDragListener
 
         var start = (Length - Thumb) * (IsVertical ? View.Offset.Y : View.Offset.X) / Range;
         var end = Length - Thumb - start;
-        var thumb = ((Insets)ThumbMargin).Shrink((IsVertical ? new Insets(0, start, 0, end) : new Insets(start, 0, end, 0)).Shrink(rect));
+        var thumb = (IsVertical ? new Insets(0, start, 0, end) : new Insets(start, 0, end, 0)).Shrink(rect).Grown(-ThumbMargin);
         list.RoundedRect(thumb, Math.Min(thumb.Width, thumb.Height) / 2, Faded(Color, alpha * 0.6f));
     }
 }

@@ -8,7 +8,7 @@ public sealed class Slider : Control, IDragListener
     public Action<float>? Action;
 
     /// <summary>The handle travels the width of the track, and the fill follows it.</summary>
-    public UiRect? Track, Fill, Handle;
+    public UiRect Track = null!, Fill = null!, Handle = null!;
 
     [Copied] float current;
 
@@ -38,8 +38,8 @@ public sealed class Slider : Control, IDragListener
     {
         current = Maths.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max);
         var share = Max > Min ? (current - Min) / (Max - Min) : 0;
-        Fill?.AnchorMax = new Vector2(share, 1);
-        Handle?.SetAnchors(new Vector2(share, 0.5f), new Vector2(share, 0.5f));
+        Fill.AnchorMax = new Vector2(share, 1);
+        Handle.SetAnchors(new Vector2(share, 0.5f), new Vector2(share, 0.5f));
     }
 
     public void RemoveAllListeners() => Changed = null;
@@ -52,9 +52,8 @@ public sealed class Slider : Control, IDragListener
 
     public void OnDrag(PointerEvent pointer)
     {
-        var track = Track ?? UiRect;
-        if (IsInteractable && pointer.Button == MouseButton.Left && track.Width > 0)
-            Value = Maths.Lerp(Min, Max, (track.FromScreen(pointer.Position).X - track.Rect.X) / track.Width);
+        if (IsInteractable && pointer.Button == PointerButton.Left && Track.Width > 0)
+            Value = Maths.Lerp(Min, Max, (Track.FromScreen(pointer.Position).X - Track.Rect.X) / Track.Width);
     }
 
     protected internal override bool Nudge(Vector2 direction)

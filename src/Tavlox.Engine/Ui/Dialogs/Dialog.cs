@@ -69,7 +69,7 @@ public class Dialog : Component
             Theme.Dim().OnClick(dialog.ClickBackground).Unnavigable().As(out dialog.Background),
             Theme.Popup("", null,
                 [
-                    Ui.Stack(Ui.Image((Sprite?)null).Size(72).As(out dialog.Icon)).Hidden().As(out dialog.IconHolder),
+                    Ui.Stack(Ui.Image((Sprite?)null).Size(72).As(out dialog.Icon)).Inactive().As(out dialog.IconHolder),
                     .. content,
                     Theme.Actions(
                         Theme.Button("", dialog.Dismiss).Named("Dismiss").As(out dialog.DismissiveButton),
@@ -105,7 +105,7 @@ public class Dialog : Component
     {
         shownShare = Maths.Clamp(shownShare + Time.UnscaledDelta / (hiding ? -HideSeconds : ShowSeconds), 0, 1);
         Require<CanvasGroup>().Alpha = shownShare;
-        var scale = 0.8f + 0.2f * Ease.OutBack.Apply(shownShare);
+        var scale = 0.8f + 0.2f * Ease.OutBack.At(shownShare);
         Window.Transform.LocalScale = new Vector3(scale, scale, 1);
         if (hiding && shownShare <= 0)
             SceneObject.Destroy();

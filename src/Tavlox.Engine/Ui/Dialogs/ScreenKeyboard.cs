@@ -20,7 +20,7 @@ public sealed class ScreenKeyboard : Dialog
                 Theme.Button("Keyboard/Shift", keyboard.SwitchCase, "up"),
                 Theme.Button("Keyboard/Space", () => field.Type(" ")),
                 Theme.Button("Keyboard/Delete", field.Backspace, "back"))));
-        keyboard.SetTexts(field.Placeholder?.Text, null, "OK", null);
+        keyboard.SetTexts(field.Placeholder.Text, null, "OK", null);
         keyboard.keys.Children[Columns].Require<Button>().Select();
         field.MoveCaretToEnd();
     }

@@ -35,13 +35,12 @@ public sealed class ButtonFace : RoundedBox
         var (state, lift) = (State, Lift);
         var face = Face(state);
         var whole = new Insets(0, -lift, 0, Math.Max(0, lift)).Shrink(rect);
-        if (Shadow > 0)
-            DrawBody(list, new Insets(0, Shadow, 0, -Shadow).Shrink(rect), Theme.Ink, alpha * 0.35f);
+        DrawShadow(list, rect, alpha);
         if (Lip > 0)
             DrawBody(list, whole, Color.Lerp(face, Theme.Ink, 0.35f), alpha);
         DrawBody(list, new Insets(0, 0, 0, Lip + Math.Min(0, lift)).Shrink(whole), face, alpha);
 
-        var glossy = Lip > 0 && state is ControlState.Normal or ControlState.Hovered && Lip > 0;
+        var glossy = Lip > 0 && state is ControlState.Normal or ControlState.Hovered;
         DrawTrim(list, whole, !glossy ? 0 : Theme.IsLight(face) ? 0.4f : 0.2f, alpha);
     }
 

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Matrix3x2 = System.Numerics.Matrix3x2;
 
 namespace Tavlox.Engine;
 
@@ -8,15 +8,14 @@ public sealed partial class Canvas
     const float CullMarginPixels = 32;
     const float RingWidth = 3, RingGap = 1;
 
-    readonly record struct Brush(Matrix3x2 Matrix, Rect Visible, float Alpha, Color Surface);
+    readonly record struct Brush(Matrix3x2 Matrix, float Alpha, Color Surface);
 
-    public override void Draw(DrawList list)
+    protected override void Draw(DrawList list)
     {
         if (!SortsItself || !TryGetInherited(out var alpha, out _))
             return;
 
-        var rect = UiRect;
-        DrawNode(list, SceneObject, new Brush(rect.ScreenMatrix, new Rect(0, 0, Screen.Width, Screen.Height), alpha, Theme.Deep));
+        DrawNode(list, SceneObject, new Brush(UiRect.ScreenMatrix, alpha, Theme.Deep));
     }
 
     static void DrawNode(DrawList list, SceneObject node, Brush brush)
@@ -44,7 +43,7 @@ public sealed partial class Canvas
 
     static Brush DrawGraphic(DrawList list, Graphic graphic, Rect area, in Brush brush)
     {
-        if (((Insets)(-CullMarginPixels)).Shrink(UiGeometry.Around(area, brush.Matrix)).Overlaps(brush.Visible))
+        if (UiGeometry.Around(area, brush.Matrix).Grown(CullMarginPixels).Overlaps(list.Clip))
         {
             list.Matrix = brush.Matrix;
             graphic.Paint(list, area, brush.Alpha, brush.Surface);
@@ -59,7 +58,7 @@ public sealed partial class Canvas
     {
         list.Matrix = brush.Matrix;
         list.PushClip(rect.Rect);
-        DrawChildren(list, rect.SceneObject, brush with { Visible = UiGeometry.Around(rect.Rect, brush.Matrix) });
+        DrawChildren(list, rect.SceneObject, brush);
         list.PopClip();
     }
 
@@ -76,7 +75,7 @@ public sealed partial class Canvas
     static void DrawRing(DrawList list, UiRect rect, in Brush brush)
     {
         const float reach = RingWidth + RingGap;
-        var ring = ((Insets)(-reach)).Shrink(rect.Rect);
+        var ring = rect.Rect.Grown(reach);
         var radius = (rect.graphic as RoundedBox)?.Radius ?? Theme.ButtonRadius;
         list.Matrix = brush.Matrix;
         list.RoundedOutline(ring, Math.Min(radius + reach, Math.Min(ring.Width, ring.Height) / 2), RingWidth,

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Matrix3x2 = System.Numerics.Matrix3x2;
 
 namespace Tavlox.Engine;
 
@@ -9,9 +9,9 @@ public sealed partial class Canvas
     {
         SceneObject? topHit = null;
         Canvas? top = null;
-        foreach (var canvas in Live)
+        foreach (var canvas in running)
         {
-            if (!canvas.SortsItself || (top is not null && canvas.Depth < top.Depth))
+            if (!canvas.SortsItself || (top is not null && canvas.Rank < top.Rank))
                 continue;
 
             if (canvas.TryGetInherited(out _, out var blocks) && blocks

@@ -3,7 +3,7 @@ namespace Tavlox.Engine;
 /// <summary>Fades, disables or hides from the pointer a whole branch of the interface.</summary>
 public sealed class CanvasGroup : UiComponent
 {
-    public float Alpha { get; set => field = Maths.Clamp(value, 0, 1); } = 1;
+    public float Alpha { get; set => field = Maths.Clamp01(value); } = 1;
     public bool Interactable { get; set; } = true;
     public bool BlocksPointer { get; set; } = true;
 

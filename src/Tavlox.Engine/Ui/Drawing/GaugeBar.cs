@@ -5,7 +5,7 @@ public sealed class GaugeBar : RoundedBox
 {
     public Color FillColor { get; set; } = Theme.Sun;
 
-    public float Fill { get; set => field = Maths.Clamp(value, 0, 1); }
+    public float Fill { get; set => field = Maths.Clamp01(value); }
 
     protected override void Draw(DrawList list, Rect rect, float alpha)
     {

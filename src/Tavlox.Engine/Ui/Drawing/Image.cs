@@ -7,15 +7,15 @@ public class Image : Graphic, IMeasured
     public ImageMode Mode { get; set; }
 
     /// <summary>The share shown in the filled modes, from 0 to 1.</summary>
-    public float Fill { get; set => field = Maths.Clamp(value, 0, 1); } = 1;
+    public float Fill { get; set => field = Maths.Clamp01(value); } = 1;
 
     /// <summary>The size of a sliced picture's borders, against the size they were drawn at.</summary>
     public float BorderScale { get; set; } = 1;
 
-    public float PreferredWidth => Sprite?.PixelSize.X ?? 0;
+    public float PreferredWidth => Sprite?.Size.X ?? 0;
 
     public float HeightFor(float width) =>
-        Sprite is { PixelSize: { X: > 0 } size } ? (Mode == ImageMode.Contained ? width * size.Y / size.X : size.Y) : 0;
+        Sprite is { Size: { X: > 0 } size } ? (Mode == ImageMode.Contained ? width * size.Y / size.X : size.Y) : 0;
 
     protected override void Draw(DrawList list, Rect rect, float alpha)
     {
@@ -31,13 +31,16 @@ public class Image : Graphic, IMeasured
         else if (Mode == ImageMode.FilledRound)
             list.Radial(Sprite, rect, Fill, tint);
         else if (Mode == ImageMode.Contained)
-            list.Sprite(Sprite, PartOf(rect, Inscribed(Sprite.PixelSize, rect.Size)), tint);
+            list.Sprite(Sprite, PartOf(rect, Inscribed(Sprite.Size, rect.Size)), tint);
         else
-            list.SpritePart(Sprite, Mode == ImageMode.Covering ? rect : PartOf(rect, part), part, tint);
+            list.SpritePart(Sprite, Mode == ImageMode.Covering ? PartOf(rect, Enlarged(part)) : rect, part, tint);
     }
 
     static Rect PartOf(Rect whole, Rect part) => new(
         whole.X + part.X * whole.Width, whole.Y + part.Y * whole.Height, part.Width * whole.Width, part.Height * whole.Height);
+
+    /// <summary>The whole, as shares of a part of it.</summary>
+    static Rect Enlarged(Rect part) => new(-part.Min / part.Size, Vector2.One / part.Size);
 
     /// <summary>The largest centred part of the outer shape that has the inner's proportions, as shares of the outer.</summary>
     static Rect Inscribed(Vector2 inner, Vector2 outer)
@@ -51,7 +54,7 @@ public class Image : Graphic, IMeasured
     {
         ImageMode.FilledAcross => new Rect(0, 0, Fill, 1),
         ImageMode.FilledUp => new Rect(0, 0, 1, Fill),
-        ImageMode.Covering when Sprite is not null => Inscribed(rect.Size, Sprite.PixelSize),
+        ImageMode.Covering when Sprite is not null => Inscribed(rect.Size, Sprite.Size),
         _ => new Rect(0, 0, 1, 1),
     };
 }

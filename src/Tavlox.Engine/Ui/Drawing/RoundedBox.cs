@@ -23,16 +23,21 @@ public class RoundedBox : Graphic
 
     protected override void Draw(DrawList list, Rect rect, float alpha)
     {
-        if (Shadow > 0)
-            DrawBody(list, new Insets(0, Shadow, 0, -Shadow).Shrink(rect), Theme.Ink, alpha * ShadowAlpha);
+        DrawShadow(list, rect, alpha);
         DrawBody(list, rect, Color, alpha);
         DrawTrim(list, rect, Gloss, alpha);
+    }
+
+    protected void DrawShadow(DrawList list, Rect rect, float alpha)
+    {
+        if (Shadow > 0)
+            DrawBody(list, rect with { Y = rect.Y - Shadow }, Theme.Ink, alpha * ShadowAlpha);
     }
 
     protected void DrawBody(DrawList list, Rect rect, Color colour, float alpha)
     {
         // Kept under the outline, so that no fringe of the fill shows outside it.
-        var body = ((Insets)(Outline / 2)).Shrink(rect);
+        var body = rect.Grown(-Outline / 2);
         if (colour.A > 0 && body is { Width: > 0, Height: > 0 })
             list.RoundedRect(body, Rounding(body, Radius - Outline / 2), Faded(colour, alpha));
     }

@@ -1,7 +1,7 @@
 namespace Tavlox.Engine;
 
 /// <summary>The pointer at the moment of an event. Positions are pixels of the screen.</summary>
-public readonly record struct PointerEvent(Vector2 Position, MouseButton Button = MouseButton.Left)
+public readonly record struct PointerEvent(Vector2 Position, PointerButton Button = PointerButton.Left)
 {
     /// <summary>How far the pointer moved in this frame.</summary>
     public Vector2 Delta { get; init; }

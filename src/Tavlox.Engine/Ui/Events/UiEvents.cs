@@ -20,6 +20,9 @@ static class UiEvents
         return node;
     }
 
+    public static void Send<T>(SceneObject? node, Action<T> call) where T : class =>
+        Send<T, Action<T>>(node, call, static (listener, tell) => tell(listener));
+
     public static void Send<T, TArgument>(SceneObject? node, TArgument argument, Action<T, TArgument> call) where T : class
     {
         for (var i = 0; node is { Exists: true } && i < node.Components.Count; i++)

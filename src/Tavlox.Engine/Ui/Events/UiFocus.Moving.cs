@@ -13,6 +13,9 @@ public static partial class UiFocus
     /// <summary>Moves the selection as a push in that direction does.</summary>
     public static void Move(Vector2 direction)
     {
+        // The key that left a field is still down in the next frame, when the bindings hear it again.
+        if (Input.IsTyping)
+            (heldDirection, untilRepeat) = (direction, FirstRepeatSeconds);
         if (selectedByPointer && !MayPick)
             return;
 

@@ -44,7 +44,7 @@ public static partial class UiFocus
     {
         if (selected is not null && !(selected.Exists && selected.ActiveInTree))
             Selected = null;
-        modalAtFrameStart = IsModal;
+        (modalAtFrameStart, Input.IsTyping) = (IsModal, IsTyping);
     }
 
     internal static void Update()
@@ -53,7 +53,7 @@ public static partial class UiFocus
         if (!NavigationEnabled)
             return;
 
-        if (selected?.Get<InputField>() is { IsEditing: true } field)
+        if (selected?.Get<InputField>() is { } field && TakesKeys(field, direction))
             field.ReadKeys();
         else if (modalAtFrameStart && (Input.ButtonDown("Cancel") || Input.ButtonDown("Escape")))
             Dismiss();
@@ -61,7 +61,7 @@ public static partial class UiFocus
             Move(direction);
         else if (Input.ButtonDown("Submit"))
             Submit();
-        else if (Input.KeyDown(Key.Tab))
+        else if (Input.Down(Key.Tab))
             SelectNext(backwards: Input.Shift);
     }
 
@@ -80,9 +80,21 @@ public static partial class UiFocus
 
         var old = selected;
         selected = target;
-        UiEvents.Send<ISelectListener, bool>(old, true, static (to, _) => to.OnDeselect());
+        UiEvents.Send<ISelectListener>(old, static to => to.OnDeselect());
         if (selected == target)
-            UiEvents.Send<ISelectListener, bool>(target, true, static (to, _) => to.OnSelect());
+            UiEvents.Send<ISelectListener>(target, static to => to.OnSelect());
+    }
+
+    /// <summary>Typing starts an edit of the selected field. Bindings then hear only gamepads, whose use ends it.</summary>
+    static bool TakesKeys(InputField field, Vector2 direction)
+    {
+        if (Input.IsTyping && (direction != Vector2.Zero || Input.AnyKeyDown >= Key.PadSouth))
+            field.EndEdit();
+        else if (!string.IsNullOrWhiteSpace(Input.TypedText) && field.IsReachable)
+            field.BeginEdit();
+
+        Input.IsTyping |= field.IsEditing;
+        return field.IsEditing;
     }
 
     static void Dismiss()
@@ -98,7 +110,7 @@ public static partial class UiFocus
         if (!selectedByPointer && Current is { } control)
         {
             UsesKeys = true;
-            UiEvents.Call(control, true, static (to, _) => to.Submit());
+            control.Submit();
         }
         else if (MayPick)
         {

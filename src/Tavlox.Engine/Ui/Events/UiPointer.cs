@@ -1,14 +1,14 @@
 namespace Tavlox.Engine;
 
-/// <summary>Turns the mouse, or the first finger, into hover, press, click, drag, drop and wheel events.</summary>
+/// <summary>Turns the mouse into hover, press, click, drag, drop and wheel events.</summary>
 public static class UiPointer
 {
     const float DragThresholdPixels = 6;
 
-    static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    static readonly PointerButton[] Buttons = [PointerButton.Left, PointerButton.Right, PointerButton.Middle];
     static readonly SceneObject?[] Pressed = new SceneObject?[Buttons.Length];
     static List<SceneObject> hovered = [], hoveredBefore = [];
-    static Vector2 position, pressPosition;
+    static Vector2 pressPosition;
     static SceneObject? dragSource;
     static IDragListener? drag;
 
@@ -23,19 +23,18 @@ public static class UiPointer
 
     internal static void Update()
     {
-        var delta = Input.MousePosition - position;
-        position = Input.MousePosition;
+        var position = Input.MousePosition;
         Hit = Canvas.HitAt(position);
-        var pointer = new PointerEvent(position) { Delta = delta, PressPosition = pressPosition, Hit = Hit, Dragged = Dragged };
+        var pointer = new PointerEvent(position) { Delta = Input.MouseDelta, PressPosition = pressPosition, Hit = Hit, Dragged = Dragged };
 
         UpdateHover(pointer);
         for (var i = 0; i < Buttons.Length; i++)
         {
-            if (Input.MouseDown(Buttons[i]))
-                Press(i, pointer = pointer with { Button = Buttons[i], PressPosition = pressPosition = position });
-            if (Buttons[i] == MouseButton.Left)
-                UpdateDrag(pointer with { Button = MouseButton.Left });
-            if (Input.MouseUp(Buttons[i]))
+            if (Input.Down(Key.MouseLeft + i))
+                Press(i, pointer with { Button = Buttons[i], PressPosition = position });
+            else if (Buttons[i] == PointerButton.Left)
+                UpdateDrag(pointer);
+            if (Input.Up(Key.MouseLeft + i))
                 Release(i, pointer with { Button = Buttons[i], Dragged = Dragged });
         }
 
@@ -48,7 +47,7 @@ public static class UiPointer
     {
         Array.Clear(Pressed);
         hovered.Clear();
-        (Hit, dragSource, drag, position) = (null, null, null, default);
+        (Hit, dragSource, drag) = (null, null, null);
     }
 
     static void UpdateHover(PointerEvent pointer)
@@ -72,9 +71,9 @@ public static class UiPointer
 
     static void Press(int button, PointerEvent pointer)
     {
-        if (pointer.Button == MouseButton.Left)
+        if (pointer.Button == PointerButton.Left)
         {
-            dragSource = Hit;
+            (dragSource, pressPosition) = (Hit, pointer.Position);
             UiFocus.SelectByPointer(UiEvents.Nearest<Control>(Hit));
         }
         Pressed[button] = UiEvents.Nearest<IPressListener>(Hit);
@@ -83,7 +82,7 @@ public static class UiPointer
 
     static void UpdateDrag(PointerEvent pointer)
     {
-        if (dragSource is not null && Vector2.Distance(position, pressPosition) > DragThresholdPixels)
+        if (dragSource is not null && Vector2.Distance(pointer.Position, pressPosition) > DragThresholdPixels)
             BeginDrag(pointer);
         if (drag is Component { Exists: true } && pointer.Delta != Vector2.Zero)
             UiEvents.Call(drag, pointer with { Dragged = Dragged }, static (to, e) => to.OnDrag(e));
@@ -114,10 +113,10 @@ public static class UiPointer
         var pressed = Pressed[button];
         Pressed[button] = null;
         UiEvents.Send<IPressListener, PointerEvent>(pressed, pointer, static (to, e) => to.OnPointerUp(e));
-        if (pointer.Button == MouseButton.Left)
+        if (pointer.Button == PointerButton.Left)
             dragSource = null;
 
-        if (pointer.Button == MouseButton.Left && drag is { } ended)
+        if (pointer.Button == PointerButton.Left && drag is { } ended)
         {
             drag = null;
             UiEvents.Send<IDropListener, PointerEvent>(UiEvents.Nearest<IDropListener>(Hit), pointer, static (to, e) => to.OnDrop(e));

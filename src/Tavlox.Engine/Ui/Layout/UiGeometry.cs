@@ -1,12 +1,10 @@
-using System.Numerics;
+using Matrix3x2 = System.Numerics.Matrix3x2;
 
 namespace Tavlox.Engine;
 
 /// <summary>The interface is flat: its geometry is done with 2D matrices.</summary>
 static class UiGeometry
 {
-    const float RadiansPerDegree = MathF.PI / 180;
-
     public static Matrix3x2 LocalMatrix(Transform transform)
     {
         var (position, scale, angles) = (transform.LocalPosition, transform.LocalScale, transform.LocalAngles);
@@ -14,9 +12,9 @@ static class UiGeometry
             return new Matrix3x2(scale.X, 0, 0, scale.Y, position.X, position.Y);
 
         // Seen from the front, a turn about x or y only foreshortens.
-        var width = scale.X * MathF.Cos(angles.Y * RadiansPerDegree);
-        var height = scale.Y * MathF.Cos(angles.X * RadiansPerDegree);
-        var (sin, cos) = MathF.SinCos(angles.Z * RadiansPerDegree);
+        var width = scale.X * MathF.Cos(angles.Y * Maths.DegreesToRadians);
+        var height = scale.Y * MathF.Cos(angles.X * Maths.DegreesToRadians);
+        var (sin, cos) = MathF.SinCos(angles.Z * Maths.DegreesToRadians);
         return new Matrix3x2(width * cos, width * sin, -height * sin, height * cos, position.X, position.Y);
     }
 

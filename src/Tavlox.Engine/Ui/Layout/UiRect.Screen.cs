@@ -1,4 +1,4 @@
-using System.Numerics;
+using Matrix3x2 = System.Numerics.Matrix3x2;
 
 namespace Tavlox.Engine;
 

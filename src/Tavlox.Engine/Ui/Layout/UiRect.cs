@@ -4,7 +4,7 @@ namespace Tavlox.Engine;
 /// A rectangle anchored in its parent's. The transform holds the position of its pivot, so anchored, local and world
 /// positions always agree. Units are pixels of the 1280×720 design, with y up.
 /// </summary>
-public sealed partial class UiRect : Component
+public sealed partial class UiRect : Component, ITreeListener
 {
     [Copied] Vector2 anchorMin = Anchor.Centre, anchorMax = Anchor.Centre, pivot = Anchor.Centre;
     [Copied] Vector2 sizeDelta, size;
@@ -61,7 +61,7 @@ public sealed partial class UiRect : Component
     }
 
     /// <summary>The bottom-left corner, from the bottom-left anchor.</summary>
-    public Vector2 OffsetMin { get => AnchoredPosition - Scaled(sizeDelta, pivot); set => SetOffsets(value, OffsetMax); }
+    public Vector2 OffsetMin { get => AnchoredPosition - sizeDelta * pivot; set => SetOffsets(value, OffsetMax); }
 
     /// <summary>The top-right corner, from the top-right anchor.</summary>
     public Vector2 OffsetMax { get => OffsetMin + sizeDelta; set => SetOffsets(OffsetMin, value); }
@@ -95,7 +95,7 @@ public sealed partial class UiRect : Component
     public void SetOffsets(Vector2 min, Vector2 max)
     {
         SizeDelta = max - min;
-        AnchoredPosition = min + Scaled(sizeDelta, pivot);
+        AnchoredPosition = min + sizeDelta * pivot;
     }
 
     /// <summary>Covers the parent, but for a margin.</summary>
@@ -105,15 +105,13 @@ public sealed partial class UiRect : Component
         SetOffsets(new Vector2(margin.Left, margin.Bottom), new Vector2(-margin.Right, -margin.Top));
     }
 
-    /// <summary>Tells the rectangles in and around an object that it has another parent.</summary>
-    internal static void Reparented(SceneObject moved, SceneObject? oldParent, bool keepPlace)
-    {
-        Around(oldParent)?.MarkDirty();
-        if (moved.UiRect is not { } rect)
-            return;
+    void ITreeListener.OnChildrenChanged() => MarkDirty();
 
-        rect.Resolve(keepPlace);
-        rect.MarkDirty();
+    /// <summary>Takes up its anchors in a new parent, keeping either its place in the world or its anchored position.</summary>
+    internal void Reanchor(bool keepPlace)
+    {
+        Resolve(keepPlace);
+        MarkDirty();
     }
 
     static UiRect? Around(SceneObject? inner)
@@ -122,8 +120,6 @@ public sealed partial class UiRect : Component
             inner = inner.Parent;
         return inner?.UiRect;
     }
-
-    static Vector2 Scaled(Vector2 a, Vector2 b) => new(a.X * b.X, a.Y * b.Y);
 
     static void ResolveChildren(SceneObject? parent)
     {
@@ -139,8 +135,8 @@ public sealed partial class UiRect : Component
     void Resolve(bool keepPlace = false)
     {
         var frame = Parent?.Rect ?? default;
-        var span = Scaled(frame.Size, anchorMax - anchorMin);
-        var newOrigin = frame.Min + Scaled(frame.Size, anchorMin) + Scaled(span, pivot);
+        var span = frame.Size * (anchorMax - anchorMin);
+        var newOrigin = frame.Min + frame.Size * anchorMin + span * pivot;
         if (!keepPlace && SceneObject is not null)
             LocalPosition += newOrigin - origin;
         origin = newOrigin;

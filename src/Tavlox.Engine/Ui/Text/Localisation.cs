@@ -56,14 +56,14 @@ public static class Localisation
     static Dictionary<string, string> Table(string code)
     {
         if (!Tables.TryGetValue(code, out var table))
-            Tables[code] = table = Read(Path.Combine(AppContext.BaseDirectory, "content", "text", code + ".tsv"));
+            Tables[code] = table = Read($"text/{code}.tsv");
         return table;
     }
 
     static Dictionary<string, string> Read(string path)
     {
         var table = new Dictionary<string, string>();
-        foreach (var line in File.Exists(path) ? File.ReadLines(path) : [])
+        foreach (var line in Content.ReadText(path)?.ReplaceLineEndings("\n").Split('\n') ?? [])
         {
             if (line.Split('\t', 2) is [var term, var text])
                 table[term] = text.Replace("\\n", "\n");

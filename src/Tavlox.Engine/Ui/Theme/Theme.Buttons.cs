@@ -4,7 +4,7 @@ public static partial class Theme
 {
     /// <summary>A button named after its term, with an icon before the text if one is given.</summary>
     public static SceneObject Button(string term, Action? action, string? icon = null) =>
-        Key(term, icon).OnClick(action);
+        Lettered(term, icon).OnClick(action);
 
     /// <summary>A square button named after its icon.</summary>
     public static SceneObject IconButton(string icon, Action? action, float size = 50) =>
@@ -36,7 +36,7 @@ public static partial class Theme
     public static SceneObject Tabs(params SceneObject[] tabs) => Ui.Row(SmallGap, tabs).With(new ToggleGroup()).Named("Tabs");
 
     /// <summary>A button that stays lit; the action runs when it is chosen.</summary>
-    public static SceneObject Tab(string term, Action? chosen, string? icon = null) => Key(term, icon).Toggled(Sun, chosen);
+    public static SceneObject Tab(string term, Action? chosen, string? icon = null) => Lettered(term, icon).Toggled(Sun, chosen);
 
     /// <summary>A tab with its icon over its caption.</summary>
     public static SceneObject TileTab(string term, string icon, Color colour, Action? chosen) =>
@@ -46,7 +46,7 @@ public static partial class Theme
     public static SceneObject Toggled(this SceneObject node, Color lit, Action? chosen = null) =>
         node.Set<ButtonFace>(face => face.OnColor = lit).With(new Toggle { Chosen = chosen });
 
-    static SceneObject Key(string term, string? icon)
+    static SceneObject Lettered(string term, string? icon)
     {
         var label = Ui.Term(term, ButtonSize).Bold().SingleLine().Centred();
         return Ui.Row(8, icon is null ? [label] : [Icon(icon, 22), label]).Centred()

@@ -6,7 +6,7 @@ public static partial class Theme
     {
         var toggle = new Toggle { Action = changed };
         return Ui.Node(name,
-                Ui.Layer("On", Icon("check", 14).At(Anchor.Left, 9), Knob(Cream, 23).At(Anchor.Right, -4)).Hidden().As(out toggle.OnMark),
+                Ui.Layer("On", Icon("check", 14).At(Anchor.Left, 9), Knob(Cream, 23).At(Anchor.Right, -4)).Inactive().As(out toggle.OnMark),
                 Knob(Mist, 23).At(Anchor.Left, 4).As(out toggle.OffMark))
             .Size(54, 31).Face(Deep, Round, OutlineWidth).Set<ButtonFace>(face => face.OnColor = Leaf).With(toggle);
     }
@@ -16,7 +16,7 @@ public static partial class Theme
     {
         var toggle = new Toggle { Action = changed };
         return Ui.Row(10,
-                Ui.Stack(Icon("check", 17).Hidden().As(out toggle.OnMark)).Size(28)
+                Ui.Stack(Icon("check", 17).Inactive().As(out toggle.OnMark)).Size(28)
                     .Face(Color.White, 9, OutlineWidth).Set<ButtonFace>(face => face.OnColor = Leaf),
                 Body(term))
             .Padded(4).Blocking().With(toggle).Named(term);
@@ -52,7 +52,7 @@ public static partial class Theme
     /// <summary>Makes a field taller, and lets its text wrap.</summary>
     public static SceneObject MultiLine(this SceneObject field, float height) =>
         field.Height(height).Padded(14, 10).Set<RowLayout>(row => row.FillAcross = true).Set<InputField>(input =>
-            (input.TextLabel.Wrap, input.TextLabel.Alignment, input.Placeholder!.Alignment) = (true, Anchor.TopLeft, Anchor.TopLeft));
+            (input.TextLabel.Wrap, input.TextLabel.Alignment, input.Placeholder.Alignment) = (true, Anchor.TopLeft, Anchor.TopLeft));
 
     /// <summary>A drop-down of terms; one that is no term shows as it is.</summary>
     public static SceneObject Dropdown(string name, Action<int>? changed, params string[] terms) =>

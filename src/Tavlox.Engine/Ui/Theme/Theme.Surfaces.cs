@@ -5,23 +5,23 @@ public static partial class Theme
     const float HeaderHeight = 54, ShadowDrop = 6;
 
     /// <summary>A dark, outlined column.</summary>
-    public static SceneObject Panel(string name, params SceneObject[] children) =>
+    public static SceneObject Panel(string name, params SceneObject?[] children) =>
         Ui.Column(Gap, children).Padded(LargeGap).Raised(Night, PanelRadius).Named(name);
 
     /// <summary>A dark, outlined row of buttons.</summary>
-    public static SceneObject Bar(string name, params SceneObject[] children) =>
+    public static SceneObject Bar(string name, params SceneObject?[] children) =>
         Ui.Row(SmallGap, children).Padded(9).Raised(Night, PanelRadius).Named(name);
 
     /// <summary>A light, outlined column.</summary>
-    public static SceneObject Card(string name, params SceneObject[] children) =>
+    public static SceneObject Card(string name, params SceneObject?[] children) =>
         Ui.Column(SmallGap, children).Padded(Gap).Surface(Cream, CardRadius, OutlineWidth).Named(name);
 
     /// <summary>A sunken column inside a panel.</summary>
-    public static SceneObject Well(string name, params SceneObject[] children) =>
+    public static SceneObject Well(string name, params SceneObject?[] children) =>
         Ui.Column(SmallGap, children).Padded(Gap).Surface(Deep, ButtonRadius).Named(name);
 
     /// <summary>A small rounded row: a counter, a tag, a badge.</summary>
-    public static SceneObject Pill(Color colour, params SceneObject[] children) =>
+    public static SceneObject Pill(Color colour, params SceneObject?[] children) =>
         Ui.Row(SmallGap, children).Centred().Padded(Gap, 4).Surface(colour, Round).Blocking(false).Named("Pill");
 
     /// <summary>An icon on a disc.</summary>
@@ -32,7 +32,7 @@ public static partial class Theme
     public static SceneObject Dim() => Ui.Blocker().Tint(Deep.WithAlpha(0.7f)).Grouped().Named("BG");
 
     /// <summary>A light window named "Panel" under a violet header, which has a "Close" button if an action is given.</summary>
-    public static SceneObject Popup(string title, Action? close, params SceneObject[] children) =>
+    public static SceneObject Popup(string title, Action? close, params SceneObject?[] children) =>
         Ui.Column(0,
                 Header(title, close),
                 Ui.Column(Gap + 4, children).Padded(LargeGap).Grow().Named("Body"))

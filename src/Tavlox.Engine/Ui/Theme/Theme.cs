@@ -5,7 +5,7 @@ public static partial class Theme
 {
     public const float TitleSize = 32, HeadingSize = 26, PanelTitleSize = 20, ButtonSize = 16, BodySize = 15, CaptionSize = 12;
     public const float PanelRadius = 19, CardRadius = 16, ButtonRadius = 13, InputRadius = 11, Round = 1000;
-    public const float OutlineWidth = 3, Lip = 5, ButtonHeight = 48, InputHeight = 42;
+    public const float OutlineWidth = 3, Lip = 6, ButtonHeight = 48, InputHeight = 42;
     public const float SmallGap = 6, Gap = 12, LargeGap = 20;
 
     public static readonly Color Ink = Color.Hex(0x2A1B3D), Deep = Color.Hex(0x211A40), Night = Color.Hex(0x342A62);
