@@ -46,11 +46,6 @@ namespace Tavlox.App
 
 namespace Tavlox.Menus
 {
-    public static partial class Localisation
-    {
-        public static string Translate(string term) => term;
-    }
-
     public partial class ToastManager : Singleton<ToastManager>
     {
         public void ShowToast(string message, float duration, bool error) { }
