@@ -3,42 +3,88 @@ namespace Tavlox.Server;
 /// <summary>A running game server. Disposing it stops it and closes its database.</summary>
 public sealed class GameServer : IAsyncDisposable, IDisposable
 {
-    readonly WebApplication app;
+    const int MaxRequestBytes = 4 << 20;
+    static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(2);
 
-    GameServer(WebApplication app) => this.app = app;
+    readonly WebApplication app;
+    bool stopped;
+
+    GameServer(WebApplication app, Backend backend)
+    {
+        this.app = app;
+        Backend = backend;
+    }
 
     /// <summary>The base address, such as http://127.0.0.1:40123/.</summary>
     public Uri Address => new(app.Urls.First());
 
-    /// <summary>Starts a server off the calling thread.</summary>
+    internal Backend Backend { get; }
+
+    /// <summary>Opens and seeds the database, then listens; none of it on the calling thread.</summary>
     public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
-        var app = builder.Build();
-        var bundles = new Files.BundleStore(options.ContentFolder);
-        app.Run(async http =>
+        var opening = Task.Run(() => Backend.OpenAsync(options));
+        var server = new GameServer(BuildHost(options), await opening);
+        try
         {
-            var name = Path.GetFileName(http.Request.Path.Value!);
-            if (name == "getAllInfoAssetBundle")
-                await http.Response.WriteAsync(System.Text.Json.JsonSerializer.Serialize(
-                    new { ApiInfoAssetBundle = bundles.All.Select(b => new { device = b.Name, version = b.Version }) }));
-            else if (bundles.Find(name) is { } bundle)
-                await http.Response.Body.WriteAsync(bundle.Archive);
-            else
-                http.Response.StatusCode = 404;
-        });
-        await app.StartAsync();
-        return new GameServer(app);
+            await server.ListenAsync();
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
     });
 
     public static GameServer Start(ServerOptions options) => StartAsync(options).GetAwaiter().GetResult();
 
     public async ValueTask DisposeAsync()
     {
-        await app.StopAsync().ConfigureAwait(false);
+        if (Interlocked.Exchange(ref stopped, true))
+            return;
+
+        using var patience = new CancellationTokenSource(StopPatience);
+        await app.StopAsync(patience.Token).ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        Backend.Dispose();
     }
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    async Task ListenAsync()
+    {
+        app.Run(new Dispatcher(Backend, app.Logger).HandleAsync);
+        await app.StartAsync();
+        Backend.PublicUrl = Backend.Options.PublicUrl is { } url ? new Uri(url.TrimEnd('/') + "/") : Address;
+    }
+
+    static WebApplication BuildHost(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.Configuration.AddEnvironmentVariables("TAVLOX_");
+        builder.WebHost.UseUrls(options.Urls).UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+        });
+        if (options.Urls.Contains("https:", StringComparison.OrdinalIgnoreCase))
+            builder.WebHost.UseKestrelHttpsConfiguration();
+
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        options.Logging?.Invoke(builder.Logging);
+
+        // Below warnings the framework logs each request's address, which holds the access token.
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        return builder.Build();
+    }
+
+    /// <summary>Leaves Ctrl+C and termination signals to the program that owns the server.</summary>
+    sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
 }

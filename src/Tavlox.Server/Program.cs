@@ -1,1 +1,37 @@
-WebApplication.Create(args).Run();
+using System.CommandLine;
+using Tavlox.Server;
+
+var urls = new Option<string>("--urls")
+{
+    Description = "The addresses to listen on, separated by semicolons.",
+    DefaultValueFactory = _ => "http://127.0.0.1:5080",
+};
+var data = new Option<DirectoryInfo>("--data") { Description = "The folder of the database and the outbox.", Required = true };
+var publicUrl = new Option<string>("--public-url") { Description = "The address that players reach, if not the first of --urls." };
+var designers = new Option<string[]>("--designer") { Description = "A user name that may author missions. Repeatable." };
+
+var command = new RootCommand("Hosts a Tavlox server for several players.") { urls, data, publicUrl, designers };
+command.SetAction(async (arguments, stopping) =>
+{
+    var options = new ServerOptions(arguments.GetRequiredValue(data).FullName)
+    {
+        Urls = arguments.GetRequiredValue(urls),
+        PublicUrl = arguments.GetValue(publicUrl),
+        Designers = arguments.GetValue(designers) ?? [],
+        Logging = logging => logging.AddSimpleConsole(),
+    };
+
+    try
+    {
+        await using var server = await GameServer.StartAsync(options);
+        Console.WriteLine($"Listening on {server.Address}");
+        await Task.Delay(Timeout.Infinite, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        return 0;
+    }
+    catch (Exception failure) when (failure is ContentException or IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine(failure.Message);
+        return 1;
+    }
+});
+return await command.Parse(args).InvokeAsync();

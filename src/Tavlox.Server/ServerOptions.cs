@@ -6,12 +6,18 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>The addresses to listen on, separated by semicolons; port 0 picks a free one.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>The address written into links; by default the first one listened on.</summary>
+    public string? PublicUrl { get; init; }
+
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>The user names of the accounts that may author missions.</summary>
     public IReadOnlyList<string> Designers { get; init; } = [];
+
+    /// <summary>Without a verifier, every store and mobile sign-in is refused.</summary>
+    public ITicketVerifier? Tickets { get; init; }
 
     /// <summary>Where warnings and errors go; nowhere by default.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }

@@ -1,0 +1,48 @@
+namespace Tavlox.Server.Accounts;
+
+/// <summary>An account and its profile.</summary>
+[Index(nameof(NameKey), IsUnique = true), Index(nameof(Email), IsUnique = true), Index(nameof(Honor))]
+sealed class Player
+{
+    public const int MinNameLength = 2;
+    public const int MaxNameLength = 32;
+
+    public required string Id { get; init; }
+    public required string Name { get; init; }
+
+    /// <summary>The name in lower case: two names may not differ by case alone.</summary>
+    public required string NameKey { get; init; }
+
+    /// <summary>In lower case. An account made by a store sign-in has neither this nor a password.</summary>
+    public string? Email { get; set; }
+
+    public string? PasswordHash { get; set; }
+    public required string Language { get; init; }
+    public int AbTestingNumber { get; set; }
+
+    public int Coins { get; set; }
+    public int Gems { get; set; }
+    public int Xp { get; set; }
+    public int SlotsBought { get; set; }
+
+    public int Honor { get; set; }
+
+    /// <summary>The month whose reward <see cref="Honor"/> counts towards.</summary>
+    public int Season { get; set; }
+
+    public int EditTutorialStep { get; set; }
+    public int AdventureTutorialStep { get; set; }
+    public int ShopTutorialStep { get; set; }
+    public int FastPublishStep { get; set; }
+
+    /// <summary>The day to which <see cref="SpinsUsed"/> and <see cref="PrizesTaken"/> belong.</summary>
+    public int SpinDay { get; set; }
+
+    public int SpinsUsed { get; set; }
+    public int PrizesTaken { get; set; }
+    public int LastOfferDay { get; set; }
+    public int LastQuestChestDay { get; set; }
+
+    /// <summary>The coins of the last level won, until a video doubles them.</summary>
+    public int RewardToDouble { get; set; }
+}

@@ -1,0 +1,55 @@
+namespace Tavlox.Server.Catalogue;
+
+/// <summary>The game's start-up data and the lists that it is made of.</summary>
+static class CatalogueCalls
+{
+    const string MinimumVersion = "1.04.00";
+
+    public static void Map(Routes routes)
+    {
+        routes.Get("ApiTavlox/loadTavloxDataConnected", call => GameData(call, PlayerJson.Whole(call), WardrobeCalls.Owned(call)));
+        routes.Get("ApiTavlox/loadTavloxDataUnconnected", call => GameData(call, player: null, owned: [])).Public();
+        routes.Get("ApiInfoElements/getAllWithCode", call => new { ApiInfoElement = Objects(call) });
+        routes.Get("ApiInfoSubstances", Substances);
+        routes.Get("ApiInfoChests/getAllInfoChest", call => new { ApiInfoChest = Chests(call) });
+        routes.Get("ApiCustomizations/getAllCustomizations", call => new { ApiCustomization = Wardrobe(call, []) }).Public();
+        routes.Get("UserAmbiances/getUnlocked", _ => new { Ambiances = Ambiences() });
+        routes.Get("ApiInfoNews/getCurrentNews", CurrentNews);
+    }
+
+    static object GameData(Call call, object? player, List<OwnedItem> owned) => new
+    {
+        ApiTavlox = new
+        {
+            ApiUser = player,
+            ApiElements = Objects(call),
+            ApiInfoSubstance = Substances(call),
+            ApiInfoChest = Chests(call),
+            ApiInfoAchievement = call.Catalogue.Achievements.Select(achievement => achievement.ToJson()),
+            ApiCustomization = Wardrobe(call, owned),
+            Ranks = call.Catalogue.Divisions.Select(division => division.Honor),
+            HardCurrencyInSoft = call.Economy.CoinsPerGem,
+            SlotPriceInitial = call.Economy.SlotPrice,
+            SlotPriceCoef = call.Economy.SlotPriceFactor,
+            MinimumVersionNeeded = MinimumVersion,
+        },
+    };
+
+    static object Objects(Call call) => call.Catalogue.Objects.Select(entry => entry.ToJson());
+
+    static object Substances(Call call) => call.Catalogue.Substances.Select((substance, index) => substance.ToJson(index));
+
+    static object Chests(Call call) => call.Catalogue.Chests.Select(chest => chest.ToJson());
+
+    static object Wardrobe(Call call, List<OwnedItem> owned) =>
+        call.Catalogue.Wardrobe.Select(item => item.ToJson(owned.Find(own => own.ItemId == item.Id)));
+
+    // Nothing sells an ambience, so all are open. The last one is also the castle environment.
+    static object Ambiences() => Enumerable.Range(0, Level.MaxAmbience + 1)
+        .Select(id => new { idAmbiance = id, isEnv = 0 })
+        .Append(new { idAmbiance = Level.MaxAmbience, isEnv = 1 })
+        .Select(info => new { InfoAmbiance = info });
+
+    static object CurrentNews(Call call) =>
+        new { ApiInfoNews = call.Catalogue.News.Select(news => news.ToJson(call.Backend.PublicUrl)) };
+}

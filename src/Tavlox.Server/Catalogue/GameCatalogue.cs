@@ -1,0 +1,69 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tavlox.Server.Catalogue;
+
+/// <summary>Everything under content/catalogue. It is read at each start and never stored, so a change needs no migration.</summary>
+sealed class GameCatalogue
+{
+    static readonly JsonSerializerOptions FileOptions = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectRequiredConstructorParameters = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    readonly string folder;
+    readonly Dictionary<int, ObjectEntry> objectsById;
+
+    GameCatalogue(string folder)
+    {
+        this.folder = folder;
+        Economy = Read<Economy>("economy");
+        Substances = Read<Substance[]>("substances");
+        Achievements = Read<Achievement[]>("achievements");
+        Divisions = Read<Division[]>("divisions");
+        Wardrobe = Read<WardrobeItem[]>("wardrobe");
+        Shop = Read<ShopStock>("shop");
+        News = Read<News[]>("news");
+        Chests = [.. Read<Chest[]>("chests"), .. Achievements.SelectMany(achievement => achievement.Chests())];
+        Objects = ObjectFiles.Read(Path.Combine(folder, "objects"), Substances, Economy.StarterStock);
+        objectsById = Objects.ToDictionary(entry => entry.Id);
+    }
+
+    public Economy Economy { get; }
+    public Substance[] Substances { get; }
+    public Achievement[] Achievements { get; }
+    public Division[] Divisions { get; }
+    public WardrobeItem[] Wardrobe { get; }
+    public ShopStock Shop { get; }
+    public News[] News { get; }
+    public Chest[] Chests { get; }
+    public ObjectEntry[] Objects { get; }
+
+    public static GameCatalogue Load(string contentFolder) => new(Path.Combine(contentFolder, "catalogue"));
+
+    public ObjectEntry? FindObject(int id) => objectsById.GetValueOrDefault(id);
+
+    public WardrobeItem? FindItem(int id) => Array.Find(Wardrobe, item => item.Id == id);
+
+    public Chest GetChest(int id) => Array.Find(Chests, chest => chest.Id == id) ?? throw new Refusal("No such chest.");
+
+    /// <summary>What chests and offers can hold: the objects that are counted, of the universe that players build in.</summary>
+    public IEnumerable<ObjectEntry> Collectibles => Objects.Where(entry => entry.IsConsumable && entry.IsIn(Universe.Forest));
+
+    T Read<T>(string name)
+    {
+        var path = Path.Combine(folder, name + ".json");
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), FileOptions) ?? throw new JsonException("It is null.");
+        }
+        catch (JsonException failure)
+        {
+            throw new ContentException($"{path}: {failure.Message}");
+        }
+    }
+}

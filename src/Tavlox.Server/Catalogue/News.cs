@@ -1,0 +1,19 @@
+namespace Tavlox.Server.Catalogue;
+
+/// <summary>An announcement for the main menu.</summary>
+sealed record News(
+    int Id, string TitleEn, string BodyEn, string TitleFr, string BodyFr, string Picture = "", string Link = "", bool ToShop = false)
+{
+    /// <param name="server">What a relative <see cref="Picture"/> address is taken from.</param>
+    public object ToJson(Uri server) => new
+    {
+        idInfoNews = Id,
+        imageURL = Picture == "" ? "" : new Uri(server, Picture).AbsoluteUri,
+        TitleEN = TitleEn,
+        TitleFR = TitleFr,
+        BodyEN = BodyEn,
+        BodyFR = BodyFr,
+        linkCTA = Link,
+        Redirection = WireJson.Flag(ToShop),
+    };
+}

@@ -1,0 +1,70 @@
+namespace Tavlox.Server.Levels;
+
+/// <summary>The pages of the level browser.</summary>
+static class BrowseCalls
+{
+    const int FirstPageSize = 27;
+    const int MaxPageSize = 100;
+    const int MaxPage = 100_000;
+    const int MaxKeywordLength = 200;
+
+    public static void Map(Routes routes)
+    {
+        const string Prefix = "ApiLevelData/getPublishLevelPreview";
+        routes.Get(Prefix + "ByCreateDate", call => Page(call, Newest(InPeriod(call)), hasPodium: false));
+        routes.Get(Prefix + "ByPopularity", call => Page(call, BestRated(InPeriod(call))));
+        routes.Get(Prefix + "ByDifficulty", call => Page(call, Hardest(InPeriod(call))));
+        routes.Get(Prefix + "Featured", call => Page(call, Featured(call)));
+        routes.Get(Prefix + "BySearchBar", call => Page(call, Newest(Matching(call))));
+
+        // The game has this list, but no way to add a level to it.
+        routes.Get(Prefix + "BookMark", call => LevelJson.Previews(call, []));
+    }
+
+    static IQueryable<Publication> Newest(IQueryable<Publication> levels) => levels.OrderByDescending(level => level.LevelId);
+
+    static IQueryable<Publication> BestRated(IQueryable<Publication> levels) =>
+        levels.OrderByDescending(level => level.Rating).ThenByDescending(level => level.Votes).ThenByDescending(l => l.LevelId);
+
+    static IQueryable<Publication> Hardest(IQueryable<Publication> levels) =>
+        levels.OrderBy(level => level.SuccessRate).ThenBy(level => level.LevelId);
+
+    // Oldest first: the game's own levels are numbered from the easiest up.
+    static IQueryable<Publication> Featured(Call call)
+    {
+        var featured = true;
+        return call.Db.Publications.Where(level => level.Featured == featured).OrderBy(level => level.LevelId);
+    }
+
+    /// <summary>"Day" is how many days to look back; 0 or less means for ever.</summary>
+    static IQueryable<Publication> InPeriod(Call call)
+    {
+        var days = call.Form.Int("Day");
+        var firstDay = days > 0 ? call.Today - days : 0;
+        return Tagged(call).Where(level => level.ListedDay >= firstDay);
+    }
+
+    static IQueryable<Publication> Matching(Call call)
+    {
+        var keyword = call.Form.Line("Keyword", 0, MaxKeywordLength).ToLowerInvariant();
+        return Tagged(call).Where(level => level.SearchText.Contains(keyword));
+    }
+
+    static IQueryable<Publication> Tagged(Call call)
+    {
+        if (!call.Form.Has("Tag"))
+            return call.Db.Publications;
+
+        var tag = LevelTags.BitOf(call.Form.Text("Tag", 32));
+        return call.Db.Publications.Where(level => (level.Tags & tag) != 0);
+    }
+
+    // The first page of a list with a podium is longer than the others.
+    static object Page(Call call, IQueryable<Publication> ordered, bool hasPodium = true)
+    {
+        var page = call.Form.Int("Page", 1, MaxPage);
+        var limit = call.Form.Int("Limit", 1, MaxPageSize);
+        var skipped = page == 1 ? 0 : (hasPodium ? FirstPageSize : limit) + (page - 2) * limit;
+        return LevelJson.Previews(call, [.. ordered.Select(level => level.LevelId).Skip(skipped).Take(limit)]);
+    }
+}

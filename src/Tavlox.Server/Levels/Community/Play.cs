@@ -1,0 +1,128 @@
+namespace Tavlox.Server.Levels;
+
+/// <summary>The rules of one player playing one published level. Authors earn nothing on their own, nor move its figures.</summary>
+sealed class Play(Call call, Publication publication, Score score)
+{
+    const int GoodRating = 4;
+    static readonly TimeSpan ResendWindow = TimeSpan.FromSeconds(30);
+
+    public Publication Publication => publication;
+    public Score Score => score;
+
+    public Money RespawnPrice => call.Economy.RespawnPrices[Math.Min(score.RespawnsBought, call.Economy.RespawnPrices.Length - 1)];
+
+    bool IsAuthor => publication.Level.OwnerId == call.PlayerId;
+
+    public static Play? Find(Call call)
+    {
+        var publication = LevelAccess.Published(call);
+        return call.Db.Scores.Find(call.PlayerId, publication.LevelId) is { } score ? new Play(call, publication, score) : null;
+    }
+
+    public static Play Resume(Call call) => Find(call) ?? throw new Refusal("You have not played that level.");
+
+    public static Play Start(Call call, string? sharerId)
+    {
+        var play = Find(call) ?? First(call, sharerId);
+        play.Score.RespawnsBought = 0;
+        play.CountAttempt();
+        return play;
+    }
+
+    /// <summary>A death starts another attempt.</summary>
+    public void Die()
+    {
+        Counters.Add(call.Db, call.PlayerId, Stat.NbDeath);
+        CountAttempt();
+    }
+
+    public void BuyRespawn()
+    {
+        call.Player.Pay(RespawnPrice);
+        score.RespawnsBought++;
+    }
+
+    public void Win(float seconds, int points)
+    {
+        if (!score.Playing && score.LastTime == seconds && call.Now - score.LastWonAt < ResendWindow)
+            return;
+
+        // Restarting from the results screen does not fetch the level again.
+        if (!score.Playing)
+            CountAttempt();
+
+        score.LastReward = IsAuthor ? 0 : Reward();
+        call.Player.RewardToDouble = score.LastReward;
+        if (!score.WonOn(call.Today) && DailyQuests.Today(call).Exists(quest => quest.LevelId == publication.LevelId))
+            Counters.Add(call.Db, call.PlayerId, Stat.DailyMissionSucceeded);
+
+        score.Win(call.Now, seconds, points);
+        if (publication.BestTime == 0 || seconds < publication.BestTime)
+            (publication.BestTime, publication.BestTimeHolder) = (seconds, call.Player.Name);
+    }
+
+    public void Vote(int grade)
+    {
+        Refusal.If(IsAuthor, "You cannot rate your own level.");
+        Refusal.If(score.LastWonAt is null, "Finish the level before you rate it.");
+        if (score.Grade == 0)
+            Counters.Add(call.Db, call.PlayerId, Stat.LevelsMarked);
+
+        var wasGood = publication.Rating >= GoodRating;
+        publication.Vote(grade, score.Grade);
+        score.Grade = grade;
+        if (wasGood != publication.Rating >= GoodRating)
+            CountForAuthor(Stat.FourToFiveStarsLevels, wasGood ? -1 : 1);
+    }
+
+    static Play First(Call call, string? sharerId)
+    {
+        var publication = LevelAccess.Published(call);
+        var play = new Play(call, publication, call.Db.Add(new Score { PlayerId = call.PlayerId, LevelId = publication.LevelId }).Entity);
+        if (!play.IsAuthor)
+            play.Welcome(sharerId);
+        return play;
+    }
+
+    void Welcome(string? sharerId)
+    {
+        publication.Players++;
+        publication.LootCoins += call.Economy.LootPerPlayer;
+        publication.LootGems += publication.Players % call.Economy.PlayersPerLootGem == 0 ? 1 : 0;
+        Counters.Add(call.Db, call.PlayerId, Stat.CommunityLevelsPlayed);
+        CountForAuthor(Stat.NbTimeLevelPlayedByOtherPlayer, 1);
+
+        if (sharerId is not null && sharerId != call.PlayerId && call.Db.Players.Find(sharerId) is not null)
+        {
+            Counters.Add(call.Db, sharerId, Stat.NbOtherLevelShared);
+            Counters.Add(call.Db, sharerId, Stat.SharingRewardToGet);
+        }
+    }
+
+    void CountAttempt()
+    {
+        (score.Playing, score.LastPlayedAt) = (true, call.Now);
+        if (!IsAuthor)
+            publication.Count(plays: 1, wins: 0);
+    }
+
+    /// <summary>Counts a win, and pays for it if it is the day's first on this level. Returns the coins paid.</summary>
+    int Reward()
+    {
+        publication.Count(plays: 0, wins: 1);
+        if (score.WonOn(call.Today))
+            return 0;
+
+        var economy = call.Economy;
+        Counters.Add(call.Db, call.PlayerId, Stat.NbLevelSucceed);
+        Seasons.AddHonor(call, score.LastWonAt is null ? economy.FirstWinHonor : economy.RepeatWinHonor);
+        call.Player.Earn(new Money(economy.WinCoins), economy.WinXp);
+        return economy.WinCoins;
+    }
+
+    void CountForAuthor(Stat stat, int amount)
+    {
+        if (publication.Level.OwnerId is { } authorId)
+            Counters.Add(call.Db, authorId, stat, amount);
+    }
+}

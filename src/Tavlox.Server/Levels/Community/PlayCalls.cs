@@ -1,0 +1,93 @@
+namespace Tavlox.Server.Levels;
+
+/// <summary>Playing a published level: starting, dying, respawning, winning, voting, reporting, and its author's loot.</summary>
+static class PlayCalls
+{
+    const int MaxReason = 4;
+    const int MaxCommentaryLength = 2000;
+
+    public static void Map(Routes routes)
+    {
+        routes.Get("ApiLevelScores/play", Start).Writing();
+        routes.Get("ApiLevelScores/playAsGuest", call => Playable(call, LevelAccess.Published(call), score: null)).Public();
+        routes.Get("ApiLevelScores/hasAlreadyPlayThisLevel", call => new { hasPlay = Play.Find(call) is not null });
+        routes.Patch("ApiLevelScores/death", call => Act(call, play => play.Die())).Refused(Refusal.Quietly);
+        routes.Patch("ApiLevelScores/levelSucceed", Win);
+        routes.Patch("ApiLevelScores/giveAFunGradeToALevel", Vote).Refused(Refusal.Quietly);
+        routes.Get("ApiLevelScores/getRespawnPriceByLevel", GetRespawnPrice);
+        routes.Patch("ApiLevelScores/buyRespawn", call => Act(call, play => play.BuyRespawn())).Refused(Refusal.Quietly);
+        routes.Patch("ApiLevelScores/resetNbRespawn", call => Act(call, play => play.Score.RespawnsBought = 0)).Refused(Refusal.Quietly);
+        routes.Post("ApiLevelReports/reportLevelData", Report);
+        routes.Patch("ApiUsersData/acquireMyCurrencyStockedInLevel", CollectLoot);
+        routes.Patch("ApiLevelDataPublishes/incrementNbFakePlays", AddFakePlay).Refused(Refusal.Quietly);
+    }
+
+    static object Start(Call call)
+    {
+        var play = Play.Start(call, call.Form.Has("IdUserShare") ? call.Form.Text("IdUserShare", 256) : null);
+        return Playable(call, play.Publication, play.Score);
+    }
+
+    static object Playable(Call call, Publication publication, Score? score) => new
+    {
+        ApiLevelData = LevelJson.Of(
+            publication.Level, publication.AuthorName, publication, score, LevelBody.Load(call.Db, publication.Level)),
+    };
+
+    static object Win(Call call)
+    {
+        var play = Play.Resume(call);
+        play.Win(call.Form.Number("Time", Score.MinSeconds, Score.MaxSeconds), call.Form.Int("Score", 0));
+        return new { ApiUserData = PlayerJson.Profile(call, play.Score.LastReward), ApiUserStat = PlayerJson.Statistics(call) };
+    }
+
+    static object Vote(Call call) => Act(call, play => play.Vote(call.Form.Int("FunGrade", 1, 5)));
+
+    static object GetRespawnPrice(Call call)
+    {
+        var price = Play.Resume(call).RespawnPrice;
+        return new
+        {
+            ApiLevelScore = price.Gems > 0 ? new { quantity = price.Gems, currency = "hc" } : new { quantity = price.Coins, currency = "sc" },
+        };
+    }
+
+    static object Act(Call call, Action<Play> act)
+    {
+        act(Play.Resume(call));
+        return Reply.Done;
+    }
+
+    static object Report(Call call)
+    {
+        var levelId = Play.Resume(call).Publication.LevelId;
+        var report = call.Db.Reports.Find(levelId, call.PlayerId)
+            ?? call.Db.Add(new Report { LevelId = levelId, PlayerId = call.PlayerId }).Entity;
+        report.Reason = call.Form.Int("Reason", 1, MaxReason);
+        report.Commentary = call.Form.Text("Commentary", MaxCommentaryLength);
+        report.SentAt = call.Now;
+        return Reply.Done;
+    }
+
+    static object CollectLoot(Call call)
+    {
+        var publication = LevelAccess.OwnPublished(call);
+        call.Player.Earn(new Money(publication.LootCoins, publication.LootGems));
+        (publication.LootCoins, publication.LootGems) = (0, 0);
+        return new { ApiUserData = PlayerJson.Profile(call) };
+    }
+
+    // The first-time flow shows a new author one play of their level. It waits for success, so a repeat succeeds too.
+    static object AddFakePlay(Call call)
+    {
+        var publication = LevelAccess.OwnPublished(call);
+        if (Claim.TryMake(call, "fake play"))
+        {
+            publication.FakePlays++;
+            publication.LootCoins += call.Economy.LootPerPlayer;
+            Counters.Add(call.Db, call.PlayerId, Stat.NbTimeLevelPlayedByOtherPlayer);
+        }
+
+        return Reply.Done;
+    }
+}

@@ -1,0 +1,152 @@
+namespace Tavlox.Server.Levels;
+
+/// <summary>Levels as the game reads them.</summary>
+static class LevelJson
+{
+    const int FeaturedKelvorType = 2;
+
+    public static object Single(Call call, Level level, LevelBody? body) => new { ApiLevelData = Describe(call, level, body) };
+
+    /// <summary>A level of the caller's, a mission or a published one. A draft shows the figures of its published copy.</summary>
+    public static object Describe(Call call, Level level, LevelBody? body = null)
+    {
+        var publication = Publishing.Find(call.Db, level.Id);
+        var author = publication?.AuthorName ?? (level.OwnerId is null ? Publication.HouseAuthor : call.Player.Name);
+        return Of(level, author, publication, body: body);
+    }
+
+    /// <summary>Cards for the browser, in the given order, each with the caller's score.</summary>
+    public static object Previews(Call call, List<int> levelIds, Func<int, Score?, object>? quest = null)
+    {
+        var publications = call.Db.Publications.AsNoTracking().Include(publication => publication.Level)
+            .Where(publication => levelIds.Contains(publication.LevelId)).ToList();
+        var scores = call.Db.Scores.AsNoTracking()
+            .Where(score => score.PlayerId == call.PlayerId && levelIds.Contains(score.LevelId)).ToDictionary(s => s.LevelId);
+        return new
+        {
+            ApiLevelsData = publications.OrderBy(publication => levelIds.IndexOf(publication.LevelId)).Select(publication =>
+            {
+                var score = scores.GetValueOrDefault(publication.LevelId);
+                return Of(publication.Level, publication.AuthorName, publication, score, quest: quest?.Invoke(publication.LevelId, score));
+            }).ToList(),
+        };
+    }
+
+    public static object Of(
+        Level level, string author, Publication? publication = null, Score? score = null, LevelBody? body = null, object? quest = null)
+    {
+        var figures = publication is null ? null : Figures(publication);
+        return new
+        {
+            idLevelData = level.Id,
+            apiUserIdUser = level.OwnerId ?? Publication.HouseAuthor,
+            isCreatedBy = new { username = author },
+            name = level.Name,
+            type = (int)level.Kind,
+            isActive = 1,
+            isPublished = WireJson.Flag(publication is not null),
+            isShared = 0,
+            isMission = WireJson.Flag(level.Kind == LevelKind.Mission),
+            createDate = level.CreatedAt,
+            ambiance = level.Ambience,
+            kelvorType = publication is { Featured: true } ? FeaturedKelvorType : 0,
+            lastElementId = level.LastElementId,
+            lastGroundPolygonId = level.LastPolygonId,
+            ApiLevelDataLevelContent = new
+            {
+                apiLevelDataIdLevelData = level.Id,
+                mapIndex = level.MapIndex,
+                gameType = 0,
+                universe = (int)level.Universe,
+                theme = level.Theme,
+                levelHeight = level.Height,
+                levelWidth = level.Width,
+                levelVariables = level.Variables,
+            },
+            ApiLevelDataPublish = level.Kind == LevelKind.Published ? figures : null,
+            ApiLevelDataPublishFrom = level.Kind == LevelKind.Published ? null : figures,
+            ApiLevelScore = Of(score, publication?.Votes ?? 0),
+            DailyMission = quest,
+            ApiElements = body?.Elements.Select(element => Of(level, element)),
+            ApiGroundPolygons = body?.Polygons.Select(Of),
+        };
+    }
+
+    public static object Of(Score? score, int votes = 0) => new
+    {
+        stars = score?.Stars ?? 0,
+        bestScore = score?.BestScore ?? 0,
+        bestTime = score?.BestTime ?? 0,
+        numberNote = votes,
+        lastRewardDate = score?.LastWonAt,
+        lastPlayedDate = score?.LastPlayedAt,
+    };
+
+    public static object Of(Level level, Element element) => new
+    {
+        idElement = element.Id,
+        apiLevelDataIdLevelData = level.Id,
+        type = element.Type,
+        layer = element.Layer,
+        health = element.Health,
+        positionX = element.X,
+        positionY = element.Y,
+        ApiElementObject = new
+        {
+            rotationY = element.Flip,
+            rotationZ = element.Rotation,
+            gravity = element.Gravity,
+
+            // The game reads a speed with a fraction as 0.
+            moveSpeed = (int)MathF.Round(element.MoveSpeed),
+            fireSpeed = (int)MathF.Round(element.FireSpeed),
+            apiPrefabObjectIdPrefabObject = element.VariantId,
+        },
+        ApiElementMission = element.Rights == 0 ? null : Of(element.Rights),
+        ApiElementComplex = element.PipePath is null ? null : new { complexData = element.PipePath },
+        ApiElementCode = element.Program is null ? null : new { codeBlock = element.Program },
+    };
+
+    static object Of(MissionRights rights)
+    {
+        int Flag(MissionRights right) => WireJson.Flag(rights.HasFlag(right));
+        return new
+        {
+            ghost = Flag(MissionRights.Ghost),
+            wasPlacedByLD = Flag(MissionRights.WasPlaceByLD),
+            canMove = Flag(MissionRights.CanMove),
+            canRotate = Flag(MissionRights.CanRotate),
+            canFlip = Flag(MissionRights.CanFlip),
+            canProgram = Flag(MissionRights.CanProgram),
+            canClone = Flag(MissionRights.CanClone),
+            canDelete = Flag(MissionRights.CanDelete),
+            canSetLayer = Flag(MissionRights.CanSetLayer),
+        };
+    }
+
+    // The shape is sent as an object, but read back as the first item of an array.
+    static object Of(GroundPolygon polygon) => new
+    {
+        idGroundPolygon = polygon.Id,
+        ghost = WireJson.Flag(polygon.Ghost),
+        health = polygon.Health,
+        polygonsData = polygon.Id == GroundPolygon.MarkerId ? polygon.Shape : $"[{polygon.Shape}]",
+    };
+
+    static object Figures(Publication publication) => new
+    {
+        apiLeveldataIdleveldata = publication.LevelId,
+        apiLevelDataPublishFromIdLevelData = publication.DraftId ?? 0,
+        nbPlays = publication.Plays,
+        totalSuccessfulGame = publication.Wins,
+        nbUniquePlays = publication.Players,
+        nbFakePlay = publication.FakePlays,
+        funGradeAverage = publication.Rating,
+        difficulty = publication.SuccessRate,
+        softCurrencyStock = publication.LootCoins,
+        hardCurrencyStock = publication.LootGems,
+        bestTime = publication.BestTime,
+        bestTimeUser = publication.BestTimeHolder is { } username ? new { username } : null,
+        tags = WireJson.Write(LevelTags.NamesOf(publication.Tags)),
+    };
+}

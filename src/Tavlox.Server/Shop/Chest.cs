@@ -1,0 +1,52 @@
+namespace Tavlox.Server.Shop;
+
+/// <summary>A kind of chest: what it costs and what may be in it. Each amount varies by up to its variation either way.</summary>
+sealed record Chest(int Id, string Name)
+{
+    /// <summary>Null for a chest that is not for sale.</summary>
+    public Money? Price { get; init; }
+
+    /// <summary>A tutorial's chest, which each account opens once for nothing.</summary>
+    public bool Gift { get; init; }
+
+    public int Coins { get; init; }
+    public int CoinVariation { get; init; }
+    public int Gems { get; init; }
+    public int GemVariation { get; init; }
+
+    /// <summary>In percent.</summary>
+    public int GemChance { get; init; } = 100;
+
+    public int Xp { get; init; }
+    public int XpVariation { get; init; }
+    public Lot[] Objects { get; init; } = [];
+
+    /// <summary>One wardrobe item of each quality listed.</summary>
+    public Quality[] Items { get; init; } = [];
+
+    public object ToJson() => new
+    {
+        idInfoChest = Id,
+        keyName = Name,
+        softCurrency = Coins,
+        variationSoftCurrency = CoinVariation,
+        hardCurrency = Gems,
+        variationHardCurrency = GemVariation,
+        percentageHardCurrency = GemChance,
+        xp = Xp,
+        variationXP = XpVariation,
+        isSalable = Price is not null,
+        costSoftCurrency = Price?.Coins ?? 0,
+        costHardCurrency = Price?.Gems ?? 0,
+        ApiInfoChestElement = Objects.Select((lot, index) => new
+        {
+            idInfoChestElement = index + 1,
+            api_InfoChest_idInfoChest = Id,
+            quality = ((int)lot.Quality).ToString(),
+            quantity = lot.Count,
+        }),
+    };
+
+    /// <summary>Several of one object: the one named by its id, or else any of the quality.</summary>
+    public sealed record Lot(int Count, Quality Quality = Quality.Common, int Id = 0, int Variation = 0);
+}

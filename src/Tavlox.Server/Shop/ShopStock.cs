@@ -1,0 +1,23 @@
+namespace Tavlox.Server.Shop;
+
+/// <summary>What the shop sells besides chests, from shop.json. Real-money prices are in hundredths.</summary>
+sealed record ShopStock(
+    ShopStock.Offers DailyOffers,
+    ShopStock.PromoCode[] PromoCodes,
+    ShopStock.Pack[] Packs,
+    ShopStock.GemBundle[] GemBundles,
+    ShopStock.Exchange[] Exchanges)
+{
+    /// <summary>The day's objects come by this count, at this many gems for each step of their quality.</summary>
+    public sealed record Offers(int ObjectCount, int GemsPerQuality, Trade[] Trades);
+
+    public sealed record Trade(Money Pay, Money Get);
+
+    public sealed record PromoCode(string Code, int Chest, DateTime? Until = null);
+
+    public sealed record Pack(int Id, string TitleEn, string TitleFr, int Chest, int FullPrice, int Price);
+
+    public sealed record GemBundle(int Id, string Name, string TitleEn, int Gems, int BonusGems, int Price);
+
+    public sealed record Exchange(int Id, string Name, int Gems, int Coins);
+}

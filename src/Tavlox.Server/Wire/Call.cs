@@ -1,0 +1,47 @@
+namespace Tavlox.Server.Wire;
+
+/// <summary>One request while it is being answered.</summary>
+sealed class Call(Backend backend, Form form) : IDisposable
+{
+    Database.Lease? lease;
+    string? playerId;
+
+    public Backend Backend => backend;
+    public Form Form => form;
+    public GameCatalogue Catalogue => backend.Catalogue;
+    public Economy Economy => backend.Catalogue.Economy;
+    public GameDb Db => (lease ??= backend.Database.Read()).Db;
+
+    /// <summary>The time of the call, in UTC.</summary>
+    public DateTime Now { get; } = backend.Now;
+
+    public int Today => Calendar.Day(Now);
+
+    /// <summary>The owner of the access token. The player ids that the game sends as fields are never read.</summary>
+    public string PlayerId => playerId ?? throw new InvalidOperationException("A public call has no player.");
+
+    public Player Player => Db.Players.Find(PlayerId)!;
+
+    public bool IsDesigner => backend.Options.Designers.Contains(Player.Name, StringComparer.OrdinalIgnoreCase);
+
+    public bool SignIn() => (playerId = Sessions.OwnerOf(Db, form.Token)) is not null;
+
+    /// <summary>Waits to be the only writer. Records read before are stale afterwards.</summary>
+    public async Task BeginWriteAsync()
+    {
+        Dispose();
+        lease = await backend.Database.WriteAsync();
+    }
+
+    public void Finish()
+    {
+        lease?.Commit();
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        lease?.Dispose();
+        lease = null;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Tavlox.Server.Wire;
+
+/// <summary>Carries a request to its call: who is asking, one transaction, and the answer or the refusal.</summary>
+sealed class Dispatcher(Backend backend, ILogger log)
+{
+    static readonly Routes AllRoutes = new(
+        AccountCalls.Map, StoreSignInCalls.Map, PasswordResetCalls.Map, CatalogueCalls.Map, FileCalls.Map,
+        LevelCalls.Map, ElementCalls.Map, GroundCalls.Map, CreationCalls.Map, BrowseCalls.Map, PlayCalls.Map,
+        ProgressCalls.Map, DailyQuestCalls.Map, SeasonCalls.Map, BonusCalls.Map,
+        ShopCalls.Map, OfferCalls.Map, PaymentCalls.Map, WardrobeCalls.Map, MissionCalls.Map, MissionAuthoringCalls.Map);
+
+    public static IEnumerable<Route> Routes => AllRoutes.All;
+
+    public async Task HandleAsync(HttpContext http)
+    {
+        var route = AllRoutes.Find(http.Request.Method, http.Request.Path.Value ?? "");
+        var reply = route is null ? Reply.Error(StatusCodes.Status404NotFound, "No such call.") : await AnswerAsync(http, route);
+
+        http.Response.StatusCode = reply.Status;
+        http.Response.ContentType = reply.ContentType;
+        http.Response.ContentLength = reply.Body.Length;
+        http.Response.Headers.XContentTypeOptions = "nosniff";
+
+        // The game takes this header for the clock of the daily quests.
+        http.Response.Headers.Date = backend.Now.ToString("R", CultureInfo.InvariantCulture);
+        await http.Response.Body.WriteAsync(reply.Body);
+    }
+
+    async Task<Reply> AnswerAsync(HttpContext http, Route route)
+    {
+        if (route.IsThrottled && !backend.Throttle.Allows(http.Connection.RemoteIpAddress))
+            return Reply.Error(StatusCodes.Status429TooManyRequests, "Too many attempts. Try again in a minute.");
+
+        try
+        {
+            return await RunAsync(http, route);
+        }
+        catch (Refusal refusal)
+        {
+            return route.Refuse(refusal.Message);
+        }
+        catch (Exception failure)
+        {
+            log.LogError(failure, "{Method} {Path} failed", route.Method, route.Path);
+            return Reply.Error(StatusCodes.Status500InternalServerError, "The server failed.");
+        }
+    }
+
+    async Task<Reply> RunAsync(HttpContext http, Route route)
+    {
+        using var call = new Call(backend, await Form.ReadAsync(http.Request));
+        if (!route.IsPublic && !call.SignIn())
+            return Reply.Error(StatusCodes.Status401Unauthorized, "The access token is not valid.");
+
+        if (route.Writes)
+            await call.BeginWriteAsync();
+
+        var answer = await route.Handle(call);
+
+        // A game that gave up waiting sends the call again, so this one must leave no trace.
+        Refusal.If(http.RequestAborted.IsCancellationRequested, "The caller has gone.");
+        call.Finish();
+        return answer as Reply ?? Reply.Json(answer);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Tavlox.Server.Wire;
+
+/// <summary>One call of the server. Unless told otherwise it needs a token and is refused with a toast.</summary>
+sealed class Route(string method, string path, Func<Call, Task<object>> handle)
+{
+    public string Method => method;
+    public string Path => path;
+    public Func<Call, Task<object>> Handle => handle;
+    public bool IsPublic { get; private set; }
+    public bool IsThrottled { get; private set; }
+    public bool Writes { get; private set; }
+    public Func<string, Reply> Refuse { get; private set; } = Refusal.WithToast;
+
+    public Route Public() => With(() => IsPublic = true);
+
+    public Route Throttled() => With(() => IsThrottled = true);
+
+    public Route Writing() => With(() => Writes = true);
+
+    public Route Refused(Func<string, Reply> form) => With(() => Refuse = form);
+
+    Route With(Action change)
+    {
+        change();
+        return this;
+    }
+}

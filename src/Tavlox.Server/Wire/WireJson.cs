@@ -1,0 +1,30 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tavlox.Server.Wire;
+
+/// <summary>JSON as the game reads it: keys exactly as written, flags as 0 and 1, dates in one pattern.</summary>
+static class WireJson
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        RespectNullableAnnotations = true,
+        PropertyNameCaseInsensitive = true,
+        Converters = { new DateConverter() },
+    };
+
+    public static int Flag(bool value) => value ? 1 : 0;
+
+    public static string Write(object value) => JsonSerializer.Serialize(value, Options);
+
+    sealed class DateConverter : JsonConverter<DateTime>
+    {
+        public override DateTime Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => reader.GetDateTime();
+
+        public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+    }
+}
