@@ -1,13 +1,9 @@
 namespace Tavlox.Core { class PlaceholderCore; }
 namespace Tavlox.Level { class PlaceholderLevel; }
-namespace Tavlox.Api { class PlaceholderApi; }
-namespace Tavlox.App { class PlaceholderApp; }
 namespace Tavlox.Runtime { class PlaceholderRuntime; }
 namespace Tavlox.Character { class PlaceholderCharacter; }
 namespace Tavlox.Objects { class PlaceholderObjects; }
 namespace Tavlox.Blocks { class PlaceholderBlocks; }
 namespace Tavlox.Editor { class PlaceholderEditor; }
 namespace Tavlox.Menus { class PlaceholderMenus; }
-namespace Tavlox.Social { class PlaceholderSocial; }
 namespace Tavlox.Learning { class PlaceholderLearning; }
-namespace Tavlox.Economy { class PlaceholderEconomy; }

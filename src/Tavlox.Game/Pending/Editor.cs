@@ -1,45 +1,13 @@
 // Borrowed declarations: each owner deletes theirs.
-namespace Tavlox.Api
-{
-    public static partial class ApiConnection
-    {
-        public delegate void Callback(object? result, int errorCode);
-        public static void ElementCreate(object element, Callback? callback) { }
-        public static void ElementUpdate(object element, Callback? callback) { }
-        public static void ElementUpdateCode(object element, Callback? callback) { }
-        public static void ElementDelete(object element, Callback? callback) { }
-        public static void ElementCreateDelete(List<LevelGround.Object> a, List<LevelGround.Object> b, Callback? callback) { }
-        public static void ElementCreateUpdate(GroundPolygon? polygon, Callback? callback) { }
-        public static void ElementDeleteGroundPolygon(GroundPolygon polygon, Callback? callback) { }
-    }
-}
-
 namespace Tavlox.App
 {
-    public partial class Main
-    {
-        public static UserData UserData { get; } = new();
-        public static void Edit(int levelId) { }
-    }
 
-    public partial class UserData
-    {
-        public string? iD;
-        public int userType;
-    }
 
-    public static partial class RessourcesBank
-    {
-        public static T? GetAsset<T>(string path) where T : class => null;
-    }
 
-    public static partial class AnalyticsCustom
-    {
-        public static void sendEvent(string category, string action, string label, int value, Dictionary<string, object> properties) { }
-    }
 
     public partial class AmbienceManager : Singleton<AmbienceManager>
     {
+        public int currentAmbience;
         public Color GetCurrentTint() => Color.White;
     }
 }
@@ -53,7 +21,11 @@ namespace Tavlox.Menus
 
     public partial class ControllerSystem : Singleton<ControllerSystem>
     {
-        public enum State { Edit = 44 }
+        public enum State { Edit = 44, Play, Shop, ShopChest }
+        public bool enLoadPlay, isInTutoEdit, hasController;
+        public void ChangeState(State target, bool into) { }
+        public void ChangeState(bool back) { }
+        public void SetTuto() { }
         public static State GetState() => State.Edit;
         public static void GiveUp() { }
     }

@@ -1,0 +1,102 @@
+namespace Tavlox.Api;
+
+/// <summary>One server call: sent at once, sent again if no answer comes, and completed exactly once in a later frame.</summary>
+public sealed partial class HTTPRequestInstance
+{
+    /// <summary>Receives the answer (none after an error status or silence) and the status, -1 without one.</summary>
+    public delegate void Callback(HttpAnswer? answer, int status);
+
+    public const int requestCountMax = 2;
+    public static readonly TimeSpan requestTimeout = TimeSpan.FromSeconds(8);
+
+    const int NoStatus = -1;
+    const float SavedFeedbackSeconds = 3;
+
+    // Resent while a level is open: the save feedback spins until the last of them ends.
+    static readonly List<HTTPRequestInstance> awaitingInstances = [];
+    static bool anAwaitedRequestFailed;
+
+    readonly Form? data;
+    readonly Uri uri;
+    readonly HttpMethod method;
+    readonly Callback callback;
+    int requestCount;
+
+    HTTPRequestInstance(Form? data, Uri uri, HttpMethod method, Callback callback) =>
+        (this.data, this.uri, this.method, this.callback) = (data, uri, method, callback);
+
+    public static void Send(Form? data, Uri uri, HttpMethod method, Callback callback) =>
+        new HTTPRequestInstance(data, uri, method, callback).RequestSend();
+
+    void RequestSend()
+    {
+        if (unreachableServerPopupIsShown)
+        {
+            Http.NextFrame(() => Finish(null, NoStatus));
+            return;
+        }
+
+        requestCount++;
+        var request = new HttpRequest(method, uri) { Form = data, Timeout = requestTimeout };
+        ServerDebug.PrintRequest(request);
+        Http.Send(request, RequestCallback);
+    }
+
+    void RequestCallback(HttpResult result)
+    {
+        if (result.Answer is { } answer)
+        {
+            ServerDebug.PrintAnswer(uri, answer);
+            Finish(ApplyStatusPolicy(answer) ? answer : null, answer.Status);
+        }
+        else if (requestCount < requestCountMax)
+        {
+            RequestRefresh();
+        }
+        else
+        {
+            ServerDebug.Print("Abort Connection");
+            ShowUnreachableServerPopup(tryReconnect: true);
+            Finish(null, NoStatus);
+        }
+    }
+
+    void RequestRefresh()
+    {
+        ServerDebug.Print("Re-sent to Api");
+        RequestSend();
+        if (Settings.state == Settings.State.None)
+            return;
+
+        awaitingInstances.Add(this);
+        SaveLoader.Instance.ToggleInProgressFeedback(true, 0);
+    }
+
+    void Finish(HttpAnswer? answer, int status)
+    {
+        StopAwaiting(succeeded: answer != null);
+        callback(answer, status);
+    }
+
+    void StopAwaiting(bool succeeded)
+    {
+        if (!awaitingInstances.Remove(this))
+            return;
+
+        anAwaitedRequestFailed |= !succeeded;
+        if (awaitingInstances.Count > 0)
+            return;
+
+        SaveLoader.Instance.ShowVisualFeedback(saved: !anAwaitedRequestFailed, SavedFeedbackSeconds);
+        anAwaitedRequestFailed = false;
+    }
+
+    [OnBoot]
+    static void Reset()
+    {
+        awaitingInstances.Clear();
+        anAwaitedRequestFailed = unreachableServerPopupIsShown = didReconnectAttemptDuringSession = false;
+        SkipOpeningTransitionWhenAttemptingReconnection = false;
+        AuthenticationExitCounter = 0;
+    }
+}

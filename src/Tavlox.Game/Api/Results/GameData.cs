@@ -1,0 +1,19 @@
+namespace Tavlox.Api;
+
+/// <summary>Everything that the game reads once at start-up.</summary>
+public sealed class GameData
+{
+    /// <summary>None for a guest.</summary>
+    public UserData? Player { get; init; }
+
+    /// <summary>The placeable objects, one list a universe.</summary>
+    public required List<LevelObject>[] Objects { get; init; }
+
+    public required Achievement[] Achievements { get; init; }
+    public Wardrobe? Wardrobe { get; init; }
+    public required List<Division> Ranks { get; init; }
+    public int HardCurrencyInSoft { get; init; }
+    public int SlotPriceInitial { get; init; }
+    public int SlotPriceCoef { get; init; }
+    public string? MinimumVersion { get; init; }
+}

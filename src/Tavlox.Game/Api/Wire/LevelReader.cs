@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Tavlox.Api;
+
+/// <summary>Reads levels, whole or as the previews that menus show. Every key is optional.</summary>
+static class LevelReader
+{
+    /// <summary>Stands in for the shape of the one polygon that marks a level without ground.</summary>
+    public const string EmptyGround = "empty";
+
+    const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
+
+    static readonly DateTime UnknownCreation = new(2016, 1, 1);
+
+    /// <summary>A level, a list of previews or nothing; the answer may wrap either in "Result".</summary>
+    public static object? LevelOrPreviews(Json answer) =>
+        answer["ApiLevelData"].IsObject ? Level(answer["ApiLevelData"])
+        : answer["ApiLevelsData"].IsArray ? answer.List("ApiLevelsData", Preview)
+        : answer.Has("Result") ? LevelOrPreviews(answer["Result"])
+        : null;
+
+    public static LevelData Preview(Json json)
+    {
+        var level = Summary(json);
+        level.tags = [.. Json.ParseOrMissing(Publication(json).Text("tags")).Items.Select(tag => tag.AsText).OfType<string>()];
+        return level;
+    }
+
+    public static LevelData Level(Json json)
+    {
+        var level = Summary(json);
+        level.authorID = json.Text("apiUserIdUser");
+        level.elementCounter = json.Int("lastElementId");
+        level.lastGroundPolygonId = json.Int("lastGroundPolygonId");
+        level.popularity = MathF.Truncate(level.popularity);
+        level.difficulty = MathF.Truncate(level.difficulty);
+        if (json["ApiGroundPolygons"] is { IsArray: true } polygons)
+            level.groundPolygonData = GroundPolygons(polygons);
+        foreach (var element in json["ApiElements"].Items)
+            AddElement(level, element);
+        return level;
+    }
+
+    public static LevelData.Score Score(Json json) => new()
+    {
+        stars = json.Int("stars"),
+        bestTime = json.Float("bestTime"),
+        possibleReward = json.Int("possibleReward"),
+        nbVote = json.Int("numberNote"),
+        lastRewardDate = Date(json["lastRewardDate"]),
+        lastPlayedDate = Date(json["lastPlayedDate"]),
+    };
+
+    static LevelData Summary(Json json)
+    {
+        var content = json["ApiLevelDataLevelContent"];
+        var publication = Publication(json);
+        var daily = json["DailyMission"] is var quest && quest.Has("index") && quest.Has("softReward") ? quest : default;
+        return new LevelData
+        {
+            iD = json.Int("idLevelData"),
+            name = json.Text("name"),
+            authorName = json["isCreatedBy"].Text("username"),
+            createDate = json.Has("createDate") ? Date(json["createDate"]) : UnknownCreation,
+            active = json.Flag("isActive"),
+            published = json.Flag("isPublished"),
+            shared = json.Flag("isShared"),
+            isMission = json.Flag("isMission"),
+            ambience = json.Int("ambiance"),
+            kelvorType = json.Int("kelvorType"),
+            mapIndex = content.Int("mapIndex"),
+            theme = content.Int("theme"),
+            universe = content.Int("universe") - 1,
+            levelHeight = content.Int("levelHeight"),
+            levelWidth = content.Int("levelWidth"),
+            levelVariables = content.Text("levelVariables"),
+            iDOrigin = publication.Int("apiLevelDataPublishFromIdLevelData"),
+            popularity = publication.Float("funGradeAverage"),
+            difficulty = publication.Float("difficulty"),
+            playsCount = publication.Int("nbPlays"),
+            playsSuccessCount = publication.Int("totalSuccessfulGame"),
+            bestTime = publication.Float("bestTime"),
+            bestTimeAuthorName = publication["bestTimeUser"].Text("username"),
+            softCurrencyLoot = publication.Int("softCurrencyStock"),
+            hardCurrencyLoot = publication.Int("hardCurrencyStock"),
+            dailyMissionId = daily.Int("index"),
+            dailyMissionSoftReward = daily.Int("softReward"),
+            dailyMissionRewardAvailable = daily.Bool("rewardAvailable"),
+            score = json.Has("ApiLevelScore") ? Score(json["ApiLevelScore"]) : null,
+        };
+    }
+
+    // A published copy has its own statistics; its original shows those of the copy.
+    static Json Publication(Json level) => level[level.Has("ApiLevelDataPublish") ? "ApiLevelDataPublish" : "ApiLevelDataPublishFrom"];
+
+    static DateTime Date(Json text) =>
+        DateTime.TryParseExact(text.AsText, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var date)
+            ? date
+            : DateTime.MinValue;
+
+    static void AddElement(LevelData level, Json element)
+    {
+        var (type, layer) = (element.Int("type"), element.Int("layer"));
+        if (type == ElementForms.GroundType)
+            level.levelGroundObjectData.Add(ElementReader.Cell(element));
+        else if (type == ElementForms.PipeType)
+            level.levelPipeData.Add(ElementReader.Pipe(element));
+        else if (layer >= 0 && layer < level.objectInstance.Length)
+            level.objectInstance[layer].Add(ElementReader.Object(element));
+        else
+            Log.Warning($"Element {element.Int("idElement")} is left out: there is no layer {layer}.");
+    }
+
+    static GroundPolygonList GroundPolygons(Json items)
+    {
+        var polygons = new GroundPolygonList();
+        foreach (var item in items.Items)
+        {
+            // The marker of an empty ground only counts when it stands alone.
+            if (items.Count > 1 && (item.Text("polygonsData") ?? EmptyGround).Contains(EmptyGround))
+                continue;
+
+            var shape = Stored.Object(item["polygonsData"]);
+            var points = shape["Points"].Items.Select(Stored.Point).DefaultIfEmpty().ToList();
+            polygons.Grounds.Add(new GroundPolygon(
+                points, Stored.Point(shape["Pos"]), item.Int("ghost"), item.Int("idGroundPolygon"), item.Int("health")));
+        }
+
+        return polygons;
+    }
+}

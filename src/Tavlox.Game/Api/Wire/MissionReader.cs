@@ -1,0 +1,53 @@
+namespace Tavlox.Api;
+
+/// <summary>Reads missions: a level, its rules and the player's score, side by side in one object.</summary>
+static class MissionReader
+{
+    public static LevelData Preview(Json json) =>
+        Complete(LevelReader.Preview(json["ApiLevelData"]), json["ApiMission"], json["ApiLevelScore"]);
+
+    // The score of a single mission really is spelt with a small l.
+    public static LevelData Mission(Json json) =>
+        Complete(LevelReader.Level(json.RequireObject("ApiLevelData")), json["ApiMission"], json["ApilevelScore"]);
+
+    static LevelData Complete(LevelData level, Json rules, Json score)
+    {
+        level.adventure = Rules(rules);
+        if (score.HasValue)
+            level.score = LevelReader.Score(score);
+        return level;
+    }
+
+    static LevelData.Adventure Rules(Json json)
+    {
+        var settings = Stored.Object(json["missionData"]);
+        var rules = new LevelData.Adventure
+        {
+            type = (LevelData.Adventure.AdventureType)json.Int("missionType"),
+            Lesson_idLesson = json.Int("idMission"),
+            nbStarsRequired = json.Int("nbStarToUnblock"),
+            islandIndex = json.Int("islandIndex"),
+            CenterCamera = json.Flag("centerCameraActive"),
+            numberBlocksToUse1Star = json.Int("blockLimit1"),
+            numberBlocksToUse2Stars = json.Int("blockLimit2"),
+            numberBlocksToUse3Stars = json.Int("blockLimit3"),
+            hasJetpack = json.Flag("jetpack"),
+            hasDash = json.Flag("dash"),
+            hasMelee = json.Flag("melee"),
+            hasShoot = json.Flag("shoot"),
+            hasMove = json.Flag("move"),
+            hasJump = json.Flag("jump"),
+            cameraPosX = settings.Float("cameraPosX"),
+            cameraPosY = settings.Float("cameraPosY"),
+            cameraSize = settings.Float("cameraSize"),
+        };
+        rules.isFixedCam = rules.cameraPosX != 0 || rules.cameraPosY != 0 || rules.cameraSize != 0;
+        if (settings["previousMissionIds"].IsArray)
+            rules.previousMissionIds = [.. settings.List("previousMissionIds", id => id.AsInt)];
+        foreach (var item in json["ApiMissionInventory"].Items)
+            rules.authorizedObjects.TryAdd(item.Int("apiInfoElementIdInfoElement"), item.Int("quantity"));
+        foreach (var item in json["ApiMissionCodeBlockAuthorized"].Items)
+            rules.availableBlocs.TryAdd((BlockName)item.Int("idCodeBlock"), item.Int("quantity"));
+        return rules;
+    }
+}

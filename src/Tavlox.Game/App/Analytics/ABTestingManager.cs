@@ -1,0 +1,94 @@
+namespace Tavlox.App;
+
+/// <summary>
+/// Puts the player in one group of each test. The server keeps the groups as one number: a 1, then each category's index
+/// and group as two digits, so groups 3 and 1 make 10311.
+/// </summary>
+public sealed class ABTestingManager : Singleton<ABTestingManager>
+{
+    public enum ABCategories { ABTesting, ABTestingAdventurePresence }
+
+    /// <summary>One test, and the group that the player is in.</summary>
+    [CopiedByValue]
+    public sealed class ABTestingInfo
+    {
+        public string name = "";
+        public bool DisableRandom;
+        public int[] ABTestingIds = [];
+        public int defaultValue, currentABTestingId;
+    }
+
+    const int NoGroup = -1;
+
+    public bool TurnOnRandomABTesting;
+    public bool NonEnglishABTesting1or2;
+    public int currentABTesting;
+
+    public ABTestingInfo[] ABTestings =
+    [
+        new() { name = "First steps", ABTestingIds = [1, 2, 3, 4, 5], defaultValue = 5 },
+        new() { name = "Adventure button", ABTestingIds = [0, 1], defaultValue = 0 },
+    ];
+
+    public static ABTestingManager instance => Instance;
+
+    public int GetCurrentABTestingForCategory(ABCategories category) => GetCurrentABTestingForCategory((int)category);
+
+    public int GetCurrentABTestingForCategory(int categoryId)
+    {
+        if (categoryId >= 0 && categoryId < ABTestings.Length)
+            return ABTestings[categoryId].currentABTestingId;
+
+        Log.Warning("ABTesting CategoryId out of range!");
+        return NoGroup;
+    }
+
+    public static int GetCurrentABTestingFromProfile(int categoryId)
+    {
+        var number = Main.UserData.profile.ABTestingNumber;
+        if (number < 10)
+            return NoGroup;
+
+        for (; number > 0; number /= 100)
+        {
+            if (number / 10 % 10 == categoryId)
+                return number % 10;
+            if (number is >= 100 and <= 199)
+                return 1;
+        }
+
+        return categoryId == 0 ? 0 : NoGroup;
+    }
+
+    public void createABTestingNumber()
+    {
+        foreach (var test in ABTestings)
+            test.currentABTestingId = TurnOnRandomABTesting && !test.DisableRandom ? Rng.Pick(test.ABTestingIds) : test.defaultValue;
+        if (NonEnglishABTesting1or2 && ABTestings.Length > 0 && !Localisation.Language.StartsWith("en", StringComparison.OrdinalIgnoreCase))
+            ABTestings[0].currentABTestingId = Rng.Range(1, 3);
+
+        currentABTesting = ABTestings.Index().Aggregate(1, (number, test) => number * 100 + test.Index * 10 + test.Item.currentABTestingId);
+    }
+
+    /// <summary>Stores the groups of a new player. A player whose stored groups differ from this launch's gets a new draw.</summary>
+    public void setPlayerABTestingNumber()
+    {
+        if (Main.UserData.profile.ABTestingNumber != 0)
+        {
+            if (ABTestings.Index().All(test => test.Item.currentABTestingId == GetCurrentABTestingFromProfile(test.Index)))
+                return;
+
+            createABTestingNumber();
+            Log.Info($"AB Testing number IS NOW : {currentABTesting}");
+        }
+
+        Main.UserData.profile.ABTestingNumber = currentABTesting;
+        ApiConnection.UserSetABTesting(currentABTesting);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        createABTestingNumber();
+    }
+}

@@ -1,0 +1,62 @@
+namespace Tavlox.App;
+
+// Listing, launching and authoring missions.
+public sealed partial class Main
+{
+    public static void MissionLaunchMode(int levelId) => Open(sm.missionLaunchMode, levelId);
+    public static void CreateGodMode(int levelId) => Open(sm.createGodMode, levelId);
+    public static void EditGodMode(int levelId) => Open(sm.editGodMode, levelId);
+
+    public static void PlayMissionAsGuest(int levelId)
+    {
+        MissionLaunchMode(levelId);
+        ControllerSystem.Instance.ChangeState(ControllerSystem.State.Play, false);
+    }
+
+    static void MissionInitialize()
+    {
+        RefreshHeader();
+        ApiConnection.LevelMissionLoadAllPreview(CallbackLoadAllMissionPreview);
+    }
+
+    static void CallbackLoadAllMissionPreview(object? answer, int errorCode)
+    {
+        OpenCurtain();
+        if (MenuScene.IsActive)
+            MainSceneGuiManager.instance.CreateAndHideAdventureMenu();
+        if (answer is List<LevelData> missions)
+            LearnMenuManager.Instance?.missions = missions;
+
+        if (Settings.state == Settings.State.Adventure)
+            Scene.Find<FinishLessonManager>(includeInactive: true)?.UpdateNextButton();
+        else
+            LearnMenuManager.Instance?.Refresh();
+
+        Complete(succeeded: answer != null);
+        Leave(sm.missionMode);
+    }
+
+    static void CallbackTutorialLoadMissionsPreviews(object? data)
+    {
+        ControllerSystem.Instance.SetTuto();
+        var next = LearnMenuManager.Instance?.missions
+            .Find(mission => mission.adventure.islandIndex == 0 && mission.mapIndex == UserData.profile.adventureTutorialStep + 1);
+        if (next != null)
+            MissionLaunchMode(next.adventure.Lesson_idLesson);
+    }
+
+    static void MissionLaunchInitialize() =>
+        ApiConnection.LevelMissionLoad(levelDataID, OpenLevelIn(Settings.State.Adventure, ScreenMainScene.LessonScreen));
+
+    static void CreateGodModeInitialize()
+    {
+        Loader.Enable();
+        ApiConnection.LevelMissionCreate(levelDataID, OpenLevelIn(Settings.State.God, ScreenMainScene.StartScreen));
+    }
+
+    static void EditGodModeInitialize()
+    {
+        Loader.Enable();
+        ApiConnection.LevelMissionLoad(levelDataID, OpenLevelIn(Settings.State.God, ScreenMainScene.StartScreen));
+    }
+}

@@ -1,0 +1,128 @@
+namespace Tavlox.App;
+
+// Playing a published level, and reporting the win and the vote.
+public sealed partial class Main
+{
+    static int levelScore, ratingValue;
+    static float levelTime;
+
+    public static void Play(int levelId)
+    {
+        FTUEEventManager.TriggerEvent("Main_Start_PlayMode");
+        Open(sm.play, levelId);
+        ControllerSystem.Instance.ChangeState(ControllerSystem.State.Play, false);
+    }
+
+    public static void PlaySucceed(int levelId, int score, float time)
+    {
+        (levelScore, levelTime) = (score, time);
+        Open(sm.playSucceed, levelId);
+    }
+
+    /// <summary>Votes from 1 to 5, and goes back to the menus.</summary>
+    public static void PlayRate(int levelId, int vote)
+    {
+        ratingValue = vote;
+        Open(sm.playRate, levelId);
+    }
+
+    /// <summary>Votes from 1 to 5, and plays the level again.</summary>
+    public static void PlayRateNReplay(int levelId, int vote)
+    {
+        ratingValue = vote;
+        Open(sm.playRateNReplay, levelId);
+    }
+
+    static void PlayInitialize()
+    {
+        var levelId = levelDataID;
+        CloseCurtainThen(() => (idGameToPlay == NoLinkedLevel ? (Action<int>)FetchLevel : FetchLinkedLevel)(levelId));
+    }
+
+    static void FetchLevel(int levelId) => ApiConnection.LevelPlay(levelId, idUserShowShared, CallbackPlay);
+
+    static void FetchLinkedLevel(int levelId)
+    {
+        AnalyticsCustom.sendEvent("Game", "PlaySharedLevel", "", -1, new() { ["idGameToPlay"] = idGameToPlay });
+        ApiConnection.LevelPlayAsGuest(levelId, idUserShowShared, (answer, code) =>
+        {
+            CallbackPlay(answer, code);
+
+            // A link leads straight to its level, so no menu is open yet to fall back on.
+            if (answer == null && playAsGuest)
+                GiveUpSigningIn();
+            else if (answer == null)
+                OpenMainMenu();
+        });
+        (idGameToPlay, idUserShowShared) = (NoLinkedLevel, "");
+    }
+
+    static void CallbackPlay(object? answer, int errorCode)
+    {
+        if (answer is not LevelData level)
+        {
+            Toast.Show("ServerError");
+            Loader.Disable();
+            Leave(sm.play);
+            return;
+        }
+
+        if (MenuScene.IsActive)
+            PlayMenu.Current?.DeleteThumbnails();
+        AnalyticsCustom.sendEvent("Game", "PlayLevel", "", -1, new() { ["idGameToPlay"] = level.iD });
+        Settings.levelData = level;
+        EnterGameScene(Settings.State.Play, ScreenMainScene.GameScreen, isLoading: false);
+    }
+
+    static void PlaySucceedInitialize()
+    {
+        Loader.Enable();
+        ApiConnection.LevelSucceed(levelDataID, levelScore, levelTime, (answer, _) =>
+        {
+            if (answer is UserData winner)
+            {
+                var before = UserData.profile;
+                (UserData.profile, UserData.statistics) = (winner.profile, winner.statistics);
+                if (Scene.Find<GradeManagement>() is { } results)
+                    ShowReward(results, before);
+            }
+
+            Leave(sm.playSucceed);
+        });
+    }
+
+    static void ShowReward(GradeManagement results, UserData.Profile before)
+    {
+        var reward = UserData.profile.softCurrencyReward;
+        results.CallbackHonor(before.rank, before.honor);
+        results.canReward = reward > 0;
+        if (!results.canReward)
+            return;
+
+        results.maxCurrencies = reward;
+        AdsManager.Instance.SetRewardToDouble(reward);
+        CompleteDailyQuest(Settings.levelData.iD);
+        AnalyticsCustom.sendEvent("Reward", "RewardReceived", "", -1, new() { ["softCurrency"] = reward, ["source"] = "playLevel" });
+    }
+
+    static void CompleteDailyQuest(int levelId)
+    {
+        var open = dailyQuests?.FindAll(quest => !quest.completed) ?? [];
+        foreach (var quest in open.Where(quest => quest.levelData.iD == levelId))
+            quest.completed = quest.rewardAvailable = true;
+        if (open.Count > 0 && open.TrueForAll(quest => quest.completed))
+            UserData.dailyQuestsRewardCollected = 1;
+    }
+
+    static void PlayRateInitialize()
+    {
+        Loader.Enable();
+        ApiConnection.LevelRate(levelDataID, ratingValue, (_, _) => sm.Switch(sm.mainScene));
+    }
+
+    static void PlayRateNReplayInitialize()
+    {
+        ApiConnection.LevelRate(levelDataID, ratingValue);
+        Play(levelDataID);
+    }
+}

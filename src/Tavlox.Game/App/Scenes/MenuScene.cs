@@ -1,0 +1,15 @@
+namespace Tavlox.App;
+
+/// <summary>The menus, from the start screen to the level browser.</summary>
+public static class MenuScene
+{
+    public const string Name = "MainScene";
+
+    public static bool IsActive => Scene.ActiveName == Name;
+
+    public static IEnumerable<SceneObject> Build()
+    {
+        if (!PersistentRoot.Exists)
+            yield return PersistentRoot.Build();
+    }
+}
