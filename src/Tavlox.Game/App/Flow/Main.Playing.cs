@@ -35,26 +35,27 @@ public sealed partial class Main
 
     static void PlayInitialize()
     {
-        var levelId = levelDataID;
-        CloseCurtainThen(() => (idGameToPlay == NoLinkedLevel ? (Action<int>)FetchLevel : FetchLinkedLevel)(levelId));
+        var (levelId, sharerId, isLinked) = (levelDataID, idUserShowShared, idGameToPlay != NoLinkedLevel);
+        (idGameToPlay, idUserShowShared) = (NoLinkedLevel, "");
+        if (isLinked)
+            AnalyticsCustom.sendEvent("Game", "PlaySharedLevel", "", -1, new() { ["idGameToPlay"] = levelId });
+
+        // The server only accepts a win or a vote from a player whom it saw start the level, so only guests play as guests.
+        Action<int, string?, ApiConnection.Callback?> fetch = playAsGuest ? ApiConnection.LevelPlayAsGuest : ApiConnection.LevelPlay;
+        CloseCurtainThen(() => fetch(levelId, sharerId, isLinked ? CallbackPlayLinked : CallbackPlay));
     }
 
-    static void FetchLevel(int levelId) => ApiConnection.LevelPlay(levelId, idUserShowShared, CallbackPlay);
-
-    static void FetchLinkedLevel(int levelId)
+    // A link leads straight to its level, so no menu is open yet to fall back on.
+    static void CallbackPlayLinked(object? answer, int errorCode)
     {
-        AnalyticsCustom.sendEvent("Game", "PlaySharedLevel", "", -1, new() { ["idGameToPlay"] = idGameToPlay });
-        ApiConnection.LevelPlayAsGuest(levelId, idUserShowShared, (answer, code) =>
-        {
-            CallbackPlay(answer, code);
+        CallbackPlay(answer, errorCode);
+        if (answer != null || !MenuScene.IsActive)
+            return;
 
-            // A link leads straight to its level, so no menu is open yet to fall back on.
-            if (answer == null && playAsGuest)
-                GiveUpSigningIn();
-            else if (answer == null)
-                OpenMainMenu();
-        });
-        (idGameToPlay, idUserShowShared) = (NoLinkedLevel, "");
+        if (playAsGuest)
+            GiveUpSigningIn();
+        else
+            OpenMainMenu();
     }
 
     static void CallbackPlay(object? answer, int errorCode)

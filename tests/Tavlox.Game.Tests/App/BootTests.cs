@@ -1,0 +1,49 @@
+namespace Tavlox.Game.Tests;
+
+public class BootTests
+{
+    [Fact]
+    public void The_second_launch_signs_in_by_itself_and_downloads_nothing()
+    {
+        using var game = Journey.SignedIn("Alice");
+        Assert.Equal(RessourcesBank.assetBundleList, Downloads(game));
+
+        game.Restart();
+
+        Assert.Empty(Downloads(game));
+        Assert.Equal("Alice", Main.UserData.username);
+        Assert.True(ApiConnection.dataLoaded);
+    }
+
+    [Fact]
+    public void A_damaged_or_outdated_bundle_is_downloaded_again_and_replaces_the_cached_one()
+    {
+        using var game = Journey.AtStart();
+        var cache = new DirectoryInfo(Path.Combine(game.DataPath, "bundles"));
+        File.WriteAllText(cache.GetFiles("ld_ai.*").Single().FullName, "not a zip");
+        cache.GetFiles("emots.*").Single().MoveTo(Path.Combine(cache.FullName, "emots.-7.zip"));
+
+        game.Restart();
+
+        Assert.Equal(["ld_ai", "emots"], Downloads(game));
+        Assert.Equal(RessourcesBank.assetBundleList.Length, cache.GetFiles().Length);
+    }
+
+    [Theory]
+    [InlineData("getAllInfoAssetBundle", "BootNoServer", "BootRefresh")]
+    [InlineData("ld_object", "BootDownloadFailed", "BootRetry")]
+    public void A_lost_request_shows_a_panel_whose_button_recovers(string lost, string panel, string button)
+    {
+        using var game = Journey.Launch();
+        game.Network.On(lost, exchange => exchange.Drop());
+
+        game.WaitFor(panel).Wait(2).Screenshot($"boot-{panel}");
+        Assert.True(BootScene.IsActive);
+
+        game.Network.Tamper = null;
+        game.Click(button).Wait(0.1f).Screenshot("boot").WaitForMenus();
+    }
+
+    static IEnumerable<string> Downloads(Journey game) =>
+        game.Network.Sent.Select(exchange => exchange.Name).Where(RessourcesBank.assetBundleList.Contains);
+}

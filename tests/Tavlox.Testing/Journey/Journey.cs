@@ -1,0 +1,96 @@
+using Tavlox.Server;
+
+namespace Tavlox.Testing;
+
+/// <summary>
+/// The whole game under test: a fresh engine, data folder and real server, stepped frame by frame on a manual clock.
+/// An error in the game's log fails the test, unless <see cref="AllowErrors"/> has named it.
+/// </summary>
+public sealed partial class Journey : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavlox-");
+    readonly List<LogEntry> log = [];
+    readonly List<string> allowedErrors = [];
+    GameServer server;
+    GameLoop loop = null!;
+    int checkedEntries;
+
+    Journey() => server = StartServer("http://127.0.0.1:0");
+
+    /// <summary>The date and time of both the game and the server.</summary>
+    public ManualClock Calendar { get; } = new();
+
+    public TestNetwork Network { get; private set; } = new();
+    public Uri ServerAddress => server.Address;
+    public string DataPath => Path.Combine(folder.FullName, "game");
+    public IReadOnlyList<LogEntry> LogEntries => log;
+
+    /// <summary>A first launch, before its first frame.</summary>
+    public static Journey Launch(string? link = null) => new Journey().Boot(link);
+
+    /// <summary>Quits and launches again, with the same data and server, and stops before the first frame.</summary>
+    public Journey Relaunch(string? link = null)
+    {
+        loop.Dispose();
+        FailOnErrors();
+        return Boot(link);
+    }
+
+    /// <summary>Quits, restarts the server too, launches again and waits for the menus.</summary>
+    public Journey Restart()
+    {
+        Settle();
+        var address = ServerAddress;
+        server.Dispose();
+        server = StartServer(address.GetLeftPart(UriPartial.Authority));
+        return Relaunch().WaitForMenus();
+    }
+
+    /// <summary>Lets errors that contain the text pass; without a text, all of them.</summary>
+    public Journey AllowErrors(string containing = "")
+    {
+        allowedErrors.Add(containing);
+        return this;
+    }
+
+    public bool Logged(string text) => log.Exists(entry => entry.Message.Contains(text));
+
+    public void Dispose()
+    {
+        loop.Dispose();
+        server.Dispose();
+        folder.Delete(recursive: true);
+        FailOnErrors();
+    }
+
+    GameServer StartServer(string urls) => GameServer.Start(new ServerOptions(Path.Combine(folder.FullName, "server"))
+    {
+        Urls = urls,
+        Clock = Calendar,
+        Designers = [DesignerName],
+    });
+
+    Journey Boot(string? link)
+    {
+        loop = new GameLoop(typeof(Startup).Assembly);
+        Log.Written += log.Add;
+        Clock.Source = Calendar;
+        Http.Transport = Network = new TestNetwork();
+        Rng.Seed(1);
+        DataFolder.Open(DataPath);
+        Startup.Begin(ServerAddress, link);
+        return this;
+    }
+
+    void FailOnErrors()
+    {
+        while (checkedEntries < log.Count)
+        {
+            if (log[checkedEntries++] is not { Severity: LogSeverity.Error } entry || allowedErrors.Exists(entry.Message.Contains))
+                continue;
+
+            checkedEntries = log.Count;
+            throw new JourneyFailure($"The game logged an error: {entry.Message}");
+        }
+    }
+}

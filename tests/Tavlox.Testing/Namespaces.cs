@@ -1,1 +1,0 @@
-namespace Tavlox.Testing { class Placeholder; }
