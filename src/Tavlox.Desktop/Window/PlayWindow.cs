@@ -7,6 +7,7 @@ namespace Tavlox.Desktop;
 sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
 {
     readonly FramePacer pacer = new();
+    readonly Speaker speaker = new();
     GameLoop? loop;
     DeviceInput? input;
     WindowSettings? settings;
@@ -25,6 +26,7 @@ sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
         Screen.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         input!.Poll(IsActive);
         loop.Step(seconds);
+        speaker.Follow(Audio.Voices);
         settings!.Apply();
         if (GameLoop.QuitRequested)
             Exit();
@@ -44,6 +46,7 @@ sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
         if (disposing)
         {
             loop?.Dispose();
+            speaker.Dispose();
             input?.Dispose();
             settings?.Dispose();
             (loop, input, settings) = (null, null, null);

@@ -1,16 +1,34 @@
 namespace Tavlox.Engine;
 
-/// <summary>A sound or tune, by the name of its recipe under <c>content/sounds</c>.</summary>
+/// <summary>A sound or tune. "group/name" is the recipe of that name in <c>content/sounds/group.txt</c>.</summary>
 public sealed class AudioClip : IShared
 {
+    public const int SampleRate = 32000;
+
     static readonly Dictionary<string, AudioClip> known = new(StringComparer.OrdinalIgnoreCase);
 
-    AudioClip(string name) => Name = name;
+    readonly Lazy<Recipe?> recipe;
+
+    AudioClip(string name)
+    {
+        Name = name;
+        recipe = new(() => RecipeBook.Find(name));
+    }
+
+    /// <summary>Every clip that has been asked for by name.</summary>
+    public static IEnumerable<AudioClip> Known => known.Values;
 
     public string Name { get; }
+    public bool IsMissing => recipe.Value is null;
 
-    /// <summary>In seconds.</summary>
-    public float Length => 0.5f;
+    /// <summary>In seconds; known without synthesising anything.</summary>
+    public float Length => recipe.Value?.Length ?? 0;
 
     public static AudioClip Named(string name) => known.TryGetValue(name, out var clip) ? clip : known[name] = new(name);
+
+    /// <summary>Every clip that has a recipe.</summary>
+    public static IEnumerable<AudioClip> All() => RecipeBook.Names().Select(Named);
+
+    /// <summary>Mono samples from -1 to 1. A tune takes a while, so this runs on a worker thread.</summary>
+    public Task<float[]> Synthesise() => recipe.Value is { } found ? Task.Run(() => Synthesiser.Render(found)) : Task.FromResult<float[]>([]);
 }

@@ -3,9 +3,23 @@ namespace Tavlox.Engine;
 /// <summary>Plays a clip, and any number of one-shot sounds over it. All fall silent when it is disabled.</summary>
 public sealed class AudioSource : Component
 {
-    float endsAt;
+    const float WidestPan = 0.6f;
 
-    public AudioClip? Clip { get; set; }
+    readonly List<Voice> oneShots = [];
+    Voice? voice;
+
+    /// <summary>Changing it stops the clip that was playing.</summary>
+    public AudioClip? Clip
+    {
+        get;
+        set
+        {
+            if (field != value)
+                voice?.IsOver = true;
+            field = value;
+        }
+    }
+
     public bool Loop { get; set; }
     public bool PlayOnEnable { get; set; }
     public bool Mute { get; set; }
@@ -17,15 +31,46 @@ public sealed class AudioSource : Component
 
     public float MinDistance { get; set; } = 8;
     public float MaxDistance { get; set; } = 30;
-    public bool IsPlaying => Time.UnscaledNow < endsAt;
+    public bool IsPlaying => voice is { IsOver: false, IsPaused: false } || oneShots.Exists(static shot => !shot.IsOver);
 
-    public void Play() => endsAt = Clip is null ? 0 : Loop ? float.PositiveInfinity : Time.UnscaledNow + Clip.Length;
+    internal float Nearness => FromListener.Length is var distance && distance <= MinDistance
+        ? 1
+        : Maths.InverseLerp(MaxDistance, MinDistance, distance);
 
-    public void PlayOneShot(AudioClip? clip, float volume = 1) { }
+    internal float Pan => WidestPan * Maths.Clamp(FromListener.X / MathF.Max(MaxDistance, 1), -1, 1);
 
-    public void Pause() => Stop();
+    // Depth is left out, as the camera hangs far in front of the level.
+    Vector2 FromListener => Positional && AudioListener.Current is { } ear ? Transform.Position - ear.Transform.Position : default;
 
-    public void Resume() => Play();
+    /// <summary>From the beginning.</summary>
+    public void Play()
+    {
+        voice?.IsOver = true;
+        voice = IsRunning && Clip is not null ? Audio.Begin(new Voice(this, Clip, isOneShot: false, volume: 1)) : null;
+    }
 
-    public void Stop() => endsAt = 0;
+    public void PlayOneShot(AudioClip? clip, float volume = 1)
+    {
+        oneShots.RemoveAll(static shot => shot.IsOver);
+        if (IsRunning && clip is not null)
+            oneShots.Add(Audio.Begin(new Voice(this, clip, isOneShot: true, volume)));
+    }
+
+    public void Pause() => voice?.IsPaused = true;
+
+    public void Resume() => voice?.IsPaused = false;
+
+    public void Stop()
+    {
+        voice?.IsOver = true;
+        oneShots.ForEach(static shot => shot.IsOver = true);
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+            Play();
+    }
+
+    protected override void OnDisable() => Stop();
 }

@@ -9,6 +9,7 @@ public sealed class GameLoop : IDisposable
     static readonly Action[] frame =
     [
         Input.BeginFrame,
+        Audio.BeginFrame,
         Http.DeliverAnswers,
         Scene.AdvanceLoading,
         Lifecycle.RunStarts,

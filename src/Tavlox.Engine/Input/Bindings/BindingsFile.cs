@@ -22,13 +22,13 @@ static class BindingsFile
         catch (Exception error) when (error is XmlException or FormatException or OverflowException or IOException)
         {
             Log.Warning("Bindings Error");
-            File.Move(path, path + ".damaged", overwrite: true);
+            AtomicFile.SetAside(path, error.Message);
             return [.. scheme];
         }
     }
 
     public static void Write(string path, IEnumerable<Binding> bindings) =>
-        File.WriteAllText(path, new XElement("KeyBindings", bindings.Select(ToElement)).ToString());
+        AtomicFile.TryWrite(path, new XElement("KeyBindings", bindings.Select(ToElement)).ToString());
 
     static Binding Apply(XElement? saved, Binding binding)
     {

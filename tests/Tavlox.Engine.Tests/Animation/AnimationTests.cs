@@ -1,0 +1,84 @@
+namespace Tavlox.Engine.Tests;
+
+public sealed class AnimationTests : EngineTest
+{
+    readonly Animator animator;
+    readonly SceneObject arm;
+    readonly Counter counter = new();
+
+    public AnimationTests()
+    {
+        var graph = new AnimatorGraph()
+            .State(new Clip("Idle", 1, loop: true).MoveY("arm", 0, 1, 0).Turn("missing", 5))
+            .Layer("Attack")
+            .State("None")
+            .State(new Clip("Attack", 0.5f).Turn("arm", 90).Event<Counter>(0.25f, c => c.Count++), speed: "pace")
+            .Go("None", "Attack", When.Trigger("attack"))
+            .Then("Attack", "None");
+        animator = new Animator { Graph = graph };
+        Scene.Add(new SceneObject("figure", new SceneObject("rig", new SceneObject("arm").At(0, 2).As(out arm)).With(animator)).With(counter));
+    }
+
+    [Fact]
+    public void A_triggered_layer_plays_over_the_base_fires_its_event_once_and_lets_go()
+    {
+        animator.SetTrigger("unknown");
+        animator.SetFloat("pace", 0.5f);
+        animator.SetTrigger("attack");
+
+        Frames(28);
+        Assert.Equal(0, counter.Count);
+        Frames(2);
+        Assert.True(animator.IsIn("Attack", layer: "Attack"));
+        Assert.Equal(90, arm.Transform.LocalAngle, 2);
+        Assert.Equal(3, arm.Transform.LocalPosition.Y, 2);
+
+        Seconds(2);
+        Assert.Equal((1, "None", 0f), (counter.Count, animator.StateOf("Attack"), arm.Transform.LocalAngle));
+    }
+
+    [Fact]
+    public void A_clone_taken_in_mid_swing_has_the_same_rest_pose()
+    {
+        Seconds(0.5f);
+        var copy = animator.Clone();
+        Frames(5);
+
+        copy.Rebind();
+
+        Assert.Equal(2, copy.SceneObject.Find("arm")!.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void The_later_tween_wins_and_ends_exactly_even_in_a_pause()
+    {
+        var panel = SceneObject.Create("panel");
+        var arrivals = "";
+        Time.Scale = 0;
+        Tween.Scale(panel, Vector3.One * 5, 1).Then(() => arrivals += "first");
+        Tween.Scale(panel, Vector3.Zero, 0.2f).Eased(Ease.InBack).Delayed(0.1f).Then(() => arrivals += "second");
+
+        Seconds(2);
+
+        Assert.Equal("second", arrivals);
+        Assert.Equal(Vector3.Zero, panel.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        counter.Every(0.05f, () => counter.Count++, firstAfter: 0);
+        Tween.MoveLocal(counter.SceneObject, Vector3.One, 0.3f).PingPong();
+        Seconds(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Seconds(1);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    sealed class Counter : Component
+    {
+        public int Count { get; set; }
+    }
+}
