@@ -41,6 +41,7 @@ public sealed partial class GuiEditManager : Component
     public static void CreateDustVFX(Vector2 box, Transform target, Transform parent) { }
     public static bool IsPressingCtrl() => Input.Control;
     public void ShowLevelChanged() { }
+    public void ShowSpeedRowFor(BlockName dragged) { }
     public void UpdateFireMoveSelector(LevelObjectInstance instance) { }
     public void onGamePublished(int levelId) { }
     public void Pop(LevelObjectInstance instance) { }

@@ -1,7 +1,7 @@
 namespace Tavlox.Blocks;
 
 /// <summary>The signed-in player's functions.</summary>
-public sealed partial class BlockPrefabsManager
+public sealed class BlockPrefabsManager
 {
     public List<BlocsPrefabs> BlockPrefabsList = [];
 

@@ -9,17 +9,18 @@ sealed class FunctionExpansion
 
     readonly List<BlockInstance> result = [];
     readonly List<BlocsPrefabs> expanding = [];
+    BlocsPrefabs? only;
     int lastId;
     int insertedRecords;
     bool refusalLogged;
 
     /// <returns>Whether any call was replaced. The records that the list held before are left untouched.</returns>
-    public static bool Expand(List<BlockInstance> program)
+    public static bool Expand(List<BlockInstance> program, BlocsPrefabs? only)
     {
         if (!program.Exists(record => record.isPrefab))
             return false;
 
-        var expansion = new FunctionExpansion { lastId = Math.Max(0, program.Max(record => record.idBlockInstance)) };
+        var expansion = new FunctionExpansion { only = only, lastId = Math.Max(0, program.Max(record => record.idBlockInstance)) };
         expansion.Append(program, call: null);
         if (expansion.insertedRecords == 0)
             return false;
@@ -68,6 +69,9 @@ sealed class FunctionExpansion
     BlocsPrefabs? FunctionCalledBy(BlockInstance record)
     {
         if (!record.isPrefab || BlockPrefabsManager.Instance.prefabOfId(record.prefabID) is not { blockList.Count: > 0 } function)
+            return null;
+
+        if (only is not null && function != only)
             return null;
 
         if (!expanding.Contains(function) && expanding.Count < MaxDepth && insertedRecords < MaxInsertedRecords)

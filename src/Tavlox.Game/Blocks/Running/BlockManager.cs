@@ -12,7 +12,6 @@ public sealed partial class BlockManager : Component
     public event Action? OnBlockChainsInit;
 
     public static void StopAllSounds() { }
-    public static void AllCodePrefabsToContent() { }
     public void Enable() { }
     public void getAnimators() { }
     public void InitBlockChains(bool isCheckpoint) => OnBlockChainsInit?.Invoke();

@@ -62,9 +62,34 @@ public sealed class VariableManager
         SaveLevelVariables();
     }
 
-    public void LoadLevelVariables() => variableList.Clear();
+    public void LoadLevelVariables()
+    {
+        Variable.Reset();
+        variableList.Clear();
+        lastCheckPoint.Clear();
+        if (Settings.levelData is not { levelVariables: { Length: > 0 } stored and not "null" } level)
+            return;
 
-    public void SaveLevelVariables() { }
+        var text = stored.Trim('"');
+        try
+        {
+            ReadVariables(Json.Parse(text));
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"Error while loading variables of level {level.iD}\n data = {text}\n error = {error.Message}");
+        }
+
+        foreach (var variable in variableList)
+            Variable.instanceCount = Math.Max(Variable.instanceCount, variable.idVariable + 1);
+        OnPassCheckpoint();
+    }
+
+    public void SaveLevelVariables()
+    {
+        if (Settings.levelData is { } level)
+            ApiConnection.LevelUpdateVariables(level.iD, Json.Write(variableList));
+    }
 
     public void OnPassCheckpoint()
     {
@@ -89,7 +114,7 @@ public sealed class VariableManager
     }
 
     public void PrintDebugList() =>
-        Log.Info($"List of variable for level of id = " + string.Concat(variableList.Select(v =>
+        Log.Info($"List of variable for level of id = {Settings.levelData?.iD}" + string.Concat(variableList.Select(v =>
             $"\n---\nVar [{v.name}]\n id = {v.idVariable}\n value = {v.value}\n saveOnCheckPoint = {v.saveOnCheckPoint}")));
 
     void ReadVariables(Json stored)

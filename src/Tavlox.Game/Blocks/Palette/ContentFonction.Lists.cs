@@ -1,0 +1,66 @@
+namespace Tavlox.Blocks;
+
+// The sections that change while a level is edited: its units and variables, and the player's functions.
+public sealed partial class ContentFonction
+{
+    readonly Dictionary<int, PaletteEntry> unitEntries = [];
+
+    /// <summary>Lets programs name an object. Its block is made when the units are next shown, so playing costs nothing.</summary>
+    public static void AddToUnitPanel(LevelObjectInstance placed)
+    {
+        if (placed.BrickParent_idBrickParent != CatalogueId.Checkpoint && Settings.levelData?.unitCodeManager.addNewReference(placed) == true)
+            instance?.ListUnits();
+    }
+
+    public PaletteEntry AddVariable(int id) => Dock(variables,
+        PaletteEntry.Build(() => BlockFactory.CreateVariable(id)!, "settings", _ => CodePanel.Instance?.VariableSettings.tooglePopup(id)));
+
+    public PaletteEntry AddFunction(BlocsPrefabs function) => Dock(functions,
+        PaletteEntry.Build(() => BlockFactory.CreateExistingPrefab(function), "help", _ => CodePanel.Instance?.Help.OpenPanel(function)));
+
+    public void RemoveExistingVariable(int id) => Remove(variables, model => model.CustomId == id);
+
+    public void RemoveExistingPrefab(BlocsPrefabs function) => Remove(functions, model => model.Function == function);
+
+    public void AskVariableName(Action<string> named) => ChangeName.Ask(variables, Theme.Sky, named);
+
+    public void AskFunctionName(Action<string> named) => ChangeName.Ask(functions, BlockStyle.Function, named);
+
+    static void Remove(SceneObject section, Predicate<Block> matches) =>
+        section.GetAllInChildren<PaletteEntry>(includeInactive: true).Find(entry => matches(entry.Model))?.SceneObject.Destroy();
+
+    /// <summary>Brings the units in step with the level. The open object is left out: it calls itself "me".</summary>
+    void ListUnits()
+    {
+        if (!units.ActiveInTree || CodePanel.Instance?.Target is not { } open)
+            return;
+
+        if (units.Children.Count == 0)
+            LoadUnitBlocs();
+
+        // The registry destroys the blocks of an object that is deleted.
+        foreach (var (id, entry) in unitEntries.Where(pair => !pair.Value.Model.Exists).ToList())
+        {
+            unitEntries.Remove(id);
+            entry.SceneObject.DestroyNow();
+        }
+
+        foreach (var id in Settings.levelData.unitCodeManager.References.Select(unit => unit.instance.idBrickInstance))
+        {
+            if (!unitEntries.TryGetValue(id, out var entry))
+                entry = unitEntries[id] = AddUnit(id);
+            entry.SceneObject.Active = entry.Model.SceneObject.Active = id != open.idBrickInstance;
+        }
+    }
+
+    void LoadUnitBlocs()
+    {
+        Dock(units, PaletteEntry.Build(() => BlockFactory.CreateComplexUnit(BlockName.UnitAny)));
+        Dock(units, PaletteEntry.Build(() => BlockFactory.CreateComplexUnit(BlockName.UnitEvery)));
+        Dock(units, PaletteEntry.Build(() => BlockFactory.CreateUnit(UnitId.Player)!));
+        AddUnit(UnitId.Self);
+    }
+
+    PaletteEntry AddUnit(int id) => Dock(units,
+        PaletteEntry.Build(() => BlockFactory.CreateUnit(id)!, "eye", entry => entry.Model.Require<UnitBlockInfo>().RecenterCameraOnUnit()));
+}

@@ -1,0 +1,76 @@
+using static Tavlox.Blocks.BlockStyle;
+
+namespace Tavlox.Blocks;
+
+/// <summary>Draws the body of a block: a puzzle piece, a C-shaped frame, an event's hat or a value.</summary>
+public sealed class BlockApparence : Graphic
+{
+    // The pictures reach this far beyond the block, to hold its outline.
+    const float Bleed = 2;
+    const float ShadowDrop = 6, ShadowAlpha = 0.25f, FrameOutline = 2.5f, CommentedAlpha = 0.5f;
+
+    static readonly Sprite Statement = Shape("statement"), Event = Shape("event");
+    static readonly Sprite FrameHead = Shape("frame-head"), FrameFoot = Shape("frame-foot");
+
+    public Block Block = null!;
+
+    public BlockApparence() => BlocksPointer = true;
+
+    /// <summary>Set while the block is carried.</summary>
+    public bool HasShadow { get; set; }
+
+    protected override Color? Surface => Color;
+
+    public void semiTranspartent() => Alpha = CommentedAlpha;
+
+    public void resetTransparent() => Alpha = 1;
+
+    protected override void Draw(DrawList list, Rect rect, float alpha)
+    {
+        if (HasShadow)
+            DrawBody(list, rect with { Y = rect.Y - ShadowDrop }, Theme.Ink.WithAlpha(ShadowAlpha * alpha));
+        DrawBody(list, rect, Faded(Color, alpha));
+
+        if (Block.isStandAlone)
+            DrawGloss(list, rect, alpha);
+        if (Block.type == BlockType.tEvent)
+            list.Sprite(Theme.IconSprite("event"), Rect.Around(new(HatHeight, 3), new(21, 21)), Faded(Theme.Sun, alpha));
+    }
+
+    void DrawBody(DrawList list, Rect rect, Color colour)
+    {
+        var picture = Rect.FromMinMax(new(rect.Left - Bleed, rect.Bottom - TabDepth - Bleed), rect.Max + new Vector2(Bleed, Bleed));
+        if (Block.type == BlockType.tControle)
+            DrawFrame(list, picture, colour);
+        else if (Block.type == BlockType.tEvent)
+            list.NineSlice(Event, picture with { Height = picture.Height + HatHeight }, colour);
+        else if (Block.type == BlockType.tFonction)
+            list.NineSlice(Statement, picture, colour);
+        else
+            DrawValue(list, rect, Block.rtype, colour, Theme.Ink.WithAlpha(colour.A));
+    }
+
+    void DrawFrame(DrawList list, Rect picture, Color colour)
+    {
+        const float overhang = TabDepth + Bleed;
+        var headHeight = Bleed + Block.HeadHeight + overhang;
+        var head = picture with { Y = picture.Top - headHeight, Height = headHeight };
+        var foot = picture with { Width = MinFrameWidth + 2 * Bleed, Height = FootHeight + 2 * overhang };
+        list.NineSlice(FrameHead, head, colour);
+        list.NineSlice(FrameFoot, foot, colour);
+
+        // The spine overlaps both ends a little, so that no seam shows at any zoom.
+        var spine = new Rect(picture.X + Bleed, foot.Top - 1, SpineWidth, head.Bottom - foot.Top + 2);
+        var edge = spine with { X = spine.X - FrameOutline / 2, Width = FrameOutline };
+        list.Fill(spine, colour);
+        list.Fill(edge, Theme.Ink * colour);
+        list.Fill(edge with { X = edge.X + SpineWidth }, Theme.Ink * colour);
+    }
+
+    void DrawGloss(DrawList list, Rect rect, float alpha)
+    {
+        const float pastNotch = 46;
+        var width = rect.Width - pastNotch - (Block.type == BlockType.tEvent ? 18 : 9);
+        list.RoundedRect(new Rect(rect.Left + pastNotch, rect.Top - 5, width, 2), 1, Color.White.WithAlpha(0.3f * alpha));
+    }
+}
