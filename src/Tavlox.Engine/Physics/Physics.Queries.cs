@@ -25,12 +25,8 @@ public static partial class Physics
         var found = false;
         foreach (var collider in candidates)
         {
-            if (!collider.Shape.Raycast(origin, direction, distance, out var along, out var normal))
-                continue;
-
-            hit = new RayHit(collider, origin + direction * along, normal, along);
-            distance = along;
-            found = true;
+            if (collider.Raycast(origin, direction, distance, out var nearer))
+                (hit, distance, found) = (nearer, nearer.Distance, true);
         }
         return found;
     }
@@ -44,8 +40,8 @@ public static partial class Physics
 
         foreach (var collider in candidates)
         {
-            if (collider.Shape.Raycast(origin, direction, distance, out var along, out var normal))
-                hits.Add(new RayHit(collider, origin + direction * along, normal, along));
+            if (collider.Raycast(origin, direction, distance, out var hit))
+                hits.Add(hit);
         }
         hits.Sort(nearestFirst);
         return hits.Count;
@@ -88,6 +84,10 @@ public static partial class Physics
         probe.SetOutline([centre - right - up, centre + right - up, centre + right + up, centre - right + up], closed: true);
         return OverlapProbe(mask, results);
     }
+
+    /// <summary>The colliders whose bounds reach into an area: one search for a caller that then casts many rays.</summary>
+    public static void FindNear(Rect area, LayerMask mask, List<Collider> results) =>
+        Index.Find(new Extent(area.Min, area.Max), mask, results);
 
     /// <summary>The gap between two colliders, whatever their layers.</summary>
     public static Separation Distance(Collider? a, Collider? b)

@@ -3,6 +3,9 @@ namespace Tavlox.Engine;
 /// <summary>The physical world: its gravity, what collides with what, and its step.</summary>
 public static partial class Physics
 {
+    /// <summary>Solid shapes come to rest a hair apart; up to this gap they touch.</summary>
+    public const float ContactGap = 0.03f;
+
     static readonly LayerMask[] layerMatrix = new LayerMask[LayerMask.LayerCount];
     static Vector2 gravity;
 

@@ -103,17 +103,3 @@ namespace Tavlox.Economy
 {
     public partial class AdsManager : Singleton<AdsManager> { public void SetRewardToDouble(int reward) { } }
 }
-
-namespace Tavlox.Character
-{
-    public partial class PlayerInputManager { public static bool HandleStartInputForSpawn(int pad) => false; }
-
-    public partial class Substance
-    {
-        public static List<Substance> substanceList = [];
-        public int id;
-        public string name = "default";
-        public float solidity, resistanceCoef, physicReactionSensibility;
-        public PhysicsMaterial? materialPhysic;
-    }
-}

@@ -31,36 +31,6 @@ namespace Tavlox.Menus
     }
 }
 
-namespace Tavlox.Character
-{
-    public partial class CharacterBehavior
-    {
-        public int CurrentHealth;
-        public void SetFreezeState(bool freeze) { }
-    }
-
-    public partial class TundoController : Component
-    {
-        public bool GravityStatus, isFrozen;
-        public void ActivateGravity(bool active) { }
-        public void ResetAppearence() { }
-    }
-
-    public partial class PhysicController : Component
-    {
-        public enum PhysicMode { SIMULATED = 1, ENGINE }
-        public PhysicMode ActiveMode;
-        public float mass, gravityScale;
-        public bool CanSwitchToEnginePhysics;
-        public void SetSubstance(int id) { }
-        public void ChangePhysicMode(PhysicMode mode) { }
-        public void DisableInteractivity(bool disable) { }
-        public void SetGravityImpact(bool impact) { }
-        public void DisableColliders() { }
-        public void ResetLevitateState() { }
-    }
-}
-
 namespace Tavlox.Objects
 {
     public partial class IABehaviour : Component

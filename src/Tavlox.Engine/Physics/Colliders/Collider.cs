@@ -3,6 +3,7 @@ namespace Tavlox.Engine;
 /// <summary>A shape that follows its object, is found by queries and touches other colliders.</summary>
 public abstract class Collider : Component, ITransformWatcher, ILayerListener
 {
+    static readonly Shape probe = new();
     static int nextSerial;
 
     [Copied] Vector2 offset;
@@ -61,6 +62,27 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener
     {
         Physics.Index.Flush();
         return IsIndexed && Shape.Contains(point);
+    }
+
+    /// <summary>Whether this collider reaches into a circle.</summary>
+    public bool Overlaps(Vector2 centre, float radius)
+    {
+        Physics.Index.Flush();
+        probe.SetCircle(centre, radius);
+        return IsIndexed && !probe.IsEmpty && Shape.Extent.Overlaps(probe.Extent) && ShapeDistance.Between(probe, Shape, 0).IsOverlapping;
+    }
+
+    /// <summary>Casts a ray at this collider alone. The direction must have length 1.</summary>
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, out RayHit hit)
+    {
+        Physics.Index.Flush();
+        hit = default;
+        if (!IsIndexed || !Shape.Extent.Overlaps(Extent.Around(origin, origin + direction * distance))
+            || !Shape.Raycast(origin, direction, distance, out var along, out var normal))
+            return false;
+
+        hit = new RayHit(this, origin + direction * along, normal, along);
+        return true;
     }
 
     /// <summary>Whether the two touched at the last physics step.</summary>

@@ -3,8 +3,6 @@ namespace Tavlox.Engine;
 /// <summary>Keeps track of which colliders touch. Only those that changed since the last step are looked at.</summary>
 sealed class TouchTracker(ColliderIndex index)
 {
-    // Solid shapes come to rest a hair apart.
-    const float ContactGap = 0.03f;
     const float SecondsUntilAsleep = 0.5f;
 
     readonly List<TouchingPair> awake = [];
@@ -68,7 +66,7 @@ sealed class TouchTracker(ColliderIndex index)
         if (!collider.IsIndexed || mask.IsEmpty)
             return;
 
-        index.Find(collider.Shape.Extent.Grown(ContactGap), mask, nearby);
+        index.Find(collider.Shape.Extent.Grown(Physics.ContactGap), mask, nearby);
         foreach (var other in nearby)
         {
             // When both changed, the pair is measured once.
@@ -79,13 +77,13 @@ sealed class TouchTracker(ColliderIndex index)
 
     void Measure(Collider a, Collider b)
     {
-        var gap = ShapeDistance.Between(a.Shape, b.Shape, ContactGap);
+        var gap = ShapeDistance.Between(a.Shape, b.Shape, Physics.ContactGap);
         if (a.IsTrigger || b.IsTrigger)
         {
             if (gap.Distance <= 0)
                 Confirm(a, b, gap.PointB, gap.Normal);
         }
-        else if (gap.Distance <= ContactGap && a.BlocksFrom(-gap.Normal) && b.BlocksFrom(gap.Normal))
+        else if (gap.Distance <= Physics.ContactGap && a.BlocksFrom(-gap.Normal) && b.BlocksFrom(gap.Normal))
         {
             Confirm(a, b, gap.PointB, gap.Normal);
             Disturb(a, b);

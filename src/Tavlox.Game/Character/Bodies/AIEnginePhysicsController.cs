@@ -1,0 +1,39 @@
+namespace Tavlox.Character;
+
+/// <summary>Keeps a creature that moves as a rigid body standing square on the ground under it.</summary>
+public sealed class AIEnginePhysicsController : Component
+{
+    const float RayInset = 0.1f;
+
+    public int numberRays = 10;
+    public float rayLenght = 0.2f;
+
+    Collider? shape;
+    Vector2 half;
+
+    protected override void OnStart()
+    {
+        var physics = Require<PhysicController>();
+        physics.myRigidbody.FreezeRotation = true;
+        shape = physics.ActiveCollider;
+        half = shape is BoxCollider box ? box.Size / 2 : shape?.Bounds.Extents ?? default;
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        if (shape == null)
+            return;
+
+        var inset = Transform.Up * RayInset;
+        var from = Transform.ToWorld(shape.Offset - half).XY + inset;
+        var to = Transform.ToWorld(shape.Offset + new Vector2(half.X, -half.Y)).XY + inset;
+        var (sum, count) = (0f, 0);
+        for (var i = 0; i < numberRays; i++)
+        {
+            var origin = Vector2.Lerp(from, to, i / Math.Max(1f, numberRays - 1));
+            if (Physics.Raycast(origin, -Transform.Up, rayLenght, Layers.InPlay, out var hit) && hit.SceneObject != SceneObject)
+                (sum, count) = (sum + Vector2.SignedAngle(Vector2.Up, hit.Normal), count + 1);
+        }
+        Transform.Angle = count > 0 ? sum / count : 0;
+    }
+}

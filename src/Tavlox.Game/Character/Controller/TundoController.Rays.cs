@@ -1,0 +1,141 @@
+namespace Tavlox.Character;
+
+public sealed partial class TundoController
+{
+    const float Negligible = 0.001f;
+    const int AutomaticRayCount = -1;
+
+    // The centre of a body this fast is checked against what lies ahead of it, and stops short of it.
+    const float AnticipationSpeed = 20;
+    const float AnticipatedShare = 0.8f;
+
+    static readonly List<Collider> obstacles = [];
+    static readonly List<RayHit> hits = [];
+    static int movedAtFrame;
+
+    /// <summary>Two fewer rays than this are cast to each side; -1 takes the count from the box.</summary>
+    public int overrideNumberOfHorizontalRays = AutomaticRayCount;
+
+    /// <summary>Rays cast up and down; -1 takes the count from the box.</summary>
+    public int overrideNumberOfVerticalRays = AutomaticRayCount;
+
+    readonly List<Collider> collidingObjects = [];
+    Vector2 centre, up, right, half;
+    bool isDormant;
+
+    void CountRays()
+    {
+        MeasureBox();
+        if (overrideNumberOfHorizontalRays == AutomaticRayCount)
+            overrideNumberOfHorizontalRays = Math.Max(4, (int)(2 * half.Y));
+        if (overrideNumberOfVerticalRays == AutomaticRayCount)
+            overrideNumberOfVerticalRays = Math.Max(2, (int)(2 * half.X));
+    }
+
+    void MeasureBox()
+    {
+        var size = boxCollider.Size * boxCollider.Transform.Scale.XY;
+        half = new Vector2(Math.Abs(size.X), Math.Abs(size.Y)) / 2;
+        centre = boxCollider.Transform.ToWorld(boxCollider.Offset);
+        right = Transform.Right;
+        up = right.Perpendicular;
+    }
+
+    void CheckCollisions()
+    {
+        collidingObjects.Clear();
+        crush = Crush.None;
+        MeasureBox();
+        GatherObstacles(nextPositionDelta.Length + GroundRayMargin);
+
+        var touchesLeft = CheckSide(Side.Left);
+        var touchesRight = CheckSide(Side.Right);
+        if (!touchesLeft || !touchesRight)
+            CheckBuried();
+        CheckCeiling();
+        CheckGround();
+        if (velocity.LengthSquared > AnticipationSpeed * AnticipationSpeed || nextPositionDelta.Length > Math.Min(half.X, half.Y))
+            Anticipate();
+    }
+
+    void GatherObstacles(float reach)
+    {
+        var span = 2 * (half.Length + reach);
+        var mask = PlatformMask.IsEmpty ? PlatformMask : PlatformMask.With(Layers.NoCollisionWithCharacters);
+        Physics.FindNear(Rect.Around(centre, new Vector2(span, span)), mask, obstacles);
+        for (var i = obstacles.Count - 1; i >= 0; i--)
+        {
+            var other = obstacles[i];
+            var isPassable = other.Layer == Layers.NoCollisionWithCharacters;
+            if (isPassable && !other.IsTrigger)
+                Physics.IgnoreCollision(boxCollider, other);
+            if (isPassable || other.SceneObject.IsWithin(SceneObject) || IsRespawningPlayer(other))
+                obstacles.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Fills <see cref="hits"/> from rays spread evenly across the middle of the box, none at its ends.</summary>
+    bool CastFan(Vector2 halfSpan, int count, Vector2 direction, float length, LayerMask mask)
+    {
+        hits.Clear();
+        for (var i = 1; i <= count; i++)
+        {
+            if (Cast(centre + halfSpan * (2f * i / (count + 1) - 1), direction, length, mask, out var hit))
+                hits.Add(hit);
+        }
+        return hits.Count > 0;
+    }
+
+    static bool Cast(Vector2 origin, Vector2 direction, float length, LayerMask mask, out RayHit nearest)
+    {
+        nearest = default;
+        foreach (var obstacle in obstacles)
+        {
+            if (mask.Contains(obstacle.Layer) && obstacle.BlocksFrom(-direction)
+                && obstacle.Raycast(origin, direction, length, out var hit))
+                (nearest, length) = (hit, hit.Distance);
+        }
+        return nearest.Collider != null;
+    }
+
+    /// <summary>Drops the hits that lie well behind the nearest, which belong to another surface.</summary>
+    static RayHit KeepNearestSurface(float depth)
+    {
+        var nearest = hits[0];
+        foreach (var hit in hits)
+        {
+            if (hit.Distance < nearest.Distance)
+                nearest = hit;
+        }
+        for (var i = hits.Count - 1; i >= 0; i--)
+        {
+            if (hits[i].Distance > nearest.Distance + depth)
+                hits.RemoveAt(i);
+        }
+        return nearest;
+    }
+
+    // Catches the corners that a fast diagonal move would slip past between the side and the ground rays.
+    void Anticipate()
+    {
+        var length = nextPositionDelta.Length;
+        if (length > Negligible && Cast(centre, nextPositionDelta / length, length / AnticipatedShare, PlatformMask, out var hit))
+            nextPositionDelta *= hit.Distance / length * AnticipatedShare;
+    }
+
+    float PlannedAlong(Vector2 direction) => Vector2.Dot(nextPositionDelta, direction);
+
+    void LimitMove(Vector2 direction, float room) => nextPositionDelta -= direction * Math.Max(0, PlannedAlong(direction) - room);
+
+    void Shift(Vector2 offset)
+    {
+        if (offset.LengthSquared <= Negligible * Negligible)
+            return;
+
+        Transform.Position += offset;
+        centre += offset;
+    }
+
+    /// <summary>How fast the object that a collider belongs to moves through the world.</summary>
+    static Vector2 SurfaceSpeed(Collider surface) => surface.GetInParents<PhysicController>()?.WorldVelocity ?? default;
+}

@@ -1,0 +1,30 @@
+namespace Tavlox.Character;
+
+public sealed partial class CharacterBehavior
+{
+    // Where the edit tutorial's level ends.
+    const float TutorialHelpX = 90;
+
+    static bool IsGuidedAfterStep(int step) => ABTestingManager.instance?.GetCurrentABTestingForCategory(0) switch
+    {
+        2 => true,
+        3 => Main.UserData.profile.adventureTutorialStep > step,
+        _ => false,
+    };
+
+    void CheckTutorialTriggers()
+    {
+        if (TutoEditManager.Current is not { tutoEditActivated: true } tutorial || Main.playAsGuest)
+            return;
+
+        var position = Transform.Position;
+        if (Settings.state != Settings.State.Adventure && position.X > TutorialHelpX && !tutorial.haveToActivateHelp && IsGuidedAfterStep(2))
+            tutorial.launchHelp();
+
+        if (position.Y < 0 && tutorial.editTutoStep < 1 && IsGuidedAfterStep(1))
+        {
+            SetFreezeState(true);
+            tutorial.activateEditMode();
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tavlox.Character;
+
+/// <summary>The ids of the character's states.</summary>
+public static class CharacterStates
+{
+    public const int NONE = -1;
+    public const int IDLE = 1;
+    public const int MOVE = 2;
+    public const int FROZEN = 3;
+    public const int JUMP = 4;
+    public const int WALL_CLIMB = 5;
+    public const int DEAD = 6;
+    public const int FALL = 9;
+    public const int BUMPED = 18;
+    public const int PUSHING = 19;
+    public const int DASH = 20;
+}

@@ -1,0 +1,4 @@
+namespace Tavlox.Character;
+
+/// <summary>Standing.</summary>
+public sealed class CharacterStateIdle() : CharacterStateOnFoot(CharacterStates.IDLE);

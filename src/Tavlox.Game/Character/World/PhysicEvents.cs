@@ -1,0 +1,64 @@
+namespace Tavlox.Character;
+
+/// <summary>The level's physical world: it spreads pushes through piles of bodies, and owns the gravity.</summary>
+[RunOrder(CharacterOrder.World)]
+public sealed partial class PhysicEvents : Singleton<PhysicEvents>
+{
+    /// <summary>Mass times speed is divided by this to give an impact's damage.</summary>
+    public const float REFERENCE_DAMAGE = 35;
+
+    /// <summary>The share of its velocity that a free rigid body keeps at each step.</summary>
+    public const float AIR_FRICTION = 0.99f;
+
+    public const float LEVITATION_FRICTION = 0.9f;
+
+    // A force this weak spreads no further.
+    const float WeakestForce = 0.05f;
+
+    // Only bodies that were pushed or reached are visited, so a level at rest costs nothing.
+    readonly List<DynamicBody> pushed = [];
+    readonly List<DynamicBody> reached = [];
+    readonly HashSet<DynamicBody> visited = [];
+    readonly List<Neighbour> frontier = [];
+
+    internal void NotePushed(DynamicBody body) => pushed.Add(body);
+
+    protected override void OnFixedUpdate()
+    {
+        foreach (var body in reached)
+            body.appliedForces = default;
+        reached.Clear();
+
+        foreach (var source in pushed)
+        {
+            if (source.Exists && source.initialForces.Length > WeakestForce)
+                Propagate(source, source.initialForces, -source.initialForces);
+            source.initialForces = default;
+            visited.Clear();
+        }
+        pushed.Clear();
+    }
+
+    void Propagate(DynamicBody body, Vector2 force, Vector2 normal)
+    {
+        var passed = DynamicBody.MitigateForceTransmission(force, normal);
+        body.appliedForces += passed;
+        reached.Add(body);
+        visited.Add(body);
+        if (passed.Length <= WeakestForce)
+            return;
+
+        // All neighbours are claimed before any is entered, so that none gets the force by a detour.
+        var first = frontier.Count;
+        foreach (var (_, neighbour) in body.contactList)
+        {
+            if (visited.Add(neighbour.Body))
+                frontier.Add(neighbour);
+        }
+
+        var count = frontier.Count - first;
+        for (var i = first; i < first + count; i++)
+            Propagate(frontier[i].Body, passed, frontier[i].Normal);
+        frontier.RemoveRange(first, count);
+    }
+}
