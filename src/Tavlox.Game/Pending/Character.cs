@@ -22,3 +22,8 @@ namespace Tavlox.Objects
     public partial class Projectile : Component { public void Initialize(SceneObject? owner, Vector2 direction, Vector2 velocity) { } }
     public static partial class FxCreator { public static SceneObject? AddFX(string name, Vector3 pos) => null; }
 }
+
+namespace Tavlox.Runtime
+{
+    public partial class CameraPivotPoint : Component { public TundoController? controller; public CharacterBehavior? cb; }
+}

@@ -5,7 +5,7 @@ static class Emitters
 {
     public static void SetEmitting(this ParticleEmitter? emitter, bool emitting)
     {
-        if (emitter == null || emitter.IsPlaying == emitting)
+        if (emitter == null || emitter.IsEmitting == emitting)
             return;
 
         if (emitting)

@@ -14,7 +14,7 @@ public sealed partial class CharacterBehavior
 
     void CheckTutorialTriggers()
     {
-        if (TutoEditManager.Current is not { tutoEditActivated: true } tutorial || Main.playAsGuest)
+        if (TutoEditManager.Instance is not { tutoEditActivated: true } tutorial || Main.playAsGuest)
             return;
 
         var position = Transform.Position;
