@@ -47,7 +47,7 @@ public sealed class MainSceneLoader : Singleton<MainSceneLoader>
         if (currentProgress < progress)
             currentProgress = MathF.Min(progress, currentProgress + Time.UnscaledDelta * BarsPerSecond);
         progressBar.Fill = currentProgress;
-        ShowPercent((int)MathF.Ceiling(progress * 100));
+        ShowPercent((int)MathF.Ceiling(currentProgress * 100));
 
         if (currentProgress >= 1)
             asyncLoad ??= Scene.LoadHeld(MenuScene.Name);

@@ -1,0 +1,91 @@
+namespace Tavlox.App;
+
+/// <summary>The controls page of the settings: one list of bindings for each of four tabs.</summary>
+public sealed class ControlManager : Component
+{
+    const float ListHeight = 270;
+    const float NameWidth = 230;
+
+    public SceneObject btnController = null!, btnPlay = null!, btnEdit = null!, btnMenu = null!;
+    public SceneObject panelController = null!, panelPlay = null!, panelEdit = null!, panelMenu = null!;
+
+    public static SceneObject BuildPage()
+    {
+        var page = new ControlManager();
+        return Ui.Column(Theme.Gap,
+            Theme.Tabs(
+                Theme.Tab("ControlsPlay", () => page.ChangeCategory(page.panelPlay), "keyboard").As(out page.btnPlay),
+                Theme.Tab("ControlsEdit", () => page.ChangeCategory(page.panelEdit), "hammer").As(out page.btnEdit),
+                Theme.Tab("ControlsMenu", () => page.ChangeCategory(page.panelMenu), "menu").As(out page.btnMenu),
+                Theme.Tab("ControlsPad", () => page.ChangeCategory(page.panelController), "gamepad").As(out page.btnController)),
+            PlayList().As(out page.panelPlay),
+            EditList().As(out page.panelEdit),
+            MenuList().As(out page.panelMenu),
+            PadList().As(out page.panelController),
+            Ui.Row(Theme.Gap, Theme.Caption("ControlsHelp").Grow(), Theme.Button("ControlsReset", page.ResetAllKeys, "restart").Small()))
+        .Named("Controls").With(page);
+    }
+
+    public void ChangeCategory(SceneObject panel)
+    {
+        foreach (var (tab, list) in new[] { (btnController, panelController), (btnPlay, panelPlay), (btnEdit, panelEdit), (btnMenu, panelMenu) })
+        {
+            list.Active = list == panel;
+            tab.Require<Toggle>().SetSilently(list == panel);
+        }
+    }
+
+    /// <summary>A player on a gamepad has no use for the keyboard's tabs.</summary>
+    public void HideForController() => btnPlay.Active = btnEdit.Active = btnMenu.Active = !ControllerSystem.Instance.hasController;
+
+    public void ResetAllKeys() => KeyBindings.ResetAll();
+
+    protected override void OnEnable()
+    {
+        ChangeCategory(ControllerSystem.Instance.hasController ? panelController : panelPlay);
+        HideForController();
+    }
+
+    static SceneObject PlayList() => List("Play",
+        Row("BindLeft", new("KHorizontal", Negative: true), new("KHorizontal2", Negative: true)),
+        Row("BindRight", new("KHorizontal"), new("KHorizontal2")),
+        Both("BindUp", new("KVertical")),
+        Both("BindDown", new("KVertical", Negative: true)),
+        Both("BindJump", new("KJump")),
+        Both("BindFire", new("KFire")),
+        Both("BindGrip", new("MWallGrip")),
+        Row("BindSkipDialog", new BindingSlot("SkipDialog")));
+
+    static SceneObject EditList() => List("Edit",
+        Row("BindCameraLeft", new("CameraHorizontalArrow", Negative: true), new("CameraHorizontal", Negative: true)),
+        Row("BindCameraRight", new("CameraHorizontalArrow"), new("CameraHorizontal")),
+        Row("BindCameraUp", new("CameraVerticalArrow"), new("CameraVertical")),
+        Row("BindCameraDown", new("CameraVerticalArrow", Negative: true), new("CameraVertical", Negative: true)));
+
+    static SceneObject MenuList() => List("Menu",
+        Row("BindLeft", new BindingSlot("HorizontalX", Negative: true)),
+        Row("BindRight", new BindingSlot("HorizontalX")),
+        Row("BindUp", new BindingSlot("VerticalY")),
+        Row("BindDown", new BindingSlot("VerticalY", Negative: true)),
+        Row("BindSubmit", new BindingSlot("Submit")),
+        Row("BindCancel", new BindingSlot("Cancel")),
+        Row("BindEscape", new BindingSlot("Escape")));
+
+    static SceneObject PadList() => List("Gamepad",
+        Both("BindJump", new("Jump", OnPad: true)),
+        Both("BindFire", new("Fire", OnPad: true)),
+        Both("BindGrip", new("WallGrip", OnPad: true)),
+        Row("BindSkipDialog", new BindingSlot("SkipDialog", Secondary: true, OnPad: true)),
+        Row("BindPlace", new BindingSlot("EditPlace", OnPad: true)),
+        Row("BindDropTool", new BindingSlot("EditCancel", OnPad: true)),
+        Row("BindSubmit", new BindingSlot("Submit", Secondary: true, OnPad: true)),
+        Row("BindCancel", new BindingSlot("Cancel", Secondary: true, OnPad: true)));
+
+    static SceneObject List(string name, params SceneObject[] rows) =>
+        Ui.ScrollColumn(Theme.SmallGap, rows).Height(ListHeight).Named(name + " bindings");
+
+    static SceneObject Both(string term, BindingSlot primary) => Row(term, primary, primary with { Secondary = true });
+
+    static SceneObject Row(string term, params BindingSlot[] slots) =>
+        Ui.Row(Theme.Gap, [Theme.Body(term).Width(NameWidth), .. slots.Select((slot, index) => RebindButton.Build(slot).Named($"{term} {index + 1}"))]);
+}
