@@ -50,12 +50,16 @@ public sealed class RebindButton : Component
         ShowKey();
 
         // The press that was taken must not also work the menu.
-        yield return Wait.Frame;
         yield return Wait.Until(() => !Input.Held(key));
+        yield return Wait.Frame;
         HoldInterface(false);
     }
 
-    void HoldInterface(bool held) => isListening = InputManager.IgnoreNavigationInput = UiFocus.Suspended = held;
+    void HoldInterface(bool held)
+    {
+        isListening = InputManager.IgnoreNavigationInput = held;
+        UiFocus.NavigationEnabled = !held;
+    }
 
     void ShowKey()
     {

@@ -43,7 +43,7 @@ public sealed class TouchJoystick : UiComponent
         if (touch.Phase == TouchPhase.Ended)
             LetGo();
         else
-            Push(Vector2.ClampMagnitude(ring.FromScreen(touch.Position), Reach));
+            Push(ring.FromScreen(touch.Position).ClampedTo(Reach));
     }
 
     void LetGo()
