@@ -81,6 +81,7 @@ namespace Tavlox.Social
     {
         public static ProfilManagement? instance;
         public void SetHudFromFamily(bool refreshHUD, bool fromXP) { }
+        public void AddScore(int scoreToAdd) { }
     }
 
     public partial class RateTheGamePopup { public static bool ShowMe; }
@@ -94,6 +95,7 @@ namespace Tavlox.Social
     public partial class AchievementManager : Singleton<AchievementManager>
     {
         public Achievement[] achievement = [];
+        public void IncrementCounter(CONDITIONS condition, int increment) { }
         public void Initialize() { }
         public static CONDITIONS StatNameToCondition(string? statName) => CONDITIONS.none;
     }

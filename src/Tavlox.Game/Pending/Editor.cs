@@ -31,25 +31,3 @@ namespace Tavlox.Menus
     }
 }
 
-namespace Tavlox.Objects
-{
-    public partial class IABehaviour : Component
-    {
-        public bool isStartingFliped;
-        public void SetMoveSpeed(float value) { }
-        public void StopHang() { }
-        public bool IsGrounded() => false;
-    }
-
-    public partial class Health : Component
-    {
-        public int CurrentHealth;
-        public void ResetHealth() { }
-        public void SetInitialHealth(int amount) { }
-    }
-
-    public partial class EnemyBehavior : Component { public void ResetBehavior() { } }
-    public partial class LevelObjectBehavior : Component { public void ResetBehavior() { } }
-    public partial class AISimpleWalk : Component;
-    public partial class PathFollow : Component;
-}

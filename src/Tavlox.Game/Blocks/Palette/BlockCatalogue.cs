@@ -16,7 +16,7 @@ public static class BlockCatalogue
         .. Tagged(BlockTag.Logic, Activate, Desactivate, Invoke, Teleport, FixTimeTo, ToggleFreeze, SelfDestruction),
         new(CallFonction, BlockTag.Logic, godModeOnly: true),
         new(SendEvent, BlockTag.Logic, godModeOnly: true),
-        .. Tagged(BlockTag.Wizard, Fireball, Frostball, ExplosiveCookie, BlockName.BlackHole, AttackSpeedMage),
+        .. Tagged(BlockTag.Wizard, Fireball, Frostball, BlockName.ExplosiveCookie, BlockName.BlackHole, AttackSpeedMage),
         .. Tagged(BlockTag.Gravity, SwitchGravity, ChangeGravityForce),
         .. Tagged(BlockTag.Door, OpenDoor, CloseDoor),
         .. Tagged(BlockTag.Powerup, Protego, SetDamage),

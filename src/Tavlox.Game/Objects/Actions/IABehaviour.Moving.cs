@@ -1,0 +1,182 @@
+using Step = Tavlox.Blocks.ExecuteActions.lastActionPhysique;
+
+namespace Tavlox.Objects;
+
+public sealed partial class IABehaviour
+{
+    // A step outlasts the chain's wait by this much, so that the next one takes over without a stop in between.
+    const float StepOverlapSeconds = 0.01f;
+    const float TurnSeconds = 1;
+    const float SmallestTurnDegrees = 30;
+
+    /// <summary>Units a second, and steps a second.</summary>
+    public float Speed = 1;
+
+    public float maxMoveSpeed = 10;
+
+    readonly List<PendingStop> pendingStops = [];
+    Routine? turning;
+
+    public void SetMoveSpeed(float multiplier)
+    {
+        Speed = Maths.Clamp(multiplier, 0, maxMoveSpeed);
+        Enemy?.SetMoveSpeed(Speed);
+    }
+
+    /// <summary>One step. It replaces the same chain's step on the same axis.</summary>
+    public void Move(Step dir, float brickInstMoveSpeed, int idBlockParent)
+    {
+        if (Enemy is { IsAttacking: true })
+            return;
+
+        var horizontal = dir is Step.MoveForward or Step.MoveBackward;
+        StopPreviouslyLaunchedCoroutine(horizontal, idBlockParent);
+        StopMove(horizontal);
+        switch (dir)
+        {
+            case Step.MoveForward: MoveObject((_direction = Forward) * Speed, EnemyBehavior.State.MoveForward); break;
+            case Step.MoveBackward: MoveObject((_direction = Forward) * -Speed, EnemyBehavior.State.MoveBackWard); break;
+            case Step.GoUp: MoveObject((_direction = Vector2.Up) * Speed, EnemyBehavior.State.MoveUp); break;
+            case Step.GoDown: MoveObject((_direction = Vector2.Down) * Speed, EnemyBehavior.State.MoveDown); break;
+        }
+
+        var interval = Program?.ExAct is [var first, ..] ? first.timeBetweenTwoExcecutions : 1;
+        StopMoveAfterDelay(interval / brickInstMoveSpeed + StepOverlapSeconds, horizontal, idBlockParent);
+    }
+
+    public void MoveObject(Vector2 force, EnemyBehavior.State moveState)
+    {
+        Body?.AddConstantForce(force, ForceMode.Force, false, Speed);
+        if (Enemy is { } enemy)
+            enemy.SetState(moveState);
+        else
+            GetInChildren<Animator>()?.SetBool("isWalk", true);
+    }
+
+    public void StopMove(bool horizontal)
+    {
+        if (!TryGet(out TundoController? controller))
+        {
+            StopMove();
+            return;
+        }
+
+        if (horizontal)
+            Body?.StopAllHorizontalForces();
+        else
+            Body?.StopAllVerticalForces();
+        if (controller.Speed == Vector2.Zero)
+            Enemy?.SetState(EnemyBehavior.State.Idle);
+    }
+
+    public void StopMove()
+    {
+        Enemy?.SetState(EnemyBehavior.State.Idle);
+        Body?.StopAllForces();
+    }
+
+    /// <summary>Stops both axes in the next frame.</summary>
+    public void ForceStopMove(int idBlockParent)
+    {
+        StopMoveAfterDelay(0, horizontal: true, idBlockParent);
+        StopMoveAfterDelay(0, horizontal: false, idBlockParent);
+    }
+
+    /// <summary>The forces that the stops would have ended stay on.</summary>
+    public void CancelStopMoveCoroutines() => pendingStops.Clear();
+
+    public void StopPreviouslyLaunchedCoroutine(bool orientation, int idBlockParent)
+    {
+        for (var i = 0; i < pendingStops.Count; i++)
+        {
+            if (pendingStops[i].Chain != idBlockParent || pendingStops[i].Horizontal != orientation)
+                continue;
+
+            pendingStops.RemoveAt(i);
+            return;
+        }
+    }
+
+    public void TurnBack()
+    {
+        if (Enemy is { IsAttacking: true })
+            return;
+
+        _direction = -_direction;
+        InverseFacing();
+        Enemy?.SetState(EnemyBehavior.State.Idle);
+    }
+
+    public void TurnTo(float degree)
+    {
+        _direction = -Vector2.FromAngle(degree);
+        Transform.Angle = degree;
+    }
+
+    public float GetCurrentRotation() => Transform.Angle;
+
+    public void SmoothTurnDegree(float degree) => BeginTurn(GetCurrentRotation(), GetCurrentRotation() + degree);
+
+    public void SmoothTurnTo(float degree)
+    {
+        var (from, to) = (Signed(GetCurrentRotation()), Signed(degree));
+        BeginTurn(from, MathF.Abs(to - from) < SmallestTurnDegrees ? null : to);
+    }
+
+    public void StopRotate() => turning?.Stop();
+
+    /// <summary>Mirrors an object that stands on its head back onto its feet, still facing the same way.</summary>
+    public void CorrectUpsideDown()
+    {
+        if (Transform.LocalAngle is not (> 90 and <= 270))
+            return;
+
+        InverseFacing();
+        Transform.Rotate(180);
+    }
+
+    /// <summary>Whether the object heads forward and has come that far from where it started.</summary>
+    public bool CompareDistanceFromStartingPoint(int x) => _direction == Forward && AheadOfStart >= x;
+
+    public bool IsLeaving() => (_direction == -Forward || MathF.Abs(Transform.Position.Y - _startPosition.Y) < 0.05f) && AheadOfStart <= 0;
+
+    float AheadOfStart => (Transform.Position.X - _startPosition.X) * Forward.X;
+
+    // Late, so that a chain whose next step is due in this frame gets to cancel the stop.
+    protected override void OnLateUpdate()
+    {
+        for (var i = 0; i < pendingStops.Count; i++)
+        {
+            var stop = pendingStops[i];
+            if (stop.Frame == Time.Frame || stop.Time > Time.Now)
+                continue;
+
+            pendingStops.RemoveAt(i--);
+            StopMove(stop.Horizontal);
+        }
+    }
+
+    static float Signed(float degrees) => degrees > 180 ? degrees - 360 : degrees < -180 ? degrees + 360 : degrees;
+
+    void StopMoveAfterDelay(float delay, bool horizontal, int chain) => pendingStops.Add(new(Time.Now + delay, Time.Frame, chain, horizontal));
+
+    void BeginTurn(float from, float? to)
+    {
+        StopRotate();
+        if (to is { } target)
+            turning = StartRoutine(SmoothRotation(from, target));
+        Enemy?.SetState(EnemyBehavior.State.Idle);
+    }
+
+    IEnumerable<Wait> SmoothRotation(float from, float to)
+    {
+        for (var elapsed = 0f; elapsed < TurnSeconds; elapsed += Time.Delta)
+        {
+            TurnTo(Maths.SmoothStep(from, to, elapsed / TurnSeconds));
+            yield return Wait.Frame;
+        }
+        TurnTo(to);
+    }
+
+    readonly record struct PendingStop(float Time, int Frame, int Chain, bool Horizontal);
+}

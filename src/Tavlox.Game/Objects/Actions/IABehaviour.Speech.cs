@@ -1,0 +1,34 @@
+namespace Tavlox.Objects;
+
+public sealed partial class IABehaviour
+{
+    const float DialogSeconds = 3;
+    const float SeasonalTauntSeconds = 3.5f;
+
+    /// <summary>A local text is a nameless bubble over the object; the others use the level's dialog.</summary>
+    public void DrawText(string text, float minDuration, bool local)
+    {
+        var speaker = local ? null : LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == Record?.BrickParent_idBrickParent);
+        if (LevelManager.State == LevelManager.LevelState.Adventure && Localisation.Translate(text) is { Length: > 0 } translated)
+            text = translated;
+
+        LevelManager.Instance.DrawDialog(
+            text, speaker?.readableName ?? "???", DialogSeconds, Vector3.Zero, minDuration, speaker?.thumbnail, true, local, Transform);
+    }
+
+    public void DisplayEmoji(int emojiIndex)
+    {
+        if (Enum.IsDefined((IAEmoticon)emojiIndex))
+            SceneObject.Containing(EmojiController.Build((IAEmoticon)emojiIndex));
+        else
+            Log.Warning($"Cannot display invalid emot of id {emojiIndex}");
+    }
+
+    public void Taunt()
+    {
+        if (Enemy is { isHalloween: true })
+            Templates.Find("Halloween_Taunt").SpawnAt(Transform)?.Destroy(SeasonalTauntSeconds);
+        else
+            Enemy?.Animator?.SetTrigger("Taunt");
+    }
+}

@@ -1,0 +1,67 @@
+namespace Tavlox.Objects;
+
+/// <summary>The hero as a programmable character, in the player's clothes or, as an avatar, in the author's.</summary>
+public sealed class PufflinBehavior : WizardBehavior
+{
+    const string FiringState = "FiringState";
+
+    /// <summary>Seconds for which a firing pose is held.</summary>
+    public float timerMaxForCombo = 0.5f;
+
+    float fireTimer;
+
+    public PufflinBehavior() => defaultAnimationState = "Pufflin_EditPose";
+
+    CharacterCustomizationManager? Wardrobe => GetInChildren<CharacterCustomizationManager>(includeInactive: true);
+
+    public void SetCloth(int clothId)
+    {
+        if (Main.allCustomizationObjects.Find(item => item.id == clothId) is { } item)
+            Wardrobe?.SwitchSkinPart(item);
+    }
+
+    public override void PlayAnimation_Attack()
+    {
+        Animator?.SetInt(FiringState, currentAttackType == AttackType.Basic ? 1 : 3);
+        fireTimer = 0;
+    }
+
+    // The hero's figure has no casting clip of its own.
+    public override void PlayAnimation_Special1() => PlayAnimation_Attack();
+
+    public override void Special1()
+    {
+        if (currentAttackType == AttackType.Frostball)
+            Shoot(prefab_Projectile);
+        else
+            CreateProjectile();
+    }
+
+    public void CreateProjectile()
+    {
+        if (prefab_Projectile is not null)
+            Projectile.Fire(prefab_Projectile, SceneObject, Muzzle.Position + Vector2.Up * 0.5f, Facing);
+    }
+
+    protected override void OnStart()
+    {
+        Wardrobe?.Initialize(null, 0);
+        if (SceneObject.Name.Contains("Avatar") && Settings.levelData is { } level)
+            ApiConnection.UserGetEquipedCustomizations(level.authorID, EquipedCustomizationCallback);
+    }
+
+    protected override void OnUpdate()
+    {
+        Animator?.SetFloat("Speed", MathF.Abs(Velocity.X));
+        if (Animator?.GetInt(FiringState) is not (null or 0) && (fireTimer += Time.Delta) > timerMaxForCombo)
+            Animator.SetInt(FiringState, 0);
+    }
+
+    protected override void OnDying() => Animator?.SetTrigger("dead");
+
+    void EquipedCustomizationCallback(object? result, int errorCode)
+    {
+        if (this.Exists && result is List<CustomizationObject> clothes)
+            clothes.ForEach(item => SetCloth(item.id));
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tavlox.Objects;
+
+/// <summary>A small walker that only strolls about, and vanishes in a puff.</summary>
+public class CaramelBehavior : EnemyBehavior
+{
+    public SceneObject? dieParticleSystems;
+
+    public void dieAnimation() => FxCreator.Play(dieParticleSystems, Transform.Position);
+
+    protected override void OnUpdate() => Animator?.SetBool("Move", Velocity != Vector2.Zero);
+
+    protected override bool CanEnterState(State state) => state == State.Die;
+
+    protected override void EnterState(State state) => dieAnimation();
+}

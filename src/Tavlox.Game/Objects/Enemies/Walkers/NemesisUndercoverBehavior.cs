@@ -1,0 +1,4 @@
+namespace Tavlox.Objects;
+
+/// <summary>The arch-enemy in disguise, passing for a harmless walker.</summary>
+public sealed class NemesisUndercoverBehavior : CaramelBehavior;

@@ -1,0 +1,53 @@
+namespace Tavlox.Objects;
+
+/// <summary>Carries its object along a path.</summary>
+public sealed class PathFollow : Component
+{
+    public FollowType Type;
+    public PathDefinition? Path;
+
+    /// <summary>Units a second, or for <see cref="FollowType.Lerp"/> the share of the remaining way.</summary>
+    public float Speed = 1;
+
+    public float MaxDistanceToGoal = 0.1f;
+
+    IEnumerator<Transform>? _currentPoint;
+
+    public enum FollowType
+    {
+        MoveTowards,
+        Lerp,
+    }
+
+    public Vector3 CurrentSpeed { get; private set; }
+
+    /// <summary>Puts the object back on the first point.</summary>
+    public void Rewind()
+    {
+        _currentPoint = Path?.GetPathEnumerator();
+        if (_currentPoint?.MoveNext() == true)
+            Transform.Position = _currentPoint.Current.Position;
+        CurrentSpeed = default;
+    }
+
+    protected override void OnStart()
+    {
+        if (Path is null)
+            Log.Warning("Path Cannot be null");
+        Rewind();
+    }
+
+    protected override void OnDisable() => Rewind();
+
+    protected override void OnUpdate()
+    {
+        if (_currentPoint?.Current is not { SceneObject.Exists: true } goal)
+            return;
+
+        var (from, stride) = (Transform.Position, Speed * Time.Delta);
+        Transform.Position = Type == FollowType.Lerp ? Vector3.Lerp(from, goal.Position, stride) : Vector3.MoveTowards(from, goal.Position, stride);
+        if (Vector3.Distance(Transform.Position, goal.Position) < MaxDistanceToGoal)
+            _currentPoint.MoveNext();
+        CurrentSpeed = Time.Delta > 0 ? (Transform.Position - from) / Time.Delta : default;
+    }
+}

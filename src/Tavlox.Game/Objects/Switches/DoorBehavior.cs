@@ -1,0 +1,49 @@
+namespace Tavlox.Objects;
+
+/// <summary>Blocks the way while switched off.</summary>
+public class DoorBehavior : SwitchedBehavior
+{
+    public SpriteRenderer[] doorRenderers = [];
+    public BoxCollider doorColliderBox = null!;
+    public Vector2 doorColliderBoxOffset_close, doorColliderBoxSize_close;
+    public Vector2 doorColliderBoxOffset_open, doorColliderBoxSize_open;
+
+    public void updateSortingLayer() => changeSortingLayer(togglableEntity.activated);
+
+    public virtual void changeSortingLayer(bool opened)
+    {
+        foreach (var picture in doorRenderers)
+            picture.SortingLayer = opened ? "GhostObjects" : "Platforms";
+    }
+
+    protected override void OnToggle(bool on, bool alreadyInThisState)
+    {
+        if (on)
+            OnOpen();
+        else
+            OnClose();
+    }
+
+    protected virtual void OnOpen()
+    {
+        Swing(open: true);
+        Sound(sfxObject.sfxActivated);
+    }
+
+    protected virtual void OnClose()
+    {
+        Swing(open: false);
+        Sound(sfxObject.sfxDisabled);
+    }
+
+    protected void SetBox(bool open) => (doorColliderBox.Offset, doorColliderBox.Size) = open
+        ? (doorColliderBoxOffset_open, doorColliderBoxSize_open)
+        : (doorColliderBoxOffset_close, doorColliderBoxSize_close);
+
+    void Swing(bool open)
+    {
+        Animator?.SetBool("open", open);
+        Animator?.SetBool("close", !open);
+        SetBox(open);
+    }
+}

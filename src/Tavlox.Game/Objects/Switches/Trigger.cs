@@ -1,0 +1,37 @@
+namespace Tavlox.Objects;
+
+/// <summary>A zone that programs can ask who is in it. Its marker shows only in the editor.</summary>
+public sealed class Trigger : Component, ITriggerListener
+{
+    public SceneObject gfxGameObject = null!;
+
+    /// <summary>One entry for each collider inside.</summary>
+    [NotCopied] public readonly List<SceneObject> gameObjectsInTrigger = [];
+
+    public void OnTriggerEnter(Collider other) => gameObjectsInTrigger.Add(OwnerOf(other));
+
+    public void OnTriggerExit(Collider other) => gameObjectsInTrigger.Remove(OwnerOf(other));
+
+    protected override void OnCreate()
+    {
+        LevelManager.OnEnterPlayMode += HideMarker;
+        LevelManager.OnEnterPlayTestMode += HideMarker;
+        LevelManager.OnEnterEditMode += ShowMarker;
+    }
+
+    protected override void OnStart() => gfxGameObject.Active = LevelObjects.InEditor;
+
+    protected override void OnDestroy()
+    {
+        LevelManager.OnEnterPlayMode -= HideMarker;
+        LevelManager.OnEnterPlayTestMode -= HideMarker;
+        LevelManager.OnEnterEditMode -= ShowMarker;
+    }
+
+    // Programs name whole objects, whose colliders may hang below them.
+    static SceneObject OwnerOf(Collider collider) => (collider.GetInParents<PhysicController>() ?? (Component)collider).SceneObject;
+
+    void ShowMarker() => gfxGameObject.Active = true;
+
+    void HideMarker() => gfxGameObject.Active = false;
+}

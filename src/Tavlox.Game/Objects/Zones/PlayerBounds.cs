@@ -1,0 +1,62 @@
+namespace Tavlox.Objects;
+
+/// <summary>What happens to a player or an object at each edge of the level.</summary>
+public sealed class PlayerBounds : Component
+{
+    public BoundsBehavior Above;
+    public BoundsBehavior Below = BoundsBehavior.Kill;
+    public BoundsBehavior Left;
+    public BoundsBehavior Right;
+
+    /// <summary>How far above the level it may go before <see cref="Above"/> applies.</summary>
+    public float ScreenTopKillMargin = 10;
+
+    CharacterBehavior? player;
+    IABehaviour? iABehaviour;
+    Vector2 half;
+
+    public enum BoundsBehavior
+    {
+        Nothing,
+        Constrain,
+        Kill,
+    }
+
+    Vector2 Position => Transform.Position;
+
+    public void ApplyBoundsBehavior(BoundsBehavior behavior, Vector2 constrainedPosition)
+    {
+        if (behavior == BoundsBehavior.Nothing || player is { BehaviorState.IsDead: true } || iABehaviour?.LifeLessThan(1) == true)
+            return;
+
+        if (behavior == BoundsBehavior.Kill && player.Exists)
+            PlayerManager.Instance.KillPlayer(player.PlayerId, false);
+        else if (behavior == BoundsBehavior.Kill)
+            iABehaviour?.KillObject();
+        Transform.Position = constrainedPosition;
+    }
+
+    protected override void OnStart()
+    {
+        (player, iABehaviour) = (Get<CharacterBehavior>(), Get<IABehaviour>());
+        half = GetInChildren<BoxCollider>() is { } box ? box.Size * box.Transform.Scale.XY / 2 : default;
+        half = Vector2.Max(half, -half);
+    }
+
+    protected override void OnUpdate()
+    {
+        var level = LevelManager.Bounds;
+        if (LevelObjects.InEditor || level.Size == Vector3.Zero)
+            return;
+
+        var (min, max) = (level.Min.XY + half, level.Max.XY - half);
+        if (Position.Y > max.Y + ScreenTopKillMargin)
+            ApplyBoundsBehavior(Above, Position with { Y = max.Y });
+        if (Position.Y < -half.Y)
+            ApplyBoundsBehavior(Below, Position with { Y = -half.Y });
+        if (Position.X > max.X)
+            ApplyBoundsBehavior(Right, Position with { X = max.X });
+        if (Position.X < min.X)
+            ApplyBoundsBehavior(Left, Position with { X = min.X });
+    }
+}

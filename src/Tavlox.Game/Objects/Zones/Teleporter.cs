@@ -1,0 +1,11 @@
+namespace Tavlox.Objects;
+
+/// <summary>Moves one placed object onto another, for the teleport block.</summary>
+public sealed class Teleporter : Component
+{
+    public void ActivationCoroutine(LevelObjectInstance otherTeleporter, LevelObjectInstance objectTeleport)
+    {
+        if (otherTeleporter.obj.Exists && objectTeleport.obj.Exists)
+            objectTeleport.obj.Transform.Position = otherTeleporter.obj.Transform.Position;
+    }
+}

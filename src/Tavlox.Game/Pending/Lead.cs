@@ -1,0 +1,7 @@
+namespace Tavlox.Economy;
+
+public sealed partial class CharacterCustomizationManager : Component
+{
+    public void Initialize(List<CustomizationObject>? equipped, int playerId) { }
+    public void SwitchSkinPart(CustomizationObject item) { }
+}
