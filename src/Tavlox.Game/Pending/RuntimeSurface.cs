@@ -23,6 +23,7 @@ public sealed partial class LevelManager : Component
     public Curve transitionCurve = Curve.Smooth((0, 0), (1, 1));
     public bool IsPVPActive, IsFriendlyFireImpacting = true, PlayerCollisionsActiveInMulti = true, DeathByGroundCompressionActivated = true;
     public bool DoneDrawText = true;
+    public NPCHealthBar? bossHealthBar;
     public List<int> PlayersIdRespawning = [];
     public static LevelObjectInstance? GetLevelStart() => null;
     public static bool HasProgramButton() => true;
