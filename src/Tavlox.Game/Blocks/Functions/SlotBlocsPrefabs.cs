@@ -20,7 +20,8 @@ public sealed class SlotBlocsPrefabs : Component, IDropListener
     {
         var zone = new SlotBlocsPrefabs { palette = palette };
         return Ui.Stack(
-                Ui.Row(Theme.Gap, Theme.Icon("code", 34), Ui.Term("code_function_zone", 14).Bold().Width(170)).As(out zone.dropZoneText),
+                Ui.Row(Theme.Gap, Theme.Icon("code", 34), Ui.Term("code_function_zone", 14).Bold().Width(170))
+                    .Centred().As(out zone.dropZoneText),
                 Theme.Icon("delete", 40).Inactive().As(out zone.trashIcon))
             .Height(96).Surface(BlockStyle.Function, Theme.ButtonRadius, Theme.OutlineWidth).Named("FunctionZone").With(zone);
     }

@@ -26,7 +26,7 @@ public sealed partial class ContentFonction
         // The two drop zones lie outside the dock, where letting go of a block deletes it.
         dock = Ui.Column(Theme.SmallGap,
                 Ui.Node("Dock", [.. sections, CodeTrash.Build().As(out palette.trash)])
-                    .Surface(DockColour, Theme.ButtonRadius).With<DockMouseHandler>().Grow(),
+                    .Surface(Theme.Deep, Theme.ButtonRadius).With<DockMouseHandler>().Grow(),
                 VariableCreation.Build(palette).As(out palette.variableCreationBtn),
                 SlotBlocsPrefabs.Build(palette).As(out palette.prefabDropZone))
             .Width(DockWidth).Named("Palette").With(palette);
@@ -63,7 +63,7 @@ public sealed partial class ContentFonction
 
     SceneObject[] BuildSections()
     {
-        fonctionsCat = Category("code_actions", "action", BlockStyle.Action, "Fonctions", out actions);
+        fonctionsCat = Category("code_actions", "action", BlockStyle.ActionFace, "Fonctions", out actions);
         controlCat = Category("code_controls", "control", Theme.Violet, "Controles", out controls);
         conditionCat = Category("code_conditions", "condition", BlockStyle.Condition, "Conditions", out conditions);
         operationCat = Category("code_values", "value", BlockStyle.Number, "Operations", out operations);

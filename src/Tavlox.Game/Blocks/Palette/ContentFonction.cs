@@ -5,8 +5,6 @@ public sealed partial class ContentFonction : Component
 {
     public const float RowGap = 7;
 
-    public static readonly Color DockColour = Theme.Lilac, HeaderColour = Theme.Mist;
-
     /// <summary>The tags whose sections come first when an object has them; the rest follow in their own order.</summary>
     static readonly BlockTag[] TagOrder =
     [

@@ -24,7 +24,7 @@ public sealed class PaletteEntry : UiComponent
         var entry = new PaletteEntry { make = make, Model = model, group = model.SceneObject.Add<CanvasGroup>() };
         var row = Ui.Node(model.fName.ToString()).With(entry);
         if (icon is not null)
-            row.Containing(Theme.FlatButton(icon, () => pressed!(entry), ButtonSize).Unnavigable().At(Anchor.Right));
+            row.Containing(Theme.FlatButton(icon, () => pressed!(entry), ButtonSize).Set<Image>(picture => picture.Tone = Tone.Muted).Unnavigable().At(Anchor.Right));
         if (BlockAllowance.Remaining(model.fName) is not null && model.type is BlockType.tFonction or BlockType.tControle or BlockType.tSound)
         {
             row.Containing(Ui.Text("").Bold().SingleLine().At(Anchor.Right, -ButtonSize).Named("Limiter").As(out Label limiter));

@@ -22,7 +22,7 @@ public sealed class TagElement : Component
                 Ui.Row(Theme.SmallGap,
                         Theme.Icon("right", 14).Rotated(OpenDegrees).As(out section.arrow),
                         Ui.Term($"tag_{tag}", 14).Bold().SingleLine().Grow())
-                    .Padded(8, 0).Height(28).Face(ContentFonction.HeaderColour, 8).OnClick(section.switchTagState)
+                    .Padded(8, 0).Height(28).Face(Theme.Night, 8).OnClick(section.switchTagState)
                     .Grouped().As(out section.header).Named("Header"),
                 Ui.Column(ContentFonction.RowGap).Named("Content").As(out section.content))
             .Named($"tag_{tag}").With(section);

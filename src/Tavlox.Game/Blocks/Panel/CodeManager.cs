@@ -8,7 +8,7 @@ public sealed class CodeManager : RoundedBox, IHoverListener
     const float PinchZoomSpeed = 0.5f, ButtonZoomStep = 0.25f, DotSpacing = 24;
 
     /// <summary>Empty paper beyond the last block, to build on.</summary>
-    static readonly Vector2 SpareRoom = new(60, 220);
+    static readonly Vector2 SpareRoom = new(24, 160);
 
     static readonly Sprite Dots = BlockStyle.Shape("dots");
 

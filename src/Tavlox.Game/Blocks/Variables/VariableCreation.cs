@@ -20,7 +20,8 @@ public sealed class VariableCreation : Component, IDropListener
     {
         var button = new VariableCreation { palette = palette };
         return Ui.Stack(
-                Ui.Row(8, Theme.Icon("plus", 20), Ui.Term("code_new_variable", Theme.ButtonSize).Bold().SingleLine()).As(out button.creationText),
+                Ui.Row(8, Theme.Icon("plus", 20), Ui.Term("code_new_variable", Theme.ButtonSize).Bold().SingleLine())
+                    .Centred().As(out button.creationText),
                 Theme.Icon("delete", 26).Inactive().As(out button.trashIcon))
             .Padded(new Insets(0, 0, 0, Theme.Lip)).Height(Theme.ButtonHeight)
             .Face(Theme.Sky, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip)

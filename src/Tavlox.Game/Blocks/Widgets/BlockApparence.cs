@@ -9,7 +9,7 @@ public sealed class BlockApparence : Graphic
     const float Bleed = 2;
     const float ShadowDrop = 6, ShadowAlpha = 0.25f, FrameOutline = 2.5f, CommentedAlpha = 0.5f;
 
-    static readonly Sprite Statement = Shape("statement"), Event = Shape("event");
+    static readonly Sprite Statement = Shape("statement"), Face = Shape("face"), Event = Shape("event");
     static readonly Sprite FrameHead = Shape("frame-head"), FrameFoot = Shape("frame-foot");
 
     public Block Block = null!;
@@ -30,6 +30,8 @@ public sealed class BlockApparence : Graphic
         if (HasShadow)
             DrawBody(list, rect with { Y = rect.Y - ShadowDrop }, Theme.Ink.WithAlpha(ShadowAlpha * alpha));
         DrawBody(list, rect, Faded(Color, alpha));
+        if (Block.type == BlockType.tFonction)
+            list.NineSlice(Face, PictureArea(rect), Faded(Lit(Color), alpha));
 
         if (Block.isStandAlone)
             DrawGloss(list, rect, alpha);
@@ -37,9 +39,11 @@ public sealed class BlockApparence : Graphic
             list.Sprite(Theme.IconSprite("event"), Rect.Around(new(HatHeight, 3), new(21, 21)), Faded(Theme.Sun, alpha));
     }
 
+    static Rect PictureArea(Rect rect) => (rect with { Y = rect.Y - TabDepth, Height = rect.Height + TabDepth }).Grown(Bleed);
+
     void DrawBody(DrawList list, Rect rect, Color colour)
     {
-        var picture = Rect.FromMinMax(new(rect.Left - Bleed, rect.Bottom - TabDepth - Bleed), rect.Max + new Vector2(Bleed, Bleed));
+        var picture = PictureArea(rect);
         if (Block.type == BlockType.tControle)
             DrawFrame(list, picture, colour);
         else if (Block.type == BlockType.tEvent)
@@ -61,10 +65,9 @@ public sealed class BlockApparence : Graphic
 
         // The spine overlaps both ends a little, so that no seam shows at any zoom.
         var spine = new Rect(picture.X + Bleed, foot.Top - 1, SpineWidth, head.Bottom - foot.Top + 2);
-        var edge = spine with { X = spine.X - FrameOutline / 2, Width = FrameOutline };
         list.Fill(spine, colour);
-        list.Fill(edge, Theme.Ink * colour);
-        list.Fill(edge with { X = edge.X + SpineWidth }, Theme.Ink * colour);
+        foreach (var x in (ReadOnlySpan<float>)[spine.Left, spine.Right])
+            list.Line(new Vector2(x, spine.Bottom), new Vector2(x, spine.Top), FrameOutline, Theme.Ink * colour);
     }
 
     void DrawGloss(DrawList list, Rect rect, float alpha)

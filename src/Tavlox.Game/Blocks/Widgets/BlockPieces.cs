@@ -48,8 +48,8 @@ static class BlockPieces
         if (isNumber)
             node.Surface(Color.Clear, Theme.Round);
         else
-            node.Surface(Theme.Cream, 7, OutlineWidth).Containing(Hint().As(out field.Placeholder));
-        node.Containing(Ui.Node("Text").With(field.TextLabel).Stretch(8, 0, 8, 0));
+            node.Surface(Theme.Cream, 7, OutlineWidth);
+        node.Containing(Hint().Shown(!isNumber).As(out field.Placeholder), Ui.Node("Text").With(field.TextLabel).Stretch(8, 0, 8, 0));
         return field;
     }
 

@@ -11,6 +11,7 @@ public static class BlockStyle
     public static readonly Color Action = Color.Bytes(47, 45, 155), Forbidden = Color.Bytes(123, 123, 123);
     public static readonly Color Number = new(0.1647f, 0.47f, 0.87f), Condition = new(0.933f, 0.588f, 0.149f);
     public static readonly Color Branch = Color.Hex(0x6741C4), Function = Color.Hex(0x12877D), Sound = Color.Hex(0xF59BCB);
+    public static readonly Color ActionFace = Color.Hex(0x2F68D8);
     public static readonly Color DropTarget = Color.Green.WithAlpha(0.4f);
 
     static readonly Color NumberSlot = new(0.2f, 0.584f, 1), ConditionSlot = new(0.8627f, 0.4314f, 0.137f);
@@ -30,6 +31,9 @@ public static class BlockStyle
         (_, _, BlockReturnType.rtSound) => Sound,
         _ => Action,
     };
+
+    /// <summary>The face of an action, on which the light falls; its own colour shows along its lower edge.</summary>
+    public static Color Lit(Color body) => body == Action ? ActionFace : Color.Lerp(body, Color.White, 0.14f);
 
     public static Color SlotColour(BlockReturnType accepts) => accepts switch
     {
