@@ -7,6 +7,12 @@ public static class SaveFailure
 
     public static void Tell() => ToastManager.Instance.ShowToast(Localisation.Translate("RollbackError"), ToastSeconds, false);
 
+    public static void TellIfFailed(object? result, int errorCode)
+    {
+        if (result == null)
+            Tell();
+    }
+
     /// <summary>A completion that, on failure, tells the player and reopens the level if it is still being edited.</summary>
     public static ApiConnection.Callback ReopenLevel(LevelData level) => (result, _) =>
     {

@@ -35,7 +35,7 @@ public sealed class CollisionDetector : Component
     /// <summary>The brushes have nothing to place, so their squares always show as free.</summary>
     public void Test(LevelObjectInstance? current)
     {
-        if (isHiding || isErasing || current == null || current.levelObject.type == BrickType.TILE)
+        if (isHiding || isErasing || current == null || current.levelObject.type is BrickType.TILE or BrickType.PIPE)
             return;
 
         ColliderType[current.l] = Probe(current);

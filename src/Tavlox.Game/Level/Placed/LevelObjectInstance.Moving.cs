@@ -24,16 +24,19 @@ public sealed partial class LevelObjectInstance
         if (Visual?.Children is [var held, ..])
             held.Active = lerp;
 
-        var grid = GridManager.Instance;
-        var target = temp ? SnapTo(grid.GridTools.SnapPointFromScreenPos(position, GridTools.SnapRule.FLOOR)) : position;
+        var target = temp ? PlaceUnder(position) : position;
         MoveSceneObject(lerp ? Vector2.Lerp(obj.Transform.Position, target, GlidePerSecond * Time.UnscaledDelta) : target);
 
         if (!lerp && !thumbnail && levelObject.type is not (BrickType.PIPE or BrickType.TILE))
-        {
             GuiEditManager.CreateDustVFX(new Vector2(levelObject.tileSizeX, levelObject.tileSizeY), obj.Transform, obj.Transform);
-            GuiEditManager.Instance.ShowLevelChanged();
-        }
-        grid.GridDisplay.SetColoredSquarePos(target, hasObject: true);
+        GridManager.Instance.GridDisplay.SetColoredSquarePos(target, hasObject: true);
+    }
+
+    /// <summary>Brings a carried object exactly to its place under the pointer, and has the squares test that place.</summary>
+    public void Hold(Vector2 pointer)
+    {
+        MoveSceneObject(PlaceUnder(pointer));
+        GridManager.Instance.GridDisplay.SetColoredSquarePos(Position, hasObject: true);
     }
 
     public void MoveSceneObject(Vector2 position)
@@ -76,7 +79,8 @@ public sealed partial class LevelObjectInstance
     }
 
     /// <summary>An odd side is centred on the tile, an even one on the tile's lower left corner.</summary>
-    Vector2 SnapTo(Vector2 tileCorner) => tileCorner + new Vector2(levelObject.tileSizeX % 2, levelObject.tileSizeY % 2) * 0.5f;
+    Vector2 PlaceUnder(Vector2 pointer) => GridManager.Instance.GridTools.SnapPointFromScreenPos(pointer, GridTools.SnapRule.FLOOR)
+        + new Vector2(levelObject.tileSizeX % 2, levelObject.tileSizeY % 2) * 0.5f;
 
     void MoveInHistory(int steps)
     {

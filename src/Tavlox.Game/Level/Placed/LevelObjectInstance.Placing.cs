@@ -13,9 +13,8 @@ public sealed partial class LevelObjectInstance
         (x, y, f, r) = (position.X, position.Y, flip, rotation);
         this.thumbnail = thumbnail;
         entry.startCodeString = customCode ?? entry.startCodeString;
-        (l, layerName) = entry.IsDecoration
-            ? (LevelEditor.DecoLayerDefault, LevelEditor.DecoLayerNameDefault)
-            : (ObjectLayer.Main, layerName);
+        l = entry.IsDecoration ? LevelEditor.DecoLayerDefault : ObjectLayer.Main;
+        layerName = DecorationLayerName(l);
 
         CreateSceneObject(root, withStartProgram: true);
         ApplyFlipAndRotation();
@@ -38,6 +37,12 @@ public sealed partial class LevelObjectInstance
         ApplyValues();
     }
 
+    public void TakeValuesOf(LevelObject.Custom variant)
+    {
+        (gravity, moveSpeed, fireSpeed) = (variant.gravity, variant.moveSpeed, variant.fireSpeed);
+        health = baseHealth = variant.health;
+    }
+
     void TakeStartingValues(LevelObject entry)
     {
         (baseHealth, moveSpeed, fireSpeed) = (entry.baseHealth, entry.speed, 1);
@@ -46,7 +51,7 @@ public sealed partial class LevelObjectInstance
         if (entry.custom is not { } variant)
             return;
 
-        (gravity, baseHealth, moveSpeed, fireSpeed) = (variant.gravity, variant.health, variant.moveSpeed, variant.fireSpeed);
+        TakeValuesOf(variant);
         (idPrefab, entry.readableName) = (variant.iD, variant.name);
         blockList = [.. variant.blockList];
     }

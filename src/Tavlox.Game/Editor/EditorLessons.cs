@@ -1,0 +1,84 @@
+namespace Tavlox.Editor;
+
+/// <summary>Tells the tutorials and the first-time flow what the player does in the editor.</summary>
+static class EditorLessons
+{
+    const int PaintGroundStep = 4, LastPlacingStep = 10;
+    const int GroundMission = 3, SelectionMission = 5, LastAdventureStep = 4;
+    const int CreateTutorialEditStep = 3, CreateTutorialProgramStep = 8;
+
+    // The catalogue id that each placing step of the edit tutorial waits for.
+    static readonly Dictionary<int, int> AwaitedObjects = new() { [6] = 5612, [7] = 5625, [9] = 4603, [LastPlacingStep] = 4604 };
+
+    static TutoEditManager EditTutorial => TutoEditManager.Instance;
+    static TutoAdventureManager Missions => TutoAdventureManager.Instance;
+
+    /// <summary>True when the tutorial wants placing to end here.</summary>
+    public static bool ObjectPlaced(LevelObject entry)
+    {
+        bool lastOne = EditTutorial is { tutoEditActivated: true, editTutoStep: LastPlacingStep };
+        if (EditTutorial.tutoEditActivated)
+        {
+            EditTutorial.nbObjectsUsed++;
+            if (AwaitedObjects.GetValueOrDefault(EditTutorial.editTutoStep) == entry.idBrickParent)
+                StopWaiting();
+        }
+
+        if (FTUEFastPublish.canPlay)
+            FTUEEventManager.TriggerEvent("TutoSceneUtil_PlaceObject");
+        FTUEFastPublish.canPlay = true;
+        return lastOne;
+    }
+
+    public static void GroundPainted()
+    {
+        if (EditTutorial.editTutoStep == PaintGroundStep)
+            StopWaiting();
+        if (Settings.InMission && Missions.currentMissionIndex == GroundMission
+            && Main.UserData.profile.adventureTutorialStep is >= 0 and <= LastAdventureStep)
+        {
+            Missions.GoNextStep();
+        }
+    }
+
+    public static void ObjectSelected(LevelObjectInstance placed)
+    {
+        if (Settings.state == Settings.State.Tutorial && TutoCreateManager.instance is { currentStep: <= CreateTutorialProgramStep } tutorial)
+            tutorial.LaunchTutoProg(placed.obj);
+        if (Settings.InMission && Settings.levelData.adventure.islandIndex == 0 && Missions is { currentMissionIndex: SelectionMission, currentStep: 0 })
+            Missions.GoNextStep();
+    }
+
+    /// <summary>Whether choosing the open category again only clears the placement squares.</summary>
+    public static bool IgnoresReopenedCategory => TutoCreateManager.instance is { currentStep: not CreateTutorialEditStep };
+
+    public static void CategoryOpened(BrickType category)
+    {
+        if (Settings.InMission)
+            LessonsManager.instance?.CheckTutoAdventureStep();
+        if (category is not (BrickType.NONE or BrickType.DECO_BACK or BrickType.DECO_FRONT or BrickType.PIPE or BrickType.TELEPORTER))
+            FTUEEventManager.TriggerEvent($"EditMode_Click_BrickType.{(category == BrickType.OBJECT ? BrickType.CHECKPOINT : category)}");
+
+        int? resumeAt = (category, EditTutorial.editTutoStep) switch
+        {
+            (BrickType.TILE, 3 or 4) => 3,
+            (BrickType.BONUS, 5) => 5,
+            (BrickType.IA, 8 or 9) => 8,
+            _ => null,
+        };
+        if (!EditTutorial.tutoEditActivated || resumeAt is not { } step)
+            return;
+
+        EditTutorial.editTutoStep = step;
+        EditTutorial.checkTutoEditStep();
+    }
+
+    static void StopWaiting()
+    {
+        if (!EditTutorial.haveToUseObject)
+            return;
+
+        EditTutorial.haveToUseObject = false;
+        EditTutorial.checkTutoEditStep();
+    }
+}

@@ -1,0 +1,103 @@
+namespace Tavlox.Editor;
+
+public sealed partial class GuiEditManager
+{
+    /// <summary>The gap between the screen's edge and a panel.</summary>
+    public const float Margin = 14;
+
+    const float TouchScale = 1.25f;
+    const int HudOrder = 0, PopupOrder = 3;
+
+    public static SceneObject Build()
+    {
+        var hud = Instance = new GuiEditManager();
+        var editor = LevelEditor.Build();
+        var screen = Ui.Canvas("Edit", SortingLayerNames.UI, HudOrder,
+            Ui.Blocker().With(new GameObjectUnderMouse()).Named("LevelView"),
+            ToolsBubble.Build().As(out hud.bubble),
+            Ui.Layer("Bars",
+                Ui.Row(Theme.Gap, hud.HistoryBar(), hud.BrushBar()).At(Anchor.TopLeft, Margin, -Margin).As(out hud.toolsButtons),
+                hud.PlayBar().At(Anchor.TopRight, -Margin, -Margin),
+                PublishBadge.Build().At(Anchor.TopRight, -Margin, -96).As(out hud.publishFeedBack),
+                AmbiencePanel.Build().At(Anchor.TopLeft, 250, -96).As(out hud.ambience),
+                ObjectPalette.Build().As(out hud.palette).As(out hud.buildCanvas),
+                Quickbar.Build(hud.palette).At(Anchor.BottomLeft, Margin, Margin),
+                DropZones.Build().At(Anchor.BottomRight, -Margin, Margin).As(out hud.dropZones)).Grouped().As(out hud.bars),
+            PermissionsPanel.Build().At(Anchor.Left, Margin).As(out hud.permissions),
+            InspectorDataLinker.Build().As(out hud.MobileInspector),
+            ScreenshotFrame.Build().As(out hud.screenshotFrame)).As(out hud.ui);
+
+        // The arrow keys move the camera here, not the focus.
+        foreach (var control in screen.GetAllInChildren<Control>(includeInactive: true))
+            control.Navigation = NavigationMode.None;
+
+        hud.btnTakeScreenshot = hud.screenshotFrame.FindDescendant(ScreenshotFrame.TakeButton)!;
+        hud.popups = Ui.Canvas("EditPopups", SortingLayerNames.Popup, PopupOrder,
+            hud.LevelEndPanel().As(out hud.levelEndPanel),
+            PublishedPanel.Build().As(out hud.published),
+            PopupLevelTag.Build().As(out hud.popupLevelTagSelection));
+        var marks = new SceneObject("SelectionMarks").With(new SelectionMarks()).As(out hud.marks);
+        return new SceneObject("Editor", screen.With(hud), hud.popups, marks, editor);
+    }
+
+    SceneObject HistoryBar() => Theme.Bar("History",
+        Key("menu", "EditorMenu", showPauseMenu),
+        Key("undo", "EditorUndo", LevelEditor.MemoryBackward).As(out btnBackward),
+        Key("redo", "EditorRedo", LevelEditor.MemoryForward).As(out btnForward));
+
+    SceneObject BrushBar() => Theme.Bar("Brushes",
+        Key("close", "EditorStopPlacing", LevelEditor.CloseThumbnail).Named("Deselect").As(out btnDeselect),
+        Lamp("eraser", "EditorEraser", ToggleEraser).As(out btnEraser),
+        Lamp("stop", "EditorSmallBrush", () => LevelEditor.SetBrush(LevelEditor.TileMode.One)).Named("Tile1").As(out btnTileModeOne),
+        Lamp("grid", "EditorLargeBrush", () => LevelEditor.SetBrush(LevelEditor.TileMode.Nine)).Named("Tile9").As(out btnTileModeNine),
+        Key("flag", "EditorRecenter", LevelEditor.Recenter).Named("Recenter"),
+        Key("user", "EditorCharacter", LevelEditor.PlacePufflin).Named("Character").As(out btn_code),
+        Key("new", "EditorAmbience", ToggleAmbiences).Named("Ambience"));
+
+    // A level must be finished before it is published, so that button starts a test too.
+    SceneObject PlayBar() => Theme.Bar("Test",
+        Key("shop", "EditorShop", BtnShop.OpenShop).As(out btnShop),
+        Theme.Button("EditorPlay", LevelManager.LoadPlayTest, "play").Positive().Height(50).Audible().As(out btnGoToPlay),
+        Theme.Button("EditorPublish", LevelManager.LoadPlayTest, "publish").Tint(Theme.Sun).Height(50).Audible()
+            .Tooltip("EditorPublishHint", Anchor.BottomRight).As(out btnPublish));
+
+    SceneObject LevelEndPanel() => MovePanel.Build("LevelEnd", Theme.Panel("Panel",
+        Ui.Stack(Theme.Token("hero-leap", 120)),
+        Theme.Title("EditorLevelBeaten"),
+        Theme.Body("EditorLevelBeatenHint").Centred(),
+        Theme.Button("EditorPublish", onPublish, "publish").Primary().Named("BtnPublish"),
+        Theme.Button("EditorKeepBuilding", BackToEditing, "edit").Named("BtnModify")).Width(400));
+
+    static SceneObject Key(string icon, string tooltip, Action action) => Theme.IconButton(icon, action).Audible().Tooltip(tooltip);
+
+    /// <summary>A key that is lit while its choice holds. The screen lights it from the editor's state.</summary>
+    static SceneObject Lamp(string icon, string tooltip, Action action) =>
+        Ui.Stack(Theme.Icon(icon, 25)).Padded(new Insets(0, 0, 0, Theme.Lip)).Size(50)
+            .Face(Theme.Dusk, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip).Toggled(Theme.Sun)
+            .Set<Toggle>(toggle => toggle.Action = _ => (action + EditorSounds.Click)()).Tooltip(tooltip).Named(icon);
+
+    static void ToggleEraser()
+    {
+        LevelEditor.TrackButton("erase");
+        LevelEditor.Erase();
+    }
+
+    void ToggleAmbiences()
+    {
+        palette.Close();
+        ambience.Toggle();
+    }
+
+    void BackToEditing()
+    {
+        levelEndPanel.closePanel();
+        GuiGameManager.instance.closeGame();
+    }
+
+    /// <summary>Fingers need larger tools.</summary>
+    void MobileGUIRescale()
+    {
+        bubble.Transform.LocalScale = new Vector3(TouchScale, TouchScale, 1);
+        toolsButtons.Transform.LocalScale = new Vector3(TouchScale, TouchScale, 1);
+    }
+}

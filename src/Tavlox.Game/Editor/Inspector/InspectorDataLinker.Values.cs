@@ -1,0 +1,103 @@
+namespace Tavlox.Editor;
+
+public sealed partial class InspectorDataLinker
+{
+    const float RefusalToastSeconds = 2;
+
+    // Entries that only work the way they come.
+    static readonly int[] FixedGravityIds = [5045, 5093, 5094];
+
+    InputField health = null!;
+    Slider moveSpeedSlider = null!, fireSpeedSlider = null!;
+    Label moveSpeed = null!, fireSpeed = null!;
+    Toggle gravitySwitch = null!;
+    SceneObject healthRow = null!, moveSpeedRow = null!, fireSpeedRow = null!, gravityContainer = null!;
+
+    /// <summary>Shows only the values that the object and its program use.</summary>
+    public void ShowRowsFor(LevelObjectInstance inspected)
+    {
+        healthRow.Active = inspected.Get<Health>() != null;
+        moveSpeedRow.Active = inspected.blockList.Exists(block => Block.HasAssociatedMoveSpeed(block.name));
+        fireSpeedRow.Active = inspected.blockList.Exists(block => Block.HasAssociatedFireSpeed(block.name));
+        gravityContainer.Active = gravityOptionEditable(inspected);
+        values.Active = values.Children.Any(row => row.Active);
+    }
+
+    /// <summary>Enemies, and the player's variants of them, keep the gravity that they were made for.</summary>
+    public static bool gravityOptionEditable(LevelObjectInstance inspected) =>
+        !FixedGravityIds.Contains(inspected.BrickParent_idBrickParent)
+        && LevelEditor.GetLevelObjectFromID(inspected.BrickParent_idBrickParent)?.type != BrickType.IA;
+
+    SceneObject ValueRows() => Ui.Row(Theme.SmallGap,
+        Value("EditorHealth",
+            HealthKey("minus", -1),
+            Theme.Field("", InputContent.Integer).Padded(8, 0).MinSize(0).Size(52, 32).Named("Health").As(out health)
+                .Set<InputField>(field => (field.EndAction, field.MaxLength) = (TypeHealth, 4)),
+            HealthKey("plus", 1)).As(out healthRow),
+        Speed("EditorMoveSpeed", (target, speed) => target.EditMoveSpeed(speed), out moveSpeedSlider, out moveSpeed).As(out moveSpeedRow),
+        Speed("EditorFireSpeed", (target, speed) => target.EditFireSpeed(speed), out fireSpeedSlider, out fireSpeed).As(out fireSpeedRow),
+        Value("EditorGravity", Theme.Switch("Gravity", SwitchGravity).As(out gravitySwitch)).As(out gravityContainer)).Named("Values");
+
+    static SceneObject Value(string term, params SceneObject[] controls) =>
+        Ui.Column(2, Theme.Caption(term).Bold().SingleLine(), Ui.Row(4, controls).Height(32))
+            .Padded(10, 5).Surface(Theme.Deep, Theme.InputRadius).Named(term + "Row");
+
+    SceneObject Speed(string term, Action<LevelObjectInstance, float> set, out Slider slider, out Label number) => Value(term,
+        Theme.Slider(term, speed => Edit(target => set(target, speed)), 1, 10).Width(150).MinSize(0)
+            .Set<Slider>(made => made.WholeNumbers = true).As(out slider),
+        Ui.Text("").Bold().Centred().Width(22).As(out number));
+
+    SceneObject HealthKey(string icon, int step) =>
+        Theme.IconButton(icon, null, 32).Named("Health" + icon).With(new RepeatingPress { Action = () => AddHealth(step) });
+
+    void ShowValues()
+    {
+        health.SetSilently(placed.health.ToString());
+        gravitySwitch.SetSilently(placed.gravity == LevelObjectInstance.GravityOn);
+        ShowSpeed(moveSpeedSlider, moveSpeed, placed.moveSpeed, placed.levelObject.maxMoveSpeed);
+        ShowSpeed(fireSpeedSlider, fireSpeed, placed.fireSpeed, placed.levelObject.maxFireSpeed);
+    }
+
+    static void ShowSpeed(Slider slider, Label number, float speed, int max)
+    {
+        slider.Max = max;
+        slider.SetSilently(speed);
+        number.Text = speed.ToString("0");
+    }
+
+    void Edit(Action<LevelObjectInstance> edit)
+    {
+        LevelEditor.Change(edit);
+        ShowValues();
+
+        // A sign board's picture follows its health.
+        placed.Get<PanelBehavior>()?.ResetSprite();
+    }
+
+    void AddHealth(int step)
+    {
+        EditorSounds.Step(step);
+        Edit(target => target.AddHealth(step));
+    }
+
+    void TypeHealth(string text)
+    {
+        if (int.TryParse(text, out int typed))
+            Edit(target => target.SetHealth(typed));
+    }
+
+    void SwitchGravity(bool on)
+    {
+        if (on && placed.blockList.Find(block => Block.IsForbiddenIfObjectMobile(block.name)) is { } forbidding)
+        {
+            string block = Utils.SetSpaceBeforeUpperCase(Localisation.TranslateOrTerm(forbidding.name.ToString()));
+            ToastManager.Instance.ShowToast($"{Localisation.Translate("ForbiddenBlocWhenMobile")} ({block})", RefusalToastSeconds, false);
+            ShowValues();
+            return;
+        }
+
+        Edit(target => target.AddGravity(on));
+        ContentFonction.instance?.ToogleGravityRelatedBlocs(on);
+        placed.Get<PlatformUnstableBehavior>()?.savedGravity = on;
+    }
+}

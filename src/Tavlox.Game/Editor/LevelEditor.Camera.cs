@@ -1,0 +1,55 @@
+namespace Tavlox.Editor;
+
+public sealed partial class LevelEditor
+{
+    /// <summary>The pointer is over the level and not over the interface. It keeps its value for the length of a drag.</summary>
+    public static bool pointerOnScreen;
+
+    // The tool in hand lets the camera pan.
+    static bool panEnabled;
+
+    public static CameraBehaviour? CameraEditInternal => Camera.Main?.Get<CameraBehaviour>();
+
+    /// <summary>Glides back to the level's start.</summary>
+    public static void Recenter()
+    {
+        if (CameraEditInternal is not { } camera || Settings.levelData.objectInstance[ObjectLayer.Main] is not [var start, ..])
+            return;
+
+        camera.recenter = true;
+        camera.MoveTo(start.Position);
+    }
+
+    /// <summary>Brings an object beside the inspector, and holds the camera there until it is deselected.</summary>
+    public static void RecenterCameraOnLevelObject(LevelObjectInstance placed)
+    {
+        if (CameraEditInternal is not { } camera || !placed.obj.Exists)
+            return;
+
+        camera.MoveTowardRight(camera.CameraMain.WorldToScreen(placed.obj.Transform.Position));
+        SetCameraFree(false);
+    }
+
+    /// <summary>Switches panning and zooming together.</summary>
+    public static void SetCameraFree(bool free)
+    {
+        AllowPan(free);
+        CameraEditInternal?.ZoomEnabled = free;
+    }
+
+    public static void AllowPan(bool allowed)
+    {
+        panEnabled = allowed;
+        CameraEditInternal?.PanEnabled = allowed && pointerOnScreen;
+    }
+
+    static void FollowPointerOverView()
+    {
+        bool dragging = Input.Held(Key.MouseLeft) && !Input.Down(Key.MouseLeft) && Input.Touches.Count != 1;
+        if (dragging || pointerOnScreen == !GameObjectUnderMouse.HoveringUI)
+            return;
+
+        pointerOnScreen = !pointerOnScreen;
+        AllowPan(panEnabled);
+    }
+}

@@ -1,0 +1,130 @@
+namespace Tavlox.Editor;
+
+/// <summary>The panel of everything that the player may place, in five sections that can be filtered.</summary>
+public sealed partial class ObjectPalette : Component
+{
+    static readonly BrickType[] FillOrder =
+    [
+        BrickType.TILE, BrickType.PIPE, BrickType.LOGIC, BrickType.IA, BrickType.LESSON, BrickType.OBJECT, BrickType.BONUS,
+        BrickType.DECO_FRONT, BrickType.DECO_BACK, BrickType.CUSTOM, BrickType.CHECKPOINT,
+    ];
+
+    readonly List<ThumbnailData> thumbnails = [];
+    List<DailyOffer> offers = [];
+    BrickType categoryOpened;
+
+    /// <summary>Raised when the thumbnails have been built afresh.</summary>
+    public Action? Filled;
+
+    /// <summary>Raised with whether the panel is now open.</summary>
+    public Action<bool>? Toggled;
+
+    /// <summary>Asked before a clicked entry is taken up; false leaves the panel open and places nothing.</summary>
+    public Func<ThumbnailData, bool>? Choosing;
+
+    public IReadOnlyList<ThumbnailData> Thumbnails => thumbnails;
+    public bool IsOpen => SceneObject.Active;
+
+    /// <summary>One bit for each <see cref="PaletteSection"/> that is filtered in; with none, all show.</summary>
+    public uint filterFlags { get; private set; }
+
+    public void Toggle()
+    {
+        SceneObject.Active = !IsOpen;
+        if (IsOpen)
+            LevelEditor.StopState();
+        LevelEditor.SetCameraFree(!IsOpen);
+        Toggled?.Invoke(IsOpen);
+    }
+
+    /// <summary>Closes it without taking anything up.</summary>
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+
+        Quickbar.Current?.ForgetSelection();
+        Toggle();
+    }
+
+    public void ThumbnailFillAll()
+    {
+        thumbnails.ForEach(thumbnail => thumbnail.SceneObject.DestroyNow());
+        thumbnails.Clear();
+        LevelEditor.ThumbnailText.Clear();
+        foreach (var type in FillOrder)
+        {
+            var entries = LevelManager.LevelObjectCur.Where(entry => entry.type == type && IsOffered(entry));
+            foreach (var entry in type == BrickType.TILE ? entries.Take(1) : entries)
+                Add(entry);
+        }
+
+        filterFlags = 0;
+        ShowSections();
+        ShowSales(offers);
+        Filled?.Invoke();
+    }
+
+    public void ShowSales(List<DailyOffer> today)
+    {
+        offers = today;
+        foreach (var thumbnail in thumbnails)
+            thumbnail.saleBanner.Active = offers.Exists(offer => offer.levelObject?.idBrickParent == thumbnail.Entry.idBrickParent);
+    }
+
+    public void ToggleFilter(PaletteSection section)
+    {
+        LevelEditor.TrackButton(section.ToString());
+        LevelEditor.StopState();
+        filterFlags ^= FlagOf(section);
+        ShowSections();
+        EditorSounds.Play(MusicManager.Instance.sfxClickLateralBar);
+        OnClickOnCategory(section == PaletteSection.OBJECT ? nameof(BrickType.DECO_BACK) : section.ToString());
+    }
+
+    /// <summary>Lets the tutorials know which kind of object the player turns to: the name of a brick type, or "close".</summary>
+    public void OnClickOnCategory(string type)
+    {
+        bool known = Enum.TryParse(type, out BrickType category);
+        if (type == "close" || (known && category == categoryOpened && EditorLessons.IgnoresReopenedCategory))
+            GridManager.Instance.GridDisplay.ClearColorObject();
+        else if (known)
+            EditorLessons.CategoryOpened(categoryOpened = category);
+    }
+
+    static uint FlagOf(PaletteSection section) => 1u << (int)section;
+
+    static bool IsOffered(LevelObject entry)
+    {
+        bool hasRarity = Enum.IsDefined(entry.quality) || entry.type is BrickType.TILE or BrickType.PIPE;
+        return entry.thumbnail != null && (hasRarity || Main.UserData.god) && (!Settings.InMission || ThumbnailData.Allowance(entry) > 0);
+    }
+
+    void Add(LevelObject entry)
+    {
+        var thumbnail = ThumbnailData.Build(entry, Choose);
+        sections[ThumbnailData.SectionOf(entry.type)].Grid.Containing(thumbnail.SceneObject);
+        thumbnails.Add(thumbnail);
+        LevelEditor.ThumbnailText.TryAdd(entry.idBrickParent, thumbnail.nbText);
+    }
+
+    void Choose(ThumbnailData thumbnail)
+    {
+        if (Choosing?.Invoke(thumbnail) == false)
+            return;
+
+        Close();
+        LevelEditor.ThumbnailSelect(thumbnail.Entry);
+    }
+
+    void ShowSections()
+    {
+        foreach (var (kind, section) in sections)
+        {
+            bool filteredIn = (filterFlags & FlagOf(kind)) != 0;
+            section.Filter.SetSilently(filteredIn);
+            section.Root.Active = filteredIn || (filterFlags == 0 && section.Grid.Children.Count > 0);
+        }
+        scroll.Offset = Vector2.Zero;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Tavlox.Editor;
+
+public sealed partial class LevelEditor
+{
+    const int LevelNameLength = 15;
+
+    /// <summary>Leaves the finished test, and lets the player frame the level's thumbnail.</summary>
+    public static void Screenshot()
+    {
+        GuiGameManager.instance.closeGame();
+        stateMachine.Switch(stateMachine.screenshot);
+    }
+
+    public static void ScreenshotTake()
+    {
+        EditorSounds.Play(AudioClip.Named("editor/shutter"));
+        LevelThumbnail.Take();
+        stateMachine.Switch(stateMachine.publish);
+    }
+
+    /// <summary>Asks for the level's name; the very first level of the first-time flow is named for the player.</summary>
+    static void NameLevelForPublishing()
+    {
+        if (Main.inFTUEFastPublish && !FTUEFastPublish.isFirstPublishedDone)
+        {
+            FTUEFastPublish.isFirstPublishedDone = true;
+            Publish("MyFirstLevel");
+        }
+        else
+        {
+            AskForName();
+        }
+        StopState();
+    }
+
+    static void AskForName()
+    {
+        PromptDialog? prompt = null;
+        prompt = DialogManager.ShowPromptLevel(Localisation.Translate("Your game name"), Publish, "Ok",
+            Localisation.Translate("Publishing game"), Theme.IconSprite("save"), () => Main.lastSelectedEditLevelName = prompt!.Field.Text);
+        prompt.Field.MaxLength = LevelNameLength;
+        prompt.Validator = name => !string.IsNullOrWhiteSpace(name);
+
+        string? typed = Main.lastSelectedEditLevelName, stored = Settings.levelData.name;
+        prompt.Field.Text = !string.IsNullOrEmpty(typed) ? typed : stored?.Contains("unNamed") == false ? stored : "";
+        Main.lastSelectedEditLevelName = "";
+    }
+
+    static void Publish(string name)
+    {
+        BlockManager.AllCodePrefabsToContent();
+        Prefs.SetString("thumbnailFilename", LevelThumbnail.FileName);
+        Main.Publish(Settings.levelData.iD, name.Trim());
+    }
+}

@@ -1,0 +1,55 @@
+namespace Tavlox.Editor;
+
+/// <summary>A panel that pops open over a dimmed screen. Its children are "BG" and "Panel".</summary>
+public sealed class MovePanel : Component
+{
+    const float DelaySeconds = 0.5f, OpenSeconds = 0.5f;
+
+    Vector3 targetPos;
+    Routine? openingSound;
+
+    SceneObject Background => SceneObject.Find("BG")!;
+    SceneObject Panel => SceneObject.Find("Panel")!;
+
+    /// <summary>Closed at first.</summary>
+    public static SceneObject Build(string name, SceneObject panel) =>
+        Ui.Layer(name, Theme.Dim().Inactive(), panel.Named("Panel").Inactive()).With(new MovePanel());
+
+    public bool isOpen() => Panel.Active;
+    public void SetTargetPos(Vector3 position) => targetPos = position;
+    public void OpenPublsh() => LevelEditor.stateMachine.Switch(LevelEditor.stateMachine.publish);
+
+    public void openPanel()
+    {
+        EditorSounds.Click();
+        SceneObject.Active = Background.Active = Panel.Active = true;
+        if (PopupPause.isPaused)
+        {
+            Panel.Transform.LocalScale = Vector3.One;
+            EditorSounds.Play(MusicManager.Instance.sfxPopupOpen);
+            return;
+        }
+
+        (Panel.Transform.LocalScale, Panel.Transform.LocalPosition) = (Vector3.Zero, targetPos);
+        Tween.Scale(Panel, Vector3.One, OpenSeconds).Delayed(DelaySeconds).Eased(Ease.OutBack);
+        openingSound?.Stop();
+        openingSound = After(DelaySeconds, Announce);
+    }
+
+    public void closePanel()
+    {
+        ControllerSystem.Instance.QuitPanel();
+        EditorSounds.Play(MusicManager.Instance.sfxClose);
+        Hide();
+    }
+
+    /// <summary>Closes it without a sound, and without telling the navigation.</summary>
+    public void Hide() => Background.Active = Panel.Active = false;
+
+    void Announce()
+    {
+        EditorSounds.Play(MusicManager.Instance.sfxPopupOpen);
+        if (SceneObject.Name == PublishedPanel.Name)
+            FTUEEventManager.TriggerEvent("Api_LevelPublished_OpenPublish");
+    }
+}

@@ -1,0 +1,37 @@
+namespace Tavlox.Editor;
+
+/// <summary>Congratulates the maker of a level that has just been published, and offers its link.</summary>
+public sealed class PublishedPanel : Component
+{
+    public const string Name = "PublishGame";
+
+    public SceneObject closeButton = null!;
+
+    Label linkButton = null!;
+    Image picture = null!;
+
+    public static SceneObject Build()
+    {
+        var panel = new PublishedPanel();
+        return MovePanel.Build(Name, Theme.Popup("EditorPublishedTitle", null,
+            Ui.Stack(Ui.Stack(Ui.Image((Sprite?)null, ImageMode.Stretched).Size(300, 160).As(out panel.picture))
+                .Padded(5).Surface(Theme.Ink, 7)),
+            Theme.Body("EditorPublishedHint").Centred(),
+            Theme.Button("", panel.Share, "link").Tint(Theme.River).FontSize(13).Named("ShareLink").As(out panel.linkButton),
+            Theme.Button("EditorDone", panel.Close).Primary().As(out panel.closeButton)).Width(460)).With(panel);
+    }
+
+    public void Show(int publishedId)
+    {
+        linkButton.Text = MiscTools.buildShareLink(publishedId);
+        picture.Sprite = LevelThumbnail.Load();
+    }
+
+    void Close() => Require<MovePanel>().closePanel();
+
+    void Share()
+    {
+        AnalyticsCustom.sendEvent("Share", "ShareLevel", "", -1, new() { ["source"] = "LevelPublished" });
+        MiscTools.shareLevel(linkButton.Text, "JustPublishedLevel");
+    }
+}

@@ -1,0 +1,40 @@
+namespace Tavlox.Editor;
+
+/// <summary>Draws the frame around the selected object, the arrow of its direction, and the cross on one that cannot be placed.</summary>
+public sealed class SelectionMarks : Renderer
+{
+    const float Margin = 0.08f, HandleSide = 0.26f, InkWidth = 0.1f, LineWidth = 0.045f;
+
+    static readonly Sprite Handle = Sprite.Named("ui/editor:handle");
+    static readonly Sprite Cross = Sprite.Named("ui/editor:cross");
+    static readonly Sprite Arrow = Sprite.Named("ui/editor:arrow");
+
+    public bool showsArrow;
+
+    public SelectionMarks() => SortingLayer = SortingLayerNames.ContextualMenu;
+
+    protected override void Draw(DrawList list)
+    {
+        if (LevelEditor.LevelObjectInstance is not { obj: { Exists: true, Active: true } } current)
+            return;
+
+        list.Place(current.obj.Transform.Matrix);
+        var box = Rect.Around(Vector2.Zero, new Vector2(current.levelObject.tileSizeX, current.levelObject.tileSizeY)).Grown(Margin);
+        if (LevelEditor.wasBlocked)
+            list.Sprite(Cross, Cross.Area, Color.White);
+        if (LevelEditor.stateMachine?.StateCur is SelectedTool)
+            DrawFrame(list, box);
+        if (showsArrow)
+            list.Sprite(Arrow, new Rect(Arrow.Area.Min + new Vector2(box.Right, 0), Arrow.Size), Color.White);
+    }
+
+    static void DrawFrame(DrawList list, Rect box)
+    {
+        ReadOnlySpan<Vector2> corners = [box.Min, new(box.Right, box.Bottom), box.Max, new(box.Left, box.Top)];
+        list.Fill(box, Theme.Sun.WithAlpha(0.14f));
+        list.Stroke(corners, InkWidth, Theme.Ink, closed: true);
+        list.Stroke(corners, LineWidth, Theme.Sun, closed: true);
+        foreach (var corner in corners)
+            list.Sprite(Handle, Rect.Around(corner, Vector2.One * HandleSide), Color.White);
+    }
+}

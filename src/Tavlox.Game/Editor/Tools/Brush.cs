@@ -1,0 +1,61 @@
+namespace Tavlox.Editor;
+
+/// <summary>One tile or three by three, drawn along the pointer's way, so that a fast stroke leaves no gaps.</summary>
+sealed class Brush(bool erases)
+{
+    const float StepTiles = 0.5f;
+
+    // The centre comes first; a one-tile brush is that alone.
+    static readonly Vector2[] Offsets = [(0, 0), (1, 0), (1, 1), (0, 1), (-1, 0), (-1, -1), (0, -1), (1, -1), (-1, 1)];
+
+    Vector2? lastPoint;
+
+    public static ReadOnlySpan<Vector2> Tiles => Offsets.AsSpan(0, Side * Side);
+
+    static int Side => LevelEditor.tileMode switch { LevelEditor.TileMode.Nine => 3, LevelEditor.TileMode.One => 1, _ => 0 };
+
+    public void Show() => GridManager.Instance.GridDisplay.StartColorCubeDisplayMode(Side, Side, Vector2.One * (Side / -2f), erases);
+    public void FollowPointer() => GridManager.Instance.GridDisplay.SetColoredSquarePos(TileCentre(Common.CursorWorldPos), hasObject: false);
+
+    /// <summary>The next touch starts a new line.</summary>
+    public void Lift() => lastPoint = null;
+
+    /// <summary>Applies the brush at each tile centre on the way from where it last touched to the pointer.</summary>
+    public void Sweep(Action<Vector2> apply)
+    {
+        Vector2 target = Common.CursorWorldPos, point = lastPoint ?? target;
+        Vector2? applied = lastPoint is { } last ? TileCentre(last) : null;
+        do
+        {
+            point = Vector2.MoveTowards(point, target, StepTiles);
+            if (applied != TileCentre(point))
+                apply((applied = TileCentre(point)).Value);
+        }
+        while (point != target);
+        lastPoint = target;
+    }
+
+    /// <summary>
+    /// Fills what the stroke has enclosed and redraws the ground. A stroke that costs the level its start or its finish
+    /// is undone and forgotten, and gives false.
+    /// </summary>
+    public static bool Commit(int revisionBefore)
+    {
+        if (LevelGround.Object.Revision != revisionBefore)
+        {
+            LevelEditor.playingGroundSFX = false;
+            LevelManager.Fill(memorize: true);
+            LevelManager.ReInitializeAll();
+            GuiEditManager.Instance.ShowLevelChanged();
+        }
+
+        if (LevelManager.LevelObjectCur is [{ Instances.Count: > 0 }, { Instances.Count: > 0 }, ..])
+            return true;
+
+        LevelEditor.Memory.CancelOpenStep();
+        LevelEditor.CameraEditInternal?.ReInitializePan();
+        return false;
+    }
+
+    static Vector2 TileCentre(Vector2 point) => new(MathF.Floor(point.X) + 0.5f, MathF.Floor(point.Y) + 0.5f);
+}

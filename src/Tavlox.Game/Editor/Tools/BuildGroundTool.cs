@@ -1,0 +1,56 @@
+namespace Tavlox.Editor;
+
+/// <summary>Paints ground. One press is one undo step, and is saved when it ends.</summary>
+sealed class BuildGroundTool : BuildTool, IBrushTool
+{
+    readonly Brush brush = new(erases: false);
+
+    public void ShowBrush() => brush.Show();
+    public override void FrameStep() => brush.FollowPointer();
+
+    protected override void OnTaken()
+    {
+        base.OnTaken();
+        Preview.obj?.Active = false;
+        ShowBrush();
+    }
+
+    protected override void OnPutDown()
+    {
+        LevelGround.Object.UpdateDeltaToServer();
+        base.OnPutDown();
+    }
+
+    protected override void OnPress()
+    {
+        LevelEditor.Memory.Next();
+        brush.Lift();
+        OnHold();
+    }
+
+    protected override void OnHold()
+    {
+        if (!OverLevel)
+        {
+            brush.Lift();
+            return;
+        }
+
+        int revision = LevelGround.Object.Revision;
+        LevelEditor.playingGroundSFX = false;
+        brush.Sweep(Paint);
+        Stroking = Brush.Commit(revision);
+    }
+
+    protected override void OnRelease()
+    {
+        LevelGround.Object.UpdateDeltaToServer();
+        EditorLessons.GroundPainted();
+    }
+
+    static void Paint(Vector2 centre)
+    {
+        foreach (var offset in Brush.Tiles)
+            LevelManager.Create(centre + offset, memorize: true, fromFill: false);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tavlox.Editor;
+
+/// <summary>Each press places one more object like the preview, where there is room for it.</summary>
+sealed class BuildObjectTool : BuildTool
+{
+    public override void FrameStep()
+    {
+        if (Input.Touches.Count > 1 || !Preview.obj.Exists)
+        {
+            LevelEditor.StopState();
+            return;
+        }
+
+        Preview.obj.Active = OverLevel;
+        Preview.Move(Common.CursorPos, lerp: true, temp: true);
+        LevelEditor.HandleFeedbackCantPlace();
+    }
+
+    protected override void OnTaken()
+    {
+        base.OnTaken();
+        Preview.Get<BlockManager>()?.StopExecute(false);
+        Preview.Hold(Common.CursorPos);
+        LevelEditor.DisplayColorTiles();
+    }
+
+    protected override void OnPress()
+    {
+        if (TileUnderPointer == null)
+            return;
+
+        Preview.Hold(Common.CursorPos);
+        if (LevelEditor.CheckIfLocationIsOccupied())
+            Preview.FeedBackCantPlace();
+        else
+            Place(Preview.levelObject);
+    }
+
+    void Place(LevelObject entry)
+    {
+        int width = entry.tileSizeX;
+        var placed = LevelManager.Create(entry, Common.CursorWorldPos, Preview.f < 0 ? -1 : 1, Preview.r, snap: true, memorize: true, addToData: true);
+        entry.tileSizeX = Preview.obj.Exists ? width : entry.tileSizeX;
+        if (placed == null)
+            return;
+
+        if (entry.idBrickParent == CatalogueId.Checkpoint)
+            PlayerManager.Instance.SetCheckpointsIds();
+        Hud.ShowLevelChanged();
+        EditorSounds.Play(MusicManager.Instance.sfxObjectPlaced);
+        if (EditorLessons.ObjectPlaced(entry) || entry.idBrickParent == CatalogueId.PlayerStart)
+            LevelEditor.StopState();
+    }
+}
