@@ -73,9 +73,9 @@ public sealed class ToolsBubble : Component
     {
         Offer(rotateButton, unfolded && rights.Rotate);
         Offer(flipButton, unfolded && rights.Flip);
-        Offer(duplicateButton, unfolded && rights.Clone);
+        Offer(duplicateButton, unfolded && rights.Duplicate);
         Offer(deleteButton, unfolded && rights.Delete);
-        expandButton.Active = !unfolded && (rights.Rotate || rights.Flip || rights.Clone || rights.Delete);
+        expandButton.Active = !unfolded && (rights.Rotate || rights.Flip || rights.Duplicate || rights.Delete);
         reduceButton.Active = unfolded;
     }
 
