@@ -20,10 +20,11 @@ public sealed partial class GuiEditManager
     public SceneObject moveButton => bubble.moveButton;
     public SceneObject inspectorOpen => bubble.inspectorOpen;
     public SceneObject inspectorPanel => MobileInspector.SceneObject;
+    public SceneObject inspectorClose => MobileInspector.insp_closeBtn;
     public SceneObject values => MobileInspector.values;
-    public SceneObject dock => MobileInspector.code.dock;
-    public SceneObject doc_categories => MobileInspector.code.doc_categories;
-    public SceneObject zoneCodeBlock => MobileInspector.code.zoneCodeBlock;
+    public SceneObject dock => MobileInspector.code.Dock;
+    public SceneObject doc_categories => MobileInspector.code.Categories;
+    public SceneObject zoneCodeBlock => MobileInspector.code.Viewport.SceneObject;
     public bool codePanelIsOpen => inspectorPanel.Active;
 
     /// <summary>Whether the object in the inspector falls.</summary>
@@ -64,8 +65,17 @@ public sealed partial class GuiEditManager
         ShowArrowDir();
     }
 
-    /// <summary>Shows the speeds that the object's program now uses.</summary>
-    public void UpdateFireMoveSelector(LevelObjectInstance placed) => MobileInspector.ShowRowsFor(placed);
+    /// <summary>The program has been edited: saves it, and shows the speeds that it now uses.</summary>
+    public void UpdateFireMoveSelector(LevelObjectInstance placed)
+    {
+        if (!codePanelIsOpen)
+            return;
+
+        MobileInspector.ShowRowsFor(placed);
+        MobileInspector.SaveProgram();
+    }
+
+    public void ShowSpeedRowFor(BlockName dragged) => MobileInspector.ShowSpeedRowFor(dragged);
 
     // A narrow screen leaves no room for the arrow beside the inspector.
     public void ShowArrowDir() => marks.showsArrow = Screen.Width >= Screen.Height * 1.5f;

@@ -17,10 +17,16 @@ public sealed partial class InspectorDataLinker
     public void ShowRowsFor(LevelObjectInstance inspected)
     {
         healthRow.Active = inspected.Get<Health>() != null;
-        moveSpeedRow.Active = inspected.blockList.Exists(block => Block.HasAssociatedMoveSpeed(block.name));
-        fireSpeedRow.Active = inspected.blockList.Exists(block => Block.HasAssociatedFireSpeed(block.name));
+        moveSpeedRow.Active = inspected.blockList.Exists(block => Block.HasAssociatedMoveSpeed(block.blockName));
+        fireSpeedRow.Active = inspected.blockList.Exists(block => Block.HasAssociatedFireSpeed(block.blockName));
         gravityContainer.Active = gravityOptionEditable(inspected);
-        values.Active = values.Children.Any(row => row.Active);
+    }
+
+    /// <summary>Shows the speed that a block being dragged would use.</summary>
+    public void ShowSpeedRowFor(BlockName dragged)
+    {
+        moveSpeedRow.Active |= Block.HasAssociatedMoveSpeed(dragged);
+        fireSpeedRow.Active |= Block.HasAssociatedFireSpeed(dragged);
     }
 
     /// <summary>Enemies, and the player's variants of them, keep the gravity that they were made for.</summary>
@@ -36,7 +42,8 @@ public sealed partial class InspectorDataLinker
             HealthKey("plus", 1)).As(out healthRow),
         Speed("EditorMoveSpeed", (target, speed) => target.EditMoveSpeed(speed), out moveSpeedSlider, out moveSpeed).As(out moveSpeedRow),
         Speed("EditorFireSpeed", (target, speed) => target.EditFireSpeed(speed), out fireSpeedSlider, out fireSpeed).As(out fireSpeedRow),
-        Value("EditorGravity", Theme.Switch("Gravity", SwitchGravity).As(out gravitySwitch)).As(out gravityContainer)).Named("Values");
+        Value("EditorGravity", Theme.Switch("Gravity", SwitchGravity).As(out gravitySwitch)).As(out gravityContainer))
+        .Height(62).Named("Values");
 
     static SceneObject Value(string term, params SceneObject[] controls) =>
         Ui.Column(2, Theme.Caption(term).Bold().SingleLine(), Ui.Row(4, controls).Height(32))
@@ -88,9 +95,9 @@ public sealed partial class InspectorDataLinker
 
     void SwitchGravity(bool on)
     {
-        if (on && placed.blockList.Find(block => Block.IsForbiddenIfObjectMobile(block.name)) is { } forbidding)
+        if (on && placed.blockList.Find(block => Block.IsForbiddenIfObjectMobile(block.blockName)) is { } forbidding)
         {
-            string block = Utils.SetSpaceBeforeUpperCase(Localisation.TranslateOrTerm(forbidding.name.ToString()));
+            string block = BlockFactory.DisplayName(forbidding.blockName);
             ToastManager.Instance.ShowToast($"{Localisation.Translate("ForbiddenBlocWhenMobile")} ({block})", RefusalToastSeconds, false);
             ShowValues();
             return;
@@ -98,6 +105,6 @@ public sealed partial class InspectorDataLinker
 
         Edit(target => target.AddGravity(on));
         ContentFonction.instance?.ToogleGravityRelatedBlocs(on);
-        placed.Get<PlatformUnstableBehavior>()?.savedGravity = on;
+        placed.Get<PlatformUnstableBehavior>()?.originalValue = on;
     }
 }

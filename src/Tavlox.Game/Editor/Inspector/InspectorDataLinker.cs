@@ -5,13 +5,13 @@ public sealed partial class InspectorDataLinker : Component
 {
     const float Width = 730, SlideSeconds = 0.2f;
 
-    public SceneObject values = null!;
+    public SceneObject values = null!, insp_closeBtn = null!;
     public CodePanel code = null!;
 
     Image portrait = null!;
     Label nameObject = null!;
     LevelObjectInstance placed = null!;
-    string programAtOpening = "";
+    string savedProgram = "";
 
     public static SceneObject Build()
     {
@@ -21,7 +21,8 @@ public sealed partial class InspectorDataLinker : Component
                 Ui.Row(Theme.Gap,
                     Ui.Stack(Ui.Image((Sprite?)null).Size(36).As(out inspector.portrait)).Size(48).Surface(Theme.Sky, Theme.Round, Theme.OutlineWidth),
                     Ui.Text("", Theme.PanelTitleSize).Bold().SingleLine().Grow().Named("Name").As(out inspector.nameObject),
-                    Theme.IconButton("close", LevelEditor.InspectorClose, 46).Audible().Named("InspectClose")),
+                    Theme.IconButton("close", LevelEditor.InspectorClose, 46).Audible().Named("InspectClose")
+                        .As(out inspector.insp_closeBtn)),
                 inspector.ValueRows().As(out inspector.values),
                 Ui.Node("Code", CodePanel.Build()).Grow().As(out inspector.code))
             .Padded(Theme.Gap).Raised(Theme.Night, Theme.PanelRadius).Anchors(Anchor.BottomRight, Anchor.TopRight, Anchor.Right)
@@ -36,7 +37,7 @@ public sealed partial class InspectorDataLinker : Component
         SceneObject.Active = true;
         ShowValues();
         ShowRowsFor(placed);
-        programAtOpening = BlockJson.Write(placed.blockList);
+        savedProgram = BlockJson.Write(placed.blockList);
         code.Open(placed);
 
         var group = Require<CanvasGroup>();
@@ -49,12 +50,19 @@ public sealed partial class InspectorDataLinker : Component
         health.EndEdit();
         code.Close();
         SceneObject.Active = false;
-        if (BlockJson.Write(placed.blockList) == programAtOpening)
-            return;
-
-        placed.SendProgram();
-        GuiEditManager.Instance.ShowLevelChanged();
+        SaveProgram();
         if (LevelEditor.objectWasReprogramed && Settings.state == Settings.State.Edit)
             AchievementManager.Instance.IncrementCounter(CONDITIONS.reprogramObjects, 1);
+    }
+
+    public void SaveProgram()
+    {
+        string program = BlockJson.Write(placed.blockList);
+        if (program == savedProgram)
+            return;
+
+        savedProgram = program;
+        placed.SendProgram();
+        GuiEditManager.Instance.ShowLevelChanged();
     }
 }

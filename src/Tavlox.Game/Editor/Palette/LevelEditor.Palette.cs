@@ -5,6 +5,8 @@ public sealed partial class LevelEditor
     /// <summary>The count label of each catalogue id's first thumbnail.</summary>
     public static Dictionary<int, Label> ThumbnailText { get; } = [];
 
+    public static void ShowCount(int catalogueId, int count) => ThumbnailText.GetValueOrDefault(catalogueId)?.Text = $"x{count}";
+
     /// <summary>The catalogue's own entry of that id, never a variant of it.</summary>
     public static LevelObject? GetLevelObjectFromID(int id) =>
         LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == id && entry.custom == null);
