@@ -48,7 +48,7 @@ public sealed class AmbiencePanel : Component
     }
 
     static void SetUnlocked(Button button, bool unlocked) =>
-        (button.Interactable, button.SceneObject.FindDescendant("Lock")?.Active) = (unlocked, !unlocked);
+        (button.Interactable, button.SceneObject.FindDescendant("Lock")!.Active) = (unlocked, !unlocked);
 
     static SceneObject Choice(string picture, string term, int id) =>
         Ui.Column(4,

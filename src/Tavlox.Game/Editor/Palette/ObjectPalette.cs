@@ -68,8 +68,9 @@ public sealed partial class ObjectPalette : Component
     public void ShowSales(List<DailyOffer> today)
     {
         offers = today;
+        var onSale = offers.OfType<DailyLevelObjectOffer>().Select(offer => offer.levelObject?.idBrickParent).ToHashSet();
         foreach (var thumbnail in thumbnails)
-            thumbnail.saleBanner.Active = offers.Exists(offer => offer.levelObject?.idBrickParent == thumbnail.Entry.idBrickParent);
+            thumbnail.saleBanner.Active = onSale.Contains(thumbnail.Entry.idBrickParent);
     }
 
     public void ToggleFilter(PaletteSection section)
