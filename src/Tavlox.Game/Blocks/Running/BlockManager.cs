@@ -1,22 +1,155 @@
 namespace Tavlox.Blocks;
 
 /// <summary>Runs the program of a level object, as one interpreter for each of its chains.</summary>
-public sealed partial class BlockManager : Component
+public sealed partial class BlockManager : Component, IReinitializable
 {
+    // Clones can invoke clones, which doubles their number every second unless something stops it.
+    const int MaxClones = 300;
+
+    static readonly List<BlockManager> Clones = [];
+
     public LevelObjectInstance BrickInst = null!;
+    public List<Animator> animators = [];
 
     [NotCopied]
     public readonly List<ExecuteActions> ExAct = [];
 
+    int restartsThisFrame;
+
+    /// <summary>Raised just before the program destroys its own object.</summary>
     public event Action? OnDestroyBlock;
+
+    /// <summary>Raised whenever the program starts or starts again.</summary>
     public event Action? OnBlockChainsInit;
 
-    public static void StopAllSounds() { }
-    public void Enable() { }
-    public void getAnimators() { }
-    public void InitBlockChains(bool isCheckpoint) => OnBlockChainsInit?.Invoke();
-    public void StopExecute(bool stopSelfOnly) { }
-    public void StopSoundsByID(int id) { }
-    public void Copy(BlockManager from) { }
+    public int NbBlockChains => ExAct.Count;
+
+    [OnBoot]
+    public static void Reset()
+    {
+        Clones.Clear();
+        BlockAudio.Forget();
+    }
+
+    public static void StopAllSounds() => BlockAudio.StopAll();
+
+    /// <summary>Whether another clone may be invoked. Dead ones are cleared away when space runs out.</summary>
+    internal static bool MakeRoomForClone()
+    {
+        if (Clones.Count < MaxClones)
+            return true;
+
+        foreach (var clone in Clones)
+        {
+            if (clone.Exists && !clone.SceneObject.Active)
+                clone.SceneObject.Destroy();
+        }
+
+        Clones.RemoveAll(clone => !clone.Exists || !clone.SceneObject.Active);
+        return Clones.Count < MaxClones;
+    }
+
+    public void Enable()
+    {
+        DropChains();
+        if (Settings.state != Settings.State.Edit)
+            InitBlockChains(false);
+        getAnimators();
+    }
+
+    public void getAnimators() => animators = [.. GetAllInChildren<Animator>()];
+
+    /// <summary>Starts the program from its beginning.</summary>
+    /// <param name="isCheckpoint">Shows a checkpoint that was already reached in its lit state again.</param>
+    public void InitBlockChains(bool isCheckpoint)
+    {
+        DropChains();
+        restartsThisFrame++;
+        CreateBlockChains(BrickInst?.blockList ?? []);
+
+        foreach (var animator in animators.Where(animator => animator.Exists))
+        {
+            animator.Enabled = true;
+            if (isCheckpoint)
+                animator.SceneObject.Parent?.Get<CheckPoint>()?.ChangeState();
+        }
+
+        OnBlockChainsInit?.Invoke();
+    }
+
+    /// <param name="stopSelfOnly">Leaves the sounds that other objects started playing.</param>
+    public void StopExecute(bool stopSelfOnly)
+    {
+        if (!stopSelfOnly)
+            StopAllSounds();
+        else if (BrickInst is not null)
+            StopSoundsByID(BrickInst.idBrickInstance);
+
+        if (TryGet(out IABehaviour? actor))
+        {
+            actor.StopHang();
+            actor.StopMove();
+            actor.StopRotate();
+            actor.StopInvoke();
+        }
+
+        Get<ShieldBehavior>()?.StopEffect();
+        foreach (var animator in animators.Where(animator => animator.Exists))
+        {
+            animator.Rebind();
+            animator.Enabled = false;
+        }
+
+        DropChains();
+    }
+
+    public void StopSoundsByID(int id) => BlockAudio.StopCreatedBy(id);
+
+    /// <summary>Gives a freshly invoked clone the chains of its original.</summary>
+    public void Copy(BlockManager from)
+    {
+        DropChains();
+        ExAct.AddRange(from.ExAct.Select(chain => chain.CopyFor(this)));
+        Clones.Add(this);
+    }
+
     public void TriggerOnDestroyCallback() => OnDestroyBlock?.Invoke();
+
+    // An action may stop or restart the program, which changes the list under this loop. Going on after one restart
+    // lets the later chains have their turn; going on after every one would cost the square of their number.
+    protected override void OnUpdate()
+    {
+        restartsThisFrame = 0;
+        for (var i = 0; i < ExAct.Count && restartsThisFrame < 2; i++)
+            ExAct[i].Execute();
+    }
+
+    protected override void OnDestroy()
+    {
+        DropChains();
+        DropCodeZones();
+    }
+
+    void CreateBlockChains(List<BlockInstance> program)
+    {
+        var start = 0;
+        for (var end = 1; end <= program.Count; end++)
+        {
+            if (end < program.Count && !program[end].isFirstBlocOfHierarchy)
+                continue;
+
+            ExAct.Add(ExecuteActions.Init(program[start..end], this, ExAct.Count));
+            start = end;
+        }
+
+        if (ExAct.Count > 0)
+            desactiveAllFeedBacks();
+    }
+
+    void DropChains()
+    {
+        for (var i = ExAct.Count - 1; i >= 0; i--)
+            ExAct[i].Unsubscribe();
+        ExAct.Clear();
+    }
 }

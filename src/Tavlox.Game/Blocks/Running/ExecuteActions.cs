@@ -1,11 +1,144 @@
 namespace Tavlox.Blocks;
 
-/// <summary>Runs one chain of an object's program.</summary>
-public sealed partial class ExecuteActions
+/// <summary>Runs one chain of an object's program: at most one record a frame, and one action a tick.</summary>
+public sealed partial class ExecuteActions : ICodeEventReceiver
 {
+    const int NotSubscribed = -1;
+
+    /// <summary>The length of a tick, in seconds.</summary>
     public float timeBetweenTwoExcecutions = 1;
+
+    /// <summary>False once the chain has finished or was frozen.</summary>
     public bool play = true;
 
-    public enum feedBack { RunAway, PlaySound, Reflect, Eject, Teleport, Desactivated, See }
-    public enum lastActionPhysique { Null, MoveForward, MoveBackward, GoDown, GoUp }
+    readonly List<BlockInstance> blockList;
+    readonly int[] bodyEnds;
+    readonly BlockManager blockManager;
+    readonly LevelObjectInstance BrickInst;
+    readonly SceneObject thisObj;
+    readonly IABehaviour actor;
+    readonly int blockChainId;
+
+    float timer;
+    bool execNext;
+    int eventSuscriberID = NotSubscribed;
+    EventCode eventToProcess;
+    HashSet<BlockInstance>? reportedRecords;
+
+    ExecuteActions(List<BlockInstance> records, int[] ends, BlockManager manager, LevelObjectInstance owner, int chainId)
+    {
+        (blockList, bodyEnds, blockManager, BrickInst, blockChainId) = (records, ends, manager, owner, chainId);
+        thisObj = manager.SceneObject;
+        actor = thisObj.GetOrAdd<IABehaviour>();
+    }
+
+    /// <summary>The position in the chain of the record to process next.</summary>
+    public int index { get; private set; }
+
+    /// <summary>Starts a chain, whose first record runs on its first frame.</summary>
+    internal static ExecuteActions Init(List<BlockInstance> records, BlockManager manager, int chainId)
+    {
+        BlockManager.ReplacePrefabsByContent(records);
+        var chain = new ExecuteActions(records, ChainLayout.BodyEnds(records), manager, manager.BrickInst, chainId);
+        chain.timer = chain.timeBetweenTwoExcecutions;
+        chain.actor.StopMove();
+        if (records.Exists(record => record.isEvent && record.isFirstBlocOfHierarchy))
+            chain.eventSuscriberID = CodeEventManager.Instance.register(chain);
+        return chain;
+    }
+
+    /// <summary>The same chain for an invoked clone: from its first record, one tick from now, and deaf to events.</summary>
+    internal ExecuteActions CopyFor(BlockManager clone) => new(blockList, bodyEnds, clone, BrickInst, 0) { play = play };
+
+    internal void Unsubscribe() => CodeEventManager.Instance.unregister(eventSuscriberID, this);
+
+    public void OnReceiveEvent(EventCode toProcess) => eventToProcess = toProcess;
+
+    /// <summary>One frame of the chain.</summary>
+    public void Execute()
+    {
+        if (!play)
+            return;
+
+        timer += Time.Delta;
+        if (index >= blockList.Count && !RewindAfterEvent())
+            return;
+
+        var record = blockList[index];
+        if (record.isSkipedOnDeath && actor.Exists && actor.LifeLessThan(1))
+            return;
+
+        var isDue = timer >= timeBetweenTwoExcecutions;
+        if (!record.mustBeProcesBetweenTwoExecutions)
+        {
+            if (!isDue && !execNext)
+                return;
+            execNext = false;
+        }
+
+        if (EnterCommentedFrames())
+            Process(blockList[index], isEarly: !isDue && record.mustBeProcesBetweenTwoExecutions);
+    }
+
+    void Process(BlockInstance record, bool isEarly)
+    {
+        switch (record.blockName)
+        {
+            case BlockName.Loop or BlockName.LoopTime:
+                EnterLoop(record);
+                break;
+            case BlockName.LoopIf:
+                EnterConditionalLoop(record);
+                break;
+            case BlockName.Else or BlockName.ElseIf when lastCondition:
+                index = bodyEnds[index];
+                break;
+            case BlockName.If or BlockName.ElseIf:
+                CheckIfBloc(record);
+                break;
+            case BlockName.EventSimple:
+                AwaitEvent(record);
+                return;
+            case not BlockName.Else when record.BlockType == BlockType.tFonction && !record.commented:
+                if (!CallMethod(record, isEarly))
+                    return;
+                break;
+        }
+
+        index++;
+        CheckLoop();
+    }
+
+    /// <summary>A chain that was woken by an event goes back to its head; any other has finished.</summary>
+    bool RewindAfterEvent()
+    {
+        play = eventToProcess.type != EventCodeType.NO_EVENT;
+        if (play)
+            Rewind();
+        return play;
+    }
+
+    void Rewind()
+    {
+        index = 0;
+        eventToProcess = default;
+        loops.Clear();
+    }
+
+    void AwaitEvent(BlockInstance head)
+    {
+        if (head.commented || Matches(head, eventToProcess))
+            index++;
+        else
+            Rewind();
+    }
+
+    bool Matches(BlockInstance head, EventCode pending)
+    {
+        var unit = head.argGoId == UnitId.Self ? BrickInst.idBrickInstance : head.argGoId;
+        return pending.type != EventCodeType.NO_EVENT && pending.unitID == unit && (int)pending.type - 1 == head.argDropDown;
+    }
+
+    /// <summary>A faulty record can be met on every frame; it is worth one line in the log.</summary>
+    bool IsFirstReportOf(BlockInstance record) => (reportedRecords ??= []).Add(record);
 }

@@ -1,0 +1,99 @@
+using System.Runtime.InteropServices;
+
+namespace Tavlox.Blocks;
+
+public sealed partial class ExecuteActions
+{
+    const int Endless = 0;
+
+    // The open loops, innermost last. Each loop has one frame however often it turns.
+    readonly List<LoopInfo> loops = [];
+
+    // "Else" follows the condition that was evaluated last, even one inside the body of the "If" above it.
+    bool lastCondition;
+
+    bool IsInLoopAt(int head) => loops.Count > 0 && loops[^1].Head == head;
+
+    /// <summary>A commented frame runs its body once, whatever its argument.</summary>
+    /// <returns>False when there is nothing to process in this frame.</returns>
+    bool EnterCommentedFrames()
+    {
+        while (blockList[index] is { commented: true, blockName: >= BlockName.Loop and <= BlockName.LoopTime })
+        {
+            do
+                index++;
+            while (index < blockList.Count && !blockList[index].isStandAlone);
+
+            if (index >= blockList.Count || (loops.Count > 0 && index > loops[^1].LoopEnd))
+            {
+                CheckLoop();
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    bool CheckIfBloc(BlockInstance frame)
+    {
+        var head = index;
+        lastCondition = FirstCondition(frame);
+        if (!lastCondition)
+            index = bodyEnds[head];
+        return lastCondition;
+    }
+
+    void EnterLoop(BlockInstance frame)
+    {
+        var head = index;
+        var turns = frame.blockName == BlockName.LoopTime ? SecondNumber(frame) : Endless;
+        if (IsInLoopAt(head))
+            return;
+
+        // An empty loop turns on its own head, for the record after it is not part of it.
+        var start = frame.NbChildCadre > 0 ? head + 1 : head;
+        loops.Add(new LoopInfo(head, start, bodyEnds[head], Math.Max(turns, Endless)));
+        if (start == head)
+            index = bodyEnds[head];
+    }
+
+    void EnterConditionalLoop(BlockInstance frame)
+    {
+        var head = index;
+        var holds = CheckIfBloc(frame);
+        if (holds && !IsInLoopAt(head))
+            loops.Add(new LoopInfo(head, head, bodyEnds[head], Endless));
+        else if (!holds && IsInLoopAt(head))
+            CloseLoop();
+    }
+
+    /// <summary>Repeats or closes the loops whose body the chain has just left.</summary>
+    void CheckLoop()
+    {
+        while (loops.Count > 0 && index > loops[^1].LoopEnd)
+        {
+            ref var loop = ref CollectionsMarshal.AsSpan(loops)[^1];
+            if (loop.TurnsLeft == Endless || --loop.TurnsLeft > 0)
+            {
+                index = loop.LoopStart;
+                return;
+            }
+
+            index = loop.LoopEnd + 1;
+            CloseLoop();
+        }
+    }
+
+    void LeaveLoop()
+    {
+        if (loops.Count == 0)
+            return;
+
+        index = loops[^1].LoopEnd;
+        CloseLoop();
+    }
+
+    void CloseLoop() => loops.RemoveAt(loops.Count - 1);
+
+    record struct LoopInfo(int Head, int LoopStart, int LoopEnd, int TurnsLeft);
+}
