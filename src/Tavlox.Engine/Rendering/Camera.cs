@@ -24,11 +24,21 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = Graphics.EmptyColor;
 
-    public CameraView View => new(Transform.Position, Screen.Height / (2 * HalfHeightAt(1)), !Orthographic, Screen.Width, Screen.Height);
+    /// <summary>Whether distant scenery keeps its perspective while the camera is orthographic.</summary>
+    public bool DeepBackdrop { get; set; }
+
+    /// <summary>The distance from which the perspective view shows as much as the orthographic one.</summary>
+    public float MatchingDistance => OrthographicSize / Slope;
+
+    public CameraView View => new(Transform.Position, Screen.Height / (2 * HalfHeightAt(1)), !Orthographic, Screen.Width, Screen.Height)
+    {
+        BackdropDistance = DeepBackdrop ? MatchingDistance : 0,
+    };
+
+    float Slope => MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians);
 
     /// <summary>Half the height shown at a distance in front of the camera, in units.</summary>
-    public float HalfHeightAt(float distance) =>
-        Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians);
+    public float HalfHeightAt(float distance) => Orthographic ? OrthographicSize : distance * Slope;
 
     public Vector3 WorldToScreen(Vector3 world) => View.ToScreen(world);
 

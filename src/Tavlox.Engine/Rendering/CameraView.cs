@@ -10,11 +10,20 @@ namespace Tavlox.Engine;
 public readonly record struct CameraView(Vector3 Position, float Zoom, bool Perspective, int Width, int Height)
 {
     const float NearestDepth = 0.1f;
+    const float BackdropStart = 4;
+
+    /// <summary>When above 0, an orthographic view shows what lies well behind z = 0 in perspective from this distance.</summary>
+    public float BackdropDistance { get; init; }
 
     Vector2 Middle => new(Width / 2f, Height / 2f);
 
     /// <summary>Pixels to a unit for things at a world z; 0 behind a perspective camera.</summary>
-    public float ScaleAt(float z) => !Perspective ? Zoom : z - Position.Z > NearestDepth ? Zoom / (z - Position.Z) : 0;
+    public float ScaleAt(float z)
+    {
+        if (Perspective)
+            return z - Position.Z > NearestDepth ? Zoom / (z - Position.Z) : 0;
+        return z > BackdropStart && BackdropDistance > 0 ? Zoom * BackdropDistance / (BackdropDistance + z) : Zoom;
+    }
 
     /// <summary>Screen pixels, with the distance in front of the camera as z.</summary>
     public Vector3 ToScreen(Vector3 world)

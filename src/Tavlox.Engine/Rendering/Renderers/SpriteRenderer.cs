@@ -14,13 +14,16 @@ public class SpriteRenderer : Renderer
     /// <summary>Multiplies the picture.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The light of the surroundings: a second multiplier, so that it survives every change of <see cref="Color"/>.</summary>
+    public Color Ambient { get; set; } = Color.White;
+
     /// <summary>Covers the picture's shape, as strongly as its alpha says.</summary>
     public Color Flash { get; set; }
 
     /// <summary>A further tint that changes from the picture's bottom to its top.</summary>
     public (Color Bottom, Color Top)? Gradient { get; set; }
 
-    /// <summary>A picture of light, stretched over the sprite and added to it.</summary>
+    /// <summary>A picture of light, stretched over the sprite and added to it in the colour of the scene's light.</summary>
     public Sprite? Lightmap { get; set; }
 
     public bool Additive { get; set; }
@@ -73,22 +76,22 @@ public class SpriteRenderer : Renderer
             list.Matrix = System.Numerics.Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * list.Matrix;
         list.Additive = Additive;
 
-        var area = UnflippedArea;
+        var (area, color) = (UnflippedArea, Color * Ambient);
         if (Mode == SpriteMode.Sliced)
-            list.NineSlice(sprite, area, Color, 1 / sprite.PixelsPerUnit);
+            list.NineSlice(sprite, area, color, 1 / sprite.PixelsPerUnit);
         else if (Mode == SpriteMode.Tiled)
-            list.Tiled(sprite, area, sprite.Area.Size, Color, Scroll);
+            list.Tiled(sprite, area, sprite.Area.Size, color, Scroll);
         else if (Gradient is var (bottom, top))
-            list.Sprite(sprite, area, Color * bottom, Color * top);
+            list.Sprite(sprite, area, color * bottom, color * top);
         else
-            list.Sprite(sprite, area, Color);
+            list.Sprite(sprite, area, color);
 
         if (Flash.A > 0)
             list.Silhouette(sprite, area, Flash.WithAlpha(Flash.A * Color.A));
         if (Lightmap != null)
         {
             list.Additive = true;
-            list.Sprite(Lightmap, area, Color.White.WithAlpha(Color.A));
+            list.Sprite(Lightmap, area, Light.Shine.WithAlpha(Color.A));
         }
     }
 }

@@ -1,0 +1,74 @@
+namespace Tavlox.Runtime;
+
+// Moving by finger, by keys and sticks, and by holding the pointer at an edge.
+public sealed partial class CameraBehaviour
+{
+    /// <summary>The share of the screen, along each edge, in which the pointer scrolls the view.</summary>
+    public float edgePercent = 0.03f;
+
+    Vector2 grabbed, resultPan;
+    bool steering;
+
+    static bool ToolLeavesFingerFree
+    {
+        get
+        {
+            if (LevelEditor.stateMachine is not { Current: var tool } tools)
+                return false;
+            if (tool == tools.screenshot)
+                return true;
+
+            bool toolDrags = tool == tools.erase || tool == tools.drag || tool == tools.buildGround || tool == tools.buildPipe
+                || tool == tools.buildObject || (tool == tools.selected && LevelEditor.dragAllowed);
+            return !toolDrags && LevelEditor.pointerOnScreen && EditScreen?.inspectorClose.ActiveInTree != true;
+        }
+    }
+
+    bool KeysMayPan => PanEnabled && !recenter && !InScreenshot && !Input.Control && !Input.IsTyping
+        && EditScreen?.inspectorPanel.ActiveInTree != true
+        && (!Settings.InMission || Settings.levelData.adventure.islandIndex >= 1);
+
+    /// <summary>Lets go of a drag that is under way.</summary>
+    public void StopMoving() => (resultPan, grabbed) = (Vector2.Zero, CameraMain.ScreenToPlane(Input.MousePosition));
+
+    static float KeyAxis(string keys, string arrows) => Input.Axis(arrows) is not 0 and var value ? value : Input.Axis(keys);
+
+    void DragWithFinger()
+    {
+        resultPan = Vector2.Zero;
+        if (Input.Touches is not [var finger] || !ToolLeavesFingerFree)
+            return;
+
+        if (finger.Phase == TouchPhase.Began)
+            ReInitializePan();
+        else if (finger.Phase != TouchPhase.Ended)
+            resultPan = grabbed - CameraMain.ScreenToPlane(finger.Position);
+    }
+
+    // Without input the goal is left alone, so that a zoom toward the cursor or a glide for the editor can finish.
+    void Steer()
+    {
+        var heading = KeysMayPan
+            ? new Vector2(KeyAxis("CameraHorizontal", "CameraHorizontalArrow"), KeyAxis("CameraVertical", "CameraVerticalArrow"))
+            : Vector2.Zero;
+        if (heading == Vector2.Zero)
+            heading = EdgeHeading();
+
+        if (heading != Vector2.Zero)
+            moveTarget = Transform.Position.XY + heading * moveTowardSpeed;
+        else if (steering)
+            (moveTarget, recenter) = (null, false);
+        steering = heading != Vector2.Zero;
+    }
+
+    Vector2 EdgeHeading()
+    {
+        if (!EdgeEnabled || !Input.Devices.HasFocus || (IsMobile && Input.Touches.Count == 0))
+            return Vector2.Zero;
+
+        var pointer = Common.CursorPos.XY / Screen.Size;
+        return (new Vector2(Side(pointer.X), Side(pointer.Y)) * Screen.Size).Normalized;
+
+        float Side(float share) => share > 1 - edgePercent ? 1 : share < edgePercent ? -1 : 0;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Tavlox.Runtime;
+
+/// <summary>The game scene's one camera, with both of its behaviours.</summary>
+public static class LevelCamera
+{
+    // From the play camera's distance this shows fifteen tiles, and so the art at its own size in the design's window.
+    const float FieldOfView = 56.357f;
+
+    public static SceneObject Build() =>
+        new SceneObject("MainCamera").At(17.5f, 7, -14).With(
+            new Camera { FieldOfView = FieldOfView, OrthographicSize = 10, DeepBackdrop = true },
+            new AudioListener(),
+            new CameraController { CameraSpeed = 6, Enabled = false },
+            new CameraBehaviour { Enabled = false },
+            new CameraModeSwitcher { transitionDuration = 0.4f });
+}

@@ -1,0 +1,41 @@
+namespace Tavlox.Runtime;
+
+/// <summary>
+/// Stops an object's animator in the editor and far outside the play camera's view.
+/// Not for an object whose animation events must go on unseen.
+/// </summary>
+public sealed class DisplayOptimizations : Component
+{
+    /// <summary>Hidden in the editor.</summary>
+    public SceneObject? Bones;
+
+    /// <summary>Set on a copy, so that it looks afresh at its next frame.</summary>
+    public bool needsDisplayChange;
+
+    CameraController? target;
+    Animator? animator;
+    bool isOutOfCameraArea;
+    LevelManager.LevelState currentState;
+
+    protected override void OnStart()
+    {
+        target = Camera.Main?.Get<CameraController>();
+        animator = GetInChildren<Animator>(includeInactive: true);
+    }
+
+    protected override void OnUpdate()
+    {
+        var state = LevelManager.State;
+        bool isOut = state is LevelManager.LevelState.Play or LevelManager.LevelState.PlayTest && IsFarFromCamera();
+        if (!needsDisplayChange && isOut == isOutOfCameraArea && state == currentState)
+            return;
+
+        (needsDisplayChange, isOutOfCameraArea, currentState) = (false, isOut, state);
+        bool editing = state == LevelManager.LevelState.Edit;
+        Bones?.Active = !editing;
+        animator?.Enabled = !editing && !isOut;
+    }
+
+    bool IsFarFromCamera() => target is { clipping: true, hypothenuseHalfScreen: > 0 }
+        && Vector3.Distance(target.Transform.Position, Transform.Position) > target.hypothenuseHalfScreen + target.globalDistanceClipping;
+}
