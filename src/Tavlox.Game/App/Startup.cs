@@ -23,6 +23,7 @@ public static class Startup
         Scene.Define(BootScene.Name, BootScene.Build);
         Scene.Define(MenuScene.Name, MenuScene.Build);
         Scene.Define(GameScene.Name, GameScene.Build);
+        Scene.Define(LoadingSceneManager.LoadingScreenSceneName, LoadingSceneManager.Build);
         Scene.Load(BootScene.Name);
     }
 

@@ -5,11 +5,6 @@ namespace Tavlox.App
 
 
 
-    public partial class AmbienceManager : Singleton<AmbienceManager>
-    {
-        public int currentAmbience;
-        public Color GetCurrentTint() => Color.White;
-    }
 }
 
 namespace Tavlox.Menus

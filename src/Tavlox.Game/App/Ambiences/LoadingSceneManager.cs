@@ -5,8 +5,6 @@ public sealed class LoadingSceneManager : Component
 {
     public const string LoadingScreenSceneName = "LoadingScreen";
 
-    const float LoadedProgress = 0.9f;
-
     static string sceneToLoad = "";
 
     public float StartFadeDuration = 0.2f, ExitFadeDuration = 0.2f, LoadCompleteDelay = 0.5f;
@@ -60,7 +58,7 @@ public sealed class LoadingSceneManager : Component
         var load = Scene.LoadHeld(sceneToLoad);
         while (bar.Fill < 1)
         {
-            fillTarget = load.Progress < LoadedProgress ? load.Progress : 1;
+            fillTarget = load.Progress < SceneLoad.ReadyProgress ? load.Progress : 1;
             yield return Wait.Frame;
         }
 
@@ -69,6 +67,6 @@ public sealed class LoadingSceneManager : Component
         yield return Wait.UnscaledSeconds(LoadCompleteDelay);
         Fade(fader, 1, ExitFadeDuration);
         yield return Wait.UnscaledSeconds(ExitFadeDuration);
-        load.Activate();
+        load.AllowActivation = true;
     }
 }

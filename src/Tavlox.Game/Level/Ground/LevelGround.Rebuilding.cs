@@ -66,6 +66,7 @@ public sealed partial class LevelGround
         piece.tracedOutline = outline;
         piece.TerrainRenderer.SortingLayer = plane == GhostPlane ? SortingLayerNames.GhostObjects : SortingLayerNames.Default;
         piece.TerrainRenderer.Color = plane == GhostPlane ? GhostTint : AmbienceManager.Instance.GetCurrentTint();
+        piece.TerrainRenderer.Style = AmbienceManager.Instance.GetGroundStyle();
         piece.ReInitialize([.. outline]);
     }
 }

@@ -3,10 +3,10 @@ namespace Tavlox.Runtime;
 /// <summary>Drifts a cloud across the level, again and again.</summary>
 public sealed class CloudsMovement : Component
 {
-    public const float RestartX = -40;
     const float SortingStepsPerSpeed = 50;
 
-    public float maxLevelSize = 180;
+    /// <summary>The world x at which it starts again, and from which it does.</summary>
+    public float maxLevelSize = 180, restartX = -40;
 
     float speed;
 
@@ -16,6 +16,6 @@ public sealed class CloudsMovement : Component
     {
         Transform.Translate(Vector2.Right * (speed * Time.Delta));
         if (Transform.Position.X > maxLevelSize)
-            Transform.Position = Transform.Position with { X = RestartX };
+            Transform.Position = Transform.Position with { X = restartX };
     }
 }

@@ -9,6 +9,9 @@ static class OutdoorScenery
     const float BandWidth = 1280, SkyWidth = 2800, GladeWidth = 2100;
     const float CloudRemoteness = 4;
 
+    // In units: beyond what any camera inside a level can see.
+    const float SkyLeft = -80, SkyRight = 240;
+
     [Template("background/IslandEnvironment")]
     static SceneObject Day() => Landscape("day", sun: (-280, 225), clouds: 46, Leaves(Color.Hex(0x84D046)));
 
@@ -46,11 +49,12 @@ static class OutdoorScenery
     static IEnumerable<SceneObject> Clouds(string sheet, int count) => Enumerable.Range(0, count).Select(i =>
     {
         const float pixelsPerUnit = Sprite.ArtPixelsPerUnit / CloudRemoteness;
-        float x = Maths.Lerp(CloudsMovement.RestartX, 280, i * 0.7548777f % 1), y = Maths.Lerp(19, 78, i * 0.5698403f % 1);
+        float x = Maths.Lerp(SkyLeft, SkyRight, i * 0.7548777f % 1), y = Maths.Lerp(19, 78, i * 0.5698403f % 1);
         float size = Maths.Lerp(0.5f, 1.05f, i * 0.618034f % 1);
         var cloud = Picture($"{sheet}:cloud");
         cloud.Alpha = MathF.Min(size, 0.92f);
-        return Prop(cloud, x * pixelsPerUnit, y * pixelsPerUnit, i % 2 == 0 ? size : -size).With(new CloudsMovement { maxLevelSize = 280 });
+        return Prop(cloud, x * pixelsPerUnit, y * pixelsPerUnit, i % 2 == 0 ? size : -size)
+            .With(new CloudsMovement { restartX = SkyLeft, maxLevelSize = SkyRight });
     });
 
     static ParticleEmitter Leaves(Color color)

@@ -13,7 +13,7 @@ public sealed partial class CameraBehaviour
     {
         get
         {
-            if (LevelEditor.stateMachine is not { Current: var tool } tools)
+            if (LevelEditor.stateMachine is not { StateCur: var tool } tools)
                 return false;
             if (tool == tools.screenshot)
                 return true;
