@@ -1,15 +1,17 @@
 namespace Tavlox.Runtime;
 
-// Moving by finger, by keys and sticks, and by holding the pointer at an edge.
+// Moving by dragging, by keys and sticks, and by holding the pointer at an edge.
 public sealed partial class CameraBehaviour
 {
     /// <summary>The share of the screen, along each edge, in which the pointer scrolls the view.</summary>
     public float edgePercent = 0.03f;
 
     Vector2 grabbed, resultPan;
-    bool steering;
+    bool holding, steering;
 
-    static bool ToolLeavesFingerFree
+    Vector2 PointUnderPointer => CameraMain.ScreenToPlane(Input.Touches.Count > 0 ? Input.Touches[0].Position : Input.MousePosition);
+
+    static bool ToolLeavesPointerFree
     {
         get
         {
@@ -29,20 +31,20 @@ public sealed partial class CameraBehaviour
         && (!Settings.InMission || Settings.levelData.adventure.islandIndex >= 1);
 
     /// <summary>Lets go of a drag that is under way.</summary>
-    public void StopMoving() => (resultPan, grabbed) = (Vector2.Zero, CameraMain.ScreenToPlane(Input.MousePosition));
+    public void StopMoving() => (resultPan, grabbed) = (Vector2.Zero, PointUnderPointer);
 
     static float KeyAxis(string keys, string arrows) => Input.Axis(arrows) is not 0 and var value ? value : Input.Axis(keys);
 
-    void DragWithFinger()
+    // Only a press that begins on the level takes hold of it.
+    void DragView()
     {
-        resultPan = Vector2.Zero;
-        if (Input.Touches is not [var finger] || !ToolLeavesFingerFree)
-            return;
-
-        if (finger.Phase == TouchPhase.Began)
+        bool pressed = Input.Touches is [var finger] ? finger.Phase == TouchPhase.Began : Input.Down(Key.MouseLeft);
+        bool held = Input.Touches.Count > 0 ? Input.Touches is [{ Phase: not TouchPhase.Ended }] : Input.Held(Key.MouseLeft);
+        bool free = held && ToolLeavesPointerFree;
+        holding = held && (pressed ? free : holding);
+        if (holding && pressed)
             ReInitializePan();
-        else if (finger.Phase != TouchPhase.Ended)
-            resultPan = grabbed - CameraMain.ScreenToPlane(finger.Position);
+        resultPan = holding && free ? grabbed - PointUnderPointer : Vector2.Zero;
     }
 
     // Without input the goal is left alone, so that a zoom toward the cursor or a glide for the editor can finish.

@@ -71,7 +71,7 @@ public sealed partial class CameraBehaviour : Component
 
     protected override void OnUpdate()
     {
-        DragWithFinger();
+        DragView();
         if (ZoomEnabled)
             ReadZoom();
     }
@@ -84,8 +84,7 @@ public sealed partial class CameraBehaviour : Component
         CameraMain.OrthographicSize = sizeSettled ? resultZoom : Maths.Lerp(CameraMain.OrthographicSize, resultZoom, pcZoomSmooth * Time.Delta);
         if (!firstZoom)
             Transform.Position = KeepInLevel(Transform.Position + resultPan);
-        if (Input.Touches.Count > 0)
-            grabbed = CameraMain.ScreenToPlane(Input.Touches[0].Position);
+        grabbed = PointUnderPointer;
         Steer();
     }
 
