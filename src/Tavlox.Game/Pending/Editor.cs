@@ -1,12 +1,4 @@
 // Borrowed declarations: each owner deletes theirs.
-namespace Tavlox.App
-{
-
-
-
-
-}
-
 namespace Tavlox.Menus
 {
     public partial class ToastManager : Singleton<ToastManager>
