@@ -12,7 +12,7 @@ public sealed partial class CameraBehaviour
 
     float zoomDistTarget, resultZoom;
 
-    static bool IsMobile => MobileHelper.IsPlatformMobile();
+    static bool IsMobile => MobileHelper.Instance.IsPlatformMobile();
 
     public float GetCurZoom() => zoomDistCur;
 

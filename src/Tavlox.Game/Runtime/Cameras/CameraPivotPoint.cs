@@ -21,7 +21,7 @@ public sealed class CameraPivotPoint : Component
 
         var character = controller.Transform.Position;
         float height = Transform.Position.Y;
-        height = cb.IsGrounded || cb.BehaviorState.WallClimb
+        height = cb.IsGrounded() || cb.BehaviorState.WallClimb
             ? Maths.Lerp(height, character.Y, Time.Delta * reposYSpeed)
             : Maths.Clamp(height, character.Y - limitOutYTop, character.Y - limitOutYDown);
         Transform.Position = character with { Y = height };

@@ -22,7 +22,7 @@ public static class CameraUtils
         Vector2 min = Vector2.One * float.PositiveInfinity, max = -min;
         foreach (var player in players)
         {
-            var ahead = player.pivotPoint.Position.XY + player.controller.Speed * speedFactor;
+            var ahead = player.pivotPoint.Position.XY + player.Controller.Speed * speedFactor;
             (min, max) = (Vector2.Min(min, ahead), Vector2.Max(max, ahead));
         }
         return Rect.FromMinMax(min, max);
@@ -51,7 +51,7 @@ public static class CameraUtils
         float sum = 0;
         foreach (var player in players)
         {
-            float speed = player.controller.Speed.X;
+            float speed = player.Controller.Speed.X;
             if ((player.pivotPoint.Position.X - cameraTransform.Position.X) * MathF.Sign(speed) > playerFrustumWidth / 2)
                 sum += speed;
         }
