@@ -100,8 +100,3 @@ namespace Tavlox.Social
         public static CONDITIONS StatNameToCondition(string? statName) => CONDITIONS.none;
     }
 }
-
-namespace Tavlox.Economy
-{
-    public partial class AdsManager : Singleton<AdsManager> { public void SetRewardToDouble(int reward) { } }
-}

@@ -22,6 +22,6 @@ namespace Tavlox.Menus
             Action? dismissed, string dismiss, bool hasBG) => null!;
         public static PromptDialog ShowPromptLevel(string field, Action<string> confirmed, string confirm, string title, Sprite? icon,
             Action? dismissed) => null!;
-        public static void ShowAlert(string body, Action confirmed, string confirm, string title, Sprite? icon, Action? dismissed, string dismiss) { }
+        public static Dialog ShowAlert(string body, Action confirmed, string confirm, string title, Sprite? icon, Action? dismissed, string dismiss) => null!;
     }
 }

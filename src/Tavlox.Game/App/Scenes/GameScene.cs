@@ -5,5 +5,29 @@ public static class GameScene
 {
     public const string Name = "main";
 
-    public static IEnumerable<SceneObject> Build() => [];
+    /// <summary>The level manager comes last: when it is created, it expects the rest.</summary>
+    public static IEnumerable<SceneObject> Build()
+    {
+        var (level, gui, game, main) = (new LevelManager(), new GUIManager(), new GuiGameManager(), new MainManager());
+        var players = new PlayerManager { PlayerForest = Templates.Require("Characters/Player") };
+        return
+        [
+            new SceneObject("Managers").With(main, players, new GameManager(), new ProjectileManager(), new Common()),
+            LevelCamera.Build().As(out level.cameraMode).As(out main.cameraEdit),
+            new SceneObject("Ambience").With<AmbienceManager>(),
+            new SceneObject("Scenery").With<GeneralLayerManager>(),
+            GridManager.Build(),
+            new SceneObject("Edit", GuiEditManager.Build()).Inactive().As(out level.rootEdit).As(out main.canvasEdit!),
+            new SceneObject("Play", HudLayout.PlayScreen(gui, game, out level.bossHealthBar), MobileInputDisplayer.Build())
+                .Inactive().As(out level.rootPlay).As(out gui.Play),
+            new SceneObject("GeneralCanvasIngame",
+                    DialogLayouts.Shared().As(out level.DefaultDialogBubble),
+                    GradeManagement.Build().As(out gui.gradePanel),
+                    AskLoginPanel.Build().As(out gui.askLoginWebGL),
+                    PopupRespawn.Build().As(out gui.respawnPopup),
+                    PopupPause.Build())
+                .With(gui, game, new PauseBtnController()),
+            new SceneObject("LevelManager").With(level),
+        ];
+    }
 }

@@ -1,0 +1,108 @@
+namespace Tavlox.Runtime;
+
+/// <summary>The level's shared dialog popup, or an independent bubble that follows its speaker.</summary>
+public sealed partial class DialogBubble : Component
+{
+    const float DIALOGBUBBLE_VERTICAL_OFFSET = 3;
+    const float skipDialogImageAlphaSpeed = 4;
+
+    public SceneObject Popup = null!;
+    public Label Text = null!;
+    public Label? SpeakerName;
+    public Image Image = null!, Thumbnail = null!, SkipImage = null!;
+    public CanvasGroup CanvasGroup = null!;
+    public Transform? EntityStartingDialog;
+    public bool IsIndependant;
+
+    Vector2 defaultPosition;
+
+    /// <summary>Starts a dialog, taking over from the one that is showing.</summary>
+    public void Say(DialogLine line, Vector3 offset)
+    {
+        var wasVisible = Popup.Active;
+        StopAllRoutines();
+        StopTypingSounds();
+        SetupDialogPopup(line, offset);
+        StartRoutine(DrawDialogAsync(line, wasVisible));
+    }
+
+    public void Close()
+    {
+        StopAllRoutines();
+        StopTypingSounds();
+        Popup.Active = false;
+        LevelManager.Current?.OnDialogEnded(this);
+        if (IsIndependant)
+            SceneObject.Destroy();
+    }
+
+    protected override void OnCreate() => defaultPosition = Popup.UiRect!.AnchoredPosition;
+
+    protected override void OnLateUpdate()
+    {
+        if (!IsIndependant)
+            SkipImage.Alpha = Maths.Clamp01(MathF.Abs(MathF.Sin(Time.Now * skipDialogImageAlphaSpeed) * 0.8f + 0.2f) * 2);
+        else if (LevelManager.State != LevelManager.LevelState.Edit && EntityStartingDialog?.SceneObject.ActiveInTree == true)
+            FollowSpeaker();
+        else
+            Close();
+    }
+
+    // However a bubble goes, a program may be waiting for its dialog to end.
+    protected override void OnDisable()
+    {
+        if (Popup.Active)
+            Close();
+    }
+
+    static void AllowPicturedControl(string picture)
+    {
+        var controls = MobileInputDisplayer.Current;
+        switch (picture)
+        {
+            case "ControlRight":
+                controls?.EnableLeftArrow(true);
+                controls?.EnableRightArrow(true);
+                break;
+            case "ControlSpace":
+                controls?.EnableJump(true);
+                break;
+            case "ControlS":
+                controls?.EnableFire(true);
+                break;
+            case "ControlClimb":
+                controls?.EnableDownArrow(true);
+                break;
+        }
+    }
+
+    void FollowSpeaker()
+    {
+        var up = Physics.Gravity == Vector2.Zero ? Vector2.Up : -Physics.Gravity.Normalized;
+        Transform.Position = (Vector2)EntityStartingDialog!.Position + up * DIALOGBUBBLE_VERTICAL_OFFSET;
+    }
+
+    void SetupDialogPopup(DialogLine line, Vector3 offset)
+    {
+        SpeakerName?.Text = Localisation.TranslateOrTerm(line.Speaker);
+        SpeakerName?.SceneObject.Parent!.Active = line.Speaker.Length > 0;
+        Thumbnail.Sprite = line.Portrait;
+        Thumbnail.SceneObject.Active = line.Portrait != null;
+        SkipImage.Sprite = Sprite.Named(ControllerSystem.Instance.hasController ? "hud/play:skip_pad" : "hud/play:skip_click");
+        SkipImage.SceneObject.Active =
+            !IsIndependant && !MobileHelper.Instance.IsPlatformMobile() && LevelManager.State != LevelManager.LevelState.Edit;
+        Popup.UiRect!.AnchoredPosition = defaultPosition + (Vector2)offset;
+        Popup.Active = true;
+    }
+
+    void ShowContent(DialogLine line)
+    {
+        Text.SceneObject.Parent!.Active = !line.IsPicture;
+        Text.Text = IsIndependant ? line.Words : "";
+        Image.SceneObject.Parent!.Active = line.IsPicture;
+        Image.Sprite = line.FindPicture();
+        Image.Enabled = Image.Sprite != null;
+        if (MobileHelper.Instance.IsPlatformMobile())
+            AllowPicturedControl(line.PictureName);
+    }
+}

@@ -1,0 +1,104 @@
+namespace Tavlox.Runtime;
+
+/// <summary>One player's hearts, portrait, respawn countdown and kills.</summary>
+public sealed class HealthBar : Component
+{
+    public const string TemplatePath = "Hud/HealthBar";
+
+    const float HeartSeconds = 0.3f;
+
+    public SceneObject hearthContainer = null!;
+    public Image head = null!;
+    public Label timerText = null!, killCounter = null!;
+    public float speedFade = 2;
+
+    readonly List<SceneObject> hearthList = [];
+    int lastHealth;
+    int killCount;
+    string? shownCountdown;
+
+    public CharacterBehavior? Character { get; private set; }
+
+    [Template(TemplatePath)]
+    public static SceneObject Build() =>
+        HudLayout.Badge("HealthBar", Ui.Image("hud/play:portrait").As(out Image portrait),
+                Ui.Row(1).Named("Hearts").As(out var hearts),
+                Ui.Text("0", Theme.HeadingSize).Bold().SingleLine().Tint(Theme.Sun).Inactive().As(out Label kills),
+                Ui.Text("", Theme.ButtonSize).Bold().SingleLine().Inactive().As(out Label countdown))
+            .With(new HealthBar { hearthContainer = hearts, head = portrait, killCounter = kills, timerText = countdown });
+
+    public void Initialize(CharacterBehavior character)
+    {
+        Character = character;
+        lastHealth = character.DefaultBehaviorParameters.MaxHealth;
+        hearthContainer.DestroyChildrenNow();
+        hearthList.Clear();
+        for (var i = 0; i < lastHealth; i++)
+        {
+            hearthContainer.Containing(Ui.Image("hud/play:heart_empty").Size(38, 36)
+                .Containing(Ui.Image("hud/play:heart").Stretch().Named("Full").As(out var full)));
+            hearthList.Add(full);
+        }
+
+        timerText.SceneObject.Active = false;
+        ShowHead(alive: true);
+        ResetKills();
+        ShowKills(LevelManager.Instance.IsPVPActive);
+    }
+
+    public void IncreaseKills(int amount)
+    {
+        killCount = Math.Max(0, killCount + amount);
+        killCounter.Text = killCount.ToString();
+    }
+
+    public void ResetKills() => IncreaseKills(-killCount);
+
+    public void ShowKills(bool shown) => killCounter.SceneObject.Active = shown;
+
+    protected override void OnUpdate()
+    {
+        if (!Character.Exists)
+            return;
+
+        if (Character!.CurrentHealth != lastHealth)
+            UpdateLife(Character.CurrentHealth);
+        if (timerText.SceneObject.Active)
+            UpdateCountdown(Character.GetRemainingTimeBeforeRespawn());
+    }
+
+    static void ModifyLife(SceneObject heart, bool isShow)
+    {
+        if (Camera.Main?.ScreenToPlane(heart.UiRect!.ScreenRect.Center) is { } behindHeart)
+            FxCreator.AddFX("SoftFightAction", behindHeart);
+        Tween.Scale(heart, isShow ? Vector3.One : Vector3.Zero, HeartSeconds).Eased(Ease.OutBack);
+    }
+
+    void UpdateLife(int newLife)
+    {
+        for (var i = 0; i < hearthList.Count; i++)
+        {
+            if (i < newLife != i < lastHealth)
+                ModifyLife(hearthList[i], i < newLife);
+        }
+
+        lastHealth = newLife;
+        timerText.SceneObject.Active = newLife <= 0 && PlayerManager.Instance.IsMultiplayer;
+        ShowHead(alive: newLife > 0);
+    }
+
+    void UpdateCountdown(string seconds)
+    {
+        timerText.SceneObject.Active = !LevelManager.hasWon;
+        if (seconds != shownCountdown)
+            timerText.Text = $"{Localisation.Translate("RESPAWN_MULTI")} {shownCountdown = seconds}";
+    }
+
+    void ShowHead(bool alive)
+    {
+        Tween.StopAll(head);
+        head.Color = Color.White;
+        if (!alive)
+            Tween.Value(head, 0, 1, 1 / speedFade, fade => head.Color = Color.Lerp(Color.White, Color.Black, fade));
+    }
+}

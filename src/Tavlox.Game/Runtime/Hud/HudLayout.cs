@@ -1,0 +1,55 @@
+namespace Tavlox.Runtime;
+
+/// <summary>Lays out the screen of a level in play.</summary>
+static class HudLayout
+{
+    const float Margin = 20, MedalSize = 76, PlateHeight = 53;
+
+    /// <summary>What shows only during play.</summary>
+    public static SceneObject PlayScreen(GUIManager gui, GuiGameManager game, out NPCHealthBar bossBar) =>
+        Ui.Canvas("CanvasGame", SortingLayerNames.UI, 0,
+            Ui.Image("hud/play:hurt", ImageMode.Stretched).Stretch().Grouped(0).Inactive().Named("PanelHurt").As(out gui.panelHurt),
+            Counters(gui).As(out gui.HUD),
+            NPCHealthBar.Build().As(out bossBar),
+            Ui.Row(0, Ui.Term("FinishLevelToPublish", Theme.PanelTitleSize).Bold().SingleLine()).Padded(24, 12)
+                .Surface(Theme.Cream, Theme.Round, Theme.OutlineWidth).Blocking(false).At(Anchor.Top, 0, -120).Inactive()
+                .Named("FinishLevelToPublish").As(out game.finishLevelToPublishMessage),
+            Theme.ToolButton("BackToEditor", "edit", game.closeGame).Tint(Theme.Sun).Size(84, 70)
+                .Set<ButtonFace>(face => (face.Outline, face.Lip) = (Theme.OutlineWidth, Theme.Lip))
+                .With(new BumpAnim { speed = 1 }).Unnavigable().At(Anchor.Right, -Margin, 0).As(out gui.btnGoToEdit),
+            Theme.IconButton("pause", PopupPause.Toggle, 64).Unnavigable().At(Anchor.Right, -Margin, 0).Inactive()
+                .As(out gui.PauseBtn),
+            Theme.Dim().Containing(Theme.Title("Pause").Tint(Theme.Cream).At(Anchor.Centre)).Inactive().As(out gui.PauseScreen),
+            Ui.Fill(Color.Black).Stretch().Named("Fader").As(out gui.Fader));
+
+    /// <summary>A round picture that overlaps the left end of a dark plate.</summary>
+    public static SceneObject Badge(string name, SceneObject medal, params SceneObject[] content) =>
+        Ui.Row(0,
+                Ui.Row(Theme.SmallGap, content).Padded(new Insets(MedalSize / 2 + 4, 0, 16, 0)).Height(PlateHeight)
+                    .Surface(Theme.Night, Theme.Round, Theme.OutlineWidth).Blocking(false).Named("Plate"),
+                medal.Size(MedalSize).At(Anchor.Left))
+            .Padded(new Insets(MedalSize / 2, 0, 0, 0)).Height(MedalSize).Named(name);
+
+    public static SceneObject PinToCorner(SceneObject badge, Vector2 corner) =>
+        badge.At(corner, (1 - 2 * corner.X) * Margin, (1 - 2 * corner.Y) * Margin);
+
+    static SceneObject Counters(GUIManager gui)
+    {
+        var counters = Ui.Layer("HUD",
+            PinToCorner(HealthBar.Build(), Anchor.TopLeft).As(out HealthBar firstBar),
+            PinToCorner(PlayTimer.Build(), Anchor.TopRight).As(out gui.timerSolo),
+            Ui.Text("", Theme.TitleSize).Bold().SingleLine().Tint(Theme.Sun).Outlined().At(Anchor.Top, 0, -36)
+                .Named("FinishCountdown").As(out gui.timerMulti),
+            Badge("FairyDial",
+                    Ui.Image("hud/play:dial").Containing(Ui.Image("hud/play:dial_fill", ImageMode.FilledRound).Stretch()
+                        .Set<Image>(ring => ring.Fill = 0).As(out gui.grovinRadial)),
+                    Ui.Text("0", Theme.HeadingSize).Bold().SingleLine().Tint(Theme.Sun).MinSize(28).As(out gui.grovinText))
+                .At(Anchor.Top, 0, -Margin).As(out gui.grovinContainer),
+            Ui.Text("", Theme.PanelTitleSize).Bold().SingleLine().Tint(Theme.Sun).Outlined()
+                .At(Anchor.TopLeft, Margin + MedalSize + 8, -Margin - MedalSize + 6).Named("Points").As(out gui.PointsText));
+
+        gui.HUDList.Add(firstBar);
+        gui.hudPrefab = Templates.Require(HealthBar.TemplatePath);
+        return counters;
+    }
+}

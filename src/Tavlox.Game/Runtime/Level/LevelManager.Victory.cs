@@ -1,0 +1,60 @@
+namespace Tavlox.Runtime;
+
+public sealed partial class LevelManager
+{
+    static readonly Vector3 GradePanelPosition = new(0, -48, 0);
+
+    public static void LevelFinished()
+    {
+        levelTime = Time.Now - levelTime;
+        FTUEEventManager.TriggerEvent("LevelFinished");
+    }
+
+    /// <summary>Shows what winning leads to in the current mode.</summary>
+    public static void Victory()
+    {
+        PlayCursor.Free();
+        if (PlayerManager.Instance.IsMultiplayer)
+            PlayerManager.Instance.HidePlayersPointers();
+
+        if (string.IsNullOrEmpty(Main.UserData.token))
+            InviteGuestToLogIn();
+        else if (Settings.state == Settings.State.Play)
+            ShowResults();
+        else if (InMission)
+            LessonsManager.instance?.finishLesson();
+        else if (Settings.state == Settings.State.Tutorial)
+            GuiGameManager.instance.closeGame();
+        else
+            OfferToPublish();
+    }
+
+    static void InviteGuestToLogIn()
+    {
+        Main.idLevelDoneOnWebGL = Open.iD;
+        (Main.timeFromWebGL, Main.nbStarsFromWebGL) = (levelTime, 0);
+        LessonsManager.instance?.SetScoreParameters(out Main.timeFromWebGL, out Main.nbStarsFromWebGL);
+        GUIManager.Instance.askLoginWebGL.SetModeVisible();
+    }
+
+    static void ShowResults()
+    {
+        var panel = GUIManager.Instance.gradePanel;
+        panel.Require<GradeManagement>().UpdatePopup(levelTime, 0, false);
+        panel.SetTargetPos(GradePanelPosition);
+        panel.openPanel();
+        AnalyticsCustom.sendEvent("Game", "GameSucceed", "", -1, new() { ["id"] = Open.iD, ["time"] = levelTime });
+        Main.PlaySucceed(Open.iD, 0, levelTime);
+    }
+
+    static void OfferToPublish()
+    {
+        var panel = GuiEditManager.Instance.levelEndPanel;
+        Log.Info("Open Victory panel : " + panel.SceneObject.Name);
+        if (TutoEditManager.Instance.tutoEditActivated)
+            TutoEditManager.Instance.publishGame();
+
+        panel.openPanel();
+        ControllerSystem.Instance.SetPublish(panel.SceneObject);
+    }
+}

@@ -1,0 +1,163 @@
+namespace Tavlox.Runtime;
+
+/// <summary>The pause menu of the game scene, in every mode.</summary>
+public sealed partial class PopupPause : Singleton<PopupPause>
+{
+    const float ControlDelaySeconds = 0.01f;
+
+    public static bool isPaused;
+    public static bool canPause;
+
+    public Button resumeBtn = null!, restartBtn = null!, reportBtn = null!;
+    public Label levelName = null!;
+
+    /// <summary>The time scale to go back to.</summary>
+    public float GameTimeScale = 1;
+
+    bool isFrozen;
+    Dialog? confirm;
+
+    bool IsCovered =>
+        PopupManager.instance.IsSettingsActive() || Loader.IsVisible() || Transitions.Instance.IsOnScreen || confirm.Exists;
+
+    [OnBoot]
+    public static void Reset() => isPaused = canPause = false;
+
+    public static void Toggle() => Instance.Pause();
+
+    // The key that closed the menu must not also make the hero jump.
+    public static IEnumerable<Wait> DelayCanMove()
+    {
+        yield return Wait.Seconds(ControlDelaySeconds);
+        GameManager.Instance.CanMove = true;
+    }
+
+    /// <summary>Opens the menu, or resumes when it is open.</summary>
+    public void Pause()
+    {
+        if (!canPause || IsCovered)
+            return;
+
+        if (isPaused)
+        {
+            OnResume();
+            return;
+        }
+
+        (GameTimeScale, Time.Scale) = (Time.Scale, 0);
+        isFrozen = !GameManager.Instance.CanMove;
+        GameManager.Instance.CanMove = false;
+        SetVisibility(true);
+        ControllerSystem.Instance.SetPopupPause(resumeBtn.SceneObject);
+    }
+
+    public void OnResume()
+    {
+        if (PopupManager.instance.IsSettingsActive())
+            return;
+
+        canPause = true;
+        Leave(GameTimeScale);
+        if (!isFrozen)
+            StartRoutine(DelayCanMove());
+        ControllerSystem.Instance.ChangeState(true);
+    }
+
+    public void OnRestart()
+    {
+        Leave(1);
+        PlayerManager.Instance.RestartLevel();
+        ControllerSystem.Instance.ChangeState(ControllerSystem.State.PlayTest, false);
+        GUIManager.Instance.ResetAllKills();
+    }
+
+    public void OnMenu()
+    {
+        if (LevelManager.State == LevelManager.LevelState.Adventure)
+            AskToQuitMission();
+        else
+            Quit();
+    }
+
+    public void Quit()
+    {
+        TutoAdventureManager.Instance.hasReInited = false;
+        canPause = false;
+        Leave(1);
+        MenuManager.Instance.quitBuilding();
+    }
+
+    public void BackToPause()
+    {
+        confirm.OrNull()?.Hide();
+        confirm = null;
+        SetVisibility(true);
+    }
+
+    public void OnOption()
+    {
+        PlayClick();
+        MenuSettings.launchByPpPause = true;
+        PopupManager.instance.Settings.Active = true;
+        InputManager.Escape -= Pause;
+        ControllerSystem.Instance.SetSettings(this);
+    }
+
+    public void clickSendMail() => FeedbackManager.sendMail();
+
+    public void clickJoinDiscordl() => FeedbackManager.goToDiscord();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        canPause = true;
+        SetVisibility(false);
+        InputManager.Escape += Pause;
+    }
+
+    protected override void OnDestroy()
+    {
+        InputManager.Escape -= Pause;
+        InputManager.Back -= OnResume;
+        isPaused = Common.noCursor = false;
+    }
+
+    void PlayClick() => SoundManager.Instance.PlaySound(MusicManager.Instance.sfxClick, Transform.Position);
+
+    void Leave(float timeScale)
+    {
+        PlayClick();
+        Time.Scale = timeScale;
+        SetVisibility(false);
+    }
+
+    void AskToQuitMission()
+    {
+        SetVisibility(false);
+        confirm = DialogManager.ShowAlert(Localisation.Translate("adventure Quit"), Quit, Localisation.Translate("OK"),
+            Localisation.Translate("quit level"), null, BackToPause, Localisation.Translate("Cancel"));
+        confirm.DismissiveButton.Select();
+    }
+
+    void SetVisibility(bool state)
+    {
+        isPaused = Common.noCursor = state;
+        restartBtn.SceneObject.Active = LevelManager.IsPlaying;
+        levelName.Text = Settings.levelData.name switch
+        {
+            "unNamed" or "MyFirstLevel" => Localisation.Translate(Settings.levelData.name),
+            var given => given ?? "",
+        };
+        foreach (var child in SceneObject.Children)
+            child.Active = state;
+
+        InputManager.Back -= OnResume;
+        if (state)
+            InputManager.Back += OnResume;
+
+        if (state && LevelManager.IsPlaying)
+            PlayCursor.Free();
+        else if (LevelManager.State == LevelManager.LevelState.Play)
+            PlayCursor.HideForGamepad();
+    }
+}
