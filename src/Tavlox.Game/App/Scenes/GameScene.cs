@@ -9,10 +9,9 @@ public static class GameScene
     public static IEnumerable<SceneObject> Build()
     {
         var (level, gui, game, main) = (new LevelManager(), new GUIManager(), new GuiGameManager(), new MainManager());
-        var players = new PlayerManager { PlayerForest = Templates.Require("Characters/Player") };
         return
         [
-            new SceneObject("Managers").With(main, players, new GameManager(), new ProjectileManager(), new Common()),
+            new SceneObject("Managers").With(main, new PlayerManager(), new GameManager(), new ProjectileManager(), new Common()),
             LevelCamera.Build().As(out level.cameraMode).As(out main.cameraEdit),
             new SceneObject("Ambience").With<AmbienceManager>(),
             new SceneObject("Scenery").With<GeneralLayerManager>(),

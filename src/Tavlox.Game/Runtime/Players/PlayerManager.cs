@@ -9,7 +9,6 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
 
     static readonly Color[] pointersColors = [Theme.Berry, Theme.River, Theme.Sun, Theme.Leaf];
 
-    public SceneObject PlayerForest = null!;
     public SceneObject PlayerIndicatorPrefab = Templates.Require(PlayerPointer.TemplatePath);
     public float IntroFadeDuration = 1;
 
@@ -18,6 +17,8 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
     public List<SceneObject> PlayerPointers { get; } = [];
     public bool[] IsJoypadInUse { get; } = new bool[JoypadCount];
     public bool IsMultiplayer => Players.Count > 1;
+
+    static SceneObject PlayerForest => Templates.Require("Characters/Player");
 
     /// <summary>Spawns the first player at the current checkpoint.</summary>
     public void SpawnPlayer()
