@@ -3,7 +3,6 @@ namespace Tavlox.Server;
 /// <summary>A running game server. Disposing it stops it and closes its database.</summary>
 public sealed class GameServer : IAsyncDisposable, IDisposable
 {
-    const int MaxRequestBytes = 4 << 20;
     static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(2);
 
     readonly WebApplication app;
@@ -67,7 +66,6 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         {
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
         });
         if (options.Urls.Contains("https:", StringComparison.OrdinalIgnoreCase))
             builder.WebHost.UseKestrelHttpsConfiguration();

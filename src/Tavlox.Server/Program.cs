@@ -7,7 +7,7 @@ var urls = new Option<string>("--urls")
     DefaultValueFactory = _ => "http://127.0.0.1:5080",
 };
 var data = new Option<DirectoryInfo>("--data") { Description = "The folder of the database and the outbox.", Required = true };
-var publicUrl = new Option<string>("--public-url") { Description = "The address that players reach, if not the first of --urls." };
+var publicUrl = new Option<string>("--public-url") { Description = "The address to write into links." };
 var designers = new Option<string[]>("--designer") { Description = "A user name that may author missions. Repeatable." };
 
 var command = new RootCommand("Hosts a Tavlox server for several players.") { urls, data, publicUrl, designers };

@@ -47,13 +47,12 @@ static class PlayerJson
                 .Select(progress => new { apiInfoAchievementIdInfoAchievement = progress.Id, unlockedLevel = progress.Level }),
             ApiPrefabObject = db.Variants.Where(variant => variant.OwnerId == player.Id).OrderBy(variant => variant.Id).ToList()
                 .Select(variant => variant.ToJson()),
-            ApiPrefabCode = db.Functions.Where(function => function.OwnerId == player.Id).OrderBy(function => function.Id).ToList()
-                .Select(function => function.ToJson()),
+            ApiPrefabCode = db.Functions.Where(function => function.OwnerId == player.Id).OrderBy(function => function.Id)
+                .ToList().Select(function => function.ToJson()),
         };
     }
 
-    /// <param name="call">The call of the player to describe.</param>
-    /// <param name="reward">The coins that this call has just paid for a level.</param>
+    /// <summary>The reward is the coins that this call has just paid for a level.</summary>
     public static object Profile(Call call, int reward = 0)
     {
         var player = call.Player;

@@ -7,7 +7,7 @@ static class CatalogueCalls
 
     public static void Map(Routes routes)
     {
-        routes.Get("ApiTavlox/loadTavloxDataConnected", call => GameData(call, PlayerJson.Whole(call), WardrobeCalls.Owned(call)));
+        routes.Get("ApiTavlox/loadTavloxDataConnected", PlayerData);
         routes.Get("ApiTavlox/loadTavloxDataUnconnected", call => GameData(call, player: null, owned: [])).Public();
         routes.Get("ApiInfoElements/getAllWithCode", call => new { ApiInfoElement = Objects(call) });
         routes.Get("ApiInfoSubstances", Substances);
@@ -16,6 +16,8 @@ static class CatalogueCalls
         routes.Get("UserAmbiances/getUnlocked", _ => new { Ambiances = Ambiences() });
         routes.Get("ApiInfoNews/getCurrentNews", CurrentNews);
     }
+
+    static object PlayerData(Call call) => GameData(call, PlayerJson.Whole(call), WardrobeCalls.Owned(call));
 
     static object GameData(Call call, object? player, List<OwnedItem> owned) => new
     {

@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Tavlox.Server.Catalogue;
 
-/// <summary>Everything under content/catalogue. It is read at each start and never stored, so a change needs no migration.</summary>
+/// <summary>
+/// Everything under content/catalogue. It is read at each start and never stored, so a change needs no migration.
+/// </summary>
 sealed class GameCatalogue
 {
     static readonly JsonSerializerOptions FileOptions = new()
@@ -46,6 +48,8 @@ sealed class GameCatalogue
     public static GameCatalogue Load(string contentFolder) => new(Path.Combine(contentFolder, "catalogue"));
 
     public ObjectEntry? FindObject(int id) => objectsById.GetValueOrDefault(id);
+
+    public ObjectEntry GetObject(int id) => FindObject(id) ?? throw new Refusal("No such object in the catalogue.");
 
     public WardrobeItem? FindItem(int id) => Array.Find(Wardrobe, item => item.Id == id);
 

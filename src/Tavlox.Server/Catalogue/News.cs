@@ -2,9 +2,10 @@ namespace Tavlox.Server.Catalogue;
 
 /// <summary>An announcement for the main menu.</summary>
 sealed record News(
-    int Id, string TitleEn, string BodyEn, string TitleFr, string BodyFr, string Picture = "", string Link = "", bool ToShop = false)
+    int Id, string TitleEn, string BodyEn, string TitleFr, string BodyFr,
+    string Picture = "", string Link = "", bool ToShop = false)
 {
-    /// <param name="server">What a relative <see cref="Picture"/> address is taken from.</param>
+    /// <summary>A relative <see cref="Picture"/> address is one of this server's.</summary>
     public object ToJson(Uri server) => new
     {
         idInfoNews = Id,

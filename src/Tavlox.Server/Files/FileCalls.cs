@@ -23,11 +23,14 @@ static partial class FileCalls
         }
     }
 
-    static object ListBundles(Call call) =>
-        new { ApiInfoAssetBundle = call.Backend.Bundles.All.Select(bundle => new { device = bundle.Name, version = bundle.Version }) };
+    static object ListBundles(Call call) => new
+    {
+        ApiInfoAssetBundle = call.Backend.Bundles.All.Select(bundle => new { device = bundle.Name, version = bundle.Version }),
+    };
 
-    static object DownloadBundle(Call call) =>
-        call.Backend.Bundles.Find(call.Form.FileName) is { } bundle ? new Reply(bundle.Archive, "application/zip") : Reply.NotFound;
+    static object DownloadBundle(Call call) => call.Backend.Bundles.Find(call.Form.FileName) is { } bundle
+        ? new Reply(bundle.Archive, "application/zip")
+        : Reply.NotFound;
 
     static object DownloadThumbnail(Call call) =>
         FindLevel(call) is { } level && call.Db.Thumbnails.Find(level.LevelId) is { } thumbnail

@@ -4,6 +4,7 @@ namespace Tavlox.Server.Levels;
 static class GroundCalls
 {
     const int MaxPoints = 20_000;
+    const int MaxCells = Level.NewWidth * Level.NewHeight;
 
     public static void Map(Routes routes)
     {
@@ -95,19 +96,17 @@ static class GroundCalls
 
     static List<Element> Place(Call call, LevelEditing editor, List<Cell> cells)
     {
+        Refusal.If(cells.Count > MaxCells, "Too many cells at once.");
         Refusal.If(cells.Exists(cell => cell.Rights != 0) && !call.IsDesigner, "Only a designer sets mission permissions.");
         Refusal.If(cells.Exists(cell => cell.Health is < -1 or > ElementFields.MaxHealth), "That is not a cell's health.");
-        return [.. cells.DistinctBy(cell => cell.IdElement).Select(cell => editor.Place(cell.IdElement, ObjectEntry.GroundId, element =>
-        {
-            (element.X, element.Y) = (cell.PositionX, cell.PositionY);
-            (element.Layer, element.Health, element.Rights) = (Element.MainLayer, cell.Health, cell.Rights);
-        }))];
+        return [.. cells.DistinctBy(cell => cell.IdElement)
+            .Select(cell => editor.Place(cell.IdElement, ObjectEntry.GroundId, cell.CopyTo))];
     }
 
     // Cells that the game rebuilt from a polygon are numbered from 0, so their ids may be those of objects.
     static void Erase(LevelEditing editor, IEnumerable<int> ids)
     {
-        foreach (var id in ids.Distinct())
+        foreach (var id in ids.Distinct().Take(MaxCells))
         {
             if (editor.Find(id) is { Type: ObjectEntry.GroundId } cell)
                 editor.Remove(cell);
@@ -116,6 +115,13 @@ static class GroundCalls
 
     sealed record Cell(int IdElement, int IdLevelData, int Health, int WasPlacedByLD, int Ghost, float PositionX, float PositionY)
     {
-        public MissionRights Rights => (Ghost == 0 ? 0 : MissionRights.Ghost) | (WasPlacedByLD == 0 ? 0 : MissionRights.WasPlaceByLD);
+        public MissionRights Rights =>
+            (Ghost == 0 ? 0 : MissionRights.Ghost) | (WasPlacedByLD == 0 ? 0 : MissionRights.WasPlaceByLD);
+
+        public void CopyTo(Element element)
+        {
+            (element.X, element.Y) = (PositionX, PositionY);
+            (element.Layer, element.Health, element.Rights) = (Element.MainLayer, Health, Rights);
+        }
     }
 }

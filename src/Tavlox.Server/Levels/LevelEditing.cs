@@ -35,7 +35,7 @@ sealed class LevelEditing(Call call, Level level)
     Element Add(int id, int type)
     {
         Refusal.If(id is < 1 or > MaxId, "That is not an element id.");
-        var entry = call.Catalogue.FindObject(type) ?? throw new Refusal("No such object in the catalogue.");
+        var entry = call.Catalogue.GetObject(type);
         var element = new Element
         {
             LevelId = level.Id,

@@ -16,7 +16,7 @@ static class LevelJson
     }
 
     /// <summary>Cards for the browser, in the given order, each with the caller's score.</summary>
-    public static object Previews(Call call, List<int> levelIds, Func<int, Score?, object>? quest = null)
+    public static object Previews(Call call, List<int> levelIds, Func<int, Score?, object>? questOf = null)
     {
         var publications = call.Db.Publications.AsNoTracking().Include(publication => publication.Level)
             .Where(publication => levelIds.Contains(publication.LevelId)).ToList();
@@ -27,13 +27,15 @@ static class LevelJson
             ApiLevelsData = publications.OrderBy(publication => levelIds.IndexOf(publication.LevelId)).Select(publication =>
             {
                 var score = scores.GetValueOrDefault(publication.LevelId);
-                return Of(publication.Level, publication.AuthorName, publication, score, quest: quest?.Invoke(publication.LevelId, score));
+                var quest = questOf?.Invoke(publication.LevelId, score);
+                return Of(publication.Level, publication.AuthorName, publication, score, quest: quest);
             }).ToList(),
         };
     }
 
     public static object Of(
-        Level level, string author, Publication? publication = null, Score? score = null, LevelBody? body = null, object? quest = null)
+        Level level, string author, Publication? publication = null,
+        Score? score = null, LevelBody? body = null, object? quest = null)
     {
         var figures = publication is null ? null : Figures(publication);
         return new

@@ -7,7 +7,8 @@ static class LevelTags
 
     static readonly string[] Names =
     [
-        "Boss", "Speedrun", "Platform", "Narrative", "Funny", "Musical", "Puzzle", "Minigames", "Multiplayer", "Combat", "Decorated",
+        "Boss", "Speedrun", "Platform", "Narrative", "Funny", "Musical", "Puzzle", "Minigames",
+        "Multiplayer", "Combat", "Decorated",
     ];
 
     public static int Parse(IEnumerable<string> names)

@@ -4,7 +4,7 @@ namespace Tavlox.Server.Missions;
 [PrimaryKey(nameof(LevelId), nameof(IsBlock), nameof(Id))]
 sealed class Allowance
 {
-    public int LevelId { get; set; }
+    public int LevelId { get; init; }
     public bool IsBlock { get; init; }
     public int Id { get; init; }
     public int Quantity { get; set; }

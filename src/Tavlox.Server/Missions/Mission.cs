@@ -8,7 +8,7 @@ sealed class Mission
 {
     public const Abilities DefaultAbilities = Abilities.Move | Abilities.Jump;
 
-    public int LevelId { get; set; }
+    public int LevelId { get; init; }
     public Level Level { get; set; } = null!;
     public MissionType Type { get; set; } = MissionType.Build;
     public int Island { get; set; }
@@ -44,7 +44,7 @@ sealed class Mission
             known.Quantity = quantity;
     }
 
-    /// <param name="inList">The list of missions embeds the data as an array; a single mission holds that array as a text.</param>
+    /// <summary>The list of missions embeds the data as an array; a single mission holds that array as a text.</summary>
     public object ToJson(bool inList)
     {
         int Flag(Abilities ability) => WireJson.Flag(Abilities.HasFlag(ability));

@@ -61,7 +61,7 @@ static class MissionAuthoringCalls
     static object AllowBlock(Call call) => Allow(call, isBlock: true, call.Form.Int("IdCodeBlock", 0, MaxBlockCode));
 
     static object AllowObject(Call call) =>
-        Allow(call, isBlock: false, call.Catalogue.FindObject(call.Form.Int("IdInfoElement"))?.Id ?? throw new Refusal("No such object."));
+        Allow(call, isBlock: false, call.Catalogue.GetObject(call.Form.Int("IdInfoElement")).Id);
 
     static object Allow(Call call, bool isBlock, int id)
     {

@@ -52,12 +52,13 @@ static class MissionCalls
         if (newStars > 0 && score.Stars == 0)
         {
             Counters.Add(call.Db, call.PlayerId, Stat.NbMissionLevelSucceed);
-            Counters.Add(call.Db, call.PlayerId, mission.Type == MissionType.Code ? Stat.CodeMissionsSucceeded : Stat.BuildMissionsSucceeded);
+            var ofItsType = mission.Type == MissionType.Code ? Stat.CodeMissionsSucceeded : Stat.BuildMissionsSucceeded;
+            Counters.Add(call.Db, call.PlayerId, ofItsType);
         }
 
         score.Stars += newStars;
         score.LastPlayedAt = call.Now;
-        score.Win(call.Now, call.Form.Number("Time", 0, Score.MaxSeconds), call.Form.Int("Score", 0));
+        score.Win(call.Now, Score.ReadTime(call.Form), call.Form.Int("Score", 0));
         Counters.Add(call.Db, call.PlayerId, Stat.NbTotalStars, newStars);
 
         var coins = newStars * call.Economy.CoinsPerStar;

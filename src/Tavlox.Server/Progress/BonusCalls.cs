@@ -1,6 +1,8 @@
 namespace Tavlox.Server.Progress;
 
-/// <summary>The card game, doubled level rewards and the reward for sharing. The game names the amounts; here they are checked.</summary>
+/// <summary>
+/// The card game, doubled level rewards and the reward for sharing. The game names the amounts; here they are checked.
+/// </summary>
 static class BonusCalls
 {
     const int CoinPrize = 2;

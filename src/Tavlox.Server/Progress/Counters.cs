@@ -3,7 +3,9 @@ namespace Tavlox.Server.Progress;
 /// <summary>Reads and raises statistics.</summary>
 static class Counters
 {
-    /// <summary>The counters behind achievements, by the name that the game sends, and whether only the game can count them.</summary>
+    /// <summary>
+    /// The counters behind achievements, by the name that the game sends, and whether only the game can count them.
+    /// </summary>
     public static readonly Dictionary<string, (Stat Stat, bool CountedByGame)> Named = new()
     {
         ["ENEMY_KILLED"] = (Stat.EnemiesKilled, true),

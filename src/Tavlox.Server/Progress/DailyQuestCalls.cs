@@ -16,7 +16,8 @@ static class DailyQuestCalls
         return LevelJson.Previews(call, quests.ConvertAll(quest => quest.LevelId), (levelId, score) =>
         {
             var quest = quests.First(quest => quest.LevelId == levelId);
-            return new { index = quest.Number, softReward = quest.Coins, rewardAvailable = score?.LastQuestRewardDay != call.Today };
+            var rewardAvailable = score?.LastQuestRewardDay != call.Today;
+            return new { index = quest.Number, softReward = quest.Coins, rewardAvailable };
         });
     }
 

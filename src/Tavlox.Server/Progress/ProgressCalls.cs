@@ -35,7 +35,8 @@ static class ProgressCalls
     static object Achieve(Call call)
     {
         var id = call.Form.Int("IdInfoAchievement");
-        var achievement = Array.Find(call.Catalogue.Achievements, known => known.Id == id) ?? throw new Refusal("No such achievement.");
+        var achievement = Array.Find(call.Catalogue.Achievements, known => known.Id == id)
+            ?? throw new Refusal("No such achievement.");
         var level = call.Form.Int("level", 1, achievement.Levels.Length);
         var progress = call.Db.Achievements.Find(call.PlayerId, id)
             ?? call.Db.Add(new AchievementProgress { PlayerId = call.PlayerId, Id = id }).Entity;

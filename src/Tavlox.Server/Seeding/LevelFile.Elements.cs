@@ -28,9 +28,13 @@ sealed partial class LevelFile
         legend.TryAdd(StartSymbol, Plain(ObjectEntry.StartId));
         legend.TryAdd(FinishSymbol, Plain(finishId));
         foreach (var (symbol, tile) in map.Marks)
-            placed.Add((legend.GetValueOrDefault(symbol) ?? throw Error($"{symbol} at {tile.X},{tile.Y} is not in the legend"), tile));
+        {
+            var what = legend.GetValueOrDefault(symbol) ?? throw Error($"{symbol} at {tile.X},{tile.Y} is not in the legend");
+            placed.Add((what, tile));
+        }
 
-        if (placed.Count(one => one.What.Entry.Id == ObjectEntry.StartId) != 1 || placed.Count(one => one.What.Entry.Id == finishId) != 1)
+        int CountOf(int type) => placed.Count(one => one.What.Entry.Id == type);
+        if (CountOf(ObjectEntry.StartId) != 1 || CountOf(finishId) != 1)
             throw Error("a level has one start and one finish");
 
         // The game takes the first object of the main layer for the start.
@@ -53,7 +57,8 @@ sealed partial class LevelFile
             throw what.Error($"more than one object is named {what.Name}");
     }
 
-    Placement Plain(int id) => new(new Line(path, 0, 0, []), catalogue.FindObject(id) ?? throw Error($"the catalogue lacks {id}"));
+    Placement Plain(int id) =>
+        new(new Line(path, 0, 0, []), catalogue.FindObject(id) ?? throw Error($"the catalogue lacks {id}"));
 
     Element Pipe(Point[] tiles, int id)
     {
@@ -61,7 +66,8 @@ sealed partial class LevelFile
             throw Error("a pipe needs two places or more");
 
         var (x, y) = (tiles.Average(tile => tile.X), tiles.Average(tile => tile.Y));
-        var shape = new PipeShape(Settings.Universe - Universe.Tundo, [.. tiles.Select(tile => new Point(tile.X - x, tile.Y - y))]);
-        return new Element { Id = id, Type = ObjectEntry.PipeId, Health = -1, X = x + 0.5f, Y = y + 0.5f, PipePath = WireJson.Write(shape) };
+        var skin = Settings.Universe - Universe.Tundo;
+        var shape = WireJson.Write(new PipeShape(skin, [.. tiles.Select(tile => new Point(tile.X - x, tile.Y - y))]));
+        return new Element { Id = id, Type = ObjectEntry.PipeId, Health = -1, X = x + 0.5f, Y = y + 0.5f, PipePath = shape };
     }
 }

@@ -36,7 +36,8 @@ sealed class LevelMap(IEnumerable<string> lines)
                 height++;
 
             covered.UnionWith(Tiles(x, y, width, height));
-            polygons.Add(new GroundPolygon { Id = polygons.Count + 1, Health = GroundHealth, Shape = Rectangle(x, y, width, height) });
+            var shape = Rectangle(x, y, width, height);
+            polygons.Add(new GroundPolygon { Id = polygons.Count + 1, Health = GroundHealth, Shape = shape });
         }
 
         return polygons;

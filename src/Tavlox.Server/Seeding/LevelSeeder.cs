@@ -9,19 +9,26 @@ static class LevelSeeder
     public static void Run(GameDb db, GameCatalogue catalogue, string contentFolder, DateTime now)
     {
         var seeded = db.Levels.Where(level => level.SeedHash != null).ToList();
-        var catalogueText = WireJson.Write(catalogue.Objects);
+
+        // A level takes its objects' sizes and start programs from the catalogue, so it is rebuilt when that changes.
+        var catalogueHash = SHA256.HashData(Encoding.UTF8.GetBytes(WireJson.Write(catalogue.Objects)));
         var paths = new Dictionary<int, string>();
-        foreach (var path in Directory.GetFiles(Path.Combine(contentFolder, "levels"), "*.txt", SearchOption.AllDirectories).Order())
+        var files = Directory.GetFiles(Path.Combine(contentFolder, "levels"), "*.txt", SearchOption.AllDirectories);
+        foreach (var path in files.Order(StringComparer.Ordinal))
         {
-            var text = File.ReadAllLines(path);
             var picture = Path.ChangeExtension(path, ".png");
             var png = File.Exists(picture) ? File.ReadAllBytes(picture) : [];
-            var hash = Convert.ToHexString(SHA256.HashData([.. Encoding.UTF8.GetBytes(string.Join('\n', [catalogueText, .. text])), .. png]));
+            var hash = Convert.ToHexString(SHA256.HashData([.. catalogueHash, .. File.ReadAllBytes(path), .. png]));
 
-            var level = seeded.Find(known => known.SeedHash == hash) ?? Store(db, new LevelFile(path, text, catalogue), png, now);
-            level.SeedHash = hash;
-            if (!paths.TryAdd(level.Id, path))
-                throw new ContentException($"{path}: {paths[level.Id]} has the same id");
+            var unchanged = seeded.Find(known => known.SeedHash == hash);
+            var file = unchanged is null ? new LevelFile(path, File.ReadAllLines(path), catalogue) : null;
+            var id = unchanged?.Id ?? file!.Id;
+            if (!paths.TryAdd(id, path))
+                throw new ContentException($"{path}: {paths[id]} has the same id");
+            if (db.Levels.Find(id) is { SeedHash: null })
+                throw new ContentException($"{path}: a designer has made a mission with the same id on this server");
+            if (file is not null)
+                Store(db, file, png, now).SeedHash = hash;
         }
 
         db.RemoveRange(seeded.Where(level => !paths.ContainsKey(level.Id)));

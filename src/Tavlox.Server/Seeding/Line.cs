@@ -60,7 +60,9 @@ sealed partial class Line(string path, int number, int indent, List<string> word
 
     /// <summary>The value of a "name=value" word.</summary>
     public string Option(string name, string fallback) =>
-        words.Find(word => word.StartsWith(name + "=")) is { } found && words.Remove(found) ? found[(name.Length + 1)..] : fallback;
+        words.Find(word => word.StartsWith(name + "=")) is { } found && words.Remove(found)
+            ? found[(name.Length + 1)..]
+            : fallback;
 
     public int Option(string name, int fallback) => Int(Option(name, fallback.ToString(CultureInfo.InvariantCulture)));
 

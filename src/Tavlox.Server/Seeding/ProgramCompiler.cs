@@ -31,7 +31,9 @@ sealed class ProgramCompiler(ProgramNames names)
                 continue;
             }
 
-            var kind = BlockKind.Find(name) is { IsStatement: true } found ? found : throw line.Error($"{name} is not a statement");
+            if (BlockKind.Find(name) is not { IsStatement: true } kind)
+                throw line.Error($"{name} is not a statement");
+
             var isEvent = kind.Role == BlockKind.Roles.Event;
             if (isEvent && frame is not null)
                 throw line.Error("an event cannot stand inside another block");

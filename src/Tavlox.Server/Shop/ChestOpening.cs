@@ -29,13 +29,21 @@ static class ChestOpening
     {
         foreach (var (index, lot) in chest.Objects.Index())
         {
-            var entry = lot.Id != 0 ? call.Catalogue.FindObject(lot.Id) : Draw(call.Catalogue.Collectibles, e => e.Quality, lot.Quality);
+            var entry = lot.Id != 0
+                ? call.Catalogue.FindObject(lot.Id)
+                : Draw(call.Catalogue.Collectibles, choice => choice.Quality, lot.Quality);
             if (entry is null)
                 continue;
 
             var quantity = Math.Max(1, Vary(lot.Count, lot.Variation));
             Inventory.Give(call, entry.Id, quantity);
-            yield return new { idChestElement = index + 1, apiChestIdChest = chest.Id, apiInfoElementIdInfoElement = entry.Id, quantity };
+            yield return new
+            {
+                idChestElement = index + 1,
+                apiChestIdChest = chest.Id,
+                apiInfoElementIdInfoElement = entry.Id,
+                quantity,
+            };
         }
     }
 

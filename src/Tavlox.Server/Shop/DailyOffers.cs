@@ -9,7 +9,8 @@ sealed class DailyOffers
     {
         var random = new Random(day);
         T? Pick<T>(IEnumerable<T> choices) => choices.ToList() is [_, ..] all ? all[random.Next(all.Count)] : default;
-        ObjectEntry? PickObject(params ObjectType[] types) => Pick(catalogue.Collectibles.Where(entry => types.Contains(entry.Type)));
+        ObjectEntry? PickObject(params ObjectType[] types) =>
+            Pick(catalogue.Collectibles.Where(entry => types.Contains(entry.Type)));
 
         terms = catalogue.Shop.DailyOffers;
         Trade = terms.Trades[day % terms.Trades.Length];

@@ -8,10 +8,12 @@ static class OfferCalls
 
     public static void Map(Routes routes)
     {
-        routes.Get("ApiDailyoffers/getCurrentDay", call => new { ApiDailyoffer = new DailyOffers(call.Catalogue, call.Today).ToJson() });
+        routes.Get("ApiDailyoffers/getCurrentDay", List);
         routes.Get("ApiDailyoffers/buyItemDailyOffer", Buy).Writing()
             .Refused(message => Reply.Json(new { ApiDailyoffer = new { message } }));
     }
+
+    static object List(Call call) => new { ApiDailyoffer = new DailyOffers(call.Catalogue, call.Today).ToJson() };
 
     static object Buy(Call call)
     {

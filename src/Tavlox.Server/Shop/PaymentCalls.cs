@@ -1,6 +1,8 @@
 namespace Tavlox.Server.Shop;
 
-/// <summary>What is sold for real money. It can be looked at, but this server has no payment service and sells none of it.</summary>
+/// <summary>
+/// What is sold for real money. It can be looked at, but this server has no payment service and sells none of it.
+/// </summary>
 static class PaymentCalls
 {
     public static void Map(Routes routes)
@@ -8,7 +10,8 @@ static class PaymentCalls
         routes.Get("ApiInfoPayBundles/findAllApiInfoPayBundle", ListGemBundles);
         routes.Get("ApiInfoPromosExps/getCurrentPromo", ListPacks);
         routes.Get("ApiInfoPromosExps/getAllPromo", ListPacks);
-        routes.Get("ApiInfoPromosExps/buyPromo", Refuse).Refused(message => Reply.Json(new { ApiInfoPromosExp = new { message } }));
+        routes.Get("ApiInfoPromosExps/buyPromo", Refuse)
+            .Refused(message => Reply.Json(new { ApiInfoPromosExp = new { message } }));
 
         // The game takes any answer to these two for a payment made, so they must fail by status.
         routes.Post("ApiPayments/createNewPayment", Refuse);
@@ -31,7 +34,7 @@ static class PaymentCalls
             valueUSD = bundle.Price,
             ApiInfoCurrencyBundle = new[]
             {
-                new { apiInfoPayBundleIdInfoPayBundle = bundle.Id, softCurrency = 0, hardCurrency = bundle.Gems + bundle.BonusGems },
+                new { apiInfoPayBundleIdInfoPayBundle = bundle.Id, hardCurrency = bundle.Gems + bundle.BonusGems },
             },
         }),
     };

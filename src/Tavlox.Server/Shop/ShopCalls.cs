@@ -27,7 +27,10 @@ static class ShopCalls
 
         // A tutorial that is played again waits for its chest, so it gets an empty one.
         if (chest.Gift)
-            return new { ApiChest = ChestOpening.Open(call, Claim.TryMake(call, $"chest {chest.Id}") ? chest : new Chest(chest.Id, chest.Name)) };
+        {
+            var isFirstTime = Claim.TryMake(call, $"chest {chest.Id}");
+            return new { ApiChest = ChestOpening.Open(call, isFirstTime ? chest : new Chest(chest.Id, chest.Name)) };
+        }
 
         var price = chest.Price ?? throw new Refusal("That chest is not for sale.");
         var toppedUp = call.Player.ToppedUp(price, call.Economy);
@@ -57,7 +60,8 @@ static class ShopCalls
     static object RedeemCode(Call call)
     {
         var typed = call.Form.Text("codeName", 256).Trim();
-        var code = Array.Find(call.Catalogue.Shop.PromoCodes, known => known.Code.Equals(typed, StringComparison.OrdinalIgnoreCase));
+        var code = call.Catalogue.Shop.PromoCodes
+            .FirstOrDefault(known => known.Code.Equals(typed, StringComparison.OrdinalIgnoreCase));
         if (code is null)
             return Rejected(CodeError.Unknown);
         if (code.Until < call.Now)
@@ -73,7 +77,8 @@ static class ShopCalls
     static object Exchange(Call call)
     {
         var id = call.Form.Int("IdInfoCurrencyTransferBundle");
-        var exchange = Array.Find(call.Catalogue.Shop.Exchanges, known => known.Id == id) ?? throw new Refusal("No such exchange.");
+        var exchange = Array.Find(call.Catalogue.Shop.Exchanges, known => known.Id == id)
+            ?? throw new Refusal("No such exchange.");
         call.Player.Pay(new Money(Gems: exchange.Gems));
         call.Player.Earn(new Money(exchange.Coins));
         return new[] { ToJson(exchange) };

@@ -19,7 +19,9 @@ static class Wallet
         player.Gems -= price.Gems;
     }
 
-    /// <summary>The same price with the coins that the player lacks turned into gems, rounded down as the game shows it.</summary>
+    /// <summary>
+    /// The same price with the coins that the player lacks turned into gems, rounded down as the game shows it.
+    /// </summary>
     public static Money ToppedUp(this Player player, Money price, Economy economy)
     {
         var missing = Math.Max(0, price.Coins - player.Coins);

@@ -32,6 +32,8 @@ sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options)
     protected override void OnModelCreating(ModelBuilder model)
     {
         model.Entity<Level>().Property(level => level.Id).ValueGeneratedNever();
+        model.Entity<Publication>().HasOne(row => row.Level).WithOne().HasForeignKey<Publication>(row => row.LevelId);
+        model.Entity<Mission>().HasOne(row => row.Level).WithOne().HasForeignKey<Mission>(row => row.LevelId);
         model.Entity<Mission>().HasMany(mission => mission.Allowances).WithOne().HasForeignKey(item => item.LevelId);
 
         GoesWithLevel<Element>(model, row => row.LevelId);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Tavlox.Server.Wire;
 
@@ -7,6 +8,7 @@ namespace Tavlox.Server.Wire;
 sealed class Form(HttpRequest request, IFormCollection fields, byte[] body)
 {
     const int MaxJsonLength = 1 << 20;
+    const int MaxBodyBytes = 4 << 20;
 
     public string Token => Query("access_token");
 
@@ -17,6 +19,9 @@ sealed class Form(HttpRequest request, IFormCollection fields, byte[] body)
 
     public static async Task<Form> ReadAsync(HttpRequest request)
     {
+        // Refused before the limit is set: the host would close the connection, which the game takes for a server that is down.
+        Refusal.If(request.ContentLength > MaxBodyBytes, "The request is too large.");
+        request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxBodyBytes;
         try
         {
             if (request.HasFormContentType)
@@ -29,7 +34,7 @@ sealed class Form(HttpRequest request, IFormCollection fields, byte[] body)
         catch (Exception failure) when (failure is InvalidDataException or IOException or InvalidOperationException
             or NotSupportedException or OperationCanceledException)
         {
-            throw new Refusal("The request is too large or cannot be read.");
+            throw new Refusal("The request cannot be read.");
         }
     }
 
@@ -54,7 +59,8 @@ sealed class Form(HttpRequest request, IFormCollection fields, byte[] body)
 
     /// <summary>The game writes numbers with the decimal separator of the player's language.</summary>
     public float Number(string name, float min, float max) =>
-        float.TryParse(Scalar(name).Replace(',', '.'), CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
+        float.TryParse(Scalar(name).Replace(',', '.'), CultureInfo.InvariantCulture, out var value)
+        && value >= min && value <= max
             ? value
             : throw Invalid(name);
 

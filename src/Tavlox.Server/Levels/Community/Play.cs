@@ -1,6 +1,8 @@
 namespace Tavlox.Server.Levels;
 
-/// <summary>The rules of one player playing one published level. Authors earn nothing on their own, nor move its figures.</summary>
+/// <summary>
+/// The rules of one player playing one published level. Authors earn nothing on their own, nor move its figures.
+/// </summary>
 sealed class Play(Call call, Publication publication, Score score)
 {
     const int GoodRating = 4;
@@ -9,7 +11,8 @@ sealed class Play(Call call, Publication publication, Score score)
     public Publication Publication => publication;
     public Score Score => score;
 
-    public Money RespawnPrice => call.Economy.RespawnPrices[Math.Min(score.RespawnsBought, call.Economy.RespawnPrices.Length - 1)];
+    public Money RespawnPrice =>
+        call.Economy.RespawnPrices[Math.Min(score.RespawnsBought, call.Economy.RespawnPrices.Length - 1)];
 
     bool IsAuthor => publication.Level.OwnerId == call.PlayerId;
 
@@ -78,7 +81,8 @@ sealed class Play(Call call, Publication publication, Score score)
     static Play First(Call call, string? sharerId)
     {
         var publication = LevelAccess.Published(call);
-        var play = new Play(call, publication, call.Db.Add(new Score { PlayerId = call.PlayerId, LevelId = publication.LevelId }).Entity);
+        var score = call.Db.Add(new Score { PlayerId = call.PlayerId, LevelId = publication.LevelId }).Entity;
+        var play = new Play(call, publication, score);
         if (!play.IsAuthor)
             play.Welcome(sharerId);
         return play;

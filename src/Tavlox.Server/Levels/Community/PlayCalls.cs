@@ -16,7 +16,7 @@ static class PlayCalls
         routes.Patch("ApiLevelScores/giveAFunGradeToALevel", Vote).Refused(Refusal.Quietly);
         routes.Get("ApiLevelScores/getRespawnPriceByLevel", GetRespawnPrice);
         routes.Patch("ApiLevelScores/buyRespawn", call => Act(call, play => play.BuyRespawn())).Refused(Refusal.Quietly);
-        routes.Patch("ApiLevelScores/resetNbRespawn", call => Act(call, play => play.Score.RespawnsBought = 0)).Refused(Refusal.Quietly);
+        routes.Patch("ApiLevelScores/resetNbRespawn", ResetRespawnPrice).Refused(Refusal.Quietly);
         routes.Post("ApiLevelReports/reportLevelData", Report);
         routes.Patch("ApiUsersData/acquireMyCurrencyStockedInLevel", CollectLoot);
         routes.Patch("ApiLevelDataPublishes/incrementNbFakePlays", AddFakePlay).Refused(Refusal.Quietly);
@@ -37,7 +37,7 @@ static class PlayCalls
     static object Win(Call call)
     {
         var play = Play.Resume(call);
-        play.Win(call.Form.Number("Time", Score.MinSeconds, Score.MaxSeconds), call.Form.Int("Score", 0));
+        play.Win(Score.ReadTime(call.Form), call.Form.Int("Score", 0));
         return new { ApiUserData = PlayerJson.Profile(call, play.Score.LastReward), ApiUserStat = PlayerJson.Statistics(call) };
     }
 
@@ -46,11 +46,11 @@ static class PlayCalls
     static object GetRespawnPrice(Call call)
     {
         var price = Play.Resume(call).RespawnPrice;
-        return new
-        {
-            ApiLevelScore = price.Gems > 0 ? new { quantity = price.Gems, currency = "hc" } : new { quantity = price.Coins, currency = "sc" },
-        };
+        var (quantity, currency) = price.Gems > 0 ? (price.Gems, "hc") : (price.Coins, "sc");
+        return new { ApiLevelScore = new { quantity, currency } };
     }
+
+    static object ResetRespawnPrice(Call call) => Act(call, play => play.Score.RespawnsBought = 0);
 
     static object Act(Call call, Action<Play> act)
     {

@@ -1,6 +1,8 @@
 namespace Tavlox.Server.Levels;
 
-/// <summary>Publishing makes a frozen copy of a draft. Publishing again refreshes that copy, which keeps its id and figures.</summary>
+/// <summary>
+/// Publishing makes a frozen copy of a draft. Publishing again refreshes that copy, which keeps its id and figures.
+/// </summary>
 static class Publishing
 {
     public static int NextLevelId(GameDb db) => Sequence.Next(db, nameof(Level), Level.FirstPlayerLevelId);
@@ -9,7 +11,8 @@ static class Publishing
     public static Publication? Find(GameDb db, int id) =>
         db.Publications.Include(publication => publication.Level).FirstOrDefault(p => p.LevelId == id || p.DraftId == id);
 
-    public static Publication? OfDraft(GameDb db, int draftId) => Find(db, draftId) is { } found && found.DraftId == draftId ? found : null;
+    public static Publication? OfDraft(GameDb db, int draftId) =>
+        Find(db, draftId) is { } found && found.DraftId == draftId ? found : null;
 
     public static Publication Publish(Call call, Level draft, int tags)
     {
@@ -24,11 +27,11 @@ static class Publishing
     static Publication Create(Call call, Level draft)
     {
         Counters.Add(call.Db, call.PlayerId, Stat.LevelsPublished);
-        var copy = new Level { Id = NextLevelId(call.Db), Kind = LevelKind.Published, OwnerId = draft.OwnerId, CreatedAt = call.Now };
+        var id = NextLevelId(call.Db);
         return call.Db.Add(new Publication
         {
-            LevelId = copy.Id,
-            Level = copy,
+            LevelId = id,
+            Level = new Level { Id = id, Kind = LevelKind.Published, OwnerId = draft.OwnerId, CreatedAt = call.Now },
             DraftId = draft.Id,
             AuthorName = call.Player.Name,
             ListedDay = call.Today,

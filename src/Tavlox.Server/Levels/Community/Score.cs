@@ -4,8 +4,9 @@ namespace Tavlox.Server.Levels;
 [PrimaryKey(nameof(PlayerId), nameof(LevelId))]
 sealed class Score
 {
-    public const float MinSeconds = 0.01f;
-    public const float MaxSeconds = 1_000_000;
+    // A best time of 0 would read as none.
+    const float MinSeconds = 0.01f;
+    const float MaxSeconds = 1_000_000;
 
     public required string PlayerId { get; init; }
     public int LevelId { get; init; }
@@ -29,6 +30,8 @@ sealed class Score
 
     public int RespawnsBought { get; set; }
     public int LastQuestRewardDay { get; set; }
+
+    public static float ReadTime(Form form) => Math.Max(MinSeconds, form.Number("Time", 0, MaxSeconds));
 
     public bool WonOn(int day) => LastWonAt is { } won && Calendar.Day(won) == day;
 

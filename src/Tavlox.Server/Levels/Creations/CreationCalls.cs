@@ -9,8 +9,8 @@ static class CreationCalls
     public static void Map(Routes routes)
     {
         routes.Post("ApiPrefabCodes/createNewPrefabCode", CreateFunction);
-        routes.Patch("ApiPrefabCodes/patchName", call => ChangeFunction(call, function => function.Name = ReadName(call)));
-        routes.Patch("ApiPrefabCodes/patchCodeBlock", call => ChangeFunction(call, function => function.Program = ReadProgram(call)));
+        routes.Patch("ApiPrefabCodes/patchName", RenameFunction);
+        routes.Patch("ApiPrefabCodes/patchCodeBlock", RewriteFunction);
         routes.Delete("ApiPrefabCodes/deletePrefabCodeById", DeleteFunction);
         routes.Post("ApiPrefabObjects/createNewPrefabObject", CreateVariant);
         routes.Post("ApiPrefabObjects/createNewElementPrefab", CreateVariantFromProgram);
@@ -24,6 +24,10 @@ static class CreationCalls
         call.Db.SaveChanges();
         return new { ApiPrefab = function.ToJson() };
     }
+
+    static object RenameFunction(Call call) => ChangeFunction(call, function => function.Name = ReadName(call));
+
+    static object RewriteFunction(Call call) => ChangeFunction(call, function => function.Program = ReadProgram(call));
 
     static object ChangeFunction(Call call, Action<Function> change)
     {
@@ -90,9 +94,8 @@ static class CreationCalls
 
         Refusal.If(variant.OwnerId != call.PlayerId, "That object is not yours.");
         call.Db.Remove(variant);
-        call.Db.Elements
-            .Where(element => element.VariantId == id)
-            .Where(element => call.Db.Levels.Where(level => level.OwnerId == call.PlayerId).Select(l => l.Id).Contains(element.LevelId))
+        var ownLevels = call.Db.Levels.Where(level => level.OwnerId == call.PlayerId).Select(level => level.Id);
+        call.Db.Elements.Where(element => element.VariantId == id && ownLevels.Contains(element.LevelId))
             .ExecuteUpdate(element => element.SetProperty(e => e.VariantId, 0));
         return new { ApiPrefabObject = variant.ToJson() };
     }
@@ -101,6 +104,5 @@ static class CreationCalls
 
     static string ReadProgram(Call call) => call.Form.JsonRecords("CodeBlock");
 
-    static ObjectEntry ReadEntry(Call call) =>
-        call.Catalogue.FindObject(call.Form.Int("IdInfoElement")) ?? throw new Refusal("No such object in the catalogue.");
+    static ObjectEntry ReadEntry(Call call) => call.Catalogue.GetObject(call.Form.Int("IdInfoElement"));
 }

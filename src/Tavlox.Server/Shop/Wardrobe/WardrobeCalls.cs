@@ -4,7 +4,8 @@ namespace Tavlox.Server.Shop;
 static class WardrobeCalls
 {
     // Every player has these without owning them.
-    static readonly Dictionary<int, string> DefaultItemTypes = new() { [-1] = "fur", [-2] = "hat", [-3] = "clothes", [-4] = "stick" };
+    static readonly Dictionary<int, string> DefaultItemTypes =
+        new() { [-1] = "fur", [-2] = "hat", [-3] = "clothes", [-4] = "stick" };
     static readonly int[] DefaultFurOfLocalPlayer = [-1, 52, 54, 53];
 
     public static void Map(Routes routes)
@@ -55,10 +56,12 @@ static class WardrobeCalls
             item.SetWorn(localPlayer, item.ItemId == id);
     }
 
-    static object ListWorn(Call call, string playerId) => List(call, Owned(call, playerId).FindAll(item => item.WornFlag(1) == 1));
+    static object ListWorn(Call call, string playerId) =>
+        List(call, Owned(call, playerId).FindAll(item => item.WornFlag(1) == 1));
 
     static object List(Call call, List<OwnedItem> owned) => new
     {
-        ApiCustomizationInventory = owned.Join(call.Catalogue.Wardrobe, own => own.ItemId, item => item.Id, (own, item) => own.ToJson(item)),
+        ApiCustomizationInventory = owned
+            .Join(call.Catalogue.Wardrobe, own => own.ItemId, item => item.Id, (own, item) => own.ToJson(item)),
     };
 }

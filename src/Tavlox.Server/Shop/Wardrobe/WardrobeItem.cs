@@ -1,6 +1,8 @@
 namespace Tavlox.Server.Shop;
 
-/// <summary>Something for the hero to wear: a "fur", a "hat", "clothes" or a "stick". An exclusive one is never drawn or offered.</summary>
+/// <summary>
+/// Something for the hero to wear: a "fur", a "hat", "clothes" or a "stick". An exclusive one is never drawn or offered.
+/// </summary>
 sealed record WardrobeItem(int Id, string Name, string Type, Quality Quality, int Gems, bool Exclusive = false)
 {
     const int RefundDivisor = 4;

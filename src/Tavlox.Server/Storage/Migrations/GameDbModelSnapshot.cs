@@ -363,7 +363,6 @@ namespace Tavlox.Server.Storage.Migrations
             modelBuilder.Entity("Tavlox.Server.Levels.Publication", b =>
                 {
                     b.Property<int>("LevelId")
-                        .ValueGeneratedOnAdd()
                         .HasColumnType("INTEGER");
 
                     b.Property<string>("AuthorName")
@@ -386,9 +385,6 @@ namespace Tavlox.Server.Storage.Migrations
                         .HasColumnType("INTEGER");
 
                     b.Property<int>("GradeSum")
-                        .HasColumnType("INTEGER");
-
-                    b.Property<int>("LevelId1")
                         .HasColumnType("INTEGER");
 
                     b.Property<int>("ListedDay")
@@ -429,8 +425,6 @@ namespace Tavlox.Server.Storage.Migrations
 
                     b.HasIndex("DraftId")
                         .IsUnique();
-
-                    b.HasIndex("LevelId1");
 
                     b.HasIndex("Featured", "LevelId");
 
@@ -578,7 +572,6 @@ namespace Tavlox.Server.Storage.Migrations
             modelBuilder.Entity("Tavlox.Server.Missions.Mission", b =>
                 {
                     b.Property<int>("LevelId")
-                        .ValueGeneratedOnAdd()
                         .HasColumnType("INTEGER");
 
                     b.Property<int>("Abilities")
@@ -588,9 +581,6 @@ namespace Tavlox.Server.Storage.Migrations
                         .HasColumnType("TEXT");
 
                     b.Property<int>("Island")
-                        .HasColumnType("INTEGER");
-
-                    b.Property<int>("LevelId1")
                         .HasColumnType("INTEGER");
 
                     b.Property<int>("StarsToUnlock")
@@ -606,8 +596,6 @@ namespace Tavlox.Server.Storage.Migrations
                         .HasColumnType("INTEGER");
 
                     b.HasKey("LevelId");
-
-                    b.HasIndex("LevelId1");
 
                     b.ToTable("Missions");
                 });
@@ -756,8 +744,8 @@ namespace Tavlox.Server.Storage.Migrations
             modelBuilder.Entity("Tavlox.Server.Levels.Publication", b =>
                 {
                     b.HasOne("Tavlox.Server.Levels.Level", "Level")
-                        .WithMany()
-                        .HasForeignKey("LevelId1")
+                        .WithOne()
+                        .HasForeignKey("Tavlox.Server.Levels.Publication", "LevelId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
 
@@ -803,8 +791,8 @@ namespace Tavlox.Server.Storage.Migrations
             modelBuilder.Entity("Tavlox.Server.Missions.Mission", b =>
                 {
                     b.HasOne("Tavlox.Server.Levels.Level", "Level")
-                        .WithMany()
-                        .HasForeignKey("LevelId1")
+                        .WithOne()
+                        .HasForeignKey("Tavlox.Server.Missions.Mission", "LevelId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
 

@@ -288,9 +288,7 @@ namespace Tavlox.Server.Storage.Migrations
                 name: "Missions",
                 columns: table => new
                 {
-                    LevelId = table.Column<int>(type: "INTEGER", nullable: false)
-                        .Annotation("Sqlite:Autoincrement", true),
-                    LevelId1 = table.Column<int>(type: "INTEGER", nullable: false),
+                    LevelId = table.Column<int>(type: "INTEGER", nullable: false),
                     Type = table.Column<int>(type: "INTEGER", nullable: false),
                     Island = table.Column<int>(type: "INTEGER", nullable: false),
                     StarsToUnlock = table.Column<int>(type: "INTEGER", nullable: false),
@@ -303,8 +301,8 @@ namespace Tavlox.Server.Storage.Migrations
                 {
                     table.PrimaryKey("PK_Missions", x => x.LevelId);
                     table.ForeignKey(
-                        name: "FK_Missions_Levels_LevelId1",
-                        column: x => x.LevelId1,
+                        name: "FK_Missions_Levels_LevelId",
+                        column: x => x.LevelId,
                         principalTable: "Levels",
                         principalColumn: "Id",
                         onDelete: ReferentialAction.Cascade);
@@ -335,9 +333,7 @@ namespace Tavlox.Server.Storage.Migrations
                 name: "Publications",
                 columns: table => new
                 {
-                    LevelId = table.Column<int>(type: "INTEGER", nullable: false)
-                        .Annotation("Sqlite:Autoincrement", true),
-                    LevelId1 = table.Column<int>(type: "INTEGER", nullable: false),
+                    LevelId = table.Column<int>(type: "INTEGER", nullable: false),
                     DraftId = table.Column<int>(type: "INTEGER", nullable: true),
                     AuthorName = table.Column<string>(type: "TEXT", nullable: false),
                     ListedDay = table.Column<int>(type: "INTEGER", nullable: false),
@@ -361,8 +357,8 @@ namespace Tavlox.Server.Storage.Migrations
                 {
                     table.PrimaryKey("PK_Publications", x => x.LevelId);
                     table.ForeignKey(
-                        name: "FK_Publications_Levels_LevelId1",
-                        column: x => x.LevelId1,
+                        name: "FK_Publications_Levels_LevelId",
+                        column: x => x.LevelId,
                         principalTable: "Levels",
                         principalColumn: "Id",
                         onDelete: ReferentialAction.Cascade);
@@ -490,11 +486,6 @@ namespace Tavlox.Server.Storage.Migrations
                 columns: new[] { "OwnerId", "Kind" });
 
             migrationBuilder.CreateIndex(
-                name: "IX_Missions_LevelId1",
-                table: "Missions",
-                column: "LevelId1");
-
-            migrationBuilder.CreateIndex(
                 name: "IX_PasswordResets_TokenHash",
                 table: "PasswordResets",
                 column: "TokenHash");
@@ -526,11 +517,6 @@ namespace Tavlox.Server.Storage.Migrations
                 name: "IX_Publications_Featured_LevelId",
                 table: "Publications",
                 columns: new[] { "Featured", "LevelId" });
-
-            migrationBuilder.CreateIndex(
-                name: "IX_Publications_LevelId1",
-                table: "Publications",
-                column: "LevelId1");
 
             migrationBuilder.CreateIndex(
                 name: "IX_Publications_LevelId_ListedDay_Tags_SearchText",

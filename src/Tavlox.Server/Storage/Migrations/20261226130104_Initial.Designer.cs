@@ -11,7 +11,7 @@ using Tavlox.Server.Storage;
 namespace Tavlox.Server.Storage.Migrations
 {
     [DbContext(typeof(GameDb))]
-    [Migration("20261226125245_Initial")]
+    [Migration("20261226130104_Initial")]
     partial class Initial
     {
         /// <inheritdoc />
@@ -366,7 +366,6 @@ namespace Tavlox.Server.Storage.Migrations
             modelBuilder.Entity("Tavlox.Server.Levels.Publication", b =>
                 {
                     b.Property<int>("LevelId")
-                        .ValueGeneratedOnAdd()
                         .HasColumnType("INTEGER");
 
                     b.Property<string>("AuthorName")
@@ -389,9 +388,6 @@ namespace Tavlox.Server.Storage.Migrations
                         .HasColumnType("INTEGER");
 
                     b.Property<int>("GradeSum")
-                        .HasColumnType("INTEGER");
-
-                    b.Property<int>("LevelId1")
                         .HasColumnType("INTEGER");
 
                     b.Property<int>("ListedDay")
@@ -432,8 +428,6 @@ namespace Tavlox.Server.Storage.Migrations
 
                     b.HasIndex("DraftId")
                         .IsUnique();
-
-                    b.HasIndex("LevelId1");
 
                     b.HasIndex("Featured", "LevelId");
 
@@ -581,7 +575,6 @@ namespace Tavlox.Server.Storage.Migrations
             modelBuilder.Entity("Tavlox.Server.Missions.Mission", b =>
                 {
                     b.Property<int>("LevelId")
-                        .ValueGeneratedOnAdd()
                         .HasColumnType("INTEGER");
 
                     b.Property<int>("Abilities")
@@ -591,9 +584,6 @@ namespace Tavlox.Server.Storage.Migrations
                         .HasColumnType("TEXT");
 
                     b.Property<int>("Island")
-                        .HasColumnType("INTEGER");
-
-                    b.Property<int>("LevelId1")
                         .HasColumnType("INTEGER");
 
                     b.Property<int>("StarsToUnlock")
@@ -609,8 +599,6 @@ namespace Tavlox.Server.Storage.Migrations
                         .HasColumnType("INTEGER");
 
                     b.HasKey("LevelId");
-
-                    b.HasIndex("LevelId1");
 
                     b.ToTable("Missions");
                 });
@@ -759,8 +747,8 @@ namespace Tavlox.Server.Storage.Migrations
             modelBuilder.Entity("Tavlox.Server.Levels.Publication", b =>
                 {
                     b.HasOne("Tavlox.Server.Levels.Level", "Level")
-                        .WithMany()
-                        .HasForeignKey("LevelId1")
+                        .WithOne()
+                        .HasForeignKey("Tavlox.Server.Levels.Publication", "LevelId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
 
@@ -806,8 +794,8 @@ namespace Tavlox.Server.Storage.Migrations
             modelBuilder.Entity("Tavlox.Server.Missions.Mission", b =>
                 {
                     b.HasOne("Tavlox.Server.Levels.Level", "Level")
-                        .WithMany()
-                        .HasForeignKey("LevelId1")
+                        .WithOne()
+                        .HasForeignKey("Tavlox.Server.Missions.Mission", "LevelId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
 

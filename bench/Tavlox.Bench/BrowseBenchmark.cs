@@ -1,0 +1,73 @@
+using Tavlox.Server.Levels;
+using Tavlox.Server.Progress;
+
+namespace Tavlox.Bench;
+
+/// <summary>Pages of the level browser among 100,000 published levels. The figure is that of the slowest order.</summary>
+sealed class BrowseBenchmark : IBenchmark
+{
+    const int Levels = 100_000;
+    const int Batch = 5_000;
+    const int PagesPerOrder = 300;
+    const int DaysOfHistory = 730;
+    const string Previews = "ApiLevelData/getPublishLevelPreview";
+
+    static readonly string[] Orders = ["ByCreateDate", "ByPopularity", "ByDifficulty", "Featured", "BySearchBar"];
+    static readonly string[] Words = ["sky", "cave", "jump", "boss", "run", "maze", "lava", "frog", "moon", "tower"];
+    static readonly int[] Periods = [7, 31, 365];
+
+    readonly Random random = new(1);
+
+    public string[] Names => ["browse_p95_ms"];
+
+    public double[] Run()
+    {
+        using var bench = new BenchServer();
+        for (var first = 0; first < Levels; first += Batch)
+            Publish(bench, first);
+
+        var token = bench.SignUpAsync("reader").Result;
+        double Measure(string order) => Samples
+            .Time(PagesPerOrder, () => bench.CallAsync("GET", Previews + order, token, AnyPage()).Wait())
+            .Percentile(95);
+
+        return [Orders.Max(Measure)];
+    }
+
+    // A quarter of the searches find nothing, and so have to look at every level.
+    string AnyPage()
+    {
+        var page = random.Next(1, 21);
+        var keyword = random.Next(4) == 0 ? "nowhere" : Pick(Words);
+        return $"Day={Pick(Periods)}&Page={page}&Limit={(page == 1 ? 27 : 24)}&Keyword={keyword}" + Pick(["", "&Tag=Puzzle"]);
+    }
+
+    void Publish(BenchServer bench, int first)
+    {
+        var backend = bench.Server.Backend;
+        using var lease = backend.Database.WriteAsync().Result;
+        foreach (var index in Enumerable.Range(first, Batch))
+        {
+            var id = Server.Levels.Level.FirstPlayerLevelId + index;
+            var created = backend.Now.AddDays((index - Levels) * (double)DaysOfHistory / Levels);
+            var publication = new Publication
+            {
+                LevelId = id,
+                Level = new() { Id = id, Kind = LevelKind.Published, OwnerId = $"author{index / 5}", CreatedAt = created },
+                AuthorName = $"author{index / 5}",
+                ListedDay = Calendar.Day(created),
+                Tags = 1 << random.Next(8),
+                Featured = random.Next(200) == 0,
+            };
+            publication.Rename($"{Pick(Words)} {Pick(Words)} {random.Next(100)}");
+            publication.Count(plays: 200, wins: random.Next(200));
+            for (var votes = random.Next(12); votes > 0; votes--)
+                publication.Vote(random.Next(1, 6), previous: 0);
+            lease.Db.Add(publication);
+        }
+
+        lease.Commit();
+    }
+
+    T Pick<T>(T[] choices) => choices[random.Next(choices.Length)];
+}

@@ -1,0 +1,135 @@
+using System.Net;
+using System.Text;
+using System.Text.RegularExpressions;
+using Tavlox.Server.Accounts;
+using Tavlox.Server.Wire;
+
+namespace Tavlox.Server.Tests;
+
+public sealed class AccountTests : ServerTest
+{
+    [Fact]
+    public void A_new_account_owns_the_catalogue_and_has_no_tutorial_to_do()
+    {
+        var answer = Register("ann");
+        var data = SignedIn(answer).Get("ApiTavlox/loadTavloxDataConnected");
+
+        Assert.True(answer.Bool("AccessToken.token.register"));
+        Assert.Equal("ann", data.Text("ApiTavlox.ApiUser.username"));
+        Assert.Equal(
+            data.Ints("ApiTavlox.ApiElements", "idInfoElement"),
+            data.Ints("ApiTavlox.ApiUser.ApiUserElementInventory", "apiInfoElementIdInfoElement"));
+        Assert.All(
+            ["editTutorialStep", "playTutorialStep", "adventureTutorialStep", "shopTutorialStep", "fastPublishStep"],
+            step => Assert.Equal(-1, data.Int("ApiTavlox.ApiUser.ApiUserData." + step)));
+        Assert.Null(Guest.Get("ApiTavlox/loadTavloxDataUnconnected").Accepted().Find("ApiTavlox.ApiUser"));
+    }
+
+    [Fact]
+    public void Names_and_addresses_are_unique_whatever_their_case_but_a_resent_sign_up_signs_in()
+    {
+        var ann = SignUp();
+
+        Register("ANN", new { Email = "other@example.com" }).Refused();
+        Register("bob", new { Email = "Ann@Example.com" }).Refused();
+        Register("ann", new { Password = "somebody else" }).Refused();
+        Register("tavlox").Refused();
+        Register("bob", new { Password = "short" }).Refused();
+        Register("bob", new { Email = "bob@example.com\r\nBcc: eve@example.com" }).Refused();
+        Assert.Equal(ann.Id, SignUp().Id);
+        Assert.True(Guest.Get("ApiUsers/checkIfUsernameExist", new { Username = "Ann" }).Bool("Answer"));
+        Assert.False(Guest.Get("ApiUsers/checkIfEmailExist", new { Email = "bob@example.com" }).Bool("Answer"));
+    }
+
+    [Fact]
+    public void Logging_out_ends_one_token_and_a_new_password_ends_the_others()
+    {
+        var first = SignUp();
+        var (second, third) = (SignedIn(LogIn("ann")), SignedIn(LogIn("ann")));
+
+        first.Post("ApiUsers/logout").Accepted();
+        Assert.Equal(401, first.Me().Status);
+        Assert.Equal(first.Id, second.Get("ApiUsers/getMyUserId").Text("accessToken.token.userId"));
+
+        second.Post("ApiUsers/change-password", new { oldPassword = "a wrong guess", newPassword = "a new secret" }).Refused();
+        var changed = second.Post("ApiUsers/change-password", new { oldPassword = Password, newPassword = "a new secret" });
+        SignedIn(changed).Me().Accepted();
+        Assert.Equal(401, third.Me().Status);
+        LogIn("ann").Refused();
+        LogIn("ann", "a new secret").Accepted();
+    }
+
+    [Fact]
+    public void Neither_passwords_nor_tokens_reach_the_disk()
+    {
+        var ann = SignUp();
+        Stop();
+
+        var stored = string.Concat(Directory.GetFiles(DataFolder).Select(path => File.ReadAllText(path, Encoding.Latin1)));
+        Assert.Contains("ann@example.com", stored);
+        Assert.DoesNotContain(Password, stored);
+        Assert.DoesNotContain(ann.Token, stored, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void A_reset_link_works_once_and_within_the_hour()
+    {
+        var ann = SignUp();
+        Answer Ask(string email) => Guest.Post("/request-password-reset", new { email });
+        string Link() => Regex.Match(File.ReadAllText(Directory.GetFiles(DataFolder + "/outbox").Single()), @"/reset-\S+").Value;
+
+        Assert.Equal(Ask("nobody@example.com").ToString(), Ask("ann@example.com").ToString());
+        PassDays(0.1);
+        Assert.Equal(422, Guest.Post(Link(), new { password = "a new secret" }).Status);
+
+        Ask("ann@example.com");
+        Assert.Equal(200, Guest.Send("GET", Link()).Status);
+        Assert.Equal(200, Guest.Post(Link(), new { password = "a new secret" }).Status);
+        Assert.Equal(422, Guest.Post(Link(), new { password = "a third secret" }).Status);
+        Assert.Equal(401, ann.Me().Status);
+        LogIn("ann", "a new secret").Accepted();
+    }
+
+    [Fact]
+    public void A_store_sign_in_needs_a_ticket_that_the_store_vouches_for()
+    {
+        Answer SignIn(string ticket) => Guest.Post("ApiSteam/loginRegisterSteam", new { Ticket = ticket, Username = "ann" });
+        SignIn("good").Refused();
+        Stop();
+        Options = Options with { Tickets = new OneGoodTicket() };
+        var emailAccount = SignUp();
+
+        SignIn("forged").Refused();
+        var player = SignedIn(SignIn("good"));
+        Assert.Equal("ann2", player.Me().Text("ApiUser.username"));
+        Assert.Equal(player.Id, SignedIn(SignIn("good")).Id);
+        Assert.Equal(417, emailAccount.Post("ApiSteam/linkSteamAccount", new { Ticket = "good" }).Status);
+
+        Answer Link(Client who, string email) => who.Post("ApiUsers/linkTavloxAccount", new { Email = email, Password });
+        Assert.Equal(417, Link(player, "ann@example.com").Status);
+        Link(emailAccount, "thief@example.com").Refused();
+        Assert.NotEqual(player.Token, Link(player, "store@example.com").Text("AccessToken.id"));
+        Assert.True(LogIn("store").Bool("AccessToken.accountInfo.hasSteam"));
+    }
+
+    [Fact]
+    public void Attempts_are_limited_by_address_and_generously_on_loopback()
+    {
+        using var throttle = new Throttle();
+        int Allowed(Func<int, string> address) =>
+            Enumerable.Range(1, 100).Count(attempt => throttle.Allows(IPAddress.Parse(address(attempt))));
+
+        Assert.Equal(30, Allowed(_ => "203.0.113.5"));
+        Assert.Equal(30, Allowed(attempt => $"2001:db8::{attempt}"));
+        Assert.Equal(100, Allowed(_ => "127.0.0.1"));
+
+        while (Server.Backend.Throttle.Allows(IPAddress.Loopback))
+            continue;
+        Assert.Equal(429, LogIn("ann").Status);
+    }
+
+    sealed class OneGoodTicket : ITicketVerifier
+    {
+        public Task<string?> VerifyAsync(SignInService service, string ticket) => Task.FromResult(ticket == "good" ? "42" : null);
+    }
+}

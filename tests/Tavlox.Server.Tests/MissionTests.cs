@@ -1,0 +1,57 @@
+namespace Tavlox.Server.Tests;
+
+public sealed class MissionTests : ServerTest
+{
+    static Answer Finish(Client player, int mission, int stars) =>
+        player.Patch("ApiMissions/missionSucceed", new { IdMission = mission, Score = 0, Time = 9, Stars = stars });
+
+    [Fact]
+    public void Only_a_designer_authors_a_mission()
+    {
+        var (designer, ann) = (SignUp("designer"), SignUp());
+        var mission = new { IdMission = 5 };
+        (string Method, string Path, object Fields)[] steps =
+        [
+            ("POST", "ApiLevelData/createVoidMissionLevel", new { ChosenLevelId = 5 }),
+            ("PATCH", "ApiMissions/patchMission", new { Dash = 1, Jump = 0, MapIndex = 1, BlockLimit3 = 4 }),
+            ("PATCH", "ApiMissions/patchMission", new { MissionData = """{"cameraSize":6,"previousMissionIds":[]}""" }),
+            ("POST", "ApiMissionInventories/patchMissionElementInventory", new { IdInfoElement = Client.Crate, Quantity = 2 }),
+            ("POST", "ApiMissionCodeBlockAuthorizeds/patchMissionCodeBlockAuthorized", new { IdCodeBlock = 31, Quantity = 1 }),
+            ("POST", "ApiMissionCodeBlockAuthorizeds/patchMissionCodeBlockAuthorized", new { IdCodeBlock = 31, Quantity = 0 }),
+            ("POST", "ApiElements/createElementUsingInventory",
+                Client.Flatten(Client.ObjectFields(5, 1), new { WasPlaceByLD = 1 })),
+        ];
+        foreach (var (method, path, fields) in steps)
+        {
+            ann.Call(method, path, mission, fields).Refused();
+            designer.Call(method, path, mission, fields).Accepted();
+        }
+
+        var one = ann.Get("ApiMissions/playMissionLevel", mission);
+        string[] settings = ["dash", "jump", "move", "blockLimit3", "ApiMissionInventory.0.quantity"];
+        Assert.Equal([1, 0, 1, 4, 2], settings.Select(key => one.Int("Result.ApiMission." + key)));
+        Assert.Empty(one.Items("Result.ApiMission.ApiMissionCodeBlockAuthorized"));
+        Assert.Equal(1, one.Int("Result.ApiLevelData.ApiElements.0.ApiElementMission.wasPlacedByLD"));
+        Assert.StartsWith("[{", one.Text("Result.ApiMission.missionData"));
+        Assert.Equal(6, ann.Get("ApiMissions/findAllMissionPreview").Int("Result.0.ApiMission.missionData.0.cameraSize"));
+    }
+
+    [Fact]
+    public void Stars_unlock_missions_and_only_new_ones_pay()
+    {
+        WriteContent("levels/one.txt", $"id 1\nmission type=code place=1\n    Loop 2\n    Crate 1\n{Map}");
+        WriteContent("levels/two.txt", $"id 2\nmission place=2 stars=3 after=1\n{Map}");
+        var ann = SignUp();
+        int Coins(int stars) => Finish(ann, 1, stars).Int("Result.rewards.0.softCurrency");
+
+        Finish(ann, 1, 4).Refused();
+        Assert.Equal([2 * Economy.CoinsPerStar, 0], [Coins(2), Coins(1)]);
+        Finish(ann, 2, 1).Refused();
+        Assert.Equal(Economy.CoinsPerStar, Coins(3));
+        Finish(ann, 2, 1).Accepted();
+
+        Assert.Equal(4, ann.Stat("nbTotalStars"));
+        Assert.Equal((1, 1), (ann.Stat("codeMissionsSucceeded"), ann.Stat("buildMissionsSucceeded")));
+        Assert.Equal(3, ann.Get("ApiMissions/playMissionLevel", new { IdMission = 1 }).Int("Result.ApilevelScore.stars"));
+    }
+}

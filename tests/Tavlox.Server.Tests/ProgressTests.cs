@@ -1,0 +1,113 @@
+namespace Tavlox.Server.Tests;
+
+public sealed class ProgressTests : ServerTest
+{
+    [Fact]
+    public void Daily_rewards_are_earned_by_winning_and_given_once_a_day()
+    {
+        var ann = SignUp();
+        Answer Quests() => ann.Get("ApiLevelData/getPublishLevelPreviewOfTheDay");
+        Answer ClaimOne() => ann.Get("UserRewards/retrieveRewardDailyMissionX", new { X = 1 });
+        Answer ClaimAll() => ann.Get("UserRewards/retrieveRewardAllDailyMissionCompleted");
+
+        for (var day = 0; day < 2; day++, PassDays(1))
+        {
+            Assert.Equal(Now, Quests().Date);
+            Assert.True(Quests().Bool("ApiLevelsData.0.DailyMission.rewardAvailable"));
+            ClaimOne().Refused();
+            ClaimAll().Refused();
+
+            var coins = ann.PlayAndWin(HouseLevel).Int("ApiUserData.softCurrency");
+            Assert.Equal($"{Now:yyyy-MM-dd}T12:00:00.000Z", Quests().Text("ApiLevelsData.0.ApiLevelScore.lastRewardDate"));
+            Assert.Equal(coins + Economy.QuestCoins[0], ClaimOne().Int("UserReward.userData.softCurrency"));
+            Assert.Equal(Economy.QuestChest, ClaimAll().Int("UserReward.Chests.0.idChest"));
+            ClaimOne().Refused();
+            ClaimAll().Refused();
+            Assert.False(ann.Me().Bool("ApiUser.DailyMissionRewards"));
+        }
+    }
+
+    [Fact]
+    public void An_achievement_level_is_collected_when_reached_and_once()
+    {
+        var ann = SignUp();
+        var fighter = Server.Backend.Catalogue.Achievements.Single(achievement => achievement.Stat == "ENEMY_KILLED");
+        Answer Collect(int level) =>
+            ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = fighter.Id, level });
+        Answer Count(int by) => ann.Patch("ApiUserStats/incrementStat", new { StatName = fighter.Stat, incrementBy = by });
+
+        Collect(1).Refused();
+        Count(-1).Refused();
+        Count(fighter.Levels[0].Goal).Accepted();
+        Collect(1).Accepted();
+        Collect(1).Refused();
+        Collect(2).Refused();
+
+        Assert.Equal(Economy.StarterCoins + fighter.Levels[0].Coins, ann.Coins);
+        Assert.Equal(1, ann.Me().Int("ApiUser.ApiUserAchievement.0.unlockedLevel"));
+    }
+
+    [Fact]
+    public void The_one_fake_play_of_an_account_reaches_the_first_level_of_its_achievement()
+    {
+        var ann = SignUp();
+        var level = new { IdLevelData = ann.Publish(ann.NewLevel()) };
+
+        ann.Patch("ApiLevelDataPublishes/incrementNbFakePlays", level).Accepted();
+        ann.Patch("ApiLevelDataPublishes/incrementNbFakePlays", level).Accepted();
+
+        Assert.Equal(1, ann.Stat("nbTimeLevelPlayedByOtherPlayer"));
+        ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 8, level = 1 }).Accepted();
+    }
+
+    [Fact]
+    public void Honour_ranks_players_and_a_season_ends_with_one_chest()
+    {
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        Answer Claim() => bob.Get("UserRewards/retrieveRewardEndMonthRank");
+        bob.PlayAndWin(HouseLevel);
+        Claim().Refused();
+
+        var ranking = ann.Get("ApiUsersData/getTopRankingForDivision", new { XFirst = 50, Rank = 3 });
+        Assert.Equal([Economy.FirstWinHonor, 0], ranking.Ints("ApiUserData", "honor"));
+
+        PassDays(31);
+        Assert.False(ann.Me().Bool("ApiUser.ApiUserData.endSeasonRewards"));
+        Assert.True(bob.Me().Bool("ApiUser.ApiUserData.endSeasonRewards"));
+        Assert.Equal(Economy.FirstWinHonor / 2, Claim().Int("UserReward.userData.honor"));
+        Claim().Refused();
+    }
+
+    [Fact]
+    public void Tutorial_steps_advance_reset_and_stay_over()
+    {
+        var ann = SignUp();
+        int Step(string call) =>
+            ann.Patch($"ApiUsersData/tutorial{call}ByType", new { TutorialType = 3 }).Int("ApiUserData.adventureTutorialStep");
+
+        string[] calls = ["StepAchieve", "Reset", .. Enumerable.Repeat("StepAchieve", 6), "Abort"];
+        Assert.Equal([-1, 0, 1, 2, 3, 4, 5, 5, -1], calls.Select(Step).ToList());
+    }
+
+    [Fact]
+    public void Bonuses_are_limited_to_what_the_game_can_give()
+    {
+        var ann = SignUp();
+        Answer Card(int amount) => ann.Post(
+            "UserRewards/OnRewardingAdFinishedAndCardPlayed", new { toAdd = amount, rewardType = 2, hasWatchedAd = false });
+        Answer Double(int amount) => ann.Post("UserRewards/OnRewardingAdFinished", new { toAdd = amount });
+        var prize = Economy.CardPrizes[0].Coins;
+
+        Card(99999).Refused();
+        Assert.Equal(Economy.SpinsPerDay, Enumerable.Range(0, 9).Count(_ => !Card(prize).IsRefused));
+        var rewound = ann.Patch("ApiUsersData/updateNbSpin", new { nbSpinUsed = 0 });
+        Assert.Equal(Economy.SpinsPerDay, rewound.Int("ApiUserData.nbSpin"));
+        PassDays(1);
+        Card(prize).Accepted();
+
+        ann.PlayAndWin(HouseLevel);
+        Double(99999).Refused();
+        Double(Economy.WinCoins).Accepted();
+        Double(Economy.WinCoins).Refused();
+    }
+}

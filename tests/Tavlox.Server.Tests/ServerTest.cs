@@ -1,0 +1,103 @@
+namespace Tavlox.Server.Tests;
+
+/// <summary>A server of its own for each test, with the game's tables but a small catalogue and one level of its own.</summary>
+public abstract class ServerTest : IDisposable
+{
+    protected const string Password = "correct horse";
+    protected const int HouseLevel = 1001;
+    protected const int CrateStock = 3;
+    protected const string Map = """
+        map
+        .S....F....
+        ###########
+        """;
+
+    readonly DirectoryInfo root = Directory.CreateTempSubdirectory("tavlox-server-");
+    readonly TestClock clock = new();
+    GameServer? server;
+
+    protected ServerTest()
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content", "catalogue");
+        foreach (var table in Directory.GetFiles(shipped, "*.json"))
+            WriteContent("catalogue/" + Path.GetFileName(table), File.ReadAllText(table));
+
+        WriteContent("catalogue/objects/all.txt", $"""
+            1001 LOGIC LevelStart size=1x2 unlimited
+            1602 LOGIC LevelEnd_Forest size=4x4 unlimited
+            2001 TILE Dirt unlimited
+            3001 PIPE Pipe unlimited
+            {Client.Crate} OBJECT Crate stock={CrateStock}
+            4603 IA Blob health=20
+                TurnOver
+            7001 DECO_BACK Bush
+            """);
+        WriteContent("levels/house.txt", $"id {HouseLevel}\nname \"House\"\nfeatured\n{Map}");
+        Options = new ServerOptions(DataFolder) { ContentFolder = ContentFolder, Clock = clock, Designers = ["designer"] };
+    }
+
+    protected string DataFolder => Path.Combine(root.FullName, "data");
+    protected string ContentFolder => Path.Combine(root.FullName, "content");
+    protected DateTimeOffset Now => clock.GetUtcNow();
+
+    /// <summary>Takes effect at the first call, or the first after <see cref="Stop"/>.</summary>
+    protected ServerOptions Options { get; set; }
+
+    protected GameServer Server => server ??= GameServer.Start(Options);
+
+    private protected Client Guest => new(() => Server.Address);
+    private protected Catalogue.Economy Economy => Server.Backend.Catalogue.Economy;
+
+    public void Dispose()
+    {
+        Stop();
+        root.Delete(recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected void Stop()
+    {
+        server?.Dispose();
+        server = null;
+    }
+
+    protected void PassDays(double days) => clock.Now += TimeSpan.FromDays(days);
+
+    protected void WriteContent(string path, string text)
+    {
+        var file = new FileInfo(Path.Combine(ContentFolder, path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+
+    private protected Answer Register(string name, params object[] overrides) => Guest.Post(
+        "ApiUsers/register", [new { Language = "EN", UserName = name, Email = $"{name}@example.com", Password }, .. overrides]);
+
+    private protected Answer LogIn(string name, string password = Password) =>
+        Guest.Post("ApiUsers/loginEmail", new { Email = $"{name}@example.com", Password = password });
+
+    private protected Client SignUp(string name = "ann") => SignedIn(Register(name));
+
+    private protected Client SignedIn(Answer answer) =>
+        new(() => Server.Address, answer.Text("AccessToken.token.id"), answer.Text("AccessToken.token.userId"));
+
+    private protected void Arrange(Action<Storage.GameDb> change)
+    {
+        using var lease = Server.Backend.Database.WriteAsync().Result;
+        change(lease.Db);
+        lease.Commit();
+    }
+
+    private protected void SetMoney(Client client, int coins, int gems) => Arrange(db =>
+    {
+        var player = db.Players.Find(client.Id)!;
+        (player.Coins, player.Gems) = (coins, gems);
+    });
+
+    sealed class TestClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2030, 3, 10, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}

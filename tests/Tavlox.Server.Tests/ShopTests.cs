@@ -1,0 +1,125 @@
+namespace Tavlox.Server.Tests;
+
+public sealed class ShopTests : ServerTest
+{
+    const int ClassicChest = 1;
+
+    static Answer Open(Client player, int chest, int gems = 0) =>
+        player.Patch("ApiChests/openABuyableChestWithHardTransfer", new { IdInfoChest = chest, HardCurrency = gems });
+
+    int ClassicPrice => Server.Backend.Catalogue.GetChest(ClassicChest).Price!.Coins;
+
+    [Fact]
+    public void Simultaneous_purchases_spend_the_same_coins_once()
+    {
+        var ann = SignUp();
+        SetMoney(ann, ClassicPrice * 2, gems: 0);
+
+        var opened = Enumerable.Range(0, 12).AsParallel().Select(_ => Open(ann, ClassicChest)).Where(a => !a.IsRefused).ToList();
+
+        Assert.Equal((2, 0), (opened.Count, ann.Coins));
+        int[] objects = [Client.Crate, 4603, 7001];
+        var drawn = opened.Sum(chest => chest.Ints("ApiChest.ApiChestElement", "quantity").Sum());
+        Assert.Equal(CrateStock + 2 * Economy.StarterStock + drawn, objects.Sum(ann.StockOf));
+    }
+
+    [Fact]
+    public void Gems_make_up_for_missing_coins_but_never_more_than_were_offered()
+    {
+        var ann = SignUp();
+        SetMoney(ann, ClassicPrice - 4 * Economy.CoinsPerGem, gems: 10);
+
+        Open(ann, ClassicChest).Refused();
+        Open(ann, ClassicChest, gems: 3).Refused();
+        var won = Open(ann, ClassicChest, gems: 9).Int("ApiChest.hardCurrency");
+
+        Assert.Equal((0, 6 + won), (ann.Coins, ann.Gems));
+    }
+
+    [Fact]
+    public void A_tutorial_chest_is_full_once_and_a_reward_chest_is_not_for_sale()
+    {
+        var ann = SignUp();
+
+        Assert.True(Open(ann, 31).Int("ApiChest.softCurrency") > 0);
+        Assert.Equal(0, Open(ann, 31).Int("ApiChest.softCurrency"));
+        Open(ann, Economy.QuestChest).Refused();
+    }
+
+    [Fact]
+    public void An_item_drawn_twice_is_refunded_and_only_owned_items_are_worn()
+    {
+        WriteContent("catalogue/wardrobe.json", """[{ "id": 9, "name": "cap", "type": "hat", "quality": "rare", "gems": 4 }]""");
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        Answer Wear(int item) =>
+            ann.Patch("ApiCustomizationInventories/setCustomizationLocal", new { IdCustomization = item, LocalPlayer = 4 });
+        int Refund() => Open(ann, 32).Int("ApiChest.newCustomizations.0.refund");
+        int Worn() => ann.Get("ApiTavlox/loadTavloxDataConnected").Int("ApiTavlox.ApiCustomization.0.isEquiped-p4");
+        SetMoney(ann, coins: 9000, gems: 0);
+
+        Wear(9).Refused();
+        Assert.Equal([0, 25], [Refund(), Refund()]);
+        Wear(9).Accepted();
+        Wear(-1).Accepted();
+        Assert.Equal(1, Worn());
+        Wear(-2).Accepted();
+        Assert.Equal(0, Worn());
+
+        bob.Post("ApiCustomizationInventories/addToCustomizationInventory", new { IdCustomization = 9, equipOnAdd = true });
+        Assert.Equal(Economy.StarterGems - 4, bob.Gems);
+        Assert.Single(ann.Get("ApiCustomizationInventories/getUserEquipedCustomizations", new { UserId = bob.Id })
+            .Items("ApiCustomizationInventory"));
+    }
+
+    [Fact]
+    public void One_daily_offer_locks_the_day()
+    {
+        var ann = SignUp();
+        var offers = ann.Get("ApiDailyoffers/getCurrentDay");
+        var price = offers.Int("ApiDailyoffer.priceHCEnemy");
+        bool Buy(bool withGems) => ann.Get("ApiDailyoffers/buyItemDailyOffer", new { pType = 3, canUseHard = withGems })
+            .Find("ApiDailyoffer.apiUserIdUser") is not null;
+        SetMoney(ann, coins: 0, gems: price * 3);
+
+        Assert.Equal([false, true, false], [Buy(withGems: false), Buy(withGems: true), Buy(withGems: true)]);
+        Assert.Equal(price * 2, ann.Gems);
+        Assert.Equal(
+            Economy.StarterStock + offers.Int("ApiDailyoffer.quantityEnemy"),
+            ann.StockOf(offers.Int("ApiDailyoffer.idEnemy")));
+        PassDays(1);
+        Assert.True(Buy(withGems: true));
+    }
+
+    [Fact]
+    public void Each_slot_costs_more_than_the_last()
+    {
+        var ann = SignUp();
+        bool Buy() =>
+            !ann.Patch("ApiUsersData/buyLevelSlot", new { canUseHardCurrency = false }).Bool("ApiUserData.errorCurrency");
+        SetMoney(ann, Economy.SlotPrice * Economy.SlotPriceFactor, gems: 500);
+
+        Assert.Equal([true, false], [Buy(), Buy()]);
+        ann.NewLevel(Economy.StarterSlots + 1);
+    }
+
+    [Fact]
+    public void A_promo_code_works_once_an_account()
+    {
+        var ann = SignUp();
+        Answer Redeem(string code) => ann.Call("PUT", "ApiUserPromoCodes/validateCode", new { codeName = code });
+
+        Assert.Equal(1, Redeem("nonsense").Int("ApiUserPromoCode.errorCode"));
+        Assert.Equal(1, Redeem(" welcome").Int("ApiUserPromoCode.success"));
+        Assert.Equal(2, Redeem("WELCOME").Int("ApiUserPromoCode.errorCode"));
+    }
+
+    [Fact]
+    public void Nothing_is_sold_for_real_money()
+    {
+        var ann = SignUp();
+
+        Assert.Equal(422, ann.Post("ApiPayments/createNewPayment", new { IdInfoPayBundle = 1 }).Status);
+        Assert.Equal(422, ann.Post("ApiPaymentSteams/confirmTransaction", new { OrderId = 1 }).Status);
+        Assert.Null(ann.Get("ApiInfoPromosExps/buyPromo", new { idPromo = 1 }).Find("ApiInfoPromosExp.apiUserIdUser"));
+    }
+}
