@@ -83,8 +83,8 @@ public sealed partial class LevelManager
 
     static bool MakeRoomForGround(GridTile tile, bool fromFill)
     {
-        var centre = tile.WorldPos + Vector2.One * (GridManager.Instance.TileSize / 2f);
-        var pieces = MiscTools.GetComponentsAt<IDeletable>(centre).Where(piece => piece is LevelEntity or LevelObjectRefactor);
+        var pieces = MiscTools.GetComponentsAt<IDeletable>(tile.WorldPos)
+            .Where(piece => piece is LevelEntity or LevelObjectRefactor);
         var entries = pieces.OfType<LevelEntity>().Select(entity => entity.LevelObjectInstance?.levelObject);
         if (!fromFill)
             return entries.All(entry => entry?.IsDecoration != false);
