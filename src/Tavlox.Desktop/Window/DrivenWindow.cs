@@ -48,6 +48,9 @@ public static class DrivenWindow
 
         public Surface() => Device.SynchronizeWithVerticalRetrace = false;
 
+        // A new size reaches the surface only with the next presented frame.
+        protected override void BeginRun() => GraphicsDevice.Present();
+
         protected override void Update(GameTime gameTime)
         {
             request ??= Requests.Take();
@@ -57,8 +60,6 @@ public static class DrivenWindow
 
             (Device.PreferredBackBufferWidth, Device.PreferredBackBufferHeight) = (request.List.Width, request.List.Height);
             Device.ApplyChanges();
-
-            // The new size reaches the surface only with the next presented frame.
             GraphicsDevice.Present();
         }
 

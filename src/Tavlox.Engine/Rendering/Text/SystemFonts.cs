@@ -5,26 +5,26 @@ namespace Tavlox.Engine;
 /// <summary>Looks through the installed fonts for characters that the game's typeface lacks, such as Chinese.</summary>
 static class SystemFonts
 {
-    static readonly Dictionary<string, Face> Used = [];
+    const string LinuxFontFolder = "/usr/share/fonts";
+    const int FilesTried = 12;
+
+    static readonly Dictionary<string, Face> Matched = [];
+    static readonly Lazy<Face[]> Largest = new(OpenLargest);
 
     public static Glyph? Find(int codePoint)
     {
-        foreach (var face in Used.Values)
-            if (face.Find(codePoint) is { } glyph)
-                return glyph;
+        if (SKFontManager.Default.MatchCharacter(codePoint) is not { } typeface)
+            return Largest.Value.Select(face => face.Find(codePoint)).FirstOrDefault(glyph => glyph != null);
 
-        foreach (var typeface in Candidates(codePoint))
-        {
-            if (typeface == null || new Face(typeface).Find(codePoint) is not { } glyph)
-                continue;
-            Used[typeface.FamilyName] = glyph.Face;
-            return glyph;
-        }
-        return null;
+        Matched.TryAdd(typeface.FamilyName, new Face(typeface));
+        return Matched[typeface.FamilyName].Find(codePoint);
     }
 
-    // Not every system can match by character; there, each family is tried in turn.
-    static IEnumerable<SKTypeface?> Candidates(int codePoint) =>
-        SKFontManager.Default.FontFamilies.Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
-            .Prepend(SKFontManager.Default.MatchCharacter(codePoint));
+    // On Linux nothing answers for the system's fonts. The largest files are those that cover the most scripts.
+    static Face[] OpenLargest() => !Directory.Exists(LinuxFontFolder) ? [] :
+    [
+        .. new DirectoryInfo(LinuxFontFolder).EnumerateFiles("*.?t?", new EnumerationOptions { RecurseSubdirectories = true })
+            .OrderByDescending(file => file.Length).Take(FilesTried)
+            .Select(file => SKTypeface.FromFile(file.FullName)).OfType<SKTypeface>().Select(typeface => new Face(typeface)),
+    ];
 }

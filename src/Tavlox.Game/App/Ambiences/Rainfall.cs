@@ -4,7 +4,7 @@ namespace Tavlox.App;
 [RunOrder(1100)]
 public sealed class Rainfall : Component
 {
-    const float DropsPerSecondAndSquareUnit = 0.55f;
+    const float DropsPerSecondAndSquareUnit = 0.8f;
     const float Margin = 4;
 
     ParticleEmitter drops = null!;

@@ -42,7 +42,7 @@ static class OutdoorScenery
     static SceneObject Band(string sheet, string name, bool lit = false)
     {
         var band = Chunk(Picture($"{sheet}:{name}"), Prop(Picture($"{sheet}:{name}-below", SpriteMode.Stretched, BandWidth, 500), 0, 2));
-        return lit ? band.With(new LightHandler { lightmapThunder = Sprite.Named($"ld_background/{sheet}:{name}") }) : band;
+        return lit ? band.With(new LightHandler { lightmapThunder = Sprite.Named($"ld_background/{sheet}:{name}-lit") }) : band;
     }
 
     // Spread evenly, with no two in line, over the sky that a climbing player can reach.

@@ -1,0 +1,139 @@
+namespace Tavlox.Engine.Tests;
+
+public sealed class DrawingTests : ArtTest
+{
+    [Fact]
+    public void Layer_decides_before_order_and_order_before_depth()
+    {
+        SortingLayers.Define("Back", "Default", "Front");
+        var (red, green) = (Block(Color.Red, z: -1), Block(Color.Green));
+        AssertShows(Color.Red);
+
+        green.SortingOrder = int.MaxValue;
+        AssertShows(Color.Green);
+
+        (red.SortingLayer, red.SortingOrder) = ("front", int.MinValue);
+        AssertShows(Color.Red);
+
+        red.SortingLayer = "Unknown";
+        Assert.Equal("Default", red.SortingLayer);
+    }
+
+    [Fact]
+    public void A_sprite_stands_on_its_pivot_and_mirrors_about_it()
+    {
+        var sprite = SceneObject.Create("Corner").Add(new SpriteRenderer("test/shapes:corner"));
+        AssertShows(Color.Red, 0.5f, 0.5f);
+
+        sprite.SceneObject.Scaled(-1, 1);
+        sprite.FlipY = true;
+
+        AssertShows(Color.Black, 0.5f, 0.5f);
+        AssertShows(Color.Red, -0.5f, -0.5f);
+        Assert.Equal(new Vector3(-1, -1), sprite.Bounds.Min);
+    }
+
+    [Fact]
+    public void A_flash_covers_and_additive_light_adds()
+    {
+        var sprite = SceneObject.Create("Corner").At(-0.5f, -0.5f).Add(new SpriteRenderer("test/shapes:corner") { Flash = Color.Blue });
+        AssertShows(Color.Blue);
+
+        sprite.Flash = Color.Clear;
+        Block(Color.Green).Additive = true;
+        AssertShows(new Color(1, 1, 0));
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_border()
+    {
+        SceneObject.Create("Frame").At(-2, 2).Add(new SpriteRenderer("test/shapes:frame") { Mode = SpriteMode.Sliced, Size = (4, 4) });
+
+        AssertShows(Color.Red, -1.95f);
+        AssertShows(Color.Blue, -1.8f);
+    }
+
+    [Fact]
+    public void Clips_nest_and_end()
+    {
+        var list = new DrawList();
+        var all = new Rect(0, 0, 192, 192);
+        list.Begin(View.View, Color.Black);
+        list.PushClip(all with { Width = 100 });
+        list.PushClip(all with { X = 50 });
+        list.Fill(all, Color.Red);
+        list.PopClip();
+        list.RoundedRect(all with { Y = 150 }, 8, Color.Blue);
+
+        var picture = SoftwarePainter.Paint(list);
+
+        Assert.Equal([Color.Black, Color.Red, Color.Black, Color.Blue, Color.Black],
+            new[] { (25, 20), (75, 20), (125, 20), (25, 170), (125, 170) }.Select(at => picture.GetPixel(at.Item1, at.Item2)));
+    }
+
+    [Fact]
+    public void Sprites_share_a_batch_and_those_off_screen_cost_no_triangles()
+    {
+        for (int i = 0; i < 100; i++)
+            Block(Color.Red, x: i);
+
+        var list = Graphics.Draw();
+
+        Assert.Equal((1, 3 * 4), (list.Batches.Length, list.VertexCount));
+    }
+
+    [Fact]
+    public void A_part_follows_the_bone_of_its_name_in_a_cloned_rig()
+    {
+        var rig = new SceneObject("Rig", new SceneObject("Arm").At(1, 0),
+            new SceneObject("Sleeve").At(0.5f, 0).With(new FigurePart("test/shapes:block", "Arm")));
+        rig.GetInChildren<FigurePart>(includeInactive: true)!.Bind(FigurePart.BonesOf(rig));
+
+        rig.Clone().Find("Arm")!.Transform.LocalAngle = 90;
+
+        AssertShows(Color.White, 1, 0.9f);
+        AssertShows(Color.Black, 1.9f, 0);
+    }
+
+    [Fact]
+    public void A_perspective_camera_shrinks_with_depth_and_maps_back()
+    {
+        (View.Orthographic, View.FieldOfView) = (false, 90);
+        var world = new Vector3(10, 0, 10);
+
+        Assert.Equal(new Vector3(144, 96, 20), View.WorldToScreen(world));
+        Assert.Equal(world, View.ScreenToWorld(View.WorldToScreen(world)));
+        Assert.Equal(View.Transform.Position, View.ScreenToWorld(new Vector3(5, 7, 0)));
+    }
+
+    [Fact]
+    public void An_effect_removes_itself_once_its_last_emitter_is_over()
+    {
+        var effect = Scene.Add(new SceneObject("Effect", new SceneObject("Smoke").With(new ParticleEmitter { Rate = 20, Lifetime = 0.5f }))
+            .With(new ParticleEmitter { Burst = 5, Lifetime = 0.1f, DestroyWhenDone = true }));
+
+        Seconds(1.3f);
+        Assert.True(effect.Exists);
+        Seconds(0.4f);
+        Assert.False(effect.Exists);
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        Graphics.DrawsEveryFrame = true;
+        Block(Color.Red).Flash = Color.White;
+        Block(Color.Blue, z: 1);
+        SceneObject.Create("Things").With(
+            new TextRenderer { Text = "Steady", OutlineWidth = 2 },
+            new LineRenderer { Points = [(0, 0), (1, 1), (2, 0)] },
+            new ParticleEmitter { Loop = true, Rate = 60, Speed = 1 },
+            new Terrain { Style = new TerrainStyle("terrain/forest"), Points = [(-3, -3), (-3, 0), (3, 0), (3, -3)] });
+        Seconds(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Seconds(3);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
