@@ -6,6 +6,7 @@ public static class HeroTuning
     public const int Hearts = 3;
     public const float HurtSeconds = 0.3f;
     public const float InvincibleSeconds = 0.8f;
+    public const float HurtFlashRate = 9;
     public const float MultiplayerRespawnSeconds = 3;
 
     // Narrow enough for a one-tile shaft, low enough for a two-tile corridor.
@@ -54,6 +55,9 @@ public static class HeroTuning
     public const float HangingStaminaLoss = 0.5f;
     public const float StaminaGain = 4;
 
+    public const int ShotDamage = 1, SpecialShotDamage = 2;
+    public const float ShotSpeed = 20;
+    public const float ShotSeconds = 0.6f;
     public const float FireRate = 0.16f, FireRatePvp = 0.3f;
     public const float ComboCooldown = 0.35f, ComboCooldownPvp = 0.45f;
     public const float RunningCooldown = 0.22f, RunningCooldownPvp = 0.4f;

@@ -105,6 +105,7 @@ public sealed partial class CharacterBehavior : Component, ITriggerListener
     {
         BehaviorState.SetAnimator(animator);
         Controller.State.SetAnimator(animator);
+        animator?.SetBool("Grounded", IsGrounded());
         BehaviorState.Initialize();
         RefillJumps();
         RefillDashes();

@@ -17,5 +17,11 @@ public sealed class CharacterStateFrozen() : CharacterControllerState(CharacterS
         Character.animator?.Speed = 0;
     }
 
-    protected override void onUpdate() => Character.ClearMoves();
+    protected override void onUpdate()
+    {
+        Character.ClearMoves();
+
+        // The finish freezes the whole level, but the winner still cheers.
+        Character.animator?.Speed = Flags.Win ? 1 : 0;
+    }
 }

@@ -1,0 +1,46 @@
+namespace Tavlox.Economy;
+
+/// <summary>On an item's template: the effects that it hangs on the wearer's bones.</summary>
+public sealed class CustomizationObjectFXManager : Component
+{
+    public List<SceneObject?> effectTemplates = [];
+
+    /// <summary>The bone of each effect.</summary>
+    public List<string> boneNames = [];
+
+    readonly List<SceneObject> effects = [];
+
+    public void InitializeFX(IReadOnlyDictionary<string, SceneObject> bones, bool isUI)
+    {
+        if (effectTemplates.Count != boneNames.Count)
+        {
+            Log.Warning("The FXManager doesn't have the same number of FXPrefabs and boneNames");
+            return;
+        }
+
+        ClearFX();
+        for (var i = 0; i < effectTemplates.Count; i++)
+        {
+            if (effectTemplates[i] is not { } template)
+                Log.Info($"There was no FX prefab found at index: {i}");
+            else if (!bones.TryGetValue(boneNames[i], out var bone))
+                Log.Info($"There was no bone found for name: \"{boneNames[i]}\"");
+            else
+                effects.Add(Hang(template, bone, isUI));
+        }
+    }
+
+    public void ClearFX()
+    {
+        effects.ForEach(effect => effect.DestroyNow());
+        effects.Clear();
+    }
+
+    static SceneObject Hang(SceneObject template, SceneObject bone, bool isUI)
+    {
+        var effect = template.Clone(bone).At(0, 0).Rotated(0).Scaled(1);
+        if (isUI)
+            effect.Get<ParticleEmitter>()?.SortingLayer = SortingLayerNames.PopupSystem;
+        return effect;
+    }
+}
