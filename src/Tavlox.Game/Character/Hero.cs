@@ -21,8 +21,8 @@ public static class Hero
         hero.Require<Body>().NeverSleeps = true;
         Tune(hero.Require<TundoController>());
 
-        hero.With(Behaviour(hero, figure), Gun(hero, figure), Melee(hero), Shadow(hero), Poser(hero, figure), new PlayerBounds());
-        hero.With(States(hero));
+        hero.With(Behaviour(hero, figure), Gun(hero, figure), Melee(hero), Shadow(hero), Poser(hero, figure));
+        hero.With(States(hero)).With(new PlayerBounds(), new TintApplicator());
 
         var events = figure.Require<EventPlayerAnim>();
         (events.character, events.characterShoot) = (hero.Require<CharacterBehavior>(), hero.Require<CharacterShoot>());
