@@ -1,1 +1,0 @@
-// Borrowed declarations: each owner deletes theirs.
