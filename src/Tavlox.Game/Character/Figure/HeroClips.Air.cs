@@ -5,7 +5,7 @@ namespace Tavlox.Character;
 static partial class HeroClips
 {
     static Clip Jump() => new Clip("Jump", 0.32f)
-        .Squash(Rig, 1.2f, 1.08f, 1).Turn(Body, -2, -7).Turn(Head, 10, 8)
+        .Squash(Rig, 1.2f, 1.08f, 1).Turn(Torso, -2, -7).Turn(Head, 10, 8)
         .Turn(LegBack, 25, 68).Turn(LegFront, -20, -52).Turn(ArmFront, -20, -64).Turn(ArmBack, 30, 20)
         .Turn(Tail, 34, 12).Ears(24, 10).MoveY(Hat, -0.05f, 0.02f);
 
@@ -21,7 +21,7 @@ static partial class HeroClips
 
     // The head is wider than the box, so the figure leans away from the wall that it holds.
     static Clip AgainstWall(string name, float seconds) => new Clip(name, seconds, loop: true)
-        .MoveX(Rig, -0.1f, -0.1f).Hold(Body, 7).MoveX(ArmFront, 0.3f, 0.3f).Hold(Stick, 38);
+        .MoveX(Rig, -0.1f, -0.1f).Hold(Torso, 7).MoveX(ArmFront, 0.3f, 0.3f).Hold(Stick, 38);
 
     static Clip Hang() => AgainstWall("Hang", 1.6f)
         .Hold(ArmFront, 112).Hold(ArmBack, 32).Hold(LegBack, 66).Hold(LegFront, 48)

@@ -9,7 +9,7 @@ public static class HeroFigure
     public const int TopOrder = 40;
 
     // The far arm holds the stick.
-    public const string Rig = "rig", Hips = "hips", Body = "body", Head = "head", Hat = "hat", Nose = "nose", Tail = "tail";
+    public const string Rig = "rig", Hips = "hips", Torso = "body", Head = "head", Hat = "hat", Nose = "nose", Tail = "tail";
     public const string ArmFront = "armFront", ArmBack = "armBack", Aim = "aim", Stick = "magicStick", StickTip = "stickTip";
     public const string LegFront = "legFront", LegBack = "legBack";
     public const string EarFront = "earFront", EarBack = "earBack", EyeFront = "eyeFront", EyeBack = "eyeBack";
@@ -35,7 +35,7 @@ public static class HeroFigure
                 Bone(Tail, -13, -1, 8),
                 Bone(LegBack, 7, -2, 0),
                 Bone(LegFront, -7, -2, 0),
-                Bone(Body, 0, 0, 0,
+                Bone(Torso, 0, 0, 0,
                     Bone(Aim, 15, 19, 0, Bone(ArmBack, 0, 0, 72, Bone(Stick, 0, -20, -110, Bone(StickTip, 2, 37, 0)))),
                     Bone(ArmFront, -11, 19, -24),
                     Bone(Head, 0, 26, 0,

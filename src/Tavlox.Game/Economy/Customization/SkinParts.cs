@@ -33,7 +33,7 @@ public static class SkinParts
         Part(sheet + ":leg", LegBack, LegBackOrder),
         Part(sheet + ":leg", LegFront, LegFrontOrder),
         Part(sheet + ":arm", ArmBack, ArmBackOrder),
-        Part(sheet + ":body", HeroFigure.Body, BodyOrder),
+        Part(sheet + ":body", Torso, BodyOrder),
         Part(sheet + ":arm", ArmFront, ArmFrontOrder),
         Part(sheet + ":ear", EarFront, EarOrder),
         Part(sheet + ":ear", EarBack, EarOrder),
@@ -46,9 +46,9 @@ public static class SkinParts
             Part(sheet + ":boot", LegBack, LegBackOrder + 1),
             Part(sheet + ":boot", LegFront, LegFrontOrder + 1),
             Part(sheet + ":sleeve", ArmBack, ArmBackOrder + 1),
-            Part(sheet + ":tunic", HeroFigure.Body, BodyOrder + 1),
+            Part(sheet + ":tunic", Torso, BodyOrder + 1),
             Part(sheet + ":sleeve", ArmFront, ArmFrontOrder + 1))
-        .With(new CustomizationObjectSpriteMeshMask { spriteMeshNamesToMask = [HeroFigure.Body] });
+        .With(new CustomizationObjectSpriteMeshMask { spriteMeshNamesToMask = [Torso] });
 
     static SceneObject Item(params SceneObject[] parts) => new("Item", parts);
 
