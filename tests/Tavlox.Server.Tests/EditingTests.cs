@@ -11,7 +11,7 @@ public sealed class EditingTests : ServerTest
         var level = ann.NewLevel();
         var longProgram = Program.Replace("tous", new string('s', 300));
         ann.Place(level, 7).Accepted();
-        ann.Patch("ApiElements/patchElement", Client.ObjectFields(level, 7), new { PositionX = "8,5", MoveSpeed = 2.6 });
+        ann.Patch("ApiElements/patchElement", Client.ObjectFields(level, 7), new { PositionX = "8,5", MoveSpeed = 4 });
         ann.Patch("ApiElementCodes/patchElementCode", new { IdLevelData = level, IdElement = 7, CodeBlock = longProgram });
         ann.Place(level, 3, new { Type = 3001, ComplexData = """{"iD":0,"skin":1,"points":[{"x":1,"y":2}]}""" }).Accepted();
         ann.SaveGround(level, 4).Accepted();
@@ -23,7 +23,7 @@ public sealed class EditingTests : ServerTest
         Assert.Equal([3, 7], loaded.Ints("ApiLevelData.ApiElements", "idElement"));
         Assert.Equal((7, 4), (loaded.Int("ApiLevelData.lastElementId"), loaded.Int("ApiLevelData.lastGroundPolygonId")));
         Assert.Equal(8.5, loaded.Number("ApiLevelData.ApiElements.1.positionX"));
-        Assert.Equal(3, loaded.Int("ApiLevelData.ApiElements.1.ApiElementObject.moveSpeed"));
+        Assert.Equal(4, loaded.Int("ApiLevelData.ApiElements.1.ApiElementObject.moveSpeed"));
         Assert.Equal(longProgram, loaded.Text("ApiLevelData.ApiElements.1.ApiElementCode.codeBlock"));
         Assert.Equal(
             """{"skin":1,"points":[{"x":1,"y":2}]}""",

@@ -97,6 +97,5 @@ namespace Tavlox.Social
         public Achievement[] achievement = [];
         public void IncrementCounter(CONDITIONS condition, int increment) { }
         public void Initialize() { }
-        public static CONDITIONS StatNameToCondition(string? statName) => CONDITIONS.none;
     }
 }

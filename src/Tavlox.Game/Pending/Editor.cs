@@ -8,7 +8,7 @@ namespace Tavlox.Menus
 
     public partial class ControllerSystem : Singleton<ControllerSystem>
     {
-        public enum State { Edit = 44, Play, PlayTest, Shop, ShopChest }
+        public enum State { Connection, MainMenu, Edit = 44, Play, PlayTest, Shop, ShopChest }
         public bool enLoadPlay, isInTutoEdit, hasController;
         public void ChangeState(State target, bool into) { }
         public void ChangeState(bool back) { }

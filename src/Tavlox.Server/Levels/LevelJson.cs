@@ -98,10 +98,8 @@ static class LevelJson
             rotationY = element.Flip,
             rotationZ = element.Rotation,
             gravity = element.Gravity,
-
-            // The game reads a speed with a fraction as 0.
-            moveSpeed = (int)MathF.Round(element.MoveSpeed),
-            fireSpeed = (int)MathF.Round(element.FireSpeed),
+            moveSpeed = element.MoveSpeed,
+            fireSpeed = element.FireSpeed,
             apiPrefabObjectIdPrefabObject = element.VariantId,
         },
         ApiElementMission = element.Rights == 0 ? null : Of(element.Rights),

@@ -3,6 +3,9 @@ namespace Tavlox.Testing;
 // Ways to where a test really begins, past the screens that other journeys cover.
 public sealed partial class Journey
 {
+    /// <summary>The first of the levels that come with the game.</summary>
+    public const int FirstLevelId = 1001;
+
     public const string Password = "correct horse";
 
     /// <summary>The player of this name may author missions.</summary>

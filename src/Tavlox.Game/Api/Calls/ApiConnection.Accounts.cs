@@ -9,11 +9,12 @@ public static partial class ApiConnection
 
     const string GameType = "freemium";
 
-    static readonly Reply SignInReply = new(answer => Reply.Parse(answer) is var json && json.Has("AccessToken")
+    // These answers refuse by leaving the token out, which is an everyday outcome and no error.
+    static readonly Reply SignInReply = new(answer => Json.Parse(answer.Text) is var json && json.Has("AccessToken")
         ? (UserReader.SignIn(json["AccessToken"]), answer.Status)
         : (new UserData(), SignInRefused));
 
-    static readonly Reply LinkReply = Reply.WithStatus(answer => AdoptLinkedToken(answer)) with
+    static readonly Reply LinkReply = new(answer => (AdoptLinkedToken(Json.Parse(answer.Text)), answer.Status))
     {
         Failure = status => status == AccountAlreadyExists ? (false, status) : (null, Reply.Usual),
     };
@@ -75,7 +76,7 @@ public static partial class ApiConnection
     /// <summary>Gives a <see cref="UserData"/> with the new token, or without one when the change was refused.</summary>
     public static void UserChangePassword(string oldPassword, string newPassword, Callback? callback = null) =>
         Post("ApiUsers", "change-password", new() { { "oldPassword", oldPassword }, { "newPassword", newPassword } })
-            .Send(new Reply(answer => Reply.Parse(answer)["AccessToken"]["token"].Text("id") is { } token
+            .Send(new Reply(answer => Json.Parse(answer.Text)["AccessToken"]["token"].Text("id") is { } token
                 ? (new UserData { token = token }, answer.Status)
                 : (new UserData(), Reply.Usual)), callback);
 

@@ -1,0 +1,22 @@
+namespace Tavlox.Engine.Tests;
+
+public class JsonTests
+{
+    [Theory]
+    [InlineData("12", 12, 12f, false, null)]
+    [InlineData("12.0", 0, 12f, false, null)]
+    [InlineData("3000000000", 0, 3e9f, false, null)]
+    [InlineData("1e99", 0, 0f, false, null)]
+    [InlineData("\"3\"", 0, 0f, false, "3")]
+    [InlineData("true", 0, 0f, true, null)]
+    [InlineData("1", 1, 1f, false, null)]
+    [InlineData("null", 0, 0f, false, null)]
+    [InlineData("[1]", 0, 0f, false, null)]
+    public void A_value_is_only_read_as_its_own_kind(string value, int integer, float real, bool boolean, string? text)
+    {
+        var json = Json.Parse($$"""{"key":{{value}}}""");
+
+        Assert.Equal((integer, real, boolean, text), (json.Int("key"), json.Float("key"), json.Bool("key"), json.Text("key")));
+        Assert.False(json["key"]["deeper"][3].HasValue);
+    }
+}

@@ -1,0 +1,116 @@
+using static Tavlox.Api.ApiConnection;
+
+namespace Tavlox.Game.Tests;
+
+/// <summary>The client against the real server: the shop, progress and rewards.</summary>
+public class RewardCallTests
+{
+    static UserData.Profile Profile => Main.UserData.profile;
+
+    [Fact]
+    public void Purchases_reach_the_players_balances()
+    {
+        using var game = Journey.SignedIn();
+        var forSale = game.Call<ChestReference[]>(LoadAllChests).First(chest => chest is { isSalable: true, costSoftCurrency: > 0 });
+        var coins = Profile.softCurrency;
+
+        var opened = game.Call<Chest>(done => OpenChest(forSale.idInfoChest, 0, done));
+        game.Settle();
+        Assert.NotEmpty(opened.elements);
+        Assert.Equal(coins - forSale.costSoftCurrency + opened.softCurrency, Profile.softCurrency);
+
+        Assert.NotNull(game.Call<PromoCodeData>(done => ValidatePromoCode("WELCOME", done)).chest);
+        Assert.NotEqual(0, game.Call<PromoCodeData>(done => ValidatePromoCode("WELCOME", done)).errorCode);
+
+        var slots = Profile.levelUnlockedCount;
+        Assert.True(game.Call<bool>(done => UserBuyNextLevelSlot(false, done)));
+        Assert.False(game.Call<bool>(done => UserBuyNextLevelSlot(false, done)));
+        Assert.Equal(slots + 1, Profile.levelUnlockedCount);
+
+        var exchange = game.Call<List<CurrencyTransfer>>(ShopCurrencyLoadAllBundle)[0];
+        game.Call<List<CurrencyTransfer>>(done => ShopCurrencyBuy(exchange.idInfoCurrencyTransferBundle, done));
+        Assert.Equal(0.99f, game.Call<List<GemBundle>>(Payment.FindAllApiInfoPayBundle)[0].valueEUR);
+        Assert.NotEmpty(game.Call<List<Promo>>(ShopLoadAllPromos)[0].chests);
+        game.Call<List<Promo>>(ShopLoadCurrentPromos);
+    }
+
+    [Fact]
+    public void The_item_of_the_day_is_bought_once_and_worn()
+    {
+        using var game = Journey.SignedIn();
+        game.Call<PromoCodeData>(done => ValidatePromoCode("WELCOME", done));
+        var offers = game.Call<List<DailyOffer>>(ShopLoadCurrentDailyOffer);
+        var item = Assert.IsType<DailyCustomizationOffer>(offers[1]).customizationObject!;
+
+        Assert.True(game.Call<bool>(done => ShopBuyDailyOffer(1, true, done)));
+        Assert.True(game.Settle().Call<bool>(done => ShopBuyDailyOffer(2, true, done)) is false && Profile.dailyOfferLocked);
+        Assert.Equal(new OutfitChange(item.id, 0), game.Call<OutfitChange>(done => UserSetCustomizationLocal(item.id, 0, -1, done)));
+
+        Action<Callback>[] lists =
+        [
+            UserGetCustomizationInventory,
+            UserGetEquipedCustomizations,
+            done => UserGetEquipedCustomizations(Main.UserData.iD, done),
+            done => UserAddToCustomizationInventory(item.id, true, -1, done),
+        ];
+        Assert.All(lists, list => Assert.Contains(game.Call<List<CustomizationObject>>(list), own => (own.name, own.type) == (item.name, item.type)));
+        game.Restart();
+        Assert.Equal(item.id, Main.UserData.equippedCustomizationObjects[0].Single(worn => worn.type == item.type).id);
+    }
+
+    [Fact]
+    public void The_days_quests_and_the_season_pay_a_player_who_earned_them()
+    {
+        using var game = Journey.SignedIn();
+        var today = game.Call<DailyLevels>(LevelLoadDailyMission);
+        Assert.Equal(Clock.UtcNow, today.ServerDate.ToUniversalTime(), TimeSpan.FromSeconds(2));
+
+        foreach (var quest in today.Levels!)
+        {
+            game.Call<LevelData>(done => LevelPlay(quest.iD, null, done));
+            var coins = game.Wait(5).Call<UserData>(done => LevelSucceed(quest.iD, 0, 5, done)).profile.softCurrency;
+            Assert.True(game.Call<bool>(done => RewardMissionOfDay(quest.dailyMissionId, done)));
+            Assert.Equal(coins + quest.dailyMissionSoftReward, Profile.softCurrency);
+        }
+
+        var reward = game.Call<ChestReward>(RewardDailyMissions);
+        Assert.Equal(Profile.softCurrency + reward.Chest.softCurrency, reward.Profile.softCurrency);
+        var row = Assert.Single(game.Call<List<RankedUser>>(done => UserLoadRankedUsers(50, reward.Profile.rank, done)));
+        Assert.Equal(("Alice", Main.UserData.iD, 1), (row.name, row.idUser, row.position));
+
+        game.Calendar.Advance(TimeSpan.FromDays(25));
+        Assert.True(game.Call<UserData>(UserLoadProfile).profile.hasEndSeasonRewards);
+        game.Call<Chest>(UserRetrieveRewardEndMonthRank);
+        Assert.False(Profile.hasEndSeasonRewards);
+    }
+
+    [Fact]
+    public void Tutorial_steps_counters_and_prizes_are_kept()
+    {
+        using var game = Journey.SignedIn();
+        const int ShopTutorial = 4, CollectorAchievement = 1, CoinPrize = 2;
+
+        Assert.Equal((null, 200), game.Call(done => UserTutorialReset(ShopTutorial, done)));
+        game.Call(done => UserTutorialNextStep(ShopTutorial, done));
+        Assert.Equal(1, Profile.shopTutorialStep);
+        game.Call(done => UserTutorialAbort(ShopTutorial, done));
+        Assert.Equal(-1, Profile.shopTutorialStep);
+
+        Assert.True(game.Call<UserData.Statistics>(done => UserStatIncrement("OBJECTS_COLLECTED", 3, done)).objectsCollected >= 3);
+        Assert.True(game.Call<Chest>(done => UserAchieve(CollectorAchievement, 1, done)).softCurrency > 0);
+
+        game.Call<LevelData>(done => LevelPlay(Journey.FirstLevelId, null, done));
+        var won = game.Wait(5).Call<UserData>(done => LevelSucceed(Journey.FirstLevelId, 0, 5, done)).profile;
+        Assert.True(game.Call<bool>(done => OnRewardedVideoFinished(won.softCurrencyReward, done)));
+        Assert.True(game.Call<bool>(done => UpdateNbSpin(1, done)));
+        Assert.True(game.Call<bool>(done => RewardAfterCardGame(25, CoinPrize, false, done)));
+        Assert.Equal(won.softCurrency + won.softCurrencyReward + 25, Profile.softCurrency);
+        Assert.Equal(1, game.Call<int>(GetNbOfSpins));
+
+        game.Call(GetAmbiance);
+        game.Call<HttpAnswer>(UserCollectSharingBox);
+        Assert.Contains(4, Main.UserData.enviro);
+        Assert.NotNull(game.Call<News>(GetLastNews).TitleFR);
+        Assert.Equal(ABTestingManager.instance.currentABTesting, game.Call<UserData>(UserLoadProfile).profile.ABTestingNumber);
+    }
+}
