@@ -31,6 +31,8 @@ public static partial class Scene
         return load;
     }
 
+    public static string NameAt(int index) => definitions[index].Name;
+
     internal static void AdvanceLoading()
     {
         if (pending is not { } load)

@@ -3,7 +3,6 @@ namespace Tavlox.App;
 /// <summary>The game's front door. A host starts an engine, opens a data folder, calls <see cref="Begin"/> and steps.</summary>
 public static class Startup
 {
-    const string FrameRateSetting = "SettingsFPS";
     const int SixtyFramesASecond = 1;
 
     static string? shareLink;
@@ -16,8 +15,9 @@ public static class Startup
     {
         Hosts.Use(server);
         shareLink = link;
-        if (!Prefs.Has(FrameRateSetting))
-            Prefs.SetInt(FrameRateSetting, SixtyFramesASecond);
+        if (!Prefs.Has(MenuSettingsVideo.FrameRateKey))
+            Prefs.SetInt(MenuSettingsVideo.FrameRateKey, SixtyFramesASecond);
+        MenuSettingsVideo.ApplyStored();
         DefaultBindings.Load();
 
         Scene.Define(BootScene.Name, BootScene.Build);

@@ -1,55 +1,11 @@
 // Borrowed declarations: each owner deletes theirs.
 namespace Tavlox.Menus
 {
-    public enum ScreenMainScene { CreateScreen, GameScreen, LessonScreen, StartScreen, NONE }
 
-    public partial class MenuManager { public static ScreenMainScene lastScreenBeforeGame; }
 
-    public partial class MenuManagerGlobal : Singleton<MenuManagerGlobal> { public void LaunchTuto() { } }
 
-    public static partial class Loader { public static void Enable() { } public static void Disable() { } }
 
-    public partial class Transitions : Singleton<Transitions>
-    {
-        public const float ClosingSeconds = 0.4f;
-        public bool IsOnScreen => false;
-        public void LaunchClosingTransition() { }
-        public void LaunchOpeningTransition(bool force) { }
-    }
 
-    public partial class StaticAcrossScenes : Component { protected override void OnCreate() => Scene.Keep(SceneObject); }
-
-    public static partial class DialogManager { public static void DestroyPrompt() { } }
-
-    public partial class MenuSettings
-    {
-        public static MenuSettings? instance;
-        public bool isLogout;
-        public void OnLogOutSuite() { }
-        public static void resetAllStatics() { }
-    }
-
-    public partial class PopupManager
-    {
-        public static PopupManager instance = new();
-        public void OpenServerUnrechablePopup(bool tryReconnect) { }
-        public void ResetMainScene(bool connectionMenuShown, bool showOpeningTransition) { }
-        public void OpenCreateAccountAfterRegister(Action closed) { }
-        public void OpenUpdatePopup() { }
-        public void OpenRateGamePopup() { }
-    }
-
-    public partial class MainSceneGuiManager
-    {
-        public static MainSceneGuiManager instance = new();
-        public ConnectionPanel MenuConnection = new();
-        public bool isNewSeasonToBeShowed;
-        public void goToStartMenu() { }
-        public void goToConnectionMenu() { }
-        public void closeConnectionMenu() { }
-        public void GoToMainMenu(bool displayClosingTransition, bool displayOpeningTransition) { }
-        public void CreateAndHideAdventureMenu() { }
-    }
 
     public partial class ConnectionPanel : Component { public bool MenuShown() => false; public void ShowLoginError() { } }
 

@@ -1,33 +1,6 @@
 // Borrowed declarations: each owner deletes theirs.
 namespace Tavlox.Menus
 {
-    public partial class MenuManager : Singleton<MenuManager>
-    {
-        public IEnumerable<Wait> LoaderEnable() => [Wait.Frame];
-        public IEnumerable<Wait> LoaderDisable() => [Wait.Frame];
-        public void quitBuilding() => Main.LoadMainScene();
-    }
-
-    public static partial class Loader { public static bool IsVisible() => false; }
-
-    public partial class MenuSettings
-    {
-        public static bool launchByPpPause;
-        public static void SetFrameRate(bool resetTimeScale) => Time.Scale = 1;
-    }
-
-    public partial class PopupManager
-    {
-        public SceneObject Settings = new("Settings");
-        public bool IsSettingsActive() => false;
-    }
-
-    public partial class ControllerSystem
-    {
-        public void SetPublish(SceneObject panel) { }
-        public void SetPopupPause(SceneObject button) { }
-        public void SetSettings(PopupPause popup) { }
-    }
 
     public partial class AskLoginPanel : Component
     {
@@ -50,9 +23,4 @@ namespace Tavlox.Social
         public void ResetDedodLevel() { }
     }
 
-    public partial class FeedbackManager
-    {
-        public static void sendMail() { }
-        public static void goToDiscord() { }
-    }
 }

@@ -30,7 +30,15 @@ public partial class InputField : Control, IDragListener
     /// <summary>Off, a drag that starts in the field goes to whatever holds it.</summary>
     public bool DragSelects { get; set; } = true;
 
-    public bool IsEditing { get; private set; }
+    public bool IsEditing
+    {
+        get;
+        private set
+        {
+            field = value;
+            OnEditingChanged();
+        }
+    }
 
     /// <summary>The selection lies between the caret and the mark.</summary>
     public int Caret { get; private set; }
@@ -134,6 +142,8 @@ public partial class InputField : Control, IDragListener
         IsEditing = true;
         EndEdit();
     }
+
+    protected virtual void OnEditingChanged() { }
 
     void MoveCaret(int index, bool extend)
     {

@@ -46,8 +46,9 @@ public static partial class UiFocus
         selected?.Get<InputField>()?.BeginEdit();
     }
 
-    static void Pick() =>
-        Go(InReadingOrder().OrderByDescending(control => control.IsDefault).FirstOrDefault(control => control.IsReachable));
+    static void Pick() => Go(InReadingOrder()
+        .OrderByDescending(control => (control.SceneObject == Preferred, control.IsDefault))
+        .FirstOrDefault(control => control.IsReachable));
 
     static void Go(Control? target)
     {

@@ -12,6 +12,9 @@ public static partial class UiFocus
 
     public static SceneObject? Selected { get => selected; set => Select(value, byPointer: false); }
 
+    /// <summary>What a push with nothing selected picks, if it is in reach.</summary>
+    public static SceneObject? Preferred { get; set; }
+
     /// <summary>Off, keys and gamepads do nothing to the interface.</summary>
     public static bool NavigationEnabled { get; set; } = true;
 
@@ -69,7 +72,7 @@ public static partial class UiFocus
     static void Reset()
     {
         (selected, heldDirection, modalAtFrameStart) = (null, default, false);
-        (NavigationEnabled, PicksControls, UsesKeys) = (true, true, false);
+        (NavigationEnabled, PicksControls, UsesKeys, Preferred) = (true, true, false, null);
     }
 
     static void Select(SceneObject? target, bool byPointer)

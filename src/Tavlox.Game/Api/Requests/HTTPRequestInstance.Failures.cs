@@ -92,7 +92,7 @@ public sealed partial class HTTPRequestInstance
     static void AttemptReconnection()
     {
         SkipOpeningTransitionWhenAttemptingReconnection = true;
-        var connectionMenuShown = MenuScene.IsActive && MainSceneGuiManager.instance.MenuConnection.MenuShown();
+        var connectionMenuShown = MenuScene.IsActive && MainSceneGuiManager.instance?.MenuConnection.MenuShown() == true;
 
         Prefs.SetInt(SignInPrefs.LoggedOutOfStore, 0);
         Prefs.SetInt(SignInPrefs.SignedInByEmail, 0);

@@ -41,7 +41,7 @@ public static class DefaultBindings
         Stick("HorizontalX", PadAxis.LeftX),
         Stick("VerticalY", PadAxis.LeftY),
         Keys("Submit", Key.Enter) with { PositiveSecondary = Key.PadSouth },
-        Keys("Cancel", Key.None) with { PositiveSecondary = Key.PadEast },
+        Keys("Cancel", Key.Backspace) with { PositiveSecondary = Key.PadEast },
         Keys("Escape", Key.Escape),
     ];
 

@@ -100,7 +100,7 @@ public sealed partial class Main
         if (UserData.profile.editTutorialStep is not TutorialOver and < LastEditTutorialStep && TestGroup == 1)
         {
             Loader.Enable();
-            MenuManagerGlobal.Instance.LaunchTuto();
+            MenuManagerGlobal.instance?.LaunchTuto();
         }
     }
 

@@ -7,7 +7,7 @@ public sealed partial class Main
     const int TutorialOver = -1;
     const int LastEditTutorialStep = 10;
 
-    static int TestGroup => ABTestingManager.instance.GetCurrentABTestingForCategory(ABTestingManager.ABCategories.ABTesting);
+    internal static int TestGroup => ABTestingManager.instance.GetCurrentABTestingForCategory(ABTestingManager.ABCategories.ABTesting);
 
     public static void LoadProfile(Callback? callback) => Load(sm.loadProfile, callback);
 
@@ -96,7 +96,7 @@ public sealed partial class Main
         if (RatePrompt.CountLaunch())
             RateTheGamePopup.ShowMe = true;
         if (UserData.profile.hasEndSeasonRewards)
-            MainSceneGuiManager.instance.isNewSeasonToBeShowed = true;
+            MainSceneGuiManager.instance?.isNewSeasonToBeShowed = true;
     }
 
     static void CheckVersion(string? minimum)
@@ -113,8 +113,8 @@ public sealed partial class Main
     static void OpenMainMenu()
     {
         TutoEditManager.Instance.tutoEditActivated = false;
-        MainSceneGuiManager.instance.closeConnectionMenu();
-        MainSceneGuiManager.instance.GoToMainMenu(displayClosingTransition: false, displayOpeningTransition: true);
+        MainSceneGuiManager.instance?.closeConnectionMenu();
+        MainSceneGuiManager.instance?.GoToMainMenu(displayClosingTransition: false, displayOpeningTransition: true);
         ResetMainScene();
         Transitions.Instance.LaunchOpeningTransition(true);
     }

@@ -22,8 +22,7 @@ public sealed partial class Main
     static void CallbackLoadAllMissionPreview(object? answer, int errorCode)
     {
         OpenCurtain();
-        if (MenuScene.IsActive)
-            MainSceneGuiManager.instance.CreateAndHideAdventureMenu();
+        MainSceneGuiManager.instance?.CreateAndHideAdventureMenu();
         if (answer is List<LevelData> missions)
             LearnMenuManager.Instance?.missions = missions;
 

@@ -57,11 +57,6 @@ public sealed partial class Main
     {
         Scene.Loaded -= OnSceneLoaded;
         ResetMainScene();
-        if (MenuSettings.instance is { isLogout: true } settings)
-        {
-            settings.isLogout = false;
-            settings.OnLogOutSuite();
-        }
     }
 
     static void LaunchMainScene() => CloseCurtainThen(() =>
@@ -82,8 +77,7 @@ public sealed partial class Main
 
     static void MainSceneLoginExit()
     {
-        if (MenuScene.IsActive)
-            MainSceneGuiManager.instance.goToConnectionMenu();
+        MainSceneGuiManager.instance?.goToConnectionMenu();
         Loader.Disable();
         OpenCurtain();
     }

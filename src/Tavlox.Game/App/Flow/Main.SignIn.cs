@@ -87,8 +87,7 @@ public sealed partial class Main
     static void GiveUpSigningIn()
     {
         steamBtnClicked = mobileBtnClicked = false;
-        if (MenuScene.IsActive)
-            MainSceneGuiManager.instance.goToConnectionMenu();
+        MainSceneGuiManager.instance?.goToConnectionMenu();
         Leave(sm.authentification);
     }
 
@@ -131,8 +130,7 @@ public sealed partial class Main
     static void RefuseCredentials(State state)
     {
         email = password = userName = null;
-        if (MenuScene.IsActive)
-            MainSceneGuiManager.instance.MenuConnection.ShowLoginError();
+        MainSceneGuiManager.instance?.MenuConnection.ShowLoginError();
         Leave(state);
     }
 

@@ -48,7 +48,7 @@ public sealed partial class Main
         else if (idGameToPlay != NoLinkedLevel)
             EnterAsGuest();
         else if (IsIdle)
-            MainSceneGuiManager.instance.goToStartMenu();
+            MainSceneGuiManager.instance?.goToStartMenu();
     }
 
     protected override void OnUpdate() => Platform.Store.Update();

@@ -15,6 +15,7 @@ public static class GameScene
             LevelCamera.Build().As(out level.cameraMode).As(out main.cameraEdit),
             new SceneObject("Ambience").With<AmbienceManager>(),
             new SceneObject("Scenery").With<GeneralLayerManager>(),
+            new SceneObject("MenuManager").With<MenuManager>(),
             GridManager.Build(),
             new SceneObject("Edit", GuiEditManager.Build()).Inactive().As(out level.rootEdit).As(out main.canvasEdit!),
             new SceneObject("Play", HudLayout.PlayScreen(gui, game, out level.bossHealthBar), MobileInputDisplayer.Build())

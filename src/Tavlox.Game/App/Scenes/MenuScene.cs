@@ -9,7 +9,7 @@ public static class MenuScene
 
     public static IEnumerable<SceneObject> Build()
     {
-        if (!PersistentRoot.Exists)
-            yield return PersistentRoot.Build();
+        yield return PersistentRoot.Exists ? StaticAcrossScenes.WithFreshNavigation() : PersistentRoot.Build();
+        yield return MainSceneGuiManager.Build();
     }
 }

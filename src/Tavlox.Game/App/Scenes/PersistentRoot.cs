@@ -12,5 +12,5 @@ public static class PersistentRoot
         new SceneObject("Audio").With<MusicManager>().With<SoundManager>(),
         SaveLoader.Build(),
         new SceneObject(ManagerEnabler.ServerGroup).With<ManagerEnabler>()
-    ).With<StaticAcrossScenes>();
+    ).Containing(StaticAcrossScenes.MenuServices()).With<StaticAcrossScenes>();
 }

@@ -1,12 +1,16 @@
 namespace Tavlox.Economy;
 
-/// <summary>The edit screen's way into the shop. While the game has no shop it stays out of sight.</summary>
-public static class BtnShop
+/// <summary>The way into the shop, at rest: <see cref="instance"/> is only set once there is a shop to open.</summary>
+public sealed class BtnShop
 {
-    public static bool ShopIsOpen => false;
+    public static BtnShop? instance;
 
-    public static void OpenShop() { }
+    [OnBoot]
+    public static void Reset() => instance = null;
 
-    /// <summary>Draws attention to the shop when an object has run out.</summary>
-    public static void OnNotEnoughtItems() { }
+    public void OpenShop(int category)
+    {
+        ShopManager.Instance.ChangeCategory(category);
+        ControllerSystem.Instance.SetShop();
+    }
 }

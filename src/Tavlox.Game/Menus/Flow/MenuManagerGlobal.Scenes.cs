@@ -1,0 +1,67 @@
+namespace Tavlox.Menus;
+
+public sealed partial class MenuManagerGlobal
+{
+    const float FadeSeconds = 1;
+    const int TutorialSlot = 1;
+
+    public SceneLoad? async;
+    public bool preloading;
+    public string sceneToLoad = "";
+    public SceneObject? tutoManager;
+
+    /// <summary>Loads a scene and holds it until <see cref="SwitchScene"/>.</summary>
+    public void preLoadScene(string name)
+    {
+        (sceneToLoad, preloading) = (name, true);
+        if (name.Length == 0)
+            return;
+
+        async = Scene.LoadHeld(name);
+        Log.Info("Pre loading " + name);
+    }
+
+    public void SwitchScene() => async?.AllowActivation = true;
+
+    public void goToScene(string name)
+    {
+        Log.Info("goToScene " + name);
+        if (preloading)
+            return;
+
+        Log.Info("loadSceneWithFade " + name);
+        (preloading, async) = (true, Scene.LoadHeld(name));
+        After(FadeSeconds, SwitchScene);
+    }
+
+    public void loadLevelAsync(string name) => Scene.Load(name);
+
+    public void __DeepLinkMethod__goToScene(string name) => Scene.Load(name);
+
+    public void goToSceneNumber(int number) => Scene.Load(Scene.NameAt(number));
+
+    public void goToUrl(string url)
+    {
+        AnalyticsCustom.sendEvent("GoToUrl", "GoToUrl", "GoToUrl", -1, new() { ["url"] = url });
+        WebLinks.Open(url);
+    }
+
+    /// <summary>Starts the create tutorial afresh; the level in its slot is deleted first.</summary>
+    public void LaunchTuto()
+    {
+        if (Main.UserData.levelData?.Find(level => level.mapIndex == TutorialSlot) is { } old)
+            ApiConnection.LevelDelete(old.iD, (_, _) => Main.LoadProfile(_ => StartTutorial()));
+        else
+            StartTutorial();
+    }
+
+    void StartTutorial()
+    {
+        tutoManager.OrNull()?.DestroyNow();
+        tutoManager = Templates.Find("Prefab/TutoManager")?.Clone(StaticAcrossScenes.instance?.SceneObject);
+        if (TutoCreateManager.instance is { } tutorial)
+            tutorial.DownloadLevelIfNecessary();
+        else
+            Loader.Disable();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tavlox.Menus;
+
+/// <summary>For one test group, takes Learn out of the row of sections and puts Play first.</summary>
+public sealed class ABTestingAdventurePanelMenu : Component
+{
+    public bool mobileMenu;
+    public SceneObject adventureBtn = null!;
+
+    protected override void OnStart()
+    {
+        if (ABTestingManager.instance.GetCurrentABTestingForCategory(ABTestingManager.ABCategories.ABTestingAdventurePresence) != 1)
+            return;
+
+        adventureBtn.Active = false;
+        if (mobileMenu)
+            SceneObject.Children[2].MoveToFirst();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tavlox.Menus;
+
+/// <summary>Lists the buttons that a popup lies over.</summary>
+public sealed class PopupDisableButtons : Component
+{
+    public List<ButtonsManager> buttonsManagers = [];
+}

@@ -1,0 +1,22 @@
+namespace Tavlox.Menus;
+
+/// <summary>Flips its object by half a turn, one way and then back.</summary>
+public sealed class TweenRotator : Component
+{
+    public float RotateTime = 0.3f;
+    public Ease EaseType = Ease.OutCubic;
+
+    /// <summary>The next flip goes anticlockwise.</summary>
+    public bool ZFlipPos = true;
+
+    public void Flip()
+    {
+        var (half, turned) = (ZFlipPos ? 180 : -180, 0f);
+        Tween.Value(this, 0, half, RotateTime, degrees =>
+        {
+            Transform.Rotate(degrees - turned);
+            turned = degrees;
+        }).Eased(EaseType);
+        ZFlipPos = !ZFlipPos;
+    }
+}

@@ -1,3 +1,0 @@
-namespace Tavlox.Runtime;
-
-// Borrowed declarations: each owner deletes theirs.
