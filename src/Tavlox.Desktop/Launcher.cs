@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using Tavlox.App;
 using Tavlox.Engine;
 using Tavlox.Server;
@@ -87,7 +89,22 @@ sealed class Launcher(LaunchOptions options) : IDisposable
             GameLoop.Quit();
         }
         else
+        {
+            WebLinks.Opener = OpenInSystem;
             Startup.Begin(options.Server ?? embedded!.Result.Address, options.Link);
+        }
+    }
+
+    static void OpenInSystem(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception failure)
+        {
+            Log.Warning($"Nothing here opens {address.Scheme} addresses: {failure.Message}");
+        }
     }
 
     static void Report(LogEntry entry)

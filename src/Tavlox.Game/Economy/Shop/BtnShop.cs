@@ -1,16 +1,12 @@
 namespace Tavlox.Economy;
 
-/// <summary>The way into the shop, at rest: <see cref="instance"/> is only set once there is a shop to open.</summary>
-public sealed class BtnShop
+/// <summary>The edit screen's way into the shop. While the game has no shop it stays out of sight.</summary>
+public static class BtnShop
 {
-    public static BtnShop? instance;
+    public static bool ShopIsOpen => false;
 
-    [OnBoot]
-    public static void Reset() => instance = null;
+    public static void OpenShop() { }
 
-    public void OpenShop(int category)
-    {
-        ShopManager.Instance.ChangeCategory(category);
-        ControllerSystem.Instance.SetShop();
-    }
+    /// <summary>Draws attention to the shop when an object has run out.</summary>
+    public static void OnNotEnoughtItems() { }
 }

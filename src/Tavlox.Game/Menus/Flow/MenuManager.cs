@@ -80,8 +80,8 @@ public sealed class MenuManager : Singleton<MenuManager>
     {
         LevelGround.Instances.Clear();
         var wasEdited = !Settings.InMission && LevelManager.State != LevelManager.LevelState.Play;
-        if (wasEdited && Settings.levelData is { terrainGroundData: null or { Grounds: null or [] } })
-            ApiConnection.ElementCreateUpdate(ground: null);
+        if (wasEdited && Settings.levelData is { groundPolygonData: null or { Grounds: null or [] } })
+            ApiConnection.ElementCreateUpdate(groundPolygon: null);
     }
 
     IEnumerable<Wait> ShowLoader(bool shown)

@@ -39,7 +39,7 @@ public sealed partial class MainSceneGuiManager
     void ShowWhatThePlayerMayUse()
     {
         designerTools.Active = Main.UserData.god;
-        btnShop.Active = BtnShop.instance is not null;
+        btnShop.Active = BtnShop.ShopIsOpen;
         btnLearn.Active &= Templates.Find(LearnIslandsPath) is not null;
     }
 
@@ -66,7 +66,7 @@ public sealed partial class MainSceneGuiManager
         return Ui.Canvas("MainMenu", SortingLayerNames.UI, MainMenuOrder,
                 Ui.Column(Theme.LargeGap, MenuScenery.Logo(440), sections).Centred().At(Anchor.Centre, 210, 6),
                 Ui.Row(Theme.Gap,
-                        Theme.Button("Menu/Shop", () => BtnShop.instance?.OpenShop(1), "shop").As(out btnShop),
+                        Theme.Button("Menu/Shop", BtnShop.OpenShop, "shop").As(out btnShop),
                         Theme.Button("Settings", OnClickSettings, "settings").As(out settingsBtn))
                     .At(Anchor.BottomRight, -24, 20),
                 DesignerTools().At(Anchor.BottomLeft, 24, 16),

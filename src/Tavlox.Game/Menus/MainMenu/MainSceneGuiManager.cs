@@ -98,9 +98,7 @@ public sealed partial class MainSceneGuiManager : Component
 
     protected override void OnStart()
     {
-        if (Settings.state == Settings.State.God)
-            Settings.state = Settings.State.None;
-        (Cursor.Visible, Cursor.Locked) = (true, false);
+        (Settings.state, Cursor.Visible, Cursor.Locked) = (Settings.State.None, true, false);
         MenuSettings.SetFrameRate(resetTimeScale: true);
         Btn_ModeSwitch();
         RescaleForTouch();

@@ -102,7 +102,7 @@ public sealed partial class ControllerSystem
 
         if (Input.Down(Key.PadWest))
             BtnProfil.instance?.OpenProfil();
-        else if (Input.Down(Key.PadNorth))
-            BtnShop.instance?.OpenShop(ChestCategory);
+        else if (Input.Down(Key.PadNorth) && BtnShop.ShopIsOpen)
+            BtnShop.OpenShop();
     }
 }

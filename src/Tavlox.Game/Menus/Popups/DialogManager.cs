@@ -13,7 +13,7 @@ public static class DialogManager
         ShowAlert(bodyText, onAffirmativeButtonClicked, affirmativeButtonText, titleText, icon, null, null, bgAction);
 
     public static AlertDialog ShowAlert(string bodyText, Action? onAffirmativeButtonClicked, string affirmativeButtonText,
-        string? titleText, Sprite? icon, Action? onDismissiveButtonClicked, string? dismissiveButtonText, Action? bgAction)
+        string? titleText, Sprite? icon, Action? onDismissiveButtonClicked, string? dismissiveButtonText, Action? bgAction = null)
     {
         var alert = Scene.Add(AlertDialog.Build()).Require<AlertDialog>();
         alert.SetTexts(titleText, icon, affirmativeButtonText, dismissiveButtonText);
@@ -47,9 +47,6 @@ public static class DialogManager
 
     [Template(PromptPath)]
     static SceneObject PromptTemplate() => PromptDialog.Build("DialogPrompt");
-
-    [Template(LevelPromptPath)]
-    static SceneObject LevelPromptTemplate() => PromptDialog.Build("DialogPromptLevel");
 
     static PromptDialog Prompt(string template, string fieldName, Action<string>? answered, Action? dismissed)
     {
