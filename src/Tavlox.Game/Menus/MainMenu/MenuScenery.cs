@@ -19,7 +19,7 @@ public static class MenuScenery
     /// <summary>The hero on a floating island, on the left of the screen; the right is left for the menus.</summary>
     public static SceneObject Meadow(out SceneObject hero)
     {
-        hero = HeroFigure.Build(isUI: true).Scaled(HeroScale * Sprite.ArtPixelsPerUnit).At(6, 78);
+        hero = new SceneObject("Hero", HeroFigure.Build(isUI: true)).Scaled(HeroScale * Sprite.ArtPixelsPerUnit).At(6, 78);
         var forest = Ui.Image("ui/backdrops:day", ImageMode.Covering).Stretch();
         return Ui.Canvas("DecorsMenu", SortingLayerNames.Background, 0,
                 Ui.Image("ui/backdrops:night", ImageMode.Covering).Stretch().Shown(Settings.universe != Universe.forest),
