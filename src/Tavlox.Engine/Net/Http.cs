@@ -15,7 +15,9 @@ public static class Http
     /// <summary>Completes, as a request would, something that was never sent.</summary>
     public static void NextFrame(Action complete) => pending.Add((Task.FromResult(default(HttpResult)), _ => complete()));
 
-    /// <summary>Runs the completions of the requests that have ended. Those sent from a completion wait for the next call.</summary>
+    /// <summary>
+    /// Runs the completions of the requests that have ended. Those sent from a completion wait for the next call.
+    /// </summary>
     public static void DeliverAnswers()
     {
         for (int index = 0, left = pending.Count; left > 0 && index < pending.Count; left--)

@@ -52,6 +52,9 @@ public readonly struct Json(JsonElement element)
     /// <exception cref="JsonException">The key does not hold an object.</exception>
     public Json RequireObject(string key) => this[key].IsObject ? this[key] : throw new JsonException($"No object \"{key}\".");
 
+    /// <summary>As <see cref="List"/>, for an array that has to be there.</summary>
+    public List<T> RequireList<T>(string key, Func<Json, T> read) => [.. RequireArray(key).Items.Select(read)];
+
     /// <exception cref="JsonException">The key does not hold an array.</exception>
     public Json RequireArray(string key) => this[key].IsArray ? this[key] : throw new JsonException($"No array \"{key}\".");
 

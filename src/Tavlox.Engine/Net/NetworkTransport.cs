@@ -52,7 +52,8 @@ public sealed class NetworkTransport : IHttpTransport
 
     static HttpContent? BodyOf(HttpRequest request) => request switch
     {
-        { Upload: var (bytes, type) } => new ByteArrayContent(bytes) { Headers = { ContentType = new MediaTypeHeaderValue(type) } },
+        { Upload: var (bytes, type) } =>
+            new ByteArrayContent(bytes) { Headers = { ContentType = new MediaTypeHeaderValue(type) } },
         { Form.Count: > 0 } => request.Form.ToContent(),
         _ => null,
     };

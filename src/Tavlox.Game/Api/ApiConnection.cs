@@ -33,11 +33,14 @@ public static partial class ApiConnection
     static int[] BundleVersions(Json answer)
     {
         var records = answer.RequireArray("ApiInfoAssetBundle").Items;
-        return [.. RessourcesBank.assetBundleList.Select(name => records.LastOrDefault(r => r.Text("device") == name).Int("version"))];
+        return [.. RessourcesBank.assetBundleList.Select(
+            name => records.LastOrDefault(r => r.Text("device") == name).Int("version"))];
     }
 
-    static ServerCall Get(string category, string? name, Form? fields = null) => new(HttpMethod.Get, category, name, fields, Token);
-    static ServerCall Post(string? category, string name, Form? fields = null) => new(HttpMethod.Post, category, name, fields, Token);
+    static ServerCall Get(string category, string? name, Form? fields = null) =>
+        new(HttpMethod.Get, category, name, fields, Token);
+    static ServerCall Post(string? category, string name, Form? fields = null) =>
+        new(HttpMethod.Post, category, name, fields, Token);
     static ServerCall Put(string category, string name, Form fields) => new(HttpMethod.Put, category, name, fields, Token);
     static ServerCall Patch(string category, string name, Form fields) => new(HttpMethod.Patch, category, name, fields, Token);
     static ServerCall Delete(string category, string name, Form fields) => new(HttpMethod.Delete, category, name, fields, Token);

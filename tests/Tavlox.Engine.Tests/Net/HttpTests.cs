@@ -30,14 +30,16 @@ public class HttpTests
     [InlineData(256, "application/x-www-form-urlencoded")]
     [InlineData(257, "multipart/form-data")]
     public void A_long_value_turns_the_form_into_parts(int length, string mediaType) =>
-        Assert.Equal(mediaType, new Form { { "a", 1 }, { "b", new string('x', length) } }.ToContent().Headers.ContentType!.MediaType);
+        Assert.Equal(
+            mediaType, new Form { { "a", 1 }, { "b", new string('x', length) } }.ToContent().Headers.ContentType!.MediaType);
 
     [Fact]
     public async Task A_server_that_stays_silent_gives_no_answer()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
-        var request = new HttpRequest(HttpMethod.Get, new Uri($"http://{silent.LocalEndpoint}/")) { Timeout = TimeSpan.FromMilliseconds(50) };
+        var request = new HttpRequest(
+            HttpMethod.Get, new Uri($"http://{silent.LocalEndpoint}/")) { Timeout = TimeSpan.FromMilliseconds(50) };
 
         var result = await new NetworkTransport().SendAsync(request);
 

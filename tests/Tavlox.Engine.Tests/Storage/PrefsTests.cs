@@ -39,5 +39,6 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void No_path_leads_out_of_the_data_folder() => Assert.Throws<ArgumentException>(() => DataFolder.PathOf("../elsewhere"));
+    public void No_path_leads_out_of_the_data_folder() =>
+        Assert.Throws<ArgumentException>(() => DataFolder.PathOf("../elsewhere"));
 }

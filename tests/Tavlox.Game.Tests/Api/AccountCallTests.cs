@@ -48,7 +48,8 @@ public class AccountCallTests
         ];
 
         Assert.All(calls, call => Assert.True(game.Call(call).Result is null or false or UserData { token: null }));
-        Assert.Equal((false, AccountAlreadyExists), game.Call(done => linkTavloxAccount(Journey.EmailOf("Bob"), "any password", done)));
+        Assert.Equal(
+            (false, AccountAlreadyExists), game.Call(done => linkTavloxAccount(Journey.EmailOf("Bob"), "any password", done)));
         Assert.Equal(token, StoredToken.Value);
         Assert.False(game.Shows("CONGRATULATIONS, payment complete"));
     }
@@ -62,10 +63,12 @@ public class AccountCallTests
         var objects = game.Call<List<LevelObject>[]>(ElementReferenceLoadAll);
 
         Assert.Equal(Ids(data.Objects), Ids(objects));
-        Assert.Equal([1001, 1602, 2001], objects[(int)Universe.forest].OrderBy(e => e.positionInInventory).Take(3).Select(e => e.idBrickParent));
+        Assert.Equal([1001, 1602, 2001],
+            objects[(int)Universe.forest].OrderBy(e => e.positionInInventory).Take(3).Select(e => e.idBrickParent));
         Assert.Equal(data.Wardrobe!.All.Count, game.Call<Wardrobe>(LoadAllCustomizations).All.Count);
         Assert.All(data.Achievements, achievement => Assert.NotEqual(CONDITIONS.none, achievement.condition));
-        Assert.All(data.Achievements.SelectMany(achievement => achievement.level), level => Assert.True(level!.reward!.value > 0));
+        Assert.All(
+            data.Achievements.SelectMany(achievement => achievement.level), level => Assert.True(level!.reward!.value > 0));
         Assert.All(data.Ranks, division => Assert.NotEmpty(division.divisionLevelsList));
         Assert.True(data.Player!.inventory[CatalogueId.Checkpoint] > 0);
         Assert.Null(game.Call<GameData>(TavloxLoadDataUnconnected).Player);
@@ -75,6 +78,7 @@ public class AccountCallTests
         Assert.True(Substance.substanceList.Count > 1);
         Assert.All(Substance.substanceList.Index(), entry => Assert.Equal(entry.Index, entry.Item.id));
 
-        static IEnumerable<int> Ids(List<LevelObject>[] lists) => lists.SelectMany(list => list).Select(entry => entry.idBrickParent);
+        static IEnumerable<int> Ids(List<LevelObject>[] lists) =>
+            lists.SelectMany(list => list).Select(entry => entry.idBrickParent);
     }
 }

@@ -65,7 +65,8 @@ public class LevelCallTests
     {
         using var game = Journey.SignedIn();
         var program = Program(Do(BlockName.MoveForward, 3));
-        var variant = new LevelObject.Custom { name = "Quick", referenceID = CatalogueId.Checkpoint, moveSpeed = 7.5f, blockList = program };
+        var variant = new LevelObject.Custom { name = "Quick", referenceID = CatalogueId.Checkpoint, moveSpeed = 7.5f,
+            blockList = program };
 
         var function = $"{game.Call<int>(done => CodeCreate("[]", done))}";
         game.Call<int>(done => CodeUpdate(function, BlockJson.Write(program), done));
@@ -80,7 +81,8 @@ public class LevelCallTests
         game.Call<LevelObject.Custom>(done => PrefabDelete(variant, done));
         player = game.Call<UserData>(UserLoadProfile);
         Assert.Equal((0, 0), (player.elementPrefab.Count, player.codePrefab.Count));
-        Assert.Equal("Old", game.Call<UserData.ElementPrefab>(done => UserCreateElementPrefab("Old", "[]", CatalogueId.Checkpoint, done)).name);
+        Assert.Equal("Old",
+            game.Call<UserData.ElementPrefab>(done => UserCreateElementPrefab("Old", "[]", CatalogueId.Checkpoint, done)).name);
     }
 
     [Fact]
@@ -101,10 +103,12 @@ public class LevelCallTests
         var winner = game.Wait(13).Call<UserData>(done => LevelSucceed(id, 0, 12.5f, done));
         Assert.True(game.Call<bool>(done => LevelRate(id, 4, done)));
         Assert.True(game.Call<bool>(done => LevelReport(id, 1, "Too bold", done)));
-        Assert.Equal(Main.UserData.profile.softCurrency - price.Quantity + winner.profile.softCurrencyReward, winner.profile.softCurrency);
+        Assert.Equal(
+            Main.UserData.profile.softCurrency - price.Quantity + winner.profile.softCurrencyReward, winner.profile.softCurrency);
         Assert.Equal((1, 1), (winner.statistics.nbLevelSucceed, winner.statistics.deathCount));
 
-        var found = Assert.Single(game.Call<List<LevelData>>(done => LevelLoadCommunityBySearch(1, 27, "& bold", LevelTag.ALL_TAG, done)));
+        var found = Assert.Single(
+            game.Call<List<LevelData>>(done => LevelLoadCommunityBySearch(1, 27, "& bold", LevelTag.ALL_TAG, done)));
         Assert.Equal(("Alice", 4f, 12.5f, "Bob"), (found.authorName, found.popularity, found.bestTime, found.bestTimeAuthorName));
         Assert.Equal(["Boss", "Puzzle"], found.tags);
         Assert.Equal(Clock.UtcNow.Date, found.createDate.Date);
@@ -167,13 +171,15 @@ public class LevelCallTests
         var preview = game.Call<List<LevelData>>(LevelMissionLoadAllPreview).Single(level => level.iD == 12);
 
         Assert.True(mission.objectInstance[2] is [{ wasPlacedByLD: true, canSetLayer: true, canMove: false }]);
-        Assert.Equal((2, 4), (mission.adventure.availableBlocs[BlockName.MoveForward], mission.adventure.authorizedObjects[CatalogueId.Checkpoint]));
+        Assert.Equal((2, 4), (mission.adventure.availableBlocs[BlockName.MoveForward],
+            mission.adventure.authorizedObjects[CatalogueId.Checkpoint]));
         Assert.True(mission.softReward > 0);
         Assert.All([mission, preview], level => Assert.True(level is
         {
             mapIndex: 3,
             score.stars: 2,
-            adventure: { islandIndex: 1, hasJetpack: true, hasDash: false, isFixedCam: true, cameraPosX: 1.5f, numberBlocksToUse3Stars: 5 },
+            adventure: { islandIndex: 1, hasJetpack: true, hasDash: false, numberBlocksToUse3Stars: 5 },
+            adventure: { isFixedCam: true, cameraPosX: 1.5f },
         }));
     }
 
@@ -181,5 +187,5 @@ public class LevelCallTests
         Settings.levelData = game.Call<LevelData>(done => LevelCreate(1, (int)Universe.forest, done));
 
     static LevelObjectInstance Checkpoint(int id) =>
-        new() { idBrickInstance = id, BrickParent_idBrickParent = CatalogueId.Checkpoint, l = 2, x = 5, y = 5, health = 10, gravity = 2 };
+        new() { idBrickInstance = id, BrickParent_idBrickParent = CatalogueId.Checkpoint, l = 2, health = 10, gravity = 2 };
 }

@@ -11,7 +11,8 @@ public class RewardCallTests
     public void Purchases_reach_the_players_balances()
     {
         using var game = Journey.SignedIn();
-        var forSale = game.Call<ChestReference[]>(LoadAllChests).First(chest => chest is { isSalable: true, costSoftCurrency: > 0 });
+        var forSale =
+            game.Call<ChestReference[]>(LoadAllChests).First(chest => chest is { isSalable: true, costSoftCurrency: > 0 });
         var coins = Profile.softCurrency;
 
         var opened = game.Call<Chest>(done => OpenChest(forSale.idInfoChest, 0, done));
@@ -44,7 +45,8 @@ public class RewardCallTests
 
         Assert.True(game.Call<bool>(done => ShopBuyDailyOffer(1, true, done)));
         Assert.True(game.Settle().Call<bool>(done => ShopBuyDailyOffer(2, true, done)) is false && Profile.dailyOfferLocked);
-        Assert.Equal(new OutfitChange(item.id, 0), game.Call<OutfitChange>(done => UserSetCustomizationLocal(item.id, 0, -1, done)));
+        Assert.Equal(
+            new OutfitChange(item.id, 0), game.Call<OutfitChange>(done => UserSetCustomizationLocal(item.id, 0, -1, done)));
 
         Action<Callback>[] lists =
         [
@@ -53,7 +55,8 @@ public class RewardCallTests
             done => UserGetEquipedCustomizations(Main.UserData.iD, done),
             done => UserAddToCustomizationInventory(item.id, true, -1, done),
         ];
-        Assert.All(lists, list => Assert.Contains(game.Call<List<CustomizationObject>>(list), own => (own.name, own.type) == (item.name, item.type)));
+        Assert.All(lists, list =>
+            Assert.Contains(game.Call<List<CustomizationObject>>(list), own => (own.name, own.type) == (item.name, item.type)));
         game.Restart();
         Assert.Equal(item.id, Main.UserData.equippedCustomizationObjects[0].Single(worn => worn.type == item.type).id);
     }
@@ -96,7 +99,8 @@ public class RewardCallTests
         game.Call(done => UserTutorialAbort(ShopTutorial, done));
         Assert.Equal(-1, Profile.shopTutorialStep);
 
-        Assert.True(game.Call<UserData.Statistics>(done => UserStatIncrement("OBJECTS_COLLECTED", 3, done)).objectsCollected >= 3);
+        Assert.True(
+            game.Call<UserData.Statistics>(done => UserStatIncrement("OBJECTS_COLLECTED", 3, done)).objectsCollected >= 3);
         Assert.True(game.Call<Chest>(done => UserAchieve(CollectorAchievement, 1, done)).softCurrency > 0);
 
         game.Call<LevelData>(done => LevelPlay(Journey.FirstLevelId, null, done));

@@ -55,13 +55,19 @@ public sealed class WireTests : IDisposable
     [Fact]
     public void Achievement_levels_find_their_place_and_their_reward_in_any_order()
     {
-        List<ChestReference> chests = [new() { idInfoChest = 1, softCurrency = 30, hardCurrency = 5 }, new() { idInfoChest = 2, softCurrency = 5, hardCurrency = 5 }];
+        List<ChestReference> chests =
+        [
+            new() { idInfoChest = 1, softCurrency = 30, hardCurrency = 5 },
+            new() { idInfoChest = 2, softCurrency = 5, hardCurrency = 5 },
+        ];
 
         var achievement = CommunityReader.Achievement(Json.Parse("""
-            {"ApiInfoAchievementLevel":[{"level":3,"apiInfoChestIdInfoChest":2},{"level":0},{"level":1,"apiInfoChestIdInfoChest":1}]}
+            {"ApiInfoAchievementLevel":[{"level":3,"apiInfoChestIdInfoChest":2},{"level":0},
+             {"level":1,"apiInfoChestIdInfoChest":1}]}
             """), chests);
 
-        Assert.Equal([new(REWARDS.softCurrency, 30), null, new(REWARDS.hardCurrency, 5)], achievement.level.Select(level => level?.reward));
+        Assert.Equal([new(REWARDS.softCurrency, 30), null, new(REWARDS.hardCurrency, 5)],
+            achievement.level.Select(level => level?.reward));
     }
 
     [Fact]

@@ -73,7 +73,8 @@ public class ServiceTests
         Assert.Equal([("ambience/day", 0.5f)], Playing());
 
         List<(string Name, float Volume)> Playing() =>
-            [.. music.GetAllInChildren<AudioSource>().Where(source => source.IsPlaying).Select(source => (source.Clip!.Name, source.Volume)).Order()];
+            [.. music.GetAllInChildren<AudioSource>().Where(source => source.IsPlaying)
+                .Select(source => (source.Clip!.Name, source.Volume)).Order()];
     }
 
     [Fact]

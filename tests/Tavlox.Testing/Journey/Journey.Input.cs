@@ -17,7 +17,9 @@ public sealed partial class Journey
     public Journey Click(string nameOrLabel, Key button = Key.MouseLeft) =>
         ClickAt(RestingPoint(() => UiQuery.FindControl(nameOrLabel)?.UiRect, $"the control \"{nameOrLabel}\""), button);
 
-    /// <summary>The pixel at the centre of any shown rectangle or label with that name or text, once it has come to rest.</summary>
+    /// <summary>
+    /// The pixel at the centre of any shown rectangle or label with that name or text, once it has come to rest.
+    /// </summary>
     public Vector2 PointOf(string nameOrLabel) => RestingPoint(() => UiQuery.Find(nameOrLabel), $"\"{nameOrLabel}\" to show");
 
     public static Vector2 PointInWorld(float x, float y) =>

@@ -26,7 +26,9 @@ public sealed partial class Journey
 
     public Journey WaitForLevel() => WaitUntil(() => Scene.ActiveName == GameScene.Name).Settle();
 
-    /// <summary>Makes a server call and waits for its result: <c>game.Call(done => ApiConnection.LevelLoad(id, done))</c>.</summary>
+    /// <summary>
+    /// Makes a server call and waits for its result: <c>game.Call(done => ApiConnection.LevelLoad(id, done))</c>.
+    /// </summary>
     public (object? Result, int Code) Call(Action<ApiConnection.Callback> send)
     {
         (object?, int)? completion = null;

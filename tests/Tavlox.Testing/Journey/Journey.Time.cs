@@ -50,7 +50,8 @@ public sealed partial class Journey
 
     /// <summary>Waits until the server has answered everything, the flow is idle and no transition hides the screen.</summary>
     public Journey Settle() => Step().WaitUntil(
-        () => Http.PendingCount == 0 && Main.IsIdle && Transitions.Current is not { IsOnScreen: true }, what: "the game to settle");
+        () => Http.PendingCount == 0 && Main.IsIdle && Transitions.Current is not { IsOnScreen: true },
+        what: "the game to settle");
 
     /// <summary>Saves what the player sees as artifacts/screens/NAME.png.</summary>
     public Journey Screenshot(string name)
@@ -71,13 +72,14 @@ public sealed partial class Journey
 
     JourneyFailure Failure(string message)
     {
+        var warnings = log.Where(entry => entry.Severity == LogSeverity.Warning).TakeLast(5).Select(entry => entry.Message);
         Screenshot("failure");
         return new JourneyFailure($"""
             {message}
             Scene: {Scene.ActiveName} (see artifacts/screens/failure.png)
             Controls: {string.Join(", ", UiQuery.ControlNames())}
             Texts: {string.Join(" | ", UiQuery.Texts())}
-            Warnings: {string.Join(" | ", log.Where(entry => entry.Severity == LogSeverity.Warning).TakeLast(5).Select(entry => entry.Message))}
+            Warnings: {string.Join(" | ", warnings)}
             """);
     }
 }

@@ -86,7 +86,8 @@ public sealed partial class Journey : IDisposable
     {
         while (checkedEntries < log.Count)
         {
-            if (log[checkedEntries++] is not { Severity: LogSeverity.Error } entry || allowedErrors.Exists(entry.Message.Contains))
+            if (log[checkedEntries++] is not { Severity: LogSeverity.Error } entry
+                || allowedErrors.Exists(entry.Message.Contains))
                 continue;
 
             checkedEntries = log.Count;

@@ -33,7 +33,8 @@ public sealed class Exchange(HttpRequest request)
     public void Refuse(string message = "Refused by the test") =>
         Answer(200, Json.Write(new Dictionary<string, object> { ["Result"] = Error(message) }));
 
-    public override string ToString() => $"{request.Method} {Name} -> {Result?.Answer?.Status} {Result?.Answer?.Text ?? Result?.Failure}";
+    public override string ToString() =>
+        $"{request.Method} {Name} -> {Result?.Answer?.Status} {Result?.Answer?.Text ?? Result?.Failure}";
 
     /// <summary>Lets one frame pass, and returns whether the exchange is over.</summary>
     internal bool Advance()
@@ -49,5 +50,6 @@ public sealed class Exchange(HttpRequest request)
         return true;
     }
 
-    static Dictionary<string, object> Error(string message) => new() { ["Error"] = new Dictionary<string, string> { ["message"] = message } };
+    static Dictionary<string,
+    object> Error(string message) => new() { ["Error"] = new Dictionary<string, string> { ["message"] = message } };
 }

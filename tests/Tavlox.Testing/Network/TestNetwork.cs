@@ -32,7 +32,8 @@ public sealed class TestNetwork : IHttpTransport
     public void Shuffle(int seed, int maxFrames = 10)
     {
         var random = new Random(seed);
-        Tamper += exchange => (exchange.FramesOut, exchange.FramesBack) = (random.Next(maxFrames + 1), random.Next(maxFrames + 1));
+        Tamper += exchange =>
+            (exchange.FramesOut, exchange.FramesBack) = (random.Next(maxFrames + 1), random.Next(maxFrames + 1));
     }
 
     public Task<HttpResult> SendAsync(HttpRequest request)

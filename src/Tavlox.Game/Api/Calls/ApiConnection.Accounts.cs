@@ -21,7 +21,8 @@ public static partial class ApiConnection
 
     static readonly Reply ExistsReply = Reply.From(answer => answer.Bool("Answer"));
 
-    public static void UserRegister(string language, string? userName, string? email, string? password, Callback? callback = null) =>
+    public static void UserRegister(
+        string language, string? userName, string? email, string? password, Callback? callback = null) =>
         Post("ApiUsers", "register", new()
         {
             { "Language", language }, { "UserName", userName }, { "Email", email }, { "Password", password },

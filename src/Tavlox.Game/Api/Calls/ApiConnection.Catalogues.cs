@@ -26,7 +26,7 @@ public static partial class ApiConnection
     /// <summary>Gives an array of <see cref="ChestReference"/>.</summary>
     public static void LoadAllChests(Callback? callback) =>
         Get("ApiInfoChests", "getAllInfoChest")
-            .Send(Reply.From(answer => answer.RequireArray("ApiInfoChest").Items.Select(ShopReader.ChestReference).ToArray()), callback);
+            .Send(Reply.From(answer => answer.RequireList("ApiInfoChest", ShopReader.ChestReference).ToArray()), callback);
 
     /// <summary>Gives the <see cref="Wardrobe"/>.</summary>
     public static void LoadAllCustomizations(Callback? callback) =>

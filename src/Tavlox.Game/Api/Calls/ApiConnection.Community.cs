@@ -6,7 +6,7 @@ public static partial class ApiConnection
     const string Inventories = "ApiCustomizationInventories";
 
     static readonly Reply OutfitReply = Reply.From(answer =>
-        answer.RequireArray("ApiCustomizationInventory").Items.Select(CustomizationReader.InventoryItem).ToList());
+        answer.RequireList("ApiCustomizationInventory", CustomizationReader.InventoryItem));
 
     /// <summary>Dresses a local player, counted from 0, and gives an <see cref="OutfitChange"/>.</summary>
     public static void UserSetCustomizationLocal(int idNew, int playerId, int idOld, Callback? callback = null)
@@ -52,10 +52,10 @@ public static partial class ApiConnection
     /// <summary>Gives the first rows of a division, as a List&lt;RankedUser&gt;.</summary>
     public static void UserLoadRankedUsers(int number, int rank, Callback? callback) =>
         Get("ApiUsersData", "getTopRankingForDivision", new() { { "XFirst", number }, { "Rank", rank } })
-            .Send(Reply.From(answer => answer.RequireArray("ApiUserData").Items.Select(CommunityReader.RankedUser).ToList()), callback);
+            .Send(Reply.From(answer => answer.RequireList("ApiUserData", CommunityReader.RankedUser)), callback);
 
     /// <summary>Gives the current <see cref="News"/>, or no result when there is none.</summary>
     public static void GetLastNews(Callback? callback) =>
         Get("ApiInfoNews", "getCurrentNews")
-            .Send(Reply.From(answer => answer.RequireArray("ApiInfoNews").Items.Select(CommunityReader.News).FirstOrDefault()), callback);
+            .Send(Reply.From(answer => answer.RequireList("ApiInfoNews", CommunityReader.News).FirstOrDefault()), callback);
 }

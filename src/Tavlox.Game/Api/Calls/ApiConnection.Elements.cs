@@ -8,7 +8,8 @@ public static partial class ApiConnection
 
     static readonly Reply ObjectReply = Reply.From(answer => ElementReader.Object(answer["ApiElement"]));
     static readonly Reply CellReply = Reply.From(answer => ElementReader.Cell(answer["ApiElement"]));
-    static readonly Reply PipeReply = Reply.From(answer => answer.Has("ApiElement") ? ElementReader.Pipe(answer["ApiElement"]) : true);
+    static readonly Reply PipeReply =
+        Reply.From(answer => answer.Has("ApiElement") ? ElementReader.Pipe(answer["ApiElement"]) : true);
     static readonly Reply FunctionIdReply = Reply.From(answer => answer["ApiPrefab"].Int("idPrefabCode"));
     static readonly Reply VariantReply = Reply.From(answer => CatalogueReader.Variant(answer.RequireObject("ApiPrefabObject")));
 
@@ -54,7 +55,8 @@ public static partial class ApiConnection
         DeleteElement(cell.ID).Save(GroundSubject, CellReply, callback);
 
     public static void ElementDelete(IEnumerable<LevelGround.Object> cells, Callback? callback = null) =>
-        Delete("ApiElements", "deleteListElementUsingInventory", ElementForms.Delete(cells)).Save(GroundSubject, CellReply, callback);
+        Delete("ApiElements", "deleteListElementUsingInventory", ElementForms.Delete(cells))
+            .Save(GroundSubject, CellReply, callback);
 
     /// <summary>Gives true.</summary>
     public static void ElementCreateDelete(

@@ -10,7 +10,7 @@ public static partial class ApiConnection
     /// <summary>Gives a List&lt;LevelData&gt; with each mission's rules and the player's score.</summary>
     public static void LevelMissionLoadAllPreview(Callback? callback = null) =>
         Get("ApiMissions", "findAllMissionPreview")
-            .Send(Reply.From(answer => answer.RequireArray("Result").Items.Select(MissionReader.Preview).ToList()), callback);
+            .Send(Reply.From(answer => answer.RequireList("Result", MissionReader.Preview)), callback);
 
     /// <summary>Gives the mission's <see cref="LevelData"/>.</summary>
     public static void LevelMissionLoad(int iD, Callback? callback = null) =>
@@ -19,7 +19,8 @@ public static partial class ApiConnection
 
     /// <summary>Updates the player's statistics and the open level's score and reward, then gives true.</summary>
     public static void LevelMissionFinish(int iD, int nbStars, float timer, int score, Callback? callback = null) =>
-        Patch("ApiMissions", "missionSucceed", new() { { "IdMission", iD }, { "Score", score }, { "Time", timer }, { "Stars", nbStars } })
+        Patch("ApiMissions", "missionSucceed",
+            new() { { "IdMission", iD }, { "Score", score }, { "Time", timer }, { "Stars", nbStars } })
             .Send(Reply.From(answer => KeepMissionResult(answer.RequireObject("Result"))), callback);
 
     /// <summary>Gives the <see cref="DailyLevels"/>, or fails with the code 1.</summary>
@@ -49,7 +50,8 @@ public static partial class ApiConnection
         int iD, int blockLimit2, int blockLimit3, int nbStarsRequired, Callback? callback = null) =>
         PatchMission(new()
         {
-            { "IdMission", iD }, { "BlockLimit2", blockLimit2 }, { "BlockLimit3", blockLimit3 }, { "NbStarToUnblock", nbStarsRequired },
+            { "IdMission", iD }, { "BlockLimit2", blockLimit2 }, { "BlockLimit3", blockLimit3 },
+            { "NbStarToUnblock", nbStarsRequired },
         }, callback);
 
     public static void LevelMissionUpdateIndex(int iD, int mapIndex, int islandIndex, Callback? callback = null) =>

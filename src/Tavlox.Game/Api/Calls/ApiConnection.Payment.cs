@@ -8,7 +8,7 @@ public static partial class ApiConnection
         /// <summary>Gives a List&lt;GemBundle&gt;.</summary>
         public static void FindAllApiInfoPayBundle(Callback? callback) =>
             Get("ApiInfoPayBundles", "findAllApiInfoPayBundle")
-                .Send(Reply.WithStatus(answer => answer.List("ApiInfoPayBundle", ShopReader.GemBundle)) with { Failure = NoResult }, callback);
+                .Send(Reply.WithStatus(GemBundles) with { Failure = NoResult }, callback);
 
         /// <summary>Gives the address at which the player approves the payment, when its service has one.</summary>
         public static void CreateNewPayment(string IdInfoPayBundle, string serviceName, string language, Callback? callback) =>
@@ -24,6 +24,8 @@ public static partial class ApiConnection
                 Toast.Show("CONGRATULATIONS, payment complete");
                 return answer.ToString();
             }), callback);
+
+        static List<GemBundle> GemBundles(Json answer) => answer.List("ApiInfoPayBundle", ShopReader.GemBundle);
 
         static (object?, int) NoResult(int status) => (null, status);
 

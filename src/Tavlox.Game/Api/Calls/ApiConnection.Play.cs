@@ -46,18 +46,21 @@ public static partial class ApiConnection
     }
 
     public static void LevelReport(int iD, int reason, string commentary, Callback? callback = null) =>
-        Post("ApiLevelReports", "reportLevelData", new() { { "IdLevelData", iD }, { "Reason", reason }, { "Commentary", commentary } })
+        Post("ApiLevelReports", "reportLevelData",
+            new() { { "IdLevelData", iD }, { "Reason", reason }, { "Commentary", commentary } })
             .Send(Reply.TrueOrFalse, callback);
 
     /// <summary>Gives whether the player has played the level, and no result when the call failed.</summary>
     public static void LevelAlreadyPlayed(int iD, Callback? callback = null) =>
-        Get("ApiLevelScores", "hasAlreadyPlayThisLevel", LevelId(iD)).Send(Reply.From(answer => answer.Bool("hasPlay")), callback);
+        Get("ApiLevelScores", "hasAlreadyPlayThisLevel", LevelId(iD))
+            .Send(Reply.From(answer => answer.Bool("hasPlay")), callback);
 
     public static void IncrementNbFakePlays(int idLevelData, Callback? callback = null) =>
         Patch("ApiLevelDataPublishes", "incrementNbFakePlays", LevelId(idLevelData)).Send(Reply.TrueOrFalse, callback);
 
     static object PriceOrTrue(Json answer) =>
-        answer["ApiLevelScore"] is { IsObject: true } price ? new RespawnPrice(price.Int("quantity"), price.Text("currency")) : true;
+        answer["ApiLevelScore"] is { IsObject: true } price
+            ? new RespawnPrice(price.Int("quantity"), price.Text("currency")) : true;
 
     static Form SharedLevel(int iD, string? sharerId)
     {

@@ -31,7 +31,8 @@ public static partial class ApiConnection
         if (string.IsNullOrEmpty(Token))
             return;
 
-        Patch("ApiUserStats", "incrementStat", new() { { "IdUser", PlayerId }, { "StatName", name }, { "incrementBy", incrementValue } })
+        Patch("ApiUserStats", "incrementStat",
+            new() { { "IdUser", PlayerId }, { "StatName", name }, { "incrementBy", incrementValue } })
             .Send(Reply.From(answer => UserReader.Statistics(answer.RequireObject("updatedStat"))), callback);
     }
 
@@ -82,12 +83,13 @@ public static partial class ApiConnection
 
     /// <summary>Keeps the new profile and gives whether the player could pay.</summary>
     public static void UserBuyNextLevelSlot(bool canUseHardCurrency, Callback? callback = null) =>
-        Patch("ApiUsersData", "buyLevelSlot", new() { { "canUseHardCurrency", Spelt(canUseHardCurrency) } }).Send(Reply.From(answer =>
-        {
-            var purchase = answer.RequireObject("ApiUserData");
-            Main.UserData.profile = UserReader.Profile(purchase.RequireObject("userData"));
-            return !purchase.Bool("errorCurrency");
-        }), callback);
+        Patch("ApiUsersData", "buyLevelSlot", new() { { "canUseHardCurrency", Spelt(canUseHardCurrency) } })
+            .Send(Reply.From(answer =>
+            {
+                var purchase = answer.RequireObject("ApiUserData");
+                Main.UserData.profile = UserReader.Profile(purchase.RequireObject("userData"));
+                return !purchase.Bool("errorCurrency");
+            }), callback);
 
     /// <summary>Gives the raw answer.</summary>
     public static void UserCollectSharingBox(Callback? callback = null) =>

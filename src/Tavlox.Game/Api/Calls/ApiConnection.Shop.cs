@@ -14,7 +14,8 @@ public static partial class ApiConnection
     public static void OpenChest(int IDInfoChest, int hardCurrency, Callback? callback)
     {
         FTUEEventManager.TriggerEvent("Any_Buy_Booster");
-        Patch("ApiChests", "openABuyableChestWithHardTransfer", new() { { "IdInfoChest", IDInfoChest }, { "HardCurrency", hardCurrency } })
+        Patch("ApiChests", "openABuyableChestWithHardTransfer",
+            new() { { "IdInfoChest", IDInfoChest }, { "HardCurrency", hardCurrency } })
             .Send(ChestReply, (chest, code) =>
             {
                 callback?.Invoke(chest, code);
@@ -35,7 +36,8 @@ public static partial class ApiConnection
 
     /// <summary>Gives whether the purchase went through.</summary>
     public static void ShopBuyDailyOffer(int dailyOfferIndex, bool canCompleteWithHard, Callback? callback) =>
-        Get("ApiDailyoffers", "buyItemDailyOffer", new() { { "pType", dailyOfferIndex }, { "canUseHard", Spelt(canCompleteWithHard) } })
+        Get("ApiDailyoffers", "buyItemDailyOffer",
+            new() { { "pType", dailyOfferIndex }, { "canUseHard", Spelt(canCompleteWithHard) } })
             .Send(Reply.From(answer =>
             {
                 var bought = KeepPurchase(answer["ApiDailyoffer"]);
@@ -49,10 +51,12 @@ public static partial class ApiConnection
         Get("ApiInfoPromosExps", "getCurrentPromo").Send(PromosReply, callback);
 
     /// <summary>Gives a List&lt;Promo&gt;.</summary>
-    public static void ShopLoadAllPromos(Callback? callback) => Get("ApiInfoPromosExps", "getAllPromo").Send(PromosReply, callback);
+    public static void ShopLoadAllPromos(Callback? callback) =>
+        Get("ApiInfoPromosExps", "getAllPromo").Send(PromosReply, callback);
 
     /// <summary>Gives whether the purchase went through.</summary>
-    public static void ShopBuyPromo(int promoIndex, string language, string currencyCode, string serviceName, Callback? callback) =>
+    public static void ShopBuyPromo(
+        int promoIndex, string language, string currencyCode, string serviceName, Callback? callback) =>
         Get("ApiInfoPromosExps", "buyPromo", new()
         {
             { "idPromo", promoIndex }, { "Language", language }, { "CurrencyCode", currencyCode }, { "ServiceName", serviceName },

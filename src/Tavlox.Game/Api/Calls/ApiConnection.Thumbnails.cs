@@ -9,7 +9,9 @@ public static partial class ApiConnection
 
     public static string ThumbnailUrl(int levelId) => $"{Hosts.Server}/{ThumbnailFolder}/{ThumbnailName(levelId)}";
 
-    /// <summary>Shows the picture in the image and hands it to <paramref name="shown"/>, unless the image is gone by then.</summary>
+    /// <summary>
+    /// Shows the picture in the image and hands it to <paramref name="shown"/>, unless the image is gone by then.
+    /// </summary>
     public static void LevelDownloadImage(string url, Image image, Action<Sprite>? shown = null) =>
         Http.Send(new HttpRequest(HttpMethod.Get, new Uri(url)), result =>
         {

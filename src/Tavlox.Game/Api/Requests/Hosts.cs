@@ -17,7 +17,8 @@ public static class Hosts
 
     /// <summary>Tokens and passwords may only leave the machine encrypted.</summary>
     public static bool IsAcceptable(Uri address) =>
-        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+        address.IsAbsoluteUri
+            && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
 
     /// <param name="server">The server of a release build.</param>
     /// <param name="developmentServer">The server of a debug build, when it has its own.</param>

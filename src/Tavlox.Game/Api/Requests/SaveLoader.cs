@@ -54,6 +54,7 @@ public sealed class SaveLoader : Singleton<SaveLoader>
     void HideAfter(float delay)
     {
         fade?.Stop();
-        fade = Tween.Value(this, 1, 0, FadeSeconds, alpha => badge.Alpha = alpha).Delayed(delay).Then(() => badge.SceneObject.Active = false);
+        fade = Tween.Value(this, 1, 0, FadeSeconds, alpha => badge.Alpha = alpha).Delayed(delay)
+            .Then(() => badge.SceneObject.Active = false);
     }
 }

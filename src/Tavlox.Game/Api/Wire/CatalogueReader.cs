@@ -17,14 +17,15 @@ static class CatalogueReader
 
     public static GameData GameData(Json root)
     {
-        var chests = root.RequireArray("ApiInfoChest").Items.Select(ShopReader.ChestReference).ToList();
+        var chests = root.RequireList("ApiInfoChest", ShopReader.ChestReference);
         var data = new GameData
         {
             Player = root.Has("ApiUser") ? UserReader.Player(root["ApiUser"]) : null,
             Objects = ObjectsByUniverse(root.RequireArray("ApiElements")),
-            Achievements = [.. root.RequireArray("ApiInfoAchievement").Items.Select(json => CommunityReader.Achievement(json, chests))],
+            Achievements =
+                [.. root.RequireArray("ApiInfoAchievement").Items.Select(json => CommunityReader.Achievement(json, chests))],
             Wardrobe = root.Has("ApiCustomization") ? CustomizationReader.Wardrobe(root["ApiCustomization"]) : null,
-            Ranks = [.. root.RequireArray("Ranks").Items.Select(CommunityReader.Division)],
+            Ranks = root.RequireList("Ranks", CommunityReader.Division),
             HardCurrencyInSoft = root.Int("HardCurrencyInSoft"),
             SlotPriceInitial = root.Int("SlotPriceInitial"),
             SlotPriceCoef = root.Int("SlotPriceCoef"),

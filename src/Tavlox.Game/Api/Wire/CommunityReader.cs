@@ -8,7 +8,8 @@ static class CommunityReader
     /// <summary>Levels are counted from 1 and may come in any order; a number that is missing leaves its place empty.</summary>
     public static Achievement Achievement(Json json, List<ChestReference> chests)
     {
-        var records = json["ApiInfoAchievementLevel"].Items.Where(r => r.Int("level") is >= 1 and <= HighestAchievementLevel).ToList();
+        var records =
+            json["ApiInfoAchievementLevel"].Items.Where(r => r.Int("level") is >= 1 and <= HighestAchievementLevel).ToList();
         var levels = new AchievementLevel?[records.Select(record => record.Int("level")).Append(1).Max()];
         foreach (var record in records)
         {

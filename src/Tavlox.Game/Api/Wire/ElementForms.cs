@@ -46,7 +46,8 @@ static class ElementForms
     }
 
     public static Form Program(LevelObjectInstance placed) =>
-        new() { { "IdElement", placed.idBrickInstance }, { "IdLevelData", LevelId }, { "CodeBlock", Json.Write(placed.blockList) } };
+        new() { { "IdElement", placed.idBrickInstance }, { "IdLevelData", LevelId },
+            { "CodeBlock", Json.Write(placed.blockList) } };
 
     public static Form Delete(int id) => new() { { "IdElement", id }, { "ApiLevelDataIdLevelData", LevelId } };
 
@@ -66,7 +67,8 @@ static class ElementForms
         new() { { "IdLevelData", LevelId }, { "ListElementDelete", Batch(toDelete) }, { "ListElementCreate", Batch(toCreate) } };
 
     public static string Batch(IEnumerable<LevelGround.Object> cells) => Json.Write(cells.Select(cell => new BatchCell(
-        cell.ID, LevelId, GroundType, GroundLayer, cell.Health, IsDesigning ? 1 : 0, IsDesigning ? cell.Ghost : 0, cell.Pos.X, cell.Pos.Y)));
+        cell.ID, LevelId, GroundType, GroundLayer, cell.Health, IsDesigning ? 1 : 0, IsDesigning ? cell.Ghost : 0, cell.Pos.X,
+        cell.Pos.Y)));
 
     public static Form Save(GroundPolygon? polygon) => new()
     {
@@ -94,7 +96,8 @@ static class ElementForms
 
     static Form WithPath(Form fields, LevelPipe pipe)
     {
-        fields.Add("ComplexData", Json.Write(new LevelPipe.Data { points = Point2f.VectorToPoint(pipe.Points), skin = pipe.Skin }));
+        fields.Add(
+            "ComplexData", Json.Write(new LevelPipe.Data { points = Point2f.VectorToPoint(pipe.Points), skin = pipe.Skin }));
         return fields;
     }
 
@@ -112,5 +115,6 @@ static class ElementForms
     }
 
     sealed record BatchCell(
-        int IdElement, int IdLevelData, int Type, int Layer, int Health, int WasPlacedByLD, int Ghost, float PositionX, float PositionY);
+        int IdElement, int IdLevelData, int Type, int Layer, int Health, int WasPlacedByLD, int Ghost, float PositionX,
+        float PositionY);
 }

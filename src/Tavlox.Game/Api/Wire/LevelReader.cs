@@ -91,10 +91,12 @@ static class LevelReader
     }
 
     // A published copy has its own statistics; its original shows those of the copy.
-    static Json Publication(Json level) => level[level.Has("ApiLevelDataPublish") ? "ApiLevelDataPublish" : "ApiLevelDataPublishFrom"];
+    static Json Publication(Json level) =>
+        level[level.Has("ApiLevelDataPublish") ? "ApiLevelDataPublish" : "ApiLevelDataPublishFrom"];
 
     static DateTime Date(Json text) =>
-        DateTime.TryParseExact(text.AsText, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var date)
+        DateTime.TryParseExact(
+            text.AsText, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var date)
             ? date
             : DateTime.MinValue;
 

@@ -63,14 +63,19 @@ public sealed class ABTestingManager : Singleton<ABTestingManager>
     public void createABTestingNumber()
     {
         foreach (var test in ABTestings)
-            test.currentABTestingId = TurnOnRandomABTesting && !test.DisableRandom ? Rng.Pick(test.ABTestingIds) : test.defaultValue;
-        if (NonEnglishABTesting1or2 && ABTestings.Length > 0 && !Localisation.Language.StartsWith("en", StringComparison.OrdinalIgnoreCase))
+            test.currentABTestingId =
+                TurnOnRandomABTesting && !test.DisableRandom ? Rng.Pick(test.ABTestingIds) : test.defaultValue;
+        if (NonEnglishABTesting1or2 && ABTestings.Length > 0
+            && !Localisation.Language.StartsWith("en", StringComparison.OrdinalIgnoreCase))
             ABTestings[0].currentABTestingId = Rng.Range(1, 3);
 
-        currentABTesting = ABTestings.Index().Aggregate(1, (number, test) => number * 100 + test.Index * 10 + test.Item.currentABTestingId);
+        currentABTesting =
+            ABTestings.Index().Aggregate(1, (number, test) => number * 100 + test.Index * 10 + test.Item.currentABTestingId);
     }
 
-    /// <summary>Stores the groups of a new player. A player whose stored groups differ from this launch's gets a new draw.</summary>
+    /// <summary>
+    /// Stores the groups of a new player. A player whose stored groups differ from this launch's gets a new draw.
+    /// </summary>
     public void setPlayerABTestingNumber()
     {
         if (Main.UserData.profile.ABTestingNumber != 0)

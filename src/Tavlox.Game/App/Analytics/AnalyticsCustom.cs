@@ -27,7 +27,8 @@ public static class AnalyticsCustom
         if (Platform.Social.IsInitialized)
             Platform.Social.LogAppEvent(action, value, record);
 
-        Platform.EngineAnalytics.LogEvent(action, properties.ToDictionary(entry => entry.Key, object? (entry) => $"{entry.Value}"));
+        Platform.EngineAnalytics.LogEvent(
+            action, properties.ToDictionary(entry => entry.Key, object? (entry) => $"{entry.Value}"));
     }
 
     /// <summary>Ties the events to the signed-in player, once until the next reset.</summary>

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Tavlox.App;
 
-/// <summary>A client for an event tracker reached by HTTP GET. The game ships without an endpoint, and then sends nothing.</summary>
+/// <summary>
+/// A client for an event tracker reached by HTTP GET. The game ships without an endpoint, and then sends nothing.
+/// </summary>
 public static class Mixpanel
 {
     /// <summary>The tracker's scheme and host.</summary>
@@ -26,7 +28,8 @@ public static class Mixpanel
 
     public static void SendPeople(IReadOnlyDictionary<string, object?>? properties) => Engage("$set", Widened(properties));
 
-    public static void SendPeopleWithNotif(IReadOnlyDictionary<string, object?>? properties) => Engage("$append", Widened(properties));
+    public static void SendPeopleWithNotif(IReadOnlyDictionary<string, object?>? properties) =>
+        Engage("$append", Widened(properties));
 
     public static void SendTransaction(double amount) => Engage("$append", new()
     {

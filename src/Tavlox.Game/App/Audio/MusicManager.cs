@@ -1,6 +1,8 @@
 namespace Tavlox.App;
 
-/// <summary>One track for each context, cross-faded, with an ambient loop under the tracks of play; and the two volumes.</summary>
+/// <summary>
+/// One track for each context, cross-faded, with an ambient loop under the tracks of play; and the two volumes.
+/// </summary>
 public sealed partial class MusicManager : Singleton<MusicManager>
 {
     public enum eMusic { NONE, MAIN, EDIT, TUTO, PLAY }
@@ -133,7 +135,8 @@ public sealed partial class MusicManager : Singleton<MusicManager>
 
     /// <summary>Moves every source towards the volume that it should have, and returns whether all are there.</summary>
     bool FadeBy(float step) =>
-        Approach(currentSource, true, step) & Approach(previousSource, false, step) & Approach(ambientSource, currentMusic == eMusic.PLAY, step);
+        Approach(currentSource, true, step) & Approach(previousSource, false, step)
+            & Approach(ambientSource, currentMusic == eMusic.PLAY, step);
 
     bool Approach(AudioSource source, bool isWanted, float step)
     {

@@ -10,9 +10,11 @@ public sealed class SoundManager : Singleton<SoundManager>
         SfxOn && clip != null ? Play(new AudioSource { Clip = clip, Loop = loop }, location) : null;
 
     /// <summary>A sound that fades with its distance from the listener.</summary>
-    public AudioSource? PlaySpatializedSound(AudioClip? clip, Vector3 location, float minDist, float maxDist, bool loop = false) =>
+    public AudioSource? PlaySpatializedSound(
+        AudioClip? clip, Vector3 location, float minDist, float maxDist, bool loop = false) =>
         SfxOn && clip != null
-            ? Play(new AudioSource { Clip = clip, Loop = loop, Positional = true, MinDistance = minDist, MaxDistance = maxDist }, location)
+            ? Play(new AudioSource { Clip = clip, Loop = loop, Positional = true, MinDistance = minDist, MaxDistance = maxDist },
+                location)
             : null;
 
     static AudioSource Play(AudioSource source, Vector3 location)

@@ -22,13 +22,15 @@ public sealed class ControlManager : Component
             EditList().As(out page.panelEdit),
             MenuList().As(out page.panelMenu),
             PadList().As(out page.panelController),
-            Ui.Row(Theme.Gap, Theme.Caption("ControlsHelp").Grow(), Theme.Button("ControlsReset", page.ResetAllKeys, "restart").Small()))
+            Ui.Row(Theme.Gap, Theme.Caption("ControlsHelp").Grow(),
+                Theme.Button("ControlsReset", page.ResetAllKeys, "restart").Small()))
         .Named("Controls").With(page);
     }
 
     public void ChangeCategory(SceneObject panel)
     {
-        foreach (var (tab, list) in new[] { (btnController, panelController), (btnPlay, panelPlay), (btnEdit, panelEdit), (btnMenu, panelMenu) })
+        SceneObject[] tabs = [btnController, btnPlay, btnEdit, btnMenu];
+        foreach (var (tab, list) in tabs.Zip([panelController, panelPlay, panelEdit, panelMenu]))
         {
             list.Active = list == panel;
             tab.Require<Toggle>().SetSilently(list == panel);
@@ -36,7 +38,8 @@ public sealed class ControlManager : Component
     }
 
     /// <summary>A player on a gamepad has no use for the keyboard's tabs.</summary>
-    public void HideForController() => btnPlay.Active = btnEdit.Active = btnMenu.Active = !ControllerSystem.Instance.hasController;
+    public void HideForController() =>
+        btnPlay.Active = btnEdit.Active = btnMenu.Active = !ControllerSystem.Instance.hasController;
 
     public void ResetAllKeys() => KeyBindings.ResetAll();
 
@@ -87,5 +90,9 @@ public sealed class ControlManager : Component
     static SceneObject Both(string term, BindingSlot primary) => Row(term, primary, primary with { Secondary = true });
 
     static SceneObject Row(string term, params BindingSlot[] slots) =>
-        Ui.Row(Theme.Gap, [Theme.Body(term).Width(NameWidth), .. slots.Select((slot, index) => RebindButton.Build(slot).Named($"{term} {index + 1}"))]);
+        Ui.Row(Theme.Gap,
+        [
+            Theme.Body(term).Width(NameWidth),
+            .. slots.Select((slot, index) => RebindButton.Build(slot).Named($"{term} {index + 1}")),
+        ]);
 }

@@ -76,5 +76,6 @@ public static class DefaultBindings
     static Binding Keys(string name, Key positive, Key negative = Key.None) =>
         new(name, name) { PositivePrimary = positive, NegativePrimary = negative };
 
-    static Binding Stick(string name, PadAxis axis) => new(name, name + "Stick") { Type = BindingType.GamepadAxis, Axis = (int)axis };
+    static Binding Stick(string name, PadAxis axis) =>
+        new(name, name + "Stick") { Type = BindingType.GamepadAxis, Axis = (int)axis };
 }

@@ -1,6 +1,8 @@
 namespace Tavlox.App;
 
-/// <summary>Turns the mouse, the first finger and the navigation keys into events. Subscribers must leave before they die.</summary>
+/// <summary>
+/// Turns the mouse, the first finger and the navigation keys into events. Subscribers must leave before they die.
+/// </summary>
 public sealed class InputManager : Component
 {
     public delegate void EventHandler();
@@ -45,7 +47,8 @@ public sealed class InputManager : Component
     void RaiseLeftButton()
     {
         var wasHeld = isLeftHeld;
-        isLeftHeld = Input.Held(Key.MouseLeft) || Input.Button("EditPlace") || Input.Touches is [{ Phase: not TouchPhase.Ended }, ..];
+        isLeftHeld =
+            Input.Held(Key.MouseLeft) || Input.Button("EditPlace") || Input.Touches is [{ Phase: not TouchPhase.Ended }, ..];
         if (isLeftHeld)
             (wasHeld ? MouseLeft : MouseLeftDown)?.Invoke();
         else if (wasHeld)
@@ -70,7 +73,8 @@ public sealed class InputManager : Component
             Back?.Invoke();
     }
 
-    static bool MayGoBack(ControllerSystem navigation) => !navigation.enLoadPlay && !(navigation.isInTutoEdit && Input.Down(Key.PadEast));
+    static bool MayGoBack(ControllerSystem navigation) =>
+        !navigation.enLoadPlay && !(navigation.isInTutoEdit && Input.Down(Key.PadEast));
 
     // On a gamepad that is not playing yet, Start joins the game instead.
     static bool StartPausesTheGame()

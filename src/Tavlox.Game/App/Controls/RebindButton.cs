@@ -66,6 +66,7 @@ public sealed class RebindButton : Component
         if (Localisation.Has(Localisation.English, $"Key{slot.Key}"))
             label.Term = $"Key{slot.Key}";
         else
-            label.Text = slot.Key is > Key.Space and < Key.Delete ? $"{char.ToUpperInvariant((char)slot.Key)}" : Utils.SetSpaceBeforeUpperCase($"{slot.Key}");
+            label.Text = slot.Key is > Key.Space and < Key.Delete
+                ? $"{char.ToUpperInvariant((char)slot.Key)}" : Utils.SetSpaceBeforeUpperCase($"{slot.Key}");
     }
 }

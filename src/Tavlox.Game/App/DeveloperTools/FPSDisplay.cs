@@ -1,6 +1,8 @@
 namespace Tavlox.App;
 
-/// <summary>The smoothed frame time and frame rate, in the top-left corner. Add <see cref="Build"/> to a scene to see it.</summary>
+/// <summary>
+/// The smoothed frame time and frame rate, in the top-left corner. Add <see cref="Build"/> to a scene to see it.
+/// </summary>
 public sealed class FPSDisplay : Component
 {
     const float Smoothing = 0.1f;

@@ -22,8 +22,9 @@ public sealed partial class LayerScraper : Component
     public List<LayerDetails> layerDetailList { get; private set; } = [];
 
     public string ActivityInfo =>
-        $"{activatedOnce.Count} ACTIVATED ONCE (~{activatedOnce.Count * 100 / Math.Max(1, activatedOnce.Count + neverActivated.Count)}%), " +
-        $"{neverActivated.Count} NEVER ACTIVATED YET";
+        $"{activatedOnce.Count} ACTIVATED ONCE (~{PercentActivated}%), {neverActivated.Count} NEVER ACTIVATED YET";
+
+    int PercentActivated => activatedOnce.Count * 100 / Math.Max(1, activatedOnce.Count + neverActivated.Count);
 
     static List<SceneObject> AllObjects => [.. Scene.AllRoots.SelectMany(root => root.SelfAndDescendants())];
 

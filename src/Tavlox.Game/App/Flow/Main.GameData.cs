@@ -28,7 +28,8 @@ public sealed partial class Main
 
     /// <summary>"1.04.00" gives 1, 4, 0; missing parts are 0.</summary>
     /// <exception cref="FormatException">A part is not a number.</exception>
-    public static int[] ConvertVersionToIntArr(string version) => [.. version.Split('.', 3).Select(int.Parse).Concat([0, 0]).Take(3)];
+    public static int[] ConvertVersionToIntArr(string version) =>
+        [.. version.Split('.', 3).Select(int.Parse).Concat([0, 0]).Take(3)];
 
     static void CallbackTavloxLoadData(object? answer, int errorCode)
     {
@@ -72,7 +73,8 @@ public sealed partial class Main
     static void InstallCatalogues(GameData data)
     {
         (ranks, LevelObject) = (data.Ranks, data.Objects);
-        (hardCurrencyInSoft, slotPriceInitial, slotPriceCoef) = (data.HardCurrencyInSoft, data.SlotPriceInitial, data.SlotPriceCoef);
+        (hardCurrencyInSoft, slotPriceInitial, slotPriceCoef) =
+            (data.HardCurrencyInSoft, data.SlotPriceInitial, data.SlotPriceCoef);
         foreach (var universe in LevelObject)
             Level.LevelObject.InitializeAll(universe);
 
@@ -103,7 +105,8 @@ public sealed partial class Main
     {
         if (minimum == null)
             Log.Warning("No minimum version was passed down from the server.");
-        if (ConvertVersionToIntArr(Startup.Version).SequenceCompareTo(ConvertVersionToIntArr(minimum ?? DefaultMinimumVersion)) >= 0)
+        var needed = ConvertVersionToIntArr(minimum ?? DefaultMinimumVersion);
+        if (ConvertVersionToIntArr(Startup.Version).SequenceCompareTo(needed) >= 0)
             return;
 
         Log.Info("LAUNCHING MAJ POPUP");
@@ -122,7 +125,8 @@ public sealed partial class Main
     /// <summary>Sends a new player to the first steps of their test group; false when there are none to take.</summary>
     static bool StartTutorial()
     {
-        if (UserData.profile is { adventureTutorialStep: TutorialOver or > 1 } or { fastPublishTutorialStep: TutorialOver or > 0 })
+        var profile = UserData.profile;
+        if (profile.adventureTutorialStep is TutorialOver or > 1 || profile.fastPublishTutorialStep is TutorialOver or > 0)
             return false;
 
         switch (TestGroup)

@@ -39,7 +39,8 @@ public sealed partial class Main
     {
         ControllerSystem.Instance.SetTuto();
         var next = LearnMenuManager.Instance?.missions
-            .Find(mission => mission.adventure.islandIndex == 0 && mission.mapIndex == UserData.profile.adventureTutorialStep + 1);
+            .Find(
+                mission => mission.adventure.islandIndex == 0 && mission.mapIndex == UserData.profile.adventureTutorialStep + 1);
         if (next != null)
             MissionLaunchMode(next.adventure.Lesson_idLesson);
     }

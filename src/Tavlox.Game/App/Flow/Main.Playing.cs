@@ -41,7 +41,8 @@ public sealed partial class Main
             AnalyticsCustom.sendEvent("Game", "PlaySharedLevel", "", -1, new() { ["idGameToPlay"] = levelId });
 
         // The server only accepts a win or a vote from a player whom it saw start the level, so only guests play as guests.
-        Action<int, string?, ApiConnection.Callback?> fetch = playAsGuest ? ApiConnection.LevelPlayAsGuest : ApiConnection.LevelPlay;
+        Action<int, string?,
+        ApiConnection.Callback?> fetch = playAsGuest ? ApiConnection.LevelPlayAsGuest : ApiConnection.LevelPlay;
         CloseCurtainThen(() => fetch(levelId, sharerId, isLinked ? CallbackPlayLinked : CallbackPlay));
     }
 
@@ -103,7 +104,8 @@ public sealed partial class Main
         results.maxCurrencies = reward;
         AdsManager.Instance.SetRewardToDouble(reward);
         CompleteDailyQuest(Settings.levelData.iD);
-        AnalyticsCustom.sendEvent("Reward", "RewardReceived", "", -1, new() { ["softCurrency"] = reward, ["source"] = "playLevel" });
+        AnalyticsCustom.sendEvent(
+            "Reward", "RewardReceived", "", -1, new() { ["softCurrency"] = reward, ["source"] = "playLevel" });
     }
 
     static void CompleteDailyQuest(int levelId)

@@ -20,7 +20,9 @@ public sealed partial class Main
         sm.Switch(state);
     }
 
-    /// <summary>The completion that opens a fetched level for building; after a failure the player stays where they were.</summary>
+    /// <summary>
+    /// The completion that opens a fetched level for building; after a failure the player stays where they were.
+    /// </summary>
     static ApiConnection.Callback OpenLevelIn(Settings.State mode, ScreenMainScene wayBack)
     {
         var state = sm.StateCur;

@@ -66,7 +66,8 @@ public sealed partial class Main
             return;
         }
 
-        ApiConnection.SteamUserLogin(Convert.ToHexString(account.Ticket), account.Name, account.Language is "" ? "EN" : account.Language,
+        ApiConnection.SteamUserLogin(
+            Convert.ToHexString(account.Ticket), account.Name, account.Language is "" ? "EN" : account.Language,
             (answer, _) => CallbackServiceLogin(answer, SignInPrefs.LoggedOutOfStore, "Steam"));
     }
 

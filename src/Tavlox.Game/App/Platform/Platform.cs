@@ -1,6 +1,8 @@
 namespace Tavlox.App;
 
-/// <summary>The outside services that the game can use. The desktop has none of them, and keeps its analytics in a file.</summary>
+/// <summary>
+/// The outside services that the game can use. The desktop has none of them, and keeps its analytics in a file.
+/// </summary>
 public static class Platform
 {
     static readonly NoService None = new();

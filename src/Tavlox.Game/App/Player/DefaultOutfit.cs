@@ -9,7 +9,8 @@ public static class DefaultOutfit
 
     /// <summary>Fills the places where a local player wears nothing.</summary>
     public static List<CustomizationObject> Complete(List<CustomizationObject> worn, int playerId) =>
-        [.. worn, .. Of(playerId).Where(standard => !worn.Exists(item => item.name == standard.name || item.type == standard.type))];
+        [.. worn,
+            .. Of(playerId).Where(standard => !worn.Exists(item => item.name == standard.name || item.type == standard.type))];
 
     public static List<CustomizationObject> Of(int playerId) =>
     [

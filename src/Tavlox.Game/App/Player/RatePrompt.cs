@@ -19,7 +19,8 @@ static class RatePrompt
             return false;
 
         var launches = Prefs.GetInt(CountKey);
-        var isCounting = DateTime.TryParseExact(Prefs.GetString(DateKey), DateFormat, CultureInfo.InvariantCulture, default, out var since);
+        var isCounting =
+            DateTime.TryParseExact(Prefs.GetString(DateKey), DateFormat, CultureInfo.InvariantCulture, default, out var since);
         var isDue = isCounting && launches >= LaunchesBetweenPrompts && (Clock.Now - since).TotalDays > DaysBetweenPrompts;
         if (isDue || !isCounting)
             Prefs.SetString(DateKey, Clock.Now.ToString(DateFormat, CultureInfo.InvariantCulture));

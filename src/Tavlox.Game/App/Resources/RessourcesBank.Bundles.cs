@@ -48,7 +48,8 @@ public static partial class RessourcesBank
         if (!isLoaded)
         {
             HttpResult? download = null;
-            var request = new HttpRequest(HttpMethod.Get, new Uri(URL_BUNDLE + PlatformFolder + name)) { Timeout = DownloadTimeout };
+            var request =
+                new HttpRequest(HttpMethod.Get, new Uri(URL_BUNDLE + PlatformFolder + name)) { Timeout = DownloadTimeout };
             Http.Send(request, result => download = result);
             while (download == null)
             {
@@ -71,7 +72,8 @@ public static partial class RessourcesBank
             return true;
         }
 
-        Log.Warning($"The bundle {name} did not load: {download.Failure ?? $"status {download.Answer?.Status}, or a damaged file"}");
+        var reason = download.Failure ?? $"status {download.Answer?.Status}, or a damaged file";
+        Log.Warning($"The bundle {name} did not load: {reason}");
         return false;
     }
 

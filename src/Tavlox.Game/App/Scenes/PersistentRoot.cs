@@ -8,7 +8,8 @@ public static class PersistentRoot
     public static bool Exists => Scene.PersistentRoots.Any(root => root.Name == Name);
 
     public static SceneObject Build() => new SceneObject(Name,
-        new SceneObject("Main").With<Main>().With<InputManager>().With<ABTestingManager>().With<MobileHelper>().With<ServerDebug>(),
+        new SceneObject("Main").With<Main>().With<InputManager>().With<ABTestingManager>().With<MobileHelper>()
+            .With<ServerDebug>(),
         new SceneObject("Audio").With<MusicManager>().With<SoundManager>(),
         SaveLoader.Build(),
         new SceneObject(ManagerEnabler.ServerGroup).With<ManagerEnabler>()

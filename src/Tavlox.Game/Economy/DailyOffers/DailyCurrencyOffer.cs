@@ -6,7 +6,8 @@ public sealed class DailyCurrencyOffer : DailyOffer
     public DailyCurrencyOffer(int id, bool isHardCurrencyOffer, int currencyNumber, int costCurrency)
         : base(id, OfferType.CurrencyOffer)
     {
-        (softCurrencyValue, hardCurrencyValue) = isHardCurrencyOffer ? (costCurrency, currencyNumber) : (currencyNumber, costCurrency);
+        (softCurrencyValue, hardCurrencyValue) =
+            isHardCurrencyOffer ? (costCurrency, currencyNumber) : (currencyNumber, costCurrency);
         canBePurchasedWithSoftCurrency = isHardCurrencyOffer;
     }
 }
