@@ -4,7 +4,6 @@ namespace Tavlox.Runtime;
 public sealed partial class PlayerManager : Singleton<PlayerManager>
 {
     const float PointerHeight = 1.8f;
-    const float CheckpointSpawnDrop = 1.5f;
     const int JoypadCount = 5;
 
     static readonly Color[] pointersColors = [Theme.Berry, Theme.River, Theme.Sun, Theme.Leaf];
@@ -18,17 +17,14 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
     public bool[] IsJoypadInUse { get; } = new bool[JoypadCount];
     public bool IsMultiplayer => Players.Count > 1;
 
-    static SceneObject PlayerForest => Templates.Require("Characters/Player");
+    static SceneObject PlayerForest => Templates.Require(Hero.TemplatePath);
 
     /// <summary>Spawns the first player at the current checkpoint.</summary>
     public void SpawnPlayer()
     {
         SetCheckpointsIds();
-        var start = LevelManager.GetLevelStart();
-        var position = CurrentIndex > 0
-            ? (Vector2)CurrentCheckpoint!.Transform.Position + Vector2.Down * CheckpointSpawnDrop
-            : new Vector2(start?.x ?? 0, start?.y ?? 0);
-        SpawnPlayer(0, position, 0);
+        var start = LevelManager.GetLevelStart()?.Position ?? default;
+        SpawnPlayer(0, CurrentIndex > 0 ? CurrentCheckpoint!.Transform.Position : (Vector3)start, 0);
     }
 
     public void SpawnPlayer(int playerId, Vector3 position, int joyPadId)

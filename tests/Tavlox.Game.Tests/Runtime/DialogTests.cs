@@ -1,0 +1,62 @@
+namespace Tavlox.Game.Tests;
+
+public class DialogTests
+{
+    const string Speech = "Hello, little fox. The gate lies far to the east, beyond the pit, so take a long run before you jump.";
+
+    static LevelManager Level => LevelManager.Instance;
+    static DialogBubble Shared => Level.DefaultDialogBubble;
+
+    [Fact]
+    public void Typing_pauses_at_punctuation_and_takes_a_tag_whole()
+    {
+        var writer = new Typewriter("<b>a,b.<c");
+        var passes = new List<(float, string)>();
+        while (!writer.IsDone)
+            passes.Add((writer.Type(0.01f), writer.Shown));
+
+        Assert.Equal([(0, "<b>"), (0, "<b>a"), (0.07f, "<b>a,"), (0, "<b>a,b"), (0.2f, "<b>a,b."), (0, "<b>a,b.<")], passes[..^1]);
+    }
+
+    [Fact]
+    public void After_its_first_second_one_skip_completes_the_text_and_the_next_closes_it()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel();
+        Level.DrawDialog(Speech, "Checkpoint", 3, default, 10, Course.Entry(CatalogueId.Checkpoint).thumbnail, true, false, null);
+
+        game.Wait(0.5f).Press(Key.Enter).Wait(0.6f);
+        Assert.InRange(Shared.Text.Text.Length, 1, Speech.Length - 1);
+
+        game.Press(Key.Enter).Wait(1);
+        Assert.Equal(Speech, Shared.Text.Text);
+        Assert.False(Level.DoneDrawText);
+
+        SayOver(Course.Player.SceneObject, "Thank you! I will take care.");
+        game.Wait(0.5f).Screenshot("play-dialog").Press(Key.Enter).Wait(0.5f);
+        Assert.True(Level.DoneDrawText);
+        Assert.False(Shared.Popup.Active);
+    }
+
+    [Fact]
+    public void A_bubble_follows_its_speaker_and_its_dialog_ends_when_the_speaker_goes()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel();
+        var speaker = SceneObject.Create("Speaker", LevelManager.RootElement.SceneObject).At(10, 5);
+        SayOver(speaker, "*ControlRight*");
+        var bubble = Scene.FindAll<DialogBubble>().Single(found => found.IsIndependant);
+
+        speaker.At(12, 6);
+        game.Wait(0.5f).Screenshot("play-picture");
+        Assert.Equal(new Vector3(12, 9, 0), bubble.Transform.Position);
+        Assert.NotNull(bubble.Image.Sprite);
+        Assert.Null(new DialogLine("*../../ui/logo*", "", null, 0, 0, false).FindPicture());
+
+        speaker.Destroy();
+        game.Step(3);
+        Assert.False(bubble.Exists);
+        Assert.True(Level.DoneDrawText);
+    }
+
+    static void SayOver(SceneObject speaker, string text) =>
+        Level.DrawDialog(text, "???", 3, default, 0, null, true, true, speaker.Transform);
+}

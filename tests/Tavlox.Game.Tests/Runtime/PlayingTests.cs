@@ -1,0 +1,161 @@
+using static Tavlox.Game.Tests.Course;
+
+namespace Tavlox.Game.Tests;
+
+public class PlayingTests
+{
+    const string Purchase = "buyRespawn";
+
+    [Fact]
+    public void A_published_level_is_played_to_its_finish_and_can_be_played_again()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel(Bridged);
+        game.Wait(1).Screenshot("play-start");
+        Assert.Equal(6.5f, HeroX, 0.01f);
+        Assert.True(Player.IsGrounded());
+
+        var startedAt = LevelManager.levelTime;
+        game.RunRightUntil(() => LevelManager.hasWon);
+        Assert.Equal(Time.Now - startedAt, LevelManager.levelTime, 0.1f);
+
+        game.Press(Key.Escape).Wait(1.5f).Screenshot("play-victory");
+        Assert.False(PopupPause.isPaused);
+        Assert.Empty(game.Network.Calls("levelSucceed"));
+
+        game.WaitUntil(GUIManager.Instance.gradePanel.isOpen).Settle();
+        Assert.Single(game.Network.Calls("levelSucceed"));
+
+        GUIManager.Instance.gradePanel.closePanel();
+        PlayerManager.Instance.RestartLevel();
+        game.Wait(0.5f);
+        Assert.False(LevelManager.hasWon);
+        Assert.False(GUIManager.Instance.timerSolo.IsStopped());
+        game.RunRightUntil(() => LevelManager.hasWon);
+    }
+
+    [Fact]
+    public void A_death_before_any_checkpoint_returns_to_the_start_without_a_question()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel();
+        var plays = Settings.levelData.playsCount;
+
+        game.RunRightUntil(() => !HeroIsAlive).WaitUntil(() => HeroIsAlive).Wait(0.5f);
+
+        Assert.Equal(6.5f, HeroX, 0.01f);
+        Assert.Equal(plays + 1, Settings.levelData.playsCount);
+        Assert.False(game.Shows("RespawnTitle"));
+    }
+
+    [Theory]
+    [InlineData("RespawnFree", CheckpointX)]
+    [InlineData("RespawnPay", CheckpointX)]
+    [InlineData("Restart", 6.5f)]
+    public void A_death_beyond_a_checkpoint_offers_a_choice(string choice, float respawnX)
+    {
+        using var game = DeadBeyondCheckpoint().Screenshot("play-respawn");
+
+        game.Click(choice).WaitUntil(() => HeroIsAlive).Wait(1);
+
+        Assert.Equal(respawnX, HeroX, 0.01f);
+        Assert.Equal(1, Time.Scale);
+        Assert.False(game.Shows("RespawnTitle"));
+        game.RunRightUntil(() => HeroX > respawnX + 2);
+    }
+
+    [Fact]
+    public void A_respawn_is_bought_once_and_only_a_confirmed_purchase_counts()
+    {
+        using var game = DeadBeyondCheckpoint().AllowErrors();
+        var refuses = true;
+        game.Network.On(Purchase, call =>
+        {
+            call.FramesBack = 30;
+            if (refuses)
+                call.Refuse();
+        });
+
+        game.Click("RespawnPay").Click("RespawnPay").Wait(2);
+        Assert.Single(game.Network.Calls(Purchase));
+        Assert.False(HeroIsAlive);
+
+        refuses = false;
+        game.Click("RespawnPay").WaitUntil(() => HeroIsAlive);
+    }
+
+    [Fact]
+    public void The_pause_holds_the_game_and_gives_back_its_speed()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel(Bridged);
+        game.RunRightUntil(() => HeroX > CheckpointX + 3).Screenshot("play-checkpoint");
+        Time.Scale = 0.5f;
+
+        game.Press(Key.Escape).WaitFor("Resume");
+        var (x, now) = (HeroX, Time.Now);
+        game.Hold(Key.Right).Step(20).Release(Key.Right).Screenshot("play-pause");
+        Assert.Equal((x, now), (HeroX, Time.Now));
+
+        game.Press(Key.Escape);
+        Assert.Equal(0.5f, Time.Scale);
+        game.RunRightUntil(() => HeroX > x + 2);
+
+        game.Press(Key.Escape).Click("Restart").Wait(0.5f);
+        Assert.Equal((1, 0), (Time.Scale, MainManager.instance.currentCheckPointIndex));
+        Assert.Equal(6.5f, HeroX, 0.01f);
+        Assert.Equal("00:00", GUIManager.Instance.timerSolo.TimerText.Text);
+
+        game.Press(Key.Escape).Click("Quit").WaitForMenus();
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.75f)]
+    public void Returning_to_the_editor_while_dying_leaves_the_level_still(float secondsDead)
+    {
+        using var game = Journey.SignedIn().OpenNewLevel();
+        WithPit(game);
+        LevelManager.LoadPlayTest();
+        game.Wait(1).Screenshot("play-test").RunRightUntil(() => !HeroIsAlive).Wait(secondsDead);
+
+        GuiGameManager.instance.closeGame();
+        game.Wait(2);
+
+        Assert.Equal(LevelManager.LevelState.Edit, LevelManager.State);
+        Assert.Empty(PlayerManager.Instance.Players);
+        Assert.All(Settings.levelData.objectInstance[ObjectLayer.Main], placed => Assert.True(placed.selectionCollider!.Active));
+
+        LevelManager.LoadPlayTest();
+        game.Wait(1);
+        Assert.Equal(CheckpointX, HeroX, 0.01f);
+        Assert.True(Player.IsGrounded());
+    }
+
+    [Fact]
+    public void The_first_of_two_players_to_finish_waits_five_seconds_and_the_next_test_starts_afresh()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel();
+        Bridged(game);
+        LevelManager.LoadPlayTest();
+        var players = PlayerManager.Instance;
+        players.SpawnPlayer(1, new Vector2(38, 4), 1);
+        GUIManager.Instance.AddHUD(players.Players[1]);
+        Player.Transform.Position = new Vector2(41, 4);
+
+        game.Wait(1).RunRightUntil(() => LevelManager.hasWon).Wait(4).Screenshot("play-two");
+        Assert.True(GameManager.Instance.CanMove);
+        game.Wait(1.2f);
+        Assert.False(GameManager.Instance.CanMove);
+
+        game.WaitUntil(GuiEditManager.Instance.levelEndPanel.isOpen);
+        GuiGameManager.instance.closeGame();
+        LevelManager.LoadPlayTest();
+        game.Wait(1);
+
+        Assert.Single(players.PlayerPointers);
+        Assert.Single(GUIManager.Instance.HUDList);
+        Assert.DoesNotContain(true, players.IsJoypadInUse);
+        game.RunRightUntil(() => LevelManager.hasWon);
+    }
+
+    static Journey DeadBeyondCheckpoint() =>
+        Journey.SignedIn().PlayNewLevel(WithPit).RunRightUntil(() => !HeroIsAlive).WaitFor("RespawnTitle").Settle();
+}
