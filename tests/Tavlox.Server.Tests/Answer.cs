@@ -8,7 +8,8 @@ sealed record Answer(int Status, byte[] Body, DateTimeOffset? Date)
     public JsonNode Json => JsonNode.Parse(Body)!;
 
     /// <summary>In any of the forms that the game takes for a refusal without signing out or reconnecting.</summary>
-    public bool IsRefused => Status is 417 or 422 || (Status == 200 && (Find("Error") ?? Find("Result.Error")) is not null);
+    public bool IsRefused =>
+        Status is 417 or 422 || (Status == 200 && (Find("Error") ?? Find("Result.Error") ?? Find("message")) is not null);
 
     /// <summary>The value at a path such as "ApiLevelsData.0.name".</summary>
     public JsonNode? Find(string path) => path.Split('.').Aggregate((JsonNode?)Json, (node, key) => node switch

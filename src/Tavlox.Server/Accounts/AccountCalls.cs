@@ -5,10 +5,10 @@ static class AccountCalls
 {
     public static void Map(Routes routes)
     {
-        routes.SlowPost("ApiUsers/register", RegisterAsync).Public().Throttled().Refused(Refusal.InAnswer);
-        routes.SlowPost("ApiUsers/loginEmail", LogInAsync).Public().Throttled().Refused(Refusal.InAnswer);
-        routes.SlowPost("ApiUsers/change-password", ChangePasswordAsync).Throttled().Refused(Refusal.InAnswer);
-        routes.SlowPost("ApiUsers/linkTavloxAccount", LinkEmailAsync).Throttled().Refused(Refusal.InAnswer);
+        routes.SlowPost("ApiUsers/register", RegisterAsync).Public().Throttled().Refused(Refusal.NoToken);
+        routes.SlowPost("ApiUsers/loginEmail", LogInAsync).Public().Throttled().Refused(Refusal.NoToken);
+        routes.SlowPost("ApiUsers/change-password", ChangePasswordAsync).Throttled().Refused(Refusal.NoToken);
+        routes.SlowPost("ApiUsers/linkTavloxAccount", LinkEmailAsync).Throttled().Refused(Refusal.NoToken);
         routes.Get("ApiUsers/checkIfUsernameExist", CheckName).Public().Throttled();
         routes.Get("ApiUsers/checkIfEmailExist", CheckEmail).Public().Throttled();
         routes.Post("ApiUsers/logout", LogOut);

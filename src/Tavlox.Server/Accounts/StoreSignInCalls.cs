@@ -15,10 +15,10 @@ static class StoreSignInCalls
         MapLink("ApiUsers/linkAndroidAccount", SignInService.Android, "AndroidId");
 
         void MapSignIn(string path, SignInService service, string field) =>
-            routes.SlowPost(path, call => SignInAsync(call, service, field)).Public().Throttled().Refused(Refusal.InAnswer);
+            routes.SlowPost(path, call => SignInAsync(call, service, field)).Public().Throttled().Refused(Refusal.NoToken);
 
         void MapLink(string path, SignInService service, string field) =>
-            routes.SlowPost(path, call => LinkAsync(call, service, field)).Throttled().Refused(Refusal.InAnswer);
+            routes.SlowPost(path, call => LinkAsync(call, service, field)).Throttled().Refused(Refusal.NoToken);
     }
 
     static async Task<object> SignInAsync(Call call, SignInService service, string field)

@@ -21,4 +21,7 @@ sealed class Refusal(string message) : Exception(message)
     public static Reply InResult(string message) => Reply.Json(new { Result = new { Error = new { message } } });
 
     public static Reply InAnswer(string message) => Reply.Error(StatusCodes.Status200OK, message);
+
+    /// <summary>A failed sign-in is no error: just an answer without "AccessToken".</summary>
+    public static Reply NoToken(string message) => Reply.Json(new { message });
 }
