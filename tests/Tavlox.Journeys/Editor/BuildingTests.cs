@@ -1,0 +1,154 @@
+namespace Tavlox.Journeys.Editor;
+
+public class BuildingTests
+{
+    static List<LevelObjectInstance> Checkpoints => LevelEditor.GetLevelObjectFromID(CatalogueId.Checkpoint)!.Instances;
+
+    static Journey NewLevel() => Journey.SignedIn().OpenNewLevel().Wait(1);
+
+    [Fact]
+    public void A_painted_platform_is_still_there_after_a_restart()
+    {
+        using var game = NewLevel().Screenshot("editor-new");
+        game.Click("Tile1").Pick("Dirt").DragOverCells((12, 4), (16, 4)).Screenshot("editor-painting");
+
+        game.Restart().OpenLevel();
+
+        Assert.Equal(5, game.GroundCellsInRow(4));
+    }
+
+    [Fact]
+    public void A_ring_fills_and_swallows_what_it_encloses_until_it_is_undone()
+    {
+        using var game = NewLevel().Place("Checkpoint", 16, 7);
+        var before = Journey.DescribeLevel();
+
+        game.Click("Tile1").Pick("Dirt").DragOverCells((13, 4), (19, 4), (19, 10), (13, 10), (13, 4));
+        Assert.Equal(7, game.GroundCellsInRow(7));
+        Assert.Empty(Checkpoints);
+
+        game.Undo();
+        Assert.Equal(before, Journey.DescribeLevel());
+    }
+
+    [Fact]
+    public void A_stroke_that_would_bury_the_start_is_cancelled()
+    {
+        using var game = NewLevel();
+        var before = Journey.DescribeLevel();
+
+        game.Click("Tile1").Pick("Dirt").DragOverCells((4, 3), (4, 7), (8, 7), (8, 3), (12, 3));
+
+        Assert.Equal(before, Journey.DescribeLevel());
+        Assert.False(LevelEditor.Memory.CanUndo || LevelEditor.Memory.CanRedo);
+    }
+
+    [Fact]
+    public void The_mouse_cannot_stack_objects_or_put_them_in_the_ground()
+    {
+        using var game = NewLevel();
+
+        game.Pick("Checkpoint").ClickCell(12, 6).ClickCell(12, 7).Wait(0.5f).Screenshot("editor-blocked");
+        Assert.True(LevelEditor.wasBlocked);
+        game.ClickCell(7, 3).ClickCell(13, 6);
+
+        Assert.Equal([new Vector2(12.5f, 6.5f), new Vector2(13.5f, 6.5f)], Checkpoints.Select(placed => placed.Position));
+    }
+
+    [Fact]
+    public void Undo_after_a_second_move_returns_to_where_that_move_began()
+    {
+        using var game = NewLevel().Place("Checkpoint", 12, 6);
+
+        game.ClickCell(12, 6).DragOverCells((12, 6), (15, 6)).Undo();
+        game.ClickCell(12, 6).DragOverCells((12, 6), (18, 8));
+        Assert.Equal(new Vector2(18.5f, 8.5f), Checkpoints[0].Position);
+
+        game.Undo();
+        Assert.Equal(new Vector2(12.5f, 6.5f), Checkpoints[0].Position);
+    }
+
+    [Fact]
+    public void The_bin_takes_an_object_but_is_not_offered_to_the_start_and_the_eraser_spares_a_deselected_object()
+    {
+        using var game = NewLevel().Place("Checkpoint", 12, 6);
+
+        game.UseTool(12, 6, "EditorFlip").Wait(0.5f).Screenshot("editor-selected").ClickCell(20, 10).Click("eraser").PutToolDown();
+        Assert.Single(Checkpoints);
+
+        game.ClickCell(6, 4).Hold(Key.MouseLeft).MoveTo(Journey.PointOfCell(10, 9));
+        Assert.False(game.Shows("EditorDelete"));
+        game.PutToolDown().Release(Key.MouseLeft);
+
+        game.ClickCell(12, 6).Hold(Key.MouseLeft).MoveTo(Journey.PointOfCell(15, 6));
+        game.MoveTo(game.PointOf("Trash")).Screenshot("editor-bin").Release(Key.MouseLeft);
+        Assert.Empty(Checkpoints);
+
+        game.Undo();
+        Assert.Equal((new Vector2(12.5f, 6.5f), -1f), (Checkpoints[0].Position, Checkpoints[0].f));
+    }
+
+    [Fact]
+    public void A_pipe_takes_a_point_for_each_click_and_one_click_alone_leaves_nothing()
+    {
+        using var game = NewLevel().Pick("Pipe");
+
+        game.ClickCell(20, 9).PutToolDown();
+        game.ClickCell(11, 4).ClickCell(11, 8).ClickCell(16, 8).MoveTo(Journey.PointOfCell(19, 5)).Screenshot("editor-pipe").PutToolDown();
+
+        Assert.EndsWith("pipe 11.5,4.5 11.5,8.5 16.5,8.5", Assert.Single(Journey.DescribeLevel(), line => line.Contains("pipe")));
+    }
+
+    [Fact]
+    public void A_slot_of_the_quick_bar_keeps_what_is_put_in_it()
+    {
+        using var game = NewLevel();
+
+        game.Click("Slot4").Click("p_Checkpoint").Screenshot("editor-palette").Click("EditorObjects").ClickCell(12, 6);
+        game.Restart().OpenLevel().Wait(1).Click("Slot4").ClickCell(14, 6);
+
+        Assert.Equal(2, Checkpoints.Count);
+    }
+
+    [Fact]
+    public void What_the_inspector_changes_is_copied_kept_in_a_variant_and_saved()
+    {
+        using var game = NewLevel().Place("Checkpoint", 12, 6);
+
+        game.UseTool(12, 6, "InspectOpen").Click("Gravity").Wait(1).Screenshot("editor-inspector").Press(Key.Escape);
+        game.UseTool(12, 6, "EditorCopy").ClickCell(15, 6).PutToolDown();
+        game.ClickCell(12, 6).Hold(Key.MouseLeft).MoveTo(Journey.PointOfCell(18, 6));
+        game.MoveTo(game.PointOf("EditorSaveObject")).Release(Key.MouseLeft).Fill("PromptField", "Heavy").Click("Affirm").Settle();
+        game.Restart().OpenLevel().Wait(1).Place("Heavy", 18, 6);
+
+        var built = Settings.levelData.objectInstance[ObjectLayer.Main].Skip(2);
+        Assert.Equal([1, 1, 1], built.Select(placed => placed.gravity));
+    }
+
+    [Theory]
+    [InlineData("createElementUsingInventory", 0)]
+    [InlineData("patchElement", 1)]
+    public void A_save_that_fails_is_shown(string call, int objectsLeft)
+    {
+        using var game = NewLevel().AllowErrors("Refused by the test");
+        game.Network.On(call, exchange => exchange.Refuse());
+
+        game.Place("Checkpoint", 12, 6);
+        if (objectsLeft > 0)
+            game.UseTool(12, 6, "EditorRotate");
+
+        game.WaitFor("RollbackError");
+        Assert.Equal(objectsLeft, Checkpoints.Count);
+    }
+
+    [Fact]
+    public void Ground_that_the_server_refuses_is_taken_back()
+    {
+        using var game = NewLevel().AllowErrors();
+        game.Network.On("createOrPatchGroundPolygon", exchange => exchange.Answer(200, """{"Error":{"message":"No"}}"""));
+
+        game.Pick("Dirt").ClickCell(14, 6).WaitFor("RollbackError").Settle();
+
+        Assert.Equal(0, game.GroundCellsInRow(6));
+    }
+}

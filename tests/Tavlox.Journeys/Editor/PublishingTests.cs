@@ -1,0 +1,31 @@
+namespace Tavlox.Journeys.Editor;
+
+public class PublishingTests
+{
+    [Fact]
+    public void A_level_that_was_beaten_is_published_with_its_name_tags_and_picture()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Wait(1);
+        game.Click("Ambience").Wait(0.3f).Screenshot("editor-ambience").Click("EditorNextGround").Click("Ambience");
+        for (int column = 9; column < 44; column++)
+            LevelManager.Create(new Vector2(column, 2), memorize: false, fromFill: false);
+        game.Click("Tile1").Pick("Dirt").ClickCell(12, 12).PutToolDown();
+
+        game.Click("EditorPublish").Hold(Key.D).WaitUntil(() => game.CanClick("BtnPublish")).Release(Key.D);
+        game.Wait(1).Screenshot("editor-beaten").Click("BtnPublish").Wait(1).Screenshot("editor-framing").Click("EditorTakePicture");
+        game.Fill("PromptField", "A long way round the hill").Click("EditorAddTags");
+        game.Click("LevelTag_Funny").Click("LevelTag_Boss").Click("LevelTag_Puzzle").Click("LevelTag_Musical").Click("LevelTag_Boss");
+        game.Screenshot("editor-tags").Click("ValidateTags").Wait(0.5f).Screenshot("editor-naming").Click("Affirm");
+        game.Click("ShareLink").Screenshot("editor-published").Click("EditorDone").Settle();
+
+        var published = Assert.Single(game.Call<List<LevelData>>(done =>
+            ApiConnection.LevelLoadCommunityBySearch(1, 10, "A long", LevelTag.ALL_TAG, done)));
+        Assert.Equal("A long way roun", published.name);
+        Assert.Equal(["Funny", "Puzzle"], published.tags.Order());
+        Assert.Contains($"?gameId={published.iD}&userId={Main.UserData.iD}", Clipboard.Text);
+        Assert.Contains(game.Network.Sent, sent => sent.Name == $"thumbnail_{published.iD}.png" && sent.Result?.Answer?.Status is 200 or 204);
+
+        Assert.True(game.Shows("EditorIsPublished"));
+        Assert.True(game.Pick("Dirt").ClickAt(Screen.Size / 2).Shows("EditorChangedSince"));
+    }
+}
