@@ -51,6 +51,18 @@ public sealed partial class LevelEditor : Component
         stateMachine.Switch(stateMachine.selected);
     }
 
+    /// <summary>What Escape does before it pauses: closes a panel, deselects or puts the tool down. False when idle.</summary>
+    public static bool StepBack()
+    {
+        if (stateMachine is not { StateCur: var tool } || tool == stateMachine.none)
+            return false;
+        if (tool == stateMachine.select)
+            return Hud.ClosePanels();
+
+        StopState();
+        return true;
+    }
+
     public static void Erase() => stateMachine.Switch(stateMachine.StateCur == stateMachine.erase ? stateMachine.select : stateMachine.erase);
 
     public static void SetBrush(TileMode mode)

@@ -19,7 +19,7 @@ public sealed partial class GuiEditManager
                 Ui.Row(Theme.Gap, hud.HistoryBar(), hud.BrushBar()).At(Anchor.TopLeft, Margin, -Margin).As(out hud.toolsButtons),
                 hud.PlayBar().At(Anchor.TopRight, -Margin, -Margin),
                 PublishBadge.Build().At(Anchor.TopRight, -Margin, -96).As(out hud.publishFeedBack),
-                AmbiencePanel.Build().At(Anchor.TopLeft, 250, -96).As(out hud.ambience),
+                AmbiencePanel.Build().At(Anchor.TopLeft, 200, -96).As(out hud.ambience),
                 ObjectPalette.Build().As(out hud.palette).As(out hud.buildCanvas),
                 Quickbar.Build(hud.palette).At(Anchor.BottomLeft, Margin, Margin),
                 DropZones.Build().At(Anchor.BottomRight, -Margin, Margin).As(out hud.dropZones)).Grouped().As(out hud.bars),
@@ -46,7 +46,6 @@ public sealed partial class GuiEditManager
         Key("redo", "EditorRedo", LevelEditor.MemoryForward).As(out btnForward));
 
     SceneObject BrushBar() => Theme.Bar("Brushes",
-        Key("close", "EditorStopPlacing", LevelEditor.CloseThumbnail).Named("Deselect").As(out btnDeselect),
         Lamp("eraser", "EditorEraser", ToggleEraser).As(out btnEraser),
         Lamp("stop", "EditorSmallBrush", () => LevelEditor.SetBrush(LevelEditor.TileMode.One)).Named("Tile1").As(out btnTileModeOne),
         Lamp("grid", "EditorLargeBrush", () => LevelEditor.SetBrush(LevelEditor.TileMode.Nine)).Named("Tile9").As(out btnTileModeNine),
@@ -56,6 +55,8 @@ public sealed partial class GuiEditManager
 
     // A level must be finished before it is published, so that button starts a test too.
     SceneObject PlayBar() => Theme.Bar("Test",
+        Theme.Button("EditorDone", LevelEditor.CloseThumbnail, "check").Tint(Theme.River).Height(50).Audible()
+            .Tooltip("EditorStopPlacing").Named("Deselect").As(out btnDeselect),
         Key("shop", "EditorShop", BtnShop.OpenShop).As(out btnShop),
         Theme.Button("EditorPlay", LevelManager.LoadPlayTest, "play").Positive().Height(50).Audible().As(out btnGoToPlay),
         Theme.Button("EditorPublish", LevelManager.LoadPlayTest, "publish").Tint(Theme.Sun).Height(50).Audible()

@@ -62,6 +62,15 @@ public sealed partial class GuiEditManager : Component
         LevelManager.GetLevelStart()?.obj?.Active = !framing;
     }
 
+    /// <summary>False when none was open.</summary>
+    public bool ClosePanels()
+    {
+        bool anyOpen = palette.IsOpen || ambience.SceneObject.Active;
+        palette.Close();
+        ambience.Close();
+        return anyOpen;
+    }
+
     public void prepareUIGoToGame() => ClosePanels();
     public void prepareUIGoToEdit() => levelEndPanel.Hide();
     public void showPauseMenu() => PopupPause.Instance.Pause();
@@ -123,18 +132,12 @@ public sealed partial class GuiEditManager : Component
         var tools = LevelEditor.stateMachine;
         btnBackward.Interactable = LevelEditor.Memory.CanUndo;
         btnForward.Interactable = LevelEditor.Memory.CanRedo;
-        btnDeselect.Interactable = LevelEditor.IsBuilding;
+        btnDeselect.SceneObject.Active = LevelEditor.IsBuilding;
         btnEraser.SetSilently(tools?.StateCur is EraseTool);
         btnTileModeOne.SetSilently(LevelEditor.tileMode == LevelEditor.TileMode.One);
         btnTileModeNine.SetSilently(LevelEditor.tileMode == LevelEditor.TileMode.Nine);
 
         var group = bars.Require<CanvasGroup>();
         group.Alpha = Maths.MoveTowards(group.Alpha, barsHidden ? 0 : 1, Time.UnscaledDelta / BarFadeSeconds);
-    }
-
-    void ClosePanels()
-    {
-        palette.Close();
-        ambience.Close();
     }
 }

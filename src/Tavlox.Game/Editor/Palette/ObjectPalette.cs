@@ -98,7 +98,10 @@ public sealed partial class ObjectPalette : Component
     static bool IsOffered(LevelObject entry)
     {
         bool hasRarity = Enum.IsDefined(entry.quality) || entry.type is BrickType.TILE or BrickType.PIPE;
-        return entry.thumbnail != null && (hasRarity || Main.UserData.god) && (!Settings.InMission || ThumbnailData.Allowance(entry) > 0);
+        bool allowed = !Settings.InMission || ThumbnailData.Allowance(entry) > 0;
+
+        // A level has exactly one start.
+        return entry is { thumbnail: not null, idBrickParent: not CatalogueId.LevelStart } && (hasRarity || Main.UserData.god) && allowed;
     }
 
     void Add(LevelObject entry)

@@ -25,7 +25,7 @@ public sealed class SelectionMarks : Renderer
         if (LevelEditor.stateMachine?.StateCur is SelectedTool)
             DrawFrame(list, box);
         if (showsArrow)
-            list.Sprite(Arrow, new Rect(Arrow.Area.Min + new Vector2(box.Right, 0), Arrow.Size), Color.White);
+            list.Sprite(Arrow, new Rect(Arrow.Area.Min + new Vector2(box.Right, 0), Arrow.Area.Size), Color.White);
     }
 
     static void DrawFrame(DrawList list, Rect box)

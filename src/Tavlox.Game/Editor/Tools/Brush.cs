@@ -36,21 +36,21 @@ sealed class Brush(bool erases)
     }
 
     /// <summary>
-    /// Fills what the stroke has enclosed and redraws the ground. A stroke that costs the level its start or its finish
+    /// Fills what the stroke has enclosed and redraws the ground. A stroke that walls in the start or the finish
     /// is undone and forgotten, and gives false.
     /// </summary>
     public static bool Commit(int revisionBefore)
     {
-        if (LevelGround.Object.Revision != revisionBefore)
+        if (LevelGround.Object.Revision == revisionBefore)
+            return true;
+
+        LevelEditor.playingGroundSFX = false;
+        if (LevelManager.Fill(memorize: true))
         {
-            LevelEditor.playingGroundSFX = false;
-            LevelManager.Fill(memorize: true);
             LevelManager.ReInitializeAll();
             GuiEditManager.Instance.ShowLevelChanged();
-        }
-
-        if (LevelManager.LevelObjectCur is [{ Instances.Count: > 0 }, { Instances.Count: > 0 }, ..])
             return true;
+        }
 
         LevelEditor.Memory.CancelOpenStep();
         LevelEditor.CameraEditInternal?.ReInitializePan();

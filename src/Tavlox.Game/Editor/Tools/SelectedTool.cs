@@ -31,7 +31,6 @@ sealed class SelectedTool : EditorTool
         LevelEditor.selectedLvlObjNeedsUpdate = false;
         LevelEditor.CameraEditInternal?.ZoomEnabled = false;
         LevelEditor.CameraEditInternal?.EdgeEnabled = false;
-        InputManager.Escape += Deselect;
         Hud.SelectObject(selection);
 
         // The press that selected may go on to drag, but its release is no second click.
@@ -42,7 +41,6 @@ sealed class SelectedTool : EditorTool
 
     protected override void OnPutDown()
     {
-        InputManager.Escape -= Deselect;
         LevelEditor.SetCameraFree(true);
         LevelEditor.CameraEditInternal?.EdgeEnabled = true;
         LevelEditor.dragAllowed = false;
@@ -81,12 +79,6 @@ sealed class SelectedTool : EditorTool
 
     // The code panel has its own uses for the right button.
     protected override void OnRightPress() { }
-
-    static void Deselect()
-    {
-        if (!Input.IsTyping && Dialog.Top == null)
-            LevelEditor.StopState();
-    }
 
     void SaveChanges()
     {

@@ -12,7 +12,7 @@ public sealed class CollisionDetector : Component
 
     public bool isErasing;
     public bool isHiding;
-    SpriteRenderer picture = null!;
+    SpriteRenderer picture = null!, edge = null!;
 
     /// <summary>The last result for each object layer.</summary>
     public _ColliderType[] ColliderType { get; } = new _ColliderType[Settings.layerCount];
@@ -21,7 +21,8 @@ public sealed class CollisionDetector : Component
     {
         var square = SceneObject.Create("Square", parent).At(localPosition.X, localPosition.Y).OnLayer(Layers.IgnoreRaycast);
         var detector = square.Add(new CollisionDetector { isErasing = erasing });
-        detector.picture = square.Add(new SpriteRenderer { Sprite = Sprite.Named("ui/editor:square"), SortingLayer = SortingLayerNames.Grid });
+        detector.picture = square.Add(new SpriteRenderer("ui/editor:square") { SortingLayer = SortingLayerNames.Grid });
+        detector.edge = square.Add(new SpriteRenderer("ui/editor:square-edge", order: 1) { SortingLayer = SortingLayerNames.Grid });
         detector.Paint(free: true);
         return detector;
     }
@@ -51,5 +52,9 @@ public sealed class CollisionDetector : Component
         return hit.SceneObject.Tag == Tags.Tile ? _ColliderType.tile : _ColliderType.other;
     }
 
-    void Paint(bool free) => picture.Color = isHiding ? Color.Clear : !free ? Full : isErasing ? Erase : Empty;
+    void Paint(bool free)
+    {
+        picture.Color = isHiding ? Color.Clear : !free ? Full : isErasing ? Erase : Empty;
+        edge.Enabled = !isHiding;
+    }
 }

@@ -65,7 +65,7 @@ public sealed partial class CameraBehaviour
 
     Vector2 EdgeHeading()
     {
-        if (!EdgeEnabled || !Input.Devices.HasFocus || (IsMobile && Input.Touches.Count == 0))
+        if (!EdgeEnabled || !Input.Devices.HasFocus || GameObjectUnderMouse.HoveringUI || (IsMobile && Input.Touches.Count == 0))
             return Vector2.Zero;
 
         var pointer = Common.CursorPos.XY / Screen.Size;

@@ -37,19 +37,25 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Paints every empty cell that no path of empty cells links to the top of the level.</summary>
-    public static void Fill(bool memorize)
+    /// <returns>False when the start or the finish is walled in, and keeps its cells free.</returns>
+    public static bool Fill(bool memorize)
     {
+        var complete = true;
         var tiles = GridManager.Grid;
         var open = ArrayPool<bool>.Shared.Rent(tiles.Length);
         MarkCellsOpenToTheSky(tiles, open);
         for (var index = 0; index < tiles.Length; index++)
         {
             var tile = tiles[index];
-            if (!open[index] && !HasGround(tile) && tile.levelEntities[ObjectLayer.Back]?.obj.Exists != true)
-                Create(tile.WorldPos, memorize, fromFill: true);
+            if (open[index] || HasGround(tile) || tile.levelEntities[ObjectLayer.Back]?.obj.Exists == true)
+                continue;
+
+            Create(tile.WorldPos, memorize, fromFill: true);
+            complete &= HasGround(tile);
         }
 
         ArrayPool<bool>.Shared.Return(open);
+        return complete;
     }
 
     static void MarkCellsOpenToTheSky(GridTile[] tiles, bool[] open)

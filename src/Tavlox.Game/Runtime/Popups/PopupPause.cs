@@ -35,7 +35,7 @@ public sealed partial class PopupPause : Singleton<PopupPause>
     /// <summary>Opens the menu, or resumes when it is open.</summary>
     public void Pause()
     {
-        if (!canPause || IsCovered)
+        if (IsCovered || (!isPaused && Input.ButtonDown("Escape") && LevelEditor.StepBack()) || !canPause)
             return;
 
         if (isPaused)
