@@ -13,7 +13,7 @@ public sealed class GroundTests : IDisposable
 
         Assert.Equal([(21, 11), (21, 10), (20, 10), (20, 11)], OutlineOf((20, 10)));
         Assert.Equal([(22, 11), (22, 10), (20, 10), (20, 11), (21, 11)], OutlineOf((20, 10), (21, 10)));
-        Assert.Equal([(23, 11), (23, 10), (20, 10), (20, 11), (21, 11), (22, 12), (23, 12)], OutlineOf((20, 10), (21, 10), (22, 10), (21, 11), (22, 11)));
+        Assert.Equal([(23, 10), (20, 10), (20, 11), (21, 11), (22, 12), (23, 12)], OutlineOf((20, 10), (21, 10), (22, 10), (21, 11), (22, 11)));
         Assert.Equal(5, OutlineOf((right - 2, top - 1), (right - 1, top - 1)).Count);
 
         var comb = Enumerable.Range(0, right).SelectMany(x => Enumerable.Range(10, x % 2 == 0 ? 12 : 1).Select(y => (x, y)));

@@ -34,6 +34,8 @@ public static class OutlineTracer
         }
         while (x != start.x || y != start.y || (groundAbove && heading != Down));
 
+        if (corners[^1] == corners[0])
+            corners.RemoveAt(corners.Count - 1);
         return WithoutStraightRuns(corners);
     }
 
