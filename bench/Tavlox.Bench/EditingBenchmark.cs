@@ -23,7 +23,8 @@ sealed class EditingBenchmark : IBenchmark
         var state = Settings.state;
         Settings.state = Settings.State.Adventure;
         var tiles = GridManager.Grid.Where(tile => tile.y < GroundHeight(tile.x)).OrderByDescending(tile => tile.x).Take(Cells);
-        LevelGround.Object.LoadAll(tiles.Select(tile => new LevelGround.Object.Data { pos = new Vector2(tile.x, tile.y), health = 5 }));
+        LevelGround.Object.LoadAll(
+            tiles.Select(tile => new LevelGround.Object.Data { pos = new Vector2(tile.x, tile.y), health = 5 }));
         LevelGround.ReInitializeAll();
 
         var kinds = LevelManager.LevelObjectCur.FindAll(entry => entry.templateObject != null && entry.type != BrickType.LOGIC);
@@ -64,7 +65,8 @@ sealed class EditingBenchmark : IBenchmark
         void Aim()
         {
             var camera = LevelEditor.CameraEditInternal!;
-            camera.ReInitialize(new Vector3(column, GroundHeight((int)column++) + 1.5f, camera.Transform.Position.Z), camera.GetCurZoom());
+            camera.ReInitialize(new Vector3(column, GroundHeight((int)column++) + 1.5f, camera.Transform.Position.Z),
+                camera.GetCurZoom());
             Input.Devices.MousePosition = Screen.Size / 2;
         }
     }

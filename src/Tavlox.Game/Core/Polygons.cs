@@ -11,7 +11,8 @@ public static class Polygons
     const float CloseDistance = 0.1f;
 
     public static (Vector2 Min, Vector2 Max) GetPolygonLimits(IReadOnlyList<Vector2> points) =>
-        (new(points.Min(point => point.X), points.Min(point => point.Y)), new(points.Max(point => point.X), points.Max(point => point.Y)));
+        (new(points.Min(point => point.X), points.Min(point => point.Y)),
+            new(points.Max(point => point.X), points.Max(point => point.Y)));
 
     /// <summary>The even-odd test.</summary>
     public static bool IsPointInPolygon(Vector2 point, List<Vector2> polygon)
@@ -29,13 +30,15 @@ public static class Polygons
     /// <summary>The polygon grown by a hundredth of a unit; empty when it encloses nothing.</summary>
     public static List<Vector2> GetPolygonWithOffset(List<Vector2> polygon)
     {
-        var grown = Clipper.InflatePaths([ToPath(polygon, UnitsToIntegers)], UnitsToIntegers * Growth, JoinType.Square, EndType.Polygon);
+        var grown = Clipper.InflatePaths([ToPath(polygon, UnitsToIntegers)], UnitsToIntegers * Growth, JoinType.Square,
+            EndType.Polygon);
         return grown.MaxBy(path => Math.Abs(Clipper.Area(path))) is { } outer ? FromPath(outer, UnitsToIntegers) : [];
     }
 
     /// <summary>The even-odd union of polygons, whose points are first cut to whole numbers.</summary>
     public static List<List<Vector2>> UniteCollisionPolygons(List<List<Vector2>> polygons) => RemoveClosePointsInPolygons(
-        Clipper.Union([.. polygons.Select(polygon => ToPath(polygon, 1))], FillRule.EvenOdd).ConvertAll(path => FromPath(path, 1)));
+        Clipper.Union([.. polygons.Select(polygon => ToPath(polygon, 1))], FillRule.EvenOdd)
+            .ConvertAll(path => FromPath(path, 1)));
 
     /// <summary>Of two distinct points that nearly coincide, drops the earlier; a polygon left without points goes too.</summary>
     public static List<List<Vector2>> RemoveClosePointsInPolygons(List<List<Vector2>> polygons)
@@ -58,5 +61,6 @@ public static class Polygons
     static Path64 ToPath(List<Vector2> polygon, float scale) =>
         [.. polygon.Select(point => new Point64((long)(point.X * scale), (long)(point.Y * scale)))];
 
-    static List<Vector2> FromPath(Path64 path, float scale) => path.ConvertAll(point => new Vector2(point.X / scale, point.Y / scale));
+    static List<Vector2> FromPath(Path64 path, float scale) =>
+        path.ConvertAll(point => new Vector2(point.X / scale, point.Y / scale));
 }

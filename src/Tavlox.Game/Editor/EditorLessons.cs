@@ -10,6 +10,9 @@ static class EditorLessons
     // The catalogue id that each placing step of the edit tutorial waits for.
     static readonly Dictionary<int, int> AwaitedObjects = new() { [6] = 5612, [7] = 5625, [9] = 4603, [LastPlacingStep] = 4604 };
 
+    static readonly BrickType[] AnnouncedCategories =
+        [BrickType.TILE, BrickType.BONUS, BrickType.LOGIC, BrickType.IA, BrickType.LESSON, BrickType.CHECKPOINT, BrickType.CUSTOM];
+
     static TutoEditManager EditTutorial => TutoEditManager.Instance;
     static TutoAdventureManager Missions => TutoAdventureManager.Instance;
 
@@ -43,9 +46,11 @@ static class EditorLessons
 
     public static void ObjectSelected(LevelObjectInstance placed)
     {
-        if (Settings.state == Settings.State.Tutorial && TutoCreateManager.instance is { currentStep: <= CreateTutorialProgramStep } tutorial)
+        if (Settings.state == Settings.State.Tutorial
+            && TutoCreateManager.instance is { currentStep: <= CreateTutorialProgramStep } tutorial)
             tutorial.LaunchTutoProg(placed.obj);
-        if (Settings.InMission && Settings.levelData.adventure.islandIndex == 0 && Missions is { currentMissionIndex: SelectionMission, currentStep: 0 })
+        if (Settings.InMission && Settings.levelData.adventure.islandIndex == 0
+            && Missions is { currentMissionIndex: SelectionMission, currentStep: 0 })
             Missions.GoNextStep();
     }
 
@@ -56,8 +61,9 @@ static class EditorLessons
     {
         if (Settings.InMission)
             LessonsManager.instance?.CheckTutoAdventureStep();
-        if (category is not (BrickType.NONE or BrickType.DECO_BACK or BrickType.DECO_FRONT or BrickType.PIPE or BrickType.TELEPORTER))
-            FTUEEventManager.TriggerEvent($"EditMode_Click_BrickType.{(category == BrickType.OBJECT ? BrickType.CHECKPOINT : category)}");
+        var announced = category == BrickType.OBJECT ? BrickType.CHECKPOINT : category;
+        if (AnnouncedCategories.Contains(announced))
+            FTUEEventManager.TriggerEvent($"EditMode_Click_BrickType.{announced}");
 
         int? resumeAt = (category, EditTutorial.editTutoStep) switch
         {

@@ -18,7 +18,10 @@ public sealed partial class LevelEditor
     {
         StopState();
         if (entry.idBrickParent == CatalogueId.TeleporterPair)
-            (entry.templateObject, entry.tileSizeX) = (Templates.Find(TeleporterPairTemplate) ?? entry.templateObject, TeleporterPairWidth);
+        {
+            entry.templateObject = Templates.Find(TeleporterPairTemplate) ?? entry.templateObject;
+            entry.tileSizeX = TeleporterPairWidth;
+        }
 
         LevelObjectInstance = new LevelObjectInstance(
             entry, Common.CursorWorldPos, flip, rotation, LevelManager.RootElement.SceneObject, thumbnail: true, customCode);
@@ -55,7 +58,8 @@ public sealed partial class LevelEditor
     }
 
     public static LevelObjectInstance? CheckIfObjectAlreadyPlaced() =>
-        Settings.levelData.objectInstance[ObjectLayer.Main].Find(placed => placed.BrickParent_idBrickParent == CatalogueId.PlayerStart);
+        Settings.levelData.objectInstance[ObjectLayer.Main].Find(placed =>
+            placed.BrickParent_idBrickParent == CatalogueId.PlayerStart);
 
     /// <summary>Throws the current object away, with no undo step.</summary>
     public static void Trash()
@@ -86,11 +90,14 @@ public sealed partial class LevelEditor
         display.ClearUselessSquare(box.Require<BoxCollider>());
     }
 
-    /// <summary>Whether the current object cannot go where it is held. Only ground under the pointer stops a decoration.</summary>
+    /// <summary>
+    /// Whether the current object cannot go where it is held. Only ground under the pointer stops a decoration.
+    /// </summary>
     public static bool CheckIfLocationIsOccupied()
     {
         var grid = GridManager.Instance;
-        if (LevelObjectInstance is not { } held || grid.GridTileFromWorldPos(Common.CursorWorldPos) is not { GroundObject: [null, _] })
+        if (LevelObjectInstance is not { } held
+            || grid.GridTileFromWorldPos(Common.CursorWorldPos) is not { GroundObject: [null, _] })
             return true;
 
         return !held.levelObject.IsDecoration && (grid.GridDisplay.ColorCubeColliding(_ColliderType.tile, held.l)

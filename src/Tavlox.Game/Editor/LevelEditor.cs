@@ -1,6 +1,8 @@
 namespace Tavlox.Editor;
 
-/// <summary>Turns the pointer into edits of the open level, through one tool at a time. It runs while the edit screen shows.</summary>
+/// <summary>
+/// Turns the pointer into edits of the open level, through one tool at a time. It runs while the edit screen shows.
+/// </summary>
 public sealed partial class LevelEditor : Component
 {
     public enum TileMode { None, One, Nine }
@@ -63,7 +65,8 @@ public sealed partial class LevelEditor : Component
         return true;
     }
 
-    public static void Erase() => stateMachine.Switch(stateMachine.StateCur == stateMachine.erase ? stateMachine.select : stateMachine.erase);
+    public static void Erase() =>
+        stateMachine.Switch(stateMachine.StateCur == stateMachine.erase ? stateMachine.select : stateMachine.erase);
 
     public static void SetBrush(TileMode mode)
     {
@@ -75,7 +78,8 @@ public sealed partial class LevelEditor : Component
     public static void MemoryForward() => Replay("forward", Memory.Forward);
 
     /// <summary>Reports a press of one of the edit screen's buttons.</summary>
-    public static void TrackButton(string name) => AnalyticsCustom.sendEvent("EditMode", "UIButtonClicked", "", -1, new() { ["name"] = name });
+    public static void TrackButton(string name) =>
+        AnalyticsCustom.sendEvent("EditMode", "UIButtonClicked", "", -1, new() { ["name"] = name });
 
     [OnBoot]
     public static void Reset()

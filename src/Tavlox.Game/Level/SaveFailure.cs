@@ -20,7 +20,12 @@ public static class SaveFailure
             return;
 
         Tell();
-        if (level == Settings.levelData && Settings.state == Settings.State.Edit)
-            Main.Edit(level.iD);
+        if (level != Settings.levelData || Settings.state != Settings.State.Edit)
+            return;
+
+        // A stroke under way must end on this record of the level, not on the one that is about to replace it.
+        if (EditPlayStateMachine.LevelIsEdited)
+            LevelEditor.StopState();
+        Main.Edit(level.iD);
     };
 }

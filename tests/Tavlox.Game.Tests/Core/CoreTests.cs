@@ -43,7 +43,8 @@ public sealed class CoreTests : IDisposable
     [InlineData(83.25f, "01:23:250")]
     [InlineData(59.9996f, "00:59:999")]
     [InlineData(3600, "60:00:000")]
-    public void Times_have_three_digits_of_milliseconds(float seconds, string text) => Assert.Equal(text, Utils.FormatTime(seconds));
+    public void Times_have_three_digits_of_milliseconds(float seconds, string text) =>
+        Assert.Equal(text, Utils.FormatTime(seconds));
 
     [Theory]
     [InlineData("""["Move","armed","Nonsense"]""", new[] { BlockTag.Move, BlockTag.Armed })]

@@ -13,7 +13,8 @@ public sealed class GroundTests : IDisposable
 
         Assert.Equal([(21, 11), (21, 10), (20, 10), (20, 11)], OutlineOf((20, 10)));
         Assert.Equal([(22, 11), (22, 10), (20, 10), (20, 11), (21, 11)], OutlineOf((20, 10), (21, 10)));
-        Assert.Equal([(23, 10), (20, 10), (20, 11), (21, 11), (22, 12), (23, 12)], OutlineOf((20, 10), (21, 10), (22, 10), (21, 11), (22, 11)));
+        Assert.Equal([(23, 10), (20, 10), (20, 11), (21, 11), (22, 12), (23, 12)],
+            OutlineOf((20, 10), (21, 10), (22, 10), (21, 11), (22, 11)));
         Assert.Equal(5, OutlineOf((right - 2, top - 1), (right - 1, top - 1)).Count);
 
         var comb = Enumerable.Range(0, right).SelectMany(x => Enumerable.Range(10, x % 2 == 0 ? 12 : 1).Select(y => (x, y)));
@@ -134,6 +135,7 @@ public sealed class GroundTests : IDisposable
         LevelGround.Object.LoadAll(cells.Select(cell => new LevelGround.Object.Data { pos = new Vector2(cell.X, cell.Y) }));
         LevelGround.ReInitializeAll();
         var piece = Assert.Single(LevelGround.Instances);
-        return piece.Points.ConvertAll(point => new Vector2(MathF.Round(point.X + piece.Position.X), MathF.Round(point.Y + piece.Position.Y)));
+        return piece.Points.ConvertAll(point =>
+            new Vector2(MathF.Round(point.X + piece.Position.X), MathF.Round(point.Y + piece.Position.Y)));
     }
 }

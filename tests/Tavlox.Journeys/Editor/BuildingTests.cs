@@ -73,7 +73,8 @@ public class BuildingTests
     {
         using var game = NewLevel().Place("Checkpoint", 12, 6);
 
-        game.UseTool(12, 6, "EditorFlip").Wait(0.5f).Screenshot("editor-selected").ClickCell(20, 10).Click("eraser").PutToolDown();
+        game.UseTool(12, 6, "EditorFlip").Wait(0.5f).Screenshot("editor-selected").ClickCell(20, 10).Click("eraser")
+            .PutToolDown();
         Assert.Single(Checkpoints);
 
         game.ClickCell(6, 4).Hold(Key.MouseLeft).MoveTo(Journey.PointOfCell(10, 9));
@@ -94,7 +95,8 @@ public class BuildingTests
         using var game = NewLevel().Pick("Pipe");
 
         game.ClickCell(20, 9).PutToolDown();
-        game.ClickCell(11, 4).ClickCell(11, 8).ClickCell(16, 8).MoveTo(Journey.PointOfCell(19, 5)).Screenshot("editor-pipe").PutToolDown();
+        game.ClickCell(11, 4).ClickCell(11, 8).ClickCell(16, 8).MoveTo(Journey.PointOfCell(19, 5)).Screenshot("editor-pipe")
+            .PutToolDown();
 
         Assert.EndsWith("pipe 11.5,4.5 11.5,8.5 16.5,8.5", Assert.Single(Journey.DescribeLevel(), line => line.Contains("pipe")));
     }
@@ -118,7 +120,8 @@ public class BuildingTests
         game.UseTool(12, 6, "InspectOpen").Click("Gravity").Wait(1).Screenshot("editor-inspector").Press(Key.Escape);
         game.UseTool(12, 6, "EditorCopy").ClickCell(15, 6).PutToolDown();
         game.ClickCell(12, 6).Hold(Key.MouseLeft).MoveTo(Journey.PointOfCell(18, 6));
-        game.MoveTo(game.PointOf("EditorSaveObject")).Release(Key.MouseLeft).Fill("PromptField", "Heavy").Click("Affirm").Settle();
+        game.MoveTo(game.PointOf("EditorSaveObject")).Release(Key.MouseLeft).Fill("PromptField", "Heavy").Click("Affirm")
+            .Settle();
         game.Restart().OpenLevel().Wait(1).Place("Heavy", 18, 6);
 
         var built = Settings.levelData.objectInstance[ObjectLayer.Main].Skip(2);

@@ -12,9 +12,11 @@ public class PublishingTests
         game.Click("Tile1").Pick("Dirt").ClickCell(12, 12).PutToolDown();
 
         game.Click("EditorPublish").Hold(Key.D).WaitUntil(() => game.CanClick("BtnPublish")).Release(Key.D);
-        game.Wait(1).Screenshot("editor-beaten").Click("BtnPublish").Wait(1).Screenshot("editor-framing").Click("EditorTakePicture");
+        game.Wait(1).Screenshot("editor-beaten").Click("BtnPublish").Wait(1).Screenshot("editor-framing")
+            .Click("EditorTakePicture");
         game.Fill("PromptField", "A long way round the hill").Click("EditorAddTags");
-        game.Click("LevelTag_Funny").Click("LevelTag_Boss").Click("LevelTag_Puzzle").Click("LevelTag_Musical").Click("LevelTag_Boss");
+        game.Click("LevelTag_Funny").Click("LevelTag_Boss").Click("LevelTag_Puzzle").Click("LevelTag_Musical")
+            .Click("LevelTag_Boss");
         game.Screenshot("editor-tags").Click("ValidateTags").Wait(0.5f).Screenshot("editor-naming").Click("Affirm");
         game.Click("ShareLink").Screenshot("editor-published").Click("EditorDone").Settle();
 
@@ -23,7 +25,8 @@ public class PublishingTests
         Assert.Equal("A long way roun", published.name);
         Assert.Equal(["Funny", "Puzzle"], published.tags.Order());
         Assert.Contains($"?gameId={published.iD}&userId={Main.UserData.iD}", Clipboard.Text);
-        Assert.Contains(game.Network.Sent, sent => sent.Name == $"thumbnail_{published.iD}.png" && sent.Result?.Answer?.Status is 200 or 204);
+        Assert.Contains(game.Network.Sent, sent => sent.Name == $"thumbnail_{published.iD}.png"
+            && sent.Result?.Answer?.Status is 200 or 204);
 
         Assert.True(game.Shows("EditorIsPublished"));
         Assert.True(game.Pick("Dirt").ClickAt(Screen.Size / 2).Shows("EditorChangedSince"));

@@ -1,6 +1,8 @@
 namespace Tavlox.Journeys.Editor;
 
-/// <summary>A player who builds at random, through the mouse and the keyboard, in the part of the level that is in view.</summary>
+/// <summary>
+/// A player who builds at random, through the mouse and the keyboard, in the part of the level that is in view.
+/// </summary>
 sealed class RandomBuilder(Journey game, int seed)
 {
     readonly Random random = new(seed);

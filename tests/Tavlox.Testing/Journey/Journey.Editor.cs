@@ -33,10 +33,12 @@ public sealed partial class Journey
     ];
 
     static string Describe(LevelObjectInstance placed) =>
-        $"#{placed.idBrickInstance} {placed.levelObject.readableName} at {placed.x},{placed.y} layer {placed.l} flipped {placed.f < 0}"
-        + $" angle {Maths.Repeat(placed.r, 360)} health {placed.health} gravity {placed.gravity}"
-        + $" speeds {placed.moveSpeed},{placed.fireSpeed} program {string.Join(',', placed.blockList.Select(block => block.blockName))}";
+        $"#{placed.idBrickInstance} {placed.levelObject.readableName} at {placed.x},{placed.y} layer {placed.l}"
+        + $" flipped {placed.f < 0} angle {Maths.Repeat(placed.r, 360)} health {placed.health} gravity {placed.gravity}"
+        + $" speeds {placed.moveSpeed},{placed.fireSpeed} program "
+        + string.Join(',', placed.blockList.Select(block => block.blockName));
 
     static string Describe(LevelPipe pipe) =>
-        $"#{pipe.ID} pipe " + string.Join(' ', pipe.Points.Select((_, i) => $"{pipe.WorldPoint(i).X:0.0},{pipe.WorldPoint(i).Y:0.0}"));
+        $"#{pipe.ID} pipe " + string.Join(' ',
+            pipe.Points.Select((_, i) => $"{pipe.WorldPoint(i).X:0.0},{pipe.WorldPoint(i).Y:0.0}"));
 }

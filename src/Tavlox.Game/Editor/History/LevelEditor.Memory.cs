@@ -19,7 +19,8 @@ public sealed partial class LevelEditor
         /// <summary>The next change starts a new step. An action that changes nothing leaves the history as it is.</summary>
         public static void Next() => stepIsOpen = false;
 
-        public static void Memorize(LevelObjectInstance placed, int layer, MemoryType action) => Add(new ObjectChange(placed, action));
+        public static void Memorize(LevelObjectInstance placed, int layer, MemoryType action) =>
+            Add(new ObjectChange(placed, action));
         public static void Memorize(LevelGround.Object cell, MemoryType action) => Add(new GroundChange(cell.SaveData(), action));
         public static void Memorize(LevelPipe pipe, MemoryType action) => Add(new PipeChange(pipe.SaveData(), action));
 

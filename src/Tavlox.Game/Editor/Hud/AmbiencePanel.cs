@@ -1,6 +1,8 @@
 namespace Tavlox.Editor;
 
-/// <summary>Lets the player choose the level's light and weather among those unlocked, and step through its ground themes.</summary>
+/// <summary>
+/// Lets the player choose the level's light and weather among those unlocked, and step through its ground themes.
+/// </summary>
 public sealed class AmbiencePanel : Component
 {
     const int CastleAmbience = 4;
@@ -16,7 +18,8 @@ public sealed class AmbiencePanel : Component
         var panel = new AmbiencePanel();
         return Theme.Panel("AmbiencePanel",
                 Theme.Caption("EditorAmbience").Bold(),
-                Ui.Row(Theme.SmallGap, [.. Names.Select((name, id) => Choice(name, "Ambience" + name, id).As(out panel.ambiances[id]))]),
+                Ui.Row(Theme.SmallGap,
+                    [.. Names.Select((name, id) => Choice(name, "Ambience" + name, id).As(out panel.ambiances[id]))]),
                 Theme.Caption("EditorScenery").Bold(),
                 Ui.Row(Theme.SmallGap,
                     Choice(Names[0], "SceneryOutdoors", 0),

@@ -47,8 +47,10 @@ public sealed partial class GuiEditManager
 
     SceneObject BrushBar() => Theme.Bar("Brushes",
         Lamp("eraser", "EditorEraser", ToggleEraser).As(out btnEraser),
-        Lamp("stop", "EditorSmallBrush", () => LevelEditor.SetBrush(LevelEditor.TileMode.One)).Named("Tile1").As(out btnTileModeOne),
-        Lamp("grid", "EditorLargeBrush", () => LevelEditor.SetBrush(LevelEditor.TileMode.Nine)).Named("Tile9").As(out btnTileModeNine),
+        Lamp("stop", "EditorSmallBrush", () => LevelEditor.SetBrush(LevelEditor.TileMode.One)).Named("Tile1")
+            .As(out btnTileModeOne),
+        Lamp("grid", "EditorLargeBrush", () => LevelEditor.SetBrush(LevelEditor.TileMode.Nine)).Named("Tile9")
+            .As(out btnTileModeNine),
         Key("flag", "EditorRecenter", LevelEditor.Recenter).Named("Recenter"),
         Key("user", "EditorCharacter", LevelEditor.PlacePufflin).Named("Character").As(out btn_code),
         Key("new", "EditorAmbience", ToggleAmbiences).Named("Ambience"));
@@ -69,7 +71,8 @@ public sealed partial class GuiEditManager
         Theme.Button("EditorPublish", onPublish, "publish").Primary().Named("BtnPublish"),
         Theme.Button("EditorKeepBuilding", BackToEditing, "edit").Named("BtnModify")).Width(400));
 
-    static SceneObject Key(string icon, string tooltip, Action action) => Theme.IconButton(icon, action).Audible().Tooltip(tooltip);
+    static SceneObject Key(string icon, string tooltip, Action action) =>
+        Theme.IconButton(icon, action).Audible().Tooltip(tooltip);
 
     /// <summary>A key that is lit while its choice holds. The screen lights it from the editor's state.</summary>
     static SceneObject Lamp(string icon, string tooltip, Action action) =>

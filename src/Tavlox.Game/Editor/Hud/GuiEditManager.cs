@@ -118,11 +118,14 @@ public sealed partial class GuiEditManager : Component
         var rules = Settings.levelData.adventure;
         bool buildingMission = Settings.InMission && rules.type == LevelData.Adventure.AdventureType.Default;
         btnEraser.SceneObject.Active = !buildingMission;
-        btn_code.Active = (!Settings.InMission || (buildingMission && rules.Code)) && LevelEditor.GetLevelObjectFromID(CatalogueId.PlayerStart) != null;
+        btn_code.Active = (!Settings.InMission || (buildingMission && rules.Code))
+            && LevelEditor.GetLevelObjectFromID(CatalogueId.PlayerStart) != null;
         btnShop.Active = BtnShop.ShopIsOpen && Settings.state is not (Settings.State.God or Settings.State.Adventure);
         btnPublish.Active = publishFeedBack.SceneObject.Active = Settings.state == Settings.State.Edit;
         publishFeedBack.Show(Settings.levelData.published ? PublishBadge.Status.Published : PublishBadge.Status.Draft);
         bubble.offersTools = !buildingMission || rules.SelectionTools;
+        foreach (string category in (string[])["IA", "TILE", "OBJECT", "BONUS", "close"])
+            OnClickOnCategory(category);
         if (MobileHelper.Instance.IsPlatformMobile())
             MobileGUIRescale();
     }

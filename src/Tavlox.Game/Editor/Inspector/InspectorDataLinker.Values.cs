@@ -40,8 +40,10 @@ public sealed partial class InspectorDataLinker
             Theme.Field("", InputContent.Integer).Padded(8, 0).MinSize(0).Size(52, 32).Named("Health").As(out health)
                 .Set<InputField>(field => (field.EndAction, field.MaxLength) = (TypeHealth, 4)),
             HealthKey("plus", 1)).As(out healthRow),
-        Speed("EditorMoveSpeed", (target, speed) => target.EditMoveSpeed(speed), out moveSpeedSlider, out moveSpeed).As(out moveSpeedRow),
-        Speed("EditorFireSpeed", (target, speed) => target.EditFireSpeed(speed), out fireSpeedSlider, out fireSpeed).As(out fireSpeedRow),
+        Speed("EditorMoveSpeed", (target, speed) => target.EditMoveSpeed(speed), out moveSpeedSlider, out moveSpeed)
+            .As(out moveSpeedRow),
+        Speed("EditorFireSpeed", (target, speed) => target.EditFireSpeed(speed), out fireSpeedSlider, out fireSpeed)
+            .As(out fireSpeedRow),
         Value("EditorGravity", Theme.Switch("Gravity", SwitchGravity).As(out gravitySwitch)).As(out gravityContainer))
         .Height(62).Named("Values");
 
@@ -98,7 +100,8 @@ public sealed partial class InspectorDataLinker
         if (on && placed.blockList.Find(block => Block.IsForbiddenIfObjectMobile(block.blockName)) is { } forbidding)
         {
             string block = BlockFactory.DisplayName(forbidding.blockName);
-            ToastManager.Instance.ShowToast($"{Localisation.Translate("ForbiddenBlocWhenMobile")} ({block})", RefusalToastSeconds, false);
+            ToastManager.Instance.ShowToast($"{Localisation.Translate("ForbiddenBlocWhenMobile")} ({block})",
+                RefusalToastSeconds, false);
             ShowValues();
             return;
         }

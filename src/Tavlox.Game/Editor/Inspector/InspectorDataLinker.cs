@@ -19,7 +19,8 @@ public sealed partial class InspectorDataLinker : Component
         const float margin = GuiEditManager.Margin;
         return Ui.Column(8,
                 Ui.Row(Theme.Gap,
-                    Ui.Stack(Ui.Image((Sprite?)null).Size(36).As(out inspector.portrait)).Size(48).Surface(Theme.Sky, Theme.Round, Theme.OutlineWidth),
+                    Ui.Stack(Ui.Image((Sprite?)null).Size(36).As(out inspector.portrait)).Size(48)
+                        .Surface(Theme.Sky, Theme.Round, Theme.OutlineWidth),
                     Ui.Text("", Theme.PanelTitleSize).Bold().SingleLine().Grow().Named("Name").As(out inspector.nameObject),
                     Theme.IconButton("close", LevelEditor.InspectorClose, 46).Audible().Named("InspectClose")
                         .As(out inspector.insp_closeBtn)),

@@ -61,7 +61,8 @@ public sealed partial class LevelEditor
         entry.Customize(saved);
         LevelManager.LevelObjectCur.Add(entry);
         Hud.Palette.ThumbnailFillAll();
-        AnalyticsCustom.sendEvent("Code", "LDPrefabCreated", "", -1, new() { ["name"] = saved.name, ["idBrickParent"] = entry.idBrickParent });
+        AnalyticsCustom.sendEvent("Code", "LDPrefabCreated", "", -1,
+            new() { ["name"] = saved.name, ["idBrickParent"] = entry.idBrickParent });
     }
 
     /// <summary>The palette can be used at once; today's sale banners follow when the server has answered.</summary>

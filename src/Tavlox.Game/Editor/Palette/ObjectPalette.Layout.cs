@@ -26,8 +26,10 @@ public sealed partial class ObjectPalette
 
         const float margin = GuiEditManager.Margin;
         return Ui.Row(Theme.Gap,
-                Ui.Column(Theme.SmallGap, [.. palette.sections.Values.Select(section => section.Filter.SceneObject)]).Width(96).Named("Filter"),
-                Ui.ScrollColumn(Theme.Gap, [.. palette.sections.Values.Select(section => section.Root)]).Grow().As(out palette.scroll))
+                Ui.Column(Theme.SmallGap, [.. palette.sections.Values.Select(section => section.Filter.SceneObject)])
+                    .Width(96).Named("Filter"),
+                Ui.ScrollColumn(Theme.Gap, [.. palette.sections.Values.Select(section => section.Root)]).Grow()
+                    .As(out palette.scroll))
             .Set<RowLayout>(row => row.FillAcross = true).Padded(Theme.Gap).Raised(Theme.Night, Theme.PanelRadius)
             .Anchors(Anchor.BottomLeft, Anchor.TopLeft, Anchor.BottomLeft)
             .Set<UiRect>(rect => rect.SetOffsets(new Vector2(margin, AboveQuickbar), new Vector2(margin + Width, -BelowBars)))
@@ -36,7 +38,8 @@ public sealed partial class ObjectPalette
 
     Section BuildSection(PaletteSection kind, string term, string icon)
     {
-        var grid = Ui.Grid(0, ThumbnailData.Size, 8).With(new DynamicGrid { size16_9 = ThumbnailData.Size, size4_3 = ThumbnailData.Size * 1.15f });
+        var grid = Ui.Grid(0, ThumbnailData.Size, 8)
+            .With(new DynamicGrid { size16_9 = ThumbnailData.Size, size4_3 = ThumbnailData.Size * 1.15f });
         var heading = Ui.Row(Theme.SmallGap, Theme.PanelTitle(term).FontSize(17).Grow());
         if (kind == PaletteSection.OBJECT)
             heading.Containing(DecorationLayers());

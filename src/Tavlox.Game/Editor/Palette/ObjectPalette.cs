@@ -101,7 +101,8 @@ public sealed partial class ObjectPalette : Component
         bool allowed = !Settings.InMission || ThumbnailData.Allowance(entry) > 0;
 
         // A level has exactly one start.
-        return entry is { thumbnail: not null, idBrickParent: not CatalogueId.LevelStart } && (hasRarity || Main.UserData.god) && allowed;
+        return entry is { thumbnail: not null, idBrickParent: not CatalogueId.LevelStart }
+            && (hasRarity || Main.UserData.god) && allowed;
     }
 
     void Add(LevelObject entry)

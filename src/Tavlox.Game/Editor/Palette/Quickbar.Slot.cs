@@ -22,7 +22,8 @@ public sealed partial class Quickbar
                 Ui.Layer("Thumbnail",
                     Ui.Image((Sprite?)null).Stretch(9).Named("Icon").As(out icon),
                     ThumbnailData.CountBubble("").As(out bgNumber).As(out number)).Inactive().As(out thumbnailSection))
-            .Size(Side).Face(Theme.Deep, Theme.InputRadius, Theme.OutlineWidth).OnClick(() => clicked(this)).Audible().Named("Slot" + index);
+            .Size(Side).Face(Theme.Deep, Theme.InputRadius, Theme.OutlineWidth).OnClick(() => clicked(this)).Audible()
+            .Named("Slot" + index);
 
         public LevelObject? obj { get; private set; }
         public int intNumber => obj == null ? 0 : Settings.InMission ? ThumbnailData.Allowance(obj) : Unlimited;
@@ -31,7 +32,8 @@ public sealed partial class Quickbar
         public void Assign(LevelObject? entry)
         {
             (obj, icon.Sprite, shownCount) = (entry, entry?.thumbnail, null);
-            (thumbnailSection.Active, noImageSection.Active, bgNumber.Active) = (entry != null, entry == null, Settings.InMission);
+            (thumbnailSection.Active, noImageSection.Active, bgNumber.Active) =
+                (entry != null, entry == null, Settings.InMission);
             self.Tint(entry == null ? Theme.Deep : ThumbnailData.FrameColour(entry));
         }
 

@@ -26,8 +26,11 @@ public sealed partial class Quickbar : Singleton<Quickbar>
         (palette.Choosing, palette.Filled, palette.Toggled) = (bar.OnSelectThumbnail, bar.LoadSlotsConfig, bar.PaletteToggled);
 
         // The cross that closes the palette is a plus while it is turned.
-        var opener = Ui.Column(4, Theme.Icon("close", 26).Rotated(-45).As(out bar.paletteIcon), Ui.Term("EditorObjects", 13).Bold().SingleLine())
-            .Centred().Padded(new Insets(0, 0, 0, Theme.Lip)).Size(80, 74).Face(Theme.Dusk, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip)
+        var opener = Ui.Column(4,
+                Theme.Icon("close", 26).Rotated(-45).As(out bar.paletteIcon),
+                Ui.Term("EditorObjects", 13).Bold().SingleLine())
+            .Centred().Padded(new Insets(0, 0, 0, Theme.Lip)).Size(80, 74)
+            .Face(Theme.Dusk, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip)
             .OnClick(bar.TogglePalette).Audible().Named("EditorObjects");
         return Theme.Bar("Quickbar", [opener, Ui.Space(2), .. bar.slots.Select(slot => slot.self)]).Padded(10).With(bar);
     }
@@ -112,7 +115,9 @@ public sealed partial class Quickbar : Singleton<Quickbar>
             TakeUp(slot);
     }
 
-    /// <summary>With a slot selected, a thumbnail goes into it, unless the bar already has that entry, and nothing is placed.</summary>
+    /// <summary>
+    /// With a slot selected, a thumbnail goes into it, unless the bar already has that entry, and nothing is placed.
+    /// </summary>
     bool OnSelectThumbnail(ThumbnailData thumbnail)
     {
         if (selectedSlot == null)

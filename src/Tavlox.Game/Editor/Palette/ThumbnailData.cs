@@ -1,6 +1,8 @@
 namespace Tavlox.Editor;
 
-/// <summary>One entry of the palette: its picture in a frame of its rarity, its name, and in a mission how many are left.</summary>
+/// <summary>
+/// One entry of the palette: its picture in a frame of its rarity, its name, and in a mission how many are left.
+/// </summary>
 public sealed class ThumbnailData : Component
 {
     public static readonly Vector2 Size = new(80, 92);
@@ -22,8 +24,10 @@ public sealed class ThumbnailData : Component
                 Ui.Image(entry.thumbnail).Size(56),
                 name.Bold().SingleLine().Centred().Width(Size.X - 10).Named("CreationName"),
                 CountBubble(counted ? $"x{Allowance(entry)}" : "xx").Shown(counted).As(out data.nbText),
-                Theme.Badge("tag", Theme.Berry, 24).At(Anchor.TopLeft, -3, 3).Named("SaleBanner").Inactive().As(out data.saleBanner),
-                Theme.IconButton("delete", data.AskToDelete, 28).Danger().At(Anchor.TopRight, 3, 3).Named("DeleteBtn").Shown(entry.custom != null))
+                Theme.Badge("tag", Theme.Berry, 24).At(Anchor.TopLeft, -3, 3).Named("SaleBanner").Inactive()
+                    .As(out data.saleBanner),
+                Theme.IconButton("delete", data.AskToDelete, 28).Danger().At(Anchor.TopRight, 3, 3).Named("DeleteBtn")
+                    .Shown(entry.custom != null))
             .Centred().Face(FrameColour(entry), Theme.InputRadius, 2.5f).OnClick(() => choose(data)).Audible()
             .Named("p_" + entry.readableName).With(data);
         return data;
@@ -41,7 +45,8 @@ public sealed class ThumbnailData : Component
     public static Color FrameColour(LevelObject entry) => RarityColours[Enum.IsDefined(entry.quality) ? entry.getRarity() : 0];
 
     /// <summary>How many more of the entry the mission lets the player place.</summary>
-    public static int Allowance(LevelObject entry) => Settings.levelData.adventure.authorizedObjects.GetValueOrDefault(entry.idBrickParent);
+    public static int Allowance(LevelObject entry) =>
+        Settings.levelData.adventure.authorizedObjects.GetValueOrDefault(entry.idBrickParent);
 
     public static SceneObject CountBubble(string text) =>
         Theme.Pill(Theme.Ink, Ui.Text(text, Theme.CaptionSize).Bold()).Padded(6, 1).At(Anchor.TopRight, 2, 2).Named("BgNumber");
@@ -54,5 +59,6 @@ public sealed class ThumbnailData : Component
 
     void AskToDelete() => DialogManager.ShowAlert(
         Localisation.Format("PaletteDeleteQuestion", Entry.readableName), () => LevelEditor.DeletePrefab(Entry),
-        Localisation.Translate("EditorDelete"), Localisation.Translate("PaletteMine"), null, null, Localisation.Translate("Cancel"));
+        Localisation.Translate("EditorDelete"), Localisation.Translate("PaletteMine"), null, null,
+            Localisation.Translate("Cancel"));
 }

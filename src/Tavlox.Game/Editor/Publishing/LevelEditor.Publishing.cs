@@ -37,7 +37,8 @@ public sealed partial class LevelEditor
     {
         PromptDialog? prompt = null;
         prompt = DialogManager.ShowPromptLevel(Localisation.Translate("Your game name"), Publish, "Ok",
-            Localisation.Translate("Publishing game"), Theme.IconSprite("save"), () => Main.lastSelectedEditLevelName = prompt!.Field.Text);
+            Localisation.Translate("Publishing game"), Theme.IconSprite("save"),
+            () => Main.lastSelectedEditLevelName = prompt!.Field.Text);
         prompt.Field.MaxLength = LevelNameLength;
         prompt.Validator = name => !string.IsNullOrWhiteSpace(name);
 

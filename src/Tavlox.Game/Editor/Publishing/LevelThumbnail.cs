@@ -1,6 +1,8 @@
 namespace Tavlox.Editor;
 
-/// <summary>The picture that stands for the open level once it is published. It waits in the data folder for its upload.</summary>
+/// <summary>
+/// The picture that stands for the open level once it is published. It waits in the data folder for its upload.
+/// </summary>
 public static class LevelThumbnail
 {
     /// <summary>The share of the screen, around its centre, that the picture shows.</summary>
@@ -14,11 +16,13 @@ public static class LevelThumbnail
     public static void Take()
     {
         var screen = new Vector2(Screen.Width, Screen.Height);
-        var picture = ScreenCapture.Take(renderer => renderer is not Canvas).Cut(Rect.Around(screen / 2, screen * Framed), Side, Side);
+        var picture = ScreenCapture.Take(renderer => renderer is not Canvas)
+            .Cut(Rect.Around(screen / 2, screen * Framed), Side, Side);
         string path = DataFolder.PathOf(FileName);
         Log.Info("File.WriteAllBytes : " + path);
         AtomicFile.TryWrite(path, picture.EncodePng());
     }
 
-    public static Sprite? Load() => DataFolder.PathOf(FileName) is var path && File.Exists(path) ? Sprite.Decode(File.ReadAllBytes(path)) : null;
+    public static Sprite? Load() =>
+        DataFolder.PathOf(FileName) is var path && File.Exists(path) ? Sprite.Decode(File.ReadAllBytes(path)) : null;
 }

@@ -13,7 +13,8 @@ public static class ScreenshotFrame
             Shade((0, max.Y), (1, 1)),
             Shade((0, min.Y), (min.X, max.Y)),
             Shade((max.X, min.Y), (1, max.Y)),
-            Ui.Box(Color.Clear, 4, 4).Set<RoundedBox>(box => box.OutlineColor = Theme.Cream).Blocking(false).Anchors(min, max, Anchor.Centre),
+            Ui.Box(Color.Clear, 4, 4).Set<RoundedBox>(box => box.OutlineColor = Theme.Cream).Blocking(false)
+                .Anchors(min, max, Anchor.Centre),
             Theme.PanelTitle("EditorFrameHint").Tint(Theme.Cream).At(Anchor.Top, 0, -22),
             Ui.Row(Theme.Gap,
                 Theme.Button("Cancel", LevelEditor.StopState).Audible(),

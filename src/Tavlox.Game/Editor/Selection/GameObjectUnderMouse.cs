@@ -18,7 +18,8 @@ public sealed class GameObjectUnderMouse : Component, IHoverListener
         return
         [
             .. Hits.Select(hit => hit.Get<LevelEntity>()?.LevelObjectInstance).OfType<LevelObjectInstance>()
-                .OrderByDescending(placed => placed.l).ThenBy(placed => placed.levelObject.tileSizeX * placed.levelObject.tileSizeY)
+                .OrderByDescending(placed => placed.l)
+                .ThenBy(placed => placed.levelObject.tileSizeX * placed.levelObject.tileSizeY)
                 .ThenByDescending(placed => placed.idBrickInstance).DistinctBy(placed => placed.l),
         ];
     }

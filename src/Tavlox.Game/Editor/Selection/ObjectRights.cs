@@ -1,7 +1,10 @@
 namespace Tavlox.Editor;
 
-/// <summary>What the player may do with a placed object. In a mission, its author decides that for the objects they placed.</summary>
-public readonly record struct ObjectRights(bool Select, bool Move, bool Rotate, bool Flip, bool Duplicate, bool Delete, bool Program)
+/// <summary>
+/// What the player may do with a placed object. In a mission, its author decides that for the objects they placed.
+/// </summary>
+public readonly record struct ObjectRights(bool Select, bool Move, bool Rotate, bool Flip, bool Duplicate, bool Delete,
+    bool Program)
 {
     // The second element of every level is its finish.
     const int FinishElementId = 2;

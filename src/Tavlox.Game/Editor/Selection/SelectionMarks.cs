@@ -1,6 +1,8 @@
 namespace Tavlox.Editor;
 
-/// <summary>Draws the frame around the selected object, the arrow of its direction, and the cross on one that cannot be placed.</summary>
+/// <summary>
+/// Draws the frame around the selected object, the arrow of its direction, and the cross on one that cannot be placed.
+/// </summary>
 public sealed class SelectionMarks : Renderer
 {
     const float Margin = 0.08f, HandleSide = 0.26f, InkWidth = 0.1f, LineWidth = 0.045f;
@@ -19,7 +21,8 @@ public sealed class SelectionMarks : Renderer
             return;
 
         list.Place(current.obj.Transform.Matrix);
-        var box = Rect.Around(Vector2.Zero, new Vector2(current.levelObject.tileSizeX, current.levelObject.tileSizeY)).Grown(Margin);
+        var box = Rect.Around(Vector2.Zero, new Vector2(current.levelObject.tileSizeX, current.levelObject.tileSizeY))
+            .Grown(Margin);
         if (LevelEditor.wasBlocked)
             list.Sprite(Cross, Cross.Area, Color.White);
         if (LevelEditor.stateMachine?.StateCur is SelectedTool)

@@ -26,13 +26,16 @@ public sealed class ToolsBubble : Component
                 Tool("EditorRotate", "rotate", LevelEditor.Rotate).As(out bubble.rotateButton),
                 Tool("EditorFlip", "flip", LevelEditor.Flip).As(out bubble.flipButton),
                 Tool("EditorCopy", "copy", LevelEditor.Duplicate).As(out bubble.duplicateButton),
-                Tool("EditorDelete", "delete", LevelEditor.Delete).Set<Image>(icon => icon.Color = Theme.Berry).As(out bubble.deleteButton),
+                Tool("EditorDelete", "delete", LevelEditor.Delete).Set<Image>(icon => icon.Color = Theme.Berry)
+                    .As(out bubble.deleteButton),
                 Tool("EditorLayer", "layers", LevelEditor.Layer).As(out bubble.layerButton),
                 Theme.ToolButton("EditorGhost", "eye", LevelEditor.Ghost).As(out bubble.ghostButton),
-                Tool("EditorCode", "code", LevelEditor.InspectorOpen).Tint(Theme.Violet).Named("InspectOpen").As(out bubble.inspectorOpen),
+                Tool("EditorCode", "code", LevelEditor.InspectorOpen).Tint(Theme.Violet).Named("InspectOpen")
+                    .As(out bubble.inspectorOpen),
                 Tool("EditorMore", "right", bubble.ExpandTools).As(out bubble.expandButton),
                 Tool("EditorLess", "left", bubble.ReduceTools).As(out bubble.reduceButton),
-                Ui.Image("ui/editor:bubble-tail").Size(30, 18).At(Anchor.Bottom).Pivot(new Vector2(0.5f, 0.8f)).As(out bubble.tail))
+                Ui.Image("ui/editor:bubble-tail").Size(30, 18).At(Anchor.Bottom).Pivot(new Vector2(0.5f, 0.8f))
+                    .As(out bubble.tail))
             .Padded(8).Raised(Theme.Cream, Theme.CardRadius).Named("Tools").With(bubble).Inactive();
     }
 

@@ -29,7 +29,8 @@ public static class LevelTagManager
 
     /// <summary>The names to publish a level with; a level made in a tutorial has none.</summary>
     public static string[] GetArrayOfStringifiedTag(IEnumerable<LevelTag>? chosen) =>
-        chosen == null || TutoEditManager.Instance.tutoEditActivated || Main.inFTUEFastPublish ? [] : [.. chosen.Select(GetNameOfTag)];
+        chosen == null || TutoEditManager.Instance.tutoEditActivated || Main.inFTUEFastPublish
+            ? [] : [.. chosen.Select(GetNameOfTag)];
 
     static LevelTagInfo RowOf(LevelTag tag) => tags.ElementAtOrDefault((int)tag);
 }

@@ -59,7 +59,8 @@ public sealed class PopupLevelTag : Component
         LevelEditor.stateMachine.Switch(LevelEditor.stateMachine.publish);
     }
 
-    static IEnumerable<LevelTag> TagsIn(SceneObject area) => area.Children.Select(button => button.Require<LevelTagSelector>().tag);
+    static IEnumerable<LevelTag> TagsIn(SceneObject area) =>
+        area.Children.Select(button => button.Require<LevelTagSelector>().tag);
 
     void ShowCount() => tagNumber.Text = $"{Localisation.Translate("my tags")} ( {viewportMyTags.Children.Count} / {MAX_TAG} )";
 }

@@ -13,7 +13,8 @@ public sealed class SetLevelTag : Component
         var row = new SetLevelTag();
         var tags = Ui.Row(Theme.SmallGap,
             Ui.Row(Theme.SmallGap).Named("ContentTag").As(out row.ContentTag),
-            Theme.Button("EditorAddTags", null, "tag").Small().As(out row.FirstButton)).MinSize(0, 38).OnClick(row.ChooseTags).Named("Tags").With(row);
+            Theme.Button("EditorAddTags", null, "tag").Small().As(out row.FirstButton)).MinSize(0, 38)
+                .OnClick(row.ChooseTags).Named("Tags").With(row);
         row.FirstButton.OnClick(row.ChooseTags);
         field.Parent!.Containing(tags);
         tags.SiblingIndex = field.SiblingIndex + 1;

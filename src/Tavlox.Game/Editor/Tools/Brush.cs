@@ -14,8 +14,10 @@ sealed class Brush(bool erases)
 
     static int Side => LevelEditor.tileMode switch { LevelEditor.TileMode.Nine => 3, LevelEditor.TileMode.One => 1, _ => 0 };
 
-    public void Show() => GridManager.Instance.GridDisplay.StartColorCubeDisplayMode(Side, Side, Vector2.One * (Side / -2f), erases);
-    public void FollowPointer() => GridManager.Instance.GridDisplay.SetColoredSquarePos(TileCentre(Common.CursorWorldPos), hasObject: false);
+    public void Show() =>
+        GridManager.Instance.GridDisplay.StartColorCubeDisplayMode(Side, Side, Vector2.One * (Side / -2f), erases);
+    public void FollowPointer() =>
+        GridManager.Instance.GridDisplay.SetColoredSquarePos(TileCentre(Common.CursorWorldPos), hasObject: false);
 
     /// <summary>The next touch starts a new line.</summary>
     public void Lift() => lastPoint = null;

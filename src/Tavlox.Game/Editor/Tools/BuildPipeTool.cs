@@ -1,6 +1,8 @@
 namespace Tavlox.Editor;
 
-/// <summary>Lays a pipe point by point, a click for each; the right button finishes it. A finished pipe is one undo step.</summary>
+/// <summary>
+/// Lays a pipe point by point, a click for each; the right button finishes it. A finished pipe is one undo step.
+/// </summary>
 sealed class BuildPipeTool : BuildTool
 {
     const float SampleSpacing = 0.2f;
@@ -23,7 +25,8 @@ sealed class BuildPipeTool : BuildTool
     /// <summary>Whether an object or an enemy stands on the straight way between two points, the ends left out.</summary>
     public static bool BuildPipeTestCollision(Vector2 start, Vector2 end) =>
         Enumerable.Range(1, Math.Max(0, (int)((end - start).Length / SampleSpacing) - 1))
-            .SelectMany(sample => MiscTools.GetComponentsAt<LevelEntity>(start + (end - start).Normalized * SampleSpacing * sample))
+            .Select(sample => start + (end - start).Normalized * SampleSpacing * sample)
+            .SelectMany(point => MiscTools.GetComponentsAt<LevelEntity>(point))
             .Any(entity => entity.LevelObjectInstance.levelObject.type is BrickType.OBJECT or BrickType.IA);
 
     protected override void OnTaken()

@@ -1,6 +1,8 @@
 namespace Tavlox.Editor;
 
-/// <summary>Carries the selected object until the button is released: on the level, on the bin, or on the maker of variants.</summary>
+/// <summary>
+/// Carries the selected object until the button is released: on the level, on the bin, or on the maker of variants.
+/// </summary>
 sealed class DragTool : CarryTool
 {
     protected override void OnTaken()

@@ -40,7 +40,9 @@ abstract class EditorTool : State
     protected virtual void OnTaken() { }
     protected virtual void OnPutDown() { }
 
-    /// <summary>A press over the level. Only such a press is followed by <see cref="OnHold"/> and <see cref="OnRelease"/>.</summary>
+    /// <summary>
+    /// A press over the level. Only such a press is followed by <see cref="OnHold"/> and <see cref="OnRelease"/>.
+    /// </summary>
     protected virtual void OnPress() { }
 
     protected virtual void OnHold() { }

@@ -34,7 +34,8 @@ public sealed partial class LevelObject
     }
 
     /// <summary>The base of a variant of a placed object, which starts with that object's program.</summary>
-    public LevelObject(LevelObjectInstance source) : this(source.levelObject) => startCodeString = BlockJson.Write(source.blockList);
+    public LevelObject(LevelObjectInstance source) : this(source.levelObject) =>
+        startCodeString = BlockJson.Write(source.blockList);
 
     public void Customize(Custom variant)
     {

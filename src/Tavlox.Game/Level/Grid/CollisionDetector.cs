@@ -1,6 +1,8 @@
 namespace Tavlox.Level;
 
-/// <summary>One placement square. It finds what lies under it on the current object's layer, and shows that by its colour.</summary>
+/// <summary>
+/// One placement square. It finds what lies under it on the current object's layer, and shows that by its colour.
+/// </summary>
 public sealed class CollisionDetector : Component
 {
     // A little less than a tile, so that what merely touches the square's edge is not in the way.
@@ -22,7 +24,8 @@ public sealed class CollisionDetector : Component
         var square = SceneObject.Create("Square", parent).At(localPosition.X, localPosition.Y).OnLayer(Layers.IgnoreRaycast);
         var detector = square.Add(new CollisionDetector { isErasing = erasing });
         detector.picture = square.Add(new SpriteRenderer("ui/editor:square") { SortingLayer = SortingLayerNames.Grid });
-        detector.edge = square.Add(new SpriteRenderer("ui/editor:square-edge", order: 1) { SortingLayer = SortingLayerNames.Grid });
+        detector.edge =
+            square.Add(new SpriteRenderer("ui/editor:square-edge", order: 1) { SortingLayer = SortingLayerNames.Grid });
         detector.Paint(free: true);
         return detector;
     }
@@ -47,7 +50,8 @@ public sealed class CollisionDetector : Component
     {
         if (GridManager.Instance.GridTileFromWorldPos(Transform.Position) == null)
             return _ColliderType.other;
-        if (current.levelObject.IsDecoration || Physics.OverlapBox(Transform.Position, ProbeSize, 0, LayerMask.Of(Layers.Plan(current.l))) is not { } hit)
+        if (current.levelObject.IsDecoration
+            || Physics.OverlapBox(Transform.Position, ProbeSize, 0, LayerMask.Of(Layers.Plan(current.l))) is not { } hit)
             return _ColliderType.none;
         return hit.SceneObject.Tag == Tags.Tile ? _ColliderType.tile : _ColliderType.other;
     }

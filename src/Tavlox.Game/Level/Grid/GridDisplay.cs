@@ -16,7 +16,9 @@ public sealed class GridDisplay(SceneObject grid)
 
     public void Init(int width, int height) => SceneEntryPoint.Require<GridLines>().size = new Vector2Int(width, height);
 
-    /// <summary>Starts a fresh block of squares, whose lower left corner lies at the offset from the point that it follows.</summary>
+    /// <summary>
+    /// Starts a fresh block of squares, whose lower left corner lies at the offset from the point that it follows.
+    /// </summary>
     public void StartColorCubeDisplayMode(int width, int height, Vector2 offset, bool isErasing)
     {
         ClearColorObject();

@@ -23,6 +23,7 @@ public sealed class GridLines : Renderer
             list.Fill(new Rect(x, seen.Bottom, LinePixels * pixel, seen.Height), LineColor);
         for (int y = Maths.CeilToInt(seen.Bottom); y <= seen.Top; y++)
             list.Fill(new Rect(seen.Left, y, seen.Width, LinePixels * pixel), LineColor);
-        list.Stroke([level.Min, new(level.Right, 0), level.Max, new(0, level.Top)], FramePixels * pixel, FrameColor, closed: true);
+        list.Stroke([level.Min, new(level.Right, 0), level.Max, new(0, level.Top)], FramePixels * pixel, FrameColor,
+            closed: true);
     }
 }

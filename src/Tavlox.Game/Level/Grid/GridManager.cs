@@ -30,7 +30,8 @@ public sealed class GridManager : Component
     {
         var level = Settings.levelData;
         (GridWidth, GridHeight) = (Math.Max(level.levelWidth, 0), Math.Max(level.levelHeight, 0));
-        Grid = [.. Enumerable.Range(0, GridWidth * GridHeight).Select(index => new GridTile(index % GridWidth, index / GridWidth))];
+        Grid = [.. Enumerable.Range(0, GridWidth * GridHeight)
+            .Select(index => new GridTile(index % GridWidth, index / GridWidth))];
 
         for (int layer = 0; layer < level.objectInstance.Length; layer++)
         {

@@ -30,7 +30,8 @@ public sealed class GridTools
     }
 
     public Vector2Int? IndicesFromScreenPos(Vector2 screen, bool clamp) => IndicesFromWorldPos(ToWorld(screen), clamp);
-    public int IndexFromWorldPos(Vector2 position, bool clamp) => IndicesFromWorldPos(position, clamp) is { } tile ? tile.X + tile.Y * Columns : 0;
+    public int IndexFromWorldPos(Vector2 position, bool clamp) =>
+        IndicesFromWorldPos(position, clamp) is { } tile ? tile.X + tile.Y * Columns : 0;
     public int IndexFromScreenPos(Vector2 screen, bool clamp) => IndexFromWorldPos(ToWorld(screen), clamp);
 
     /// <summary>The snapped point, relative to the grid's origin. FLOOR cuts toward zero.</summary>

@@ -22,7 +22,8 @@ public static class GroundSaver
     /// <summary>A level that only has cell records gets its polygons when its author opens it.</summary>
     public static void AdoptCellGround()
     {
-        if (Level.groundPolygonData == null && LevelGround.Instances.Count > 1 && EditPlayStateMachine.LevelIsEdited && !Settings.InMission)
+        if (Level.groundPolygonData == null && LevelGround.Instances.Count > 1 && EditPlayStateMachine.LevelIsEdited
+            && !Settings.InMission)
             UpdatePolygonGround();
     }
 
@@ -73,10 +74,12 @@ public static class GroundSaver
         }
         else
         {
-            piece.GroundPolygonId = Level.lastGroundPolygonId = saved.Select(known => known.ID).Append(Level.lastGroundPolygonId).Max() + 1;
+            piece.GroundPolygonId = Level.lastGroundPolygonId = saved.Select(known => known.ID)
+                .Append(Level.lastGroundPolygonId).Max() + 1;
         }
 
-        var outline = new GroundPolygon(piece.Points, piece.Position, piece.ghost, piece.GroundPolygonId, LevelGround.Object.FullHealth);
+        var outline =
+            new GroundPolygon(piece.Points, piece.Position, piece.ghost, piece.GroundPolygonId, LevelGround.Object.FullHealth);
         saved.Add(outline);
         ApiConnection.ElementCreateUpdate(outline, SaveFailure.ReopenLevel(Level));
     }

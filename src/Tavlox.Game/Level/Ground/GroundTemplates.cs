@@ -32,5 +32,6 @@ public static class GroundTemplates
 
     // The order keeps the ground behind the objects that share its layer, and behind the pipes.
     static SceneObject Build(string name, string sheet) =>
-        new SceneObject(name).With(new Terrain { Style = new TerrainStyle(ArtFolder + sheet), SortingOrder = -2 }, new LevelGround());
+        new SceneObject(name)
+            .With(new Terrain { Style = new TerrainStyle(ArtFolder + sheet), SortingOrder = -2 }, new LevelGround());
 }

@@ -3,9 +3,9 @@ namespace Tavlox.Level;
 /// <summary>Walks clockwise around a patch of ground cells and collects the corners that it passes.</summary>
 public static class OutlineTracer
 {
-    const int Up = 1, Right = 2, Down = 3;
+    const int Right = 2, Down = 3;
 
-    // Left, up, right, down. Turning right out of heading h passes corner h of CellShape.Square.
+    // Left, up, right, down. Turning right into heading h passes corner h of CellShape.Square.
     static readonly (int X, int Y)[] Headings = [(-1, 0), (0, 1), (1, 0), (0, -1)];
 
     /// <summary>A walk starts at a cell with nothing to its right or below it, which no other walk has visited.</summary>
@@ -40,13 +40,14 @@ public static class OutlineTracer
     }
 
     /// <summary>Tries left, straight on, right and back, adding a corner for each side passed; null for a lone cell.</summary>
-    static int? TurnAround(LevelGround.Object cell, int x, int y, int heading, int firstTurn, Vector2 offset, List<Vector2> corners)
+    static int? TurnAround(LevelGround.Object cell, int x, int y, int heading, int firstTurn, Vector2 offset,
+        List<Vector2> corners)
     {
         for (int turn = firstTurn; turn < firstTurn + Headings.Length; turn++)
         {
-            int way = (heading + turn + Headings.Length - Up) % Headings.Length;
-            if (turn > 0 && CellShape.Square[(heading + turn - 1) % Headings.Length] is var corner && cell.Points.Contains(corner))
-                corners.Add(corner + offset);
+            int way = (heading + turn + Headings.Length - 1) % Headings.Length;
+            if (turn > 0 && cell.Points.Contains(CellShape.Square[way]))
+                corners.Add(CellShape.Square[way] + offset);
             if (GridManager.CellAt(x + Headings[way].X, y + Headings[way].Y, cell.Ghost) != null)
                 return way;
         }

@@ -1,6 +1,8 @@
 namespace Tavlox.Level;
 
-/// <summary>A tube along a path of points, solid in play. It is saved whole: a changed pipe is deleted and created again.</summary>
+/// <summary>
+/// A tube along a path of points, solid in play. It is saved whole: a changed pipe is deleted and created again.
+/// </summary>
 public sealed partial class LevelPipe : Component, ILevelEntity, IReinitializable, IDeletable
 {
     // How far each collider reaches from the path: above it, and on the other sides.
@@ -69,7 +71,8 @@ public sealed partial class LevelPipe : Component, ILevelEntity, IReinitializabl
         Enable();
     }
 
-    public Data SaveData() => new() { iD = ID, skin = Skin, pos = Point2f.VectorToPoint(Position), points = Point2f.VectorToPoint(Points) };
+    public Data SaveData() =>
+        new() { iD = ID, skin = Skin, pos = Point2f.VectorToPoint(Position), points = Point2f.VectorToPoint(Points) };
 
     public Vector2 WorldPoint(Index index) => Points[index] + Position;
 

@@ -1,6 +1,8 @@
 namespace Tavlox.Level;
 
-/// <summary>Sits on a placed object's selection collider, so that whatever hits the collider can find and erase the object.</summary>
+/// <summary>
+/// Sits on a placed object's selection collider, so that whatever hits the collider can find and erase the object.
+/// </summary>
 public sealed class LevelEntity : Component, ILevelEntity, IReinitializable, IDeletable
 {
     [NotCopied] public LevelObjectInstance LevelObjectInstance { get; set; } = null!;

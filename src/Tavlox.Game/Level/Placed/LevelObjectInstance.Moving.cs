@@ -10,7 +10,9 @@ public sealed partial class LevelObjectInstance
 
     public int lastPosCur;
 
-    /// <param name="position">The pointer on the screen when <paramref name="temp"/> is set, otherwise a point of the world.</param>
+    /// <param name="position">
+    /// The pointer on the screen when <paramref name="temp"/> is set, otherwise a point of the world.
+    /// </param>
     /// <param name="lerp">The object is being carried and glides there; otherwise it is set down.</param>
     /// <param name="temp">Snap to the tile under the pointer.</param>
     public void Move(Vector2 position, bool lerp, bool temp)
@@ -79,7 +81,8 @@ public sealed partial class LevelObjectInstance
     }
 
     /// <summary>An odd side is centred on the tile, an even one on the tile's lower left corner.</summary>
-    Vector2 PlaceUnder(Vector2 pointer) => GridManager.Instance.GridTools.SnapPointFromScreenPos(pointer, GridTools.SnapRule.FLOOR)
+    Vector2 PlaceUnder(Vector2 pointer) =>
+        GridManager.Instance.GridTools.SnapPointFromScreenPos(pointer, GridTools.SnapRule.FLOOR)
         + new Vector2(levelObject.tileSizeX % 2, levelObject.tileSizeY % 2) * 0.5f;
 
     void MoveInHistory(int steps)

@@ -72,7 +72,8 @@ public sealed partial class LevelObjectInstance
 
     bool FallsByNature()
     {
-        bool feelsGravity = Get<TundoController>() is { GravityStatus: true } || Get<PhysicController>() is { gravityScale: not 0 };
+        bool feelsGravity = Get<TundoController>() is { GravityStatus: true }
+            || Get<PhysicController>() is { gravityScale: not 0 };
         return feelsGravity && (levelObject.type is BrickType.IA or BrickType.CUSTOM
             || (levelObject.type == BrickType.LOGIC && !obj!.Name.Contains("Level")));
     }

@@ -21,7 +21,8 @@ public sealed partial class LevelObjectInstance
         ApiConnection.ElementCreate(this, CallbackCreate);
 
         // A variant is created with the variant's values, whatever this object has been given since.
-        if (levelObject.custom is { } made && (made.health, made.gravity, made.moveSpeed, made.fireSpeed) != (health, gravity, moveSpeed, fireSpeed))
+        if (levelObject.custom is { } made
+            && (made.health, made.gravity, made.moveSpeed, made.fireSpeed) != (health, gravity, moveSpeed, fireSpeed))
             SendUpdate();
     }
 
@@ -56,7 +57,8 @@ public sealed partial class LevelObjectInstance
     /// <summary>Takes the object out of the level without telling the server.</summary>
     public void DeleteLocal()
     {
-        int? checkpoint = BrickParent_idBrickParent == CatalogueId.Checkpoint && !thumbnail ? Visual?.Get<CheckPoint>()?.id : null;
+        int? checkpoint = BrickParent_idBrickParent == CatalogueId.Checkpoint && !thumbnail
+            ? Visual?.Get<CheckPoint>()?.id : null;
         Settings.levelData.unitCodeManager.removeReference(this);
         Settings.levelData.objectInstance[l].Remove(this);
         GridManager.Instance.UnregisterBrick(this);

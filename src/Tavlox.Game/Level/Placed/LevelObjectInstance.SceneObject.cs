@@ -8,12 +8,13 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
     /// <summary>The first child of the scene object: its picture, which the editor pops and hides.</summary>
     public SceneObject? Visual => obj.Exists && obj.Children is [var first, ..] ? first : null;
 
-    /// <summary>Builds the scene object of a record that came from the server or was deleted. Without a template it has none.</summary>
+    /// <summary>
+    /// Builds the scene object of a record that came from the server or was deleted. Without a template it has none.
+    /// </summary>
     public void ReInitializeSceneObject(SceneObject root)
     {
         blockList ??= [];
-        levelObject = LevelManager.LevelObjectCur.Find(entry => entry.custom?.iD == idPrefab && entry.idBrickParent == BrickParent_idBrickParent)
-            ?? PlainEntry(BrickParent_idBrickParent)!;
+        levelObject = VariantEntry() ?? PlainEntry(BrickParent_idBrickParent)!;
         if (levelObject?.templateObject == null)
             return;
 
@@ -82,7 +83,8 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
     }
 
     /// <summary>The stored name of a decoration layer. The front one is spelt unlike any sorting layer.</summary>
-    public static string DecorationLayerName(int layer) => layer == ObjectLayer.Front ? "PreForground" : SortingLayerNames.Default;
+    public static string DecorationLayerName(int layer) =>
+        layer == ObjectLayer.Front ? "PreForground" : SortingLayerNames.Default;
 
     public void Flip()
     {
@@ -97,12 +99,16 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
         ApplyFlipAndRotation();
     }
 
+    LevelObject? VariantEntry() =>
+        LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == BrickParent_idBrickParent && entry.custom?.iD == idPrefab);
+
     static LevelObject? PlainEntry(int catalogueId) =>
         LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == catalogueId && entry.custom == null);
 
     void CreateSceneObject(SceneObject root, bool withStartProgram)
     {
-        obj = levelObject.type == BrickType.TILE ? Tile.Create(levelObject.thumbnail, root) : levelObject.templateObject?.Clone(root);
+        obj = levelObject.type == BrickType.TILE
+            ? Tile.Create(levelObject.thumbnail, root) : levelObject.templateObject?.Clone(root);
         if (obj == null)
             return;
 

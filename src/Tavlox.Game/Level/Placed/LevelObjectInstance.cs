@@ -78,7 +78,8 @@ public sealed partial class LevelObjectInstance
 
     public Vector2 Position => new(x, y);
 
-    public void UpdateLocked() => locked = !(canMove || canRotate || canFlip || canProgram || canSetLayer || canDelete || canClone);
+    public void UpdateLocked() =>
+        locked = !(canMove || canRotate || canFlip || canProgram || canSetLayer || canDelete || canClone);
 
     public bool IsReferencableAsUnit() => levelObject?.type is BrickType.IA or BrickType.OBJECT or BrickType.CHECKPOINT;
 

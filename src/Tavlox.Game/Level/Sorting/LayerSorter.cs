@@ -6,7 +6,9 @@ public sealed class LayerSorter(string layer)
     public readonly string layer = layer;
     public int nextOrderInLayer;
 
-    /// <summary>Gives the object's active renderers the next orders of this layer, keeping their order among themselves.</summary>
+    /// <summary>
+    /// Gives the object's active renderers the next orders of this layer, keeping their order among themselves.
+    /// </summary>
     public void Add(LevelObjectInstance placed)
     {
         foreach (var renderer in GetSortedRenderers(placed))

@@ -1,0 +1,78 @@
+namespace Tavlox.Journeys.Editor;
+
+public class EditScreenTests
+{
+    static LevelObject Checkpoint => LevelEditor.GetLevelObjectFromID(CatalogueId.Checkpoint)!;
+    static Vector2 CameraPosition => Camera.Main!.Transform.Position;
+
+    [Fact]
+    public void The_mouse_pans_and_zooms_the_level_but_not_through_a_panel()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Wait(2).Place("Checkpoint", 20, 9);
+        var (home, size) = (CameraPosition, Camera.Main!.OrthographicSize);
+
+        game.DragOverCells((24, 11), (20, 9));
+        Assert.True(Vector2.Distance(home + new Vector2(4, 2), CameraPosition) < 0.1f);
+        Assert.Equal(LevelEditor.stateMachine.select, LevelEditor.stateMachine.StateCur);
+
+        game.Click("Recenter").Wait(2).Click("EditorObjects").MoveTo(game.PointOf("p_Dirt")).Scroll(1).Wait(1);
+        Assert.Equal(size, Camera.Main.OrthographicSize, 0.01f);
+        Assert.True(Vector2.Distance(home, CameraPosition) < 0.1f);
+
+        game.Press(Key.Escape).MoveTo(Screen.Size / 2).Scroll(1).Wait(1);
+        Assert.False(PopupPause.isPaused);
+        Assert.True(Camera.Main.OrthographicSize < size - 1);
+    }
+
+    [Fact]
+    public void Work_in_hand_is_kept_when_the_player_tests_or_leaves()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Wait(1).Place("Checkpoint", 12, 6);
+
+        game.UseTool(12, 6, "EditorRotate").Click("EditorPlay").Wait(1).Click("BackToEditor").Wait(1).Click("Recenter").Wait(2);
+        game.Pick("Pipe").ClickCell(14, 9).ClickCell(18, 9).MoveTo(Journey.PointOfCell(20, 5));
+        game.Click("menu").Click("Quit").WaitForMenus().OpenLevel().Wait(1);
+
+        Assert.Equal(45, Checkpoint.Instances.Single().r);
+        Assert.Equal(2, Assert.Single(LevelPipe.Instances).Points.Count);
+
+        game.UseTool(12, 6, "InspectOpen").Click("Gravity").BackToMenus().OpenLevel();
+        Assert.Equal(LevelObjectInstance.GravityOn, Checkpoint.Instances.Single().gravity);
+    }
+
+    [Fact]
+    public void A_mission_counts_what_it_allows_and_sends_nothing()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Wait(1);
+        int sent = game.Network.Sent.Count;
+        Settings.state = Settings.State.Adventure;
+        Settings.levelData.adventure.authorizedObjects[CatalogueId.Checkpoint] = 2;
+        GuiEditManager.Instance.Palette.ThumbnailFillAll();
+
+        game.Click("Slot3").Click("p_Checkpoint");
+        Assert.False(game.CanClick("p_Dirt"));
+        game.Click("EditorObjects").ClickCell(12, 6).ClickCell(14, 6).ClickCell(16, 6).Screenshot("editor-mission");
+        Assert.True(game.Shows("x0"));
+        Assert.Equal(2, Checkpoint.Instances.Count);
+
+        Assert.True(game.Undo().Shows("x1"));
+        Assert.Equal(sent, game.Network.Sent.Count);
+        Assert.Equal(CatalogueId.Ground, Prefs.GetInt("SlotObjID0"));
+    }
+
+    [Fact]
+    public void The_permissions_and_ghost_ground_of_a_missions_author_are_saved()
+    {
+        using var game = Journey.SignedIn(Journey.DesignerName);
+        Main.CreateGodMode(900);
+        game.Settle().WaitForLevel().Wait(2).Place("Checkpoint", 12, 6);
+
+        game.ClickCell(12, 6).Click("AllowEditorMove").Click("AllowEditorLayer").Screenshot("editor-author").Press(Key.Escape);
+        game.Press(Key.G).Pick("Dirt").ClickCell(18, 6).Restart();
+        Main.EditGodMode(900);
+        game.Settle().WaitForLevel();
+
+        Assert.True(Checkpoint.Instances.Single() is { canMove: true, canSetLayer: true, canDelete: false, wasPlacedByLD: true });
+        Assert.Equal(9, LevelGround.Object.Instances.Count(cell => cell.Ghost == LevelGround.GhostPlane));
+    }
+}
