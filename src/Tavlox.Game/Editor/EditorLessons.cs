@@ -11,7 +11,8 @@ static class EditorLessons
     static readonly Dictionary<int, int> AwaitedObjects = new() { [6] = 5612, [7] = 5625, [9] = 4603, [LastPlacingStep] = 4604 };
 
     static readonly BrickType[] AnnouncedCategories =
-        [BrickType.TILE, BrickType.BONUS, BrickType.LOGIC, BrickType.IA, BrickType.LESSON, BrickType.CHECKPOINT, BrickType.CUSTOM];
+        [BrickType.TILE, BrickType.BONUS, BrickType.LOGIC, BrickType.IA, BrickType.LESSON, BrickType.CHECKPOINT,
+            BrickType.CUSTOM];
 
     static TutoEditManager EditTutorial => TutoEditManager.Instance;
     static TutoAdventureManager Missions => TutoAdventureManager.Instance;

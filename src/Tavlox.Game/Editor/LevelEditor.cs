@@ -84,7 +84,6 @@ public sealed partial class LevelEditor : Component
     [OnBoot]
     public static void Reset()
     {
-        stateMachine?.Switch(stateMachine.none);
         (stateMachine, LevelObjectInstance, tileMode) = (null!, null, TileMode.Nine);
         playingGroundSFX = selectedLvlObjNeedsUpdate = dragAllowed = objectWasReprogramed = wasBlocked = false;
         (pointerOnScreen, panEnabled) = (false, true);
@@ -100,7 +99,10 @@ public sealed partial class LevelEditor : Component
 
     protected override void OnUpdate()
     {
-        stateMachine?.StateCur.FrameStep();
+        if (stateMachine == null)
+            return;
+
+        stateMachine.StateCur.FrameStep();
         FollowPointerOverView();
         if (Input.IsTyping || Dialog.Top != null)
             return;

@@ -69,7 +69,8 @@ public sealed partial class GuiEditManager
         Theme.Title("EditorLevelBeaten"),
         Theme.Body("EditorLevelBeatenHint").Centred(),
         Theme.Button("EditorPublish", onPublish, "publish").Primary().Named("BtnPublish"),
-        Theme.Button("EditorKeepBuilding", BackToEditing, "edit").Named("BtnModify")).Width(400));
+        Theme.Button("EditorKeepBuilding", () => levelEndPanel.closePanel(), "edit").Named("BtnModify")).Width(400))
+        .Set<MovePanel>(panel => panel.Closed = () => GuiGameManager.instance.closeGame());
 
     static SceneObject Key(string icon, string tooltip, Action action) =>
         Theme.IconButton(icon, action).Audible().Tooltip(tooltip);
@@ -90,12 +91,6 @@ public sealed partial class GuiEditManager
     {
         palette.Close();
         ambience.Toggle();
-    }
-
-    void BackToEditing()
-    {
-        levelEndPanel.closePanel();
-        GuiGameManager.instance.closeGame();
     }
 
     /// <summary>Fingers need larger tools.</summary>

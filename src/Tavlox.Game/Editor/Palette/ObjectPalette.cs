@@ -100,9 +100,8 @@ public sealed partial class ObjectPalette : Component
         bool hasRarity = Enum.IsDefined(entry.quality) || entry.type is BrickType.TILE or BrickType.PIPE;
         bool allowed = !Settings.InMission || ThumbnailData.Allowance(entry) > 0;
 
-        // A level has exactly one start.
-        return entry is { thumbnail: not null, idBrickParent: not CatalogueId.LevelStart }
-            && (hasRarity || Main.UserData.god) && allowed;
+        // A level has exactly one start and one finish.
+        return entry.thumbnail != null && !ObjectRights.IsEssential(entry) && (hasRarity || Main.UserData.god) && allowed;
     }
 
     void Add(LevelObject entry)

@@ -4,12 +4,8 @@ public sealed partial class LevelEditor
 {
     const int LevelNameLength = 15;
 
-    /// <summary>Leaves the finished test, and lets the player frame the level's thumbnail.</summary>
-    public static void Screenshot()
-    {
-        GuiGameManager.instance.closeGame();
-        stateMachine.Switch(stateMachine.screenshot);
-    }
+    /// <summary>Lets the player frame the level's thumbnail.</summary>
+    public static void Screenshot() => stateMachine.Switch(stateMachine.screenshot);
 
     public static void ScreenshotTake()
     {
@@ -37,7 +33,7 @@ public sealed partial class LevelEditor
     {
         PromptDialog? prompt = null;
         prompt = DialogManager.ShowPromptLevel(Localisation.Translate("Your game name"), Publish, "Ok",
-            Localisation.Translate("Publishing game"), Theme.IconSprite("save"),
+            Localisation.Translate("Publishing game"), Sprite.Named("ui/editor:save"),
             () => Main.lastSelectedEditLevelName = prompt!.Field.Text);
         prompt.Field.MaxLength = LevelNameLength;
         prompt.Validator = name => !string.IsNullOrWhiteSpace(name);

@@ -5,6 +5,9 @@ public sealed class MovePanel : Component
 {
     const float DelaySeconds = 0.5f, OpenSeconds = 0.5f;
 
+    /// <summary>Runs when the player closes it, by a button or by Back.</summary>
+    public Action? Closed;
+
     Vector3 targetPos;
     Routine? openingSound;
 
@@ -41,6 +44,7 @@ public sealed class MovePanel : Component
         ControllerSystem.Instance.QuitPanel();
         EditorSounds.Play(MusicManager.Instance.sfxClose);
         Hide();
+        Closed?.Invoke();
     }
 
     /// <summary>Closes it without a sound, and without telling the navigation.</summary>

@@ -15,7 +15,7 @@ public readonly record struct ObjectRights(bool Select, bool Move, bool Rotate, 
         bool isStart = placed == LevelManager.GetLevelStart();
         bool isTile = entry.type == BrickType.TILE;
         bool select = !placed.locked && !(isStart && Settings.InMission) && (!isTile || Settings.state == Settings.State.God);
-        bool isFinish = placed.idBrickInstance == FinishElementId || (IsEssential(entry) && entry.Instances.Count == 1);
+        bool isFinish = placed.idBrickInstance == FinishElementId || IsEssential(entry);
         bool removable = !isStart && !isFinish && placed.MayBeDeleted;
 
         if (Settings.InMission && placed.wasPlacedByLD)

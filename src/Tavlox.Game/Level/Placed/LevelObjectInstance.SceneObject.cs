@@ -100,7 +100,8 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
     }
 
     LevelObject? VariantEntry() =>
-        LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == BrickParent_idBrickParent && entry.custom?.iD == idPrefab);
+        LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == BrickParent_idBrickParent
+            && entry.custom?.iD == idPrefab);
 
     static LevelObject? PlainEntry(int catalogueId) =>
         LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == catalogueId && entry.custom == null);

@@ -20,7 +20,7 @@ public sealed class FinishLevel : Component, ITriggerListener, IReinitializable
 
     public void OnTriggerEnter(Collider other)
     {
-        if (showedVictory || !other.TryGet(out CharacterBehavior? player) || winners.Contains(player))
+        if (showedVictory || !LevelManager.IsPlaying || !other.TryGet(out CharacterBehavior? player) || winners.Contains(player))
             return;
 
         TakeOutOfPlay(player);

@@ -74,9 +74,16 @@ public sealed partial class LevelManager
         LevelGround.PlayStateAll();
     }
 
-    static void ReloadAllObjectsForEditMode()
+    /// <summary>Brings back the pipes and the ground as they were when play started, whatever has been shot away since.</summary>
+    static void LoadAll()
     {
         LevelPipe.LoadAll(Open.levelPipeData);
+        LevelGround.LoadAll(Open.levelGroundObjectData, polygons: null);
+    }
+
+    static void ReloadAllObjectsForEditMode()
+    {
+        LoadAll();
         LevelPipe.GoToEditAll();
         LevelGround.GoToEditAll();
         LevelObjectRefactor.GoToEditAll();

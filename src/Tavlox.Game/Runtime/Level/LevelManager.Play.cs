@@ -49,7 +49,7 @@ public sealed partial class LevelManager
     public static void ResetLevel()
     {
         DestroyTemporaryObjects();
-        LevelPipe.LoadAll(Open.levelPipeData);
+        LoadAll();
         ReInitializeAll();
         PlayStateAll();
         LoadEveryLayer();
