@@ -31,7 +31,7 @@ public static class Hero
 
     static void Tune(TundoController controller)
     {
-        controller.DefaultParameters = new() { gravityScale = GravityScale, MaximumSlopeAngle = SteepestSlope };
+        controller.DefaultParameters.gravityScale = GravityScale;
         controller.PlatformMask = controller.PlatformMask.With(Layers.Player);
         controller.CharacterFrictionSensibility = GroundGrip;
         (controller.overrideNumberOfVerticalRays, controller.overrideNumberOfHorizontalRays) = (GroundRays, WallRays + 2);
@@ -77,7 +77,8 @@ public static class Hero
 
     static Component[] States(SceneObject hero) =>
     [
-        new CharacterStateIdle(), new CharacterStateMove(), new CharacterStateFrozen(), new CharacterStateBumped(), new CharacterStateDead(),
+        new CharacterStateIdle(), new CharacterStateMove(), new CharacterStateFrozen(), new CharacterStateBumped(),
+        new CharacterStateDead(),
         new CharacterStatePush { PushForce = PushSpeed },
         new CharacterStateFall { recoverJumpT = LateJumpSeconds, waitClimp = GripAfterFallSeconds },
         new CharacterStateDash { dashVelocity = DashSpeed, dashDuration = DashSeconds, endDashVelocity = RunSpeed },
@@ -131,13 +132,20 @@ public static class Hero
         MeleeWeapon = Attach(hero, new SceneObject("MeleeWeapon").At(1, 0).Tagged(Tags.Weapon).Inactive().With(
             new BoxCollider { Size = new Vector2(1.3f, 1.5f), IsTrigger = true },
             new Body { IsKinematic = true },
-            new MeleeWeapon { Damage = 1, CollisionMask = Layers.Walls.With(Layers.Enemies), HitEffect = "FX/SoftFightAction", Owner = hero })),
+            new MeleeWeapon
+            {
+                Damage = 1,
+                CollisionMask = Layers.Walls.With(Layers.Enemies),
+                HitEffect = "FX/SoftFightAction",
+                Owner = hero,
+            })),
     };
 
     static CharacterShadow Shadow(SceneObject hero) => new()
     {
         shadowSprite = Sprite.Named("hero/extras:shadow"),
-        shadowRenderer = Attach(hero, new SceneObject("Shadow")).Add(new SpriteRenderer { SortingLayer = HeroFigure.SortingLayer, SortingOrder = -1 }),
+        shadowRenderer = Attach(hero, new SceneObject("Shadow"))
+            .Add(new SpriteRenderer { SortingLayer = HeroFigure.SortingLayer, SortingOrder = HeroFigure.BottomOrder }),
         tundoController = hero.Require<TundoController>(),
         startTransform = hero.Transform,
         heightStartFading = 1,

@@ -12,7 +12,6 @@ public static class HeroTuning
     // Narrow enough for a one-tile shaft, low enough for a two-tile corridor.
     public const float Width = 0.84f;
     public const float Height = 1.7f;
-    public const float SteepestSlope = 52;
 
     public const float RunSpeed = 8;
 

@@ -69,6 +69,17 @@ public sealed class TouchTests : PhysicsFixture
         Assert.Equal(30, ball.Velocity.Y, 0.1f);
     }
 
+    [Fact]
+    public void A_near_miss_is_no_contact()
+    {
+        Ground();
+        Place(new BoxCollider(), 1, 0.58f, new Body { GravityScale = 0, Velocity = (3, 0) }, heard);
+
+        Run(30);
+
+        Assert.Empty(heard.Events);
+    }
+
     sealed class Recorder : Component, ITriggerListener, IContactListener
     {
         public readonly List<string> Events = [];

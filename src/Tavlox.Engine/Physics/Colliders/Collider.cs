@@ -69,7 +69,8 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener
     {
         Physics.Index.Flush();
         probe.SetCircle(centre, radius);
-        return IsIndexed && !probe.IsEmpty && Shape.Extent.Overlaps(probe.Extent) && ShapeDistance.Between(probe, Shape, 0).IsOverlapping;
+        return IsIndexed && !probe.IsEmpty && Shape.Extent.Overlaps(probe.Extent)
+            && ShapeDistance.Between(probe, Shape, 0).IsOverlapping;
     }
 
     /// <summary>Casts a ray at this collider alone. The direction must have length 1.</summary>

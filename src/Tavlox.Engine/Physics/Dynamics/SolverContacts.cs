@@ -4,7 +4,7 @@ using RigidContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 
 namespace Tavlox.Engine;
 
-/// <summary>Applies our layers, ignores, one-way surfaces and materials to each contact that the library is about to solve.</summary>
+/// <summary>Applies our layers, ignores, one-way surfaces and materials to the contacts that the library solves.</summary>
 sealed class SolverContacts(TouchTracker touches)
 {
     // Once a body has started through a one-way surface it passes until it is clear of it.
@@ -18,6 +18,10 @@ sealed class SolverContacts(TouchTracker touches)
 
     void Prepare(RigidContact contact, ref Manifold previous)
     {
+        // The library also asks about shapes that are merely near each other.
+        if (!contact.IsTouching)
+            return;
+
         var (a, b) = ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
         contact.GetWorldManifold(out var fromAToB, out var points);
         var normalAtB = fromAToB.ToEngine();

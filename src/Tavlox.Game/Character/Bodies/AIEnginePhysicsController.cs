@@ -27,13 +27,18 @@ public sealed class AIEnginePhysicsController : Component
         var inset = Transform.Up * RayInset;
         var from = Transform.ToWorld(shape.Offset - half).XY + inset;
         var to = Transform.ToWorld(shape.Offset + new Vector2(half.X, -half.Y)).XY + inset;
-        var (sum, count) = (0f, 0);
+        var (angles, points, count) = (0f, Vector2.Zero, 0);
         for (var i = 0; i < numberRays; i++)
         {
             var origin = Vector2.Lerp(from, to, i / Math.Max(1f, numberRays - 1));
             if (Physics.Raycast(origin, -Transform.Up, rayLenght, Layers.InPlay, out var hit) && hit.SceneObject != SceneObject)
-                (sum, count) = (sum + Vector2.SignedAngle(Vector2.Up, hit.Normal), count + 1);
+                (angles, points, count) = (angles + Vector2.SignedAngle(Vector2.Up, hit.Normal), points + hit.Point, count + 1);
         }
-        Transform.Angle = count > 0 ? sum / count : 0;
+
+        // Turning about where it touches keeps it on the ground, and so within reach of the next rays.
+        if (count > 0)
+            Transform.RotateAround(points / count, Maths.DeltaAngle(Transform.Angle, angles / count));
+        else
+            Transform.Angle = 0;
     }
 }

@@ -33,7 +33,8 @@ public abstract class DynamicBody : Component, IContactListener
         float duration = 0, Space space = Space.World) => Record(isPhysicalForce ? force * Sensibility : force);
 
     /// <summary>A push that lasts until one of the stop operations.</summary>
-    public abstract void AddConstantForce(Vector2 force, ForceMode mode = ForceMode.Force, bool isPhysicalForce = false, float duration = 0);
+    public abstract void AddConstantForce(Vector2 force, ForceMode mode = ForceMode.Force, bool isPhysicalForce = false,
+        float duration = 0);
 
     /// <summary>Replaces the body's motion by a push along the world's axes.</summary>
     public abstract void SetForce(Vector2 force, float duration = 0, Space space = Space.World);

@@ -3,6 +3,12 @@ namespace Tavlox.Character;
 /// <summary>Gives a template the components that every object needs to move, fall, be pushed and be hurt.</summary>
 public static class LevelPhysics
 {
+    /// <summary>Springs and lifts are measured for rigid bodies of about this mass; much lighter ones are shot away.</summary>
+    public const float TypicalMass = 100;
+
+    /// <summary>Degrees; a little more than the slopes of painted ground.</summary>
+    public const float SteepestSlope = 52;
+
     // Ground rays this close together keep a wide object from sinking between two narrow supports.
     const float RaysPerUnit = 2;
 
@@ -25,6 +31,7 @@ public static class LevelPhysics
 
         return obj.With(ControllerFor(box), new SimulatedPhysicController
         {
+            mass = tumbles ? TypicalMass : 1,
             CanSwitchToEnginePhysics = tumbles,
             simulatedPhysicsCollider = box,
             enginePhysicsCollider = tumblingShape ?? box,
@@ -34,6 +41,7 @@ public static class LevelPhysics
     static TundoController ControllerFor(BoxCollider box) => new()
     {
         boxCollider = box,
+        DefaultParameters = new() { MaximumSlopeAngle = SteepestSlope },
         PlatformMask = LayerMask.Of(Layers.Platforms, Layers.SmoothPlatforms),
         MovingPlatformMask = LayerMask.Of(Layers.MovingPlatforms),
         OneWayPlatformMask = LayerMask.Of(Layers.OneWayPlatforms),

@@ -27,7 +27,8 @@ public sealed class PhysicBody : DynamicBody
         base.AddForce(force, mode, isPhysicalForce, duration, space);
     }
 
-    public override void AddConstantForce(Vector2 force, ForceMode mode = ForceMode.Force, bool isPhysicalForce = false, float duration = 0)
+    public override void AddConstantForce(Vector2 force, ForceMode mode = ForceMode.Force, bool isPhysicalForce = false,
+        float duration = 0)
     {
         if (Vector2.Dot(Rigid.Velocity, force) >= 0 && Rigid.Velocity.LengthSquared > force.LengthSquared)
             return;

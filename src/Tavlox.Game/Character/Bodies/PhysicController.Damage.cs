@@ -69,14 +69,16 @@ public partial class PhysicController : IContactListener
     void IContactListener.OnContactEnter(in Contact contact)
     {
         collidingEntities.Add(contact.Other);
-        if (isInteractive && contact.Other.SceneObject.Tag != Tags.NoShootable && contact.Other.TryGet(out PhysicController? other))
+        if (isInteractive && contact.Other.SceneObject.Tag != Tags.NoShootable
+            && contact.Other.TryGet(out PhysicController? other))
             TakeDamageFromImpact(contact, other);
     }
 
     void IContactListener.OnContactStay(in Contact contact)
     {
         NoteSupport(contact);
-        if (isInteractive && Time.Now >= crushableAgainAt && InvolvesRigidBody(contact) && contact.Other.TryGet(out DynamicBody? other))
+        if (isInteractive && Time.Now >= crushableAgainAt && InvolvesRigidBody(contact)
+            && contact.Other.TryGet(out DynamicBody? other))
         {
             CompressionTest(contact.Own.Bounds, contact.Other.Bounds);
             if (IsPressedBy(other))

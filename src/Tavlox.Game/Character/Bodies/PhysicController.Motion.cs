@@ -76,7 +76,8 @@ public partial class PhysicController
             StepRigidBody();
     }
 
-    void RestoreControllerGravity(bool acts = true) => controller?.GravityScale = acts ? controller.DefaultParameters.gravityScale : 0;
+    void RestoreControllerGravity(bool acts = true) =>
+        controller?.GravityScale = acts ? controller.DefaultParameters.gravityScale : 0;
 
     IEnumerable<Wait> Lift()
     {

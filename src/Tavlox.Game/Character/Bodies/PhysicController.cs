@@ -62,7 +62,8 @@ public partial class PhysicController : Component
 
     /// <summary>Null when the object has no material of its own.</summary>
     internal float? FrictionUnderfoot =>
-        madeOf.materialPhysic == null ? null : FrictionWithPlayerOverride >= 0 ? FrictionWithPlayerOverride : madeOf.materialPhysic.Friction;
+        madeOf.materialPhysic == null ? null : FrictionWithPlayerOverride >= 0
+            ? FrictionWithPlayerOverride : madeOf.materialPhysic.Friction;
 
     public static bool IsTouching(Collider? first, Collider? other, float max) => Physics.Distance(first, other).Distance < max;
 
@@ -85,7 +86,8 @@ public partial class PhysicController : Component
     }
 
     /// <summary>An id outside the catalogue gives the default substance.</summary>
-    public void SetSubstance(int substanceID) => substance = Substance.substanceList.ElementAtOrDefault(substanceID) ?? new Substance();
+    public void SetSubstance(int substanceID) =>
+        substance = Substance.substanceList.ElementAtOrDefault(substanceID) ?? new Substance();
 
     public void SetAllPhysicValue()
     {
@@ -94,7 +96,8 @@ public partial class PhysicController : Component
         simulatedPhysicsCollider?.Material = madeOf.materialPhysic;
     }
 
-    public void ToggleFriction(bool disable) => ActiveCollider?.Material = disable ? PhysicsMaterial.Frictionless : madeOf.materialPhysic;
+    public void ToggleFriction(bool disable) =>
+        ActiveCollider?.Material = disable ? PhysicsMaterial.Frictionless : madeOf.materialPhysic;
 
     public void DisableColliders()
     {
@@ -159,7 +162,8 @@ public partial class PhysicController : Component
     {
         var isEngine = ActiveMode == PhysicMode.ENGINE;
         if (!isEngine)
-            controller ??= Get<TundoController>() ?? SceneObject.Add(new TundoController { PlatformMask = LayerMask.Of(Layers.Platforms) });
+            controller ??= Get<TundoController>()
+                ?? SceneObject.Add(new TundoController { PlatformMask = LayerMask.Of(Layers.Platforms) });
 
         (isEngine ? (Component?)Get<SimulatedBody>() : Get<PhysicBody>())?.DestroyNow();
         physicBody = isEngine ? SceneObject.GetOrAdd<PhysicBody>() : null;
@@ -181,7 +185,8 @@ public partial class PhysicController : Component
 
     void EnableCollidersOfMode(bool isEngine)
     {
-        if (enginePhysicsCollider != null && simulatedPhysicsCollider != null && enginePhysicsCollider != simulatedPhysicsCollider)
+        if (enginePhysicsCollider != null && simulatedPhysicsCollider != null
+            && enginePhysicsCollider != simulatedPhysicsCollider)
         {
             enginePhysicsCollider.Enabled = isEngine;
             simulatedPhysicsCollider.Enabled = !isEngine || simulatedPhysicsCollider.IsTrigger;

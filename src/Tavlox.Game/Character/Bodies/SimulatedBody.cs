@@ -20,10 +20,12 @@ public sealed class SimulatedBody : DynamicBody
         base.AddForce(force, mode, isPhysicalForce, duration, space);
     }
 
-    public override void AddConstantForce(Vector2 force, ForceMode mode = ForceMode.Force, bool isPhysicalForce = false, float duration = 0) =>
+    public override void AddConstantForce(Vector2 force, ForceMode mode = ForceMode.Force, bool isPhysicalForce = false,
+        float duration = 0) =>
         AddForce(force, mode, isPhysicalForce, duration, Space.Self);
 
-    public override void SetForce(Vector2 force, float duration = 0, Space space = Space.World) => Controller.SetForce(force, Space.World);
+    public override void SetForce(Vector2 force, float duration = 0, Space space = Space.World) =>
+        Controller.SetForce(force, Space.World);
 
     public override void StopAllForces() => Controller.SetForce(default);
 

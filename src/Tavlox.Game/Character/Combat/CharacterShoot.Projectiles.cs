@@ -6,7 +6,7 @@ public sealed partial class CharacterShoot
     const float ChargeForWideFan = 0.5f;
     const int NarrowFan = 3, WideFan = 5;
 
-    /// <summary>Templates of the plain shot, of the one that ends a combo or a full charge, and of one made on the move.</summary>
+    /// <summary>Templates: the plain shot, the one that ends a combo or a full charge, and one made on the move.</summary>
     public Projectile? simple, special, running;
 
     /// <summary>Called by the firing clip.</summary>

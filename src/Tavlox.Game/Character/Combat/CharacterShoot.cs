@@ -66,7 +66,8 @@ public sealed partial class CharacterShoot : Component
             weapon?.StopEffects();
     }
 
-    public void EndFiring() => (Flags.FiringState, comboProgress, secondsSinceShot, shootSaved) = (FiringState.NotFiring, 0, null, false);
+    public void EndFiring() =>
+        (Flags.FiringState, comboProgress, secondsSinceShot, shootSaved) = (FiringState.NotFiring, 0, null, false);
 
     public void ChangeWeapon(Weapon newWeapon)
     {

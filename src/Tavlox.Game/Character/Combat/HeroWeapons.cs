@@ -6,11 +6,13 @@ namespace Tavlox.Character;
 public static class HeroWeapons
 {
     public const string Wand = "Weapons/Wand";
-    public const string SimpleShot = "Weapons/PlayerSimple", SpecialShot = "Weapons/PlayerSpecial", RunningShot = "Weapons/PlayerRunning";
+    public const string SimpleShot = "Weapons/PlayerSimple", SpecialShot = "Weapons/PlayerSpecial",
+        RunningShot = "Weapons/PlayerRunning";
 
     [Template(Wand)]
-    static SceneObject BuildWand() =>
-        new SceneObject("Wand", new SceneObject("RotationCenter", new SceneObject("FireLocation").As(out var muzzle)).As(out var pivot)).With(new Weapon
+    static SceneObject BuildWand() => new SceneObject("Wand",
+            new SceneObject("RotationCenter", new SceneObject("FireLocation").As(out var muzzle)).As(out var pivot))
+        .With(new Weapon
         {
             FireRate = FireRate,
             FireRatePVP = FireRatePvp,
@@ -32,7 +34,8 @@ public static class HeroWeapons
     static SceneObject BuildRunning() => Shot("PlayerRunning", "bolt-running", HeroEffects.Sky, ShotDamage, radius: 0.25f);
 
     [Template(SpecialShot)]
-    static SceneObject BuildSpecial() => Shot("PlayerSpecial", "bolt-special", HeroEffects.Pink, SpecialShotDamage, radius: 0.38f);
+    static SceneObject BuildSpecial() =>
+        Shot("PlayerSpecial", "bolt-special", HeroEffects.Pink, SpecialShotDamage, radius: 0.38f);
 
     static SceneObject Shot(string name, string sprite, Color colour, int damage, float radius) =>
         new SceneObject(name, Trail(colour)).OnLayer(Layers.PlayerProjectiles).With(
@@ -51,12 +54,14 @@ public static class HeroWeapons
 
     static SceneObject Trail(Color colour) => HeroEffects.Playing("Trail", "sparkle", new ParticleEmitter
     {
-        Loop = true, Rate = 45, WorldSpace = true, Speed = (0, 1), Lifetime = 0.2f, Size = (0.15f, 0.3f), EndScale = 0.2f, Color = colour,
+        Loop = true, Rate = 45, WorldSpace = true, Speed = (0, 1), Lifetime = 0.2f, Size = (0.15f, 0.3f), EndScale = 0.2f,
+        Color = colour,
     });
 
     static SceneObject Burst(Color colour) => HeroEffects.Playing("ShotBurst", "sparkle", new ParticleEmitter
     {
-        Burst = 9, Duration = 0.1f, DestroyWhenDone = true, Speed = (2, 6), Drag = 5, Lifetime = (0.2f, 0.35f), Size = (0.2f, 0.45f),
+        Burst = 9, Duration = 0.1f, DestroyWhenDone = true, Speed = (2, 6), Drag = 5, Lifetime = (0.2f, 0.35f),
+        Size = (0.2f, 0.45f),
         EndScale = 0.2f, Palette = [colour, Color.White],
     });
 }

@@ -14,7 +14,8 @@ public sealed class MeleeWeapon : Component, ITriggerListener
 
     void ITriggerListener.OnTriggerEnter(Collider other)
     {
-        if (!CollisionMask.Contains(other.Layer) || other.SceneObject == Owner || other.GetInParents<CanTakeDamage>() is not { } victim)
+        if (!CollisionMask.Contains(other.Layer) || other.SceneObject == Owner
+            || other.GetInParents<CanTakeDamage>() is not { } victim)
             return;
 
         if (HitEffect != null)

@@ -94,6 +94,7 @@ public sealed partial class TundoController
     void FallOffSurface()
     {
         velocity += gravity.Rotated(-Transform.Angle) * Time.Delta;
+        surfaceFriction = 0;
         if (Vector2.Angle(Physics.Gravity, -up) < FallOffAngle)
             return;
 

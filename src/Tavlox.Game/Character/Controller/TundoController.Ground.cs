@@ -162,7 +162,8 @@ public sealed partial class TundoController
             return reported;
 
         // Platforms on a path are moved by their transform and report no velocity.
-        var measured = ground == floor && ground.Body != null ? (ground.Transform.Position.XY - floorPosition) / Time.Delta : default;
+        var measured = ground == floor && ground.Body != null
+            ? (ground.Transform.Position.XY - floorPosition) / Time.Delta : default;
         return measured.Length is > LeastFloorSpeed and < FastestGuidingFloor ? measured : default;
     }
 

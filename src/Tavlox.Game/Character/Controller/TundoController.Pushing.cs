@@ -8,6 +8,7 @@ public sealed partial class TundoController
 
     Collider? pushedObject;
     int pushingOrientation;
+    int pushStartFrame;
     float secondsNotPushing;
 
     /// <summary>A wall at the body's side would give way if it walked into it.</summary>
@@ -29,7 +30,7 @@ public sealed partial class TundoController
     void StartPushing(Collider target)
     {
         target.GetInParents<PhysicController>()?.ToggleFriction(disable: true);
-        (pushedObject, pushingOrientation, secondsNotPushing) = (target, ForwardSign, 0);
+        (pushedObject, pushingOrientation, pushStartFrame, secondsNotPushing) = (target, ForwardSign, Time.Frame, 0);
         State.IsPushing = true;
     }
 
@@ -60,7 +61,9 @@ public sealed partial class TundoController
     {
         if (State.HasCollisions)
             SimulatedPhysicUtils.ToggleCollisionWithCollidingObjects(boxCollider, collidingObjects);
-        if (pushedObject.Exists)
+
+        // The run-up is not passed on: the object would shoot away from a pusher who then slows down.
+        if (pushedObject.Exists && pushStartFrame != Time.Frame)
             SimulatedPhysicUtils.PushObject(pushedObject, Transform, intendedSpeed);
     }
 }

@@ -7,12 +7,12 @@ static partial class HeroClips
     static Clip Jump() => new Clip("Jump", 0.32f)
         .Squash(Rig, 1.2f, 1.08f, 1).Turn(Torso, -2, -7).Turn(Head, 10, 8)
         .Turn(LegBack, 25, 68).Turn(LegFront, -20, -52).Turn(ArmFront, -20, -64).Turn(ArmBack, 30, 20)
-        .Turn(Tail, 34, 12).Ears(24, 10).MoveY(Hat, -0.05f, 0.02f);
+        .Hold(Stick, -14).Turn(Tail, 34, 12).Ears(24, 10).MoveY(Hat, -0.05f, 0.02f);
 
     static Clip Fall() => new Clip("Fall", 0.36f, loop: true)
         .Squash(Rig, 1.04f, 1.04f).Hold(Head, -6)
         .Sway(LegBack, 22, 12).Sway(LegFront, -14, -12).Sway(ArmFront, -92, 14).Sway(ArmBack, 30, 8, lag: 0.3f)
-        .Sway(Tail, -22, 6).Ears(-14, -20, -14).MoveY(Hat, 0.1f, 0.14f, 0.1f).Sway(Hat, 4, 4).Eyes(1.12f, 1.12f);
+        .Hold(Stick, -34).Sway(Tail, -22, 6).Ears(-14, -20, -14).MoveY(Hat, 0.1f, 0.14f, 0.1f).Sway(Hat, 4, 4).Eyes(1.12f, 1.12f);
 
     static Clip Dash() => new Clip("Dash", 0.16f)
         .Squash(Rig, 0.8f, 0.92f).Hold(Hips, -38).Hold(Head, 26).Hold(Hat, 22).MoveX(Hat, -0.12f, -0.12f)
@@ -21,7 +21,7 @@ static partial class HeroClips
 
     // The head is wider than the box, so the figure leans away from the wall that it holds.
     static Clip AgainstWall(string name, float seconds) => new Clip(name, seconds, loop: true)
-        .MoveX(Rig, -0.1f, -0.1f).Hold(Torso, 7).MoveX(ArmFront, 0.3f, 0.3f).Hold(Stick, 38);
+        .MoveX(Rig, -0.1f, -0.1f).Hold(Torso, 7).MoveX(ArmFront, 0.3f, 0.3f).Hold(Stick, -4);
 
     static Clip Hang() => AgainstWall("Hang", 1.6f)
         .Hold(ArmFront, 112).Hold(ArmBack, 32).Hold(LegBack, 66).Hold(LegFront, 48)

@@ -43,7 +43,7 @@ static partial class HeroClips
     static Clip Push() => new Clip("Push", 1.3f, loop: true)
         .MoveX(Rig, -0.34f, -0.34f).Sway(Torso, -17, 2, times: 2).Hold(Head, 20).Hold(Hat, 8)
         .Sway(LegFront, -24, 26).Sway(LegBack, -24, -26).Wave(Hips, Channel.Y, -0.04f, 0.015f, times: 2)
-        .Hold(ArmFront, 118).MoveX(ArmFront, 0.3f, 0.3f).Hold(ArmBack, 34).Hold(Stick, 28)
+        .Hold(ArmFront, 118).MoveX(ArmFront, 0.3f, 0.3f).Hold(ArmBack, 34).Hold(Stick, 14)
         .Eyes(0.45f, 0.45f).Ears(18, 18).Sway(Tail, -10, 7, times: 2);
 
     static Clip Pushed() => new Clip("Pushed", 0.4f, loop: true)
@@ -54,6 +54,6 @@ static partial class HeroClips
         .Sway(LegFront, -10, 3, times: 3).Sway(LegBack, 10, 3, times: 3).Eyes(0.4f, 0.4f).Ears(28, 28);
 
     static Clip Land() => new Clip("Land", 0.2f)
-        .Squash(Rig, 0.78f, 0.9f, 1.04f, 1).MoveY(Hat, -0.08f, -0.04f, 0.03f, 0).Ears(26, 14, -6, 0)
+        .Squash(Rig, 0.85f, 0.92f, 1.04f, 1).MoveY(Hat, -0.08f, -0.04f, 0.03f, 0).Ears(26, 14, -6, 0)
         .Turn(ArmFront, -45, -15, 0).Turn(ArmBack, -18, -6, 0).Turn(Tail, 22, 10, 0).Eyes(0.5f, 1, 1);
 }

@@ -10,7 +10,8 @@ static partial class HeroClips
     public static Clip[] OfStickArm() =>
     [
         Cast("Cast", 0.24f).Turn(ArmBack, 40, 14, 20, 10).Turn(Stick, -30, -72, -58, -40).MoveX(ArmBack, 0.06f, 0.12f, 0.02f, 0),
-        Cast("CastUp", 0.24f).Turn(ArmBack, -10, 24, 22, 10).Turn(Stick, -70, -74, -56, -40).MoveX(ArmBack, 0.06f, 0.14f, 0.02f, 0),
+        Cast("CastUp", 0.24f).Turn(ArmBack, -10, 24, 22, 10).Turn(Stick, -70, -74, -56, -40)
+            .MoveX(ArmBack, 0.06f, 0.14f, 0.02f, 0),
         Cast("CastBig", 0.34f).Turn(ArmBack, 60, 16, 36, 10).Turn(Stick, -20, -74, -46, -30).Scale(Stick, 1.1f, 1.35f, 1.1f, 1)
             .Turn(Torso, -12, 9, 4, 0).Turn(Hat, -6, 16, 4, 0).AtEnd<EventPlayerAnim>(figure => figure.stopFiring()),
         Cast("CastBehind", 0.26f).Turn(ArmBack, -150, -168, -160).Turn(Stick, -60, -76, -66).MoveX(ArmBack, -0.5f, -0.58f, -0.5f),

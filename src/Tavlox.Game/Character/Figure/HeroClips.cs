@@ -6,7 +6,7 @@ namespace Tavlox.Character;
 static partial class HeroClips
 {
     const int SamplesPerWave = 12;
-    const float Shut = 0.12f;
+    const float Shut = 0.2f;
 
     public static Clip[] OfBody() =>
     [
@@ -37,5 +37,6 @@ static partial class HeroClips
     }
 
     /// <summary>Positive degrees droop both ears outwards.</summary>
-    static Clip Ears(this Clip clip, params float[] droop) => clip.Turn(EarFront, droop).Turn(EarBack, [.. droop.Select(d => -d)]);
+    static Clip Ears(this Clip clip, params float[] droop) =>
+        clip.Turn(EarFront, droop).Turn(EarBack, [.. droop.Select(d => -d)]);
 }

@@ -15,7 +15,8 @@ static class HeroEffects
 
     public static SceneObject Sliding() => Idle("SlideDust", "puff", new ParticleEmitter
     {
-        Loop = true, Rate = 28, WorldSpace = true, Spread = 50, Speed = (0.5f, 1.5f), Lifetime = 0.3f, Size = (0.15f, 0.3f), Color = Cream,
+        Loop = true, Rate = 28, WorldSpace = true, Spread = 50, Speed = (0.5f, 1.5f), Lifetime = 0.3f, Size = (0.15f, 0.3f),
+        Color = Cream,
     });
 
     public static SceneObject DashTrail() => Idle("DashTrail", "sparkle", new ParticleEmitter
@@ -36,7 +37,8 @@ static class HeroEffects
 
     public static SceneObject Reloading() => Idle("ReloadGauge", "puff", new ParticleEmitter
     {
-        Loop = true, Rate = 9, WorldSpace = true, Spread = 40, Speed = (0.6f, 1.2f), Lifetime = 0.6f, Size = (0.15f, 0.25f), EndScale = 1.8f,
+        Loop = true, Rate = 9, WorldSpace = true, Spread = 40, Speed = (0.6f, 1.2f), Lifetime = 0.6f, Size = (0.15f, 0.25f),
+        EndScale = 1.8f,
         Color = Mist,
     });
 

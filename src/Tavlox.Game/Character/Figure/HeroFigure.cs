@@ -5,8 +5,10 @@ public static class HeroFigure
 {
     public const string SortingLayer = SortingLayerNames.Player;
 
-    /// <summary>No part of the figure is drawn above this order.</summary>
-    public const int TopOrder = 40;
+    /// <summary>The sorting orders that one figure takes up. Each further player is drawn wholly behind the one before.</summary>
+    public const int OrdersPerFigure = 25;
+
+    public const int TopOrder = OrdersPerFigure, BottomOrder = -4 * OrdersPerFigure;
 
     // The far arm holds the stick.
     public const string Rig = "rig", Hips = "hips", Torso = "body", Head = "head", Hat = "hat", Nose = "nose", Tail = "tail";

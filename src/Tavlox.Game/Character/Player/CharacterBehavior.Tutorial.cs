@@ -18,7 +18,8 @@ public sealed partial class CharacterBehavior
             return;
 
         var position = Transform.Position;
-        if (Settings.state != Settings.State.Adventure && position.X > TutorialHelpX && !tutorial.haveToActivateHelp && IsGuidedAfterStep(2))
+        if (Settings.state != Settings.State.Adventure && position.X > TutorialHelpX && !tutorial.haveToActivateHelp
+            && IsGuidedAfterStep(2))
             tutorial.launchHelp();
 
         if (position.Y < 0 && tutorial.editTutoStep < 1 && IsGuidedAfterStep(1))

@@ -34,7 +34,8 @@ public sealed partial class CharacterBehavior : Component, ITriggerListener
     /// <summary>What the camera follows.</summary>
     public Transform pivotPoint => (pivot ??= CreateCameraPivot()).Transform;
 
-    internal static IReadOnlyList<CharacterBehavior> Players => PlayerManager.Current?.Players ?? (IReadOnlyList<CharacterBehavior>)[];
+    internal static IReadOnlyList<CharacterBehavior> Players =>
+        PlayerManager.Current?.Players ?? (IReadOnlyList<CharacterBehavior>)[];
     internal static bool IsMultiplayer => Players.Count > 1;
 
     internal CharacterStateJump Jump => (CharacterStateJump)states[CharacterStates.JUMP];

@@ -1,6 +1,6 @@
 namespace Tavlox.Character;
 
-/// <summary>One way for the character to move. States change only through <see cref="CharacterBehavior.SetCurrentState"/>.</summary>
+/// <summary>One way for the character to move. Only the character itself changes from one state to another.</summary>
 public abstract class CharacterControllerState(int identifier) : Component
 {
     /// <summary>One of <see cref="CharacterStates"/>.</summary>

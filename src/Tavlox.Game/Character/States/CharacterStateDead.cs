@@ -5,7 +5,7 @@ namespace Tavlox.Character;
 /// <summary>Out of play until a respawn.</summary>
 public sealed class CharacterStateDead() : CharacterControllerState(DEAD)
 {
-    public override bool canGoTo(int id) => id is IDLE or FROZEN && (id == FROZEN || !Flags.IsDead);
+    public override bool canGoTo(int id) => id == FROZEN || (id == IDLE && !Flags.IsDead);
 
     protected override void onEnter(int fromState)
     {

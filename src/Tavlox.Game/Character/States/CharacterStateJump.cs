@@ -2,7 +2,7 @@ using static Tavlox.Character.CharacterStates;
 
 namespace Tavlox.Character;
 
-/// <summary>The rise of a jump, in timed phases: take-off, full speed while the button is held, and slowing to the apex.</summary>
+/// <summary>The rise of a jump, in phases: take-off, full speed while the button is held, and slowing to the apex.</summary>
 public sealed class CharacterStateJump() : CharacterStateAirborne(JUMP)
 {
     // From a steeper slope than this, the character jumps straight up rather than off it.
@@ -74,7 +74,8 @@ public sealed class CharacterStateJump() : CharacterStateAirborne(JUMP)
             rise += span > 0 ? span * SpeedAt((phaseSeconds + span / 2) / PhaseDuration) : 0;
             (left, phaseSeconds) = (left - span, phaseSeconds + span);
             if (left > 0)
-                (currentJumpPhase, phaseSeconds) = (currentJumpPhase == JumpPhase.Decelerating ? JumpPhase.None : currentJumpPhase + 1, 0);
+                (currentJumpPhase, phaseSeconds) =
+                    (currentJumpPhase == JumpPhase.Decelerating ? JumpPhase.None : currentJumpPhase + 1, 0);
         }
         Controller.SetVerticalForce(rise / Time.FixedDelta);
         IsJumping = currentJumpPhase != JumpPhase.None;

@@ -98,7 +98,8 @@ public sealed class CharacterStateWallClimb() : CharacterControllerState(WALL_CL
     {
         var speed = Controller.Speed.Y;
         ShowSliding(speed);
-        Controller.SetVerticalForce(input == 0 ? 0 : Maths.Clamp(speed + input * acceleration * Time.Delta, -climbSpeed, climbSpeed));
+        Controller.SetVerticalForce(input == 0
+            ? 0 : Maths.Clamp(speed + input * acceleration * Time.Delta, -climbSpeed, climbSpeed));
         Flags.WallWalk = input;
     }
 
@@ -114,7 +115,8 @@ public sealed class CharacterStateWallClimb() : CharacterControllerState(WALL_CL
 
     void SpendStamina()
     {
-        var hangingLoss = Parameters.useStamina == CharacterBehaviorParameters.ClimbingStaminaLoss.Yes ? grippingStaminaLossSpeed : 0;
+        var hangingLoss = Parameters.useStamina == CharacterBehaviorParameters.ClimbingStaminaLoss.Yes
+            ? grippingStaminaLossSpeed : 0;
         stamina -= (Flags.WallWalk > 0 ? climbingStaminaLossSpeed : hangingLoss) * Time.Delta;
         staminaGauge?.Show(maxStamina > 0 ? stamina / maxStamina : 0);
     }

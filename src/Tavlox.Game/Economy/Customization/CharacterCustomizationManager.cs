@@ -24,13 +24,15 @@ public sealed class CharacterCustomizationManager : Component
     [Copied] List<SceneObject?> templates = [null, null, null, null];
     [Copied] List<SceneObject> worn = [];
 
+    int orderOffset;
+
     /// <summary>Dresses every figure as the first player.</summary>
     public static void InitializeAll() => instances.ToList().ForEach(manager => manager.Initialize(null, 0));
 
     /// <param name="items">Null for what that local player wears. Of two items of a group, the later is worn.</param>
     public void Initialize(IEnumerable<CustomizationObject?>? items, int playerId)
     {
-        templates = [null, null, null, null];
+        (templates, orderOffset) = ([null, null, null, null], isUI ? 0 : -playerId * HeroFigure.OrdersPerFigure);
         foreach (var item in items ?? Main.UserData?.equippedCustomizationObjects.ElementAtOrDefault(playerId) ?? [])
             Select(item);
         Rebuild();
@@ -67,7 +69,8 @@ public sealed class CharacterCustomizationManager : Component
         }
 
         var bones = FigurePart.BonesOf(bonesRoot);
-        worn = [.. Groups.Select((group, i) => Wear(templates[i] ?? Templates.Require(SkinParts.Folder + group.Fallback), group.Name, bones))];
+        worn = [.. Groups.Select((group, i) => Wear(templates[i]
+            ?? Templates.Require(SkinParts.Folder + group.Fallback), group.Name, bones))];
         foreach (var item in worn)
         {
             foreach (var part in item.Children)
@@ -81,6 +84,7 @@ public sealed class CharacterCustomizationManager : Component
         foreach (var part in item.GetAllInChildren<FigurePart>(includeInactive: true))
         {
             part.Bind(bones);
+            part.SortingOrder += orderOffset;
             if (isUI)
                 part.SortingLayer = SortingLayerNames.Popup;
         }
@@ -88,7 +92,8 @@ public sealed class CharacterCustomizationManager : Component
         return item;
     }
 
-    static bool Masks(SceneObject item, string part) => item.Get<CustomizationObjectSpriteMeshMask>()?.spriteMeshNamesToMask.Contains(part) == true;
+    static bool Masks(SceneObject item, string part) =>
+        item.Get<CustomizationObjectSpriteMeshMask>()?.spriteMeshNamesToMask.Contains(part) == true;
 
     [OnBoot]
     static void Reset() => instances.Clear();

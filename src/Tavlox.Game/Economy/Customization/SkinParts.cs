@@ -23,7 +23,8 @@ public static class SkinParts
         foreach (var folder in (string[])[Folder + "default/", Folder])
         {
             Templates.Register(folder + "hat_default", () => Item(Part(Art + "default/hat_default:hat", Hat, HatOrder)));
-            Templates.Register(folder + "stick_default", () => Item(Part(Art + "default/stick_default:stick", Stick, StickOrder)));
+            Templates.Register(
+                folder + "stick_default", () => Item(Part(Art + "default/stick_default:stick", Stick, StickOrder)));
             Templates.Register(folder + "clothes_default", () => ClothesOf(Art + "default/clothes_default"));
         }
     }
