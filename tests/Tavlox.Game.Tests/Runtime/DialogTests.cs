@@ -15,7 +15,8 @@ public class DialogTests
         while (!writer.IsDone)
             passes.Add((writer.Type(0.01f), writer.Shown));
 
-        Assert.Equal([(0, "<b>"), (0, "<b>a"), (0.07f, "<b>a,"), (0, "<b>a,b"), (0.2f, "<b>a,b."), (0, "<b>a,b.<")], passes[..^1]);
+        Assert.Equal(
+            [(0, "<b>"), (0, "<b>a"), (0.07f, "<b>a,"), (0, "<b>a,b"), (0.2f, "<b>a,b."), (0, "<b>a,b.<")], passes[..^1]);
     }
 
     [Fact]

@@ -10,7 +10,8 @@ public class LevelEditingTests
         using var game = Journey.SignedIn().OpenNewLevel().Settle().Restart().OpenLevel();
 
         Assert.Equal(2 * 5 * 3, LevelGround.Object.Instances.Count);
-        Assert.Equal([new(6.5f, 4), new(46, 5)], Settings.levelData.objectInstance[ObjectLayer.Main].Select(placed => placed.Position));
+        Assert.Equal([new(6.5f, 4), new(46, 5)],
+            Settings.levelData.objectInstance[ObjectLayer.Main].Select(placed => placed.Position));
     }
 
     [Fact]

@@ -156,6 +156,64 @@ public class PlayingTests
         game.RunRightUntil(() => LevelManager.hasWon);
     }
 
+    [Fact]
+    public void The_hearts_follow_the_wounds_and_are_full_again_after_a_death()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel().Wait(1);
+        int FullHearts() => GUIManager.Instance.HUDList[0].hearthContainer.Children
+            .Count(heart => heart.Children[0].Transform.LocalScale.X > 0.5f);
+
+        Player.TakeDamage(2, null);
+        game.Wait(0.15f).Screenshot("play-hurt").Wait(3);
+        Assert.Equal(1, FullHearts());
+
+        Player.TakeDamage(1, null);
+        game.WaitUntil(() => MainManager.instance.IsResetting).Screenshot("play-dead").WaitUntil(() => HeroIsAlive);
+        Assert.Equal(3, FullHearts());
+    }
+
+    [Fact]
+    public void The_settings_return_to_the_pause_and_a_gamepad_finds_its_way_through_both_popups()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel(WithPit);
+        game.Press(Key.Escape).Click("Settings").Settle().Screenshot("play-settings").Press(Key.Escape).WaitFor("Resume");
+        Assert.Equal(0, Time.Scale);
+
+        game.Step(2).Press(Key.PadEast).Wait(0.1f);
+        Assert.False(PopupPause.isPaused);
+
+        game.RunRightUntil(() => !HeroIsAlive).WaitFor("RespawnTitle").Press(Key.Escape);
+        Assert.False(PopupPause.isPaused);
+        game.Press(Key.PadDown).Press(Key.PadSouth).WaitUntil(() => HeroIsAlive);
+        Assert.Single(game.Network.Calls(Purchase));
+    }
+
+    [Fact]
+    public void Pausing_over_a_missions_quit_question_does_not_leave_the_game_frozen()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel();
+        LevelManager.isInAdventure = true;
+        LevelManager.LoadPlayTest();
+
+        game.Wait(0.5f).Press(Key.Escape).Click("Quit").WaitFor("adventure Quit");
+        PopupPause.Toggle();
+        game.Click("Cancel").Click("Resume");
+
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void A_guest_who_finishes_a_shared_level_keeps_the_result_for_later()
+    {
+        using var game = Journey.Launch("tavlox://play?gameId=1001").WaitForLevel();
+        Player.Transform.Position = FinishLevel.instance!.Transform.Position;
+
+        game.WaitUntil(() => Main.idLevelDoneOnWebGL == 1001).Settle();
+
+        Assert.False(GUIManager.Instance.gradePanel.isOpen());
+        Assert.Empty(game.Network.Calls("levelSucceed"));
+    }
+
     static Journey DeadBeyondCheckpoint() =>
         Journey.SignedIn().PlayNewLevel(WithPit).RunRightUntil(() => !HeroIsAlive).WaitFor("RespawnTitle").Settle();
 }

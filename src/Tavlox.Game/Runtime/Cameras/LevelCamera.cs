@@ -10,7 +10,7 @@ public static class LevelCamera
         new SceneObject("MainCamera").At(17.5f, 7, -14).With(
             new Camera { FieldOfView = FieldOfView, OrthographicSize = 10, DeepBackdrop = true },
             new AudioListener(),
-            new CameraController { CameraSpeed = 6, Enabled = false },
+            new CameraController { CameraSpeed = 6, levelLimitMarginHeight = 1, Enabled = false },
             new CameraBehaviour { Enabled = false },
             new CameraModeSwitcher { transitionDuration = 0.4f });
 }

@@ -6,7 +6,8 @@ public sealed partial class DialogBubble
 
     AudioSource? currentSfxText, currentSfxMumbling;
 
-    static AudioSource? Play(AudioClip? clip) => TutoAdventureManager.Instance.hasReInited ? null : SoundManager.Instance.PlaySound(clip);
+    static AudioSource? Play(AudioClip? clip) =>
+        TutoAdventureManager.Instance.hasReInited ? null : SoundManager.Instance.PlaySound(clip);
 
     static IEnumerable<Wait> Fade(float from, float to, float seconds, Action<float> set)
     {

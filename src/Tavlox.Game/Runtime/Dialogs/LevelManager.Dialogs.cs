@@ -18,7 +18,7 @@ public sealed partial class LevelManager
             return false;
 
         return MobileHelper.Instance.IsPlatformMobile()
-            ? Input.Up(Key.MouseLeft)
+            ? Input.Touches is [{ Phase: TouchPhase.Ended }, ..]
             : Input.ButtonDown("SkipDialog") || Input.Down(Key.MouseLeft);
     }
 

@@ -4,12 +4,13 @@ namespace Tavlox.Runtime;
 public sealed class AnimVictory : Component
 {
     public const string TemplatePath = "Effects/Victory";
-    public const float HeightAboveCamera = 10;
 
+    const float HeightAboveCamera = 10;
     const float BannerPopSeconds = 0.5f, BannerSeconds = 2.6f;
 
     public SceneObject banner = null!, confettis = null!;
-    public SceneObject blueFirework = null!, redFirework = null!, greenFirework = null!, yellowFirework = null!, hugeFirework = null!;
+    public SceneObject blueFirework = null!, redFirework = null!, greenFirework = null!;
+    public SceneObject yellowFirework = null!, hugeFirework = null!;
     public float decalageY = 9;
 
     protected override void OnStart()
@@ -21,14 +22,20 @@ public sealed class AnimVictory : Component
         After(BannerSeconds, () => Tween.Scale(banner, Vector3.Zero, BannerPopSeconds / 2).Eased(Ease.InBack));
     }
 
+    // The camera is still catching up with the winner.
+    protected override void OnLateUpdate() => Transform.Position = AboveCamera(HeightAboveCamera);
+
+    static Vector2 AboveCamera(float height) => (Vector2)Camera.Main!.Transform.Position + Vector2.Up * height;
+
     [Template(TemplatePath)]
     static SceneObject Build()
     {
         var effect = new AnimVictory();
+        var title = Ui.Term("Victory", 52).Bold().SingleLine().Tint(Theme.Cream).Outlined(4);
         return new SceneObject("Victory",
                 Ui.Canvas("Banner", SortingLayerNames.UI, 1,
                     Ui.Image("hud/play:ribbon").Size(580, 140).At(Anchor.Centre, 0, 190).Scaled(0).As(out effect.banner)
-                        .Containing(Ui.Term("Victory", 52).Bold().SingleLine().Tint(Theme.Cream).Outlined(4).At(Anchor.Centre, 0, 18))),
+                        .Containing(title.At(Anchor.Centre, 0, 18))),
                 Confetti().As(out effect.confettis),
                 Firework(Theme.Berry, -9, 2.5f, 1).As(out effect.redFirework),
                 Firework(Theme.Sun, 9, 3, 1).As(out effect.yellowFirework),
@@ -78,7 +85,7 @@ public sealed class AnimVictory : Component
     IEnumerable<Wait> Fireworks()
     {
         yield return Wait.Seconds(0.4f);
-        confettis.Transform.Position = (Vector2)Camera.Main!.Transform.Position + Vector2.Up * decalageY;
+        confettis.Transform.Position = AboveCamera(decalageY);
         confettis.Active = true;
         yield return Wait.Seconds(0.3f);
         redFirework.Active = yellowFirework.Active = true;

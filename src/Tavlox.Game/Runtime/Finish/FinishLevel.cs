@@ -44,14 +44,14 @@ public sealed class FinishLevel : Component, ITriggerListener, IReinitializable
     {
         playingJingle = false;
         if (currentSource.Exists)
-            currentSource!.SceneObject.Destroy();
+            currentSource.SceneObject.Destroy();
         currentSource = null;
     }
 
     public void StopAnimVictory()
     {
         if (winEffectScene.Exists)
-            winEffectScene!.Destroy();
+            winEffectScene.Destroy();
         showedVictory = false;
     }
 
@@ -127,7 +127,6 @@ public sealed class FinishLevel : Component, ITriggerListener, IReinitializable
     {
         showedVictory = true;
         winEffectScene = winEffect.Clone(GUIManager.Instance.Play);
-        winEffectScene.Transform.Position = (Vector2)Camera.Main!.Transform.Position + Vector2.Up * AnimVictory.HeightAboveCamera;
         GameManager.Instance.CanMove = false;
         LevelManager.Freeze(true);
         GUIManager.Instance.timerSolo.Stop();

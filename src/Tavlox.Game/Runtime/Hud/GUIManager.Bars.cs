@@ -20,6 +20,7 @@ public sealed partial class GUIManager
         var bar = hudPrefab.Clone(HUD).Require<HealthBar>();
         bar.Initialize(character);
         HUDList.Add(bar);
+        HudLayout.PlaceEditButton(btnGoEdit, multiplayer: true);
         if (character.PlayerId < BarCorners.Length)
             HudLayout.PinToCorner(bar.SceneObject, BarCorners[character.PlayerId]);
     }
@@ -29,6 +30,7 @@ public sealed partial class GUIManager
         HUDList.Skip(1).ToList().ForEach(bar => bar.SceneObject.Destroy());
         HUDList.RemoveRange(1, HUDList.Count - 1);
         PointsText.Enabled = true;
+        HudLayout.PlaceEditButton(btnGoEdit, multiplayer: false);
     }
 
     /// <summary>Fairies and points belong to a solo run.</summary>

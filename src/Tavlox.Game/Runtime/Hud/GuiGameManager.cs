@@ -60,7 +60,8 @@ public sealed class GuiGameManager : Component
     static void ReturnToEditor()
     {
         LevelManager.LoadEdit();
-        if (Settings.state == Settings.State.Tutorial && Settings.levelData.objectInstance[ObjectLayer.Main] is [_, _, var taught, ..])
+        var placed = Settings.levelData.objectInstance[ObjectLayer.Main];
+        if (Settings.state == Settings.State.Tutorial && placed is [_, _, var taught, ..])
             LevelEditor.Select(taught);
     }
 

@@ -21,7 +21,8 @@ public sealed class HealthBar : Component
 
     [Template(TemplatePath)]
     public static SceneObject Build() =>
-        HudLayout.Badge("HealthBar", Ui.Image("hud/play:portrait").As(out Image portrait),
+        HudLayout.Badge("HealthBar",
+                Ui.Image("hud/play:portrait_back").Containing(Ui.Image("hud/play:portrait").Stretch().As(out Image portrait)),
                 Ui.Row(1).Named("Hearts").As(out var hearts),
                 Ui.Text("0", Theme.HeadingSize).Bold().SingleLine().Tint(Theme.Sun).Inactive().As(out Label kills),
                 Ui.Text("", Theme.ButtonSize).Bold().SingleLine().Inactive().As(out Label countdown))
@@ -61,7 +62,7 @@ public sealed class HealthBar : Component
         if (!Character.Exists)
             return;
 
-        if (Character!.CurrentHealth != lastHealth)
+        if (Character.CurrentHealth != lastHealth)
             UpdateLife(Character.CurrentHealth);
         if (timerText.SceneObject.Active)
             UpdateCountdown(Character.GetRemainingTimeBeforeRespawn());

@@ -8,17 +8,17 @@ static class HudLayout
     /// <summary>What shows only during play.</summary>
     public static SceneObject PlayScreen(GUIManager gui, GuiGameManager game, out NPCHealthBar bossBar) =>
         Ui.Canvas("CanvasGame", SortingLayerNames.UI, 0,
-            Ui.Image("hud/play:hurt", ImageMode.Stretched).Stretch().Grouped(0).Inactive().Named("PanelHurt").As(out gui.panelHurt),
+            Ui.Image("hud/play:hurt", ImageMode.Stretched).Stretch().Grouped(0).Inactive()
+                .Named("PanelHurt").As(out gui.panelHurt),
             Counters(gui).As(out gui.HUD),
             NPCHealthBar.Build().As(out bossBar),
             Ui.Row(0, Ui.Term("FinishLevelToPublish", Theme.PanelTitleSize).Bold().SingleLine()).Padded(24, 12)
                 .Surface(Theme.Cream, Theme.Round, Theme.OutlineWidth).Blocking(false).At(Anchor.Top, 0, -120).Inactive()
                 .Named("FinishLevelToPublish").As(out game.finishLevelToPublishMessage),
-            Theme.ToolButton("BackToEditor", "edit", game.closeGame).Tint(Theme.Sun).Size(84, 70)
-                .Set<ButtonFace>(face => (face.Outline, face.Lip) = (Theme.OutlineWidth, Theme.Lip))
-                .With(new BumpAnim { speed = 1 }).Unnavigable().At(Anchor.Right, -Margin, 0).As(out gui.btnGoToEdit),
-            Theme.IconButton("pause", PopupPause.Toggle, 64).Unnavigable().At(Anchor.Right, -Margin, 0).Inactive()
-                .As(out gui.PauseBtn),
+            Theme.Button("BackToEditor", game.closeGame, "edit").Tint(Theme.Sun).With(new BumpAnim { speed = 1 }).Unnavigable()
+                .As(out gui.btnGoToEdit),
+            Theme.IconButton("pause", PopupPause.Toggle, 64).Unnavigable().At(Anchor.TopRight, -Margin, -2 * Margin - MedalSize)
+                .Inactive().As(out gui.PauseBtn),
             Theme.Dim().Containing(Theme.Title("Pause").Tint(Theme.Cream).At(Anchor.Centre)).Inactive().As(out gui.PauseScreen),
             Ui.Fill(Color.Black).Stretch().Named("Fader").As(out gui.Fader));
 
@@ -32,6 +32,10 @@ static class HudLayout
 
     public static SceneObject PinToCorner(SceneObject badge, Vector2 corner) =>
         badge.At(corner, (1 - 2 * corner.X) * Margin, (1 - 2 * corner.Y) * Margin);
+
+    /// <summary>It lies where the editor has its play button, unless a second player's hearts need that corner.</summary>
+    public static void PlaceEditButton(SceneObject button, bool multiplayer) =>
+        PinToCorner(button, multiplayer ? Anchor.Top : Anchor.TopRight);
 
     static SceneObject Counters(GUIManager gui)
     {

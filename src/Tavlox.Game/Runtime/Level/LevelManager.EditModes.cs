@@ -82,8 +82,8 @@ public sealed partial class LevelManager
 
     static void ResetUnstablePlatforms()
     {
-        foreach (var instance in LevelData.GetObjectsInLevel().Where(instance => instance.obj.Exists))
-            instance.obj!.Get<PlatformUnstableBehavior>()?.ResetBehavior();
+        foreach (var instance in LevelData.GetObjectsInLevel())
+            instance.Get<PlatformUnstableBehavior>()?.ResetBehavior();
     }
 
     static void CleanTempDamageArea()

@@ -16,19 +16,18 @@ public sealed partial class LevelManager
             return;
 
         CodeEventManager.Instance.reset();
+        var firstOfEachKind = Open.objectInstance[ObjectLayer.Main].DistinctBy(placed => placed.BrickParent_idBrickParent)
+            .ToDictionary(placed => placed.BrickParent_idBrickParent);
 
         // Loading a ghost files it again, so the list may change on the way.
         foreach (var instance in list.ToArray())
         {
             Load(instance, memorize, addToData, dictionary: false, isNew: false);
             if (instance.substanceID == 0)
-                instance.substanceID = FirstOfSameKind(instance)?.substanceID ?? 0;
+                instance.substanceID = firstOfEachKind.GetValueOrDefault(instance.BrickParent_idBrickParent)?.substanceID ?? 0;
             instance.DisableLevelEntity(false);
         }
     }
-
-    static LevelObjectInstance? FirstOfSameKind(LevelObjectInstance instance) =>
-        Open.objectInstance[ObjectLayer.Main].Find(other => other.BrickParent_idBrickParent == instance.BrickParent_idBrickParent);
 
     void LevelLoadInitialize()
     {

@@ -30,7 +30,7 @@ public sealed partial class LevelManager
         event_CreatedLevelObject?.Invoke(instance);
         ShowPlacement(instance, snap);
         if (Settings.state != Settings.State.Play)
-            ProgramOf(instance)?.StopExecute(false);
+            instance.Get<BlockManager>()?.StopExecute(false);
 
         if (addToData)
         {
@@ -63,7 +63,7 @@ public sealed partial class LevelManager
             instance.UpdateLocked();
 
         if (instance.obj.Exists)
-            PutBack(instance, instance.obj!);
+            PutBack(instance, instance.obj);
         else
             Rebuild(instance, layer, addToData);
 
@@ -78,7 +78,7 @@ public sealed partial class LevelManager
             Reintroduce(instance, entry);
         if (entry.type != BrickType.LOGIC)
         {
-            ProgramOf(instance)?.StopExecute(false);
+            instance.Get<BlockManager>()?.StopExecute(false);
             ContentFonction.AddToUnitPanel(instance);
         }
     }

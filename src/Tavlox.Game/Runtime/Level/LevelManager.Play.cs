@@ -67,7 +67,7 @@ public sealed partial class LevelManager
 
     /// <summary>The programs of the back layer, which the level's own start and stop leave alone.</summary>
     public static IEnumerable<BlockManager> BackLayerPrograms() =>
-        Open.objectInstance[ObjectLayer.Back].Select(ProgramOf).OfType<BlockManager>();
+        Open.objectInstance[ObjectLayer.Back].Select(instance => instance.Get<BlockManager>()).OfType<BlockManager>();
 
     static void ResetLevelBeforePlay()
     {
@@ -138,10 +138,8 @@ public sealed partial class LevelManager
     {
         foreach (var instance in LevelData.GetObjectsInLevel())
         {
-            if (ProgramOf(instance) is { } program)
+            if (instance.Get<BlockManager>() is { } program)
                 yield return (instance, program);
         }
     }
-
-    static BlockManager? ProgramOf(LevelObjectInstance instance) => instance.obj.Exists ? instance.obj!.Get<BlockManager>() : null;
 }

@@ -96,7 +96,7 @@ public sealed partial class LevelManager
         var playerListens = player.Exists && IsPlaying;
         cameraMode.Require<AudioListener>().Enabled = !playerListens;
         if (player.Exists)
-            (player!.Get<AudioListener>() ?? player.SceneObject.Add<AudioListener>()).Enabled = playerListens;
+            (player.Get<AudioListener>() ?? player.SceneObject.Add<AudioListener>()).Enabled = playerListens;
         else if (!alreadyAskSwitchAudioListener)
             StartRoutine(SwitchListenerOncePlayerExists());
     }

@@ -25,7 +25,8 @@ static class CheckPointTemplates
                 Part("Lowered", "flag_down", 0).At(-0.05f, 1.9f - FlagRise),
                 Part("Flag", "flag", 0).At(-0.05f, 1.9f).Inactive(),
                 Part("Post", "post", 1),
-                Part("Lantern", "lantern", 2).At(0.7f, 2.35f).Containing(Part("Lit", "lantern_lit", 3).Inactive()).As(out var lantern))
+                Part("Lantern", "lantern", 2).At(0.7f, 2.35f).As(out var lantern)
+                    .Containing(Part("Lit", "lantern_lit", 3).Inactive()))
             .At(0, -1.5f).With(new Animator { Graph = Lantern }).As(out Animator animator);
 
         var post = Placeable.Template("Checkpoint", graphics);

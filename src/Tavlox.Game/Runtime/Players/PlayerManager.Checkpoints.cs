@@ -14,7 +14,7 @@ public sealed partial class PlayerManager
 
     public CheckPoint GetCheckpoint(int index) => checkPoints[index];
 
-    /// <summary>Numbers the checkpoints, the start first and then from left to right, and tells each what lies beyond it.</summary>
+    /// <summary>Numbers the checkpoints, the start first, then left to right, and tells each what lies beyond it.</summary>
     public void SetCheckpointsIds() => Renumber(Scene.FindAll<CheckPoint>());
 
     public void BindNewCheckpoint(int id)

@@ -18,7 +18,12 @@ public sealed partial class PlayerManager
     }
 
     /// <summary>Respawns at once, or after the popup's choice beyond the start of a published level.</summary>
-    public void Respawn(int playerId, int playerIdTarget) => WhenGranted(() => PerformRespawn(playerId, playerIdTarget));
+    public void Respawn(int playerId, int playerIdTarget)
+    {
+        // A dead player's timer keeps asking, and must not change a question that is still open.
+        if (!GUIManager.Instance.respawnPopup.IsShown)
+            WhenGranted(() => PerformRespawn(playerId, playerIdTarget));
+    }
 
     public void RespawnOnPlayer(int playerId) =>
         Respawn(playerId, Players.Find(player => !IsDead(player))?.PlayerId ?? AtCheckpoint);

@@ -12,7 +12,7 @@ public sealed partial class PopupPause
                         Theme.Button("Resume", popup.OnResume, "play").Primary().As(out popup.resumeBtn),
                         Theme.Button("Restart", popup.OnRestart, "restart").As(out popup.restartBtn),
                         Theme.Button("Settings", popup.OnOption, "settings"),
-                        Theme.Button("Feedback", null, "chat").As(out popup.reportBtn),
+                        ButtonWSlider.Build("Feedback", popup.clickSendMail, popup.clickJoinDiscordl).As(out popup.reportBtn),
                         Theme.Button("Quit", popup.OnMenu, "exit").Danger())
                     .At(Anchor.Centre))
             .With(popup);

@@ -8,7 +8,8 @@ public sealed partial class PopupPause : Singleton<PopupPause>
     public static bool isPaused;
     public static bool canPause;
 
-    public Button resumeBtn = null!, restartBtn = null!, reportBtn = null!;
+    public Button resumeBtn = null!, restartBtn = null!;
+    public ButtonWSlider reportBtn = null!;
     public Label levelName = null!;
 
     /// <summary>The time scale to go back to.</summary>
@@ -18,7 +19,8 @@ public sealed partial class PopupPause : Singleton<PopupPause>
     Dialog? confirm;
 
     bool IsCovered =>
-        PopupManager.instance.IsSettingsActive() || Loader.IsVisible() || Transitions.Instance.IsOnScreen || confirm.Exists;
+        PopupManager.instance.IsSettingsActive() || Loader.IsVisible() || Transitions.Instance.IsOnScreen
+        || confirm.Exists || GUIManager.Instance.respawnPopup.IsShown;
 
     [OnBoot]
     public static void Reset() => isPaused = canPause = false;
@@ -60,7 +62,9 @@ public sealed partial class PopupPause : Singleton<PopupPause>
         Leave(GameTimeScale);
         if (!isFrozen)
             StartRoutine(DelayCanMove());
-        ControllerSystem.Instance.ChangeState(true);
+        ControllerSystem.Instance.Leave(ControllerSystem.State.PopupPause);
+        reportBtn.pointerOnButton = false;
+        reportBtn.sliderUI.CheckPointerOnSliderOrButton();
     }
 
     public void OnRestart()
@@ -114,6 +118,8 @@ public sealed partial class PopupPause : Singleton<PopupPause>
         SetVisibility(false);
         InputManager.Escape += Pause;
     }
+
+    protected override void OnStart() => ControllerSystem.Instance.ReloadEvtSys();
 
     protected override void OnDestroy()
     {

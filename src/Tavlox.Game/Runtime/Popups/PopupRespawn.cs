@@ -14,6 +14,8 @@ public sealed class PopupRespawn : Component
     bool awaitingAnswer;
     Action? callback;
 
+    public bool IsShown => SceneObject.Active;
+
     static int LevelId => Settings.levelData.iD;
 
     public static SceneObject Build()
@@ -30,7 +32,9 @@ public sealed class PopupRespawn : Component
                             .Containing(
                                 Theme.Token("coin").As(out popup.priceImg),
                                 Ui.Text("0", Theme.PanelTitleSize).Bold().SingleLine().As(out popup.priceTxt)),
-                        Theme.Actions(Theme.Button("Restart", popup.OnRestart, "restart"), Theme.Button("Quit", popup.OnQuitLevel, "exit")))
+                        Theme.Actions(
+                            Theme.Button("Restart", popup.OnRestart, "restart"),
+                            Theme.Button("Quit", popup.OnQuitLevel, "exit")))
                     .At(Anchor.Centre))
             .With(popup).Inactive();
     }
