@@ -7,7 +7,7 @@ public sealed class LayerSorter(string layer)
     public int nextOrderInLayer;
 
     /// <summary>
-    /// Gives the object's active renderers the next orders of this layer, keeping their order among themselves.
+    /// Gives the object's renderers, hidden ones too, the next orders of this layer, keeping their order among themselves.
     /// </summary>
     public void Add(LevelObjectInstance placed)
     {
@@ -24,6 +24,7 @@ public sealed class LayerSorter(string layer)
             Add(placed);
     }
 
-    public static List<Renderer> GetSortedRenderers(LevelObjectInstance placed) =>
-        placed.obj.Exists ? [.. placed.obj.GetAllInChildren<Renderer>().OrderBy(renderer => renderer.SortingOrder)] : [];
+    public static List<Renderer> GetSortedRenderers(LevelObjectInstance placed) => placed.obj.Exists
+        ? [.. placed.obj.GetAllInChildren<Renderer>(includeInactive: true).OrderBy(renderer => renderer.SortingOrder)]
+        : [];
 }
