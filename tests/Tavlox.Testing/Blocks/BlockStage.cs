@@ -57,7 +57,8 @@ public sealed class BlockStage : IDisposable
         if (CodePanel.Instance is null)
         {
             Scene.Add(Ui.Canvas("Code", SortingLayerNames.Popup, 0,
-                Ui.Node("Inspector", CodePanel.Build().Stretch(Theme.Gap)).Raised(Theme.Night, Theme.PanelRadius).Stretch(510, 70, 14, 14)));
+                Ui.Node("Inspector", CodePanel.Build().Stretch(Theme.Gap)).Raised(Theme.Night, Theme.PanelRadius)
+                    .Stretch(510, 70, 14, 14)));
         }
 
         CodePanel.Instance!.Open(placed);

@@ -40,7 +40,7 @@ public sealed partial class UiRect
 
     LayoutGroup? Layout => Get<LayoutGroup>() is { Enabled: true } layout ? layout : null;
 
-    IMeasured? Content => Layout ?? Get<Graphic>() as IMeasured;
+    IMeasured? Content => Layout ?? (IMeasured?)Get<ScrollView>() ?? Get<Graphic>() as IMeasured;
 
     public float HeightFor(float width)
     {

@@ -1,6 +1,8 @@
 namespace Tavlox.Blocks;
 
-/// <summary>One trip of a block under the pointer: from the palette or the code, to a slot, the code, the trash or back.</summary>
+/// <summary>
+/// One trip of a block under the pointer: from the palette or the code, to a slot, the code, the trash or back.
+/// </summary>
 public sealed class BlockDrag
 {
     const float TiltDegrees = 3;
@@ -72,7 +74,8 @@ public sealed class BlockDrag
         if (DockMouseHandler.isMouseOnMe)
             slots.ClearTarget();
         else
-            slots.Search(PositionInZone, panel.OpenZone!.UiRect.FromScreen(Input.MousePosition), panel.Viewport.VisiblePart(panel.OpenZone));
+            slots.Search(PositionInZone, panel.OpenZone!.UiRect.FromScreen(Input.MousePosition),
+                panel.Viewport.VisiblePart(panel.OpenZone));
     }
 
     public void Release()

@@ -6,7 +6,9 @@ public sealed record BlockPlace(SlotConstruction Zone, Slot? Slot, Vector2 Posit
     public static BlockPlace Of(Block block)
     {
         var zone = block.GetInParents<SlotConstruction>()!;
-        var position = block.Host is null ? (Vector2)block.Transform.LocalPosition : zone.UiRect.FromScreen(block.UiRect.ToScreen(default));
+        var position = block.Host is null
+            ? (Vector2)block.Transform.LocalPosition
+            : zone.UiRect.FromScreen(block.UiRect.ToScreen(default));
         return new BlockPlace(zone, block.Host, position, block.SceneObject.SiblingIndex);
     }
 

@@ -21,9 +21,11 @@ public sealed class CodeTrash : Component, IHoverListener
     public void Fade(bool shown) =>
         Tween.Value(this, group.Alpha, shown ? 1 : 0, FadeSeconds, SetAlpha, nameof(group.Alpha)).Eased(Ease.OutBack);
 
-    public void OnPointerEnter(PointerEvent pointer) => Tween.Scale(icon, Vector3.One * HoverScale, FadeSeconds).Eased(Ease.OutBack);
+    public void OnPointerEnter(PointerEvent pointer) =>
+        Tween.Scale(icon, Vector3.One * HoverScale, FadeSeconds).Eased(Ease.OutBack);
 
     public void OnPointerExit(PointerEvent pointer) => Tween.Scale(icon, Vector3.One, FadeSeconds).Eased(Ease.OutBack);
 
-    void SetAlpha(float alpha) => (group.Alpha, group.BlocksPointer) = (alpha, alpha >= LeastSolidAlpha && BlockDrag.Current is not null);
+    void SetAlpha(float alpha) =>
+        (group.Alpha, group.BlocksPointer) = (alpha, alpha >= LeastSolidAlpha && BlockDrag.Current is not null);
 }

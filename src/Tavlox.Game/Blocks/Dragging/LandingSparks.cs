@@ -33,8 +33,10 @@ public sealed class LandingSparks : Graphic
             var along = i / (Count - 1f);
             var centre = isLinked
                 ? source.Center + Vector2.FromAngle(360f * i / Count + 15) * (Travel * spread + 6)
-                : new Vector2(source.Left + source.Width * along + (along - 0.5f) * Travel * spread, source.Bottom - 6 - 8 * spread);
-            list.Sprite(isLinked ? Star : Dust, Rect.Around(centre, Vector2.One * Size * (1 - age * age)), Color.White.WithAlpha(alpha));
+                : new Vector2(source.Left + source.Width * along + (along - 0.5f) * Travel * spread,
+                    source.Bottom - 6 - 8 * spread);
+            list.Sprite(isLinked ? Star : Dust, Rect.Around(centre, Vector2.One * Size * (1 - age * age)),
+                Color.White.WithAlpha(alpha));
         }
     }
 }

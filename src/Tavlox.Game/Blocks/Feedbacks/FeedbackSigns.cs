@@ -7,7 +7,8 @@ static class FeedbackSigns
 {
     const string Folder = "Build/FeedBacks/";
 
-    static readonly Clip Pop = new Clip("Pop", 0.9f).Scale("Picture", 0, 1.2f, 1, 1, 1, 1, 0).MoveY("Picture", -0.2f, 0.15f, 0.3f);
+    static readonly Clip Pop = new Clip("Pop", 0.9f).Scale("Picture", 0, 1.2f, 1, 1, 1, 1, 0)
+        .MoveY("Picture", -0.2f, 0.15f, 0.3f);
 
     public static SceneObject? TemplateOf(Sign kind) => kind switch
     {
@@ -40,7 +41,8 @@ static class FeedbackSigns
 
     static SceneObject Build(string picture) =>
         new SceneObject("Sign",
-                new SceneObject("Picture").With(new SpriteRenderer("blocks/signs:" + picture) { SortingLayer = SortingLayerNames.Foreground }))
+                new SceneObject("Picture")
+                    .With(new SpriteRenderer("blocks/signs:" + picture) { SortingLayer = SortingLayerNames.Foreground }))
             .With(new ClipPlayer(Pop));
 
     static SceneObject Sparkles(string name, Color colour, int burst) => new SceneObject(name).With<FeedBackPosition>().With(

@@ -20,7 +20,8 @@ sealed class FunctionExpansion
         if (!program.Exists(record => record.isPrefab))
             return false;
 
-        var expansion = new FunctionExpansion { only = only, lastId = Math.Max(0, program.Max(record => record.idBlockInstance)) };
+        var lastId = Math.Max(0, program.Max(record => record.idBlockInstance));
+        var expansion = new FunctionExpansion { only = only, lastId = lastId };
         expansion.Append(program, call: null);
         if (expansion.insertedRecords == 0)
             return false;

@@ -1,6 +1,8 @@
 namespace Tavlox.Blocks;
 
-/// <summary>The blocks that a function block stands for. They are made when first asked for, and kept hidden and locked.</summary>
+/// <summary>
+/// The blocks that a function block stands for. They are made when first asked for, and kept hidden and locked.
+/// </summary>
 public sealed class PrefabHelp : Component
 {
     Block? content;
@@ -13,7 +15,6 @@ public sealed class PrefabHelp : Component
         if (content is null && WidgetBuilder.InstantiateList(owner.Function!.blockList) is [var (chain, _), ..])
         {
             content = chain;
-            chain.SceneObject.Active = true;
             chain.DisableInteractions(lockItself: true);
             chain.SceneObject.Active = false;
             chain.PlaceUnder(SceneObject, new Vector2(owner.UiRect.Width + Theme.Gap, 0));

@@ -1,6 +1,8 @@
 namespace Tavlox.Blocks;
 
-/// <summary>The zone that turns a dropped chain into a function. For a function carried out of the palette it is the bin.</summary>
+/// <summary>
+/// The zone that turns a dropped chain into a function. For a function carried out of the palette it is the bin.
+/// </summary>
 public sealed class SlotBlocsPrefabs : Component, IDropListener
 {
     ContentFonction palette = null!;

@@ -25,7 +25,9 @@ public sealed record BlockPart(BlockPart.Role Is)
     /// <summary>The least number that may be typed into the slot.</summary>
     public int Minimum { get; init; } = int.MinValue;
 
-    /// <summary>The term of a word, or those of a choice. A program stores the position of its choice, so the order is fixed.</summary>
+    /// <summary>
+    /// The term of a word, or those of a choice. A program stores the position of its choice, so the order is fixed.
+    /// </summary>
     public string[] Terms { get; init; } = [];
 
     public BlockReturnType Accepts => Is switch

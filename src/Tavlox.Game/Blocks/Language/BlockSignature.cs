@@ -20,7 +20,8 @@ public sealed record BlockSignature(BlockType Type, BlockReturnType Yields, Bloc
     public BlockPart? Find(Role role) => Array.Find(Parts, part => part.Is == role);
 
     /// <summary>A kind that is not listed here is an action without arguments.</summary>
-    public static BlockSignature Of(BlockName kind) => OfValue(kind) ?? OfFrame(kind) ?? new(BlockType.tFonction, default, ActionParts(kind));
+    public static BlockSignature Of(BlockName kind) =>
+        OfValue(kind) ?? OfFrame(kind) ?? new(BlockType.tFonction, default, ActionParts(kind));
 
     static BlockSignature? OfFrame(BlockName kind) => kind switch
     {
@@ -54,7 +55,8 @@ public sealed record BlockSignature(BlockType Type, BlockReturnType Yields, Bloc
 
     static BlockPart[] ActionParts(BlockName kind) => kind switch
     {
-        MoveForward or MoveBackward or GoUp or GoDown or MoveSpeed or AttackSpeed or AttackSpeedMage or SetDamage => [Label, Amount],
+        MoveForward or MoveBackward or GoUp or GoDown or MoveSpeed or AttackSpeed or AttackSpeedMage or SetDamage =>
+            [Label, Amount],
         BlockName.Shake => [Label, Amount, Seconds],
         BlockName.Wait or WaitUntilInput or Protego => [Label, Duration, Seconds],
         TurnTo => [Label, Amount, Word("°")],
@@ -75,7 +77,8 @@ public sealed record BlockSignature(BlockType Type, BlockReturnType Yields, Bloc
     static string[]? ActionOptions(BlockName kind) => kind switch
     {
         Jump => ["jump_up", "jump_right", "jump_left"],
-        TurnToDir => ["dir_right", "dir_down_right", "dir_down", "dir_down_left", "dir_left", "dir_up_left", "dir_up", "dir_up_right"],
+        TurnToDir =>
+            ["dir_right", "dir_down_right", "dir_down", "dir_down_left", "dir_left", "dir_up_left", "dir_up", "dir_up_right"],
         FixTimeTo => ["100 %", "50 %", "25 %"],
         PlayMusic => ["music_forest", "music_dungeon"],
         Eject => ["eject_soft", "eject_hard", "eject_huge"],

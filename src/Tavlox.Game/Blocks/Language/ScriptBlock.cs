@@ -1,6 +1,8 @@
 namespace Tavlox.Blocks;
 
-/// <summary>A block of a program that is being written with <see cref="BlockScript"/>. Numbers and booleans convert to one.</summary>
+/// <summary>
+/// A block of a program that is being written with <see cref="BlockScript"/>. Numbers and booleans convert to one.
+/// </summary>
 public sealed record ScriptBlock(BlockName Kind)
 {
     /// <summary>The number or condition in the block's first slot.</summary>

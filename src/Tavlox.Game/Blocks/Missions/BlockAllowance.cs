@@ -6,7 +6,8 @@ public static class BlockAllowance
     static Dictionary<BlockName, int>? Counts => Settings.InMission ? Settings.levelData?.adventure?.availableBlocs : null;
 
     /// <returns>Null when the kind is not counted.</returns>
-    public static int? Remaining(BlockName kind) => Counts is { } counts && counts.TryGetValue(kind, out var count) ? count : null;
+    public static int? Remaining(BlockName kind) =>
+        Counts is { } counts && counts.TryGetValue(kind, out var count) ? count : null;
 
     /// <summary>A mission offers only the frames, events and actions that it names.</summary>
     public static bool IsOffered(BlockName kind) => !Settings.InMission || Remaining(kind) is not null;

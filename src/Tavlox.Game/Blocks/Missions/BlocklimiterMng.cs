@@ -25,7 +25,9 @@ public sealed class BlocklimiterMng : Component
 
     static SceneObject Field(BlockName kind)
     {
-        var row = Ui.Row(Theme.Gap, Ui.Text(kind.ToString()).Grow(), Theme.Field("0", InputContent.Integer).As(out InputField input));
+        var row = Ui.Row(Theme.Gap,
+            Ui.Text(kind.ToString()).Grow(),
+            Theme.Field("0", InputContent.Integer).As(out InputField input));
         if (Settings.levelData.adventure?.availableBlocs is { } limits && limits.TryGetValue(kind, out var count))
             input.SetSilently(count.ToString());
         input.EditEnded += text => syncList(kind, text);
@@ -34,5 +36,6 @@ public sealed class BlocklimiterMng : Component
 
     // The new limit applies when the mission is next loaded.
     static void syncList(BlockName kind, string text) =>
-        ApiConnection.LevelMissionEditBlockWhiteList(Settings.levelData.iD, (int)kind, int.TryParse(text, out var count) ? count : 0);
+        ApiConnection.LevelMissionEditBlockWhiteList(
+            Settings.levelData.iD, (int)kind, int.TryParse(text, out var count) ? count : 0);
 }

@@ -30,11 +30,13 @@ public static class BlockCatalogue
     public static readonly BlockStruct[] conditionDesc =
         Rows(MathCondition, IsTouching, MathEgal, UnitAttribBool, BlockName.Trigger, MathAnd, VariableBool);
 
-    public static readonly BlockStruct[] operationsDesc = Rows(IntValue, MathPlus, NbAleatoireEntre, DistanceEntre, UnitAttribInt);
+    public static readonly BlockStruct[] operationsDesc =
+        Rows(IntValue, MathPlus, NbAleatoireEntre, DistanceEntre, UnitAttribInt);
 
     public static readonly BlockStruct[] variableDesc = Rows(SetVariable, IncrementVariable);
 
     static BlockStruct[] Rows(params BlockName[] kinds) => Tagged(BlockTag.Basic, kinds);
 
-    static BlockStruct[] Tagged(BlockTag tag, params BlockName[] kinds) => Array.ConvertAll(kinds, kind => new BlockStruct(kind, tag));
+    static BlockStruct[] Tagged(BlockTag tag, params BlockName[] kinds) =>
+        Array.ConvertAll(kinds, kind => new BlockStruct(kind, tag));
 }

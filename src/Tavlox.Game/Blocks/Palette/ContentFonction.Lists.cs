@@ -5,18 +5,21 @@ public sealed partial class ContentFonction
 {
     readonly Dictionary<int, PaletteEntry> unitEntries = [];
 
-    /// <summary>Lets programs name an object. Its block is made when the units are next shown, so playing costs nothing.</summary>
+    /// <summary>
+    /// Lets programs name an object. Its block is made when the units are next shown, so playing costs nothing.
+    /// </summary>
     public static void AddToUnitPanel(LevelObjectInstance placed)
     {
-        if (placed.BrickParent_idBrickParent != CatalogueId.Checkpoint && Settings.levelData?.unitCodeManager.addNewReference(placed) == true)
+        if (placed.BrickParent_idBrickParent != CatalogueId.Checkpoint
+            && Settings.levelData?.unitCodeManager.addNewReference(placed) == true)
             instance?.ListUnits();
     }
 
-    public PaletteEntry AddVariable(int id) => Dock(variables,
-        PaletteEntry.Build(() => BlockFactory.CreateVariable(id)!, "settings", _ => CodePanel.Instance?.VariableSettings.tooglePopup(id)));
+    public PaletteEntry AddVariable(int id) =>
+        Dock(variables, () => BlockFactory.CreateVariable(id)!, "settings", _ => Panel.VariableSettings.tooglePopup(id));
 
-    public PaletteEntry AddFunction(BlocsPrefabs function) => Dock(functions,
-        PaletteEntry.Build(() => BlockFactory.CreateExistingPrefab(function), "help", _ => CodePanel.Instance?.Help.OpenPanel(function)));
+    public PaletteEntry AddFunction(BlocsPrefabs function) =>
+        Dock(functions, () => BlockFactory.CreateExistingPrefab(function), "help", _ => Panel.Help.OpenPanel(function));
 
     public void RemoveExistingVariable(int id) => Remove(variables, model => model.CustomId == id);
 
@@ -32,7 +35,7 @@ public sealed partial class ContentFonction
     /// <summary>Brings the units in step with the level. The open object is left out: it calls itself "me".</summary>
     void ListUnits()
     {
-        if (!units.ActiveInTree || CodePanel.Instance?.Target is not { } open)
+        if (!units.ActiveInTree || Panel.Target is not { } open)
             return;
 
         if (units.Children.Count == 0)
@@ -55,12 +58,12 @@ public sealed partial class ContentFonction
 
     void LoadUnitBlocs()
     {
-        Dock(units, PaletteEntry.Build(() => BlockFactory.CreateComplexUnit(BlockName.UnitAny)));
-        Dock(units, PaletteEntry.Build(() => BlockFactory.CreateComplexUnit(BlockName.UnitEvery)));
-        Dock(units, PaletteEntry.Build(() => BlockFactory.CreateUnit(UnitId.Player)!));
+        Dock(units, () => BlockFactory.CreateComplexUnit(BlockName.UnitAny));
+        Dock(units, () => BlockFactory.CreateComplexUnit(BlockName.UnitEvery));
+        Dock(units, () => BlockFactory.CreateUnit(UnitId.Player)!);
         AddUnit(UnitId.Self);
     }
 
-    PaletteEntry AddUnit(int id) => Dock(units,
-        PaletteEntry.Build(() => BlockFactory.CreateUnit(id)!, "eye", entry => entry.Model.Require<UnitBlockInfo>().RecenterCameraOnUnit()));
+    PaletteEntry AddUnit(int id) =>
+        Dock(units, () => BlockFactory.CreateUnit(id)!, "eye", model => model.Require<UnitBlockInfo>().RecenterCameraOnUnit());
 }

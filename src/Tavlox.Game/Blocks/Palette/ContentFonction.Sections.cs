@@ -34,7 +34,8 @@ public sealed partial class ContentFonction
         return palette;
     }
 
-    ScriptCategoryAnim[] Categories => [fonctionsCat, controlCat, conditionCat, operationCat, unitCat, soundCat, variableCat, prefabCat];
+    ScriptCategoryAnim[] Categories =>
+        [fonctionsCat, controlCat, conditionCat, operationCat, unitCat, soundCat, variableCat, prefabCat];
 
     /// <summary>Opens the category whose blocks fit a slot.</summary>
     public void ShowCategoryFor(BlockReturnType slot)
@@ -100,7 +101,8 @@ public sealed partial class ContentFonction
         foreach (var tag in TagOrder)
             tagLabels.Containing(tagObjectsFeedback[tag] = TagLabel(tag));
 
-        Fill(controls, BlockCatalogue.controlesDesc.Concat(BlockCatalogue.eventBlocs).Where(row => BlockAllowance.IsOffered(row.name)));
+        Fill(controls, BlockCatalogue.controlesDesc.Concat(BlockCatalogue.eventBlocs)
+            .Where(row => BlockAllowance.IsOffered(row.name)));
         foreach (var row in BlockCatalogue.fonctionsDesc.Where(IsOfferedAction))
             Fill(row.name == BlockName.OutLoop ? controls : tagObjects[row.tag].content, [row]);
         Fill(conditions, BlockCatalogue.conditionDesc);
@@ -123,14 +125,15 @@ public sealed partial class ContentFonction
 
     static SceneObject TagLabel(BlockTag tag) => Theme.Pill(Theme.Deep, Theme.Caption($"tag_{tag}").SingleLine()).Padded(8, 4);
 
-    static void Fill(SceneObject section, IEnumerable<BlockStruct> rows)
+    void Fill(SceneObject section, IEnumerable<BlockStruct> rows)
     {
         foreach (var row in rows)
-            Dock(section, PaletteEntry.Build(() => BlockFactory.Create(row.name), "help", _ => CodePanel.Instance?.Help.OpenPanel(row)));
+            Dock(section, () => BlockFactory.Create(row.name), "help", _ => Panel.Help.OpenPanel(row));
     }
 
-    static PaletteEntry Dock(SceneObject section, PaletteEntry entry)
+    static PaletteEntry Dock(SceneObject section, Func<Block> make, string? icon = null, Action<Block>? pressed = null)
     {
+        var entry = PaletteEntry.Build(make, icon, pressed);
         entry.SceneObject.SetParent(section, false);
         return entry;
     }
@@ -138,7 +141,7 @@ public sealed partial class ContentFonction
     void LoadSoundBlocs()
     {
         foreach (var number in Enumerable.Range(0, SoundsManager.Count).Where(number => !SoundsManager.IsMusic(number)))
-            Dock(sounds, PaletteEntry.Build(() => BlockFactory.CreateSound(number)!));
+            Dock(sounds, () => BlockFactory.CreateSound(number)!);
     }
 
     /// <summary>A mission shows only the categories that it has a use for.</summary>

@@ -19,6 +19,8 @@ public sealed partial class ContentFonction : Component
 
     public static ContentFonction? instance { get => field.OrNull(); private set; }
 
+    CodePanel Panel => GetInParents<CodePanel>()!;
+
     IEnumerable<PaletteEntry> Entries => GetAllInChildren<PaletteEntry>(includeInactive: true);
 
     [OnBoot]
@@ -61,7 +63,8 @@ public sealed partial class ContentFonction : Component
 
     /// <returns>The section that an action was put in; <see cref="BlockTag.Basic"/> when it is in none.</returns>
     public BlockTag getTagOfBloc(BlockName kind) =>
-        tagObjects.Values.FirstOrDefault(section => section.Entries.Any(entry => entry.Model.fName == kind))?.blockTag ?? BlockTag.Basic;
+        tagObjects.Values.FirstOrDefault(section => section.Entries.Any(entry => entry.Model.fName == kind))?.blockTag
+            ?? BlockTag.Basic;
 
     public void PrintBlockNamePerTagList() => Log.Info("=> Blocs per tag" + string.Concat(tagObjects.Select(section =>
         $"{section.Key} :\n" + string.Concat(section.Value.Entries.Select(entry => $"\t{entry.Model.fName}\n")))));

@@ -18,14 +18,15 @@ public sealed class PaletteEntry : UiComponent
 
     /// <param name="make">Makes the model, and each copy of it.</param>
     /// <param name="icon">The picture of the button, if the row has one.</param>
-    public static PaletteEntry Build(Func<Block> make, string? icon = null, Action<PaletteEntry>? pressed = null)
+    public static PaletteEntry Build(Func<Block> make, string? icon, Action<Block>? pressed)
     {
         var model = make();
         var entry = new PaletteEntry { make = make, Model = model, group = model.SceneObject.Add<CanvasGroup>() };
         var row = Ui.Node(model.fName.ToString()).With(entry);
         if (icon is not null)
-            row.Containing(Theme.FlatButton(icon, () => pressed!(entry), ButtonSize).Set<Image>(picture => picture.Tone = Tone.Muted).Unnavigable().At(Anchor.Right));
-        if (BlockAllowance.Remaining(model.fName) is not null && model.type is BlockType.tFonction or BlockType.tControle or BlockType.tSound)
+            row.Containing(SideButton(icon, () => pressed!(model)));
+        if (BlockAllowance.Remaining(model.fName) is not null
+            && model.type is BlockType.tFonction or BlockType.tControle or BlockType.tSound)
         {
             row.Containing(Ui.Text("").Bold().SingleLine().At(Anchor.Right, -ButtonSize).Named("Limiter").As(out Label limiter));
             entry.bloclLimiter = limiter;
@@ -62,10 +63,13 @@ public sealed class PaletteEntry : UiComponent
         isForbidden = !enable;
         Model.Apparence.Color = enable ? BlockStyle.ColourOf(Model.fName, Model.Signature) : BlockStyle.Forbidden;
         if (isForbidden && locker is null)
-            Model.SceneObject.Containing(Theme.Badge("lock", Theme.Sun, 22).At(Anchor.TopRight, 8, 7).Named("locker").As(out locker));
+            Model.SceneObject.Containing(locker = Theme.Badge("lock", Theme.Sun, 22).At(Anchor.TopRight, 8, 7).Named("locker"));
         locker?.Active = isForbidden;
         Refresh();
     }
+
+    static SceneObject SideButton(string icon, Action action) =>
+        Theme.FlatButton(icon, action, ButtonSize).Set<Image>(image => image.Tone = Tone.Muted).Unnavigable().At(Anchor.Right);
 
     void Dock(float room)
     {

@@ -22,7 +22,9 @@ public sealed class ScriptCategoryAnim : Component
     public static ScriptCategoryAnim Build(string term, string icon, Color colour, SceneObject section)
     {
         var category = new ScriptCategoryAnim { categoryContent = section.Inactive(), colour = colour };
-        Ui.Column(4, Theme.Badge(icon, colour, 27).As(out category.badge), Ui.Term(term, Theme.CaptionSize).Bold().SingleLine().Centred())
+        Ui.Column(4,
+                Theme.Badge(icon, colour, 27).As(out category.badge),
+                Ui.Term(term, Theme.CaptionSize).Bold().SingleLine().Centred())
             .Centred().Padded(new Insets(2, 7, 2, 4)).Grow().MinSize(72).Face(Theme.Deep, Theme.InputRadius).As(out category.face)
             .OnClick(category.onSelectElement).Named(term).With(category);
         return category;
@@ -40,6 +42,7 @@ public sealed class ScriptCategoryAnim : Component
     {
         categoryContent.Active = selected;
         face.Color = selected ? colour : Theme.Deep;
-        Tween.Scale(badge, Vector3.One * (selected ? SelectedScale : 1), selected ? GrowSeconds : ShrinkSeconds).Eased(Ease.OutBack);
+        Tween.Scale(badge, Vector3.One * (selected ? SelectedScale : 1), selected ? GrowSeconds : ShrinkSeconds)
+            .Eased(Ease.OutBack);
     }
 }

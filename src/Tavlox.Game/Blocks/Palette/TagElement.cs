@@ -40,7 +40,8 @@ public sealed class TagElement : Component
 
     public void desactivateTag() => SetUsable(false);
 
-    public void disableBlock(BlockName kind) => Entries.FirstOrDefault(entry => entry.Model.fName == kind)?.SceneObject.Active = false;
+    public void disableBlock(BlockName kind) =>
+        Entries.FirstOrDefault(entry => entry.Model.fName == kind)?.SceneObject.Active = false;
 
     void SetUsable(bool usable)
     {

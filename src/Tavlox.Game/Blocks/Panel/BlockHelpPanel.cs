@@ -14,7 +14,8 @@ public sealed class BlockHelpPanel : Component
         return CodeCard.Build("Help", help.ClosePanel, out help.titleText,
                 Ui.Text("").As(out help.descriptionText),
                 Ui.Box(Theme.Cream, Theme.InputRadius, 0,
-                    Ui.Scroll(BlockPieces.Piece("Blocks", 1, 1).As(out help.descriptionSpace), horizontal: true).Stretch()).As(out help.preview))
+                    Ui.Scroll(BlockPieces.Piece("Blocks", 1, 1).As(out help.descriptionSpace), horizontal: true).Stretch())
+                        .As(out help.preview))
             .With(help);
     }
 

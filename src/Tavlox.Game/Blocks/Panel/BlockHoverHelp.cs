@@ -41,14 +41,17 @@ public sealed class BlockHoverHelp : UiComponent
         return block is { Handler.IsLocked: true, isStandAlone: false } ? block.Root : block;
     }
 
-    /// <summary>The bubble lies over the other half of the panel, where it covers nothing that the player is working on.</summary>
+    /// <summary>
+    /// The bubble lies over the other half of the panel, where it covers nothing that the player is working on.
+    /// </summary>
     void ShowBeside(Block block)
     {
         var (area, box) = (UiRect.Rect, block.UiRect.RectIn(UiRect));
         var isModel = block.posState == Block.PositionState.IN_MODEL_ZONE;
         var x = area.Left + (isModel ? ContentFonction.DockWidth + Theme.Gap : Theme.SmallGap);
         text.Text = new BlockStruct(block.fName).description;
-        bubble.Transform.LocalPosition = new Vector2(x, Math.Clamp(box.Top - block.HeadHeight / 2, area.Bottom + 50, area.Top - 50));
+        bubble.Transform.LocalPosition =
+            new Vector2(x, Math.Clamp(box.Top - block.HeadHeight / 2, area.Bottom + 50, area.Top - 50));
         bubble.Active = true;
     }
 }

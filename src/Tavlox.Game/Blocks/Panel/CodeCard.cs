@@ -15,6 +15,7 @@ static class CodeCard
             ])
             .Padded(new Insets(16, 10, 10, 16)).Raised(Theme.Night, Theme.CardRadius)
             .Anchors(Anchor.BottomLeft, Anchor.BottomRight, Anchor.Bottom)
-            .Set<UiRect>(rect => (rect.SizeDelta, rect.AnchoredPosition) = (rect.SizeDelta with { X = -2 * Margin }, new(0, Margin + 4)))
+            .Set<UiRect>(rect => (rect.SizeDelta, rect.AnchoredPosition) =
+                (rect.SizeDelta with { X = -2 * Margin }, new(0, Margin + 4)))
             .Named(name).Inactive();
 }

@@ -14,7 +14,8 @@ public sealed class CodeLockSwitcher : Component
     public static SceneObject Build(CodeManager sheet)
     {
         var switcher = new CodeLockSwitcher { sheet = sheet };
-        return Theme.Button(LockedTextKey, switcher.switchState, "lock").Small().As(out switcher.btnText).Named("SwitchLock").With(switcher);
+        return Theme.Button(LockedTextKey, switcher.switchState, "lock").Small().As(out switcher.btnText).Named("SwitchLock")
+            .With(switcher);
     }
 
     public void switchState()

@@ -35,7 +35,9 @@ public sealed class CodeManager : RoundedBox, IHoverListener
             Theme.FlatButton("zoom-out", () => sheet.UpdateViewportZoom(sheet.Zoom - ButtonZoomStep), 32),
             Theme.Slider("Zoom", sheet.UpdateViewportZoom, MinZoom, MaxZoom).MinSize(0).Width(104).As(out sheet.zoomSlider),
             Theme.FlatButton("zoom-in", () => sheet.UpdateViewportZoom(sheet.Zoom + ButtonZoomStep), 32));
-        return Ui.Layer("Sheet", Zone("ZoneCodeBlock").As(out sheet.custom), Zone("ZoneLockedCodeBlock").Inactive().As(out sheet.locked))
+        return Ui.Layer("Sheet",
+                Zone("ZoneCodeBlock").As(out sheet.custom),
+                Zone("ZoneLockedCodeBlock").Inactive().As(out sheet.locked))
             .With(sheet);
     }
 
@@ -120,5 +122,6 @@ public sealed class CodeManager : RoundedBox, IHoverListener
         list.Tiled(Dots, paper, new Vector2(tile, tile), Color.White.WithAlpha(alpha), scroll);
     }
 
-    static SceneObject Zone(string name) => Ui.Scroll(BlockPieces.Piece("Viewport", 1, 1), horizontal: true).Stretch(3).Named(name);
+    static SceneObject Zone(string name) =>
+        Ui.Scroll(BlockPieces.Piece("Viewport", 1, 1), horizontal: true).Stretch(3).Named(name);
 }

@@ -68,12 +68,11 @@ public sealed class CodePanel : Component
         ShowProgram();
     }
 
-    /// <summary>Leaves the object with the program that the panel shows.</summary>
+    /// <summary>Finishes whatever edit is under way. The object already has all the others.</summary>
     public void Close()
     {
         BlockDrag.Current?.resetToStartPosition();
         GetAllInChildren<InputField>().ForEach(field => field.EndEdit());
-        Manager?.ReadBlockInstance();
         VariableSettings.Close();
         Help.ClosePanel();
         Sparks.Stop();
@@ -99,7 +98,8 @@ public sealed class CodePanel : Component
             return;
 
         Settings.levelData.unitCodeManager.hideBlocsOfReference(Target);
-        if (Manager is { isFirstCodeOpen: true } manager && !manager.BuildCodeZones(Viewport.CustomContent, Viewport.LockedContent))
+        if (Manager is { isFirstCodeOpen: true } manager
+            && !manager.BuildCodeZones(Viewport.CustomContent, Viewport.LockedContent))
             InspectorLink.Tell("code_too_long");
 
         Viewport.Show(OpenZone, Manager?.nextLocked?.Get<SlotConstruction>());
@@ -130,6 +130,8 @@ public sealed class CodePanel : Component
     static void Reset() => Instance = null;
 
     static SceneObject EmptyHint() =>
-        Ui.Column(Theme.SmallGap, Ui.Image("blocks/shapes:hint").Size(150, 125), Theme.Body("code_empty").Muted().Centred().Width(220))
+        Ui.Column(Theme.SmallGap,
+                Ui.Image("blocks/shapes:hint").Size(150, 125),
+                Theme.Body("code_empty").Muted().Centred().Width(300))
             .Centred().At(Anchor.Centre).Named("EmptyHint");
 }

@@ -8,7 +8,8 @@ static class InspectorLink
     // The mission whose tutorial waits for a first block in the code.
     const int FirstCodeMission = 5;
 
-    public static void Tell(string term) => ToastManager.Instance.ShowToast(Localisation.TranslateOrTerm(term), ToastSeconds, true);
+    public static void Tell(string term) =>
+        ToastManager.Instance.ShowToast(Localisation.TranslateOrTerm(term), ToastSeconds, true);
 
     public static void OnDragBegun(Block block)
     {

@@ -19,7 +19,8 @@ public sealed partial class BlockManager
         if (!WidgetBuilder.CanShow(BrickInst.blockList))
             return false;
 
-        var (custom, locked) = (SlotConstruction.Create("next", customViewport), SlotConstruction.Create("nextLocked", lockedViewport));
+        var (custom, locked) =
+            (SlotConstruction.Create("next", customViewport), SlotConstruction.Create("nextLocked", lockedViewport));
         (next, nextLocked) = (custom.SceneObject, locked.SceneObject);
         foreach (var (chain, isLocked) in WidgetBuilder.InstantiateList(BrickInst.blockList))
             (isLocked ? locked : custom).Restore(chain);

@@ -121,7 +121,19 @@ public sealed partial class BlockManager : Component, IReinitializable
     {
         restartsThisFrame = 0;
         for (var i = 0; i < ExAct.Count && restartsThisFrame < 2; i++)
-            ExAct[i].Execute();
+        {
+            var chain = ExAct[i];
+            try
+            {
+                chain.Execute();
+            }
+            catch (Exception error)
+            {
+                // A program is another player's input: whatever it trips over stops its own chain and nothing else.
+                chain.play = false;
+                Log.Exception(error);
+            }
+        }
     }
 
     protected override void OnDestroy()

@@ -165,7 +165,8 @@ public sealed partial class ExecuteActions
             return;
         }
 
-        if (target is { blockName: BlockName.VariableInt } && VariableManager.Instance.variableOfId(target.prefabID) is { } variable)
+        if (target is { blockName: BlockName.VariableInt }
+            && VariableManager.Instance.variableOfId(target.prefabID) is { } variable)
             variable.value = (isSet ? 0 : variable.value) + SecondNumber(record);
         index = saved;
     }
@@ -205,14 +206,16 @@ public sealed partial class ExecuteActions
 
     void Invoke(int unit)
     {
-        if (unit is not (UnitId.Self or UnitId.Player) && ObjectOf(unit) is { Active: true } original && BlockManager.MakeRoomForClone())
+        if (unit is not (UnitId.Self or UnitId.Player) && ObjectOf(unit) is { Active: true } original
+            && BlockManager.MakeRoomForClone())
             actor.InvokeObject(original);
     }
 
     void Teleport(BlockInstance record)
     {
         var teleporter = thisObj.GetOrAdd<Teleporter>();
-        if (GetLevelObjectOfId(record.argGoId) is not { } destination || GetLevelObjectOfId(record.argGoIdTwo) is not { } traveller)
+        if (GetLevelObjectOfId(record.argGoId) is not { } destination
+            || GetLevelObjectOfId(record.argGoIdTwo) is not { } traveller)
             return;
 
         teleporter.ActivationCoroutine(destination, traveller);

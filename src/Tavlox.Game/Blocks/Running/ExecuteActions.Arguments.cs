@@ -17,7 +17,15 @@ public sealed partial class ExecuteActions
 
     bool SecondCondition(BlockInstance host) => host.argBoolTwoB ? FindArgBool() : host.argBoolTwo;
 
-    BlockInstance? NextArgument() => ++index < blockList.Count && argumentDepth < MaxArgumentDepth ? blockList[index] : null;
+    BlockInstance? NextArgument()
+    {
+        // "Any" and "every" mean something to the touching condition only; other blocks leave theirs unread.
+        do
+            index++;
+        while (index < blockList.Count && blockList[index].BlockType == BlockType.tUnit);
+
+        return index < blockList.Count && argumentDepth < MaxArgumentDepth ? blockList[index] : null;
+    }
 
     int FindArgVal()
     {

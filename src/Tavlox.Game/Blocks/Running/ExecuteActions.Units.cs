@@ -53,14 +53,15 @@ public sealed partial class ExecuteActions
 
     int Distance(BlockInstance record)
     {
-        if (record.argGoId == UnitId.None || record.argGoIdTwo == UnitId.None)
+        var (first, second) = (record.argGoId, record.argGoIdTwo);
+        if (first == UnitId.None || second == UnitId.None)
             return 0;
 
-        if (ObjectOf(record.argGoId) is { } left && ObjectOf(record.argGoIdTwo) is { } right)
+        if (ObjectOf(first) is { } left && ObjectOf(second) is { } right)
             return (int)Vector2.Distance(left.Transform.Position, right.Transform.Position);
 
         if (IsFirstReportOf(record))
-            Log.Error($"Invalid value for DistanceEntre bloc on units id : left is {record.argGoId} right is {record.argGoIdTwo}");
+            Log.Error($"Invalid value for DistanceEntre bloc on units id : left is {first} right is {second}");
         return 0;
     }
 

@@ -108,7 +108,8 @@ public sealed partial class Block : UiComponent
 
     /// <summary>Functions outlive levels and are never nested, so they hold neither variables nor other functions.</summary>
     public bool canTurnToPrefab() =>
-        type is BlockType.tControle or BlockType.tFonction && !WithDescendants().Exists(block => block.isPrefab || block.isVariable);
+        type is BlockType.tControle or BlockType.tFonction
+            && !WithDescendants().Exists(block => block.isPrefab || block.isVariable);
 
     /// <summary>Puts a function's own blocks in the place of its block.</summary>
     public bool BreakPrefab()

@@ -39,7 +39,9 @@ public sealed class BlockApparence : Graphic
             list.Sprite(Theme.IconSprite("event"), Rect.Around(new(HatHeight, 3), new(21, 21)), Faded(Theme.Sun, alpha));
     }
 
-    static Rect PictureArea(Rect rect) => (rect with { Y = rect.Y - TabDepth, Height = rect.Height + TabDepth }).Grown(Bleed);
+    /// <summary>What the picture of a statement covers, with its tab and its outline.</summary>
+    public static Rect PictureArea(Rect rect) =>
+        (rect with { Y = rect.Y - TabDepth, Height = rect.Height + TabDepth }).Grown(Bleed);
 
     void DrawBody(DrawList list, Rect rect, Color colour)
     {

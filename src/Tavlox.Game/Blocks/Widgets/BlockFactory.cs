@@ -56,7 +56,8 @@ public static class BlockFactory
 
         var block = entry is null
             ? Build(BlockName.Unit, Localisation.Translate("unit_" + SpecialUnitName(id)), SpecialUnitPicture(id))
-            : Build(BlockName.Unit, Localisation.TranslateOrTerm(entry.readableName), BlockPieces.Picture(entry.thumbnail, UnitPictureSize));
+            : Build(BlockName.Unit, Localisation.TranslateOrTerm(entry.readableName),
+                BlockPieces.Picture(entry.thumbnail, UnitPictureSize));
         block.SceneObject.Add(new UnitBlockInfo { idBrick = id });
         Settings.levelData?.unitCodeManager.addBlocToReference(block.SceneObject, id);
         return block;
@@ -162,7 +163,7 @@ public static class BlockFactory
         field.Changed += _ =>
         {
             BlockPieces.FitToText(field);
-            Edited(block);
+            block.RebuildLayout();
         };
         field.EditEnded += _ =>
         {

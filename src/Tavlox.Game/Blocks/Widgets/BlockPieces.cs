@@ -26,7 +26,8 @@ static class BlockPieces
 
     public static Dropdown Choice(BlockName kind, string[] terms)
     {
-        var dropdown = new Dropdown { Options = [.. terms.Select(term => OptionText(kind, term))], Navigation = NavigationMode.None };
+        var dropdown = new Dropdown { Navigation = NavigationMode.None };
+        dropdown.Options.AddRange(terms.Select(term => OptionText(kind, term)));
         Piece("Choice", 0, ValueHeight - 2).Surface(Theme.Ink.WithAlpha(0.28f), 8).With(dropdown).Containing(
             Ui.Node("Caption").With(dropdown.Caption = Lettering(new Label())).Stretch(8, 0, 0, 0),
             Theme.Icon("down", 13).At(Anchor.Right, -5));
@@ -49,7 +50,9 @@ static class BlockPieces
             node.Surface(Color.Clear, Theme.Round);
         else
             node.Surface(Theme.Cream, 7, OutlineWidth);
-        node.Containing(Hint().Shown(!isNumber).As(out field.Placeholder), Ui.Node("Text").With(field.TextLabel).Stretch(8, 0, 8, 0));
+        node.Containing(
+            Hint().Shown(!isNumber).As(out field.Placeholder),
+            Ui.Node("Text").With(field.TextLabel).Stretch(8, 0, 8, 0));
         return field;
     }
 
@@ -57,7 +60,8 @@ static class BlockPieces
         ? Math.Max(WidthOf(field.Text) + 20, 34)
         : Math.Clamp(WidthOf(field.Text) + 20, 84, MaxLabelWidth);
 
-    public static void FitToCaption(Dropdown dropdown) => dropdown.UiRect.Width = WidthOf(dropdown.Caption!.Text) + ArrowWidth + 2;
+    public static void FitToCaption(Dropdown dropdown) =>
+        dropdown.UiRect.Width = WidthOf(dropdown.Caption!.Text) + ArrowWidth + 2;
 
     /// <summary>A kind may word an option in its own way: "jumps" in an event where the action says "Jump".</summary>
     static string OptionText(BlockName kind, string term) =>

@@ -1,6 +1,8 @@
 namespace Tavlox.Blocks;
 
-/// <summary>The colours and measures of blocks. Lengths are pixels of the design, and agree with "art/blocks/shapes.svg".</summary>
+/// <summary>
+/// The colours and measures of blocks. Lengths are pixels of the design, and agree with "art/blocks/shapes.svg".
+/// </summary>
 public static class BlockStyle
 {
     public const float FontSize = 14;

@@ -9,7 +9,8 @@ public sealed class Inventory : Component, IHasChanged
     public Label inventoryText = null!;
 
     public void HasChanged() => inventoryText.Text = Separator + string.Concat(
-        slots.Children.Select(child => child.Get<Slot>()?.item).OfType<Block>().Select(item => item.SceneObject.Name + Separator));
+        slots.Children.Select(child => child.Get<Slot>()?.item).OfType<Block>()
+            .Select(item => item.SceneObject.Name + Separator));
 
     protected override void OnStart() => HasChanged();
 }

@@ -60,7 +60,7 @@ public sealed class Slot : Graphic, IPressListener
         if (Part is not null)
             DrawSocket(list, rect, alpha);
         else if (IsHighlighted)
-            list.NineSlice(Ghost, Rect.FromMinMax(rect.Min - new Vector2(0, BlockStyle.TabDepth), rect.Max).Grown(2), BlockStyle.DropTarget);
+            list.NineSlice(Ghost, BlockApparence.PictureArea(rect), BlockStyle.DropTarget);
     }
 
     void DrawSocket(DrawList list, Rect rect, float alpha)

@@ -30,7 +30,9 @@ public sealed class SlotConstruction : UiComponent
         block.RebuildLayout();
     }
 
-    /// <summary>Adds a chain at its stored position. Programs written by hand have all theirs at the origin: those are stacked.</summary>
+    /// <summary>
+    /// Adds a chain at its stored position. Programs written by hand have all theirs at the origin: those are stacked.
+    /// </summary>
     public void Restore(Block block)
     {
         Vector2 position = block.Transform.LocalPosition;

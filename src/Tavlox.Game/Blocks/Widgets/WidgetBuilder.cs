@@ -5,7 +5,9 @@ namespace Tavlox.Blocks;
 /// <summary>Turns a program's records back into widgets, and hangs each where its links say.</summary>
 public sealed class WidgetBuilder
 {
-    /// <summary>The most statements in one chain. Each nests in the one before, and the interface walks them recursively.</summary>
+    /// <summary>
+    /// The most statements in one chain. Each nests in the one before, and the interface walks them recursively.
+    /// </summary>
     public const int MaxChainStatements = 600;
 
     const int MaxRecords = 20_000;
@@ -120,14 +122,19 @@ public sealed class WidgetBuilder
         hosts.Add((block, record));
     }
 
-    /// <summary>The nearest empty slot that waits for such a block; with an id, a number slot must be waiting for that very one.</summary>
+    /// <summary>
+    /// The nearest empty slot that waits for such a block; with an id, a number slot must be waiting for that very one.
+    /// </summary>
     Slot? FindSlot(Block block, int? id)
     {
         for (var i = hosts.Count - 1; i >= 0; i--)
         {
             var (host, record) = hosts[i];
-            if (host.Arguments.Find(slot => slot.item is null && slot.rtype == block.rtype && Awaits(record, slot.Part!.Is, id)) is { } found)
-                return found;
+            foreach (var slot in host.Arguments)
+            {
+                if (slot.item is null && slot.rtype == block.rtype && Awaits(record, slot.Part!.Is, id))
+                    return slot;
+            }
         }
 
         return null;
@@ -147,7 +154,10 @@ public sealed class WidgetBuilder
     static Block? ConvertToGameObject(BlockInstance record)
     {
         if (record.isPrefab)
-            return BlockPrefabsManager.Instance.prefabOfId(record.prefabID) is { } function ? BlockFactory.CreateExistingPrefab(function) : null;
+        {
+            var function = BlockPrefabsManager.Instance.prefabOfId(record.prefabID);
+            return function is null ? null : BlockFactory.CreateExistingPrefab(function);
+        }
 
         var block = record.blockName switch
         {

@@ -11,7 +11,6 @@ public sealed partial class InspectorDataLinker : Component
     Image portrait = null!;
     Label nameObject = null!;
     LevelObjectInstance placed = null!;
-    string savedProgram = "";
 
     public static SceneObject Build()
     {
@@ -38,14 +37,13 @@ public sealed partial class InspectorDataLinker : Component
         SceneObject.Active = true;
         ShowValues();
         ShowRowsFor(placed);
-        savedProgram = BlockJson.Write(placed.blockList);
         code.Open(placed);
 
         var group = Require<CanvasGroup>();
         Tween.Value(this, 0, 1, SlideSeconds, alpha => group.Alpha = alpha);
     }
 
-    /// <summary>Reads the program back from the code panel, and saves it if it has changed.</summary>
+    /// <summary>Finishes the edits under way, and saves the program if it has changed.</summary>
     public void Close()
     {
         health.EndEdit();
@@ -58,11 +56,10 @@ public sealed partial class InspectorDataLinker : Component
 
     public void SaveProgram()
     {
-        string program = BlockJson.Write(placed.blockList);
-        if (program == savedProgram)
+        if (!code.Palette.hasCodeChangedSinceLastInspectorOpen())
             return;
 
-        savedProgram = program;
+        code.Palette.resetChangeInCode();
         placed.SendProgram();
         GuiEditManager.Instance.ShowLevelChanged();
     }

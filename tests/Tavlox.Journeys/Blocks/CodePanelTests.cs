@@ -1,0 +1,160 @@
+using static Tavlox.Blocks.BlockName;
+using static Tavlox.Testing.Journey;
+using Role = Tavlox.Blocks.BlockPart.Role;
+
+namespace Tavlox.Journeys.Blocks;
+
+public class CodePanelTests
+{
+    const int Column = 12, Row = 6;
+    const string Actions = "code_actions", Controls = "code_controls", Variables = "code_variables", Functions = "code_functions";
+
+    static LevelObjectInstance Subject => LevelEditor.GetLevelObjectFromID(CatalogueId.Checkpoint)!.Instances[0];
+
+    static IEnumerable<BlockName> Kinds => Subject.blockList.Select(record => record.blockName);
+
+    static Vector2 Origin => PointInCode(40, 60);
+
+    static Vector2 Dock => CodePanel.Instance!.Dock.UiRect!.ScreenRect.Center;
+
+    static Journey Coding() => SignedIn().OpenNewLevel().Wait(1).Place("Checkpoint", Column, Row).OpenCode(Column, Row);
+
+    /// <summary>A loop that holds an emoji and then a sound.</summary>
+    static Journey WithLoop(Journey game) => game
+        .DragBlock(Controls, LoopTime, Origin)
+        .DragBlock(Actions, Emoji, CodeBlock(LoopTime).Child!)
+        .DragBlock(Actions, PlaySound, CodeBlock(Emoji).Next!);
+
+    [Fact]
+    public void What_is_built_with_the_mouse_comes_back_after_a_restart_and_runs()
+    {
+        using var game = Coding().Screenshot("code-empty");
+        game.Click(Variables).Click("code_new_variable").Type("jumps").Screenshot("code-naming").Press(Key.Enter);
+        game.DragBlock(Controls, EventSimple, Origin).Choose(CodeBlock(EventSimple), "jumps");
+        game.DragBlock(Controls, LoopTime, CodeBlock(EventSimple).Child!).TypeInto(CodeBlock(LoopTime), "3");
+        game.DragBlock(Variables, IncrementVariable, CodeBlock(LoopTime).Child!).TypeInto(CodeBlock(IncrementVariable), "7");
+        game.DragBlock(Variables, VariableInt, CodeBlock(IncrementVariable).SlotFor(Role.FirstNumber)!);
+        game.DragBlock(Controls, If, CodeBlock(LoopTime).Next!);
+        game.DragBlock("code_conditions", MathCondition, CodeBlock(If).SlotFor(Role.FirstCondition)!);
+        game.DragBlock("code_units", Unit, CodeBlock(MathCondition).SlotFor(Role.SecondUnit)!, "player");
+        game.DragBlock(Actions, PlaySound, CodeBlock(If).Child!);
+        game.DragBlock("code_sounds", BlockName.Sound, CodeBlock(PlaySound).SlotFor(Role.Sound)!, "Meow");
+        game.Click(Actions).Wait(0.5f).Screenshot("code-program").Click("InspectClose");
+        var built = BlockJson.Write(Subject.blockList);
+        Assert.Equal([EventSimple, LoopTime, IncrementVariable, VariableInt, If, MathCondition, PlaySound], Kinds);
+
+        game.Restart().OpenLevel();
+        Assert.Equal(built, BlockJson.Write(Subject.blockList));
+
+        game.Click("EditorPlay").Settle().Wait(2).Press(Key.Space).Wait(1);
+        Assert.Equal(21, VariableManager.Instance.variables().Single().value);
+    }
+
+    [Fact]
+    public void A_block_is_moved_sent_back_commented_and_deleted_and_each_edit_is_saved()
+    {
+        using var game = WithLoop(Coding());
+
+        game.Drag(GripOf(CodeBlock(Emoji)), new Vector2(100, 300));
+        Assert.Equal(2, Subject.blockList[0].NbChildCadre);
+
+        game.MoveTo(GripOf(CodeBlock(PlaySound))).Hold(Key.MouseLeft).MoveTo(PointInCode(200, 300));
+        game.MoveTo(PointOf(CodeBlock(LoopTime).Next!) + new Vector2(34, -22)).Wait(0.4f).Screenshot("code-dragging")
+            .Release(Key.MouseLeft);
+        Assert.Equal(Subject.blockList[0].idBlockInstance, Subject.blockList[2].BlockNextID);
+
+        game.Drag(GripOf(CodeBlock(PlaySound)), Dock).Click("InspectClose").OpenCode(Column, Row);
+        game.ClickAt(GripOf(CodeBlock(Emoji)), Key.MouseRight).Drag(GripOf(CodeBlock(Emoji)), Dock).Click("InspectClose");
+        var saves = game.Settle().Network.Calls("patchElementCode").Count();
+        game.OpenCode(Column, Row).Click("InspectClose").Settle();
+        Assert.Equal(saves, game.Network.Calls("patchElementCode").Count());
+
+        game.Restart().OpenLevel();
+        Assert.Equal([(LoopTime, false), (Emoji, true)],
+            Subject.blockList.Select(record => (record.blockName, record.commented)));
+    }
+
+    [Fact]
+    public void Help_zoom_and_limits_on_numbers_work_from_the_mouse()
+    {
+        using var game = Coding().DragBlock(Actions, BlockName.Wait, Origin);
+
+        game.TypeInto(CodeBlock(BlockName.Wait), "-5");
+        Assert.Equal(1, Subject.blockList[0].argValTwo);
+
+        game.MoveTo(GripOf(CodeBlock(BlockName.Wait))).Wait(0.4f);
+        Assert.False(game.Shows("helpText_Wait"));
+        game.WaitFor("helpText_Wait").Screenshot("code-hover").Click("help").WaitFor("Bloc \"").Screenshot("code-help");
+
+        game.Click("zoom-out").Click("zoom-out").DragBlock(Actions, Emoji, CodeBlock(BlockName.Wait).Next!);
+        Assert.Equal(0.5f, CodePanel.Instance!.Viewport.Zoom);
+        Assert.Equal(Subject.blockList[0].idBlockInstance, Subject.blockList[1].BlockNextID);
+    }
+
+    [Fact]
+    public void A_variable_needs_a_free_name_keeps_its_setting_and_can_be_thrown_away()
+    {
+        using var game = Coding().Click(Variables);
+        foreach (var name in new[] { "lives", "lives", "", "keys" })
+            game.Click("code_new_variable").Type(name).Press(Key.Enter);
+
+        game.DragBlock(Variables, VariableInt, game.PointOf("code_new_variable"), "keys");
+        game.Click("settings").Click("saveOnCheckPoint").Screenshot("code-variable").Click("CloseVariableSettings");
+        game.Restart().OpenLevel();
+
+        var variable = Assert.Single(VariableManager.Instance.variables());
+        Assert.Equal(("lives", true), (variable.name, variable.saveOnCheckPoint));
+    }
+
+    [Fact]
+    public void A_function_named_and_used_before_the_server_answers_survives_a_restart_and_unfolds()
+    {
+        using var game = WithLoop(Coding()).Click(Functions);
+        game.Network.On("createNewPrefabCode", call => call.FramesBack = 300);
+
+        game.Drag(GripOf(CodeBlock(LoopTime)), game.PointOf("FunctionZone")).Type("Dance").Press(Key.Enter);
+        game.DragBlock(Functions, CustomFonction, Origin).Click("help").Wait(0.5f).Screenshot("code-function")
+            .Click("InspectClose");
+        Assert.True(Subject.blockList.Single().prefabID < -1);
+
+        game.Restart().OpenLevel().Wait(1).OpenCode(Column, Row);
+        Assert.Equal("Dance", CodeBlock(CustomFonction).Function!.name);
+        game.ClickAt(GripOf(CodeBlock(CustomFonction)), Key.MouseRight);
+        Assert.Equal([LoopTime, Emoji, PlaySound], Kinds);
+
+        game.Click(Functions).DragBlock(Functions, CustomFonction, game.PointOf("FunctionZone")).Click("InspectClose").Restart();
+        Assert.Empty(BlockPrefabsManager.Instance.BlockPrefabsList);
+    }
+
+    [Fact]
+    public void A_function_that_the_server_refuses_goes_back_where_it_was()
+    {
+        using var game = WithLoop(Coding()).Click(Functions).AllowErrors();
+        game.Network.On("createNewPrefabCode", call => call.Answer(422));
+
+        game.Drag(GripOf(CodeBlock(Emoji)), game.PointOf("FunctionZone")).Settle();
+
+        Assert.Equal([LoopTime, Emoji, PlaySound], Kinds);
+        Assert.Equal(2, Subject.blockList[0].NbChildCadre);
+    }
+
+    [Fact]
+    public void A_mission_counts_its_blocks_and_keeps_its_locked_code()
+    {
+        using var game = SignedIn().OpenNewLevel().Wait(1).Place("Checkpoint", Column, Row).ClickCell(Column, Row);
+        Subject.blockList = BlockScript.Program(BlockScript.Do(StopAllSound));
+        Subject.blockList[0].isLocked = true;
+        Settings.state = Settings.State.Adventure;
+        Settings.levelData.adventure = new() { availableBlocs = new() { [Emoji] = 1, [BlockName.Wait] = 0, [Loop] = 2 } };
+        LevelEditor.InspectorOpen();
+
+        game.Wait(0.3f).DragBlock(Actions, Emoji, Origin).DragBlock(Actions, Emoji, PointInCode(40, 200))
+            .Screenshot("code-mission");
+        Assert.Equal([Emoji, StopAllSound], Kinds);
+        Assert.True(game.Shows("x0"));
+        Assert.False(game.CanClick(Variables));
+
+        game.Drag(GripOf(CodeBlock(Emoji)), Dock).WaitFor("x1").Click("SwitchLock").WaitFor("Stop all sound");
+        Assert.True(Subject.blockList.Single().isLocked);
+    }
+}
