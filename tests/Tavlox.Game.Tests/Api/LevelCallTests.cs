@@ -65,8 +65,8 @@ public class LevelCallTests
     {
         using var game = Journey.SignedIn();
         var program = Program(Do(BlockName.MoveForward, 3));
-        var variant = new LevelObject.Custom { name = "Quick", referenceID = CatalogueId.Checkpoint, moveSpeed = 7.5f,
-            blockList = program };
+        var variant = new LevelObject.Custom { name = "Quick", referenceID = CatalogueId.Checkpoint, moveSpeed = 7.5f };
+        variant.blockList = program;
 
         var function = $"{game.Call<int>(done => CodeCreate("[]", done))}";
         game.Call<int>(done => CodeUpdate(function, BlockJson.Write(program), done));

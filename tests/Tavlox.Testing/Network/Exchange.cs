@@ -31,7 +31,7 @@ public sealed class Exchange(HttpRequest request)
 
     /// <summary>Refuses in the server's place.</summary>
     public void Refuse(string message = "Refused by the test") =>
-        Answer(200, Json.Write(new Dictionary<string, object> { ["Result"] = Error(message) }));
+        Answer(200, "{\"Result\":{\"Error\":{\"message\":" + Json.Write(message) + "}}}");
 
     public override string ToString() =>
         $"{request.Method} {Name} -> {Result?.Answer?.Status} {Result?.Answer?.Text ?? Result?.Failure}";
@@ -49,7 +49,4 @@ public sealed class Exchange(HttpRequest request)
         completion.SetResult(LosesAnswer ? HttpResult.NoAnswer("The test lost the answer.") : Result.Value);
         return true;
     }
-
-    static Dictionary<string,
-    object> Error(string message) => new() { ["Error"] = new Dictionary<string, string> { ["message"] = message } };
 }

@@ -21,8 +21,8 @@ public static partial class ApiConnection
         Get("ApiLevelData", "getUserLevelPreview", new() { { "IdUser", PlayerId } }).Send(LevelReply, callback);
 
     public static void LevelPublish(int iD, string name, IEnumerable<string> tags, Callback? callback = null) =>
-        Patch(
-            "ApiLevelData", "publishLevel", new() { { "IdLevelData", iD }, { "Name", name }, { "arrayTags", Json.Write(tags) } })
+        Patch("ApiLevelData", "publishLevel",
+            new() { { "IdLevelData", iD }, { "Name", name }, { "arrayTags", Json.Write(tags) } })
             .SendAfterSaves(LevelReply, callback);
 
     /// <summary>Copies a level into one of the player's slots.</summary>
@@ -31,8 +31,8 @@ public static partial class ApiConnection
             .SendAfterSaves(LevelReply, callback);
 
     public static void LevelUpdateVariables(int iD, string variables, Callback? callback = null) =>
-        Patch(
-            "ApiLevelDataLevelContents", "patchLevelVariables", new() { { "IdLevelData", iD }, { "LevelVariables", variables } })
+        Patch("ApiLevelDataLevelContents", "patchLevelVariables",
+            new() { { "IdLevelData", iD }, { "LevelVariables", variables } })
             .Save("variables", LevelReply, callback);
 
     /// <summary>Gives true.</summary>

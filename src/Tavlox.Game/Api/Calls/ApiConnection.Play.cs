@@ -60,7 +60,8 @@ public static partial class ApiConnection
 
     static object PriceOrTrue(Json answer) =>
         answer["ApiLevelScore"] is { IsObject: true } price
-            ? new RespawnPrice(price.Int("quantity"), price.Text("currency")) : true;
+            ? new RespawnPrice(price.Int("quantity"), price.Text("currency"))
+            : true;
 
     static Form SharedLevel(int iD, string? sharerId)
     {

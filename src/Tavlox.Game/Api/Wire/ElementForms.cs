@@ -45,9 +45,10 @@ static class ElementForms
         return fields;
     }
 
-    public static Form Program(LevelObjectInstance placed) =>
-        new() { { "IdElement", placed.idBrickInstance }, { "IdLevelData", LevelId },
-            { "CodeBlock", Json.Write(placed.blockList) } };
+    public static Form Program(LevelObjectInstance placed) => new()
+    {
+        { "IdElement", placed.idBrickInstance }, { "IdLevelData", LevelId }, { "CodeBlock", Json.Write(placed.blockList) },
+    };
 
     public static Form Delete(int id) => new() { { "IdElement", id }, { "ApiLevelDataIdLevelData", LevelId } };
 
@@ -67,8 +68,8 @@ static class ElementForms
         new() { { "IdLevelData", LevelId }, { "ListElementDelete", Batch(toDelete) }, { "ListElementCreate", Batch(toCreate) } };
 
     public static string Batch(IEnumerable<LevelGround.Object> cells) => Json.Write(cells.Select(cell => new BatchCell(
-        cell.ID, LevelId, GroundType, GroundLayer, cell.Health, IsDesigning ? 1 : 0, IsDesigning ? cell.Ghost : 0, cell.Pos.X,
-        cell.Pos.Y)));
+        cell.ID, LevelId, GroundType, GroundLayer, cell.Health,
+        IsDesigning ? 1 : 0, IsDesigning ? cell.Ghost : 0, cell.Pos.X, cell.Pos.Y)));
 
     public static Form Save(GroundPolygon? polygon) => new()
     {
@@ -115,6 +116,6 @@ static class ElementForms
     }
 
     sealed record BatchCell(
-        int IdElement, int IdLevelData, int Type, int Layer, int Health, int WasPlacedByLD, int Ghost, float PositionX,
-        float PositionY);
+        int IdElement, int IdLevelData, int Type, int Layer, int Health,
+        int WasPlacedByLD, int Ghost, float PositionX, float PositionY);
 }

@@ -41,8 +41,8 @@ static class ShopReader
             customizationObjects = json.List("newCustomizations", item => CustomizationReader.Item(item["customization"])),
             customizationRefunds = json.List("newCustomizations", item => item.Int("refund")),
             elements = json.List("ApiChestElement", item => new Chest.Element(
-                item.Int("idChestElement"), item.Int("apiChestIdChest"), item.Int("apiInfoElementIdInfoElement"),
-                item.Int("quantity"))),
+                item.Int("idChestElement"), item.Int("apiChestIdChest"),
+                item.Int("apiInfoElementIdInfoElement"), item.Int("quantity"))),
         };
     }
 

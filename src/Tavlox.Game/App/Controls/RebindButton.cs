@@ -67,6 +67,7 @@ public sealed class RebindButton : Component
             label.Term = $"Key{slot.Key}";
         else
             label.Text = slot.Key is > Key.Space and < Key.Delete
-                ? $"{char.ToUpperInvariant((char)slot.Key)}" : Utils.SetSpaceBeforeUpperCase($"{slot.Key}");
+                ? $"{char.ToUpperInvariant((char)slot.Key)}"
+                : Utils.SetSpaceBeforeUpperCase($"{slot.Key}");
     }
 }

@@ -41,8 +41,8 @@ public sealed partial class Main
             AnalyticsCustom.sendEvent("Game", "PlaySharedLevel", "", -1, new() { ["idGameToPlay"] = levelId });
 
         // The server only accepts a win or a vote from a player whom it saw start the level, so only guests play as guests.
-        Action<int, string?,
-        ApiConnection.Callback?> fetch = playAsGuest ? ApiConnection.LevelPlayAsGuest : ApiConnection.LevelPlay;
+        Action<int, string?, ApiConnection.Callback?> fetch =
+            playAsGuest ? ApiConnection.LevelPlayAsGuest : ApiConnection.LevelPlay;
         CloseCurtainThen(() => fetch(levelId, sharerId, isLinked ? CallbackPlayLinked : CallbackPlay));
     }
 

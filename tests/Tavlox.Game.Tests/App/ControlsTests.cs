@@ -1,0 +1,64 @@
+namespace Tavlox.Game.Tests;
+
+public class ControlsTests
+{
+    [Fact]
+    public void A_key_that_was_changed_still_works_after_a_restart_until_all_are_reset()
+    {
+        using var game = Journey.AtStart();
+        ShowControlsPage(game).Screenshot("controls");
+
+        game.Click("BindJump 1").WaitFor("BindPressKey").Press(Key.PadNorth).Press(Key.J);
+        game.Click("BindFire 1").Press(Key.Escape);
+        game.Click("ControlsPad").Click("BindJump 1").Press(Key.K).Press(Key.PadNorth).Step(3).Screenshot("controls-gamepad");
+        game.Restart();
+
+        game.Hold(Key.J).Hold(Key.PadNorth, pad: 2);
+        Assert.True(Input.Button("KJump") && Input.Button("JumpP3"));
+        Assert.Equal(Key.X, new BindingSlot("KFire").Key);
+
+        ShowControlsPage(game).Click("ControlsReset");
+        Assert.Equal(DefaultBindings.Scheme, KeyBindings.All);
+    }
+
+    [Theory]
+    [InlineData(false, "Touch right")]
+    [InlineData(true, "Joystick")]
+    public void The_on_screen_controls_come_with_a_touch_move_the_hero_and_go_with_a_key(bool joystick, string control)
+    {
+        using var game = Journey.SignedIn().PlayLevel(Journey.FirstLevelId).Wait(1);
+        if (joystick)
+            MobileHelper.Instance.SetControlsToJoystick();
+        Assert.Null(UiQuery.Find(control));
+        var start = GameManager.Player!.Transform.Position.X;
+
+        Touch(game, TouchPhase.Began, new(640, 600));
+        Touch(game, TouchPhase.Ended, new(640, 600));
+        var point = game.PointOf(control);
+        Touch(game, TouchPhase.Began, point);
+        for (var frame = 0; frame < 30; frame++)
+            Touch(game, TouchPhase.Moved, point + new Vector2(40, 0));
+        game.Screenshot($"touch-{control}");
+        Touch(game, TouchPhase.Ended, point);
+
+        Assert.True(GameManager.Player.Transform.Position.X > start + 1);
+        game.Step(2);
+        Assert.NotNull(UiQuery.Find(control));
+        Assert.False(Input.Button("KHorizontal"));
+        game.Press(Key.Space);
+        Assert.Null(UiQuery.Find(control));
+    }
+
+    static void Touch(Journey game, TouchPhase phase, Vector2 point)
+    {
+        Input.Devices.Touches.Add(new Touch(1, phase, point));
+        game.Step();
+    }
+
+    static Journey ShowControlsPage(Journey game)
+    {
+        Scene.Add(Ui.Canvas("Page", SortingLayerNames.Loader, 5, Theme.Dim(),
+            Theme.Popup("Controls", null, ControlManager.BuildPage().Width(640))));
+        return game.Step(2);
+    }
+}
