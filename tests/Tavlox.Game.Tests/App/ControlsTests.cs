@@ -5,7 +5,7 @@ public class ControlsTests
     [Fact]
     public void A_key_that_was_changed_still_works_after_a_restart_until_all_are_reset()
     {
-        using var game = Journey.AtStart();
+        using var game = Journey.SignedIn();
         ShowControlsPage(game).Screenshot("controls");
 
         game.Click("BindJump 1").WaitFor("BindPressKey").Press(Key.PadNorth).Press(Key.J);
@@ -55,10 +55,5 @@ public class ControlsTests
         game.Step();
     }
 
-    static Journey ShowControlsPage(Journey game)
-    {
-        Scene.Add(Ui.Canvas("Page", SortingLayerNames.Loader, 5, Theme.Dim(),
-            Theme.Popup("Controls", null, ControlManager.BuildPage().Width(640))));
-        return game.Step(2);
-    }
+    static Journey ShowControlsPage(Journey game) => game.Click("Settings").Click("Settings/Controls").Wait(0.5f);
 }

@@ -41,8 +41,9 @@ public sealed class RebindButton : Component
         HoldInterface(true);
         label.Term = slot.OnPad ? "BindPressButton" : "BindPressKey";
         var givesUpAt = Time.UnscaledNow + PatienceSeconds;
-        yield return Wait.Frame;
-        yield return Wait.Until(() => slot.Accepts(Input.AnyKeyDown) || Input.Down(Key.Escape) || Time.UnscaledNow > givesUpAt);
+        do
+            yield return Wait.Frame;
+        while (!slot.Accepts(Input.AnyKeyDown) && !Input.Down(Key.Escape) && Time.UnscaledNow < givesUpAt);
 
         var key = Input.AnyKeyDown;
         if (slot.Accepts(key) && (key != Key.Escape || slot.UniqueName == "Escape"))

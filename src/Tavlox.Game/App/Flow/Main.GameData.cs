@@ -45,7 +45,9 @@ public sealed partial class Main
             Play(idGameToPlay);
         else if (!StartTutorial())
             OpenMainMenu();
-        ApiConnection.AnnounceDataLoaded();
+
+        if (!playAsGuest)
+            ApiConnection.AnnounceDataLoaded();
     }
 
     static bool TryInstall(GameData data)

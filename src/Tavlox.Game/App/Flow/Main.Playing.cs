@@ -120,7 +120,7 @@ public sealed partial class Main
     static void PlayRateInitialize()
     {
         Loader.Enable();
-        ApiConnection.LevelRate(levelDataID, ratingValue, (_, _) => sm.Switch(sm.mainScene));
+        ApiConnection.LevelRate(levelDataID, ratingValue, (_, _) => LoadMainScene());
     }
 
     static void PlayRateNReplayInitialize()

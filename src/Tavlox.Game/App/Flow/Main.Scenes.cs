@@ -8,7 +8,7 @@ public sealed partial class Main
     public static void LoadMainScene()
     {
         DialogManager.DestroyPrompt();
-        sm.Switch(sm.mainScene);
+        sm.Switch(playAsGuest ? sm.mainSceneLogin : sm.mainScene);
     }
 
     /// <summary>Takes a guest out of a level and asks them to sign in.</summary>

@@ -39,12 +39,13 @@ public sealed partial class Main
         var isReconnecting = attemptsReconnection;
         attemptsReconnection = false;
 
-        if (!StoredToken.Exists)
-            SignInThroughService();
-        else if (isReconnecting)
-            host.After(Transitions.ClosingSeconds, LoadUserID);
-        else
+        // A reconnection reloads the menus, so even without a token it waits for them to be there.
+        if (isReconnecting)
+            AfterCurtain(StoredToken.Exists ? LoadUserID : SignInThroughService);
+        else if (StoredToken.Exists)
             CloseCurtainThen(LoadUserID);
+        else
+            SignInThroughService();
     }
 
     static void CallbackAuthentification(object? answer, int errorCode)

@@ -72,7 +72,19 @@ public sealed partial class Main : Component
     static void CloseCurtainThen(Action next)
     {
         Transitions.Instance.LaunchClosingTransition();
-        host.After(Transitions.ClosingSeconds, next);
+        AfterCurtain(next);
+    }
+
+    // Real time, because a level may be left while it is paused.
+    static void AfterCurtain(Action next)
+    {
+        host.StartRoutine(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.UnscaledSeconds(Transitions.ClosingSeconds);
+            next();
+        }
     }
 
     static void OpenCurtain() => Transitions.Instance.LaunchOpeningTransition(false);

@@ -27,7 +27,7 @@ public sealed class MobileInputDisplayer : Singleton<MobileInputDisplayer>
                 TouchJoystick.Build().As(out controls.virtualFloatingJoystick),
                 Ui.Row(Theme.LargeGap,
                     Pad("down", new("KVertical", Negative: true)).As(out controls.downBtnActifObj),
-                    Pad("action", new("KFire")).As(out controls.fireButton),
+                    Pad("featured", new("KFire")).As(out controls.fireButton),
                     Pad("up", new("KJump")).As(out controls.jumpButton))
                 .At(Anchor.BottomRight, -Margin, Margin))
             .Grouped(0.75f).Inactive().As(out controls.InputsParent))

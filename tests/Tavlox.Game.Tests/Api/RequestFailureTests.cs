@@ -1,0 +1,102 @@
+namespace Tavlox.Game.Tests;
+
+public class RequestFailureTests
+{
+    [Theory]
+    [InlineData(400, "Authorization error, you are disconnected", false)]
+    [InlineData(404, "ServerError", true)]
+    [InlineData(422, "ServerError", true)]
+    [InlineData(503, "ServerError", true)]
+    [InlineData(417, null, true)]
+    [InlineData(423, null, true)]
+    public void An_error_status_gives_no_result_and_tells_the_player_what_it_should(int status, string? toast, bool staysSignedIn)
+    {
+        using var game = Journey.SignedIn();
+        game.Network.On("getMyUserInfo", exchange => exchange.Answer(status));
+
+        Assert.Null(game.Call(ApiConnection.UserLoadProfile).Result);
+
+        Assert.Equal(toast != null, game.Wait(0.5f).Shows(toast ?? "ServerError"));
+        Assert.Equal(staysSignedIn, StoredToken.Exists);
+    }
+
+    [Fact]
+    public void An_answer_that_cannot_be_read_is_logged_and_completes_with_no_result()
+    {
+        using var game = Journey.SignedIn().AllowErrors("/api/");
+        Action<ApiConnection.Callback>[] calls =
+        [
+            ApiConnection.TavloxLoadData, ApiConnection.UserLoadID, ApiConnection.UserLoadProfile, ApiConnection.GetLastNews,
+            ApiConnection.RewardDailyMissions, ApiConnection.ShopLoadCurrentDailyOffer, ApiConnection.LevelMissionLoadAllPreview,
+            done => ApiConnection.OpenChest(1, 0, done), done => ApiConnection.LevelSucceed(1, 0, 1, done),
+        ];
+
+        foreach (var body in new[] { "<html>", "", "7", "{}", """{"ApiTavlox":{},"ApiUser":[],"Result":{"Error":{}}}""" })
+        {
+            game.Network.Tamper = exchange => exchange.Answer(200, body);
+            foreach (var call in calls)
+            {
+                var entries = game.LogEntries.Count;
+                Assert.Null(game.Call(call).Result);
+                Assert.Contains(game.LogEntries.Skip(entries), entry => entry.Severity == LogSeverity.Error);
+            }
+        }
+
+        Assert.Equal(false, game.Call(done => ApiConnection.LevelBuyRespawn(1, done)).Result);
+    }
+
+    [Fact]
+    public void A_silent_server_is_asked_twice_then_signed_in_to_again_and_the_next_time_reported()
+    {
+        using var game = Journey.SignedIn();
+        game.Network.On("getAllInfoChest", exchange => exchange.Drop());
+
+        Assert.Equal((null, -1), game.Call(ApiConnection.LoadAllChests));
+        game.Settle();
+        Assert.Equal((2, 2), (game.Network.Calls("getAllInfoChest").Count, game.Network.Calls("getMyUserId").Count));
+        Assert.NotEmpty(Main.UserData.iD!);
+
+        game.Call(ApiConnection.LoadAllChests);
+        Assert.True(HTTPRequestInstance.unreachableServerPopupIsShown);
+        var sent = game.Wait(1).Screenshot("server-unreachable").Network.Sent.Count;
+        Assert.Equal((null, -1), game.Call(ApiConnection.UserLoadProfile));
+        Assert.Equal(sent, game.Network.Sent.Count);
+    }
+
+    [Theory]
+    [InlineData(200, "Saved")]
+    [InlineData(423, "Not saved")]
+    public void A_resent_save_spins_until_it_ends_and_then_shows_how(int status, string sign)
+    {
+        using var game = Journey.SignedIn().OpenNewLevel();
+        game.Network.On("patchTheme", exchange =>
+        {
+            exchange.Answer(status, "{}");
+            (exchange.LosesAnswer, exchange.FramesBack) = (game.Network.Calls("patchTheme").Count == 0, 10);
+        });
+
+        ApiConnection.LevelSwitchTheme(Settings.levelData.iD, 0);
+
+        game.WaitUntil(() => UiQuery.Find("Circle Indicator") != null).WaitUntil(() => UiQuery.Find(sign) != null);
+        Assert.NotNull(UiQuery.Find(sign));
+        game.Wait(2).Screenshot($"save-feedback-{status}").WaitUntil(() => UiQuery.Find(sign) == null, seconds: 3);
+    }
+
+    [Fact]
+    public void Neither_the_log_nor_the_analytics_hold_a_token_or_a_password()
+    {
+        using var game = Journey.SignedIn("Alice");
+        ServerDebug.Instance.serverLogs = true;
+        game.Network.On("getMyUserInfo", exchange => exchange.Answer(404));
+
+        var second = game.Call<UserData>(done => ApiConnection.UserLogin(Journey.EmailOf("Alice"), Journey.Password, done));
+        game.Call(ApiConnection.UserLoadID);
+        game.Call(ApiConnection.TavloxLoadData);
+        game.Call(ApiConnection.UserLoadProfile);
+
+        var written = string.Concat(game.LogEntries.Select(entry => entry.Message)) + File.ReadAllText(
+            DataFolder.PathOf(AnalyticsFile.FileName));
+        Assert.All(["loginEmail", "serverCode"], expected => Assert.Contains(expected, written));
+        Assert.All([Main.UserData.token!, second.token!, Journey.Password], secret => Assert.DoesNotContain(secret, written));
+    }
+}
