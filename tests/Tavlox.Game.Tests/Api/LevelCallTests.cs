@@ -41,6 +41,37 @@ public class LevelCallTests
     }
 
     [Fact]
+    public void Ground_cells_and_pipes_are_saved_singly_and_in_batches()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel();
+        var level = CreateLevel(game, slot: 2);
+        var cells = GridManager.Instance.Grid.Where(tile => tile.y == 20).Take(5).Select(tile => new LevelGround.Object(tile, 0))
+            .ToArray();
+        var (pipe, gonePipe) = (LevelPipe.Create(skin: 1, new(9, 9)), LevelPipe.Create(skin: 0, new(3, 3)));
+        (pipe.ID, gonePipe.ID) = (level.NewElementId(), level.NewElementId());
+        pipe.Points = gonePipe.Points = [new(0, 0), new(2, 0)];
+
+        Assert.Equal(cells[0].Pos, game.Call<LevelGround.Object.Data>(done => ElementCreate(cells[0], done)).pos);
+        game.Call<LevelGround.Object.Data>(done => ElementUpdate(cells[0], done));
+        game.Call<LevelGround.Object.Data>(done => ElementCreate(cells[1..4], done));
+        game.Call<LevelGround.Object.Data>(done => ElementDelete(cells[1], done));
+        game.Call<LevelGround.Object.Data>(done => ElementDelete(cells[2..3], done));
+        game.Call<bool>(done => ElementCreateDelete(cells[4..], cells[3..4], done));
+        ElementCreate(gonePipe);
+        ElementDelete(gonePipe);
+        game.Call<LevelPipe.Data>(done => ElementCreate(pipe, done));
+        pipe.Points = [new(0, 0), new(2, 0), new(2, 3)];
+        ElementUpdate(pipe);
+        AmbienceManager.Instance.currentAmbience = 2;
+        LevelSwitchAmbience(level.iD);
+
+        var saved = game.Call<LevelData>(done => LevelLoad(level.iD, done));
+        Assert.Equal([cells[0].Pos, cells[4].Pos], saved.levelGroundObjectData.Select(cell => cell.pos));
+        Assert.Equal(Json.Write(pipe.SaveData()), Json.Write(Assert.Single(saved.levelPipeData)));
+        Assert.Equal(2, saved.ambience);
+    }
+
+    [Fact]
     public void The_saves_of_one_element_keep_their_order_and_a_load_waits_for_them()
     {
         using var game = Journey.SignedIn();
@@ -183,8 +214,8 @@ public class LevelCallTests
         }));
     }
 
-    static LevelData CreateLevel(Journey game) =>
-        Settings.levelData = game.Call<LevelData>(done => LevelCreate(1, (int)Universe.forest, done));
+    static LevelData CreateLevel(Journey game, int slot = 1) =>
+        Settings.levelData = game.Call<LevelData>(done => LevelCreate(slot, (int)Universe.forest, done));
 
     static LevelObjectInstance Checkpoint(int id) =>
         new() { idBrickInstance = id, BrickParent_idBrickParent = CatalogueId.Checkpoint, l = 2, health = 10, gravity = 2 };

@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Tavlox.Game.Tests;
 
 public class BootTests
@@ -29,6 +31,24 @@ public class BootTests
         Assert.Equal(RessourcesBank.assetBundleList.Length, cache.GetFiles().Length);
     }
 
+    [Fact]
+    public void What_only_a_bundle_holds_is_found_by_its_path_in_any_case_and_as_its_own_kind()
+    {
+        const string Box = "viewBox='0 0 8 8'";
+        using var game = Journey.Launch();
+        var bundle = Zip(
+            ("Faces/Big.Smile.svg", $"<svg xmlns='http://www.w3.org/2000/svg' {Box}/>"),
+            ("Moods_Atlas.svg",
+                $"<svg xmlns='http://www.w3.org/2000/svg'><symbol id='Glad' {Box}/><symbol id='Sad' {Box}/></svg>"));
+        game.Network.On("emots", exchange => exchange.Answer(200, bundle));
+
+        game.WaitForMenus();
+
+        Assert.All(["faces/bigsmile", "MOODS_atlas:glad"], key => Assert.True(RessourcesBank.GetAsset<Sprite>(key)!.Exists));
+        Assert.Null(RessourcesBank.GetAsset<SceneObject>("faces/bigsmile"));
+        Assert.Null(RessourcesBank.GetAsset<Sprite>("faces/frown"));
+    }
+
     [Theory]
     [InlineData("getAllInfoAssetBundle", "BootNoServer", "BootRefresh")]
     [InlineData("ld_object", "BootDownloadFailed", "BootRetry")]
@@ -42,6 +62,21 @@ public class BootTests
 
         game.Network.Tamper = null;
         game.Click(button).Wait(0.1f).Screenshot("boot").WaitForMenus();
+    }
+
+    static byte[] Zip(params (string Name, string Text)[] files)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var (name, text) in files)
+            {
+                using var entry = new StreamWriter(archive.CreateEntry(name).Open());
+                entry.Write(text);
+            }
+        }
+
+        return bytes.ToArray();
     }
 
     static IEnumerable<string> Downloads(Journey game) =>

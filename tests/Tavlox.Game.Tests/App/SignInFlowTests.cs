@@ -18,6 +18,19 @@ public class SignInFlowTests
     }
 
     [Fact]
+    public void A_player_whose_tutorials_have_not_begun_still_gets_a_menu()
+    {
+        using var game = Journey.SignedIn();
+        foreach (var tutorial in new[] { 3, 5 })
+            game.Call(done => ApiConnection.UserTutorialReset(tutorial, done));
+
+        game.Restart();
+
+        Assert.Equal(
+            (0, ControllerSystem.State.MainMenu), (Main.UserData.profile.adventureTutorialStep, ControllerSystem.GetState()));
+    }
+
+    [Fact]
     public void A_log_out_holds_even_when_the_server_never_hears_of_it()
     {
         using var game = Journey.SignedIn("Alice");

@@ -29,6 +29,8 @@ public sealed class Exchange(HttpRequest request)
     /// <summary>Answers in the server's place.</summary>
     public void Answer(int status, string body = "") => Result = new HttpResult(new HttpAnswer(status, body));
 
+    public void Answer(int status, byte[] body) => Result = new HttpResult(new HttpAnswer(status, body));
+
     /// <summary>Refuses in the server's place.</summary>
     public void Refuse(string message = "Refused by the test") =>
         Answer(200, "{\"Result\":{\"Error\":{\"message\":" + Json.Write(message) + "}}}");

@@ -3,7 +3,8 @@ namespace Tavlox.App;
 /// <summary>The controls page of the settings: one list of bindings for each of four tabs.</summary>
 public sealed class ControlManager : Component
 {
-    const float ListHeight = 270;
+    const float PageWidth = 620;
+    const float ListHeight = 290;
     const float NameWidth = 230;
 
     public SceneObject btnController = null!, btnPlay = null!, btnEdit = null!, btnMenu = null!;
@@ -24,7 +25,7 @@ public sealed class ControlManager : Component
             PadList().As(out page.panelController),
             Ui.Row(Theme.Gap, Theme.Caption("ControlsHelp").Grow(),
                 Theme.Button("ControlsReset", page.ResetAllKeys, "restart").Small()))
-        .Named("Controls").With(page);
+        .Width(PageWidth).Named("Controls").With(page);
     }
 
     public void ChangeCategory(SceneObject panel)

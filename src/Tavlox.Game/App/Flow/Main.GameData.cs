@@ -115,7 +115,8 @@ public sealed partial class Main
         PopupManager.instance.OpenUpdatePopup();
     }
 
-    static void OpenMainMenu()
+    /// <summary>Ends a sign-in at the main menu.</summary>
+    public static void OpenMainMenu()
     {
         TutoEditManager.Instance.tutoEditActivated = false;
         MainSceneGuiManager.instance?.closeConnectionMenu();
