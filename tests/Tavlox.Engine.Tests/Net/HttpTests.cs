@@ -39,7 +39,8 @@ public class HttpTests
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
         var request = new HttpRequest(
-            HttpMethod.Get, new Uri($"http://{silent.LocalEndpoint}/")) { Timeout = TimeSpan.FromMilliseconds(50) };
+            HttpMethod.Get, new Uri($"http://{silent.LocalEndpoint}/"))
+        { Timeout = TimeSpan.FromMilliseconds(50) };
 
         var result = await new NetworkTransport().SendAsync(request);
 

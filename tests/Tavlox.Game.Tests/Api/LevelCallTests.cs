@@ -45,7 +45,7 @@ public class LevelCallTests
     {
         using var game = Journey.SignedIn().OpenNewLevel();
         var level = CreateLevel(game, slot: 2);
-        var cells = GridManager.Instance.Grid.Where(tile => tile.y == 20).Take(5).Select(tile => new LevelGround.Object(tile, 0))
+        var cells = GridManager.Grid.Where(tile => tile.y == 20).Take(5).Select(tile => new LevelGround.Object(tile, 0))
             .ToArray();
         var (pipe, gonePipe) = (LevelPipe.Create(skin: 1, new(9, 9)), LevelPipe.Create(skin: 0, new(3, 3)));
         (pipe.ID, gonePipe.ID) = (level.NewElementId(), level.NewElementId());

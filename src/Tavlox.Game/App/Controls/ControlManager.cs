@@ -9,6 +9,7 @@ public sealed class ControlManager : Component
 
     public SceneObject btnController = null!, btnPlay = null!, btnEdit = null!, btnMenu = null!;
     public SceneObject panelController = null!, panelPlay = null!, panelEdit = null!, panelMenu = null!;
+    public SceneObject touchChoice = null!;
 
     public static SceneObject BuildPage()
     {
@@ -23,6 +24,7 @@ public sealed class ControlManager : Component
             EditList().As(out page.panelEdit),
             MenuList().As(out page.panelMenu),
             PadList().As(out page.panelController),
+            MobileControlSelector.BuildChoice().As(out page.touchChoice),
             Ui.Row(Theme.Gap, Theme.Caption("ControlsHelp").Grow(),
                 Theme.Button("ControlsReset", page.ResetAllKeys, "restart").Small()))
         .Width(PageWidth).Named("Controls").With(page);
@@ -48,6 +50,7 @@ public sealed class ControlManager : Component
     {
         ChangeCategory(ControllerSystem.Instance.hasController ? panelController : panelPlay);
         HideForController();
+        touchChoice.Active = MobileHelper.Instance.IsPlatformMobile();
     }
 
     static SceneObject PlayList() => List("Play",
