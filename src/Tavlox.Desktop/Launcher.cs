@@ -9,6 +9,8 @@ namespace Tavlox.Desktop;
 /// <summary>One run of the game: the embedded server, the window and the game in it, all starting side by side.</summary>
 sealed class Launcher(LaunchOptions options) : IDisposable
 {
+    static readonly TimeSpan PatienceForLastSaves = TimeSpan.FromSeconds(5);
+
     Task<GameServer>? embedded;
     string? failure;
 
@@ -65,6 +67,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
             window = new PlayWindow(Boot);
             window.Run();
             window.Dispose();
+            Http.Drain(PatienceForLastSaves);
         }
         catch (Exception error) when (window is not { Opened: true })
         {

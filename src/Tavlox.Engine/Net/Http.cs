@@ -34,6 +34,17 @@ public static class Http
         }
     }
 
+    /// <summary>Sees the requests under way through, and those that follow from them, for when no more frames will run.</summary>
+    public static void Drain(TimeSpan patience)
+    {
+        var deadline = Task.Delay(patience);
+        while (pending.Count > 0 && !deadline.IsCompleted)
+        {
+            Task.WaitAny([deadline, .. pending.Select(request => request.Transfer)]);
+            DeliverAnswers();
+        }
+    }
+
     static void Deliver(Task<HttpResult> transfer, Action<HttpResult> complete)
     {
         var result = transfer.IsCompletedSuccessfully

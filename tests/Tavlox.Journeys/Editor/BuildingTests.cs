@@ -128,6 +128,17 @@ public class BuildingTests
         Assert.Equal([1, 1, 1], built.Select(placed => placed.gravity));
     }
 
+    [Fact]
+    public void A_dropped_block_is_saved_before_the_inspector_closes()
+    {
+        using var game = NewLevel().Place("Checkpoint", 12, 6).UseTool(12, 6, "InspectOpen").Wait(0.5f);
+
+        game.Drag(game.PointOf("Stop sounds"), game.PointOf("EmptyHint")).Screenshot("editor-code");
+        game.Restart().OpenLevel();
+
+        Assert.Single(Checkpoints[0].blockList);
+    }
+
     [Theory]
     [InlineData("createElementUsingInventory", 0)]
     [InlineData("patchElement", 1)]

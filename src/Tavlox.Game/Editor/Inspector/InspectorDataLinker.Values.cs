@@ -4,6 +4,9 @@ public sealed partial class InspectorDataLinker
 {
     const float RefusalToastSeconds = 2;
 
+    // Lighter than the tracks of sliders and switches.
+    static readonly Color ValueSurface = Color.Lerp(Theme.Night, Theme.Dusk, 0.55f);
+
     // Entries that only work the way they come.
     static readonly int[] FixedGravityIds = [5045, 5093, 5094];
 
@@ -49,7 +52,7 @@ public sealed partial class InspectorDataLinker
 
     static SceneObject Value(string term, params SceneObject[] controls) =>
         Ui.Column(2, Theme.Caption(term).Bold().SingleLine(), Ui.Row(4, controls).Height(32))
-            .Padded(10, 5).Surface(Theme.Deep, Theme.InputRadius).Named(term + "Row");
+            .Padded(10, 5).Surface(ValueSurface, Theme.InputRadius).Named(term + "Row");
 
     SceneObject Speed(string term, Action<LevelObjectInstance, float> set, out Slider slider, out Label number) => Value(term,
         Theme.Slider(term, speed => Edit(target => set(target, speed)), 1, 10).Width(150).MinSize(0)

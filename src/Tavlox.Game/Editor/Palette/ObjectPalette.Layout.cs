@@ -2,7 +2,7 @@ namespace Tavlox.Editor;
 
 public sealed partial class ObjectPalette
 {
-    const float Width = 760, AboveQuickbar = 122, BelowBars = 96;
+    const float Width = 750, AboveQuickbar = 122, BelowBars = 96;
 
     sealed record Section(SceneObject Root, SceneObject Grid, Toggle Filter);
 

@@ -5,7 +5,7 @@ namespace Tavlox.Editor;
 /// </summary>
 public sealed class ThumbnailData : Component
 {
-    public static readonly Vector2 Size = new(80, 92);
+    public static readonly Vector2 Size = new(92, 100);
 
     const float WiggleDegrees = 3, WigglesPerSecond = 3;
 
@@ -22,7 +22,7 @@ public sealed class ThumbnailData : Component
         var name = entry.custom == null ? Ui.Term(entry.readableName, 11) : Ui.Text(entry.readableName, 11);
         Ui.Column(1,
                 Ui.Image(entry.thumbnail).Size(56),
-                name.Bold().SingleLine().Centred().Width(Size.X - 10).Named("CreationName"),
+                name.Bold().Centred().Size(Size.X - 10, 28).Set<Label>(label => label.BestFit = true).Named("CreationName"),
                 CountBubble(counted ? $"x{Allowance(entry)}" : "xx").Shown(counted).As(out data.nbText),
                 Theme.Badge("tag", Theme.Berry, 24).At(Anchor.TopLeft, -3, 3).Named("SaleBanner").Inactive()
                     .As(out data.saleBanner),
