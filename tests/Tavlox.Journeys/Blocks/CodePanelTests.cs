@@ -138,6 +138,57 @@ public class CodePanelTests
         Assert.Equal(2, Subject.blockList[0].NbChildCadre);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Random_dragging_and_clicking_never_loses_a_block_between_the_sheet_and_the_program(int seed)
+    {
+        using var game = Coding();
+        var (random, panel) = (new Random(seed), CodePanel.Instance!);
+        for (var move = 0; move < 250; move++)
+        {
+            var (from, to) = (AnyBlock(), random.Next(3) > 0 ? AnySlot() : AnyPoint());
+            if (random.Next(4) > 0)
+                game.Drag(from, to);
+            else
+                game.ClickAt(random.Next(2) == 0 ? from : AnyPoint(), random.Next(3) == 0 ? Key.MouseRight : Key.MouseLeft)
+                    .Type("4");
+
+            Assert.Null(BlockDrag.Current);
+            Assert.Equal(CodeBlocks.Count(block => block.isStandAlone), Subject.blockList.Count(record => record.isStandAlone));
+        }
+
+        game.Screenshot($"code-random-{seed}");
+        Assert.True(Subject.blockList.Count > 5);
+
+        Vector2 AnyPoint() => panel.Require<UiRect>().ScreenRect is var area
+            ? area.Min + new Vector2(area.Width * random.NextSingle(), area.Height * random.NextSingle())
+            : default;
+
+        Vector2 AnyBlock() => AnyInView(panel.GetAllInChildren<Block>().Select(GripOf));
+
+        Vector2 AnySlot() => AnyInView(panel.OpenZone!.GetAllInChildren<Slot>().Select(PointOf));
+
+        Vector2 AnyInView(IEnumerable<Vector2> points) =>
+            points.Where(panel.Require<UiRect>().ScreenRect.Contains).ToList() is [_, ..] shown
+                ? shown[random.Next(shown.Count)]
+                : AnyPoint();
+    }
+
+    [Fact]
+    public void A_published_level_carries_its_functions_blocks()
+    {
+        using var game = WithLoop(Coding()).Click(Functions);
+        game.Drag(GripOf(CodeBlock(LoopTime)), game.PointOf("FunctionZone")).Press(Key.Enter).Settle();
+        game.DragBlock(Functions, CustomFonction, Origin).DragBlock(Functions, CustomFonction, CodeBlock(CustomFonction).Next!);
+
+        BlockManager.AllCodePrefabsToContent();
+        var level = game.Click("InspectClose").PublishOpenLevel();
+        game.SwitchTo("Bob").PlayLevel(level);
+
+        Assert.Equal([LoopTime, Emoji, PlaySound, LoopTime, Emoji, PlaySound], Kinds);
+    }
+
     [Fact]
     public void A_mission_counts_its_blocks_and_keeps_its_locked_code()
     {

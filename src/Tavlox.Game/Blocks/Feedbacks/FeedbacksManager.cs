@@ -15,7 +15,7 @@ public sealed class FeedbacksManager : Component
 
         var top = (owner.BrickInst?.levelObject?.tileSizeY ?? 1) / 2f + HeightAboveObject;
         var holder = new SceneObject("Feedbacks",
-            Anchor(Sign.RunAway, 0.7f, top - 0.3f), Anchor(Sign.PlaySound, 0.5f, top), Anchor(Sign.See, -0.3f, top),
+            Anchor(Sign.RunAway, 0.7f, top - 0.3f), Anchor(Sign.PlaySound, 0.5f, top), Anchor(Sign.See, -0.7f, top),
             Anchor(Sign.Reflect, 0, top), Anchor(Sign.Eject, 0, top), Anchor(Sign.Teleport, 0, top));
         holder.SetParent(owner.SceneObject, false);
         return holder.Add<FeedbacksManager>();

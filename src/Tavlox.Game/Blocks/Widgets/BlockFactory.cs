@@ -146,7 +146,7 @@ public static class BlockFactory
 
     static SceneObject AddChoice(Block block, string[] terms)
     {
-        block.Choice = BlockPieces.Choice(block.fName, terms);
+        block.Choice = BlockPieces.Choice(block, terms);
         block.SetChoice(0);
         block.Choice.Changed += choice =>
         {

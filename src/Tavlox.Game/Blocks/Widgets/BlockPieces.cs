@@ -24,11 +24,12 @@ static class BlockPieces
     public static Slot Socket(Block owner, string name, BlockPart? part = null) =>
         Piece(name).Add(new Slot { parent = owner, Part = part, BlocksPointer = part is not null });
 
-    public static Dropdown Choice(BlockName kind, string[] terms)
+    public static Dropdown Choice(Block owner, string[] terms)
     {
+        var shade = Theme.IsLight(owner.Apparence.Color) ? Color.White.WithAlpha(0.4f) : Theme.Ink.WithAlpha(0.28f);
         var dropdown = new Dropdown { Navigation = NavigationMode.None };
-        dropdown.Options.AddRange(terms.Select(term => OptionText(kind, term)));
-        Piece("Choice", 0, ValueHeight - 2).Surface(Theme.Ink.WithAlpha(0.28f), 8).With(dropdown).Containing(
+        dropdown.Options.AddRange(terms.Select(term => OptionText(owner.fName, term)));
+        Piece("Choice", 0, ValueHeight - 2).Surface(shade, 8).With(dropdown).Containing(
             Ui.Node("Caption").With(dropdown.Caption = Lettering(new Label())).Stretch(8, 0, 0, 0),
             Theme.Icon("down", 13).At(Anchor.Right, -5));
         return dropdown;
