@@ -21,7 +21,8 @@ sealed class WindowSettings : IDisposable
     {
         (this.game, this.device) = (game, device);
         Video.Resolutions = [.. GraphicsAdapter.DefaultAdapter.SupportedDisplayModes
-            .Select(mode => new Vector2Int(mode.Width, mode.Height)).Distinct().OrderBy(size => size.X * size.Y)];
+            .Select(mode => new Vector2Int(mode.Width, mode.Height)).Append(video.Size)
+            .Where(size => size.Y >= Screen.DesignHeight).Distinct().OrderBy(size => size.X * size.Y)];
         if (Sprite.Find("window/icon") is { } icon)
             Sdl.SetIcon(game.Window.Handle, icon.ToTexture(IconSide / icon.Size.X));
     }

@@ -2,8 +2,8 @@ namespace Tavlox.Engine;
 
 public static partial class UiFocus
 {
-    // A control straight ahead beats a nearer one off to the side.
-    const float SidewaysPenalty = 3;
+    // A control straight ahead beats a nearer one off to the side, and one in the same row beats any that is not.
+    const float SidewaysPenalty = 3, OtherRowPenalty = 10_000;
 
     /// <summary>The selected control, if the player could use it now.</summary>
     public static Control? Current => selected?.Get<Control>() is { IsReachable: true } control ? control : null;
@@ -92,6 +92,7 @@ public static partial class UiFocus
         var (reachAhead, reachAside) = direction.X != 0 ? (reach.X, reach.Y) : (reach.Y, reach.X);
         var gapAside = Math.Max(0, Math.Abs(aside) - reachAside);
         var isAhead = gapAside > 0 ? ahead >= reachAhead * 0.9f : ahead > reachAhead / 2;
-        return isAhead ? ahead - reachAhead + gapAside * SidewaysPenalty + Math.Abs(aside) / 20 : float.PositiveInfinity;
+        var detour = gapAside * SidewaysPenalty + (gapAside > 0 && direction.X != 0 ? OtherRowPenalty : 0);
+        return isAhead ? ahead - reachAhead + detour + Math.Abs(aside) / 20 : float.PositiveInfinity;
     }
 }

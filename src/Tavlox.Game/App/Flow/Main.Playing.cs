@@ -10,7 +10,7 @@ public sealed partial class Main
     {
         FTUEEventManager.TriggerEvent("Main_Start_PlayMode");
         Open(sm.play, levelId);
-        ControllerSystem.Instance.ChangeState(ControllerSystem.State.Play, false);
+        ControllerSystem.Instance.ChangeState(ControllerSystem.State.Play, true);
     }
 
     public static void PlaySucceed(int levelId, int score, float time)
@@ -65,6 +65,8 @@ public sealed partial class Main
         {
             Toast.Show("ServerError");
             Loader.Disable();
+            if (MenuScene.IsActive)
+                ControllerSystem.Instance.Leave(ControllerSystem.State.Play);
             Leave(sm.play);
             return;
         }

@@ -68,8 +68,6 @@ public sealed partial class Main
         LoadScene(MenuScene.Name);
     });
 
-    static void MainSceneExit() => ControllerSystem.Instance.ChangeState(true);
-
     static void MainSceneLoginInitialize()
     {
         Loader.Enable();

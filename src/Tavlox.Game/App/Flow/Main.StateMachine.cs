@@ -35,7 +35,7 @@ public sealed partial class Main
         public readonly State missionMode = new ActionState(MissionInitialize, OpenCurtain);
         public readonly State missionLaunchMode = new ActionState(MissionLaunchInitialize);
 
-        public readonly State mainScene = new ActionState(LaunchMainScene, MainSceneExit);
+        public readonly State mainScene = new ActionState(LaunchMainScene);
         public readonly State mainSceneLogin = new ActionState(MainSceneLoginInitialize, MainSceneLoginExit);
     }
 }

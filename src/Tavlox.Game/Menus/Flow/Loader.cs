@@ -34,8 +34,8 @@ public sealed class Loader : Component
     public static SceneObject Spinner() =>
         Ui.Layer("Spinner",
                 Theme.Dim(),
-                Ui.Stack(Theme.Icon("spinner", 150).Tint(Theme.Sun).Named("Ring"), Theme.Token("face", 76))
-                    .Size(140).Raised(Theme.Night, Theme.Round).Set<RoundedBox>(disc => disc.Gloss = 0))
+                Ui.Stack(Theme.Icon("spinner", 172).Tint(Theme.Sun).Named("Ring"), Theme.Token("face", 80))
+                    .Size(164).Raised(Theme.Night, Theme.Round).Set<RoundedBox>(disc => disc.Gloss = 0))
             .Grouped().With(new ClipPlayer(Waiting) { PlayOnEnable = true, Unscaled = true });
 
     protected override void OnCreate()

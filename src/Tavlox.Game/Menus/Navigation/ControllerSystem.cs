@@ -182,7 +182,7 @@ public sealed partial class ControllerSystem : Singleton<ControllerSystem>
     {
         if (PopupManager.Top is not null)
             OnBack();
-        else if (TakesPress && MainSceneGuiManager.instance is not null)
+        else if (TakesPress && MainSceneGuiManager.instance is not null && !PopupManager.instance.IsUpdateRequired)
             PopupManager.instance.openSettings();
     }
 

@@ -41,6 +41,8 @@ public sealed partial class PopupManager
     public NewSeason? popupNewSeason => Panel()?.Get<NewSeason>();
     public CreateAccount? createAccountPopup => Panel()?.Get<CreateAccount>();
 
+    public bool IsUpdateRequired => Made(nameof(updatePopup)) is { Active: true };
+
     /// <summary>Whether there is such a panel to open; a control that would lead to none is hidden.</summary>
     public static bool HasPanel(string name) => Templates.Find(PanelPath + name) is not null;
 

@@ -29,7 +29,7 @@ public sealed partial class MenuSettings
 
         var window = Theme.Popup("Settings", settings.Close, pages.Size(660, 410)).Width(700).As(out settings.title);
         window.Find("Header")!.Containing(Theme.FlatButton("back", settings.back).Named("SettingsBack").As(out settings.backButton));
-        settings.backButton.MoveToFirst();
+        settings.backButton.SiblingIndex = settings.title.SceneObject.SiblingIndex;
         return Ui.Canvas("SettingsPanel", SortingLayerNames.Popup, SortingOrder, Theme.Dim(), window).With(settings).Inactive();
     }
 

@@ -1,0 +1,60 @@
+using Screens = Tavlox.Menus.ControllerSystem.State;
+
+namespace Tavlox.Game.Tests;
+
+public class NavigationTests
+{
+    [Fact]
+    public void The_stack_holds_no_state_twice_and_keeps_its_last()
+    {
+        using var game = Journey.SignedIn();
+        var navigation = ControllerSystem.Instance;
+        foreach (var state in new[] { Screens.MenuPlay, Screens.MenuPlayPopinLevel, Screens.MenuPlayPopinReport, Screens.MenuPlay })
+            navigation.ChangeState(state, true);
+        Assert.Equal([Screens.MainMenu, Screens.MenuPlay], navigation.states);
+
+        navigation.ChangeState(back: true);
+        navigation.ChangeState(back: true);
+        Assert.Equal([Screens.MainMenu], navigation.states);
+        Assert.True(game.Logged("Can't back here."));
+    }
+
+    [Fact]
+    public void Cards_are_linked_row_by_row()
+    {
+        using var game = Journey.SignedIn();
+        var cards = Enumerable.Range(0, 7).Select(i => Theme.Button($"Card{i}", null)).ToArray();
+        Scene.Add(Ui.Canvas("Cards", SortingLayerNames.UI, 20, Ui.Grid(3, new Vector2(100, 48), 10, cards)));
+
+        Array.ForEach(cards, ControllerSystem.Instance.PlayLoad);
+        ControllerSystem.Instance.InsertNavPlay();
+
+        var at = Array.ConvertAll(cards, card => card.Require<Button>());
+        Assert.Equal([at[0], at[1], at[3], at[6], at[3]], [at[3].Up, at[4].Up, at[6].Up, at[3].Down, at[2].Right]);
+    }
+
+    [Fact]
+    public void Slots_of_the_world_are_stepped_once_a_push_and_wrap_round()
+    {
+        using var game = Journey.SignedIn();
+        var (navigation, pressed) = (ControllerSystem.Instance, new List<string>());
+        navigation.SetEditMenu();
+        navigation.EditClear();
+        for (var i = 0; i < 9; i++)
+            navigation.EditLoad(SceneObject.Create($"{i}").With(new Slot { Pressed = pressed.Add }));
+        navigation.EnableEditMenu();
+
+        game.Step().HoldFor(Key.PadLeft, 1).Press(Key.PadSouth).Press(Key.PadUp).Press(Key.PadSouth).Press(Key.PadRight).Press(Key.PadSouth);
+
+        Assert.Equal(["2", "8", "6"], pressed);
+    }
+
+    sealed class Slot : Component, ILevelSlot
+    {
+        public Action<string>? Pressed;
+
+        public void OnMouseDown() => Pressed?.Invoke(SceneObject.Name);
+
+        public void StopAnime() { }
+    }
+}

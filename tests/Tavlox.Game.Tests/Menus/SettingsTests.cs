@@ -1,0 +1,65 @@
+namespace Tavlox.Game.Tests;
+
+public class SettingsTests
+{
+    [Fact]
+    public void Language_video_and_volume_are_applied_and_outlast_a_restart()
+    {
+        using var game = Journey.SignedIn();
+        game.Click("Settings").Click("Settings/Video").Click("Video/Normal").Click("VSync").Click("DisplayMode").Click("Full screen")
+            .Click("Video/Apply").Click("SettingsBack").Click("Settings/Audio").Wait(0.6f).Press(Key.Left).Press(Key.Left)
+            .Click("SettingsBack").Click("Settings/Language").Click("fr-FR");
+        Assert.True(game.Shows("Langue"));
+
+        game.Click("Close").Relaunch().WaitForMenus();
+
+        Assert.Equal((30, 1 / 30f, false, true), (Time.TargetFrameRate, Time.FixedDelta, Video.VSync, Video.Fullscreen));
+        Assert.Equal(0.8f, MusicManager.Instance.musicVolume, 0.001f);
+        Assert.True(game.Shows("Jouer"));
+    }
+
+    [Fact]
+    public void A_gamepad_alone_walks_the_pages_and_logs_out()
+    {
+        using var game = Journey.SignedIn();
+        game.Press(Key.PadStart).Wait(0.6f).Press(Key.PadDown).Press(Key.PadRight).Press(Key.PadSouth).Wait(0.6f);
+        game.Press(Key.PadSouth).Wait(0.6f).Press(Key.PadEast).Wait(0.6f);
+        Assert.Equal(ControllerSystem.State.SettingsAccount, ControllerSystem.GetState());
+
+        game.Press(Key.PadSouth).Wait(0.6f).Press(Key.PadRight).Press(Key.PadSouth).WaitFor("Start/Start").Settle();
+
+        Assert.False(StoredToken.Exists || ApiConnection.dataLoaded);
+        Assert.Single(Scene.FindAll<PopupManager>(includeInactive: true));
+        Assert.True(game.CanClick("Start/Start"));
+    }
+
+    [Fact]
+    public void Over_the_pause_each_Escape_closes_one_thing()
+    {
+        using var game = Journey.SignedIn().PlayLevel(1001);
+        game.Press(Key.Escape).Click("Settings").Click("Settings/Audio");
+        Assert.False(game.Shows("Resume"));
+
+        game.Press(Key.Escape);
+        Assert.False(game.CanClick("Settings/Account"));
+        game.Press(Key.Escape);
+        Assert.True(game.CanClick("Resume") && Time.Scale == 0);
+        game.Press(Key.Escape);
+        Assert.Equal((1, ControllerSystem.State.Play), (Time.Scale, ControllerSystem.GetState()));
+    }
+
+    [Fact]
+    public void Links_show_only_when_set_and_only_web_and_mail_addresses_open()
+    {
+        using var game = Journey.SignedIn();
+        var opened = new List<Uri>();
+        (WebLinks.Opener, OutsideLinks.SupportMail) = (opened.Add, "help@example.org");
+
+        game.Click("Settings").MoveTo(game.PointOf("Settings/Suggestions")).Step();
+        Assert.False(game.CanClick("chat"));
+        game.Click("mail");
+        WebLinks.Open("file:///etc/passwd");
+
+        Assert.StartsWith("mailto:help@example.org?subject=Tavlox%3A%20an", Assert.Single(opened).AbsoluteUri);
+    }
+}
