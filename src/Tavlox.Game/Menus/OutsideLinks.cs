@@ -11,6 +11,7 @@ public static class OutsideLinks
     static void Read()
     {
         var links = Json.ParseOrMissing(Content.ReadText("links.json"));
-        (Store, SupportMail, Community) = (links.Text("store") ?? "", links.Text("supportMail") ?? "", links.Text("community") ?? "");
+        (Store, SupportMail, Community) =
+            (links.Text("store") ?? "", links.Text("supportMail") ?? "", links.Text("community") ?? "");
     }
 }

@@ -7,7 +7,8 @@ public class FocusTests : UiTest
     [Fact]
     public void Keys_pick_the_default_then_move_to_the_nearest_usable_control()
     {
-        Show(Ui.Grid(3, new Vector2(120, 48), 10, Note("A"), Note("B").Primary(), Note("C"), Note("D"), Note("E").Disabled(), Note("F")));
+        Show(Ui.Grid(3, new Vector2(120, 48), 10, Note("A"), Note("B").Primary(), Note("C"), Note("D"), Note("E").Disabled(),
+            Note("F")));
 
         Press(Key.Down, Key.Enter, Key.Left, Key.Down, Key.Enter, Key.Right, Key.Enter, Key.Right, Key.Enter);
 
@@ -28,7 +29,8 @@ public class FocusTests : UiTest
     [Fact]
     public void The_selection_scrolls_through_a_list_before_it_leaves_it()
     {
-        Show(Ui.Column(0, Ui.ScrollColumn(0, [.. Enumerable.Range(0, 10).Select(i => Note($"Row{i}"))]).Height(120), Note("Below")));
+        Show(Ui.Column(0, Ui.ScrollColumn(0, [.. Enumerable.Range(0, 10).Select(i => Note($"Row{i}"))]).Height(120),
+            Note("Below")));
 
         Press([.. Enumerable.Repeat(Key.Down, 10)]);
         Seconds(1);
@@ -88,7 +90,8 @@ public class FocusTests : UiTest
     [Fact]
     public void A_form_is_filled_by_keys_alone_and_a_password_cannot_be_copied()
     {
-        Show(Ui.Column(10, Theme.Field("Mail").As(out InputField mail), Theme.Field("Secret", InputContent.Password).As(out InputField secret),
+        Show(Ui.Column(10, Theme.Field("Mail").As(out InputField mail),
+            Theme.Field("Secret", InputContent.Password).As(out InputField secret),
             Note("Send"), Note("Other")));
 
         Press(Key.Down);

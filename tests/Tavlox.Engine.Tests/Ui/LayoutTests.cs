@@ -23,7 +23,8 @@ public class LayoutTests : UiTest
     {
         Show(Ui.Node("A", Ui.Node("Item").Stretch(10).As(out UiRect item)).Size(200, 100).At(Anchor.Left),
             Ui.Node("B").Size(200, 100).At(Anchor.Right).As(out var other));
-        Assert.Equal((new Vector2(180, 80), new Vector2(10, 10), new Vector2(-10, -10)), (item.Size, item.OffsetMin, item.OffsetMax));
+        Assert.Equal((new Vector2(180, 80), new Vector2(10, 10), new Vector2(-10, -10)),
+            (item.Size, item.OffsetMin, item.OffsetMax));
 
         var place = item.ScreenRect.Center;
         item.SceneObject.Parent = other;
@@ -36,7 +37,8 @@ public class LayoutTests : UiTest
     [Fact]
     public void A_column_follows_wrapped_text_hidden_rows_and_the_language()
     {
-        Show(Ui.Column(10, Ui.Term("Keyboard/Shift").As(out Label label), Ui.Space(40).As(out var space)).Padded(5).As(out UiRect column));
+        Show(Ui.Column(10, Ui.Term("Keyboard/Shift").As(out Label label), Ui.Space(40).As(out var space)).Padded(5)
+            .As(out UiRect column));
         var (english, oneLine) = (column.Width, label.UiRect.Height);
         Assert.Equal(oneLine + 60, column.Height);
 
@@ -54,7 +56,8 @@ public class LayoutTests : UiTest
     [Fact]
     public void A_row_gives_spare_room_to_growers_and_never_resizes_what_is_fixed()
     {
-        Show(Ui.Row(10, Ui.Space(50).As(out UiRect fixedOne), Ui.Spacer().As(out UiRect one), Ui.Spacer().Grow(3).As(out UiRect three))
+        Show(Ui.Row(10, Ui.Space(50).As(out UiRect fixedOne), Ui.Spacer().As(out UiRect one),
+            Ui.Spacer().Grow(3).As(out UiRect three))
             .Width(470));
 
         Assert.Equal([50, 100, 300], new[] { fixedOne.Width, one.Width, three.Width });
@@ -83,7 +86,8 @@ public class LayoutTests : UiTest
     public void A_steady_frame_allocates_nothing()
     {
         Show(Theme.Popup("Title", () => { },
-            Theme.Field("Name").As(out InputField field), Theme.Slider("Volume"), Theme.Switch("On"), Theme.Dropdown("Pick", null, "a"),
+            Theme.Field("Name").As(out InputField field), Theme.Slider("Volume"), Theme.Switch("On"),
+                Theme.Dropdown("Pick", null, "a"),
             Ui.ScrollColumn(4, [.. Enumerable.Range(0, 20).Select(i => Theme.Button($"Row{i}", null, "play"))]).Height(200)));
         field.BeginEdit();
         Graphics.DrawsEveryFrame = true;

@@ -33,7 +33,8 @@ public class PointerTests : UiTest
     [Fact]
     public void A_drop_is_heard_before_the_end_of_the_drag_and_is_no_click()
     {
-        Show(Ui.Row(200, Ui.Stack(Note("Piece")).With(new Recorder { Heard = heard }), Note("Target").With(new Recorder { Heard = heard })));
+        Show(Ui.Row(200, Ui.Stack(Note("Piece")).With(new Recorder { Heard = heard }),
+            Note("Target").With(new Recorder { Heard = heard })));
 
         Drag(PointOf("Piece"), PointOf("Target"));
 
@@ -73,7 +74,8 @@ public class PointerTests : UiTest
     [Fact]
     public void A_drop_down_opens_beyond_a_clip_and_reports_the_choice()
     {
-        Show(Ui.Stack(Theme.Dropdown("Sky", index => heard.Add($"{index}"), "Day", "Dusk", "Night").As(out Dropdown sky)).Clipped());
+        Show(Ui.Stack(Theme.Dropdown("Sky", index => heard.Add($"{index}"), "Day", "Dusk", "Night").As(out Dropdown sky))
+            .Clipped());
 
         Click("Sky");
         Click("Night");

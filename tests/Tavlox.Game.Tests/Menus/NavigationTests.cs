@@ -9,7 +9,8 @@ public class NavigationTests
     {
         using var game = Journey.SignedIn();
         var navigation = ControllerSystem.Instance;
-        foreach (var state in new[] { Screens.MenuPlay, Screens.MenuPlayPopinLevel, Screens.MenuPlayPopinReport, Screens.MenuPlay })
+        Screens[] road = [Screens.MenuPlay, Screens.MenuPlayPopinLevel, Screens.MenuPlayPopinReport, Screens.MenuPlay];
+        foreach (var state in road)
             navigation.ChangeState(state, true);
         Assert.Equal([Screens.MainMenu, Screens.MenuPlay], navigation.states);
 
@@ -44,7 +45,8 @@ public class NavigationTests
             navigation.EditLoad(SceneObject.Create($"{i}").With(new Slot { Pressed = pressed.Add }));
         navigation.EnableEditMenu();
 
-        game.Step().HoldFor(Key.PadLeft, 1).Press(Key.PadSouth).Press(Key.PadUp).Press(Key.PadSouth).Press(Key.PadRight).Press(Key.PadSouth);
+        game.Step().HoldFor(Key.PadLeft, 1).Press(Key.PadSouth).Press(Key.PadUp).Press(Key.PadSouth).Press(Key.PadRight)
+            .Press(Key.PadSouth);
 
         Assert.Equal(["2", "8", "6"], pressed);
     }

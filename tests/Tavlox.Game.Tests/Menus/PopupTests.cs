@@ -98,5 +98,6 @@ public class PopupTests
     }
 
     void Open(PopupType type, string text, PopinAnimType anim = PopinAnimType.CLASSIC) =>
-        PopupManager.instance.OpenPopin(new GenericPopupData { type = type, mainText = text, anim = anim, onResult = results.Add });
+        PopupManager.instance.OpenPopin(
+            new GenericPopupData { type = type, mainText = text, anim = anim, onResult = results.Add });
 }

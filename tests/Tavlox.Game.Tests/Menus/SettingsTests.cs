@@ -6,7 +6,8 @@ public class SettingsTests
     public void Language_video_and_volume_are_applied_and_outlast_a_restart()
     {
         using var game = Journey.SignedIn();
-        game.Click("Settings").Click("Settings/Video").Click("Video/Normal").Click("VSync").Click("DisplayMode").Click("Full screen")
+        game.Click("Settings").Click("Settings/Video").Click("Video/Normal").Click("VSync").Click("DisplayMode")
+            .Click("Full screen")
             .Click("Video/Apply").Click("SettingsBack").Click("Settings/Audio").Wait(0.6f).Press(Key.Left).Press(Key.Left)
             .Click("SettingsBack").Click("Settings/Language").Click("fr-FR");
         Assert.True(game.Shows("Langue"));

@@ -9,7 +9,8 @@ public sealed class WidgetTests : IDisposable
     [Theory]
     [InlineData(999, "999")]
     [InlineData(-1234567, "-1 234 567")]
-    public void Numbers_are_grouped_with_spaces(int number, string text) => Assert.Equal(text, IntDisplay.separateNumbers(number));
+    public void Numbers_are_grouped_with_spaces(int number, string text) =>
+        Assert.Equal(text, IntDisplay.separateNumbers(number));
 
     [Theory]
     [InlineData("12", 12)]
@@ -27,7 +28,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_group_takes_the_size_of_its_longest_text_and_refits_in_another_language()
     {
-        var row = Ui.Row(0, Ui.Text("Hi").Size(120, 80).As(out Label brief), Ui.Term("Menu/Shop").Size(120, 80).SingleLine().As(out Label longer));
+        var row = Ui.Row(0, Ui.Text("Hi").Size(120, 80).As(out Label brief),
+            Ui.Term("Menu/Shop").Size(120, 80).SingleLine().As(out Label longer));
         Show(row.With(new BestFitGroup { Group = [brief, longer] }));
         var english = brief.FontSize;
 

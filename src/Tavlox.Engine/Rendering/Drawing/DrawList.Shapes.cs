@@ -11,6 +11,8 @@ public sealed partial class DrawList
     readonly List<Vector2> path = [];
     readonly List<Trapezoid> pieces = [];
 
+    static readonly float[] FringeOffsets = [-HalfFringe, HalfFringe];
+
     public void Fill(Rect rect, Color color) => Fill(rect, color, color);
 
     public void Fill(Rect rect, Color bottom, Color top)
@@ -30,7 +32,7 @@ public sealed partial class DrawList
 
         TraceRounded(rect, radius, inset: 0);
         UsePlainColour();
-        int first = AddBands([-HalfFringe, HalfFringe], [0, Pack(color)], closed: true, turn: Mirrors ? -1 : 1);
+        int first = AddBands(FringeOffsets, [0, Pack(color)], closed: true, turn: Mirrors ? -1 : 1);
         for (int i = 2; i < path.Count; i++)
             AddTriangle(first + 1, first + 2 * i - 1, first + 2 * i + 1);
     }

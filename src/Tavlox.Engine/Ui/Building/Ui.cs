@@ -33,7 +33,8 @@ public static partial class Ui
 
     /// <summary>Equal cells in that many columns, or in as many as fit for 0.</summary>
     public static SceneObject Grid(int columns, Vector2 cell, float spacing, params SceneObject?[] children) =>
-        Node("Grid", children).With(new GridLayout { Columns = columns, CellSize = cell, Spacing = new Vector2(spacing, spacing) });
+        Node("Grid", children)
+            .With(new GridLayout { Columns = columns, CellSize = cell, Spacing = new Vector2(spacing, spacing) });
 
     /// <summary>Takes the spare room of a row or column.</summary>
     public static SceneObject Spacer() => Node("Spacer").Grow();
@@ -76,13 +77,14 @@ public static partial class Ui
         if (vertical)
             scroll.Containing(Bar(view, isVertical: true).Anchors(Anchor.BottomRight, Anchor.TopRight, Anchor.Right).Width(12));
         if (horizontal)
-            scroll.Containing(Bar(view, isVertical: false).Anchors(Anchor.BottomLeft, Anchor.BottomRight, Anchor.Bottom).Height(12));
+            scroll.Containing(Bar(view, isVertical: false).Anchors(Anchor.BottomLeft, Anchor.BottomRight, Anchor.Bottom)
+                .Height(12));
         return scroll;
     }
 
     /// <summary>A scrolling column, with room at its edges for focus rings and the scrollbar.</summary>
     public static SceneObject ScrollColumn(float spacing, params SceneObject?[] children) =>
-        Scroll(Column(spacing, children).Padded(new Insets(5, 5, 14, 5)).Named("Content"));
+        Scroll(Column(spacing, children).Padded(new Insets(6, 6, 14, 6)).Named("Content"));
 
     static SceneObject Bar(ScrollView view, bool isVertical) =>
         Node("Scrollbar").With(new Scrollbar { View = view, IsVertical = isVertical, Tone = Tone.Muted });

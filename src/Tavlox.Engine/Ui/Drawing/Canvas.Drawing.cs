@@ -6,7 +6,7 @@ public sealed partial class Canvas
 {
     // Outlines, shadows and lips reach a little beyond a graphic's rectangle.
     const float CullMarginPixels = 32;
-    const float RingWidth = 3, RingGap = 1;
+    const float RingWidth = 4, RingEdge = 1.5f;
 
     readonly record struct Brush(Matrix3x2 Matrix, float Alpha, Color Surface);
 
@@ -74,11 +74,16 @@ public sealed partial class Canvas
 
     static void DrawRing(DrawList list, UiRect rect, in Brush brush)
     {
-        const float reach = RingWidth + RingGap;
-        var ring = rect.Rect.Grown(reach);
-        var radius = (rect.graphic as RoundedBox)?.Radius ?? Theme.ButtonRadius;
+        // The ink edge keeps it visible on any background, the sky included.
         list.Matrix = brush.Matrix;
-        list.RoundedOutline(ring, Math.Min(radius + reach, Math.Min(ring.Width, ring.Height) / 2), RingWidth,
-            Theme.FocusOn(brush.Surface).WithAlpha(brush.Alpha));
+        DrawBand(list, rect, RingWidth + RingEdge, Theme.Ink.WithAlpha(brush.Alpha));
+        DrawBand(list, rect, RingWidth, Theme.Sky.WithAlpha(brush.Alpha));
+    }
+
+    static void DrawBand(DrawList list, UiRect around, float width, Color colour)
+    {
+        var band = around.Rect.Grown(width);
+        var radius = ((around.graphic as RoundedBox)?.Radius ?? Theme.ButtonRadius) + width;
+        list.RoundedOutline(band, Math.Min(radius, Math.Min(band.Width, band.Height) / 2), width, colour);
     }
 }

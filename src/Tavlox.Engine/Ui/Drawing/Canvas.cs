@@ -16,7 +16,8 @@ public sealed partial class Canvas : Renderer, ITreeListener
     public static IReadOnlyList<Canvas> Live => running;
 
     /// <summary>Screen pixels to a unit of the design. The whole design always fits; one axis may have room over.</summary>
-    public static float ScreenScale => Math.Min((float)Screen.Width / Screen.DesignWidth, (float)Screen.Height / Screen.DesignHeight);
+    public static float ScreenScale =>
+        Math.Min((float)Screen.Width / Screen.DesignWidth, (float)Screen.Height / Screen.DesignHeight);
 
     public CanvasSpace Space { get; set; }
     public bool OverrideSorting { get; set; }

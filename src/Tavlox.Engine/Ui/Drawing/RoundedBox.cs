@@ -47,7 +47,8 @@ public class RoundedBox : Graphic
         var radius = Rounding(rect, Radius);
         if (gloss > 0 && rect.Width > 2 * radius)
         {
-            var line = new Rect(rect.X + radius, rect.Y + rect.Height - GlossDrop - GlossWidth, rect.Width - 2 * radius, GlossWidth);
+            var line =
+                new Rect(rect.X + radius, rect.Y + rect.Height - GlossDrop - GlossWidth, rect.Width - 2 * radius, GlossWidth);
             list.RoundedRect(line, GlossWidth / 2, Color.White.WithAlpha(gloss * alpha));
         }
         if (Outline > 0 && rect is { Width: > 0, Height: > 0 })

@@ -76,7 +76,8 @@ public static partial class UiFocus
         var (origin, list) = (from.UiRect.ScreenRect, from.GetInParents<ScrollView>());
         return Control.Live
             .Where(other => other != from && other.Navigation != NavigationMode.None)
-            .Select(other => (other, cost: Cost(origin, other.UiRect.ScreenRect, direction), home: other.GetInParents<ScrollView>()))
+            .Select(other =>
+                (other, cost: Cost(origin, other.UiRect.ScreenRect, direction), home: other.GetInParents<ScrollView>()))
             .Where(step => float.IsFinite(step.cost) && (step.home == list || step.other.IsInView))
             .OrderBy(step => list is not null && step.home != list)
             .ThenBy(step => step.cost)

@@ -25,7 +25,8 @@ public static class UiPointer
     {
         var position = Input.MousePosition;
         Hit = Canvas.HitAt(position);
-        var pointer = new PointerEvent(position) { Delta = Input.MouseDelta, PressPosition = pressPosition, Hit = Hit, Dragged = Dragged };
+        var pointer =
+            new PointerEvent(position) { Delta = Input.MouseDelta, PressPosition = pressPosition, Hit = Hit, Dragged = Dragged };
 
         UpdateHover(pointer);
         for (var i = 0; i < Buttons.Length; i++)
@@ -39,7 +40,7 @@ public static class UiPointer
         }
 
         if (Input.Wheel != 0)
-            UiEvents.Send<IWheelListener, float>(UiEvents.Nearest<IWheelListener>(Hit), Input.Wheel, static (to, n) => to.OnWheel(n));
+            UiEvents.Send<IWheelListener>(UiEvents.Nearest<IWheelListener>(Hit), static to => to.OnWheel(Input.Wheel));
     }
 
     [OnBoot]
@@ -119,7 +120,8 @@ public static class UiPointer
         if (pointer.Button == PointerButton.Left && drag is { } ended)
         {
             drag = null;
-            UiEvents.Send<IDropListener, PointerEvent>(UiEvents.Nearest<IDropListener>(Hit), pointer, static (to, e) => to.OnDrop(e));
+            var target = UiEvents.Nearest<IDropListener>(Hit);
+            UiEvents.Send<IDropListener, PointerEvent>(target, pointer, static (to, e) => to.OnDrop(e));
             if (ended is Component { Exists: true })
                 UiEvents.Call(ended, pointer, static (to, e) => to.OnEndDrag(e));
         }

@@ -35,5 +35,6 @@ public sealed class GridLayout : LayoutGroup
 
     static float Span(int cells, float cell, float gap) => Math.Max(0, cells * (cell + gap) - gap);
 
-    int ColumnsIn(float width) => Columns > 0 ? Columns : Math.Max(1, (int)((width + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)));
+    int ColumnsIn(float width) =>
+        Columns > 0 ? Columns : Math.Max(1, (int)((width + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)));
 }

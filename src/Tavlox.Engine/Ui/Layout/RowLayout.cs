@@ -1,6 +1,8 @@
 namespace Tavlox.Engine;
 
-/// <summary>Children from left to right. Those that grow take the spare room; when room is short, those that fit give way.</summary>
+/// <summary>
+/// Children from left to right. Those that grow take the spare room; when room is short, those that fit give way.
+/// </summary>
 public sealed class RowLayout : LineLayout
 {
     readonly List<float> widths = [];

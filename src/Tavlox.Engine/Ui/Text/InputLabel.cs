@@ -54,7 +54,8 @@ public sealed class InputLabel : Label
         {
             var (from, to) = (layout.CaretAt(i), layout.CaretAt(i + 1));
             if (to.X > from.X)
-                list.Fill(new Rect(origin + from.Min, new Vector2(to.X - from.X, from.Height)), Theme.Sky.WithAlpha(alpha * 0.6f));
+                list.Fill(new Rect(origin + from.Min, new Vector2(to.X - from.X, from.Height)),
+                    Theme.Sky.WithAlpha(alpha * 0.6f));
         }
 
         var caret = layout.CaretAt(Field.Caret);

@@ -16,11 +16,13 @@ public static partial class Theme
         Ui.Stack(Icon(icon, size * 0.6f)).Size(size).Face(Color.Clear, InputRadius).OnClick(action).Named(icon);
 
     /// <summary>An icon over a caption, with no surface until the pointer is over it.</summary>
-    public static SceneObject ToolButton(string term, string icon, Action? action) => Tile(term, icon, Color.Clear).OnClick(action);
+    public static SceneObject ToolButton(string term, string icon, Action? action) =>
+        Tile(term, icon, Color.Clear).OnClick(action);
 
     /// <summary>A text that can be clicked.</summary>
     public static SceneObject Link(string term, Action? action) =>
-        Ui.Row(0, Body(term).SingleLine().Muted()).Centred().Padded(10, 6).Face(Color.Clear, InputRadius).OnClick(action).Named(term);
+        Ui.Row(0, Body(term).SingleLine().Muted()).Centred().Padded(10, 6).Face(Color.Clear, InputRadius).OnClick(action)
+            .Named(term);
 
     /// <summary>The button that a screen is about: yellow, and picked first by keys.</summary>
     public static SceneObject Primary(this SceneObject button) => button.Tint(Sun).Default();

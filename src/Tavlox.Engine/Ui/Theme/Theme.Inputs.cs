@@ -6,7 +6,8 @@ public static partial class Theme
     {
         var toggle = new Toggle { Action = changed };
         return Ui.Node(name,
-                Ui.Layer("On", Icon("check", 14).At(Anchor.Left, 9), Knob(Cream, 23).At(Anchor.Right, -4)).Inactive().As(out toggle.OnMark),
+                Ui.Layer("On", Icon("check", 14).At(Anchor.Left, 9), Knob(Cream, 23).At(Anchor.Right, -4)).Inactive()
+                    .As(out toggle.OnMark),
                 Knob(Mist, 23).At(Anchor.Left, 4).As(out toggle.OffMark))
             .Size(54, 31).Face(Deep, Round, OutlineWidth).Set<ButtonFace>(face => face.OnColor = Leaf).With(toggle);
     }
@@ -44,15 +45,18 @@ public static partial class Theme
     public static SceneObject Field(InputField field, string placeholder, string? icon = null)
     {
         field.TextLabel = new InputLabel { Field = field };
-        var text = Ui.Stack(Body(placeholder).SingleLine().Muted().As(out field.Placeholder), Ui.Node("Text").With(field.TextLabel));
-        return Ui.Row(8, icon is null ? [text.Grow()] : [Icon(icon, 22), text.Grow()]).Padded(14, 0).MinSize(120).Height(InputHeight)
+        var text =
+            Ui.Stack(Body(placeholder).SingleLine().Muted().As(out field.Placeholder), Ui.Node("Text").With(field.TextLabel));
+        return Ui.Row(8, icon is null ? [text.Grow()] : [Icon(icon, 22), text.Grow()]).Padded(14, 0).MinSize(120)
+            .Height(InputHeight)
             .Face(Color.Lerp(Cream, Color.White, 0.6f), InputRadius, OutlineWidth).With(field).Named(placeholder);
     }
 
     /// <summary>Makes a field taller, and lets its text wrap.</summary>
     public static SceneObject MultiLine(this SceneObject field, float height) =>
         field.Height(height).Padded(14, 10).Set<RowLayout>(row => row.FillAcross = true).Set<InputField>(input =>
-            (input.TextLabel.Wrap, input.TextLabel.Alignment, input.Placeholder.Alignment) = (true, Anchor.TopLeft, Anchor.TopLeft));
+            (input.TextLabel.Wrap, input.TextLabel.Alignment, input.Placeholder.Alignment) =
+                (true, Anchor.TopLeft, Anchor.TopLeft));
 
     /// <summary>A drop-down of terms; one that is no term shows as it is.</summary>
     public static SceneObject Dropdown(string name, Action<int>? changed, params string[] terms) =>

@@ -48,7 +48,8 @@ public static partial class Theme
 
     /// <summary>A gauge; set the <see cref="GaugeBar.Fill"/> of it.</summary>
     public static SceneObject Gauge(Color colour, float height = 16) =>
-        Ui.Node("Gauge").MinSize(120).Height(height).With(new GaugeBar { Color = Deep, Radius = Round, Outline = 2.5f, FillColor = colour });
+        Ui.Node("Gauge").MinSize(120).Height(height)
+            .With(new GaugeBar { Color = Deep, Radius = Round, Outline = 2.5f, FillColor = colour });
 
     /// <summary>Puts an outlined surface with a drop shadow behind its children.</summary>
     public static SceneObject Raised(this SceneObject node, Color colour, float radius) => node.With(
@@ -61,5 +62,6 @@ public static partial class Theme
                 Ui.Fill(Ink).Anchors(Anchor.BottomLeft, Anchor.BottomRight, Anchor.Bottom).Height(OutlineWidth),
                 PanelTitle(title).Grow(),
                 FlatButton("close", close).Named("Close").Shown(close is not null))
-            .Padded(new Insets(LargeGap, 0, 10, 0)).Height(HeaderHeight).Surface(Violet, PanelRadius, OutlineWidth).Named("Header");
+            .Padded(new Insets(LargeGap, 0, 10, 0)).Height(HeaderHeight).Surface(Violet, PanelRadius, OutlineWidth)
+            .Named("Header");
 }

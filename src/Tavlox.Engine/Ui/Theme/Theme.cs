@@ -22,8 +22,6 @@ public static partial class Theme
 
     public static Color MutedOn(Color surface) => surface == Disabled ? DisabledText : IsLight(surface) ? Slate : Mist;
 
-    public static Color FocusOn(Color surface) => IsLight(surface) ? River : Sky;
-
     public static SceneObject Title(string term) => Ui.Term(term, TitleSize).Bold().SingleLine().Centred().Named("Title");
 
     public static SceneObject Heading(string term) => Ui.Term(term, HeadingSize).Bold().SingleLine().Named("Heading");

@@ -63,7 +63,8 @@ public sealed class MenuManager : Singleton<MenuManager>
     static Action? TutorialQuestion()
     {
         var profile = Main.UserData.profile;
-        var inFirstMissions = profile.adventureTutorialStep != -1 && profile.adventureTutorialStep < TutoAdventureManager.nbMissions;
+        var inFirstMissions = profile.adventureTutorialStep != -1
+            && profile.adventureTutorialStep < TutoAdventureManager.nbMissions;
         var inEditTutorial = TutoEditManager.Instance.tutoEditActivated;
         return Main.TestGroup switch
         {
@@ -75,7 +76,9 @@ public sealed class MenuManager : Singleton<MenuManager>
         };
     }
 
-    /// <summary>An edited level without ground is saved with the empty record, so that it is not given starting ground again.</summary>
+    /// <summary>
+    /// An edited level without ground is saved with the empty record, so that it is not given starting ground again.
+    /// </summary>
     static void LeaveGround()
     {
         LevelGround.Instances.Clear();

@@ -77,11 +77,12 @@ public sealed class Transitions : Singleton<Transitions>
     [OnBoot]
     static void Reset() => closed = false;
 
-    static Clip Fade(string name, float fromScale, float toScale, float fromAlpha, float toAlpha) => new Clip(name, ClosingSeconds)
-        .Scale("Head", fromScale, toScale)
-        .Track("Head", Alpha, fromAlpha, fromAlpha / 2 + toAlpha / 2 - 0.3f, toAlpha)
-        .Track("Background", Alpha, fromAlpha, toAlpha)
-        .AtEnd<TransitionEventReceiver>(receiver => receiver.OnTransitionFinished());
+    static Clip Fade(string name, float fromScale, float toScale, float fromAlpha, float toAlpha) =>
+        new Clip(name, ClosingSeconds)
+            .Scale("Head", fromScale, toScale)
+            .Track("Head", Alpha, fromAlpha, fromAlpha / 2 + toAlpha / 2 - 0.3f, toAlpha)
+            .Track("Background", Alpha, fromAlpha, toAlpha)
+            .AtEnd<TransitionEventReceiver>(receiver => receiver.OnTransitionFinished());
 
     void Play(Clip clip, bool covers)
     {

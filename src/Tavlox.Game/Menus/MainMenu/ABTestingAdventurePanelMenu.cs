@@ -8,7 +8,8 @@ public sealed class ABTestingAdventurePanelMenu : Component
 
     protected override void OnStart()
     {
-        if (ABTestingManager.instance.GetCurrentABTestingForCategory(ABTestingManager.ABCategories.ABTestingAdventurePresence) != 1)
+        const ABTestingManager.ABCategories test = ABTestingManager.ABCategories.ABTestingAdventurePresence;
+        if (ABTestingManager.instance.GetCurrentABTestingForCategory(test) != 1)
             return;
 
         adventureBtn.Active = false;

@@ -68,9 +68,9 @@ public sealed partial class MainSceneGuiManager
                 Ui.Row(Theme.Gap,
                         Theme.Button("Menu/Shop", BtnShop.OpenShop, "shop").As(out btnShop),
                         Theme.Button("Settings", OnClickSettings, "settings").As(out settingsBtn))
-                    .At(Anchor.BottomRight, -24, 20),
+                    .At(Anchor.BottomRight, -24, 10),
                 DesignerTools().At(Anchor.BottomLeft, 24, 16),
-                ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadStart, "Settings")).At(Anchor.Bottom, 0, 28))
+                ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadStart, "Settings")).At(Anchor.Bottom, 170, 16))
             .With(NavigationModulePopup.For(ControllerSystem.State.MainMenu, btnMenu.Require<Button>()));
     }
 

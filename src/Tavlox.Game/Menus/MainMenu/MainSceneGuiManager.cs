@@ -7,7 +7,8 @@ public sealed partial class MainSceneGuiManager : Component
 
     /// <summary>A correction of size or place for touch screens.</summary>
     public record struct MobileRescalableElement(
-        string description, SceneObject? element, bool shouldChangeSize, bool shouldChangePos, Vector2 newScale, Vector2 newLocalPos);
+        string description, SceneObject? element, bool shouldChangeSize, bool shouldChangePos, Vector2 newScale,
+            Vector2 newLocalPos);
 
     public SceneObject DecorsMenu = null!, DecorsCreate = null!, MainMenu = null!, panelStart = null!, PufflinsMainMenu = null!;
     public SceneObject MenuJeu = null!, IlesCreate = null!, hud = null!;

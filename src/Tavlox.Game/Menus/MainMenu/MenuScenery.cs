@@ -11,7 +11,8 @@ public static class MenuScenery
         .MoveX("FairyB", 0, -20, 0, 24, 0).MoveY("FairyB", 0, -14, 8, -16, 6, -10, 0).Turn("FairyB", 8, -8, 8, -8, 8)
         .MoveX("Cloud", 0, 30, 0);
 
-    static readonly Clip Sway = new Clip("Sway", 4, loop: true).Turn("Letters", -1.5f, 1.5f, -1.5f).Scale("Letters", 1, 1.02f, 1, 1.02f, 1);
+    static readonly Clip Sway = new Clip("Sway", 4, loop: true).Turn("Letters", -1.5f, 1.5f, -1.5f)
+        .Scale("Letters", 1, 1.02f, 1, 1.02f, 1);
 
     public static SceneObject Logo(float width) =>
         Ui.Stack(Ui.Image("ui/menu:logo").Width(width).Named("Letters")).With(Playing(Sway)).Named("Logo");

@@ -22,7 +22,8 @@ public sealed partial class ControllerSystem
     /// </summary>
     public void InsertNavPlay()
     {
-        var cards = playObjects.Where(card => card.Exists).Select(card => card.GetInChildren<Control>()).OfType<Control>().ToList();
+        var cards = playObjects.Where(card => card.Exists).Select(card => card.GetInChildren<Control>()).OfType<Control>()
+            .ToList();
         playObjects.Clear();
         enLoadPlay = false;
         LinkInRows(cards);

@@ -11,7 +11,8 @@ public sealed partial class ControllerSystem
     int learnState, numSelectAdventure;
     bool enLoadLearn;
 
-    MissionElement? HighlightedMission => missions[learnState].ElementAtOrDefault(numSelectAdventure).OrNull()?.Get<MissionElement>();
+    MissionElement? HighlightedMission =>
+        missions[learnState].ElementAtOrDefault(numSelectAdventure).OrNull()?.Get<MissionElement>();
 
     public void SetTuto()
     {
@@ -105,7 +106,8 @@ public sealed partial class ControllerSystem
                 HighlightedMission?.OnMouseDown();
         }
 
-        if (ReadShoulders() is not 0 and var step && !enLoadLearn && IslandButton(learnState + step) is { Interactable: true } island)
+        if (ReadShoulders() is not 0 and var step && !enLoadLearn
+            && IslandButton(learnState + step) is { Interactable: true } island)
         {
             enLoadLearn = true;
             island.Click();

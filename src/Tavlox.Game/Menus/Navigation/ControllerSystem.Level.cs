@@ -11,7 +11,8 @@ public sealed partial class ControllerSystem
 
     public void SetPopupPause(SceneObject button) => Enter(State.PopupPause, button);
 
-    public void SetPublish(SceneObject panel) => Enter(State.PlayTestPublish, MainButtonOf(panel), panel.Require<MovePanel>().closePanel);
+    public void SetPublish(SceneObject panel) =>
+        Enter(State.PlayTestPublish, MainButtonOf(panel), panel.Require<MovePanel>().closePanel);
 
     public void SetValidatePublish(SceneObject panel) => Enter(State.PlayTestValidate, MainButtonOf(panel),
         TutoEditManager.Instance.tutoEditActivated ? null : panel.Require<MovePanel>().closePanel, into: false);
@@ -50,7 +51,8 @@ public sealed partial class ControllerSystem
     void StepVote()
     {
         var step = ReadShoulders();
-        if (step != 0 && gradeManagement is { starsCanInteract: true } results && results.currentRank + step is >= 1 and <= MostStars)
+        if (step != 0 && gradeManagement is { starsCanInteract: true } results
+            && results.currentRank + step is >= 1 and <= MostStars)
             results.OnClickStar(results.currentRank + step);
     }
 }

@@ -25,7 +25,8 @@ public sealed partial class ControllerSystem
         third.Select();
     }
 
-    public void QuitConnection(Control a, Control b, Control c) => (a.Up, a.Down, b.Up, b.Down, c.Up, c.Down) = (c, b, a, c, b, a);
+    public void QuitConnection(Control a, Control b, Control c) =>
+        (a.Up, a.Down, b.Up, b.Down, c.Up, c.Down) = (c, b, a, c, b, a);
 
     public void SetSettings(PopupPause? popupPause)
     {
@@ -66,14 +67,16 @@ public sealed partial class ControllerSystem
         var close = MainSceneGuiManager.instance!.MainSceneLocalPopups.popinLevelInfo.closeBtn;
         close.Clicked -= QuitPopinLevel;
         close.Clicked += QuitPopinLevel;
-        Enter(State.MenuPlayPopinLevel, MainButtonOf(MainSceneGuiManager.instance.MainSceneLocalPopups.popinLevelInfo), close.Click);
+        Enter(State.MenuPlayPopinLevel, MainButtonOf(MainSceneGuiManager.instance.MainSceneLocalPopups.popinLevelInfo),
+            close.Click);
     }
 
     public void QuitPopinLevel() => Leave(State.MenuPlayPopinLevel);
 
     public void QuitPopinLevelKelvor() => QuitPopinLevel();
 
-    public void SetPopinReport(PopupReport report) => Enter(State.MenuPlayPopinReport, report.toggleName.SceneObject, report.SetModeHide);
+    public void SetPopinReport(PopupReport report) =>
+        Enter(State.MenuPlayPopinReport, report.toggleName.SceneObject, report.SetModeHide);
 
     public void QuitPopinReport() => Leave(State.MenuPlayPopinReport);
 

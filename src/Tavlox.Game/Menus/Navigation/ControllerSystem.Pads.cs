@@ -69,7 +69,8 @@ public sealed partial class ControllerSystem
             _ => ("Start", Theme.Mist),
         };
         return Ui.Row(Theme.SmallGap,
-            Theme.Pill(colour, Ui.Text(letter, Theme.CaptionSize).Bold()).Padded(7, 3).MinSize(22), Theme.Body(term).SingleLine());
+            Theme.Pill(colour, Ui.Text(letter, Theme.CaptionSize).Bold()).Padded(7, 3).MinSize(22),
+                Theme.Body(term).SingleLine());
     }
 
     void DetectController()

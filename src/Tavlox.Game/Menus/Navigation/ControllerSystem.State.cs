@@ -6,7 +6,8 @@ public sealed partial class ControllerSystem
     public enum State
     {
         Start, Connection, MainMenu, NewSeason,
-        Settings, SettingsControls, SettingsVideo, SettingsAccount, SettingsAudio, SettingsLangue, SettingsAPropos, SettingsLogout,
+        Settings, SettingsControls, SettingsVideo, SettingsAccount, SettingsAudio, SettingsLangue, SettingsAPropos,
+        SettingsLogout,
         Shop, Avertissement, ShopChest, ShopChestGain, ShopChestComplement, ShopChestGoHard,
         DailyOfferPopup, DailyOfferCompleteWithHard, PromoPopup,
         Profil, ProfilLevel, ProfilAchievement, ProfilRanking, ProfilCusto, ProfilCustoPopupShop,

@@ -7,8 +7,13 @@ public sealed class NavigationModulePopup : Component
     public SceneObject? defaultSelectedButton, backButton;
     public bool canBack;
 
-    public static NavigationModulePopup For(ControllerSystem.State state, Control? selected, Button? back = null) =>
-        new() { state = state, defaultSelectedButton = selected?.SceneObject, backButton = back?.SceneObject, canBack = back is not null };
+    public static NavigationModulePopup For(ControllerSystem.State state, Control? selected, Button? back = null) => new()
+    {
+        state = state,
+        defaultSelectedButton = selected?.SceneObject,
+        backButton = back?.SceneObject,
+        canBack = back is not null,
+    };
 
     /// <summary>Opens over the current situation, or takes its place.</summary>
     public void LaunchDataToConSys(bool isDeeper) => ControllerSystem.Instance.SetNewSituation(this, isDeeper);

@@ -17,7 +17,8 @@ public static class DialogManager
     {
         var alert = Scene.Add(AlertDialog.Build()).Require<AlertDialog>();
         alert.SetTexts(titleText, icon, affirmativeButtonText, dismissiveButtonText);
-        (alert.Body.Text, alert.OnAffirmed, alert.OnDismissed) = (bodyText, onAffirmativeButtonClicked, onDismissiveButtonClicked);
+        (alert.Body.Text, alert.OnAffirmed, alert.OnDismissed) =
+            (bodyText, onAffirmativeButtonClicked, onDismissiveButtonClicked);
         if (bgAction is not null)
             alert.OnBackgroundClicked = alert.Hide + bgAction;
         return alert;

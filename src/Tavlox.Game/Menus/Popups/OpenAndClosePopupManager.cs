@@ -15,7 +15,8 @@ public sealed class OpenAndClosePopupManager : Component
     public static SceneObject Around(string name, SceneObject panel, int order = PopupManager.PanelOrder)
     {
         var opener = new OpenAndClosePopupManager { panel = panel };
-        return Ui.Canvas(name, SortingLayerNames.Popup, order, Theme.Dim().As(out opener.background), panel).With(opener).Inactive();
+        return Ui.Canvas(name, SortingLayerNames.Popup, order, Theme.Dim().As(out opener.background), panel).With(opener)
+            .Inactive();
     }
 
     public static IEnumerable<Wait> FadeBG(bool isOpening, SceneObject a) => PanelMotion.FadeAsRoutine(a, isOpening);

@@ -1,6 +1,8 @@
 namespace Tavlox.Menus;
 
-/// <summary>The movements that popups share. They run while the game is paused, and a later one takes over from an earlier.</summary>
+/// <summary>
+/// The movements that popups share. They run while the game is paused, and a later one takes over from an earlier.
+/// </summary>
 public static class PanelMotion
 {
     public const float PopSeconds = 0.3f;

@@ -10,7 +10,8 @@ public sealed partial class PopupManager
     public SceneObject? popupItemDetail, shareLevelOverlayPopup;
 
     /// <summary>Element 3 is the feedback button.</summary>
-    public MainSceneGuiManager.MobileRescalableElement[] mobileRescalableElements = new MainSceneGuiManager.MobileRescalableElement[4];
+    public MainSceneGuiManager.MobileRescalableElement[] mobileRescalableElements =
+        new MainSceneGuiManager.MobileRescalableElement[4];
 
     readonly Dictionary<string, SceneObject> panels = [];
 
@@ -72,7 +73,8 @@ public sealed partial class PopupManager
         (ShareLevelPopup.shareLink, ShareLevelPopup.source) = (linkString, source);
         var popup = parent is null
             ? shareLevelPopup
-            : shareLevelOverlayPopup = shareLevelOverlayPopup.OrNull() ?? Templates.Find(PanelPath + nameof(shareLevelPopup))?.Clone(parent);
+            : shareLevelOverlayPopup = shareLevelOverlayPopup.OrNull()
+                ?? Templates.Find(PanelPath + nameof(shareLevelPopup))?.Clone(parent);
         if (popup is null)
             return;
 

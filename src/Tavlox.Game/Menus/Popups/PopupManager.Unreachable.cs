@@ -23,7 +23,8 @@ public sealed partial class PopupManager
         popup.data.onClose = () => OnUnreachableServerPopupClose(popup, false);
         OpenPersonalPopin(popup, true);
         var canvas = popup.Require<Canvas>();
-        (canvas.SortingLayer, canvas.SortingOrder, UiFocus.NavigationEnabled) = (SortingLayerNames.Loader, UnreachableOrder, true);
+        (canvas.SortingLayer, canvas.SortingOrder, UiFocus.NavigationEnabled) =
+            (SortingLayerNames.Loader, UnreachableOrder, true);
         ControllerSystem.Instance.SetUnreachableServeurPopup(popup);
         popup.Require<PopupServerError>().Open();
     }

@@ -1,6 +1,8 @@
 namespace Tavlox.Menus;
 
-/// <summary>The host of popups: it stacks them over a mask, queues those that must wait, and keeps closed ones for reuse.</summary>
+/// <summary>
+/// The host of popups: it stacks them over a mask, queues those that must wait, and keeps closed ones for reuse.
+/// </summary>
 public sealed partial class PopupManager : Component
 {
     public const string PREFAB_POPIN_PATH = "Prefab/Popin/";
@@ -126,7 +128,8 @@ public sealed partial class PopupManager : Component
     }
 
     /// <summary>A new, hidden popup from the template of that name.</summary>
-    public SceneObject generateNewPopin(string prefabName) => Templates.Require(PREFAB_POPIN_PATH + prefabName).Clone(SceneObject);
+    public SceneObject generateNewPopin(string prefabName) =>
+        Templates.Require(PREFAB_POPIN_PATH + prefabName).Clone(SceneObject);
 
     protected override void OnCreate()
     {

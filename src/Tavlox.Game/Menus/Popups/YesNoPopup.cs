@@ -21,7 +21,8 @@ public sealed class YesNoPopup : Component
                     Ui.Text("", Theme.ButtonSize).Centred().As(out popup.descriptionText),
                     Theme.Actions(
                         Theme.Button("No", () => popup.ClickChoice(false)).As(out popup.noButton),
-                        Theme.Button("Yes", () => popup.ClickChoice(true)).Primary().As(out popup.yesButton))).As(out popup.titleText),
+                        Theme.Button("Yes", () => popup.ClickChoice(true)).Primary().As(out popup.yesButton)))
+                            .As(out popup.titleText),
                 PopupManager.PanelOrder + 1)
             .With(popup, NavigationModulePopup.For(state, popup.yesButton, popup.noButton))
             .As(out popup.manager).As(out popup.navigationModulePopup);

@@ -4,6 +4,8 @@ namespace Tavlox.Menus;
 
 public sealed partial class MenuSettings
 {
+    const BindingFlags OwnPublicStatics = BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
     public static void StaticAskConfirmationLogOut()
     {
         MenuSounds.Click();
@@ -32,7 +34,7 @@ public sealed partial class MenuSettings
             root.DestroyNow();
 
         foreach (var type in typeof(MenuSettings).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters))
-            type.GetMethod(nameof(Reset), BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, [])?.Invoke(null, null);
+            type.GetMethod(nameof(Reset), OwnPublicStatics, [])?.Invoke(null, null);
         TutoEditManager.Instance.Reset();
         (Settings.state, Time.Scale) = (Settings.State.None, 1);
         Scene.Load(MenuScene.Name);

@@ -10,7 +10,8 @@ public sealed partial class MenuSettings
 
     /// <summary>A page's name is the term of its title.</summary>
     internal static SceneObject Page(string title, params SceneObject?[] rows) =>
-        Ui.Column(Theme.Gap, rows).Padded(40, 0).Set<ColumnLayout>(column => column.Alignment = Anchor.Centre).Stretch().Named(title);
+        Ui.Column(Theme.Gap, rows).Padded(40, 0).Set<ColumnLayout>(column => column.Alignment = Anchor.Centre).Stretch()
+            .Named(title);
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.Settings))]
     static SceneObject Build()
@@ -28,7 +29,8 @@ public sealed partial class MenuSettings
             page.Active = false;
 
         var window = Theme.Popup("Settings", settings.Close, pages.Size(660, 410)).Width(700).As(out settings.title);
-        window.Find("Header")!.Containing(Theme.FlatButton("back", settings.back).Named("SettingsBack").As(out settings.backButton));
+        window.Find("Header")!.Containing(Theme.FlatButton("back", settings.back).Named("SettingsBack")
+            .As(out settings.backButton));
         settings.backButton.SiblingIndex = settings.title.SceneObject.SiblingIndex;
         return Ui.Canvas("SettingsPanel", SortingLayerNames.Popup, SortingOrder, Theme.Dim(), window).With(settings).Inactive();
     }
@@ -53,10 +55,12 @@ public sealed partial class MenuSettings
                     Tile("Settings/Video", "screen", Theme.Sky, Opens(videoMenu, navigation => navigation.SetSettingsVideo())),
                     Tile("Settings/Audio", "music", Theme.Peach, Opens(soundMenu, navigation => navigation.SetSettingsAudio())),
                     Tile("Settings/Language", "globe", Theme.Leaf, Opens(langMenu, navigation => navigation.SetSettingsLangue())),
-                    Tile("Settings/Account", "user", Theme.Teal, Opens(accountMenu.SceneObject, navigation => navigation.SetSettingsAccount()))
+                    Tile("Settings/Account", "user", Theme.Teal,
+                        Opens(accountMenu.SceneObject, navigation => navigation.SetSettingsAccount()))
                         .As(out myAccountButton),
                     Tile("Settings/SignIn", "user", Theme.Teal, onLogOut).As(out goToConnectionButton),
-                    Tile("Settings/About", "info", Theme.Mist, Opens(aboutMenu, navigation => navigation.SetSettingsAPropos()))).Centred(),
+                    Tile("Settings/About", "info", Theme.Mist, Opens(aboutMenu, navigation => navigation.SetSettingsAPropos())))
+                        .Centred(),
                 Ui.Row(0,
                     ButtonWSlider.Build("Settings/Suggestions", clickSendMail, clickJoinDiscordl).As(out BugsnSuggestions),
                     Ui.Spacer(),
@@ -71,11 +75,14 @@ public sealed partial class MenuSettings
 
     SceneObject AudioPage() =>
         Page("Settings/Audio",
-            VolumeRow("Audio/Music", "music", Theme.Peach, volume => MusicManager.Instance.ModifySoundMusic(volume)).As(out soundMusicSlider),
-            VolumeRow("Audio/Effects", "sound", Theme.Sky, volume => MusicManager.Instance.ModifySoundEffect(volume)).As(out soundEffectSlider));
+            VolumeRow("Audio/Music", "music", Theme.Peach, volume => MusicManager.Instance.ModifySoundMusic(volume))
+                .As(out soundMusicSlider),
+            VolumeRow("Audio/Effects", "sound", Theme.Sky, volume => MusicManager.Instance.ModifySoundEffect(volume))
+                .As(out soundEffectSlider));
 
     static SceneObject VolumeRow(string term, string icon, Color colour, Action<float> changed) =>
-        Ui.Row(Theme.LargeGap, Theme.Badge(icon, colour, 52), Theme.PanelTitle(term).Grow(), Theme.Slider(term, changed).Width(300))
+        Ui.Row(Theme.LargeGap, Theme.Badge(icon, colour, 52), Theme.PanelTitle(term).Grow(),
+            Theme.Slider(term, changed).Width(300))
             .Padded(Theme.LargeGap).Surface(Theme.Sand, Theme.CardRadius);
 
     SceneObject LanguagePage() =>

@@ -11,7 +11,8 @@ public sealed partial class MenuSettings : Component
     /// <summary>It was opened from the pause popup, which it hides meanwhile.</summary>
     public static bool launchByPpPause;
 
-    public SceneObject mainMenu = null!, controlsMenu = null!, videoMenu = null!, langMenu = null!, soundMenu = null!, aboutMenu = null!;
+    public SceneObject mainMenu = null!, controlsMenu = null!, videoMenu = null!, langMenu = null!, soundMenu = null!,
+        aboutMenu = null!;
     public SceneObject MainDefaultSelected = null!, myAccountButton = null!, goToConnectionButton = null!, backButton = null!;
     public MenuSettingsAccount accountMenu = null!;
     public Slider soundMusicSlider = null!, soundEffectSlider = null!;

@@ -25,7 +25,8 @@ public sealed class MenuSettingsAccount : Component
         return MenuSettings.Page("Settings/Account",
                 Ui.Row(Theme.LargeGap,
                         Theme.Token("face", 84),
-                        Ui.Column(2, Theme.Heading("").As(out page.playerName), Ui.Text("").SingleLine().Muted().As(out page.mail)).Grow())
+                        Ui.Column(2, Theme.Heading("").As(out page.playerName),
+                            Ui.Text("").SingleLine().Muted().As(out page.mail)).Grow())
                     .Padded(Theme.LargeGap, Theme.Gap).Surface(Theme.Sand, Theme.CardRadius),
                 Ui.Row(Theme.Gap,
                     Link("Account/Email", "mail").As(out page.tavloxAccountImage),
@@ -34,7 +35,8 @@ public sealed class MenuSettingsAccount : Component
                 Theme.Body("Account/Pitch").Centred().As(out page.CreateTavloxAccountPitch),
                 Ui.Row(Theme.Gap,
                     Theme.Button("Account/Create", page.CreateAccount).Primary().As(out page.CreateTavloxAccountButton),
-                    Theme.Button("Account/LogOut", MenuSettings.StaticAskConfirmationLogOut, "exit").As(out page.LogOutButton)).Centred())
+                    Theme.Button("Account/LogOut", MenuSettings.StaticAskConfirmationLogOut, "exit").As(out page.LogOutButton))
+                        .Centred())
             .With(page);
     }
 

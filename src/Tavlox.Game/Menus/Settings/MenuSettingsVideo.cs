@@ -61,13 +61,15 @@ public sealed class MenuSettingsVideo : Component
                 Theme.Setting("Video/DisplayMode",
                     Theme.Dropdown("DisplayMode", mode => page.ShowResolutionDropdown(mode == Windowed), "Fullscreen", "Windowed")
                         .Width(controlWidth).As(out page.drpDisplayMode)),
-                Theme.Setting("Video/Resolution", Theme.Dropdown("Resolution", null).Width(controlWidth).As(out page.drpResolution)),
+                Theme.Setting("Video/Resolution",
+                    Theme.Dropdown("Resolution", null).Width(controlWidth).As(out page.drpResolution)),
                 Theme.Setting("Video/VSync", Theme.Switch("VSync").As(out page.tglVSync)),
                 Theme.Setting("Video/FrameRate", Theme.Tabs(
                     Theme.Tab("Video/Normal", page.ToggleFps).Grow().As(out page.tglNormal),
                     Theme.Tab("Video/High", page.ToggleFps).Grow().As(out page.tglHigh)).Width(controlWidth)),
                 Theme.Caption("Video/HighWarning").Aligned(Anchor.Right).As(out page.txtWarning),
-                Ui.Row(0, Theme.Button("Video/Apply", page.ApplySettings, "check").Positive().MinSize(200)).Centred().Padded(0, Theme.Gap))
+                Ui.Row(0, Theme.Button("Video/Apply", page.ApplySettings, "check").Positive().MinSize(200)).Centred()
+                    .Padded(0, Theme.Gap))
             .With(page);
     }
 

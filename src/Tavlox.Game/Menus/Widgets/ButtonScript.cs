@@ -30,7 +30,8 @@ public sealed class ButtonScript : Component
     {
         var button = Require<Control>();
         button.Navigation = NavigationMode.Explicit;
-        (button.Up, button.Down, button.Left, button.Right) = (up ?? button.Up, down ?? button.Down, left ?? button.Left, right ?? button.Right);
+        (button.Up, button.Down, button.Left, button.Right) =
+            (up ?? button.Up, down ?? button.Down, left ?? button.Left, right ?? button.Right);
     }
 
     protected override void OnStart()

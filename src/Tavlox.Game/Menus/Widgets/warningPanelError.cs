@@ -10,7 +10,8 @@ public sealed class warningPanelError : Component
     {
         var marker = new warningPanelError();
         return Theme.Pill(Theme.Berry, Theme.Icon("warning", 13), Ui.Text("", Theme.CaptionSize).Bold().As(out marker.errorTxt))
-            .Set<RoundedBox>(pill => pill.Outline = 2).At(Anchor.TopRight, -Theme.Gap, Theme.Gap).With(marker).Named("ErrorMarker");
+            .Set<RoundedBox>(pill => pill.Outline = 2).At(Anchor.TopRight, -Theme.Gap, Theme.Gap).With(marker)
+            .Named("ErrorMarker");
     }
 
     public void SetTxt(string pError, int nbChar) => errorTxt.Text = Localisation.Format(pError, nbChar);

@@ -22,6 +22,7 @@ public static class FeedbackManager
             + $"Operating System : {RuntimeInformation.OSDescription}\nScreen Size : {Screen.Width}x{Screen.Height}",
         ];
         var subject = Uri.EscapeDataString(Localisation.Translate("mailSubjectBugsReportAndSuggestions"));
-        WebLinks.Open($"mailto:{OutsideLinks.SupportMail}?subject={subject}&body={Uri.EscapeDataString(string.Join("\n\n\n\n", paragraphs))}");
+        var body = Uri.EscapeDataString(string.Join("\n\n\n\n", paragraphs));
+        WebLinks.Open($"mailto:{OutsideLinks.SupportMail}?subject={subject}&body={body}");
     }
 }

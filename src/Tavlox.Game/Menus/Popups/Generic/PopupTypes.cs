@@ -16,7 +16,8 @@ public static class PopupTypes
     /// <summary>A hidden popup with a title, a body text and a cross, and that content below the text.</summary>
     public static SceneObject Window(string name, GenericPopup popup, string title, params SceneObject?[] content)
     {
-        var panel = Theme.Popup(title, null, [Ui.Text("", Theme.ButtonSize).Centred().Named("Message").As(out Label body), .. content]);
+        var panel =
+            Theme.Popup(title, null, [Ui.Text("", Theme.ButtonSize).Centred().Named("Message").As(out Label body), .. content]);
         (popup.title, popup.field) = (panel.GetInChildren<Label>(), body);
         var cross = panel.FindDescendant("Close")!.Shown(true).Require<Button>();
         return Ui.Canvas(name, SortingLayerNames.Popup, 0, panel).With(popup.ClosedBy(cross)).Inactive();
