@@ -7,7 +7,6 @@ namespace Tavlox.Menus
 
 
 
-    public partial class ConnectionPanel : Component { public bool MenuShown() => false; public void ShowLoginError() { } }
 
     public partial class CreateMenuManager { public static CreateMenuManager? instance; public void AllocateGames() { } }
 

@@ -2,11 +2,6 @@
 namespace Tavlox.Menus
 {
 
-    public partial class AskLoginPanel : Component
-    {
-        public static SceneObject Build() => new SceneObject("AskLogin").With<AskLoginPanel>();
-        public void SetModeVisible() { }
-    }
 }
 
 namespace Tavlox.Social

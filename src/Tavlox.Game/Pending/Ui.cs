@@ -1,12 +1,6 @@
 // Borrowed declarations: each owner deletes theirs.
 namespace Tavlox.Menus
 {
-    public partial class ConnectionPanel
-    {
-        public Button? inscriptionBtn;
-        public static SceneObject Build() => new SceneObject("MenuConnection").With<ConnectionPanel>();
-        public void ShowMenu(bool show) { }
-    }
     public partial class PlayMenu
     {
         public static SceneObject Build() => new SceneObject("MenuJeu").With<PlayMenu>();
@@ -20,7 +14,6 @@ namespace Tavlox.Menus
         public void closeBulleLevel() { }
         public void ClearAnimCurrency() { }
     }
-    public partial class CreateAccount : Component { public void OpenPopup(bool fromRegister, Action? onClosePopup) { } }
     public partial class LevelPanel : Component { public void OpenPopup() { } }
 }
 

@@ -58,7 +58,7 @@ public sealed partial class MenuSettings
                     Tile("Settings/Account", "user", Theme.Teal,
                         Opens(accountMenu.SceneObject, navigation => navigation.SetSettingsAccount()))
                         .As(out myAccountButton),
-                    Tile("Settings/SignIn", "user", Theme.Teal, onLogOut).As(out goToConnectionButton),
+                    Tile("Settings/SignIn", "user", Theme.Teal, ButtonGoToConnection.Click).As(out goToConnectionButton),
                     Tile("Settings/About", "info", Theme.Mist, Opens(aboutMenu, navigation => navigation.SetSettingsAPropos())))
                         .Centred(),
                 Ui.Row(0,

@@ -34,7 +34,7 @@ public sealed class MenuSettingsAccount : Component
                     Link("Account/Mobile", "phone").As(out page.GPlayAccountImage)).Padded(0, Theme.Gap),
                 Theme.Body("Account/Pitch").Centred().As(out page.CreateTavloxAccountPitch),
                 Ui.Row(Theme.Gap,
-                    Theme.Button("Account/Create", page.CreateAccount).Primary().As(out page.CreateTavloxAccountButton),
+                    Theme.Button("Account/Create", ButtonCreateAccount.Click).Primary().As(out page.CreateTavloxAccountButton),
                     Theme.Button("Account/LogOut", MenuSettings.StaticAskConfirmationLogOut, "exit").As(out page.LogOutButton))
                         .Centred())
             .With(page);
@@ -46,6 +46,4 @@ public sealed class MenuSettingsAccount : Component
 
     static SceneObject Link(string term, string icon) =>
         Ui.Column(Theme.SmallGap, Theme.Badge(icon, Theme.Leaf, 52), Theme.Body(term).SingleLine().Centred()).Centred().Grow();
-
-    void CreateAccount() => PopupManager.instance.createAccountPopup?.OpenPopup(false, LoadMenu);
 }

@@ -1,0 +1,132 @@
+namespace Tavlox.Menus;
+
+/// <summary>The sign-in screen: one form that either signs up or logs in.</summary>
+public sealed partial class ConnectionPanel : Component
+{
+    public InputField inputMail = null!, inputPwd = null!, inputPseudo = null!;
+    public Button inscriptionBtn = null!, alreadyAccountBtn = null!, validateInscription = null!, resetPassBtn = null!;
+    public SceneObject panelToHide = null!, fieldContainer = null!;
+    public bool isCreatingAccount = true, isFirstClick = true;
+
+    /// <summary>The field that had the focus at the end of the last frame, or -1.</summary>
+    int currentInput = -1;
+
+    public static ConnectionPanel? instance { get => field.OrNull(); private set; }
+
+    InputField[] inputList => field ??= [inputMail, inputPwd, inputPseudo];
+
+    public bool MenuShown() => panelToHide.Active;
+
+    public void ShowMenu(bool show)
+    {
+        panelToHide.Active = show;
+        if (!show)
+            ClearErrorMsg();
+    }
+
+    public void OnSubscribeClick() => ChooseMode(signsUp: true);
+
+    public void OnClassicLogin() => ChooseMode(signsUp: false);
+
+    public void switchConnectMode() => isCreatingAccount = !isCreatingAccount;
+
+    public void btnLoginWithSteam() => Main.LoginWithSteamClicked();
+
+    public void btnLoginWithMobile() => Main.LoginWithMobileClicked();
+
+    public void OnValidateInscription()
+    {
+        MenuSounds.Click();
+        validateConnection();
+        inputPwd.Text = "";
+    }
+
+    /// <summary>The server refused the log-in or the sign-up.</summary>
+    public void ShowLoginError()
+    {
+        if (!isCreatingAccount)
+            AddErrorMarker(inputPwd, "connect_error_wrongMailOrPwd");
+        else if (!inputList.Any(HasMarker))
+            Notices.Failure("SignIn/SignUpFailed");
+    }
+
+    public void ClearAllInputs() => Array.ForEach(inputList, input => input.Text = "");
+
+    public void DeleteAllPrefs()
+    {
+        Prefs.DeleteAll();
+        Log.Info("All players prefs deleted");
+    }
+
+    public void OnResetPassword() => DialogManager.ShowPrompt(
+        Localisation.Translate("Your Email"), RequestReset, Localisation.Translate("OK"),
+        Localisation.Translate("Type in your email address"), Theme.IconSprite("mail"), null, Localisation.Translate("Cancel"), true);
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart()
+    {
+        foreach (var input in inputList)
+            input.Submitted += _ => validateConnection();
+        if (!Main.attemptsReconnection)
+            return;
+
+        Log.Info("suppose auto re-connection failed");
+        Main.attemptsReconnection = false;
+        Main.ReAuthentificate();
+    }
+
+    // From a field, Tab goes round the fields; the toolkit has by now moved it on to whatever control came next.
+    protected override void OnLateUpdate()
+    {
+        if (!MenuShown())
+            return;
+
+        if (currentInput >= 0 && Input.Down(Key.Tab) && !Input.Shift)
+            inputList[(currentInput + 1) % (isCreatingAccount ? 3 : 2)].BeginEdit();
+        currentInput = Array.IndexOf(inputList, UiFocus.Selected?.Get<InputField>());
+    }
+
+    static void RequestReset(string email)
+    {
+        if (email.Length > 0)
+            ApiConnection.UserResetPassword(email, OnResetPasswordCallback);
+    }
+
+    static void OnResetPasswordCallback(object? answer, int errorCode)
+    {
+        var (body, title, icon) = answer is null ? ("Email unknown", "Error", "warning") : ("Password recovery", "Done", "mail");
+        DialogManager.ShowAlert(Localisation.Translate(body), Localisation.Translate(title), Theme.IconSprite(icon), null);
+    }
+
+    void ChooseMode(bool signsUp)
+    {
+        MenuSounds.Click();
+        ClearErrorMsg();
+        ShowForm(signsUp);
+        (isCreatingAccount, isFirstClick) = (signsUp, false);
+        ControllerSystem.Instance.SetConnection(!signsUp, inputMail, validateInscription, inscriptionBtn, alreadyAccountBtn);
+
+        // The ring would skip the other fields and the links, which keys must reach too.
+        inputMail.Down = validateInscription.Up = validateInscription.Down = inscriptionBtn.Up = alreadyAccountBtn.Up = null;
+        ControllerSystem.Instance.SetDefaultButton(inputMail.SceneObject);
+    }
+
+    // A faulty sign-up is tried as a log-in, for the player who has an account but is on the wrong form.
+    void validateConnection()
+    {
+        if (Loader.IsVisible())
+            return;
+
+        ClearErrorMsg();
+        if (isCreatingAccount && CheckBasicSecurity(inputMail, inputPwd, fromExternalAccount: false))
+        {
+            Main.Register(inputMail.Text, inputPwd.Text, inputPseudo.Text);
+            ABTestingManager.instance.createABTestingNumber();
+        }
+        else
+        {
+            Main.Login(inputMail.Text, inputPwd.Text);
+        }
+    }
+}

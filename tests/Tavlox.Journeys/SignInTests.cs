@@ -1,0 +1,81 @@
+namespace Tavlox.Journeys;
+
+public sealed class SignInTests
+{
+    static Journey AtSignUp() => Journey.AtStart().Click("Start/Start").Settle().Screenshot("sign-in").Click("SignIn/NewAccount").Settle();
+
+    static Journey SignUp(Journey game, string email, string password, string name) =>
+        game.Fill("Your Email", email).Fill("SignIn/Password", password).Fill("SignIn/Name", name).Click("Submit").Settle();
+
+    static bool Marks(Journey game, string term, int number = 0) => game.Shows(Localisation.Format(term, number));
+
+    [Fact]
+    public void A_new_player_signs_up_logs_out_and_logs_in_again()
+    {
+        using var game = AtSignUp();
+        SignUp(game, "Alice@Example.org", Journey.Password, "Alice").WaitFor("Menu/Play");
+        MenuSettings.onLogOut();
+
+        game.Settle().Click("Start/Start").Settle().Click("SignIn/HaveAccount").Settle()
+            .Fill("Your Email", "Alice@Example.org").Fill("SignIn/Password", "not the password").Click("Submit").Settle()
+            .Screenshot("log-in");
+        Assert.True(Marks(game, "connect_error_wrongMailOrPwd"));
+
+        game.Fill("SignIn/Password", Journey.Password).Click("Submit").WaitFor("Menu/Play");
+        Assert.Equal("Alice", Main.UserData.username);
+    }
+
+    [Fact]
+    public void The_keyboard_alone_signs_up()
+    {
+        using var game = Journey.AtStart().Press(Key.Enter).Settle().Press(Key.Enter).Settle();
+
+        game.Type("bob@example.org").Press(Key.Tab).Type(Journey.Password).Press(Key.Tab).Type("Bob").Press(Key.Enter);
+
+        game.WaitFor("Menu/Play");
+        Assert.Equal("Bob", Main.UserData.username);
+    }
+
+    [Fact]
+    public void Every_faulty_field_is_marked_and_no_account_is_asked_for()
+    {
+        using var game = SignUp(AtSignUp(), "alice@example", "1234567", "A").Wait(0.5f).Screenshot("sign-up-errors");
+
+        Assert.True(Marks(game, "connect_error_wrongMail"));
+        Assert.True(Marks(game, "connect_error_pwdTooShort", 8));
+        Assert.True(Marks(game, "connect_error_pseudoTooShort", 2));
+        Assert.False(game.Shows("ServerError"));
+        Assert.Empty(game.Network.Calls("register"));
+    }
+
+    [Fact]
+    public void Only_an_answer_of_the_server_marks_a_field_as_taken()
+    {
+        using var game = Journey.SignedIn("Alice");
+        MenuSettings.onLogOut();
+        game.Settle().Click("Start/Start").Settle().Click("SignIn/NewAccount").Settle();
+        game.AllowErrors("Refused").Network.On("checkIfUsernameExist", call => call.Refuse());
+
+        SignUp(game, Journey.EmailOf("Alice"), Journey.Password, "Alice");
+
+        Assert.True(Marks(game, "connect_error_mailAlreadyUsed"));
+        Assert.False(Marks(game, "connect_error_pseudoAlreadyUsed"));
+        Assert.False(Loader.IsVisible());
+    }
+
+    [Fact]
+    public void Linking_checks_its_fields_whatever_form_the_sign_in_screen_was_left_on()
+    {
+        using var game = Journey.SignedIn();
+        ConnectionPanel.instance!.switchConnectMode();
+        ButtonCreateAccount.Click();
+
+        game.Settle().Click("Sign up").Settle().Screenshot("link-account");
+        Assert.True(Marks(game, "connect_error_mailRequired2"));
+
+        game.Network.On("linkTavloxAccount", call => call.Refuse());
+        game.Fill("Your Email", "other@example.org").Fill("SignIn/Password", Journey.Password).Click("Sign up").Settle()
+            .Click("No").Settle().Click("Close").Settle();
+        Assert.Equal(ControllerSystem.State.MainMenu, ControllerSystem.GetState());
+    }
+}
