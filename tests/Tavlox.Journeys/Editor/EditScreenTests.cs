@@ -41,6 +41,18 @@ public class EditScreenTests
     }
 
     [Fact]
+    public void The_ambience_and_the_ground_theme_are_saved_and_the_theme_wraps()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Click("Ambience").Click("AmbienceNight");
+
+        for (int click = 0; click < 4; click++)
+            game.Click("EditorNextGround");
+        game.Restart().OpenLevel();
+
+        Assert.Equal((1, 1), (Settings.levelData.ambience, Settings.levelData.theme));
+    }
+
+    [Fact]
     public void A_mission_counts_what_it_allows_and_sends_nothing()
     {
         using var game = Journey.SignedIn().OpenNewLevel().Wait(1);

@@ -116,9 +116,18 @@ public sealed partial class GuiEditManager
         float radius = box.Length / 2;
         var dust = new SceneObject("Dust").With(new ParticleEmitter
         {
-            Sprite = Sprite.Named("fx/particles:puff"), Color = Theme.Cream, SortingLayer = SortingLayerNames.Grid,
-            Burst = 10, Radius = (radius * 0.6f, radius), Speed = (0.6f, 1.6f), Drag = 3, Size = (0.3f, 0.55f), EndScale = 0.3f,
-            Lifetime = (0.25f, 0.4f), Duration = 0.1f, DestroyWhenDone = true,
+            Sprite = Sprite.Named("fx/particles:puff"),
+            Color = Theme.Cream,
+            SortingLayer = SortingLayerNames.Grid,
+            Burst = 10,
+            Radius = (radius * 0.6f, radius),
+            Speed = (0.6f, 1.6f),
+            Drag = 3,
+            Size = (0.3f, 0.55f),
+            EndScale = 0.3f,
+            Lifetime = (0.25f, 0.4f),
+            Duration = 0.1f,
+            DestroyWhenDone = true,
         });
 
         // It stays out of the object's own tree, which is sorted, tinted and cloned as a whole.

@@ -27,8 +27,13 @@ public sealed partial class LevelEditor
         var level = Settings.levelData;
         var variant = new LevelObject.Custom
         {
-            referenceID = model.BrickParent_idBrickParent, name = name, blockList = model.blockList,
-            gravity = model.gravity, health = model.health, moveSpeed = model.moveSpeed, fireSpeed = model.fireSpeed,
+            referenceID = model.BrickParent_idBrickParent,
+            name = name,
+            blockList = model.blockList,
+            gravity = model.gravity,
+            health = model.health,
+            moveSpeed = model.moveSpeed,
+            fireSpeed = model.fireSpeed,
         };
         ApiConnection.PrefabCreate(variant, (result, errorCode) =>
         {

@@ -21,8 +21,7 @@ public sealed class SelectionMarks : Renderer
             return;
 
         list.Place(current.obj.Transform.Matrix);
-        var box = Rect.Around(Vector2.Zero, new Vector2(current.levelObject.tileSizeX, current.levelObject.tileSizeY))
-            .Grown(Margin);
+        var box = Rect.Around(Vector2.Zero, current.selectionCollider!.Require<BoxCollider>().Size).Grown(Margin);
         if (LevelEditor.wasBlocked)
             list.Sprite(Cross, Cross.Area, Color.White);
         if (LevelEditor.stateMachine?.StateCur is SelectedTool)

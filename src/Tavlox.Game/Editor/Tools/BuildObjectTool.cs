@@ -38,11 +38,8 @@ sealed class BuildObjectTool : BuildTool
 
     void Place(LevelObject entry)
     {
-        // Placing a pair of teleporters narrows their entry to one; the preview goes on showing both.
-        int width = entry.tileSizeX;
         var placed = LevelManager.Create(
             entry, Common.CursorWorldPos, Preview.f < 0 ? -1 : 1, Preview.r, snap: true, memorize: true, addToData: true);
-        entry.tileSizeX = width;
         if (placed == null)
             return;
 

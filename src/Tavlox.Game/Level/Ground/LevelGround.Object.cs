@@ -54,8 +54,14 @@ public sealed partial class LevelGround
                 : null;
 
         public Data SaveData() =>
-            new() { iD = ID, health = Health, pos = Pos, ghost = Ghost,
-                groundPolygonId = Settings.levelData.lastGroundPolygonId };
+            new()
+            {
+                iD = ID,
+                health = Health,
+                pos = Pos,
+                ghost = Ghost,
+                groundPolygonId = Settings.levelData.lastGroundPolygonId
+            };
 
         public void GeneratePoints() => Points = CellShape.Of(tile, Ghost);
 

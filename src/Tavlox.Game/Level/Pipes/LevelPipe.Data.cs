@@ -14,8 +14,13 @@ public sealed partial class LevelPipe
 
         /// <summary>Null when the text is empty or is not a JSON object.</summary>
         public static Data? LoadFromJSON(string? text) => Json.ParseOrMissing(text) is { IsObject: true } json
-            ? new Data { iD = json.Int("iD"), skin = json.Int("skin"), pos = Point(json["pos"]),
-                points = json.List("points", Point) }
+            ? new Data
+            {
+                iD = json.Int("iD"),
+                skin = json.Int("skin"),
+                pos = Point(json["pos"]),
+                points = json.List("points", Point)
+            }
             : null;
 
         static Point2f Point(Json json) => new(json.Float("x"), json.Float("y"));
