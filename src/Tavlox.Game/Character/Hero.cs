@@ -155,6 +155,7 @@ public static class Hero
 
     static HeroPoser Poser(SceneObject hero, SceneObject figure) => new()
     {
+        figure = figure.Transform,
         aimBone = figure.FindDescendant(HeroFigure.Aim)!.Transform,
         dashTrail = Attach(hero, HeroEffects.DashTrail()).Require<ParticleEmitter>(),
     };

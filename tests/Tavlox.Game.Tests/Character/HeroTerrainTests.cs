@@ -39,6 +39,33 @@ public sealed class HeroTerrainTests
     }
 
     [Fact]
+    public void Landing_on_a_slope_does_not_send_the_hero_down_it()
+    {
+        using var stage = new HeroStage();
+        Ground((2, 0), (12, 10), (12, 0));
+
+        stage.PutAt(7, 12).Wait(1.5f);
+
+        Assert.Equal(7, stage.Player.Transform.Position.X, 0.5f);
+        Assert.Equal((CharacterStates.IDLE, Vector2.Zero), (stage.State, stage.Player.Controller.Speed));
+    }
+
+    [Fact]
+    public void Players_push_and_carry_each_other()
+    {
+        using var stage = new HeroStage();
+        var other = Spawn(1);
+        other.SceneObject.At(2, 1);
+
+        stage.Wait(0.3f).Hold(Key.D).Wait(1.5f).Release(Key.D).Wait(1);
+        Assert.InRange(other.Transform.Position.X, 4, 7);
+
+        stage.PutAt(other.Transform.Position.X, 3).Wait(0.5f);
+        Assert.Equal(HeroTuning.Height, stage.Feet.Y, 0.01f);
+        Assert.Equal("Hold", other.animator!.StateOf());
+    }
+
+    [Fact]
     public void A_fast_hero_follows_a_pipe_up_past_the_vertical()
     {
         using var stage = new HeroStage();

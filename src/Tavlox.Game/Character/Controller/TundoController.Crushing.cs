@@ -41,11 +41,11 @@ public sealed partial class TundoController
         }
 
         // Only a body that has just been pressed in is put back; one that was moved far has no way back.
-        if (crush != Crush.Squeezed && compressionTime <= compressionDeath && lastFreePosition is { } free
+        if (crush != Crush.Squeezed && lastFreePosition is { } free
             && Vector2.Distance(free, Transform.Position) < 2 * half.Length)
         {
             Shift(free - Transform.Position.XY);
-            nextPositionDelta = default;
+            nextPositionDelta = velocity = default;
         }
 
         compressionTime += Time.Delta;

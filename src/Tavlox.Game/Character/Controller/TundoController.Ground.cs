@@ -86,15 +86,20 @@ public sealed partial class TundoController
         State.IsCollidingBelow = isRising ? State.WasGroundedLastFrame && gap <= GroundTolerance : gap <= FollowedGap();
         if (gap < 0 || (State.IsGrounded && !isRising && GravityStatus))
             Shift(up * -gap);
-        if (State.IsGrounded)
-            StandOn(ground.Collider);
-        if (gap <= GroundRayMargin && !isRising)
-            TurnToGround();
-
-        if (State.IsGrounded && !isRising)
-            SettleOnFloor();
-        else if (!State.IsGrounded)
+        if (!State.IsGrounded)
+        {
             ApproachGround(ground.Collider, gap);
+            return;
+        }
+
+        StandOn(ground.Collider);
+        if (isRising)
+            return;
+
+        // The fall is taken out before the turn as well, or a slope would turn some of it into a slide.
+        SettleOnFloor();
+        TurnToGround();
+        SettleOnFloor();
     }
 
     float FollowedGap()

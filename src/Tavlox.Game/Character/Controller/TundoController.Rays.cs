@@ -5,9 +5,10 @@ public sealed partial class TundoController
     const float Negligible = 0.001f;
     const int AutomaticRayCount = -1;
 
-    // The centre of a body this fast is checked against what lies ahead of it, and stops short of it.
-    const float AnticipationSpeed = 20;
-    const float AnticipatedShare = 0.8f;
+    // As shares of half the box's shorter side: a move longer than the first keeps the centre the second away from anything.
+    const float FastMoveShare = 0.5f;
+    const float CoreClearanceShare = 0.7f;
+    const int AnticipationRays = 3;
 
     static readonly List<Collider> obstacles = [];
     static readonly List<RayHit> hits = [];
@@ -48,14 +49,12 @@ public sealed partial class TundoController
         MeasureBox();
         GatherObstacles(nextPositionDelta.Length + GroundRayMargin);
 
-        var touchesLeft = CheckSide(Side.Left);
-        var touchesRight = CheckSide(Side.Right);
-        if (!touchesLeft || !touchesRight)
-            CheckBuried();
+        CheckSide(Side.Left);
+        CheckSide(Side.Right);
         CheckCeiling();
         CheckGround();
-        if (velocity.LengthSquared > AnticipationSpeed * AnticipationSpeed || nextPositionDelta.Length > Math.Min(half.X, half.Y))
-            Anticipate();
+        CheckBuried();
+        Anticipate();
     }
 
     void GatherObstacles(float reach)
@@ -118,9 +117,13 @@ public sealed partial class TundoController
     // Catches the corners that a fast diagonal move would slip past between the side and the ground rays.
     void Anticipate()
     {
-        var length = nextPositionDelta.Length;
-        if (length > Negligible && Cast(centre, nextPositionDelta / length, length / AnticipatedShare, PlatformMask, out var hit))
-            nextPositionDelta *= hit.Distance / length * AnticipatedShare;
+        var (length, slimmest) = (nextPositionDelta.Length, Math.Min(half.X, half.Y));
+        if (length <= slimmest * FastMoveShare)
+            return;
+
+        var (direction, clearance) = (nextPositionDelta / length, slimmest * CoreClearanceShare);
+        if (CastFan(direction.Perpendicular * slimmest, AnticipationRays, direction, length + clearance, PlatformMask))
+            nextPositionDelta = direction * Math.Max(0, KeepNearestSurface(0).Distance - clearance);
     }
 
     float PlannedAlong(Vector2 direction) => Vector2.Dot(nextPositionDelta, direction);

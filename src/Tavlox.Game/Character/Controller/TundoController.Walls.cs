@@ -58,12 +58,12 @@ public sealed partial class TundoController
         return Cast(origin, right * FacingSign, half.X + ProbeReach, PlatformMask, out wall);
     }
 
-    bool CheckSide(Side side)
+    void CheckSide(Side side)
     {
         var outwards = side == Side.Left ? -right : right;
         var length = half.X + WallTolerance + Math.Max(0, PlannedAlong(outwards));
         if (!CastFan(up * half.Y, overrideNumberOfHorizontalRays - 2, outwards, length, PlatformMask))
-            return false;
+            return;
 
         var isWall = KeepOnlyWallsIfAny();
         var hit = KeepNearestSurface(WallTolerance);
@@ -74,7 +74,6 @@ public sealed partial class TundoController
         // A slope is left to the ground rays.
         if ((isWall || !State.IsGrounded) && !SimulatedPhysicUtils.AreWeightlessAndNotClosingIn(this, hit.Collider, outwards))
             HoldBack(outwards, hit.Collider, gap);
-        return gap <= WallTolerance;
     }
 
     bool KeepOnlyWallsIfAny()

@@ -1,15 +1,23 @@
 namespace Tavlox.Character;
 
-/// <summary>Adds to the clips what depends on play: the stick points along the aim, and a dash leaves a trail.</summary>
+/// <summary>Adds to the clips what depends on play: the lean on a slope, the stick's aim and the dash's trail.</summary>
 public sealed class HeroPoser : Component
 {
+    // On a slope the figure takes back this share of the body's tilt; on a pipe it follows the body.
+    const float UprightShare = 0.65f;
+
+    public Transform figure = null!;
     public Transform aimBone = null!;
     public ParticleEmitter dashTrail = null!;
 
-    CharacterBehaviorState Flags => field ??= Require<CharacterBehavior>().BehaviorState;
+    CharacterBehavior Owner => field ??= Require<CharacterBehavior>();
+    CharacterBehaviorState Flags => Owner.BehaviorState;
 
     protected override void OnLateUpdate()
     {
+        var tilt = Maths.DeltaAngle(TundoController.GravityAngle, Transform.Angle);
+        var standsOnSlope = !Owner.Controller.isGripSurface && Math.Abs(tilt) <= LevelPhysics.SteepestSlope;
+        figure.Angle = Transform.Angle - (standsOnSlope ? tilt * UprightShare : 0);
         aimBone.LocalAngle = Flags.WallClimb ? -Flags.AngleShoot : Flags.AngleShoot;
         dashTrail.SetEmitting(Flags.Dashing);
     }
