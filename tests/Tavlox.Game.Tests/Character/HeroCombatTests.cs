@@ -141,6 +141,19 @@ public sealed class HeroCombatTests : IDisposable
         Assert.Equal(PlayerBounds.BoundsBehavior.Kill, hero.Require<PlayerBounds>().Above);
     }
 
+    [Fact]
+    public void A_copy_of_the_hero_without_its_character_still_stands_dressed()
+    {
+        var copy = stage.Player.SceneObject.Clone(new Vector3(5, 4));
+        copy.Require<CharacterBehavior>().DestroyNow();
+
+        stage.Wait(1);
+
+        Assert.Equal(0, copy.Require<TundoController>().BottomPosition.Y, 0.001f);
+        Assert.Equal(stage.Player.GetAllInChildren<FigurePart>().Count, copy.GetAllInChildren<FigurePart>().Count);
+        Assert.All(copy.GetAllInChildren<FigurePart>(), part => Assert.True(part.Bone!.IsWithin(copy)));
+    }
+
     static Health Dummy(float x, float y) => Scene.Add(new SceneObject("Dummy").At(x, y).OnLayer(Layers.Enemies)
         .With(new BoxCollider { Size = (1, 2) }, new Health { InitialHealth = 10 })).Require<Health>();
 }

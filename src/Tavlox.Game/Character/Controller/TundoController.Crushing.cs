@@ -58,7 +58,7 @@ public sealed partial class TundoController
 
     CanTakeDamage? CrushVictim()
     {
-        if (!IsPlayer)
+        if (character == null)
             return Get<Health>();
 
         var groundKills = LevelManager.Current is { DeathByGroundCompressionActivated: true } && CharacterBehavior.IsMultiplayer;

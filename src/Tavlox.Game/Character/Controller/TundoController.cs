@@ -28,7 +28,6 @@ public sealed partial class TundoController : Component
     public bool isFrozen;
 
     TundoControllerParametersV1? overrideParameters;
-    CharacterBehavior? character;
     Animator? enemyAnimator;
     Vector2 velocity;
     Vector2 nextPositionDelta;
@@ -48,8 +47,11 @@ public sealed partial class TundoController : Component
     /// <summary>The middle of the box's lower edge.</summary>
     public Vector3 BottomPosition => boxCollider.Transform.ToWorld(boxCollider.Offset - new Vector2(0, boxCollider.Size.Y / 2));
 
+    // A summoned copy of a player has its character taken away.
+    CharacterBehavior? character { get => field.Exists ? field : null; set; }
+
     bool IsPlayer => SceneObject.Layer == Layers.Player;
-    int CharacterState => character.Exists ? character.GetCurrentState() : CharacterStates.NONE;
+    int CharacterState => character?.GetCurrentState() ?? CharacterStates.NONE;
     float FrameAngle => RotateFalling ? Transform.Angle : 0;
 
     /// <summary>Sets the controller up afresh, at rest and unfrozen.</summary>

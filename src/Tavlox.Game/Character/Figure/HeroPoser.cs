@@ -10,15 +10,16 @@ public sealed class HeroPoser : Component
     public Transform aimBone = null!;
     public ParticleEmitter dashTrail = null!;
 
-    CharacterBehavior Owner => field ??= Require<CharacterBehavior>();
-    CharacterBehaviorState Flags => Owner.BehaviorState;
-
     protected override void OnLateUpdate()
     {
+        if (!TryGet(out CharacterBehavior? hero))
+            return;
+
+        var flags = hero.BehaviorState;
         var tilt = Maths.DeltaAngle(TundoController.GravityAngle, Transform.Angle);
-        var standsOnSlope = !Owner.Controller.isGripSurface && Math.Abs(tilt) <= LevelPhysics.SteepestSlope;
+        var standsOnSlope = !hero.Controller.isGripSurface && Math.Abs(tilt) <= LevelPhysics.SteepestSlope;
         figure.Angle = Transform.Angle - (standsOnSlope ? tilt * UprightShare : 0);
-        aimBone.LocalAngle = Flags.WallClimb ? -Flags.AngleShoot : Flags.AngleShoot;
-        dashTrail.SetEmitting(Flags.Dashing);
+        aimBone.LocalAngle = flags.WallClimb ? -flags.AngleShoot : flags.AngleShoot;
+        dashTrail.SetEmitting(flags.Dashing);
     }
 }
