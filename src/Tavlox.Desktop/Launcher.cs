@@ -34,7 +34,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
 
     void Run()
     {
-        if (!PaintedWindow.MayHaveDisplay)
+        if (!Display.TryConnect())
             failure = "there is no display to open its window on.";
         else if (TryMakeDataFolder())
         {

@@ -42,6 +42,12 @@ static class Sdl
         GC.KeepAlive(icon);
     }
 
+    [DllImport(Library, EntryPoint = "SDL_VideoInit")]
+    public static extern int StartVideo([MarshalAs(UnmanagedType.LPUTF8Str)] string driver);
+
+    [DllImport(Library, EntryPoint = "SDL_VideoQuit")]
+    public static extern void StopVideo();
+
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint userData);
 

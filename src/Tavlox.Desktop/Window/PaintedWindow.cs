@@ -31,10 +31,6 @@ abstract class PaintedWindow : Game
 
     protected DevicePainter Painter => painter ??= new DevicePainter(GraphicsDevice);
 
-    /// <summary>False where it is plain, before trying, that there is nothing to open a window on.</summary>
-    public static bool MayHaveDisplay => !OperatingSystem.IsLinux()
-        || new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
-
     protected override void Initialize()
     {
         base.Initialize();

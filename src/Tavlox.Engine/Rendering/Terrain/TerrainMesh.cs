@@ -125,7 +125,8 @@ sealed class TerrainMesh(TerrainStyle style)
     {
         var direction = (to - from).Normalized;
         float middle = (to - from).Length - 2 * LipEndLength;
-        int count = middle > Pixel ? Math.Max(1, Maths.RoundToInt(middle)) : 0;
+        int count = Math.Max(0, Maths.RoundToInt(middle));
+        var ends = Matrix3x2.CreateScale(count > 0 ? 1 : 1 + middle / (2 * LipEndLength), 1);
         Vector2 Start(int piece) => from + direction * (LipEndLength + middle * piece / count);
 
         for (int i = 0; i < count && style.Trims.Length > 0 && IsLevel(from, to); i++)
@@ -134,8 +135,8 @@ sealed class TerrainMesh(TerrainStyle style)
             if (pick % TrimOneIn == 0)
                 stamps.Add((style.Trims[pick / TrimOneIn % style.Trims.Length], Planar.Frame(Start(i) + direction / 2, direction)));
         }
-        stamps.Add((style.LipStart, Planar.Frame(from, direction)));
-        stamps.Add((style.LipEnd, Planar.Frame(to, direction)));
+        stamps.Add((style.LipStart, ends * Planar.Frame(from, direction)));
+        stamps.Add((style.LipEnd, ends * Planar.Frame(to, direction)));
         for (int i = 0; i < count; i++)
             stamps.Add((style.Lips[Scatter(Start(i) + worldOffset) % style.Lips.Length],
                 Matrix3x2.CreateScale(middle / count, 1) * Planar.Frame(Start(i), direction)));
