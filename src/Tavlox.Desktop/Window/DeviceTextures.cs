@@ -20,7 +20,8 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
 
         int rowBytes = texture.Width * Texture.BytesPerPixel;
         if (count > 0)
-            entry.Copy.SetData(0, new Rectangle(0, first, texture.Width, count), texture.Pixels, first * rowBytes, count * rowBytes);
+            entry.Copy.SetData(0, new Rectangle(0, first, texture.Width, count), texture.Pixels, first * rowBytes,
+                count * rowBytes);
         copies[texture] = (entry.Copy, frame);
         return entry.Copy;
     }

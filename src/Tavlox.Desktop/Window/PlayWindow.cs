@@ -23,7 +23,8 @@ sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
 
         loop ??= Boot();
         float seconds = pacer.WaitForFrame(Time.TargetFrameRate);
-        Screen.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        Screen.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth,
+            GraphicsDevice.PresentationParameters.BackBufferHeight);
         input!.Poll(IsActive);
         loop.Step(seconds);
         speaker.Follow(Audio.Voices);

@@ -43,7 +43,9 @@ static class RasterCache
         return best.Region;
     }
 
-    /// <summary>Rounds a scale up to 1, 1.25, 1.5 or 1.75 times a power of two, which the usual window sizes hit exactly.</summary>
+    /// <summary>
+    /// Rounds a scale up to 1, 1.25, 1.5 or 1.75 times a power of two, which the usual window sizes hit exactly.
+    /// </summary>
     public static float StepFor(float scale, float side)
     {
         const float tolerance = 0.98f;

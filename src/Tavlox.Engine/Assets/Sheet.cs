@@ -88,7 +88,8 @@ sealed partial class Sheet
 
     static IEnumerable<string> References(XElement element) =>
         from attribute in element.DescendantsAndSelf().Attributes()
-        let id = attribute.Name.LocalName == "href" ? attribute.Value.TrimStart('#') : Url().Match(attribute.Value).Groups[1].Value
+        let id = attribute.Name.LocalName == "href"
+            ? attribute.Value.TrimStart('#') : Url().Match(attribute.Value).Groups[1].Value
         where id.Length > 0
         select id;
 

@@ -30,10 +30,11 @@ public sealed class Camera : Component
     /// <summary>The distance from which the perspective view shows as much as the orthographic one.</summary>
     public float MatchingDistance => OrthographicSize / Slope;
 
-    public CameraView View => new(Transform.Position, Screen.Height / (2 * HalfHeightAt(1)), !Orthographic, Screen.Width, Screen.Height)
-    {
-        BackdropDistance = DeepBackdrop ? MatchingDistance : 0,
-    };
+    public CameraView View =>
+        new(Transform.Position, Screen.Height / (2 * HalfHeightAt(1)), !Orthographic, Screen.Width, Screen.Height)
+        {
+            BackdropDistance = DeepBackdrop ? MatchingDistance : 0,
+        };
 
     float Slope => MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians);
 
@@ -42,11 +43,14 @@ public sealed class Camera : Component
 
     public Vector3 WorldToScreen(Vector3 world) => View.ToScreen(world);
 
-    /// <summary>The point's z is the distance from the camera: at 0, a perspective camera answers with its own position.</summary>
+    /// <summary>
+    /// The point's z is the distance from the camera: at 0, a perspective camera answers with its own position.
+    /// </summary>
     public Vector3 ScreenToWorld(Vector3 screen) => View.ToWorld(screen);
 
     /// <summary>The point under a pixel on the plane at a world z, in either projection.</summary>
-    public Vector2 ScreenToPlane(Vector2 screen, float z = 0) => ScreenToWorld(new Vector3(screen.X, screen.Y, z - Transform.Position.Z));
+    public Vector2 ScreenToPlane(Vector2 screen, float z = 0) =>
+        ScreenToWorld(new Vector3(screen.X, screen.Y, z - Transform.Position.Z));
 
     /// <summary>From (0, 0) at the bottom left of the view to (1, 1) at its top right.</summary>
     public Vector3 WorldToViewport(Vector3 world) => WorldToScreen(world) * new Vector3(1f / Screen.Width, 1f / Screen.Height, 1);

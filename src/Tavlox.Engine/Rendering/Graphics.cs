@@ -27,7 +27,9 @@ public static class Graphics
         Font.SemiBold.WarmUp();
     }
 
-    /// <summary>Fills <see cref="Frame"/> with the scene as it stands. Short of full quality, resized pictures may lag a few frames.</summary>
+    /// <summary>
+    /// Fills <see cref="Frame"/> with the scene as it stands. Short of full quality, resized pictures may lag a few frames.
+    /// </summary>
     public static DrawList Draw(bool fullQuality = false) => Draw(Frame, include: null, fullQuality);
 
     internal static void DrawIfShown()

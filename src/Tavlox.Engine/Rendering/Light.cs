@@ -8,7 +8,8 @@ public sealed class Light : Component
     public Color Color { get; set; } = Color.White;
     public float Intensity { get; set; } = 1;
 
-    internal static Color Shine => current is { IsRunning: true } light ? Color.Lerp(Color.Black, light.Color, light.Intensity) : Color.White;
+    internal static Color Shine =>
+        current is { IsRunning: true } light ? Color.Lerp(Color.Black, light.Color, light.Intensity) : Color.White;
 
     protected override void OnEnable() => current = this;
 

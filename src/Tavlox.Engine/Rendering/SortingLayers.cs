@@ -20,7 +20,8 @@ public static class SortingLayers
     }
 
     /// <summary>A layer's place from the back, whatever the case of its name; an unknown name means "Default".</summary>
-    public static int IndexOf(string? name) => name != null && indices.TryGetValue(name, out int index) ? index : indices[Default];
+    public static int IndexOf(string? name) =>
+        name != null && indices.TryGetValue(name, out int index) ? index : indices[Default];
 
     /// <summary>The defined layer that a name stands for.</summary>
     public static string Resolve(string? name) => names[IndexOf(name)];

@@ -1,5 +1,3 @@
-using Tavlox.Testing;
-
 namespace Tavlox.Game.Tests;
 
 public sealed class AmbienceTests

@@ -1,5 +1,3 @@
-using Tavlox.Testing;
-
 namespace Tavlox.Game.Tests;
 
 public sealed class PlayCameraTests : IDisposable
@@ -74,7 +72,7 @@ public sealed class PlayCameraTests : IDisposable
         game.Wait(2);
         Assert.Equal(5, camera.OrthographicSize, 0.01f);
 
-        game.Hold(Key.Right).Wait(1).Release(Key.Right).Wait(1);
+        game.HoldFor(Key.Right, 0.4f).Wait(1);
 
         Assert.True(camera.Transform.Position.X > GameManager.Player!.Transform.Position.X + 1);
         Assert.True(camera.OrthographicSize > 5.1f);

@@ -91,7 +91,8 @@ public sealed partial class DrawList
         path.Clear();
         for (int corner = 0; corner < 4; corner++)
         {
-            float x = corner is 0 or 3 ? rect.Right - margin : rect.X + margin, y = corner < 2 ? rect.Top - margin : rect.Y + margin;
+            float x = corner is 0 or 3 ? rect.Right - margin : rect.X + margin;
+            float y = corner < 2 ? rect.Top - margin : rect.Y + margin;
             for (int i = 0; i <= steps; i++)
             {
                 var (sin, cos) = MathF.SinCos((corner + (float)i / steps) * MathF.PI / 2);

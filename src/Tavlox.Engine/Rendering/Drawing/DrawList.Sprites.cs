@@ -41,7 +41,8 @@ public sealed partial class DrawList
         // Corners shrink together when there is no room for them, so that they stay round.
         float fit = MathF.Min(rect.Width / (edge.Left + edge.Right), rect.Height / (edge.Top + edge.Bottom));
         borderScale = MathF.Min(borderScale, fit);
-        if (color.A <= 0 || !(borderScale > 0) || !Shows(rect) || !TryUse(sprite, borderScale * Scale, RasterKind.Plain, out var region))
+        if (color.A <= 0 || !(borderScale > 0) || !Shows(rect)
+            || !TryUse(sprite, borderScale * Scale, RasterKind.Plain, out var region))
             return;
 
         var size = sprite.Size;
@@ -64,7 +65,8 @@ public sealed partial class DrawList
     /// <summary>Repeats a sprite over a rectangle; the offset, in tiles, scrolls the pattern.</summary>
     public void Tiled(Sprite sprite, Rect rect, Vector2 tileSize, Color color, Vector2 offset = default)
     {
-        if (color.A <= 0 || tileSize.X <= 0 || tileSize.Y <= 0 || !Shows(rect) || !TryUsePattern(sprite, tileSize, out var region))
+        if (color.A <= 0 || tileSize.X <= 0 || tileSize.Y <= 0 || !Shows(rect)
+            || !TryUsePattern(sprite, tileSize, out var region))
             return;
 
         var part = new Rect(offset.X % 1, offset.Y % 1, rect.Width / tileSize.X, rect.Height / tileSize.Y);
@@ -114,7 +116,8 @@ public sealed partial class DrawList
     static Rect Within(Rect rect, Rect part) =>
         new(rect.X + rect.Width * part.X, rect.Y + rect.Height * part.Y, rect.Width * part.Width, rect.Height * part.Height);
 
-    Vector2 Snapped(Vector2 screen) => IsUpright ? new Vector2(MathF.Floor(screen.X + 0.5f), MathF.Floor(screen.Y + 0.5f)) : screen;
+    Vector2 Snapped(Vector2 screen) =>
+        IsUpright ? new Vector2(MathF.Floor(screen.X + 0.5f), MathF.Floor(screen.Y + 0.5f)) : screen;
 
     float ShownScale(Sprite sprite, Vector2 localSize) =>
         MathF.Max(MathF.Abs(localSize.X) * scaleX / sprite.Size.X, MathF.Abs(localSize.Y) * scaleY / sprite.Size.Y);

@@ -39,7 +39,8 @@ public sealed partial class DrawList
         float size = GlyphCache.StepFor(shownSize), stretch = placed.Size / size;
         Vector2 right = new(matrix.M11 * stretch, matrix.M12 * stretch), up = new(matrix.M21 * stretch, matrix.M22 * stretch);
         int phase = 0;
-        if (IsUpright && matrix.M11 > 0 && MathF.Abs(matrix.M11 - matrix.M22) < matrix.M11 * 0.001f && size <= GlyphCache.MaxExactSize)
+        if (IsUpright && matrix.M11 > 0 && MathF.Abs(matrix.M11 - matrix.M22) < matrix.M11 * 0.001f
+            && size <= GlyphCache.MaxExactSize)
         {
             // Pixel for pixel, which is what makes it sharp; the fraction of a pixel across is painted into the glyph.
             float x = MathF.Floor(pen.X);

@@ -8,7 +8,9 @@ readonly record struct Trapezoid(Vector2 BottomLeft, Vector2 BottomRight, Vector
 
     public Rect Box => Planar.BoxAround([BottomLeft, BottomRight, TopRight, TopLeft], 0);
 
-    /// <summary>Slices an outline at the height of each corner, which copes with repeated points and outlines that touch.</summary>
+    /// <summary>
+    /// Slices an outline at the height of each corner, which copes with repeated points and outlines that touch.
+    /// </summary>
     public static void Cut(ReadOnlySpan<Vector2> outline, List<Trapezoid> result)
     {
         result.Clear();

@@ -21,7 +21,8 @@ public sealed partial class ParticleEmitter
     /// <summary>Whether this emitter, or one on an object below, is emitting or still has particles.</summary>
     public bool IsAlive => IsEmitting || Count > 0 || AnyAliveBelow(SceneObject);
 
-    internal override Matrix4x4 Placement => WorldSpace ? Matrix4x4.CreateTranslation(0, 0, Transform.Matrix.M43) : Transform.Matrix;
+    internal override Matrix4x4 Placement =>
+        WorldSpace ? Matrix4x4.CreateTranslation(0, 0, Transform.Matrix.M43) : Transform.Matrix;
 
     protected override Rect? LocalArea => Count > 0 ? reach : default;
 

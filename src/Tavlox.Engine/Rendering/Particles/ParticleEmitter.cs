@@ -1,6 +1,8 @@
 namespace Tavlox.Engine;
 
-/// <summary>Throws out short-lived sprites, in a burst, a stream or both. Lengths are units, times seconds, angles degrees.</summary>
+/// <summary>
+/// Throws out short-lived sprites, in a burst, a stream or both. Lengths are units, times seconds, angles degrees.
+/// </summary>
 public sealed partial class ParticleEmitter : Renderer
 {
     public Sprite Sprite { get; set; } = Sprite.Named("fx/particles:dot");

@@ -2,7 +2,9 @@ using Matrix4x4 = System.Numerics.Matrix4x4;
 
 namespace Tavlox.Engine;
 
-/// <summary>A component that draws. One that overrides <see cref="OnEnable"/> or <see cref="OnDisable"/> must call the base.</summary>
+/// <summary>
+/// A component that draws. One that overrides <see cref="OnEnable"/> or <see cref="OnDisable"/> must call the base.
+/// </summary>
 public abstract class Renderer : Component
 {
     internal int Slot;

@@ -14,7 +14,9 @@ public class SpriteRenderer : Renderer
     /// <summary>Multiplies the picture.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>The light of the surroundings: a second multiplier, so that it survives every change of <see cref="Color"/>.</summary>
+    /// <summary>
+    /// The light of the surroundings: a second multiplier, so that it survives every change of <see cref="Color"/>.
+    /// </summary>
     public Color Ambient { get; set; } = Color.White;
 
     /// <summary>Covers the picture's shape, as strongly as its alpha says.</summary>

@@ -44,7 +44,8 @@ static class PathOutline
     // A path that loops leaves a hole; one ring describes it by a slit of no width.
     static void Bridge(List<Vector2> outline, List<Vector2> hole)
     {
-        var (outer, inner) = Enumerable.Range(0, outline.Count).SelectMany(i => Enumerable.Range(0, hole.Count).Select(j => (i, j)))
+        var (outer, inner) = Enumerable.Range(0, outline.Count)
+            .SelectMany(i => Enumerable.Range(0, hole.Count).Select(j => (i, j)))
             .MinBy(pair => (outline[pair.i] - hole[pair.j]).LengthSquared);
         outline.InsertRange(outer + 1, [.. hole[inner..], .. hole[..(inner + 1)], outline[outer]]);
     }

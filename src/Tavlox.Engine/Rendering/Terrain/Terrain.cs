@@ -50,7 +50,9 @@ public sealed class Terrain : Renderer
 
     public void Rebuild() => (mesh, area) = (null, null);
 
-    /// <summary>Moves the object to the mean of the points and shifts them, in place, so that the shape stays where it was.</summary>
+    /// <summary>
+    /// Moves the object to the mean of the points and shifts them, in place, so that the shape stays where it was.
+    /// </summary>
     public void Recenter()
     {
         Rebuild();

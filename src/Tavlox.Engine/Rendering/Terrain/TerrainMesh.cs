@@ -84,14 +84,16 @@ sealed class TerrainMesh(TerrainStyle style)
 
         int count = distinct.Count;
         return [.. distinct.Where((point, i) => (!closed && (i == 0 || i == count - 1))
-            || !Coincide((point - distinct[(i + count - 1) % count]).Normalized, (distinct[(i + 1) % count] - point).Normalized))];
+            || !Coincide((point - distinct[(i + count - 1) % count]).Normalized,
+                (distinct[(i + 1) % count] - point).Normalized))];
     }
 
     static bool Coincide(Vector2 a, Vector2 b) => (a - b).LengthSquared < 1e-6f;
 
     static bool IsLevel(Vector2 a, Vector2 b) => MathF.Abs(a.Y - b.Y) < Pixel;
 
-    static float SignedArea(List<Vector2> ring) => ring.Select((point, i) => Vector2.Cross(point, ring[(i + 1) % ring.Count])).Sum() / 2;
+    static float SignedArea(List<Vector2> ring) =>
+        ring.Select((point, i) => Vector2.Cross(point, ring[(i + 1) % ring.Count])).Sum() / 2;
 
     /// <summary>Along a direction, and mirrored where needed so that the picture's top faces the light at the top left.</summary>
     static Matrix3x2 LitFromAbove(Vector2 origin, Vector2 direction, float stretch) =>
@@ -109,7 +111,8 @@ sealed class TerrainMesh(TerrainStyle style)
         for (int i = 0; i < corners.Count; i++)
         {
             var corner = corners[i];
-            Vector2 back = corners[(i + corners.Count - 1) % corners.Count] - corner, ahead = corners[(i + 1) % corners.Count] - corner;
+            var back = corners[(i + corners.Count - 1) % corners.Count] - corner;
+            var ahead = corners[(i + 1) % corners.Count] - corner;
             float radius = Vector2.Cross(back, ahead) > 0 ? OuterRadius : InnerRadius;
             back = back.ClampedTo(MathF.Min(radius, back.Length / 2));
             ahead = ahead.ClampedTo(MathF.Min(radius, ahead.Length / 2));
@@ -133,7 +136,8 @@ sealed class TerrainMesh(TerrainStyle style)
         {
             int pick = Scatter(Start(i) + worldOffset) / style.Lips.Length;
             if (pick % TrimOneIn == 0)
-                stamps.Add((style.Trims[pick / TrimOneIn % style.Trims.Length], Planar.Frame(Start(i) + direction / 2, direction)));
+                stamps.Add((style.Trims[pick / TrimOneIn % style.Trims.Length],
+                    Planar.Frame(Start(i) + direction / 2, direction)));
         }
         stamps.Add((style.LipStart, ends * Planar.Frame(from, direction)));
         stamps.Add((style.LipEnd, ends * Planar.Frame(to, direction)));
@@ -148,6 +152,7 @@ sealed class TerrainMesh(TerrainStyle style)
         float length = (to - from).Length;
         int count = Math.Clamp(Maths.RoundToInt(length), 1, maxPieces);
         for (int i = 0; i < count; i++)
-            stamps.Add((style.Segment, LitFromAbove(Vector2.Lerp(from, to, (float)i / count), (to - from) / length, length / count)));
+            stamps.Add((style.Segment,
+                LitFromAbove(Vector2.Lerp(from, to, (float)i / count), (to - from) / length, length / count)));
     }
 }

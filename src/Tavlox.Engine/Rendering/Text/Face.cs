@@ -23,7 +23,13 @@ sealed class Face(SKTypeface typeface)
     }
 
     public SKFont AtSize(float pixels) =>
-        new(typeface, pixels) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true, Edging = SKFontEdging.Antialias };
+        new(typeface, pixels)
+        {
+            Hinting = SKFontHinting.None,
+            Subpixel = true,
+            LinearMetrics = true,
+            Edging = SKFontEdging.Antialias
+        };
 
     public Glyph? Find(int codePoint)
     {

@@ -8,7 +8,8 @@ static class FontPack
     public static byte[] Read(string path)
     {
         using var assembly = new PEReader(typeof(FontPack).Assembly.GetManifestResourceStream("Inter.pack")!);
-        var resources = assembly.GetSectionData(assembly.PEHeaders.CorHeader!.ResourcesDirectory.RelativeVirtualAddress).GetReader();
+        var resources = assembly.GetSectionData(assembly.PEHeaders.CorHeader!.ResourcesDirectory.RelativeVirtualAddress)
+            .GetReader();
 
         // Its one resource: a length, the index's length, then the index (version, count, entries), then the files.
         resources.ReadInt32();

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Tavlox.Engine;
 
-/// <summary>The tags that are open while a rich text is read. One left open lasts to the end; an unknown one is plain text.</summary>
+/// <summary>
+/// The tags that are open while a rich text is read. One left open lasts to the end; an unknown one is plain text.
+/// </summary>
 sealed class Markup
 {
     static readonly Dictionary<string, string> ColorNames = new(StringComparer.OrdinalIgnoreCase)

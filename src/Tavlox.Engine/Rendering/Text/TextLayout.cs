@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Tavlox.Engine;
 
-/// <summary>A text broken into lines and placed glyph by glyph. It needs no window, and does no work while nothing changes.</summary>
+/// <summary>
+/// A text broken into lines and placed glyph by glyph. It needs no window, and does no work while nothing changes.
+/// </summary>
 public sealed partial class TextLayout
 {
     // A text given exactly its own measured width must not wrap for a rounding error.
@@ -53,7 +55,8 @@ public sealed partial class TextLayout
     }
 
     /// <summary>Where the text's top left falls when it is aligned in a rectangle.</summary>
-    public Vector2 TopLeftIn(Rect rect) => new(rect.X + (rect.Width - Size.X) * AlignX, rect.Top - (rect.Height - Size.Y) * AlignY);
+    public Vector2 TopLeftIn(Rect rect) =>
+        new(rect.X + (rect.Width - Size.X) * AlignX, rect.Top - (rect.Height - Size.Y) * AlignY);
 
     bool Overflows(Vector2 box) => Size.X > box.X + Slack || Size.Y > box.Y + Slack;
 
@@ -148,7 +151,12 @@ public sealed partial class TextLayout
             foreach (var glyph in own)
                 size = MathF.Max(size, glyph.Size);
 
-            line = line with { Left = (width - WidthOf(line.Start, line.End)) * AlignX, Top = top, Height = size * Font.LineHeight };
+            line = line with
+            {
+                Left = (width - WidthOf(line.Start, line.End)) * AlignX,
+                Top = top,
+                Height = size * Font.LineHeight
+            };
             foreach (ref var glyph in own)
                 (glyph.X, glyph.Baseline) = (glyph.X + line.Left, top - size * Font.Ascent);
             bottom = top - line.Height;
