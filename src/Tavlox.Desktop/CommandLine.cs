@@ -28,7 +28,8 @@ public static class CommandLine
         });
 
         var command = new RootCommand("Tavlox: build, program and play platform games.") { data, server, link };
-        command.SetAction(parsed => play(new LaunchOptions(parsed.GetValue(data)!, parsed.GetValue(server), parsed.GetValue(link))));
+        command.SetAction(parsed =>
+            play(new LaunchOptions(parsed.GetValue(data)!, parsed.GetValue(server), parsed.GetValue(link))));
         return command.Parse(args).Invoke(new InvocationConfiguration
         {
             Output = output ?? Console.Out,
@@ -39,7 +40,8 @@ public static class CommandLine
     }
 
     static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tavlox");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Tavlox");
 
     static Uri? ParseServer(ArgumentResult result)
     {

@@ -24,6 +24,7 @@ public sealed class DesktopTests
         const string link = "tavlox://play?gameId=1001";
         var expected = new LaunchOptions("here", new Uri("http://127.0.0.1:5000"), link);
 
-        Assert.Equal(7, CommandLine.Run([link, "--data", "here", "--server", "http://127.0.0.1:5000"], given => given == expected ? 7 : 0));
+        Assert.Equal(7,
+            CommandLine.Run([link, "--data", "here", "--server", "http://127.0.0.1:5000"], given => given == expected ? 7 : 0));
     }
 }

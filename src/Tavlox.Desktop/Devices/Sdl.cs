@@ -29,9 +29,11 @@ static class Sdl
 
     public static void WriteClipboard(string text) => SDL_SetClipboardText(text);
 
-    public static string GraphicsVendor() =>
-        Marshal.PtrToStringUTF8(Marshal.GetDelegateForFunctionPointer<StringQuery>(SDL_GL_GetProcAddress("glGetString"))(VendorQuery))
-        ?? "";
+    public static string GraphicsVendor()
+    {
+        var query = Marshal.GetDelegateForFunctionPointer<StringQuery>(SDL_GL_GetProcAddress("glGetString"));
+        return Marshal.PtrToStringUTF8(query(VendorQuery)) ?? "";
+    }
 
     public static void SetIcon(nint window, Texture icon)
     {

@@ -36,7 +36,8 @@ public sealed class DrawingTests : ArtTest
     [Fact]
     public void A_flash_covers_and_additive_light_adds()
     {
-        var sprite = SceneObject.Create("Corner").At(-0.5f, -0.5f).Add(new SpriteRenderer("test/shapes:corner") { Flash = Color.Blue });
+        var sprite = SceneObject.Create("Corner").At(-0.5f, -0.5f)
+            .Add(new SpriteRenderer("test/shapes:corner") { Flash = Color.Blue });
         AssertShows(Color.Blue);
 
         sprite.Flash = Color.Clear;
@@ -47,7 +48,8 @@ public sealed class DrawingTests : ArtTest
     [Fact]
     public void A_sliced_sprite_keeps_its_border()
     {
-        SceneObject.Create("Frame").At(-2, 2).Add(new SpriteRenderer("test/shapes:frame") { Mode = SpriteMode.Sliced, Size = (4, 4) });
+        SceneObject.Create("Frame").At(-2, 2)
+            .Add(new SpriteRenderer("test/shapes:frame") { Mode = SpriteMode.Sliced, Size = (4, 4) });
 
         AssertShows(Color.Red, -1.95f);
         AssertShows(Color.Blue, -1.8f);
@@ -109,7 +111,8 @@ public sealed class DrawingTests : ArtTest
     [Fact]
     public void An_effect_removes_itself_once_its_last_emitter_is_over()
     {
-        var effect = Scene.Add(new SceneObject("Effect", new SceneObject("Smoke").With(new ParticleEmitter { Rate = 20, Lifetime = 0.5f }))
+        var effect = Scene.Add(new SceneObject("Effect",
+            new SceneObject("Smoke").With(new ParticleEmitter { Rate = 20, Lifetime = 0.5f }))
             .With(new ParticleEmitter { Burst = 5, Lifetime = 0.1f, DestroyWhenDone = true }));
 
         Seconds(1.3f);

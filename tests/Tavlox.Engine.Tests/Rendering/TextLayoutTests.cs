@@ -46,6 +46,7 @@ public sealed class TextLayoutTests
         const string text = "one two\nthree four";
         var layout = new TextLayout().Set(text, Wrapping with { Align = TextAlign.Center }, Width("one two"));
 
-        Assert.All(Enumerable.Range(0, text.Length + 1), index => Assert.Equal(index, layout.IndexAt(layout.CaretAt(index).Center)));
+        Assert.All(Enumerable.Range(0, text.Length + 1), index =>
+            Assert.Equal(index, layout.IndexAt(layout.CaretAt(index).Center)));
     }
 }

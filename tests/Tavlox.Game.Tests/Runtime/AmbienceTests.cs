@@ -28,7 +28,8 @@ public sealed class AmbienceTests
             Assert.Single(Scene.FindAll<Light>());
             Assert.Equal(id == AmbienceManager.Rain ? 1 : 0, Scene.FindAll<Rainfall>().Count);
             var ground = LevelGround.Instances[0].TerrainRenderer;
-            Assert.Equal((Ambience.tintGround[id], id == AmbienceManager.Castle), (ground.Color, ground.Style!.Sheet.EndsWith("castle")));
+            Assert.Equal((Ambience.tintGround[id], id == AmbienceManager.Castle),
+                (ground.Color, ground.Style!.Sheet.EndsWith("castle")));
         }
         Assert.False(game.Logged("No such sprite: ld_background"));
 

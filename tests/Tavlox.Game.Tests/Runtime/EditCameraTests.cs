@@ -71,7 +71,8 @@ public sealed class EditCameraTests : IDisposable
     {
         game.Scroll(1).Wait(1);
         LevelManager.Instance.cameraMode.SetMode(CameraModeSwitcher.CameraMode.GAME);
-        LevelManager.Instance.cameraMode.behaviorCameraGame.TravelTo(new Vector3(40, 20), speed: 100, Curve.Linear((0, 0), (1, 1)));
+        LevelManager.Instance.cameraMode.behaviorCameraGame.TravelTo(new Vector3(40, 20), speed: 100,
+            Curve.Linear((0, 0), (1, 1)));
         game.Wait(1);
         Assert.False(View.Orthographic);
 

@@ -67,7 +67,8 @@ public sealed class PlayCameraTests : IDisposable
     [Fact]
     public void The_look_ahead_camera_leads_a_runner_widens_and_keeps_to_its_limits()
     {
-        Scene.Add(new SceneObject("Limits").Tagged(Tags.LevelBounds).With(new BoxCollider { Size = (400, 20), IsTrigger = true }, new LevelLimits()));
+        Scene.Add(new SceneObject("Limits").Tagged(Tags.LevelBounds)
+            .With(new BoxCollider { Size = (400, 20), IsTrigger = true }, new LevelLimits()));
         var camera = SceneObject.Create("Other").At(0, 0, -10).With(new Camera(), new CameraControllerGame()).Require<Camera>();
         game.Wait(2);
         Assert.Equal(5, camera.OrthographicSize, 0.01f);

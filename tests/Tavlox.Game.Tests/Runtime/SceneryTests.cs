@@ -26,7 +26,8 @@ public sealed class SceneryTests : IDisposable
     {
         Vector2 along = (alongX, alongY), across = (alongY, alongX);
         var camera = SceneObject.Create("Camera").Add<Camera>();
-        var layer = SceneObject.Create("Layer").Add(new LayerManager { positionInSpace = mode, elementToClip = [Chunk(), Chunk(), Chunk()] });
+        var layer = SceneObject.Create("Layer")
+            .Add(new LayerManager { positionInSpace = mode, elementToClip = [Chunk(), Chunk(), Chunk()] });
         layer.InitBackground(camera);
 
         foreach (float place in new float[] { 100, -100, 0 })
@@ -46,7 +47,8 @@ public sealed class SceneryTests : IDisposable
         }
         Assert.InRange(layer.SceneObject.Children.Count, 3, 9);
 
-        static SceneObject Chunk() => new SceneObject("Chunk").Scaled(10).With(new SpriteRenderer("fx/particles:dot"), new GraphicLayer());
+        static SceneObject Chunk() =>
+            new SceneObject("Chunk").Scaled(10).With(new SpriteRenderer("fx/particles:dot"), new GraphicLayer());
     }
 
     [Fact]
@@ -55,8 +57,10 @@ public sealed class SceneryTests : IDisposable
         var manager = SceneObject.Create("Scenery").Add<GeneralLayerManager>();
         Step(1);
 
-        Assert.Equal([((15, -2), (31, 4), false), ((15, 22), (31, 4), true), ((33, 10), (4, 20), false), ((-2, 10), (4, 20), false)],
-            manager.limitGList.Select(limit => limit.Require<BoxCollider>()).Select(box => (box.Offset, box.Size, box.IsTrigger)));
+        Assert.Equal([((15, -2), (31, 4), false), ((15, 22), (31, 4), true), ((33, 10), (4, 20), false),
+            ((-2, 10), (4, 20), false)],
+            manager.limitGList.Select(limit => limit.Require<BoxCollider>())
+                .Select(box => (box.Offset, box.Size, box.IsTrigger)));
     }
 
     [Fact]
@@ -68,7 +72,8 @@ public sealed class SceneryTests : IDisposable
 
         thing.Require<TintApplicator>().ChangeTint();
 
-        Assert.Equal([Color.White, Color.White, Color.Red], thing.GetAllInChildren<SpriteRenderer>().Select(sprite => sprite.Ambient));
+        Assert.Equal([Color.White, Color.White, Color.Red],
+            thing.GetAllInChildren<SpriteRenderer>().Select(sprite => sprite.Ambient));
 
         static SceneObject Part(string name) => new SceneObject(name).With<FigurePart>();
     }
@@ -102,7 +107,8 @@ public sealed class SceneryTests : IDisposable
         {
             var effect = Templates.Require(path).Clone();
             Step(3);
-            Assert.All(effect.GetAllInChildren<ParticleEmitter>(), emitter => Assert.True(emitter.Count > 0 && emitter.Sprite.Exists, path));
+            Assert.All(effect.GetAllInChildren<ParticleEmitter>(), emitter =>
+                Assert.True(emitter.Count > 0 && emitter.Sprite.Exists, path));
             Step(120);
             Assert.False(effect.Exists, path);
         }

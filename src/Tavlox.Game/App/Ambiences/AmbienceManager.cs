@@ -51,7 +51,8 @@ public sealed class AmbienceManager : Singleton<AmbienceManager>
         if (Ambiences[Valid(currentAmbience)] is not { hasLight: true } ambience)
             return;
 
-        currentLight = Scene.Add(new SceneObject("Light").With(new Light { Color = ambience.lightColor, Intensity = ambience.intensity }));
+        currentLight = Scene.Add(new SceneObject("Light")
+            .With(new Light { Color = ambience.lightColor, Intensity = ambience.intensity }));
         currentLight.Transform.LocalAngles = new Vector3(ambience.direction, 0, 0);
     }
 
@@ -67,7 +68,8 @@ public sealed class AmbienceManager : Singleton<AmbienceManager>
 
     /// <summary>Stone in the castle; elsewhere the look of the level's own ground template.</summary>
     public TerrainStyle? GetGroundStyle() =>
-        currentAmbience == Castle ? CastleGround : (LevelManager.GroundPrefab ?? GroundTemplates.Fallback).Require<Terrain>().Style;
+        currentAmbience == Castle
+            ? CastleGround : (LevelManager.GroundPrefab ?? GroundTemplates.Fallback).Require<Terrain>().Style;
 
     public void UpdateTintGround()
     {

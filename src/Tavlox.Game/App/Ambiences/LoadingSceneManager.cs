@@ -43,7 +43,8 @@ public sealed class LoadingSceneManager : Component
             StartRoutine(Load());
     }
 
-    protected override void OnUpdate() => bar.Fill = Maths.MoveTowards(bar.Fill, fillTarget, Time.UnscaledDelta * ProgressBarSpeed);
+    protected override void OnUpdate() =>
+        bar.Fill = Maths.MoveTowards(bar.Fill, fillTarget, Time.UnscaledDelta * ProgressBarSpeed);
 
     [OnBoot]
     static void Reset() => sceneToLoad = "";

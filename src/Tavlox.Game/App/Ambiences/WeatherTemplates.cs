@@ -44,7 +44,9 @@ static class WeatherTemplates
                 SortingLayer = SortingLayerNames.Background,
                 Color = Color.Hex(0xDCE6FF, 0.45f),
             }),
-            new SceneObject("Bolt").With(new SpriteRenderer("fx/lightning", order + 1) { SortingLayer = SortingLayerNames.Background }));
-        return new SceneObject("Lightning", picture.At(x, 8).Scaled(facing, 1).Inactive()).With(new LightningFX { picture = picture });
+            new SceneObject("Bolt")
+                .With(new SpriteRenderer("fx/lightning", order + 1) { SortingLayer = SortingLayerNames.Background }));
+        return new SceneObject("Lightning", picture.At(x, 8).Scaled(facing, 1).Inactive())
+            .With(new LightningFX { picture = picture });
     }
 }

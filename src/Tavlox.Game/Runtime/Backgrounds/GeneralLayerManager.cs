@@ -38,7 +38,9 @@ public sealed class GeneralLayerManager : Component
         AmbienceManager.Instance.SetCurrentAmbience();
     }
 
-    /// <summary>Takes over the layers of a placed environment in place of the present ones, and discards the rest of it.</summary>
+    /// <summary>
+    /// Takes over the layers of a placed environment in place of the present ones, and discards the rest of it.
+    /// </summary>
     public void SwitchEnvironmentAndInitNew(SceneObject environment, Camera? camera)
     {
         ClearEnvironment();

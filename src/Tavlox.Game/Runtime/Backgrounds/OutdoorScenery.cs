@@ -41,7 +41,8 @@ static class OutdoorScenery
     /// <summary>A strip of landscape, with its colour carried on downwards for cameras that see below it.</summary>
     static SceneObject Band(string sheet, string name, bool lit = false)
     {
-        var band = Chunk(Picture($"{sheet}:{name}"), Prop(Picture($"{sheet}:{name}-below", SpriteMode.Stretched, BandWidth, 500), 0, 2));
+        var band = Chunk(Picture($"{sheet}:{name}"),
+            Prop(Picture($"{sheet}:{name}-below", SpriteMode.Stretched, BandWidth, 500), 0, 2));
         return lit ? band.With(new LightHandler { lightmapThunder = Sprite.Named($"ld_background/{sheet}:{name}-lit") }) : band;
     }
 

@@ -9,7 +9,8 @@ public sealed partial class CameraBehaviour
     Vector2 grabbed, resultPan;
     bool holding, steering;
 
-    Vector2 PointUnderPointer => CameraMain.ScreenToPlane(Input.Touches.Count > 0 ? Input.Touches[0].Position : Input.MousePosition);
+    Vector2 PointUnderPointer =>
+        CameraMain.ScreenToPlane(Input.Touches.Count > 0 ? Input.Touches[0].Position : Input.MousePosition);
 
     static bool ToolLeavesPointerFree
     {

@@ -43,6 +43,7 @@ public sealed partial class CameraBehaviour
         var apart = first.Position - second.Position;
         float closing = (apart - first.Delta + second.Delta).Length - apart.Length;
         float size = CameraMain.OrthographicSize + closing / PinchPixelsPerUnit * orthoZoomSpeed;
-        resultZoom = zoomDistCur = zoomDistTarget = CameraMain.OrthographicSize = Maths.Clamp(size, mobileZoomDistMin, mobileZoomDistMax);
+        resultZoom = zoomDistCur = zoomDistTarget = CameraMain.OrthographicSize =
+            Maths.Clamp(size, mobileZoomDistMin, mobileZoomDistMax);
     }
 }

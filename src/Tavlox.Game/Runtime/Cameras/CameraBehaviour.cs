@@ -54,7 +54,8 @@ public sealed partial class CameraBehaviour : Component
 
     /// <summary>Brings a screen point to the left of the centre, which leaves room for the inspector.</summary>
     public void MoveTowardRight(Vector2 screenPos) =>
-        moveTarget = CameraMain.ScreenToPlane(screenPos + Vector2.Right * (Screen.Width * (Screen.Aspect >= WideAspect ? 0.32f : 0.37f)));
+        moveTarget = CameraMain.ScreenToPlane(screenPos + Vector2.Right * (Screen.Width * (Screen.Aspect >= WideAspect
+            ? 0.32f : 0.37f)));
 
     protected override void OnCreate()
     {
@@ -81,7 +82,8 @@ public sealed partial class CameraBehaviour : Component
         bool sizeSettled = MathF.Abs(CameraMain.OrthographicSize - resultZoom) < SettledSize;
         Glide(sizeSettled);
         firstZoom &= !sizeSettled;
-        CameraMain.OrthographicSize = sizeSettled ? resultZoom : Maths.Lerp(CameraMain.OrthographicSize, resultZoom, pcZoomSmooth * Time.Delta);
+        CameraMain.OrthographicSize = sizeSettled
+            ? resultZoom : Maths.Lerp(CameraMain.OrthographicSize, resultZoom, pcZoomSmooth * Time.Delta);
         if (!firstZoom)
             Transform.Position = KeepInLevel(Transform.Position + resultPan);
         grabbed = PointUnderPointer;
@@ -106,6 +108,7 @@ public sealed partial class CameraBehaviour : Component
         float size = CameraMain.OrthographicSize, side = size * MarginPercentWidth;
         float bottom = size * (InScreenshot ? ScreenshotBottomInset : marginPercentHeight - decalageMinY);
         var level = Settings.levelData;
-        return CameraUtils.Confine(position, (side, bottom), (level.levelWidth - side, level.levelHeight - size * marginPercentHeight));
+        return CameraUtils.Confine(position, (side, bottom),
+            (level.levelWidth - side, level.levelHeight - size * marginPercentHeight));
     }
 }

@@ -23,7 +23,8 @@ public sealed partial class CameraController
         var spread = CameraUtils.GetPlayersFrustum(players, speedFactor);
         float height = CameraUtils.GetPlayersFrustumHeight(spread, Screen.Aspect, heightMargin);
         float distance = CameraUtils.GetDistanceFromFrustum(height, cam.FieldOfView);
-        var pull = (CameraUtils.GetPlayersCenterOfMass(players) - spread.Center).ClampedTo(heightMargin / 2) * centerOfMassInfluence;
+        var pull = (CameraUtils.GetPlayersCenterOfMass(players) - spread.Center)
+            .ClampedTo(heightMargin / 2) * centerOfMassInfluence;
         LeanTowardRunners(players, distance);
 
         // Backing off is at once, closing in is slow.
@@ -37,12 +38,14 @@ public sealed partial class CameraController
         float lean = 0;
         if (wantedDistance >= MaxDistance)
         {
-            float width = CameraUtils.GetPlayerFrustumWidthFromDistance(MaxDistance, Screen.Aspect, cam.FieldOfView, heightMargin);
+            float width = CameraUtils.GetPlayerFrustumWidthFromDistance(MaxDistance, Screen.Aspect, cam.FieldOfView,
+                heightMargin);
             lean = CameraUtils.GetOutOfCameraBoundsPlayersHorizontalSpeed(Transform, players, width)
                 * (wantedDistance - MaxDistance) * speedInfluence;
         }
 
         float fading = MathF.Abs(xSpeedAdjustment) - maxCenterCameraAfterSpeedAdjustment;
-        xSpeedAdjustment = xSpeedAdjustment * lean >= 0 && fading > MathF.Abs(lean) ? MathF.CopySign(fading, xSpeedAdjustment) : lean;
+        xSpeedAdjustment = xSpeedAdjustment * lean >= 0 && fading > MathF.Abs(lean)
+            ? MathF.CopySign(fading, xSpeedAdjustment) : lean;
     }
 }

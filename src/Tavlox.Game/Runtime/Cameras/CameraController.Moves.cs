@@ -60,7 +60,8 @@ public sealed partial class CameraController
         var (from, to, duration, curve) = transition!.Value;
         transitionElapsed += Time.Delta;
         bool arrived = transitionElapsed >= duration;
-        PreviousPosition = Transform.Position = arrived ? to : Vector3.Lerp(from, to, curve.Evaluate(transitionElapsed / duration));
+        PreviousPosition = Transform.Position = arrived
+            ? to : Vector3.Lerp(from, to, curve.Evaluate(transitionElapsed / duration));
         if (!arrived)
             return;
 

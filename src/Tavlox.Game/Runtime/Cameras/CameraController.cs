@@ -81,7 +81,8 @@ public sealed partial class CameraController : Component
     }
 
     /// <summary>Where the target is, or last was if it is gone.</summary>
-    Vector3 TargetPosition => cameraTarget is { SceneObject.Exists: true } ? targetPosition = cameraTarget.Position : targetPosition;
+    Vector3 TargetPosition =>
+        cameraTarget is { SceneObject.Exists: true } ? targetPosition = cameraTarget.Position : targetPosition;
 
     /// <summary>Where the camera should stand, before the level's limits.</summary>
     Vector3 Aim()
@@ -105,7 +106,8 @@ public sealed partial class CameraController : Component
         PreviousPosition = Transform.Position = KeepInLevel(aim);
 
         float depth = targetPosition.Z;
-        hypothenuseHalfScreen = Vector3.Distance(cam.ScreenToWorld(new Vector3(0, 0, depth)), PreviousPosition with { Z = depth });
+        hypothenuseHalfScreen =
+            Vector3.Distance(cam.ScreenToWorld(new Vector3(0, 0, depth)), PreviousPosition with { Z = depth });
     }
 
     Vector3 KeepInLevel(Vector3 position)

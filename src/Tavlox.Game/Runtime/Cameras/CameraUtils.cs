@@ -3,7 +3,8 @@ namespace Tavlox.Runtime;
 /// <summary>The geometry of framing. Fields of view are vertical, in degrees.</summary>
 public static class CameraUtils
 {
-    public static float HalfHeightAt(float distance, float cameraFoV) => distance * MathF.Tan(cameraFoV / 2 * Maths.DegreesToRadians);
+    public static float HalfHeightAt(float distance, float cameraFoV) =>
+        distance * MathF.Tan(cameraFoV / 2 * Maths.DegreesToRadians);
 
     /// <summary>
     /// Keeps x and y between limits. Where the level is smaller than the view the limits cross,
@@ -31,7 +32,8 @@ public static class CameraUtils
     public static float GetPlayersFrustumHeight(Rect spread, float cameraAspect, float heightMargin) =>
         MathF.Max(spread.Height, spread.Width / cameraAspect) + heightMargin;
 
-    public static float GetDistanceFromFrustum(float frustumHeight, float cameraFoV) => frustumHeight / 2 / HalfHeightAt(1, cameraFoV);
+    public static float GetDistanceFromFrustum(float frustumHeight, float cameraFoV) =>
+        frustumHeight / 2 / HalfHeightAt(1, cameraFoV);
 
     public static Vector2 GetPlayersCenterOfMass(List<CharacterBehavior> players)
     {
@@ -41,10 +43,13 @@ public static class CameraUtils
         return sum / players.Count;
     }
 
-    public static float GetPlayerFrustumWidthFromDistance(float distance, float cameraAspect, float cameraFoV, float heightMargin) =>
+    public static float GetPlayerFrustumWidthFromDistance(float distance, float cameraAspect, float cameraFoV,
+        float heightMargin) =>
         (2 * HalfHeightAt(distance, cameraFoV) - heightMargin) * cameraAspect;
 
-    /// <summary>The summed horizontal speed of the players who are beyond a width around the camera and heading further out.</summary>
+    /// <summary>
+    /// The summed horizontal speed of the players who are beyond a width around the camera and heading further out.
+    /// </summary>
     public static float GetOutOfCameraBoundsPlayersHorizontalSpeed(
         Transform cameraTransform, List<CharacterBehavior> players, float playerFrustumWidth)
     {

@@ -37,5 +37,6 @@ public sealed class DisplayOptimizations : Component
     }
 
     bool IsFarFromCamera() => target is { clipping: true, hypothenuseHalfScreen: > 0 }
-        && Vector3.Distance(target.Transform.Position, Transform.Position) > target.hypothenuseHalfScreen + target.globalDistanceClipping;
+        && Vector3.Distance(target.Transform.Position, Transform.Position)
+            > target.hypothenuseHalfScreen + target.globalDistanceClipping;
 }

@@ -18,5 +18,6 @@ public sealed class GradientApplicator : Component
         }
     }
 
-    Color ColorAt(float y) => Color.Lerp(GradientStartColor, GradientEndColor, Maths.InverseLerp(GradientYStart, GradientYEnd, y));
+    Color ColorAt(float y) =>
+        Color.Lerp(GradientStartColor, GradientEndColor, Maths.InverseLerp(GradientYStart, GradientYEnd, y));
 }

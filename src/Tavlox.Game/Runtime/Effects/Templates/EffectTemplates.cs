@@ -44,7 +44,8 @@ static class EffectTemplates
             Bits("dot", 12, 0.2f, 9, Gold, Color.Hex(0xC6F07A), Color.Hex(0xFF9CC0)).Toward(90, 110));
 
     [Template("FX/Death_Mobs")]
-    static SceneObject Vanish() => Effect("Death_Mobs", Puffs(8, 0.9f, 5, Color.White, Magic), Bits("sparkle", 4, 0.4f, 6, Cream));
+    static SceneObject Vanish() =>
+        Effect("Death_Mobs", Puffs(8, 0.9f, 5, Color.White, Magic), Bits("sparkle", 4, 0.4f, 6, Cream));
 
     [Template("FX/ExplosionDeath")]
     static SceneObject Death() =>
