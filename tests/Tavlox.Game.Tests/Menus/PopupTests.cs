@@ -97,6 +97,18 @@ public class PopupTests
         Assert.Equal((1, false), (dismissed, MenuSettings.IsVisible()));
     }
 
+    [Fact]
+    public void A_scenes_own_popup_goes_with_its_scene()
+    {
+        using var game = Journey.SignedIn();
+        var popup = Scene.Add(PopupTypes.Window("Own", new GenericPopup(), "Title")).Require<GenericPopup>();
+        PopupManager.instance.OpenPersonalPopin(popup);
+
+        game.PlayLevel(1001);
+
+        Assert.False(popup.Exists || PopupManager.instance.isPopupShowed || PopupManager.instance.backgroundMask.IsRunning);
+    }
+
     void Open(PopupType type, string text, PopinAnimType anim = PopinAnimType.CLASSIC) =>
         PopupManager.instance.OpenPopin(
             new GenericPopupData { type = type, mainText = text, anim = anim, onResult = results.Add });

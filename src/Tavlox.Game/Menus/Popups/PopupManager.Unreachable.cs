@@ -14,7 +14,7 @@ public sealed partial class PopupManager
         if (Made(nameof(ServerUnreachablePopup)) is { Active: true })
             return;
 
-        DropAll(Scene.ActiveName);
+        DropAll();
         foreach (var child in SceneObject.Children)
             child.Active = false;
         HTTPRequestInstance.unreachableServerPopupIsShown = true;

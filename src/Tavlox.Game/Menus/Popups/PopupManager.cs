@@ -24,6 +24,9 @@ public sealed partial class PopupManager : Component
 
     readonly Dictionary<string, GenericPopup> popupPool = [];
     readonly Queue<(GenericPopup Popup, GenericPopupData Data)> popupsQueue = [];
+
+    // Popups taken over from the scene: the manager outlives it, and they must not.
+    readonly List<SceneObject> borrowed = [];
     int z = 5;
     Routine? nextPopup;
 
@@ -67,8 +70,11 @@ public sealed partial class PopupManager : Component
     /// <summary>With <paramref name="forceAttachParent"/> the popup keeps its parent and gets no mask.</summary>
     public void InitPopup(GenericPopup popup, GenericPopupData data, bool forceAttachParent)
     {
-        if (!forceAttachParent)
+        if (!forceAttachParent && popup.SceneObject.Parent != SceneObject)
+        {
+            borrowed.Add(popup.SceneObject);
             popup.SceneObject.SetParent(SceneObject, keepWorldPlacement: false);
+        }
         if (data.prefabName is { } name && popupPool.GetValueOrDefault(name) == popup)
             popupPool.Remove(name);
 
@@ -143,13 +149,23 @@ public sealed partial class PopupManager : Component
         SceneObject.With(new UiRect()).Sorted(SortingLayerNames.Popup, 0).Containing(
             Theme.Dim().OnClick(OnClickOut).Unnavigable().Sorted(SortingLayerNames.Popup, 0).Named("Mask").Inactive()
                 .As(out backgroundMask));
-        Scene.Loaded += DropAll;
+        Scene.Loaded += ForgetScene;
     }
 
-    protected override void OnDestroy() => Scene.Loaded -= DropAll;
+    protected override void OnDestroy() => Scene.Loaded -= ForgetScene;
 
-    /// <summary>Popups belong to the screen they were opened on.</summary>
-    void DropAll(string scene)
+    void ForgetScene(string next)
+    {
+        DropAll();
+        Made(nameof(Settings))?.Active = false;
+        Made(nameof(popupAskConfirmationLogOut))?.Active = false;
+        foreach (var name in popupPool.Keys.Where(name => borrowed.Contains(popupPool[name].SceneObject)).ToList())
+            popupPool.Remove(name);
+        borrowed.ForEach(popup => popup.DestroyNow());
+        borrowed.Clear();
+    }
+
+    void DropAll()
     {
         while (popupsQueue.TryDequeue(out var waiting))
             waiting.Popup.SceneObject.Destroy();
