@@ -27,7 +27,7 @@ public sealed class LoadingSceneManager : Component
     {
         var manager = new LoadingSceneManager();
         yield return Ui.Canvas("LoadingScreen", SortingLayerNames.UI, 0,
-            Ui.Fill(Theme.Deep).Stretch(),
+            Ui.Fill(Theme.Night).Stretch(),
             Ui.Column(Theme.LargeGap,
                     Theme.Token("star", 64).With(new RotateEffect { speed = 180 }),
                     Theme.Title("Loading").Tint(Theme.Cream),
