@@ -3,8 +3,12 @@ namespace Tavlox.Engine.Tests;
 public sealed class TerrainTests : ArtTest
 {
     static Terrain Make(bool closed, params Vector2[] points) => SceneObject.Create("Terrain").Add(
-        new Terrain { Closed = closed, Points = [.. points],
-            Style = new TerrainStyle(closed ? "terrain/forest" : "terrain/pipe0") });
+        new Terrain
+        {
+            Closed = closed,
+            Points = [.. points],
+            Style = new TerrainStyle(closed ? "terrain/forest" : "terrain/pipe0")
+        });
 
     [Fact]
     public void Recentring_shifts_the_shared_list_and_keeps_the_shape_in_place()
