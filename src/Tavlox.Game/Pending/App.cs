@@ -8,7 +8,6 @@ namespace Tavlox.Menus
 
 
 
-    public partial class CreateMenuManager { public static CreateMenuManager? instance; public void AllocateGames() { } }
 
     public partial class PlayMenu : Singleton<PlayMenu>
     {
@@ -32,25 +31,7 @@ namespace Tavlox.Social
         public void CallbackHonor(int rank, int honor) { }
     }
 
-    public partial class ProfilManagement
-    {
-        public static ProfilManagement? instance;
-        public void SetHudFromFamily(bool refreshHUD, bool fromXP) { }
-        public void AddScore(int scoreToAdd) { }
-    }
 
-    public partial class RateTheGamePopup { public static bool ShowMe; }
 
-    public partial class SharingBoxManagement
-    {
-        public static SharingBoxManagement? instance;
-        public void activateSharingBoxIfNeeded() { }
-    }
 
-    public partial class AchievementManager : Singleton<AchievementManager>
-    {
-        public Achievement[] achievement = [];
-        public void IncrementCounter(CONDITIONS condition, int increment) { }
-        public void Initialize() { }
-    }
 }

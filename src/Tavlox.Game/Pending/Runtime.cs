@@ -12,10 +12,5 @@ namespace Tavlox.Social
         public void UpdatePopup(float timeToComplete, int score, bool isNew) { }
     }
 
-    public partial class ProfilManagement
-    {
-        public void SetDedodLevel(int level) { }
-        public void ResetDedodLevel() { }
-    }
 
 }

@@ -7,19 +7,10 @@ namespace Tavlox.Menus
         public void DefineFilterText() { }
         protected override void OnEnable() => Transitions.Instance.LaunchOpeningTransition(false);
     }
-    public partial class CreateMenuManager
-    {
-        public SceneObject? bulleLevel;
-        public static SceneObject Build() => new("IlesCreate");
-        public void closeBulleLevel() { }
-        public void ClearAnimCurrency() { }
-    }
-    public partial class LevelPanel : Component { public void OpenPopup() { } }
 }
 
 namespace Tavlox.Social
 {
-    public partial class ProfilManagement { public static SceneObject Build() => new("Hud"); }
     public partial class PopinLevelInfo : Component
     {
         public Button closeBtn = null!;
@@ -38,13 +29,4 @@ namespace Tavlox.Social
         public bool starsCanInteract;
         public void OnClickStar(int rank) { }
     }
-    public partial class ShareLevelPopup : Component
-    {
-        public static string shareLink = "", source = "";
-        public void init() { }
-    }
-    public partial class AchievementsPanel : Component { public void OpenPopup() { } }
-    public partial class NewSeason : Component { public void OpenPopup(bool a, bool b) { } }
-    public partial class RankingPanel : Component { public void DisplayRank() { } }
-    public partial class MenuProfil : Component { public void OpenScreen() { } }
 }

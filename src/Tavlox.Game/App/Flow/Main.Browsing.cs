@@ -84,6 +84,8 @@ public sealed partial class Main
         ApiConnection.LevelLoadAllPreview((answer, _) =>
         {
             UserData.levelData = answer as List<LevelData> ?? UserData.levelData;
+            if (answer == null)
+                Notices.Failure("Browser/LoadFailed");
             Complete(succeeded: answer != null);
             Leave(sm.island);
         });
@@ -107,7 +109,9 @@ public sealed partial class Main
     static void CollectLootInitialize() => ApiConnection.LevelCollectLoot(levelDataID, (answer, _) =>
     {
         UserData.profile = answer as UserData.Profile ?? UserData.profile;
-        RefreshHeader();
+        ProfilManagement.instance?.UpdateCurrenciesFromUserData();
         Leave(sm.collectLoot);
+        if (answer == null)
+            Notices.Failure("Island/CollectFailed");
     });
 }

@@ -9,4 +9,7 @@ public interface IMobileGameService
 
     /// <summary>Completes with the player, or with none when the service does not connect.</summary>
     void Connect(Action<Player?> connected);
+
+    /// <summary>A service that keeps no achievements ignores it.</summary>
+    void UnlockAchievement(string id) { }
 }

@@ -26,7 +26,7 @@ public static class GameScene
                     AskLoginPanel.Build().As(out gui.askLoginWebGL),
                     PopupRespawn.Build().As(out gui.respawnPopup),
                     PopupPause.Build())
-                .With(gui, game, new PauseBtnController()),
+                .With(gui, game, new PauseBtnController(), new ProfilManagement()),
             new SceneObject("LevelManager").With(level),
         ];
     }

@@ -12,6 +12,7 @@ public static class PersistentRoot
             .With<ServerDebug>(),
         new SceneObject("Audio").With<MusicManager>().With<SoundManager>(),
         SaveLoader.Build(),
-        new SceneObject(ManagerEnabler.ServerGroup).With<ManagerEnabler>()
+        new SceneObject(ManagerEnabler.ServerGroup, new SceneObject("Achievements").With<AchievementManager>())
+            .With<ManagerEnabler>()
     ).Containing(StaticAcrossScenes.MenuServices()).With<StaticAcrossScenes>();
 }

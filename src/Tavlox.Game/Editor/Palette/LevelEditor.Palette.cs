@@ -18,7 +18,7 @@ public sealed partial class LevelEditor
             return;
 
         GetDailyOffer(Loader.Disable);
-        ProfilManagement.UpdateCurrenciesFromUserData();
+        ProfilManagement.instance?.UpdateCurrenciesFromUserData();
     });
 
     /// <summary>Saves an object, with its values and program, as an entry of the player's own.</summary>

@@ -26,7 +26,7 @@ public sealed partial class MainSceneGuiManager : Component
     /// <summary>Null outside the menu scene.</summary>
     public static MainSceneGuiManager? instance { get => field.OrNull(); private set; }
 
-    public SceneObject? hudAchievementNotif => hud.Find("AvatarBackground/AvatarHeadPufflins/AchievementNotif");
+    public SceneObject? hudAchievementNotif => hud.FindDescendant("AvatarHeadPufflins")?.Find("AchievementNotif");
 
     public void goToStartMenu()
     {
@@ -80,6 +80,7 @@ public sealed partial class MainSceneGuiManager : Component
         ShowOnly(DecorsMenu, MainMenu);
         mainCamera.GoHome(follows: false);
         ShowWhatThePlayerMayUse();
+        ProfilManagement.instance?.SetHudFromFamily(true, false);
         PufflinsMainMenu.GetInChildren<CharacterCustomizationManager>()?.Initialize(null, 0);
         HTTPRequestInstance.SkipOpeningTransitionWhenAttemptingReconnection = false;
         if (displayOpeningTransition)

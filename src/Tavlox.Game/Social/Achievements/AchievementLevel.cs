@@ -6,4 +6,6 @@ public sealed class AchievementLevel
     public string title = "", desc = "";
     public float conditionValue;
     public AchievementReward? reward;
+
+    public string description => Localisation.Format(desc, IntDisplay.separateNumbers((int)conditionValue));
 }

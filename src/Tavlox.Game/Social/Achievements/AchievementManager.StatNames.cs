@@ -1,6 +1,6 @@
 namespace Tavlox.Social;
 
-public partial class AchievementManager
+public sealed partial class AchievementManager
 {
     // The server's name for each condition, in the order of the enum.
     static readonly string[] StatNames =

@@ -1,0 +1,21 @@
+namespace Tavlox.Menus;
+
+/// <summary>A handful of pictures that fly out of an element of a screen and shrink away.</summary>
+public static class UiBurst
+{
+    const float Seconds = 0.7f;
+
+    /// <param name="reach">How far they go, in pixels of the design.</param>
+    public static void From(SceneObject element, string sprite, int count, float size, float reach)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var bit = Ui.Image(sprite).Size(size).At(Anchor.Centre);
+            bit.SetParent(element, keepWorldPlacement: false);
+            var (angle, rect) = (MathF.Tau * (i + Rng.Value / 2) / count, bit.UiRect!);
+            var end = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach * Rng.Range(0.7f, 1f);
+            Tween.Value(bit, 0, 1, Seconds, progress => rect.AnchoredPosition = end * progress).Eased(Ease.OutCubic);
+            Tween.Scale(bit, Vector3.Zero, Seconds).Eased(Ease.InCubic).Then(bit.Destroy);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace Tavlox.Social;
+
+/// <summary>The banner that announces a level of an achievement. It takes no clicks, so that play goes on.</summary>
+public sealed class AchievementPopup : Component
+{
+    const int SortingOrder = 2500;
+    const float Seconds = 4;
+
+    public Label title = null!, desc = null!;
+    public Image image = null!;
+
+    public static void Announce(Achievement achievement) =>
+        PopupManager.instance.AchievementPopup?.Require<AchievementPopup>().Show(achievement);
+
+    public void openAchievementPanel() => PopupManager.instance.openAchievementPanel();
+
+    [Template(PopupManager.PanelPath + nameof(PopupManager.AchievementPopup))]
+    static SceneObject Build()
+    {
+        var banner = new AchievementPopup();
+        return Ui.Canvas("AchievementBanner", SortingLayerNames.Loader, SortingOrder,
+                Ui.Row(Theme.SmallGap,
+                        Ui.Image((Sprite?)null).Size(74, 64).As(out banner.image),
+                        Ui.Column(1,
+                            Theme.Caption("Achievement/Reached"),
+                            Theme.PanelTitle("").Tint(Theme.Sun).As(out banner.title),
+                            Ui.Text("", 14).SingleLine().As(out banner.desc)))
+                    .Padded(new Insets(8, 10, Theme.LargeGap, 10)).Raised(Theme.Night, Theme.PanelRadius).Blocking(false)
+                    .At(Anchor.BottomRight, -20, 24).Named("Banner"))
+            .With(banner, new GameObjectLifeTime { duration = Seconds }).Inactive();
+    }
+
+    void Show(Achievement achievement)
+    {
+        var reached = achievement.level[achievement.levelCur - 1]!;
+        SceneObject.Active = true;
+        (title.Term, desc.Text, image.Sprite) = (reached.title, reached.description, SelectDivisionRank.MedalOf(achievement.levelCur - 1));
+        PanelMotion.PopIn(SceneObject.Children[0]);
+        UiBurst.From(image.SceneObject, "ui/tokens:star", count: 8, size: 22, reach: 80);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tavlox.Social;
+
+/// <summary>The list of achievements, at rest: it has no template, so nothing leads to it.</summary>
+public sealed class AchievementsPanel : Component
+{
+    public void OpenPopup() => SceneObject.Active = true;
+}

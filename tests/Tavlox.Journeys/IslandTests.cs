@@ -1,0 +1,88 @@
+namespace Tavlox.Journeys;
+
+public sealed class IslandTests
+{
+    const float PopupSeconds = 0.5f;
+
+    static CreateMenuManager Island => CreateMenuManager.instance!;
+
+    static Journey WithOneDraft() => Journey.SignedIn().OpenNewLevel().BackToMenus();
+
+    static Journey Open(Journey game, string control) => game.Click(control).Wait(PopupSeconds).Settle();
+
+    [Fact]
+    public void A_level_is_created_renamed_reopened_and_deleted()
+    {
+        using var game = Journey.SignedIn().Screenshot("main-menu").Click("Menu/Create").Settle().Screenshot("island-empty");
+        Open(game, "Slot2").Screenshot("island-free-slot").Click("Island/Create").WaitForLevel().BackToMenus();
+
+        Open(game, "Slot2").Fill("LevelName", "Mossy Leap").Press(Key.Enter).Settle().Click("Island/Edit").WaitForLevel();
+        Assert.Equal(("Mossy Leap", 2), (Settings.levelData.name, Settings.levelData.mapIndex));
+
+        Open(Open(game.BackToMenus(), "Slot2"), "Island/Delete").Screenshot("island-delete");
+        Open(game, "Island/DeleteConfirm");
+        Assert.Empty(game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview));
+        Assert.Null(Island.gridPoint[1].levelData);
+    }
+
+    [Theory]
+    [InlineData(Key.Right, Key.Enter, Key.Backspace)]
+    [InlineData(Key.PadRight, Key.PadSouth, Key.PadEast)]
+    public void Keys_alone_or_a_gamepad_alone_start_a_level(Key right, Key choose, Key back)
+    {
+        using var game = Journey.SignedIn().Click("Menu/Create").Settle();
+
+        game.Press(right).Press(right).Press(choose).Wait(PopupSeconds).Press(back).Step();
+        Assert.False(Island.popUpDetailIsOpen);
+
+        game.Press(choose).Wait(PopupSeconds).Press(choose).WaitForLevel();
+        Assert.InRange(Settings.levelData.mapIndex, 2, 3);
+    }
+
+    [Fact]
+    public void Refusals_leave_the_level_as_it_was_and_say_so()
+    {
+        using var game = WithOneDraft().AllowErrors("Refused");
+        var name = Island.gridPoint[0].DisplayName;
+        game.Network.On("patchName", call => call.Refuse());
+        game.Network.On("deleteLevel", call => call.Refuse());
+
+        Open(game, "Slot1").Fill("LevelName", "Lost").Press(Key.Enter).Settle().WaitFor("Island/RenameFailed");
+        Assert.Equal(name, Island.bulleLevelCreatedPanel.levelName.Text);
+
+        Open(game, "Island/Replace").Click("Island/ReplaceConfirm").WaitFor("Island/DeleteFailed");
+        Assert.True(MenuScene.IsActive && !Loader.IsVisible());
+        Assert.Equal(name, Island.gridPoint[0].DisplayName);
+    }
+
+    [Fact]
+    public void What_other_players_leave_is_collected_once()
+    {
+        using var game = WithOneDraft().OpenNewLevel(slot: 5);
+        var levelId = game.PublishOpenLevel("Mossy Leap");
+        game.SwitchTo("Bob").PlayLevel(levelId).Call(done => ApiConnection.LevelSucceed(levelId, 0, 12, done));
+        game.SwitchTo("Alice").Click("Menu/Create").Settle().Screenshot("island");
+        var (before, loot) = (Main.UserData.profile.softCurrency, Island.gridPoint[4].levelData!.softCurrencyLoot);
+        Assert.NotEmpty(Island.coinsList);
+
+        Open(game, "Slot5").Screenshot("island-published").Click("Island/Collect").Wait(2);
+
+        Assert.Equal(IntDisplay.separateNumbers(before + loot), ProfilManagement.instance!.softCurrencyText.Text);
+        Assert.Empty(Island.coinsList);
+        Assert.False(game.CanClick("Island/Collect"));
+        Open(game, "Share").Screenshot("share").Click("Share/Copy").WaitFor("CopyClipboard");
+    }
+
+    [Fact]
+    public void A_click_moves_the_bubble_to_another_slot_and_slots_are_sold_while_the_coins_last()
+    {
+        using var game = Journey.SignedIn().Click("Menu/Create").Settle();
+
+        Open(game, "Slot1").ClickAt(Island.gridPoint[6].UiRect.ScreenRect.Center).Wait(PopupSeconds).Screenshot("island-buy");
+        game.Click("Island/Buy").Settle();
+        Assert.False(Island.gridPoint[6].isBuyable);
+
+        Open(game, "Slot8").Click("Island/Buy").WaitFor("Island/TooExpensive");
+        Assert.True(Island.gridPoint[7].isBuyable);
+    }
+}
