@@ -39,7 +39,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         else if (TryMakeDataFolder())
         {
             if (options.Server == null)
-                embedded = GameServer.StartAsync(new ServerOptions(Path.Combine(options.DataFolder, "server")));
+                embedded = GameServer.ListenAsync(new ServerOptions(Path.Combine(options.DataFolder, "server")));
             Task.Run(Graphics.WarmUp);
             ShowWindow();
         }
@@ -88,14 +88,19 @@ sealed class Launcher(LaunchOptions options) : IDisposable
     {
         if (embedded?.Exception is { } error)
         {
-            failure = $"its built-in server failed ({error.GetBaseException().Message})";
-            GameLoop.Quit();
+            GiveUp(error);
+            return;
         }
-        else
-        {
-            WebLinks.Opener = OpenInSystem;
-            Startup.Begin(options.Server ?? embedded!.Result.Address, options.Link);
-        }
+
+        embedded?.Result.Opened.ContinueWith(opening => GiveUp(opening.Exception!), TaskContinuationOptions.OnlyOnFaulted);
+        WebLinks.Opener = OpenInSystem;
+        Startup.Begin(options.Server ?? embedded!.Result.Address, options.Link);
+    }
+
+    void GiveUp(Exception serverError)
+    {
+        failure = $"its built-in server failed ({serverError.GetBaseException().Message})";
+        GameLoop.Quit();
     }
 
     static void OpenInSystem(Uri address)

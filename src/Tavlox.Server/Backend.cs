@@ -1,38 +1,53 @@
 namespace Tavlox.Server;
 
-/// <summary>All that the calls of one server share.</summary>
-sealed class Backend(ServerOptions options, GameCatalogue catalogue, Database database) : IDisposable
+/// <summary>All that the calls of one server share. The catalogue and the database open in the background.</summary>
+sealed class Backend : IDisposable
 {
-    public ServerOptions Options => options;
-    public GameCatalogue Catalogue => catalogue;
-    public Database Database => database;
-    public BundleStore Bundles { get; } = new(options.ContentFolder);
-    public Throttle Throttle { get; } = new();
-    public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
-    public DateTime Now => options.Clock.GetUtcNow().UtcDateTime;
+    readonly Task<(GameCatalogue Catalogue, Database Database)> opening;
 
-    public static async Task<Backend> OpenAsync(ServerOptions options)
+    public Backend(ServerOptions options)
     {
-        var opening = Task.Run(() => new Database(options.DataFolder));
-        try
-        {
-            var catalogue = GameCatalogue.Load(options.ContentFolder);
-            var backend = new Backend(options, catalogue, await opening);
-            using var lease = await backend.Database.WriteAsync();
-            LevelSeeder.Run(lease.Db, catalogue, options.ContentFolder, backend.Now);
-            lease.Commit();
-            return backend;
-        }
-        catch
-        {
-            (await opening).Dispose();
-            throw;
-        }
+        Options = options;
+        opening = Task.Run(OpenAsync);
+        Bundles = new BundleStore(options.ContentFolder);
     }
+
+    public ServerOptions Options { get; }
+    public Task Opened => opening;
+    public GameCatalogue Catalogue => opening.Result.Catalogue;
+    public Database Database => opening.Result.Database;
+    public BundleStore Bundles { get; }
+    public Throttle Throttle { get; } = new();
+    public RecentAnswers RecentAnswers { get; } = new();
+    public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
+
+    public DateTime Now => Options.Clock.GetUtcNow().UtcDateTime;
 
     public void Dispose()
     {
         Throttle.Dispose();
-        database.Dispose();
+        RecentAnswers.Dispose();
+        Task.WaitAny(opening);
+        if (opening.IsCompletedSuccessfully)
+            Database.Dispose();
+    }
+
+    async Task<(GameCatalogue, Database)> OpenAsync()
+    {
+        var loading = Task.Run(() => GameCatalogue.Load(Options.ContentFolder));
+        var database = new Database(Options.DataFolder);
+        try
+        {
+            var catalogue = await loading;
+            using var lease = await database.WriteAsync();
+            LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
+            lease.Commit();
+            return (catalogue, database);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
     }
 }

@@ -17,24 +17,18 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     /// <summary>The base address, such as http://127.0.0.1:40123/.</summary>
     public Uri Address => new(app.Urls.First());
 
+    /// <summary>Ends when the database is open and seeded, or fails with the reason why it cannot be.</summary>
+    public Task Opened => Backend.Opened;
+
     internal Backend Backend { get; }
 
-    /// <summary>Opens and seeds the database, then listens; none of it on the calling thread.</summary>
-    public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
-    {
-        var opening = Task.Run(() => Backend.OpenAsync(options));
-        var server = new GameServer(BuildHost(options), await opening);
-        try
-        {
-            await server.ListenAsync();
-            return server;
-        }
-        catch
-        {
-            await server.DisposeAsync();
-            throw;
-        }
-    });
+    /// <summary>
+    /// Listens at once, which lets a game load its art while the database opens: other calls wait for <see cref="Opened"/>.
+    /// </summary>
+    public static Task<GameServer> ListenAsync(ServerOptions options) => StartAsync(options, _ => Task.CompletedTask);
+
+    /// <summary>Listens, and waits until every call can be answered.</summary>
+    public static Task<GameServer> StartAsync(ServerOptions options) => StartAsync(options, server => server.Opened);
 
     public static GameServer Start(ServerOptions options) => StartAsync(options).GetAwaiter().GetResult();
 
@@ -51,7 +45,24 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
-    async Task ListenAsync()
+    static Task<GameServer> StartAsync(ServerOptions options, Func<GameServer, Task> until) => Task.Run(async () =>
+    {
+        var backend = new Backend(options);
+        var server = new GameServer(BuildHost(options), backend);
+        try
+        {
+            await server.ServeAsync();
+            await until(server);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+    });
+
+    async Task ServeAsync()
     {
         app.Run(new Dispatcher(Backend, app.Logger).HandleAsync);
         await app.StartAsync();

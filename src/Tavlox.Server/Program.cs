@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Data.Common;
 using Tavlox.Server;
 
 var urls = new Option<string>("--urls")
@@ -28,7 +29,7 @@ command.SetAction(async (arguments, stopping) =>
         await Task.Delay(Timeout.Infinite, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }
-    catch (Exception failure) when (failure is ContentException or IOException or UnauthorizedAccessException)
+    catch (Exception failure) when (failure is ContentException or DbException or IOException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(failure.Message);
         return 1;

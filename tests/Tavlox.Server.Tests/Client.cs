@@ -16,6 +16,10 @@ sealed class Client(Func<Uri> server, string token = "", string id = "")
 
     public string Token => token;
     public string Id => id;
+
+    /// <summary>Sent with every call while it is set, as the game sends one with a call and its resend.</summary>
+    public Guid? CallKey { get; set; }
+
     public int Coins => Me().Int("ApiUser.ApiUserData.softCurrency");
     public int Gems => Me().Int("ApiUser.ApiUserData.hardCurrency");
 
@@ -43,6 +47,9 @@ sealed class Client(Func<Uri> server, string token = "", string id = "")
     {
         var address = (path.StartsWith('/') ? path : "/api/" + path) + (token == "" ? "" : "?access_token=" + token);
         using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(server(), address)) { Content = body };
+        if (CallKey is { } key)
+            request.Headers.Add("Idempotency-Key", key.ToString());
+
         using var response = Http.Send(request);
         using var bytes = new MemoryStream();
         response.Content.ReadAsStream().CopyTo(bytes);

@@ -81,6 +81,36 @@ public sealed class HostileInputTests : ServerTest
         }
     }
 
+    [Fact]
+    public void Calls_under_one_key_act_once_for_each_player_even_side_by_side()
+    {
+        Client[] players = [SignUp("ann"), SignUp("eve")];
+        players[0].CallKey = players[1].CallKey = Guid.NewGuid();
+
+        Parallel.For(0, 16, turn => players[turn % 2].Post("ApiPrefabCodes/createNewPrefabCode", new { CodeBlock = "[]" }));
+
+        Assert.All(players, player => Assert.Single(player.Me().Items("ApiUser.ApiPrefabCode")));
+    }
+
+    [Fact]
+    public void A_look_alike_name_is_neither_the_house_nor_a_designer()
+    {
+        Options = Options with { Designers = ["Νίκος"] };
+
+        Assert.All(["Tavlox\u200B", "\u200B\u200B"], name =>
+            Assert.DoesNotContain("AccessToken", Register("eve", new { UserName = name }).ToString()));
+        SignedIn(Register("eve", new { UserName = "Νίκοσ" }))
+            .Post("ApiLevelData/createVoidMissionLevel", new { ChosenLevelId = 5 }).Refused();
+    }
+
+    [Fact]
+    public void An_outline_cannot_hide_a_far_position_behind_opposite_points()
+    {
+        var player = SignUp();
+
+        player.SaveGround(player.NewLevel(), 1, """{"Pos":{"x":3e38,"y":1},"Points":[{"x":-3e38,"y":1}]}""").Refused();
+    }
+
     [Theory]
     [InlineData("multipart/form-data", 10)]
     [InlineData("multipart/form-data; boundary=x", 10)]

@@ -12,6 +12,9 @@ public sealed class HttpRequest(HttpMethod method, Uri address)
     /// <summary>A body to send as it is, in place of a form.</summary>
     public (byte[] Bytes, string MediaType)? Upload { get; init; }
 
+    /// <summary>Names what is asked for, so that a server which is asked again does not do it twice.</summary>
+    public Guid? IdempotencyKey { get; init; }
+
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(8);
 
     /// <summary>How much of the answer has arrived, from 0 to 1.</summary>

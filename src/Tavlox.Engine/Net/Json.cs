@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Tavlox.Engine;
 
@@ -7,7 +8,7 @@ namespace Tavlox.Engine;
 /// A parsed JSON value, read strictly by kind: whatever is missing, null or of another kind gives the default,
 /// so 12.0, "3" and true are not integers and 1 is not a boolean. <c>default</c> is the missing value.
 /// </summary>
-public readonly struct Json(JsonElement element)
+public readonly partial struct Json(JsonElement element)
 {
     static readonly JsonSerializerOptions Options = new()
     {
@@ -66,7 +67,8 @@ public readonly struct Json(JsonElement element)
     public override string ToString() => HasValue ? AsText ?? element.GetRawText() : "";
 
     /// <exception cref="JsonException">The text is not JSON.</exception>
-    public static Json Parse(string text) => new(JsonSerializer.Deserialize<JsonElement>(text));
+    public static Json Parse(string text) =>
+        new(JsonSerializer.Deserialize<JsonElement>(Escape().Replace(text, MendEscape)));
 
     /// <summary>The missing value when the text is absent or not JSON.</summary>
     public static Json ParseOrMissing(string? text)
@@ -83,4 +85,10 @@ public readonly struct Json(JsonElement element)
 
     /// <summary>Writes public fields in declaration order, a vector as x and y, and null as "null".</summary>
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    // Half a surrogate pair passes the parser, and then throws from whichever getter meets it.
+    static string MendEscape(Match escape) => escape.Groups["half"].Success ? @"\uFFFD" : escape.Value;
+
+    [GeneratedRegex(@"\\(\\|ud[89ab]..\\ud[c-f]..|(?<half>ud[89a-f][0-9a-f]{2}))", RegexOptions.IgnoreCase)]
+    private static partial Regex Escape();
 }

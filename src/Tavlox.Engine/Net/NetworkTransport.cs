@@ -10,15 +10,10 @@ public sealed class NetworkTransport : IHttpTransport
     const int LargestAnswerBytes = 64 << 20;
     const int ChunkBytes = 16 << 10;
 
-    static readonly HttpClient Client = new(new SocketsHttpHandler
-    {
-        MaxConnectionsPerServer = ConnectionsPerServer,
-        ConnectTimeout = TimeSpan.FromSeconds(8),
-        UseCookies = false,
-    })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    static readonly HttpClient RemoteClient = NewClient(useProxy: true);
+
+    // A proxy cannot reach this machine's own server, and would read its plain http, passwords included.
+    static readonly HttpClient LocalClient = NewClient(useProxy: false);
 
     public bool IsOnline => NetworkInterface.GetIsNetworkAvailable();
 
@@ -39,10 +34,25 @@ public sealed class NetworkTransport : IHttpTransport
         }
     });
 
+    static HttpClient NewClient(bool useProxy) => new(new SocketsHttpHandler
+    {
+        MaxConnectionsPerServer = ConnectionsPerServer,
+        ConnectTimeout = TimeSpan.FromSeconds(8),
+        UseCookies = false,
+        UseProxy = useProxy,
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
     static async Task<HttpAnswer> Exchange(HttpRequest request, CancellationToken deadline)
     {
         using var message = new HttpRequestMessage(request.Method, request.Address) { Content = BodyOf(request) };
-        using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline);
+        if (request.IdempotencyKey is { } key)
+            message.Headers.Add("Idempotency-Key", key.ToString());
+
+        var client = request.Address.IsLoopback ? LocalClient : RemoteClient;
+        using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline);
         return new HttpAnswer((int)response.StatusCode, await ReadBody(request, response.Content, deadline))
         {
             StatusText = response.ReasonPhrase ?? "",

@@ -10,7 +10,7 @@ sealed class Player
     public required string Id { get; init; }
     public required string Name { get; init; }
 
-    /// <summary>The name in lower case: two names may not differ by case alone.</summary>
+    /// <summary>The name as <see cref="Registry.KeyOf"/> gives it.</summary>
     public required string NameKey { get; init; }
 
     /// <summary>In lower case. An account made by a store sign-in has neither this nor a password.</summary>

@@ -1,4 +1,6 @@
 using System.Net.Mail;
+using System.Text;
+using static System.Globalization.UnicodeCategory;
 
 namespace Tavlox.Server.Accounts;
 
@@ -18,11 +20,16 @@ static class Registry
 
     public static Player? FindByEmail(GameDb db, string email) => db.Players.FirstOrDefault(player => player.Email == email);
 
+    /// <summary>
+    /// What names are compared by. Case and invisible characters do not count, so that nobody passes for another with them.
+    /// </summary>
+    public static string KeyOf(string name) =>
+        string.Concat(name.EnumerateRunes().Where(rune => Rune.GetUnicodeCategory(rune) != Format)).Trim().ToLowerInvariant();
+
     public static bool IsNameTaken(GameDb db, string name)
     {
-        var key = name.ToLowerInvariant();
-        return name.Equals(Publication.HouseAuthor, StringComparison.OrdinalIgnoreCase)
-            || db.Players.Any(player => player.NameKey == key);
+        var key = KeyOf(name);
+        return key == "" || key == KeyOf(Publication.HouseAuthor) || db.Players.Any(player => player.NameKey == key);
     }
 
     public static Player Create(Call call, string name)
@@ -33,7 +40,7 @@ static class Registry
         {
             Id = Guid.NewGuid().ToString("N"),
             Name = name,
-            NameKey = name.ToLowerInvariant(),
+            NameKey = KeyOf(name),
             Language = call.Form.Has("Language") ? call.Form.Line("Language", 0, 32) : "",
             Coins = economy.StarterCoins,
             Gems = economy.StarterGems,

@@ -13,8 +13,8 @@ static partial class FileCalls
 
     public static void Map(Routes routes)
     {
-        routes.Get("ApiInfoAssetBundles/getAllInfoAssetBundle", ListBundles).Public();
-        routes.Get("/AssetBundles/*", DownloadBundle).Public();
+        routes.Get("ApiInfoAssetBundles/getAllInfoAssetBundle", ListBundles).Public().WithoutDatabase();
+        routes.Get("/AssetBundles/*", DownloadBundle).Public().WithoutDatabase();
         foreach (var folder in (string[])["/thumbnails_dev/*", "/thumbnails_prod/*"])
         {
             routes.Get(folder, DownloadThumbnail).Public();

@@ -64,6 +64,7 @@ static class GroundCalls
         var shape = call.Form.Json<GroundShape>("PolygonsData");
         Refusal.If(
             shape is not { Points.Length: > 0 and <= MaxPoints }
+            || !level.Holds(shape.Pos.X, shape.Pos.Y)
             || !shape.Points.All(point => level.Holds(shape.Pos.X + point.X, shape.Pos.Y + point.Y)),
             "That is not an outline within the level.");
         return WireJson.Write(shape);

@@ -22,7 +22,7 @@ sealed class Call(Backend backend, Form form) : IDisposable
 
     public Player Player => Db.Players.Find(PlayerId)!;
 
-    public bool IsDesigner => backend.Options.Designers.Contains(Player.Name, StringComparer.OrdinalIgnoreCase);
+    public bool IsDesigner => backend.Options.Designers.Any(name => Registry.KeyOf(name) == Player.NameKey);
 
     public bool SignIn() => (playerId = Sessions.OwnerOf(Db, form.Token)) is not null;
 
@@ -33,11 +33,7 @@ sealed class Call(Backend backend, Form form) : IDisposable
         lease = await backend.Database.WriteAsync();
     }
 
-    public void Finish()
-    {
-        lease?.Commit();
-        Dispose();
-    }
+    public void Commit() => lease?.Commit();
 
     public void Dispose()
     {

@@ -50,18 +50,26 @@ sealed class Dispatcher(Backend backend, ILogger log)
 
     async Task<Reply> RunAsync(HttpContext http, Route route)
     {
+        if (route.NeedsDatabase)
+            await backend.Opened;
+
         using var call = new Call(backend, await Form.ReadAsync(http.Request));
         if (!route.IsPublic && !call.SignIn())
             return Reply.Error(StatusCodes.Status401Unauthorized, "The access token is not valid.");
 
+        // A writer keeps its turn to the end, so a repeat finds the first answer even if it overtook it.
         if (route.Writes)
             await call.BeginWriteAsync();
+        if (backend.RecentAnswers.Find(route, call) is { } earlier)
+            return earlier;
 
         var answer = await route.Handle(call);
+        var reply = answer as Reply ?? Reply.Json(answer);
 
         // A game that gave up waiting sends the call again, so this one must leave no trace.
         Refusal.If(http.RequestAborted.IsCancellationRequested, "The caller has gone.");
-        call.Finish();
-        return answer as Reply ?? Reply.Json(answer);
+        call.Commit();
+        backend.RecentAnswers.Keep(route, call, reply);
+        return reply;
     }
 }

@@ -12,6 +12,10 @@ sealed class Form(HttpRequest request, IFormCollection fields, byte[] body)
 
     public string Token => Query("access_token");
 
+
+    /// <summary>The same for a call and for its resend, and for no other call.</summary>
+    public Guid? CallKey => Guid.TryParse(request.Headers["Idempotency-Key"], out var key) ? key : null;
+
     public string FileName => Path.GetFileName(request.Path.Value) ?? "";
 
     /// <summary>The body of a request that is not a form.</summary>

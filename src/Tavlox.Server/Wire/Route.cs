@@ -9,11 +9,14 @@ sealed class Route(string method, string path, Func<Call, Task<object>> handle)
     public bool IsPublic { get; private set; }
     public bool IsThrottled { get; private set; }
     public bool Writes { get; private set; }
+    public bool NeedsDatabase { get; private set; } = true;
     public Func<string, Reply> Refuse { get; private set; } = Refusal.WithToast;
 
     public Route Public() => With(() => IsPublic = true);
 
     public Route Throttled() => With(() => IsThrottled = true);
+
+    public Route WithoutDatabase() => With(() => NeedsDatabase = false);
 
     public Route Writing() => With(() => Writes = true);
 

@@ -8,6 +8,7 @@ public class JsonTests
     [InlineData("3000000000", 0, 3e9f, false, null)]
     [InlineData("1e99", 0, 0f, false, null)]
     [InlineData("\"3\"", 0, 0f, false, "3")]
+    [InlineData(@"""\ud800 \\ud800 \ud83d\ude00 \uDC00""", 0, 0f, false, "\uFFFD \\ud800 \ud83d\ude00 \uFFFD")]
     [InlineData("true", 0, 0f, true, null)]
     [InlineData("1", 1, 1f, false, null)]
     [InlineData("null", 0, 0f, false, null)]

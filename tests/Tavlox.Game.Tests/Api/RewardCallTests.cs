@@ -36,6 +36,30 @@ public class RewardCallTests
     }
 
     [Fact]
+    public void A_purchase_whose_answer_is_lost_is_paid_for_once_and_the_next_one_again()
+    {
+        const int ClassicChest = 1;
+        using var game = Journey.SignedIn();
+        var price = game.Call<ChestReference[]>(LoadAllChests).First(chest => chest.idInfoChest == ClassicChest).costSoftCurrency;
+        var coins = Profile.softCurrency;
+        var tries = new List<Exchange>();
+        game.Network.On("openABuyableChestWithHardTransfer", exchange =>
+        {
+            exchange.LosesAnswer = tries.Count == 0;
+            tries.Add(exchange);
+        });
+
+        game.Call<Chest>(done => OpenChest(ClassicChest, 0, done));
+        game.Settle();
+        Assert.Equal(tries[0].Result!.Value.Answer!.Text, tries[1].Result!.Value.Answer!.Text);
+        Assert.Equal(coins - price, Profile.softCurrency);
+
+        game.Call<Chest>(done => OpenChest(ClassicChest, 0, done));
+        game.Settle();
+        Assert.Equal(coins - 2 * price, Profile.softCurrency);
+    }
+
+    [Fact]
     public void The_item_of_the_day_is_bought_once_and_worn()
     {
         using var game = Journey.SignedIn();

@@ -50,6 +50,7 @@ public sealed class TestNetwork : IHttpTransport
     {
         Form = request.Form,
         Upload = request.Upload,
+        IdempotencyKey = request.IdempotencyKey,
         Timeout = TimeSpan.FromMinutes(2),
     }).Result;
 

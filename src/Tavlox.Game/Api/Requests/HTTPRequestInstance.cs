@@ -20,6 +20,7 @@ public sealed partial class HTTPRequestInstance
     readonly Uri uri;
     readonly HttpMethod method;
     readonly Callback callback;
+    readonly Guid key = Guid.NewGuid();
     int requestCount;
 
     HTTPRequestInstance(Form? data, Uri uri, HttpMethod method, Callback callback) =>
@@ -37,7 +38,7 @@ public sealed partial class HTTPRequestInstance
         }
 
         requestCount++;
-        var request = new HttpRequest(method, uri) { Form = data, Timeout = requestTimeout };
+        var request = new HttpRequest(method, uri) { Form = data, IdempotencyKey = key, Timeout = requestTimeout };
         ServerDebug.PrintRequest(request);
         Http.Send(request, RequestCallback);
     }

@@ -19,14 +19,18 @@ public static class SkinParts
         foreach (var collection in (string[])["default", "bear", "calico", "black"])
             Templates.Register($"{Folder}{collection}/fur_default", () => FurOf($"{Art}{collection}/fur_default"));
 
+        foreach (var collection in (string[])["default", "pirate", "chevalier", "houdini"])
+            RegisterCostume($"{Folder}{collection}/", $"{Art}{collection}/");
+
         // What is worn when nothing else is goes by its bare name as well.
-        foreach (var folder in (string[])[Folder + "default/", Folder])
-        {
-            Templates.Register(folder + "hat_default", () => Item(Part(Art + "default/hat_default:hat", Hat, HatOrder)));
-            Templates.Register(
-                folder + "stick_default", () => Item(Part(Art + "default/stick_default:stick", Stick, StickOrder)));
-            Templates.Register(folder + "clothes_default", () => ClothesOf(Art + "default/clothes_default"));
-        }
+        RegisterCostume(Folder, Art + "default/");
+    }
+
+    static void RegisterCostume(string folder, string art)
+    {
+        Templates.Register(folder + "hat_default", () => Item(Part(art + "hat_default:hat", Hat, HatOrder)));
+        Templates.Register(folder + "stick_default", () => Item(Part(art + "stick_default:stick", Stick, StickOrder)));
+        Templates.Register(folder + "clothes_default", () => ClothesOf(art + "clothes_default"));
     }
 
     static SceneObject FurOf(string sheet) => Item(
