@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Tavlox.Server;
 
 /// <summary>All that the calls of one server share. The catalogue and the database open in the background.</summary>
@@ -20,6 +22,12 @@ sealed class Backend : IDisposable
     public Throttle Throttle { get; } = new();
     public RecentAnswers RecentAnswers { get; } = new();
     public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
+
+    /// <summary>
+    /// One for each player and one for the guests. Only the first call of a lane queues for the database, so a player who
+    /// sends many heavy writes at once holds the others up for one of them, not for all.
+    /// </summary>
+    public ConcurrentDictionary<string, SemaphoreSlim> WriteLanes { get; } = new();
 
     public DateTime Now => Options.Clock.GetUtcNow().UtcDateTime;
 

@@ -4,6 +4,7 @@ namespace Tavlox.Server.Wire;
 sealed class Call(Backend backend, Form form) : IDisposable
 {
     Database.Lease? lease;
+    SemaphoreSlim? heldLane;
     string? playerId;
 
     public Backend Backend => backend;
@@ -30,6 +31,9 @@ sealed class Call(Backend backend, Form form) : IDisposable
     public async Task BeginWriteAsync()
     {
         Dispose();
+        var lane = backend.WriteLanes.GetOrAdd(playerId ?? "", _ => new SemaphoreSlim(1));
+        await lane.WaitAsync();
+        heldLane = lane;
         lease = await backend.Database.WriteAsync();
     }
 
@@ -37,6 +41,8 @@ sealed class Call(Backend backend, Form form) : IDisposable
 
     public void Dispose()
     {
+        heldLane?.Release();
+        heldLane = null;
         lease?.Dispose();
         lease = null;
     }

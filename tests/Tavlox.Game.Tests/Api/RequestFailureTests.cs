@@ -45,6 +45,35 @@ public class RequestFailureTests
         Assert.Equal(false, game.Call(done => ApiConnection.LevelBuyRespawn(1, done)).Result);
     }
 
+    [Theory]
+    [InlineData(200, "<html>")]
+    [InlineData(200, "[]")]
+    [InlineData(200, """{"Result":[7],"ApiLevelData":{"name":"\ud800"},"ApiUserData":"","AccessToken":1,"UserReward":{}}""")]
+    [InlineData(503, "{}")]
+    public void Every_call_completes_exactly_once_whatever_the_answer(int status, string body)
+    {
+        string[] silentOnFailure = [nameof(ApiConnection.UserTutorialNextStep), nameof(ApiConnection.UserTutorialAbort)];
+        using var game = Journey.SignedIn().OpenNewLevel().AllowErrors("/api/").AllowErrors("holds no level");
+        game.Network.Tamper = exchange => exchange.Answer(status, body);
+        var calls = typeof(ApiConnection).GetMethods().Concat(typeof(ApiConnection.Payment).GetMethods())
+            .Where(call => call.GetParameters() is [.. var arguments, var last]
+                && last.ParameterType == typeof(ApiConnection.Callback)
+                && arguments.All(argument => argument.ParameterType.IsValueType || argument.ParameterType == typeof(string)))
+            .Where(call => !silentOnFailure.Contains(call.Name)).ToList();
+        var completed = new List<string>();
+
+        foreach (var call in calls)
+        {
+            ApiConnection.Callback done = (_, _) => completed.Add(call.Name);
+            call.Invoke(null, [.. new object?[call.GetParameters().Length - 1], done]);
+        }
+
+        Assert.Empty(completed);
+        game.Wait(1);
+        Assert.InRange(calls.Count, 90, 130);
+        Assert.Equal(calls.Select(call => call.Name).Order(), completed.Order());
+    }
+
     [Fact]
     public void A_silent_server_is_asked_twice_then_signed_in_to_again_and_the_next_time_reported()
     {

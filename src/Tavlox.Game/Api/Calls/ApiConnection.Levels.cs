@@ -6,7 +6,7 @@ public static partial class ApiConnection
 {
     const int LevelFailureCode = 1;
 
-    static readonly Reply LevelReply = Reply.From(LevelReader.LevelOrPreviews) with { Failure = _ => (null, LevelFailureCode) };
+    static readonly Reply LevelReply = Reply.From(ReadLevels) with { Failure = _ => (null, LevelFailureCode) };
 
     public static void LevelCreate(int mapIndex, int universe, Callback? callback = null) =>
         Post("ApiLevelData", "createVoidLevelOnTheMap", new()
@@ -79,6 +79,14 @@ public static partial class ApiConnection
 
     public static void LevelLoadCommunityBySearch(int page, int count, string name, LevelTag tag, Callback? callback = null) =>
         Browse("BySearchBar", Tagged(new() { { "Page", page }, { "Limit", count }, { "Keyword", name } }, tag), callback);
+
+    static object? ReadLevels(Json answer)
+    {
+        var levels = LevelReader.LevelOrPreviews(answer);
+        if (levels == null)
+            Log.Error("The server's answer holds no level.");
+        return levels;
+    }
 
     static void Browse(string order, Form fields, Callback? callback) =>
         Get("ApiLevelData", "getPublishLevelPreview" + order, fields).Send(LevelReply, callback);
