@@ -17,7 +17,7 @@ public sealed class EventPlayerAnim : Component
         if (characterShoot.Exists)
             characterShoot.FireProjectile();
         else
-            GetInParents<PufflinBehavior>()?.OneShotState(EnemyBehavior.State.Special1);
+            Get<AnimationEventReceiver>()?.OnAttackValid();
     }
 
     public void stopFiring() => characterShoot?.EndFiring();

@@ -28,6 +28,7 @@ public static class HeroAnimation
         graph.Layer(BodyLayer);
         foreach (var clip in HeroClips.OfBody())
             graph.State(clip);
+        graph.State(PufflinBehavior.EditPose).Go(PufflinBehavior.EditPose, "Idle");
 
         return graph
             .Cut(AnimatorGraph.Any, "Dead", When.Trigger("dead"))

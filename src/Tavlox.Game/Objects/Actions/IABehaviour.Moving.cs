@@ -65,7 +65,8 @@ public sealed partial class IABehaviour
             Body?.StopAllHorizontalForces();
         else
             Body?.StopAllVerticalForces();
-        if (controller.Speed == Vector2.Zero)
+        // Gravity is still pulling at a body that stands on the ground.
+        if (controller.Speed.X == 0 && (controller.Speed.Y == 0 || controller.GravityStatus))
             Enemy?.SetState(EnemyBehavior.State.Idle);
     }
 

@@ -2,8 +2,9 @@ namespace Tavlox.Objects;
 
 public partial class EnemyBehavior
 {
-    const string MeleeSpeed = "meleeAttackSpeed";
-    const string MagicSpeed = "magicAttackSpeed";
+    public const string MeleeSpeed = "meleeAttackSpeed";
+    public const string MagicSpeed = "magicAttackSpeed";
+
     const float AttackSpeedScale = 0.5f;
     const float WalkSpeedScale = 0.4f;
 
@@ -14,9 +15,12 @@ public partial class EnemyBehavior
     }
 
     /// <summary>An attack is never interrupted by a move, a turn or a jump.</summary>
-    public bool IsAttacking => Animator?.IsIn("Attack", layer: "Attack") == true;
+    public virtual bool IsAttacking => Animator?.IsIn("Attack", layer: "Attack") == true;
 
-    protected Vector2 Velocity => Get<TundoController>()?.Speed ?? default;
+    /// <summary>Without the pull of gravity that a body on the ground always has.</summary>
+    protected Vector2 Velocity => Controller is { } body ? body.State.IsGrounded ? body.Speed with { Y = 0 } : body.Speed : default;
+
+    protected TundoController? Controller => field ??= Get<TundoController>();
 
     bool CanWalk => Get<BlockManager>()?.BrickInst is not { moveSpeed: <= 0 };
 

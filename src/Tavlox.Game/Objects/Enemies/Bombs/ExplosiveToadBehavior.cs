@@ -6,7 +6,7 @@ public sealed class ExplosiveToadBehavior : BombBehavior
     // Lets it finish a hop between two steps of its program.
     const float IdleDelaySeconds = 0.2f;
 
-    Routine? getIdle;
+    float idleAt = float.PositiveInfinity;
 
     public ExplosiveToadBehavior() => (defaultAnimationState, explodeTime) = ("ExplosiveToad_EditPose", 1);
 
@@ -16,11 +16,18 @@ public sealed class ExplosiveToadBehavior : BombBehavior
 
     protected override void EnterState(State state)
     {
-        getIdle?.Stop();
-        if (state == State.Idle)
-            getIdle = After(IdleDelaySeconds, PlayAnimation_Idle);
-        else
+        idleAt = state == State.Idle ? Time.Now + IdleDelaySeconds : float.PositiveInfinity;
+        if (state != State.Idle)
             base.EnterState(state);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (Time.Now < idleAt)
+            return;
+        idleAt = float.PositiveInfinity;
+        PlayAnimation_Idle();
     }
 
     protected override void OnAttack()

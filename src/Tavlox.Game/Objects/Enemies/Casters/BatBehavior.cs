@@ -17,7 +17,7 @@ public sealed class BatBehavior : WizardBehavior
         SetFlagOf(State.MoveDown, false);
     }
 
-    protected override void OnStart() => Get<TundoController>()?.ActivateGravity(false);
+    protected override void OnStart() => Controller?.ActivateGravity(false);
 
     protected override void OnUpdate()
     {

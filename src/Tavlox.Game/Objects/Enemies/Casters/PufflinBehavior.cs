@@ -3,6 +3,8 @@ namespace Tavlox.Objects;
 /// <summary>The hero as a programmable character, in the player's clothes or, as an avatar, in the author's.</summary>
 public sealed class PufflinBehavior : WizardBehavior
 {
+    public const string EditPose = "Pufflin_EditPose";
+
     const string FiringState = "FiringState";
 
     /// <summary>Seconds for which a firing pose is held.</summary>
@@ -10,7 +12,7 @@ public sealed class PufflinBehavior : WizardBehavior
 
     float fireTimer;
 
-    public PufflinBehavior() => defaultAnimationState = "Pufflin_EditPose";
+    public PufflinBehavior() => defaultAnimationState = EditPose;
 
     CharacterCustomizationManager? Wardrobe => GetInChildren<CharacterCustomizationManager>(includeInactive: true);
 
@@ -23,6 +25,7 @@ public sealed class PufflinBehavior : WizardBehavior
     public override void PlayAnimation_Attack()
     {
         Animator?.SetInt(FiringState, currentAttackType == AttackType.Basic ? 1 : 3);
+        Animator?.SetTrigger("shoot");
         fireTimer = 0;
     }
 
@@ -46,6 +49,7 @@ public sealed class PufflinBehavior : WizardBehavior
     protected override void OnStart()
     {
         Wardrobe?.Initialize(null, 0);
+        BlendIn();
         if (SceneObject.Name.Contains("Avatar") && Settings.levelData is { } level)
             ApiConnection.UserGetEquipedCustomizations(level.authorID, EquipedCustomizationCallback);
     }
@@ -53,6 +57,8 @@ public sealed class PufflinBehavior : WizardBehavior
     protected override void OnUpdate()
     {
         Animator?.SetFloat("Speed", MathF.Abs(Velocity.X));
+        Animator?.SetFloat("VerticalSpeed", Velocity.Y);
+        Animator?.SetBool("Grounded", Velocity.Y == 0);
         if (Animator?.GetInt(FiringState) is not (null or 0) && (fireTimer += Time.Delta) > timerMaxForCombo)
             Animator.SetInt(FiringState, 0);
     }
@@ -61,7 +67,17 @@ public sealed class PufflinBehavior : WizardBehavior
 
     void EquipedCustomizationCallback(object? result, int errorCode)
     {
-        if (this.Exists && result is List<CustomizationObject> clothes)
-            clothes.ForEach(item => SetCloth(item.id));
+        if (!this.Exists || result is not List<CustomizationObject> clothes)
+            return;
+        clothes.ForEach(item => SetCloth(item.id));
+        BlendIn();
+    }
+
+    // New clothes are drawn among the players' own, and in plain daylight.
+    void BlendIn()
+    {
+        if (Get<BlockManager>()?.BrickInst is { } record && record.obj == SceneObject)
+            record.CreateSceneObjectLayer();
+        Get<TintApplicator>()?.ChangeTint();
     }
 }

@@ -10,6 +10,8 @@ public sealed class SnapjawBehavior : WizardBehavior
 
     public SnapjawBehavior() => defaultAnimationState = "Snapjaw_EditPose";
 
+    public override bool IsAttacking => Animator?.IsIn(SwordState, SwordLayer) == true;
+
     public bool weaponDamageEnabled => weaponCollider is { Enabled: true };
 
     public void SetEnabledWeaponDamage(bool enabled) => weaponCollider?.Enabled = enabled;
@@ -46,7 +48,7 @@ public sealed class SnapjawBehavior : WizardBehavior
 
     protected override void OnUpdate()
     {
-        if (weaponDamageEnabled && Animator?.IsIn(SwordState, SwordLayer) != true)
+        if (weaponDamageEnabled && !IsAttacking)
             SetEnabledWeaponDamage(false);
     }
 }

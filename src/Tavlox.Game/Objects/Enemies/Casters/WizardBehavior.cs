@@ -30,7 +30,8 @@ public class WizardBehavior : FighterBehavior
         if (prefab is null)
             return;
 
-        var direction = Muzzle.Up * new Vector2(1, -1);
+        // Through the caster's own transform, so that the aim turns and mirrors with it.
+        var direction = (Transform.ToWorld(Vector2.Down.Rotated(-Muzzle.LocalAngle)) - Transform.Position).XY.Normalized;
         FxCreator.Play(Launch(prefab, direction).ShootEffect, Muzzle.Position, (-direction).Heading);
     }
 

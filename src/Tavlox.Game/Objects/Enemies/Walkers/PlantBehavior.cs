@@ -23,5 +23,9 @@ public sealed class PlantBehavior : FighterBehavior
         Projectile.Fire(prefab_Projectile, SceneObject, (projectileStartingTransform ?? Transform).Position + flight * 0.3f, flight);
     }
 
-    protected override void OnSpecial() => ShootAllProjectile();
+    protected override void OnSpecial()
+    {
+        ShootAllProjectile();
+        PlayAttackSfx();
+    }
 }
