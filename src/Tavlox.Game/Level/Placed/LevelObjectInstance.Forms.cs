@@ -12,7 +12,7 @@ public sealed partial class LevelObjectInstance
         }
 
         obj.Active = true;
-        Get<EnemyBehavior>()?.ResetBehavior();
+        Get<LevelObjectBehavior>()?.ResetBehavior();
         Get<Health>()?.ResetHealth();
         StillPhysics(returnToEdit);
 

@@ -6,5 +6,7 @@ public sealed class Waterfall : Component
     /// <summary>Picture heights a second.</summary>
     public float speed;
 
-    protected override void OnUpdate() => Require<SpriteRenderer>().Scroll = new(0, Maths.Repeat(Time.Now * speed, 1));
+    SpriteRenderer Water => field ??= Require<SpriteRenderer>();
+
+    protected override void OnUpdate() => Water.Scroll = new(0, Maths.Repeat(Time.Now * speed, 1));
 }

@@ -11,6 +11,7 @@ public sealed class MobilePlatformPath : LevelObjectBehavior
     public override void ResetBehavior()
     {
         base.ResetBehavior();
+        Require<Body>().Velocity = default;
         StartRoutine(Path());
     }
 
@@ -18,10 +19,14 @@ public sealed class MobilePlatformPath : LevelObjectBehavior
 
     IEnumerable<Wait> Path()
     {
-        yield return Wait.Until(() => !LevelObjects.InEditor);
-        for (var side = 1; ; side = -side)
+        // The reset may be the one that leads back to the editor.
+        yield return Wait.Frame;
+        var body = Require<Body>();
+        for (var side = MathF.Sign(Transform.LocalScale.X); !LevelObjects.InEditor; side = -side)
         {
-            Get<Body>()?.AddForce(new Vector2(side * force, 0), ForceMode.Impulse);
+            // Nothing slows it down, so a kick would otherwise only cancel the one before.
+            body.Velocity = default;
+            body.AddForce(new Vector2(side * force, 0), ForceMode.Impulse);
             yield return Wait.Seconds(delay);
         }
     }

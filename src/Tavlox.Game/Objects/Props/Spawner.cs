@@ -1,8 +1,11 @@
 namespace Tavlox.Objects;
 
 /// <summary>Drops a copy of its template at intervals while the level is played, and one more when clicked.</summary>
-public sealed class Spawner : LevelObjectBehavior
+public sealed class Spawner : LevelObjectBehavior, IWorldPointerListener
 {
+    // Or the copies would pile up until nothing else could be summoned.
+    const float CopyLifeSeconds = 12;
+
     public bool canSpawn = true;
     public SceneObject? spawnObject;
 
@@ -11,9 +14,17 @@ public sealed class Spawner : LevelObjectBehavior
 
     public void Spawn()
     {
-        if (!LevelObjects.InEditor && !Summoned.IsLevelFull)
-            spawnObject.SpawnAt(Transform.Position - Vector3.Forward)?.Add<Summoned>();
+        if (LevelObjects.InEditor || Summoned.IsLevelFull || spawnObject.SpawnAt(Transform.Position - Vector3.Forward) is not { } copy)
+            return;
+
+        copy.Transform.LocalScale = Transform.LocalScale;
+        copy.Add<Summoned>();
+        copy.Get<TintApplicator>()?.ChangeTint();
+        copy.Destroy(CopyLifeSeconds);
+        sfxObject.PlayNear(sfxObject.sfxActivated);
     }
+
+    public void OnMouseDown() => Spawn();
 
     public override void ResetBehavior()
     {

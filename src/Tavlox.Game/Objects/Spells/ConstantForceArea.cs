@@ -26,6 +26,10 @@ public sealed class ConstantForceArea : Component, ITriggerListener
         if (other.GetInParents<TundoController>() is not { } controller || controller.SceneObject == Owner?.SceneObject)
             return;
 
+        // Nothing would ever stop a platform or a pickup that was blown away.
+        if (controller.Get<PhysicController>() is { isInteractive: false })
+            return;
+
         var away = (other.Transform.Position - Transform.Position).XY.Normalized;
         controller.AddForce(away * effector.ForceMagnitude * ShareForControllers * Time.FixedDelta);
     }

@@ -34,6 +34,7 @@ public sealed class ButtonBehavior : SwitchedBehavior, ITriggerListener
         listensAgainAt = 0;
         base.ResetBehavior();
         listensAgainAt = 0;
+        Animator?.ResetTrigger("push");
     }
 
     protected override void OnStart() => buttonSprite.Color = togglableEntity.activated ? Color.Green : Color.Red;

@@ -13,7 +13,7 @@ public class DoorBehavior : SwitchedBehavior
     public virtual void changeSortingLayer(bool opened)
     {
         foreach (var picture in doorRenderers)
-            picture.SortingLayer = opened ? "GhostObjects" : "Platforms";
+            picture.SortingLayer = opened ? SortingLayerNames.GhostObjects : SortingLayerNames.Platforms;
     }
 
     protected override void OnToggle(bool on, bool alreadyInThisState)
@@ -33,12 +33,18 @@ public class DoorBehavior : SwitchedBehavior
     protected virtual void OnClose()
     {
         Swing(open: false);
+        changeSortingLayer(opened: false);
         Sound(sfxObject.sfxDisabled);
     }
 
-    protected void SetBox(bool open) => (doorColliderBox.Offset, doorColliderBox.Size) = open
-        ? (doorColliderBoxOffset_open, doorColliderBoxSize_open)
-        : (doorColliderBoxOffset_close, doorColliderBoxSize_close);
+    /// <summary>A box without a size blocks nothing.</summary>
+    protected void SetBox(bool open)
+    {
+        var size = open ? doorColliderBoxSize_open : doorColliderBoxSize_close;
+        doorColliderBox.Enabled = size != Vector2.Zero;
+        if (doorColliderBox.Enabled)
+            (doorColliderBox.Offset, doorColliderBox.Size) = (open ? doorColliderBoxOffset_open : doorColliderBoxOffset_close, size);
+    }
 
     void Swing(bool open)
     {

@@ -23,6 +23,6 @@ public abstract class SwitchedBehavior : EnemyBehavior
     protected void Sound(AudioClip? clip)
     {
         if (!resetting)
-            sfxObject.Play(clip);
+            sfxObject.PlayNear(clip);
     }
 }

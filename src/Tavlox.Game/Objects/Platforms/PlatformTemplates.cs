@@ -1,0 +1,120 @@
+using static Tavlox.Objects.Gadget;
+
+namespace Tavlox.Objects;
+
+/// <summary>What is stood on. The top of each platform is the top of its tiles.</summary>
+static class PlatformTemplates
+{
+    const float PlankThickness = 0.46f;
+    const float PlankY = (1 - PlankThickness) / 2;
+
+    static readonly Clip Whirring = new Clip("Whir", 0.24f, loop: true).ScaleX("Propeller", 1, 0.2f, 1);
+
+    static readonly AnimatorGraph Shivering = new AnimatorGraph()
+        .State("Still")
+        .State(new Clip("Shake", 0.14f, loop: true).MoveX("Cloud", 0, 0.05f, 0, -0.05f, 0).Squash("Cloud", 1, 0.95f, 1))
+        .Go("Still", "Shake", When.Is("Shaking"))
+        .Go("Shake", "Still", When.Not("Shaking"));
+
+    [Template(Prefabs + "Platform_Forest")]
+    static SceneObject Forest() => Placed("Platform_Forest", Part("Sprite", "platforms:forest")).Plank(3);
+
+    [Template(Prefabs + "Platform_Raft")]
+    static SceneObject Raft() => Placed("Platform_Raft", Part("Sprite", "platforms:raft")).Plank(4);
+
+    [Template(Prefabs + "Platform_Castle")]
+    static SceneObject Castle() => Placed("Platform_Castle", Part("Sprite", "platforms:castle")).Plank(4);
+
+    [Template(Prefabs + "Platform_Stone")]
+    static SceneObject Stone() => Placed("Platform_Stone", Part("Sprite", "platforms:stone")).Solid((3, 1));
+
+    [Template(Prefabs + "MetalBlock")]
+    static SceneObject Metal() =>
+        Placed("MetalBlock", Part("Sprite", "platforms:metal")).Solid(Vector2.One, layer: Layers.SmoothPlatforms);
+
+    [Template(Prefabs + "OneWayPlatform")]
+    static SceneObject OneWay() =>
+        Placed("OneWayPlatform", Part("Sprite", "platforms:one_way")).Plank(3, Layers.OneWayPlatforms);
+
+    [Template(Prefabs + "MovingPlatform")]
+    static SceneObject Moving() => Placed("MovingPlatform", Flying("platforms:moving")).Plank(3, Layers.MovingPlatforms);
+
+    [Template(Prefabs + "Lift")]
+    static SceneObject Lift() => Placed("Lift", Flying("platforms:lift")).Plank(2, Layers.MovingOneWayPlatforms);
+
+    [Template(Prefabs + "Hook")]
+    static SceneObject Hook() => Placed("Hook", Part("Sprite", "platforms:hook"))
+        .Containing(Sensor("Attachment", 0.4f).At(0, -0.3f).With<HookAttachment>())
+        .With(new IABehaviour { canBeHook = true })
+        .Solid((0.92f, 1));
+
+    // The root and its rail stay where they were placed; only the trolley travels.
+    [Template(Prefabs + "PathPlatform")]
+    static SceneObject OnRail()
+    {
+        SceneObject[] stops = [new("Start"), new SceneObject("Corner").At(4, 0), new SceneObject("End").At(4, 3)];
+        var path = new PathDefinition { Points = [.. stops.Select(stop => stop.Transform)] };
+        var cog = Idling(new Clip("Roll", 1.5f, loop: true).Spin("Cog", -360), Part("Cog", "platforms:cog", 2));
+        return Placed("PathPlatform",
+            Part("Rail", "platforms:rail").Containing(stops).With(path),
+            Deck(2, Part("Sprite", "platforms:trolley", 1), cog).With(new PathFollow { Path = path, Speed = 2.5f }));
+    }
+
+    // The deck has a body of its own, so that no rider's weight reaches the rigid body that carries it.
+    [Template(Prefabs + "TimedPlatform")]
+    static SceneObject Timed() => Placed("TimedPlatform", Deck(3, Part("Sprite", "platforms:timed")))
+        .Tagged(Tags.NoShootable)
+        .With(new CircleCollider { Radius = 0.1f, IsTrigger = true },
+            new Body { Mass = 5, GravityScale = 0, FreezeRotation = true, NeverSleeps = true },
+            new MobilePlatformPath());
+
+    [Template(Prefabs + "FallingPlatform")]
+    static SceneObject Sinking() => Placed("FallingPlatform", Animated(Shivering, Part("Cloud", "platforms:cloud")))
+        .Containing(Underfoot(2))
+        .Plank(2, Layers.MovingOneWayPlatforms)
+        .With(new FallingPlatform { TimeBeforeFall = 1, FallSpeed = 3 });
+
+    [Template(Prefabs + "UnstablePlatform")]
+    static SceneObject Unstable()
+    {
+        var platform = Crumbling("UnstablePlatform", "platforms:unstable", new SceneObject("Edge"), Underfoot(2), 0.7f).Plank(2);
+        platform.Require<TundoController>().RotateFalling = false;
+        return platform;
+    }
+
+    // As it may turn in its fall, the behaviour stretches its sensor into the shaft below it.
+    [Template(Prefabs + "Stalactite")]
+    static SceneObject Stalactite() =>
+        Crumbling("Stalactite", "hazards:stalactite", HazardTemplates.Harm((0.4f, 0.5f)).At(0, -0.65f), Sensor("Sensor", Vector2.One), 0.3f)
+            .Solid((0.6f, 1.2f), y: -0.1f);
+
+    static SceneObject Crumbling(string name, string sprite, SceneObject edge, SceneObject sensor, float seconds)
+    {
+        var dust = Particles.Puffs(9, 0.7f, 5, Particles.Cream).Toward(90, 170);
+        dust.PlayOnEnable = false;
+        return Placed(name, Part("Sprite", sprite).As(out var picture))
+            .Containing(new SceneObject("Dust").With(dust).As(out var landing), edge, new SceneObject("Stuck"), sensor.With<ExtraTrigger>())
+            .Sounding(AudioClip.Named("gadget/crumble"), updated: AudioClip.Named("gadget/rattle"))
+            .With(new PlatformUnstableBehavior
+            {
+                spriteTransform = picture.Transform,
+                collideBellowParticle = landing,
+                timeBeforeFall = seconds,
+                deltaPosition = 0.06f,
+                speed = 55,
+            });
+    }
+
+    static SceneObject Plank(this SceneObject platform, float width, int layer = Layers.Platforms) =>
+        platform.Solid((width, PlankThickness), PlankY, layer);
+
+    static SceneObject Underfoot(float width) => Sensor("Sensor", (width - 0.1f, 0.2f)).At(0, 0.6f);
+
+    static SceneObject Flying(string sprite) =>
+        Idling(Whirring, Part("Deck", sprite), Part("Propeller", "platforms:propeller", 1).At(0, -0.29f));
+
+    static SceneObject Deck(float width, params SceneObject[] pictures) => new SceneObject("Deck", pictures)
+        .OnLayer(Layers.MovingOneWayPlatforms)
+        .With(new BoxCollider { Size = (width, PlankThickness), Offset = (0, PlankY) },
+            new Body { IsKinematic = true }, new OneWayEffector());
+}
