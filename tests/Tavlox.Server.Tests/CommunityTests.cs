@@ -97,7 +97,8 @@ public sealed class CommunityTests : ServerTest
         var (ann, bob) = (SignUp(), SignUp("bob"));
         var old = ann.Publish(ann.NewLevel(1), "Old 100%", """["Puzzle"]""");
         PassDays(10);
-        var (loved, hard) = (ann.Publish(ann.NewLevel(2), "Élan"), ann.Publish(ann.NewLevel(3), "Hard", """["Boss","Puzzle"]"""));
+        var loved = ann.Publish(ann.NewLevel(2), "Élan");
+        var hard = ann.Publish(ann.NewLevel(3), "Hard", """["Boss","Puzzle"]""");
         bob.PlayAndWin(loved);
         bob.Vote(loved, 5);
         bob.Play(hard);

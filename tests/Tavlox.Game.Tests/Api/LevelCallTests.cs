@@ -138,6 +138,7 @@ public class LevelCallTests
             Main.UserData.profile.softCurrency - price.Quantity + winner.profile.softCurrencyReward, winner.profile.softCurrency);
         Assert.Equal((1, 1), (winner.statistics.nbLevelSucceed, winner.statistics.deathCount));
 
+        game.Restart();
         var found = Assert.Single(
             game.Call<List<LevelData>>(done => LevelLoadCommunityBySearch(1, 27, "& bold", LevelTag.ALL_TAG, done)));
         Assert.Equal(("Alice", 4f, 12.5f, "Bob"), (found.authorName, found.popularity, found.bestTime, found.bestTimeAuthorName));
@@ -199,7 +200,7 @@ public class LevelCallTests
 
         var mission = Settings.levelData = game.Call<LevelData>(done => LevelMissionLoad(12, done));
         Assert.True(game.Wait(5).Call<bool>(done => LevelMissionFinish(12, 2, 4.5f, 0, done)));
-        var preview = game.Call<List<LevelData>>(LevelMissionLoadAllPreview).Single(level => level.iD == 12);
+        var preview = game.Restart().Call<List<LevelData>>(LevelMissionLoadAllPreview).Single(level => level.iD == 12);
 
         Assert.True(mission.objectInstance[2] is [{ wasPlacedByLD: true, canSetLayer: true, canMove: false }]);
         Assert.Equal((2, 4), (mission.adventure.availableBlocs[BlockName.MoveForward],

@@ -102,6 +102,7 @@ public class RewardCallTests
 
         var reward = game.Call<ChestReward>(RewardDailyMissions);
         Assert.Equal(Profile.softCurrency + reward.Chest.softCurrency, reward.Profile.softCurrency);
+        game.Restart();
         var row = Assert.Single(game.Call<List<RankedUser>>(done => UserLoadRankedUsers(50, reward.Profile.rank, done)));
         Assert.Equal(("Alice", Main.UserData.iD, 1), (row.name, row.idUser, row.position));
 
@@ -134,6 +135,9 @@ public class RewardCallTests
         Assert.True(game.Call<bool>(done => RewardAfterCardGame(25, CoinPrize, false, done)));
         Assert.Equal(won.softCurrency + won.softCurrencyReward + 25, Profile.softCurrency);
         Assert.Equal(1, game.Call<int>(GetNbOfSpins));
+
+        game.Restart();
+        Assert.Equal(1, Assert.Single(Main.UserData.playerAchievements).unlockedLevel);
 
         game.Call(GetAmbiance);
         game.Call<HttpAnswer>(UserCollectSharingBox);

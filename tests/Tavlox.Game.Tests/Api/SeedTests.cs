@@ -20,4 +20,23 @@ public class SeedTests
             Assert.All(item.partTemplate!.Children, part => Assert.True(part.Require<FigurePart>().Sprite!.Exists));
         });
     }
+
+    [Fact]
+    public void The_missions_unlock_one_another_and_open_in_the_game()
+    {
+        using var game = Journey.SignedIn();
+        var missions = game.Call<List<LevelData>>(LevelMissionLoadAllPreview);
+        Assert.Null(game.Call(done => LevelMissionLoad(missions[^1].iD, done)).Result);
+
+        foreach (var mission in missions)
+        {
+            Main.MissionLaunchMode(mission.iD);
+            game.WaitUntil(() => Settings.InMission && Settings.levelData.iD == mission.iD).Settle().Wait(1);
+            game.Screenshot($"mission-{mission.iD}");
+
+            Assert.NotEqual(0, mission.adventure.authorizedObjects.Count + mission.adventure.availableBlocs.Count);
+            Assert.True(game.Call<bool>(done => LevelMissionFinish(mission.iD, 1, 10, 0, done)));
+            game.BackToMenus();
+        }
+    }
 }

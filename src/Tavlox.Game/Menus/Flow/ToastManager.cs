@@ -32,7 +32,7 @@ public sealed class ToastManager : Singleton<ToastManager>
         base.OnCreate();
         SceneObject.Containing(Ui.Canvas("Toasts", SortingLayerNames.Loader, SortingOrder,
             Ui.Row(Theme.Gap,
-                    Theme.Badge("check", Theme.Leaf).As(out image),
+                    Theme.Badge("info", Theme.Sky).As(out image),
                     Theme.Badge("warning", Theme.Berry).As(out imageError),
                     Ui.Text("", Theme.ButtonSize).Bold().As(out Text))
                 .Padded(new Insets(11, 10, 24, 10)).MaxSize(760).Raised(Theme.Cream, 27).Blocking(false)
