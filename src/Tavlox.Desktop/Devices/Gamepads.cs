@@ -3,10 +3,11 @@ using Tavlox.Engine;
 
 namespace Tavlox.Desktop;
 
-/// <summary>Reads the gamepads.</summary>
+/// <summary>Reads the gamepads, and makes them vibrate.</summary>
 static class Gamepads
 {
     const float TriggerThreshold = 0.5f;
+    const float VibrationStrength = 0.6f;
 
     // In the order of the engine's keys, from PadSouth on.
     static readonly Buttons[] Layout =
@@ -21,8 +22,12 @@ static class Gamepads
         {
             var state = GamePad.GetState(slot, GamePadDeadZone.None);
             pads[slot].Connected = state.IsConnected;
-            if (state.IsConnected)
-                Report(state, pads[slot]);
+            if (!state.IsConnected)
+                continue;
+
+            Report(state, pads[slot]);
+            var strength = pads[slot].IsVibrating ? VibrationStrength : 0;
+            GamePad.SetVibration(slot, strength, strength);
         }
     }
 

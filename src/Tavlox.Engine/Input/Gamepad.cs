@@ -11,9 +11,15 @@ public sealed class Gamepad
     readonly float[] reported = new float[AxisCount];
     readonly float[] axes = new float[AxisCount];
     readonly float[] axesBefore = new float[AxisCount];
+    float vibrationSecondsLeft;
 
     public bool Connected { get; set; }
     public KeySet Buttons { get; } = new();
+
+    /// <summary>The host runs the pad's motors while this holds.</summary>
+    public bool IsVibrating => vibrationSecondsLeft > 0;
+
+    public void Vibrate(float seconds) => vibrationSecondsLeft = seconds;
 
     /// <summary>The host reports a stick here; the cross follows its buttons.</summary>
     public void SetAxis(PadAxis axis, float value) => reported[(int)axis] = MathF.Abs(value) < DeadZone ? 0 : value;
@@ -30,6 +36,7 @@ public sealed class Gamepad
             Array.Clear(reported);
         }
 
+        vibrationSecondsLeft = Math.Max(0, vibrationSecondsLeft - Time.UnscaledDelta);
         Buttons.BeginFrame();
         axes.CopyTo(axesBefore, 0);
         reported.CopyTo(axes, 0);

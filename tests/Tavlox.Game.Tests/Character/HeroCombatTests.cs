@@ -77,6 +77,17 @@ public sealed class HeroCombatTests : IDisposable
         Assert.Equal((9, 9), (ahead.CurrentHealth, behind.CurrentHealth));
     }
 
+    [Fact]
+    public void The_hero_can_shoot_while_pushing_something_that_is_stuck()
+    {
+        Crate(2, 0.52f);
+        Block(3, 0, 4, 1);
+        stage.Wait(0.5f).Hold(Key.D).Wait(2);
+        Assert.Equal(CharacterStates.PUSHING, stage.State);
+
+        Assert.Equal(1, stage.Tap(Key.X).Step(2).Player.shoot.comboProgress);
+    }
+
     [Theory]
     [InlineData(0.1f, 0.3f), InlineData(0.5f, 0.6f)]
     public void A_melee_blow_lasts_by_its_charge_and_hits_once(float held, float lasts)
@@ -127,10 +138,11 @@ public sealed class HeroCombatTests : IDisposable
         hero.SetCurrentState(CharacterStates.BUMPED, force: true);
 
         hero.Kill();
+        Assert.True(Input.Pads[0].IsVibrating);
         hero.Controller.TogglePlayerLayer(false);
         hero.SetFreezeState(true);
         hero.SetFreezeState(false);
-        Assert.Equal(CharacterStates.DEAD, stage.Wait(0.5f).State);
+        Assert.Equal((CharacterStates.DEAD, false), (stage.Wait(0.5f).State, Input.Pads[0].IsVibrating));
 
         hero.RespawnAt(SceneObject.Create("Checkpoint").At(2, 5).Transform);
         hero.OnRespawn();

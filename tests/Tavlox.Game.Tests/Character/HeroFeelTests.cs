@@ -5,7 +5,7 @@ namespace Tavlox.Game.Tests;
 /// <summary>The figures that levels are built on; docs/hero.md lists them.</summary>
 public sealed class HeroFeelTests(ITestOutputHelper output)
 {
-    public static TheoryData<int> FrameRates => [30, 60, 120];
+    public static TheoryData<int> FrameRates => [30, 60, 144];
 
     [Theory, MemberData(nameof(FrameRates))]
     public void A_run_starts_within_a_quarter_of_a_second_and_stops_within_a_tile(int frameRate)
@@ -62,6 +62,30 @@ public sealed class HeroFeelTests(ITestOutputHelper output)
         stage.Hold(Key.D).Until(() => !stage.Player.IsGrounded()).Wait(delay).Hold(Key.Space).Step();
 
         Assert.Equal(expected, stage.State);
+    }
+
+    [Fact]
+    public void A_press_just_past_the_lip_of_a_ramp_is_still_a_jump()
+    {
+        using var stage = new HeroStage();
+        HeroStage.Ground((2, 0), (6, 3), (6, 0));
+
+        stage.Hold(Key.D).Until(() => !stage.Player.IsGrounded()).Hold(Key.Space).Step();
+
+        Assert.Equal(CharacterStates.JUMP, stage.State);
+    }
+
+    [Fact]
+    public void One_players_spring_does_not_stop_another()
+    {
+        using var stage = new HeroStage();
+        var other = HeroStage.Spawn(1);
+        other.SceneObject.At(-5, 1);
+        stage.Hold(Key.D).Wait(0.5f);
+
+        other.SetCurrentState(CharacterStates.BUMPED, force: true);
+
+        Assert.Equal(HeroTuning.RunSpeed, stage.Step(3).Player.Controller.Speed.X, 0.01f);
     }
 
     [Fact]

@@ -111,6 +111,38 @@ public sealed class HeroTerrainTests
         }
     }
 
+    [Fact]
+    public void A_platform_on_a_path_carries_the_hero_in_slow_motion_too()
+    {
+        using var stage = new HeroStage();
+        var platform = Platform((0, 19.5f), (3, 1), Layers.MovingPlatforms).Transform;
+        stage.PutAt(0, 20).Wait(0.2f);
+
+        Time.Scale = 0.5f;
+        for (var frame = 0; frame < 120; frame++, stage.Step())
+            platform.Position += new Vector2(4, -1) * Time.Delta;
+
+        Assert.InRange(Vector2.Distance(stage.Feet, platform.Position.XY + (0, 0.5f)), 0, 0.25f);
+    }
+
+    [Theory]
+    [InlineData(Key.LeftShift), InlineData(Key.PadRightShoulder)]
+    public void When_walls_need_a_grip_button_the_keyboards_or_the_pads_will_do(Key grip)
+    {
+        using var stage = new HeroStage();
+        var buttons = grip == Key.LeftShift ? Input.Devices.Keys : Input.Devices.Pads[0].Buttons;
+        Input.Devices.Pads[0].Connected = true;
+        PlayerInputManager.Instance.restrictGripToInput = ClimbingInput.Hold;
+        Block(0.5f, 0, 2, 30);
+        Assert.Equal(CharacterStates.FALL, stage.PutAt(0, 25).Wait(0.3f).State);
+
+        buttons.Set(grip, true);
+        Assert.Equal(CharacterStates.WALL_CLIMB, stage.Wait(0.3f).State);
+
+        buttons.Set(grip, false);
+        Assert.Equal(CharacterStates.FALL, stage.Step(2).State);
+    }
+
     [Theory]
     [InlineData(30), InlineData(60)]
     public void Holding_towards_a_wall_climbs_it_and_hops_over_the_top(int frameRate)
@@ -170,7 +202,7 @@ public sealed class HeroTerrainTests
         Assert.Equal(HeroTuning.PushSpeed, stage.Feet.X - before, 0.3f);
 
         stage.Release(Key.D).Wait(1);
-        Assert.Equal((CharacterStates.IDLE, 1f), (stage.State, stage.Player.animator!.Speed));
+        Assert.Equal((CharacterStates.IDLE, "Idle"), (stage.State, stage.Player.animator!.StateOf()));
 
         stage.PutAt(crate.Transform.Position.X, 3).Wait(1);
         Assert.Equal(1, stage.Feet.Y, 0.05f);

@@ -71,7 +71,11 @@ public sealed class PhysicsBodyTests : IDisposable
         row[2].substance = new Substance { solidity = 50 };
 
         for (var step = 0; step < 45; step++, stage.Step())
+        {
+            // Being switched off during a cooldown must not make it last for ever.
+            row[2].Enabled = step != 10;
             row[0].physicBody!.AddForce((100, 0));
+        }
 
         Assert.Equal(100 - 2 * 14, row[2].health);
     }

@@ -42,6 +42,19 @@ public sealed class PlayersTests
     }
 
     [Fact]
+    public void The_developer_keys_are_letters_like_any_other_while_typing()
+    {
+        using var game = Journey.SignedIn().PlayLevel(FirstSteps).Wait(1);
+        game.Press(Key.P);
+        Assert.True(LevelManager.Instance.IsPVPActive);
+
+        Scene.Add(Ui.Canvas("Form", SortingLayerNames.Popup, order: 1, Theme.Field("Note").At(Anchor.Centre)));
+        game.Step().Click("Note").Press(Key.P);
+
+        Assert.True(LevelManager.Instance.IsPVPActive);
+    }
+
+    [Fact]
     public void A_platform_that_presses_the_hero_into_a_wall_kills()
     {
         using var game = Journey.SignedIn().PlayLevel(FirstSteps).Wait(1);

@@ -62,8 +62,9 @@ public partial class PhysicController : Component
 
     /// <summary>Null when the object has no material of its own.</summary>
     internal float? FrictionUnderfoot =>
-        madeOf.materialPhysic == null ? null : FrictionWithPlayerOverride >= 0
-            ? FrictionWithPlayerOverride : madeOf.materialPhysic.Friction;
+        madeOf.materialPhysic == null ? null
+        : FrictionWithPlayerOverride >= 0 ? FrictionWithPlayerOverride
+        : madeOf.materialPhysic.Friction;
 
     public static bool IsTouching(Collider? first, Collider? other, float max) => Physics.Distance(first, other).Distance < max;
 

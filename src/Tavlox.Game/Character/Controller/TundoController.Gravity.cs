@@ -21,7 +21,8 @@ public sealed partial class TundoController
     public bool GravityStatus { get; private set; } = true;
 
     /// <summary>The angle of a body whose feet point along the world's gravity.</summary>
-    internal static float GravityAngle => Physics.Gravity == default ? 0 : MathF.Round(Vector2.SignedAngle(Vector2.Down, Physics.Gravity));
+    internal static float GravityAngle =>
+        Physics.Gravity == default ? 0 : MathF.Round(Vector2.SignedAngle(Vector2.Down, Physics.Gravity));
 
     bool IsTurnedFromGravity => Math.Abs(Maths.DeltaAngle(GravityAngle, Transform.Angle)) > WallRunAngle;
 

@@ -6,6 +6,9 @@ public static class HeroAnimation
     public const int IdleVariations = 3;
     public const string BodyLayer = "Body";
 
+    /// <summary>The parameter that sets how fast the pushing clip plays.</summary>
+    public const string PushPace = "PushPace";
+
     const string Fidgets = "Fidget1|Fidget2|Fidget3";
     const string Standing = $"Idle|Land|Respawn|Hold|Pushed|{Fidgets}";
     const string OnFoot = $"{Standing}|Run|Push";
@@ -27,7 +30,7 @@ public static class HeroAnimation
     {
         graph.Layer(BodyLayer);
         foreach (var clip in HeroClips.OfBody())
-            graph.State(clip);
+            graph.State(clip, speed: clip.Name == "Push" ? PushPace : null);
         graph.State(PufflinBehavior.EditPose).Go(PufflinBehavior.EditPose, "Idle");
 
         return graph

@@ -16,6 +16,10 @@ public sealed partial class PlayerInputManager : Singleton<PlayerInputManager>
     internal static bool IsPlayedByProgram => Settings.state == Settings.State.Adventure
         && Settings.levelData?.adventure?.type != LevelData.Adventure.AdventureType.Default;
 
+    /// <summary>A phone has no grip button.</summary>
+    internal ClimbingInput GripMode =>
+        MobileHelper.Current?.IsPlatformMobile() == true ? ClimbingInput.None : restrictGripToInput;
+
     public bool GetInGameControlBan(InGameControlBan banType) => (bans & banType) != 0;
 
     public void SetInGameControlBan(IEnumerable<InGameControlBan> banTypes, bool isBanned)
@@ -121,7 +125,7 @@ public sealed partial class PlayerInputManager : Singleton<PlayerInputManager>
             player.StopJumpBoost();
     }
 
-    bool WantsGrip(ControlNames device) => restrictGripToInput switch
+    bool WantsGrip(ControlNames device) => GripMode switch
     {
         ClimbingInput.Hold => Input.Button(device.WallGrip),
         ClimbingInput.Toggle => Input.ButtonDown(device.WallGrip),

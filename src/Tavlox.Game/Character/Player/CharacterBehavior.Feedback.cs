@@ -53,8 +53,11 @@ public sealed partial class CharacterBehavior
         StartRoutine(Flicker());
     }
 
-    void ShowInvincibility() =>
-        TundoController.ChangeObjectTranslucency(_gfx, invincibleAfterHurt || Controller.IsInRespawnWindow ? InvincibleAlpha : 1);
+    internal void ShowInvincibility()
+    {
+        var isGhostly = !BehaviorState.IsDead && (invincibleAfterHurt || Controller.IsInRespawnWindow);
+        TundoController.ChangeObjectTranslucency(_gfx, isGhostly ? InvincibleAlpha : 1);
+    }
 
     void ShowRespawn()
     {

@@ -5,6 +5,7 @@ public sealed partial class CharacterBehavior : CanTakeDamage
     const float UntouchableSeconds = 0.5f;
     const float RespawnLockSeconds = 0.3f;
     const float RespawnWindowSeconds = 2;
+    const float DeathVibrationSeconds = 0.3f;
 
     /// <summary>Seconds without control after a hit.</summary>
     public float HurtDuration = 0.3f;
@@ -73,6 +74,7 @@ public sealed partial class CharacterBehavior : CanTakeDamage
 
     public void Kill(bool killedByAnotherPlayer = false)
     {
+        Input.Pads.ElementAtOrDefault(JoyPadId)?.Vibrate(DeathVibrationSeconds);
         SetCurrentState(CharacterStates.DEAD);
         BehaviorState.CanMoveFreely = false;
         if (IsPvp && !killedByAnotherPlayer)

@@ -22,6 +22,7 @@ public sealed partial class CharacterBehavior
 
     float climbUpSecondsLeft;
     float bufferedJumpSecondsLeft;
+    float groundedAt;
     bool isJumpHeld;
 
     public bool IsInClimbUpTransition => climbUpSecondsLeft > 0;
@@ -47,8 +48,7 @@ public sealed partial class CharacterBehavior
             return;
         }
 
-        // In the very frame after running off a ledge, the late-jump window has yet to open.
-        Falling();
+        OpenLateJumpWindow();
         BehaviorState.CanJump = MayJumpFromHere();
         BehaviorState.CanDash = BehaviorState.NumberOfDashesLeft > 0;
         if (BehaviorState.CanJump)
@@ -111,6 +111,13 @@ public sealed partial class CharacterBehavior
     internal void RefillJumps() => BehaviorState.NumberOfJumpsLeft = BehaviorParameters.NumberOfJumps;
 
     internal void RefillDashes() => BehaviorState.NumberOfDashesLeft = BehaviorParameters.NumberOfDashes;
+
+    // Just off a ledge, or still rising off the lip of a ramp, the character is in the air but not yet falling.
+    void OpenLateJumpWindow()
+    {
+        if (!IsGrounded() && currentState is CharacterStateOnFoot && Time.Now - groundedAt < Fall.recoverJumpT)
+            SetCurrentState(CharacterStates.FALL);
+    }
 
     bool MayJumpFromHere() => IsGrounded() || (!invincibleAfterHurt && (currentState == WallClimb
         || (currentState == Fall && Fall.canJump)

@@ -130,7 +130,10 @@ public sealed partial class CharacterBehavior : Component, ITriggerListener
         if (Controller.State.JustGotGrounded && !BehaviorState.Jumping)
             SetCurrentState(CharacterStates.IDLE);
         if (IsGrounded())
+        {
+            groundedAt = Time.Now;
             WallClimb.RefillStamina();
+        }
         UseBufferedJump();
         UpdateRandomIdle();
         CheckTutorialTriggers();

@@ -10,6 +10,11 @@ public static class CharacterStates
     public const int JUMP = 4;
     public const int WALL_CLIMB = 5;
     public const int DEAD = 6;
+
+    // No state serves these two, so nothing may ask for them.
+    public const int LADDER = 7;
+    public const int GRIP = 8;
+
     public const int FALL = 9;
     public const int BUMPED = 18;
     public const int PUSHING = 19;

@@ -9,12 +9,16 @@ public sealed class CharacterStateBumped() : CharacterControllerState(BUMPED)
 
     public override bool canGoTo(int id) => id is FROZEN or DEAD or FALL or DASH;
 
-    protected internal override void onExit(int toState) =>
-        Flags.CanMoveFreely = GameManager.Instance.CanMove = Flags.NeedsSpeedReset = true;
+    protected internal override void onExit(int toState)
+    {
+        AllowControl(true);
+        Flags.NeedsSpeedReset = true;
+    }
 
     protected override void onEnter(int fromState)
     {
-        Flags.CanMoveFreely = GameManager.Instance.CanMove = false;
+        AllowControl(false);
+        PlayerInputManager.StopPlayerMove(Character);
         Flags.IsThrown = true;
         Flags.NumberOfJumpsLeft--;
         Controller.ActivateGravity(true);
@@ -24,5 +28,13 @@ public sealed class CharacterStateBumped() : CharacterControllerState(BUMPED)
     {
         if (Seconds >= lockTime)
             Character.SetCurrentState(IsGrounded ? IDLE : FALL, force: true);
+    }
+
+    // The game's switch holds back every player, and one player's spring must not trip up the others.
+    void AllowControl(bool allowed)
+    {
+        Flags.CanMoveFreely = allowed;
+        if (!CharacterBehavior.IsMultiplayer)
+            GameManager.Instance.CanMove = allowed;
     }
 }

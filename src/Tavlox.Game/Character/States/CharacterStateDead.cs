@@ -22,6 +22,7 @@ public sealed class CharacterStateDead() : CharacterControllerState(DEAD)
         Character.PlaySound(Character.playerDeathSfx);
         Character.animator?.ResetTrigger("respawn");
         Character.animator?.SetTrigger("dead");
+        Character.ShowInvincibility();
         Character.JoltScreen();
 
         Controller.DisableAllCollisions();

@@ -32,6 +32,7 @@ public sealed class CharacterStateJump() : CharacterStateAirborne(JUMP)
     [NotCopied] public bool IsJumping;
 
     float phaseSeconds;
+    int roseAtFrame = -1;
 
     public enum JumpPhase { None, Accelerating, LongJumping, Decelerating }
 
@@ -56,29 +57,6 @@ public sealed class CharacterStateJump() : CharacterStateAirborne(JUMP)
     {
         if (pEvent == CharacterEvent.JUMP_END)
             JumpBoosted = IsJumping = false;
-    }
-
-    // A step that straddles two phases takes its share of each, so the jump is as high at any frame rate.
-    protected internal override void onFixedUpdate()
-    {
-        if (!IsJumping)
-            return;
-
-        var (left, rise) = (Time.FixedDelta, 0f);
-        while (left > 0 && currentJumpPhase != JumpPhase.None)
-        {
-            if (currentJumpPhase == JumpPhase.Decelerating && Math.Abs(Controller.GravityScale) <= Weightless)
-                return;
-
-            var span = Maths.Clamp(PhaseDuration - phaseSeconds, 0, left);
-            rise += span > 0 ? span * SpeedAt((phaseSeconds + span / 2) / PhaseDuration) : 0;
-            (left, phaseSeconds) = (left - span, phaseSeconds + span);
-            if (left > 0)
-                (currentJumpPhase, phaseSeconds) =
-                    (currentJumpPhase == JumpPhase.Decelerating ? JumpPhase.None : currentJumpPhase + 1, 0);
-        }
-        Controller.SetVerticalForce(rise / Time.FixedDelta);
-        IsJumping = currentJumpPhase != JumpPhase.None;
     }
 
     protected internal override void onExit(int toState)
@@ -107,12 +85,12 @@ public sealed class CharacterStateJump() : CharacterStateAirborne(JUMP)
         Character.animator?.SetTrigger("jump");
         Character.PlaySound(Character.playerJumpSfx);
 
-        // The physics step of this frame has passed, and the jump should not wait for the next.
-        onFixedUpdate();
+        Rise();
     }
 
     protected override void onUpdate()
     {
+        Rise();
         Flags.JustStartedJumping &= Seconds < jumpLockTime;
         Controller.State.IsWallJumping &= Seconds < WallJumpTime;
         if (IsGrounded && Controller.Speed.Y <= 0)
@@ -127,6 +105,30 @@ public sealed class CharacterStateJump() : CharacterStateAirborne(JUMP)
 
     protected override float Steered(float speed) =>
         Maths.Clamp(speed + SteeringStep * (SteersAgainstSpeed ? 2 : 1), -Parameters.airSpeedMax, Parameters.airSpeedMax);
+
+    // A frame that straddles two phases takes its share of each, so the jump is as high at any frame rate.
+    void Rise()
+    {
+        if (!IsJumping || roseAtFrame == Time.Frame || Time.Delta <= 0)
+            return;
+
+        roseAtFrame = Time.Frame;
+        var (left, rise) = (Time.Delta, 0f);
+        while (left > 0 && currentJumpPhase != JumpPhase.None)
+        {
+            if (currentJumpPhase == JumpPhase.Decelerating && Math.Abs(Controller.GravityScale) <= Weightless)
+                return;
+
+            var span = Maths.Clamp(PhaseDuration - phaseSeconds, 0, left);
+            rise += span > 0 ? span * SpeedAt((phaseSeconds + span / 2) / PhaseDuration) : 0;
+            (left, phaseSeconds) = (left - span, phaseSeconds + span);
+            if (left > 0)
+                (currentJumpPhase, phaseSeconds) =
+                    (currentJumpPhase == JumpPhase.Decelerating ? JumpPhase.None : currentJumpPhase + 1, 0);
+        }
+        Controller.SetVerticalForce(rise / Time.Delta);
+        IsJumping = currentJumpPhase != JumpPhase.None;
+    }
 
     float SpeedAt(float progress) => jumpMaxVelocity * currentJumpPhase switch
     {

@@ -25,7 +25,7 @@ public sealed class CharacterStatePush() : CharacterControllerState(PUSHING)
             return;
 
         var speed = Vector2.Distance(measuredPosition, Transform.Position) / elapsed;
-        Character.animator?.Speed = MathF.Round(speed / (PushForce * NaturalPaceShare), 1);
+        SetPace(MathF.Round(speed / (PushForce * NaturalPaceShare), 1));
         if (speed > 0)
             Character.FXPlayPushSound();
         else
@@ -35,7 +35,7 @@ public sealed class CharacterStatePush() : CharacterControllerState(PUSHING)
 
     protected internal override void onExit(int toState)
     {
-        Character.animator?.Speed = 1;
+        SetPace(1);
         Character.CleanSfxPush();
     }
 
@@ -58,6 +58,9 @@ public sealed class CharacterStatePush() : CharacterControllerState(PUSHING)
         if (!Flags.NeedsSpeedReset)
             Controller.SetHorizontalForce(Character.normalizedHorizontalSpeed * PushForce, isContinuousForce: true);
     }
+
+    // Of the pushing clip alone: shots are released by a clip too, and must leave even when the object is stuck.
+    void SetPace(float pace) => Character.animator?.SetFloat(HeroAnimation.PushPace, pace);
 
     void Measure() => (measuredPosition, measuredAt) = (Transform.Position, Time.Now);
 }

@@ -29,7 +29,7 @@ public sealed class CharacterStateWallClimb() : CharacterControllerState(WALL_CL
 
     bool FacesWall => Controller.IsCollidingOnSides(CharacterBehavior.GripHeight) != 0;
 
-    bool WantsToLetGo => PlayerInputManager.Current?.restrictGripToInput switch
+    bool WantsToLetGo => PlayerInputManager.Current?.GripMode switch
     {
         ClimbingInput.Hold => !inputPressed,
         ClimbingInput.Toggle => inputPressed && Seconds > 0,
