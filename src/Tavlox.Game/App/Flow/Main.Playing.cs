@@ -90,6 +90,10 @@ public sealed partial class Main
                 if (Scene.Find<GradeManagement>() is { } results)
                     ShowReward(results, before);
             }
+            else
+            {
+                Notices.Failure("Results/WinNotSaved");
+            }
 
             Leave(sm.playSucceed);
         });
@@ -122,12 +126,19 @@ public sealed partial class Main
     static void PlayRateInitialize()
     {
         Loader.Enable();
-        ApiConnection.LevelRate(levelDataID, ratingValue, (_, _) => LoadMainScene());
+        SendVote(then: LoadMainScene);
     }
+
+    static void SendVote(Action? then = null) => ApiConnection.LevelRate(levelDataID, ratingValue, (isCounted, _) =>
+    {
+        if (isCounted is not true)
+            Notices.Failure("Results/VoteNotSaved");
+        then?.Invoke();
+    });
 
     static void PlayRateNReplayInitialize()
     {
-        ApiConnection.LevelRate(levelDataID, ratingValue);
+        SendVote();
         Play(levelDataID);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class MainSceneGuiManager
     {
         designerTools.Active = Main.UserData.god;
         btnShop.Active = BtnShop.ShopIsOpen;
-        btnLearn.Active &= Templates.Find(LearnIslandsPath) is not null;
+        btnLearn.Active &= HasMissions;
     }
 
     SceneObject StartPanel() =>

@@ -9,6 +9,9 @@ public sealed partial class MainSceneGuiManager
 
     Label sectionTitle = null!;
 
+    /// <summary>Whether there is a map of missions to open; a control that would lead to none is hidden.</summary>
+    public static bool HasMissions => Templates.Find(LearnIslandsPath) is not null;
+
     public void goToCreateMenu(bool callFromEditMode)
     {
         if (Begin(MusicManager.Instance.sfxCreateMenuClick, "EditMode", "OpenEditSection", callFromEditMode))

@@ -34,6 +34,6 @@ public static class MenuScenery
 
     static ClipPlayer Playing(Clip clip) => new(clip) { PlayOnEnable = true, Unscaled = true };
 
-    static SceneObject Fairy(string name, float size) =>
+    public static SceneObject Fairy(string name, float size) =>
         Ui.Stack(Theme.Token("glow", size * 2).Tint(Theme.Sun.WithAlpha(0.7f)), Theme.Token("fairy", size)).Named(name);
 }

@@ -82,8 +82,6 @@ public sealed partial class MenuSettings : Component
         MenuSounds.Click();
         Localisation.Language = code;
         highLightLang();
-        if (MenuScene.IsActive)
-            PlayMenu.Current?.DefineFilterText();
     }
 
     public void OnClickQuit()

@@ -5,4 +5,9 @@ public sealed class DailyQuest
 {
     public required LevelData levelData;
     public bool completed, rewardAvailable;
+
+    public int id => levelData.dailyMissionId;
+
+    /// <summary>In coins.</summary>
+    public int reward => levelData.dailyMissionSoftReward;
 }

@@ -1,0 +1,138 @@
+namespace Tavlox.Social;
+
+/// <summary>The day's quests, the chest for winning them all, and the time left until the server's next day.</summary>
+public sealed class DailyQuestTab : Component
+{
+    const float TickSeconds = 0.1f, ReloadDelaySeconds = 1;
+
+    static readonly Clip Rattle = new Clip("Rattle", 1.6f, loop: true).Turn("Chest", 0, -7, 7, -5, 5, 0, 0, 0, 0, 0);
+
+    public Button finalRewardButton = null!;
+    public SceneObject listParent = null!;
+    public Label finalRewardText = null!, countdownText = null!;
+
+    Image chest = null!;
+    ClipPlayer rattle = null!;
+    GaugeBar progress = null!;
+    SceneObject retry = null!;
+    Routine? countdown;
+
+    public static SceneObject Build()
+    {
+        var tab = new DailyQuestTab();
+        return Ui.Row(Theme.LargeGap,
+                Ui.Column(Theme.Gap + 2).Width(800).As(out tab.listParent),
+                Theme.Panel("FinalReward",
+                        Theme.Heading("Daily/Title").Centred(),
+                        Ui.Node("Prize",
+                                Ui.Image("ui/prizes:rays").Size(380).At(Anchor.Centre, 0, -14),
+                                Ui.Image("ui/prizes:chest").Size(210, 186).At(Anchor.Centre).Named("Chest").As(out tab.chest))
+                            .Height(190).With(new ClipPlayer(Rattle) { Unscaled = true, PlayOnEnable = true }).As(out tab.rattle),
+                        Theme.Gauge(Theme.Sun, 20).As(out tab.progress),
+                        Ui.Term("DailyQuestsIntroText", Theme.ButtonSize).Centred().MinSize(0, 46).As(out tab.finalRewardText),
+                        Theme.Button("Daily/OpenChest", tab.ClickFinalReward, "gift").Primary().As(out tab.finalRewardButton),
+                        Theme.Button("BootRetry", tab.GetDailyQuestsFromServer, "restart").Inactive().As(out tab.retry),
+                        Ui.Row(Theme.SmallGap, Theme.Token("chronometer", 28), Ui.Text("").Width(230).As(out tab.countdownText)).Centred())
+                    .Width(380))
+            .Aligned(Anchor.Top).Padded(Theme.LargeGap).With(tab).Named("DailyQuests");
+    }
+
+    public void Open()
+    {
+        SceneObject.Active = true;
+        GetDailyQuestsFromServer();
+    }
+
+    public void Close() => SceneObject.Active = false;
+
+    public void ClickFinalReward()
+    {
+        finalRewardButton.Interactable = false;
+        Loader.Enable();
+        ApiConnection.RewardDailyMissions((answer, _) =>
+        {
+            Loader.Disable();
+            if (answer is ChestReward reward)
+                Receive(reward);
+            else
+                Notices.Failure("Daily/RewardFailed");
+            this.OrNull()?.UpdateFinalRewardVisual();
+        });
+    }
+
+    static void Receive(ChestReward reward)
+    {
+        (Main.UserData.profile, Main.UserData.dailyQuestsRewardCollected) = (reward.Profile, 0);
+        AnalyticsCustom.sendEvent("DailyMission", "getRewardDailyMission", "", -1, []);
+        ProfilManagement.instance?.UpdateCurrenciesFromUserData();
+        ChestContentsPopup.Open(reward.Chest);
+    }
+
+    void GetDailyQuestsFromServer()
+    {
+        finalRewardButton.Interactable = false;
+        Loader.Enable();
+        ApiConnection.LevelLoadDailyMission(CallbackLoadDailyMission);
+    }
+
+    void CallbackLoadDailyMission(object? answer, int errorCode)
+    {
+        Loader.Disable();
+        if (!this.Exists || !IsRunning)
+            return;
+
+        retry.Active = answer is not DailyLevels;
+        if (answer is DailyLevels day)
+            Show(day.Levels ?? [], day.ServerDate.ToUniversalTime());
+        else
+            Notices.Failure("Browser/LoadFailed");
+        UpdateFinalRewardVisual();
+    }
+
+    void Show(List<LevelData> levels, DateTime serverNow)
+    {
+        Main.dailyQuests =
+        [
+            .. levels.Where(level => level.dailyMissionId != -1).Select(level => new DailyQuest
+            {
+                levelData = level,
+                completed = level.score?.lastRewardDate.Date >= serverNow.Date,
+                rewardAvailable = level.dailyMissionRewardAvailable,
+            }),
+        ];
+        listParent.DestroyChildrenNow();
+        Main.dailyQuests.ForEach(quest => listParent.Containing(DailyQuestItemUI.Build(quest)));
+        if (ControllerSystem.GetState() == ControllerSystem.State.MenuPlay)
+            ControllerSystem.Instance.SetDefaultButton(listParent.GetInChildren<DailyQuestItemUI>()?.playButton.SceneObject);
+
+        countdown?.Stop();
+        countdown = StartRoutine(CountdownUntilReset(serverNow));
+    }
+
+    void UpdateFinalRewardVisual()
+    {
+        var quests = Main.dailyQuests ?? [];
+        var won = quests.Count(quest => quest.completed);
+        var allWon = Main.dailyQuests is not null && won == quests.Count;
+        var isWaiting = allWon && Main.UserData.dailyQuestsRewardCollected == 1;
+        var isCollected = allWon && !isWaiting;
+
+        (finalRewardButton.Interactable, finalRewardButton.SceneObject.Active) = (isWaiting, !isCollected);
+        finalRewardText.Term = isWaiting ? "DailyQuestsRewardText" : isCollected ? "Daily/Congratulations" : "DailyQuestsIntroText";
+        chest.Sprite = Sprite.Named(isCollected ? "ui/prizes:chest-open" : "ui/prizes:chest");
+        (progress.Fill, rattle.Enabled) = (allWon ? 1 : (float)won / Math.Max(1, quests.Count), isWaiting);
+    }
+
+    /// <summary>The device's clock only measures the time that passes, so it may be set wrong.</summary>
+    IEnumerable<Wait> CountdownUntilReset(DateTime serverNow)
+    {
+        var resetAt = Clock.UtcNow + (serverNow.Date.AddDays(1) - serverNow);
+        while (resetAt - Clock.UtcNow is { Ticks: > 0 } left)
+        {
+            countdownText.Text = $@"{Localisation.Translate("DailyQuestsResetText")} {left:hh\:mm\:ss}";
+            yield return Wait.Seconds(TickSeconds);
+        }
+        yield return Wait.Seconds(ReloadDelaySeconds);
+        GetDailyQuestsFromServer();
+    }
+}

@@ -1,0 +1,132 @@
+namespace Tavlox.Social;
+
+/// <summary>All about one published level: from here it is played, copied to the island, shared or reported.</summary>
+public sealed partial class PopinLevelInfo : Component
+{
+    /// <summary>A level, with the picture and the place of the card that it was opened from.</summary>
+    public record struct PopinLevelInfoData(LevelData level, Sprite? screenshot, int index);
+
+    public Button playBtn = null!, closeBtn = null!;
+    public Label levelName = null!, creatorName = null!, creationDate = null!, nbVoteText = null!;
+    public Label playedTimes = null!, successNumber = null!, bestTime = null!, multiMinimumPlayers = null!;
+    public GenericPopup genericPopup = null!;
+
+    OpenAndClosePopupManager openAndClose = null!;
+    GradeManager stars = null!;
+    LevelPicture preview = null!;
+    DifficultyPicto difficultyPicto = null!;
+    SceneObject levelTagContainer = null!;
+    PopinLevelInfoData popinData;
+
+    LevelData Level => popinData.level;
+
+    /// <summary>The first of the player's usable slots that holds no level, or -1.</summary>
+    public static int GetEmptyGridPosition() => Enumerable.Range(1, CreateMenuManager.UsableSlots)
+        .FirstOrDefault(slot => !Main.UserData.levelData.Exists(level => level.mapIndex == slot), -1);
+
+    public void SetModeVisible() => openAndClose.SetModeVisible();
+
+    public void SetModeHide()
+    {
+        if (openAndClose.IsOpen)
+            openAndClose.SetModeHide();
+    }
+
+    public void InitContent(PopinLevelInfoData data)
+    {
+        popinData = data;
+        (levelName.Text, preview.image.Sprite) = (Level.name ?? "", data.screenshot);
+        creatorName.Text = Localisation.Format("Browser/By", Level.authorName ?? "");
+        creationDate.Text = $"{Localisation.Translate("posted on")} {Level.createDate:d}";
+        stars.changeGrade(Level.popularity);
+        nbVoteText.Text = Localisation.Format("Level/Votes", Level.score?.nbVote ?? 0);
+        playedTimes.Text = Localisation.Format("Played {0} times", IntDisplay.separateNumbers(Level.playsCount));
+        (successNumber.Text, bestTime.Text) = (DescribeSuccess(), DescribeRecord());
+        difficultyPicto.Show(Level.playsCount, Level.playsSuccessCount);
+        multiMinimumPlayers.Text = Localisation.Format("MultiLocalWarning", Level.minNumberOfPlayersMulti);
+        multiMinimumPlayers.SceneObject.Parent!.Active = Level.minNumberOfPlayersMulti > 1;
+
+        levelTagContainer.DestroyChildrenNow();
+        levelTagContainer.Containing(Level.tags.Count == 0
+            ? [Theme.Caption("Level/NoTag")]
+            : [.. Level.tags.Select(tag => TagColorScript.Build(Localisation.TranslateOrTerm("LevelTag_" + tag)))]);
+    }
+
+    public void LaunchLevel()
+    {
+        if (!openAndClose.IsOpen)
+            return;
+
+        Track([]);
+        closeBtn.Click();
+        Main.Play(Level.iD);
+    }
+
+    public void onDownLoad()
+    {
+        MenuSounds.Click();
+        Loader.Enable();
+        ApiConnection.LevelLoadAllPreview(CallbackLoadAllLevelPreview);
+    }
+
+    public void onReport()
+    {
+        MenuSounds.Click();
+        MainSceneGuiManager.instance!.MainSceneLocalPopups.popupReport.SetModeVisible();
+    }
+
+    public void shareLevel() => PopupManager.instance.openShareLevelPopup("PlayMenuDetails", MiscTools.buildShareLink(Level.iD));
+
+    string DescribeSuccess() => Level.playsCount < 1
+        ? Localisation.Translate("NoTry")
+        : $"{Localisation.Translate("SuccessRate")} ({Maths.RoundToInt(100f * Level.playsSuccessCount / Level.playsCount)}%)";
+
+    string DescribeRecord() => Level.bestTime <= 0
+        ? Localisation.Translate("NoRecord")
+        : $"{RunTime.Format(RunTime.Hundredths(Level.bestTime))} {Localisation.Translate("By")} {Level.bestTimeAuthorName}";
+
+    void CallbackLoadAllLevelPreview(object? answer, int errorCode)
+    {
+        if (answer is not List<LevelData> own)
+        {
+            CallbackDownload(null, errorCode);
+            return;
+        }
+
+        Main.UserData.levelData = own;
+        if (GetEmptyGridPosition() is > 0 and var slot)
+            ApiConnection.LevelDownload(Level.iD, slot, CallbackDownload);
+        else
+            ReportDownload(false, "CantDownloadLevel", "Not enough space on map");
+    }
+
+    void CallbackDownload(object? copy, int errorCode)
+    {
+        if (copy is LevelData { iD: > 0 })
+            ReportDownload(true, "Success!", "This level has been downloaded to your map");
+        else
+            ReportDownload(false, "CantDowloadLevel", "Level/CopyFailed");
+    }
+
+    void ReportDownload(bool success, string title, string text)
+    {
+        Loader.Disable();
+        Track(new() { ["success"] = success });
+        if (!this.Exists)
+            return;
+
+        (genericPopup.data.title, genericPopup.data.mainText) = (Localisation.Translate(title), Localisation.Translate(text));
+        PopupManager.instance.OpenPersonalPopin(genericPopup);
+        ControllerSystem.Instance.SetDownload(genericPopup);
+    }
+
+    void Track(Dictionary<string, object?> properties) => AnalyticsCustom.sendEvent("PlayMode", "GameLaunched", "", -1, new(properties)
+    {
+        ["gameName"] = Level.name,
+        ["sectionName"] = PlayMenu.GetFilterName(PlayMenu.currentSorting),
+        ["rank"] = popinData.index,
+        ["note"] = Level.popularity,
+        ["creator"] = Level.authorName,
+        ["isFeatured"] = "",
+    });
+}

@@ -1,0 +1,143 @@
+namespace Tavlox.Social;
+
+/// <summary>The end of a published level: the time and the vote on a first page, honour and coins on a second.</summary>
+public sealed partial class GradeManagement : Component
+{
+    const float BlockPauseSeconds = 0.3f, PopSeconds = 0.4f, NoRecordSeconds = 0.01f;
+
+    public bool animationOver;
+
+    /// <summary>What the server paid for the win, once it has answered.</summary>
+    public bool canReward;
+    public int maxCurrencies, maxHonor;
+
+    /// <summary>Null for as long as the game has no card game.</summary>
+    public CardGameBehaviour? cardGameBeh;
+
+    /// <summary>This run, in hundredths of a second.</summary>
+    int maxTime;
+
+    /// <summary>The vote, or 0.</summary>
+    public int currentRank => stars.Vote;
+
+    public bool starsCanInteract => objStars.ActiveInTree;
+
+    static bool IsOwnLevel => Settings.levelData.authorID == Main.UserData.iD;
+
+    bool HasSpin => cardGameBeh is not null && Main.UserData.spinsUnlocked > 0
+        && Main.UserData.profile.nbSpin < GUIManager.Instance.maxSpinPerDay;
+
+    public void UpdatePopup(float timeToComplete, int score, bool isNew)
+    {
+        StopAllRoutines();
+        (maxTime, maxHonor, canReward, animationOver) = (RunTime.Hundredths(timeToComplete), 0, false, false);
+        (firstPage.Active, secondPage.Active, bonus.Active) = (true, false, false);
+
+        // Authors may not vote for themselves.
+        objStars.Active = !IsOwnLevel;
+        stars.Show(0);
+        displayRank.Initialization(Main.UserData.profile.rank, Main.UserData.profile.honor, Main.ranks);
+        ControllerSystem.Instance.SetPopupFinishGame(this);
+        StartRoutine(PresentFirstPage());
+    }
+
+    /// <summary>The server has counted the win; these are the rank and honour from before it.</summary>
+    public void CallbackHonor(int rank, int honor)
+    {
+        displayRank.Initialization(rank, honor, Main.ranks);
+        maxHonor = Main.UserData.profile.honor - honor;
+    }
+
+    public void OnClickStar(int value) => stars.Choose(value);
+
+    public void LaunchCardGame()
+    {
+        if (!HasSpin)
+        {
+            GainHonor();
+            return;
+        }
+
+        cardGameBeh!.SetAfterCardGameAction(GainHonor);
+        cardGameBeh.SetSingleSpin();
+        cardGameBeh.SceneObject.Active = true;
+    }
+
+    public void GainHonor()
+    {
+        if (!animationOver)
+            return;
+
+        MenuSounds.Click();
+        (firstPage.Active, secondPage.Active, ownLevel.Active, objHonor.Active) = (false, true, IsOwnLevel, !IsOwnLevel);
+        (rewardPanel.Active, waitPanel.Active) = (!IsOwnLevel && canReward, !IsOwnLevel && !canReward);
+        videoAd.Active = rewardPanel.Active && HasSpin;
+        foreach (var (place, block) in secondPage.Children.Where(block => block.Active).Index())
+            PanelMotion.PopIn(block, PopSeconds).Delayed(place * BlockPauseSeconds / 3);
+
+        if (objHonor.Active)
+            StartRoutine(CountHonor());
+        if (rewardPanel.Active)
+            StartRoutine(CountCoins());
+        ControllerSystem.Instance.SetPopupFinishGameHonor();
+    }
+
+    /// <summary>Back to the menus, with the vote if there is one.</summary>
+    public void Send()
+    {
+        MenuSounds.Click();
+        Main.UserData.numberOfGrovin = ProfilManagement.instance!.GetNbDedod();
+        Dismiss();
+        LevelGround.Instances.Clear();
+        if (currentRank == 0)
+        {
+            Main.LoadMainScene();
+            return;
+        }
+
+        AchievementManager.Instance.IncrementCounter(CONDITIONS.markLevels, 1);
+        if (RateTheGamePopup.ShowMe)
+            PopupManager.instance.OpenRateGamePopup();
+        Main.PlayRate(Settings.levelData.iD, currentRank);
+    }
+
+    /// <summary>The level restarts where it is, so that it can be played even if it cannot be fetched again.</summary>
+    public void Restart()
+    {
+        MenuSounds.Click();
+        Dismiss();
+        PlayerManager.Instance.RestartLevel();
+        if (currentRank == 0)
+            Main.Play(Settings.levelData.iD);
+        else
+            Main.PlayRateNReplay(Settings.levelData.iD, currentRank);
+    }
+
+    public void shareLevel() =>
+        PopupManager.instance.openShareLevelPopup("PlayMenuDetails", MiscTools.buildShareLink(Settings.levelData.iD));
+
+    public void watchRewardedAd()
+    {
+        cardGameBeh?.Require<OpenAndClosePopupManager>().SetModeVisible();
+        videoAd.Active = false;
+    }
+
+    public void setBonus(int dailyLevelNumber)
+    {
+        bonus.Active = true;
+        (bonusNumber.Text, currencieBonus.Sprite) = dailyLevelNumber switch
+        {
+            0 => ("10 x", Sprite.Named("ui/tokens:coin")),
+            1 => ("20 x", Sprite.Named("ui/tokens:coin")),
+            2 => ("2 x", Sprite.Named("ui/tokens:gem")),
+            _ => (bonusNumber.Text, currencieBonus.Sprite),
+        };
+    }
+
+    void Dismiss()
+    {
+        LevelManager.hasWon = false;
+        ControllerSystem.Instance.Leave(ControllerSystem.State.PopupGradeHonor);
+        Require<MovePanel>().Hide();
+    }
+}

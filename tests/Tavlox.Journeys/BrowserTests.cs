@@ -1,0 +1,142 @@
+namespace Tavlox.Journeys;
+
+public sealed class BrowserTests
+{
+    const float PopupSeconds = 0.6f;
+
+    static PlayMenu Browser => PlayMenu.Instance;
+
+    static Journey AtTab(string tab) => Open(Journey.SignedIn().Click("Menu/Play").Settle(), tab);
+
+    static Journey Open(Journey game, string control) => game.Click(control).Settle().Wait(PopupSeconds);
+
+    static string? Field(Exchange call, string name) => call.Request.Form?.FirstOrDefault(field => field.Key == name).Value;
+
+    [Fact]
+    public void Tabs_filters_and_search_each_load_their_own_page()
+    {
+        using var game = AtTab("Browser/Best").Wait(1).Screenshot("browser-podium");
+        Assert.Equal(3, Browser.ScrollRect.podium.GetAllInChildren<PlayMenuThumbnail>().Count);
+
+        Open(game, "Browser/New").Screenshot("browser-list");
+        Assert.False(Browser.ScrollRect.podium.Active);
+        var wanted = Browser.Thumbnails[^1].LevelData.name!;
+
+        Open(game, "filter").Click("Tag").Step(10).Screenshot("browser-filters").Click("LevelTag_Speedrun").Settle();
+        Assert.Equal("Speedrun", Field(game.Network.Calls("getPublishLevelPreviewByCreateDate")[^1], "Tag"));
+
+        game.Click("Tag").Step(10).Click("LevelTag_All").Settle().Fill("Browser/Search", wanted).Press(Key.Enter).Settle();
+        Assert.Equal(wanted, Assert.Single(Browser.Thumbnails).LevelData.name);
+
+        game.Fill("Browser/Search", "no such level").Click("search").Settle().WaitFor("Browser/Empty").Screenshot("browser-empty");
+    }
+
+    [Fact]
+    public void The_tab_and_its_filters_are_still_there_after_a_level_and_load_once()
+    {
+        using var game = AtTab("Browser/Hardest");
+        Open(game, "filter").Click("Period").Step(10).Click("Yearly").Settle().Wait(PopupSeconds);
+        Open(game, "LevelCard").Screenshot("level-info").Click("Level/Play").WaitForLevel();
+        var loads = game.Network.Calls("getPublishLevelPreviewByDifficulty").Count;
+
+        game.BackToMenus();
+
+        Assert.Equal("365", Field(Assert.Single(game.Network.Calls("getPublishLevelPreviewByDifficulty").Skip(loads)), "Day"));
+        Assert.NotEmpty(Browser.Thumbnails);
+    }
+
+    [Theory]
+    [InlineData(Key.PageDown, Key.Right, Key.Enter, Key.Backspace)]
+    [InlineData(Key.PadRightShoulder, Key.PadRight, Key.PadSouth, Key.PadEast)]
+    public void Keys_alone_or_a_gamepad_alone_find_and_launch_a_level(Key nextTab, Key right, Key choose, Key back)
+    {
+        using var game = Journey.SignedIn().Press(choose).Settle();
+        game.Press(nextTab).Settle().Press(nextTab).Settle().Wait(PopupSeconds);
+        var second = Browser.Thumbnails[1].LevelData.iD;
+
+        game.Press(choose).Wait(PopupSeconds).Press(back).Wait(PopupSeconds).Press(right).Press(choose).Wait(PopupSeconds);
+        game.Press(choose).WaitForLevel();
+
+        Assert.Equal(second, Settings.levelData.iD);
+    }
+
+    [Fact]
+    public void A_copy_goes_to_the_first_free_slot_until_there_is_none()
+    {
+        using var game = Open(AtTab("Browser/New"), "LevelCard");
+        for (var slot = 1; slot <= CreateMenuManager.UsableSlots; slot++)
+            Open(Open(game, "Level/Copy").WaitFor("This level has been downloaded to your map"), "OK");
+
+        Open(game, "Level/Copy").WaitFor("Not enough space on map").Screenshot("level-no-room");
+
+        Assert.Equal(Enumerable.Range(1, CreateMenuManager.UsableSlots), Main.UserData.levelData.Select(level => level.mapIndex).Order());
+    }
+
+    [Fact]
+    public void A_report_needs_a_reason_and_words_and_a_failed_one_can_be_sent_again()
+    {
+        using var game = Open(Open(AtTab("Browser/New"), "LevelCard"), "Level/Report").AllowErrors("Refused");
+        Assert.False(game.CanClick("Report/LEVEL_BUG"));
+        Assert.False(game.Click("Report/PICTURE").CanClick("Report/Send"));
+
+        game.Network.On("reportLevelData", call => call.Refuse());
+        game.Fill("Report/Comment", "Too scary").Screenshot("report").Click("Report/Send").WaitFor("Report/Failed");
+        game.Network.Tamper = null;
+        game.Click("Report/Send").WaitFor("Report/Sent");
+
+        Assert.Equal("2", Field(game.Network.Calls("reportLevelData")[^1], "Reason"));
+    }
+
+    [Theory]
+    [InlineData("Level/Report", "ServerError")]
+    [InlineData("Level/Copy", "Level/CopyFailed")]
+    [InlineData("Level/Play", "ServerError")]
+    public void A_failed_request_is_told_and_Back_still_leads_to_the_main_menu(string button, string message)
+    {
+        using var game = Open(AtTab("Browser/New"), "LevelCard").AllowErrors();
+        game.Network.Tamper = call => call.Refuse();
+
+        game.Click(button).WaitFor(message).Settle();
+        Assert.False(Loader.IsVisible());
+
+        for (var i = 0; i < 3; i++)
+            game.Wait(PopupSeconds).Press(Key.Backspace).Settle();
+        game.WaitUntil(() => game.CanClick("Menu/Play"));
+    }
+
+    [Fact]
+    public void A_page_that_failed_can_be_asked_for_again()
+    {
+        using var game = AtTab("Browser/New").AllowErrors("Refused");
+        game.Network.On("getPublishLevelPreviewByPopularity", call => call.Refuse());
+        Open(game, "Browser/Best");
+        Assert.Empty(Browser.Thumbnails);
+
+        game.Network.Tamper = null;
+        Open(game, "BootRetry");
+        Assert.NotEmpty(Browser.Thumbnails);
+    }
+
+    [Fact]
+    public void The_panels_that_no_screen_opens_yet_show_what_they_are_given()
+    {
+        using var game = Open(AtTab("Browser/New"), "LevelCard").Click("Close").Wait(PopupSeconds);
+        var gains = Templates.Require(PopupKelvorGains.TemplatePath).Clone().Require<PopupKelvorGains>();
+        gains.Require<OpenAndClosePopupManager>().SetModeVisible();
+        gains.SetNextLevelNotBoss(3, "1:20");
+        Assert.True(game.Wait(PopupSeconds).Screenshot("campaign-gains").Shows("Your Time: 1:20 mn"));
+        gains.SceneObject.Destroy();
+
+        var launch = Templates.Require(PopupKelvorLevelLaunch.TemplatePath).Clone().Require<PopupKelvorLevelLaunch>();
+        launch.SetModeVisible();
+        launch.InitContent(new("Marlowe", "The Keep", "Builds castles", "Pim", 12.5f, Sprite.Named("ui/backdrops:day"), null, Main.UserData));
+        var chosen = Browser.levelData.iD;
+        game.Wait(PopupSeconds).Screenshot("campaign-launch").Click("Level/Play").WaitForLevel();
+        Assert.Equal(chosen, Settings.levelData.iD);
+
+        game.BackToMenus().OpenNewLevel().BackToMenus();
+        PopupManager.instance.openLevelsPanel();
+        game.Settle().Wait(PopupSeconds).Screenshot("own-levels");
+        Assert.Single(PopupManager.instance.LevelsPanel!.Require<LevelPanel>().content.Children);
+    }
+}

@@ -1,0 +1,91 @@
+namespace Tavlox.Journeys;
+
+public sealed class ResultsTests
+{
+    const string Vote = "giveAFunGradeToALevel";
+
+    static GradeManagement Results => Scene.Find<GradeManagement>()!;
+
+    /// <summary>Bob, at the start of a flat level of Alice's.</summary>
+    static Journey InAlicesLevel()
+    {
+        var game = Journey.SignedIn("Alice").OpenNewLevel();
+        var levelId = game.PublishOpenLevel();
+        return game.SwitchTo("Bob").PlayLevel(levelId);
+    }
+
+    static Journey Win(Journey game) => game.Hold(Key.Right).WaitUntil(() => LevelManager.hasWon, 60).Release(Key.Right)
+        .WaitUntil(() => Results.animationOver).Wait(0.5f);
+
+    [Fact]
+    public void A_win_shows_the_record_pays_and_sends_the_last_vote()
+    {
+        using var game = InAlicesLevel();
+        var (coins, levelId) = (Main.UserData.profile.softCurrency, Settings.levelData.iD);
+
+        Win(game).Click("Star2").Click("Star4").Wait(2).Screenshot("results-vote");
+        Assert.True(game.Shows("Results/NewRecord"));
+
+        game.Click("Results/Next").Wait(4).Screenshot("results-reward");
+        Assert.True(Results.maxCurrencies > 0);
+        Assert.Equal(IntDisplay.separateNumbers(coins + Results.maxCurrencies), Results.softCurrency.Text);
+
+        game.Click("Results/Continue").WaitForMenus().WaitFor("AchievementCritic1").Screenshot("achievement");
+        game.Click("Browser/New").Settle();
+        Assert.Equal(4, PlayMenu.Instance.Thumbnails.Single(card => card.LevelData.iD == levelId).LevelData.popularity);
+    }
+
+    [Fact]
+    public void A_replay_without_a_vote_sends_none_and_a_gamepad_votes_with_its_shoulders()
+    {
+        using var game = InAlicesLevel();
+        Win(game).Click("Results/Next").Wait(1).Click("Results/Replay").Settle();
+        Assert.Empty(game.Network.Calls(Vote));
+
+        Win(game).Press(Key.PadRightShoulder).Press(Key.PadRightShoulder).Press(Key.PadSouth).Wait(1);
+        Assert.True(game.Shows("Results/NoReward"));
+        game.Press(Key.PadSouth).WaitForMenus();
+        Assert.Single(game.Network.Calls(Vote));
+    }
+
+    [Fact]
+    public void An_author_neither_votes_nor_earns()
+    {
+        using var game = Win(Journey.SignedIn().PlayNewLevel());
+        Assert.False(game.CanClick("Star5"));
+
+        Assert.True(game.Click("Results/Next").Wait(1).Shows("Results/OwnLevel"));
+    }
+
+    [Fact]
+    public void A_respawn_takes_back_only_a_spin_of_this_run()
+    {
+        using var game = InAlicesLevel();
+        var dial = ProfilManagement.instance!;
+        dial.AddScore(dial.nbDedodNeeded[1]);
+        Assert.Equal(1, Main.UserData.spinsUnlocked);
+        dial.ResetDedodLevel();
+        Assert.Equal((0, 0), (Main.UserData.spinsUnlocked, dial.Score));
+
+        dial.AddScore(dial.nbDedodNeeded[1]);
+        dial.SetDedodLevel(dial.nbDedodNeeded.Length);
+        dial.ResetDedodLevel();
+        Assert.Equal(1, Main.UserData.spinsUnlocked);
+    }
+
+    [Fact]
+    public void Progress_whose_sync_failed_is_sent_with_the_next_and_announced_once()
+    {
+        using var game = Journey.SignedIn().AllowErrors("Refused");
+        var achievements = AchievementManager.Instance;
+        game.Network.On("incrementStat", call => call.Refuse());
+        achievements.IncrementCounter(CONDITIONS.killEnemy, 3);
+        game.Wait(6).Network.Tamper = null;
+
+        achievements.IncrementCounter(CONDITIONS.killEnemy, 2);
+        achievements.Initialize();
+        Assert.Equal(1, achievements.GetAchievementByCondition(CONDITIONS.killEnemy)!.levelCur);
+
+        Assert.Equal(5, game.Wait(6).Call<UserData>(ApiConnection.UserLoadProfile).statistics.killedEnemies);
+    }
+}
