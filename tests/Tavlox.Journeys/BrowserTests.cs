@@ -6,7 +6,19 @@ public sealed class BrowserTests
 
     static PlayMenu Browser => PlayMenu.Instance;
 
-    static Journey AtTab(string tab) => Open(Journey.SignedIn().Click("Menu/Play").Settle(), tab);
+    static Journey AtTab(string tab) => Open(WithLevels().Click("Menu/Play").Settle(), tab);
+
+    /// <summary>Bob at the main menu, after Alice has published enough for a podium and a list.</summary>
+    static Journey WithLevels()
+    {
+        var game = Journey.SignedIn("Alice");
+        foreach (var (index, name) in new[] { "Mossy Leap", "Belfry Panic", "Glimmer Hollow", "Sunset Springs" }.Index())
+        {
+            game.OpenNewLevel(slot: index + 1).PublishOpenLevel(name);
+            game.BackToMenus();
+        }
+        return game.SwitchTo("Bob");
+    }
 
     static Journey Open(Journey game, string control) => game.Click(control).Settle().Wait(PopupSeconds);
 
@@ -22,10 +34,10 @@ public sealed class BrowserTests
         Assert.False(Browser.ScrollRect.podium.Active);
         var wanted = Browser.Thumbnails[^1].LevelData.name!;
 
-        Open(game, "filter").Click("Tag").Step(10).Screenshot("browser-filters").Click("LevelTag_Speedrun").Settle();
+        Open(game, "filter").Click("Tag").Step(10).Screenshot("browser-filters").Click("Speedrun").Settle();
         Assert.Equal("Speedrun", Field(game.Network.Calls("getPublishLevelPreviewByCreateDate")[^1], "Tag"));
 
-        game.Click("Tag").Step(10).Click("LevelTag_All").Settle().Fill("Browser/Search", wanted).Press(Key.Enter).Settle();
+        game.Click("Tag").Step(10).Click("All kinds").Settle().Fill("Browser/Search", wanted).Press(Key.Enter).Settle();
         Assert.Equal(wanted, Assert.Single(Browser.Thumbnails).LevelData.name);
 
         game.Fill("Browser/Search", "no such level").Click("search").Settle().WaitFor("Browser/Empty").Screenshot("browser-empty");
@@ -35,7 +47,7 @@ public sealed class BrowserTests
     public void The_tab_and_its_filters_are_still_there_after_a_level_and_load_once()
     {
         using var game = AtTab("Browser/Hardest");
-        Open(game, "filter").Click("Period").Step(10).Click("Yearly").Settle().Wait(PopupSeconds);
+        Open(game, "filter").Click("Period").Step(10).Click("This year").Settle().Wait(PopupSeconds);
         Open(game, "LevelCard").Screenshot("level-info").Click("Level/Play").WaitForLevel();
         var loads = game.Network.Calls("getPublishLevelPreviewByDifficulty").Count;
 
@@ -50,7 +62,7 @@ public sealed class BrowserTests
     [InlineData(Key.PadRightShoulder, Key.PadRight, Key.PadSouth, Key.PadEast)]
     public void Keys_alone_or_a_gamepad_alone_find_and_launch_a_level(Key nextTab, Key right, Key choose, Key back)
     {
-        using var game = Journey.SignedIn().Press(choose).Settle();
+        using var game = WithLevels().Press(choose).Settle();
         game.Press(nextTab).Settle().Press(nextTab).Settle().Wait(PopupSeconds);
         var second = Browser.Thumbnails[1].LevelData.iD;
 

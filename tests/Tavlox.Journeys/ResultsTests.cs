@@ -14,8 +14,12 @@ public sealed class ResultsTests
         return game.SwitchTo("Bob").PlayLevel(levelId);
     }
 
-    static Journey Win(Journey game) => game.Hold(Key.Right).WaitUntil(() => LevelManager.hasWon, 60).Release(Key.Right)
-        .WaitUntil(() => Results.animationOver).Wait(0.5f);
+    static Journey Win(Journey game)
+    {
+        game.Wait(3);
+        PlayerManager.Instance.Players[0].Transform.Position = Scene.Find<FinishLevel>()!.Transform.Position;
+        return game.WaitUntil(() => Results.animationOver).Wait(0.5f);
+    }
 
     [Fact]
     public void A_win_shows_the_record_pays_and_sends_the_last_vote()
@@ -51,8 +55,8 @@ public sealed class ResultsTests
     [Fact]
     public void An_author_neither_votes_nor_earns()
     {
-        using var game = Win(Journey.SignedIn().PlayNewLevel());
-        Assert.False(game.CanClick("Star5"));
+        using var game = Journey.SignedIn().PlayNewLevel();
+        Assert.False(Win(game).CanClick("Star5"));
 
         Assert.True(game.Click("Results/Next").Wait(1).Shows("Results/OwnLevel"));
     }

@@ -26,7 +26,8 @@ public sealed partial class GradeManagement
         var panel = Ui.Stack(
             Ui.Node("Fanfare", Ui.Image("ui/prizes:rays").Size(760).At(Anchor.Centre).Named("Rays"))
                 .At(Anchor.Top, 0, 50).With(IslandScenery.Playing(Fanfare)),
-            Ui.Stack(Theme.Token("hero-leap", 150)).At(Anchor.Top, 0, 146).With(IslandScenery.Playing(Cheer)),
+            Ui.Node("Hero", Theme.Token("hero-leap", 150).At(Anchor.Centre)).At(Anchor.Top, 0, 70)
+                .With(IslandScenery.Playing(Cheer)),
             window);
         return MovePanel.Build("GradePanel", panel).Sorted(SortingLayerNames.Popup, 1).With(results);
     }

@@ -63,7 +63,7 @@ public sealed class PopupKelvorLevelLaunch : Component
         var panel = Theme.Popup("", popin.SetModeHide,
             LevelPicture.Build().Height(240).As(out popin.levelImage),
             Ui.Row(Theme.Gap,
-                Ui.Node("Portrait", creator.Scaled(CreatorScale * Sprite.ArtPixelsPerUnit).At(0, -70)).Size(130, 140),
+                Ui.Node("Portrait", creator.Scaled(CreatorScale * Sprite.ArtPixelsPerUnit).At(0, -70)).Size(170, 140),
                 Ui.Column(Theme.SmallGap,
                     Ui.Row(Theme.Gap,
                         Ui.Text("", Theme.ButtonSize).Bold().As(out popin.txtCreatorName),
