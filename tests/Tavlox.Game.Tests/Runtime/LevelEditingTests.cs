@@ -86,11 +86,11 @@ public class LevelEditingTests
     public void A_players_own_objects_join_each_level_once_and_leave_the_catalogue_alone()
     {
         using var game = Journey.SignedIn().OpenNewLevel().BackToMenus();
-        Main.UserData.elementPrefab.Add(new LevelObject.Custom { iD = 9, referenceID = CatalogueId.Checkpoint, name = "Mine" });
+        Main.UserData.elementPrefab.Add(new LevelObject.Custom { iD = 9, referenceID = CatalogueId.Checkpoint, name = "Ours" });
 
         game.OpenLevel();
 
-        Assert.Single(LevelManager.LevelObjectCur, entry => entry.readableName == "Mine");
+        Assert.Single(LevelManager.LevelObjectCur, entry => entry.readableName == "Ours");
         Assert.DoesNotContain(Main.LevelObject.SelectMany(universe => universe), entry => entry.custom != null);
     }
 

@@ -16,7 +16,8 @@ public sealed partial class IABehaviour
 
     public void SetAttackSpeed(float multiplier) => Enemy?.SetAttackSpeed(Maths.Clamp(multiplier, 0, maxAttackSpeed));
 
-    public void SetMagicAttackSpeed(float multiplier) => Enemy?.SetMagicAttackSpeed(Maths.Clamp(multiplier, 0, maxMagicAttackSpeed));
+    public void SetMagicAttackSpeed(float multiplier) =>
+        Enemy?.SetMagicAttackSpeed(Maths.Clamp(multiplier, 0, maxMagicAttackSpeed));
 
     public float GetMeleeAttackSpeed() => Enemy?.GetMeleeAttackSpeed() ?? -1;
 
@@ -34,7 +35,8 @@ public sealed partial class IABehaviour
 
     public void DoDefaultShoot(Vector2 dir, Vector2 v)
     {
-        var shot = Templates.Require(SceneObject.Name.Contains("Rocket") ? "Weapons/cannonball" : "Weapons/MachineGunProjectileEnemy");
+        var shot = Templates.Require(SceneObject.Name.Contains("Rocket")
+            ? "Weapons/cannonball" : "Weapons/MachineGunProjectileEnemy");
         Projectile.Fire(shot, SceneObject, Transform.Position, dir, v);
     }
 

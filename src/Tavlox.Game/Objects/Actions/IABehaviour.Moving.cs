@@ -139,7 +139,8 @@ public sealed partial class IABehaviour
     /// <summary>Whether the object heads forward and has come that far from where it started.</summary>
     public bool CompareDistanceFromStartingPoint(int x) => _direction == Forward && AheadOfStart >= x;
 
-    public bool IsLeaving() => (_direction == -Forward || MathF.Abs(Transform.Position.Y - _startPosition.Y) < 0.05f) && AheadOfStart <= 0;
+    public bool IsLeaving() =>
+        (_direction == -Forward || MathF.Abs(Transform.Position.Y - _startPosition.Y) < 0.05f) && AheadOfStart <= 0;
 
     float AheadOfStart => (Transform.Position.X - _startPosition.X) * Forward.X;
 
@@ -159,7 +160,8 @@ public sealed partial class IABehaviour
 
     static float Signed(float degrees) => degrees > 180 ? degrees - 360 : degrees < -180 ? degrees + 360 : degrees;
 
-    void StopMoveAfterDelay(float delay, bool horizontal, int chain) => pendingStops.Add(new(Time.Now + delay, Time.Frame, chain, horizontal));
+    void StopMoveAfterDelay(float delay, bool horizontal, int chain) =>
+        pendingStops.Add(new(Time.Now + delay, Time.Frame, chain, horizontal));
 
     void BeginTurn(float from, float? to)
     {

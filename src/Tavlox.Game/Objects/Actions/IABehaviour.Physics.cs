@@ -82,7 +82,8 @@ public sealed partial class IABehaviour
 
     public void SetTimeSpeed(float speed) => Time.Scale = speed;
 
-    static void Push(DynamicBody body, Vector2 impulse) => body.AddForce(impulse, ForceMode.Impulse, false, ImpulseSeconds, Space.Self);
+    static void Push(DynamicBody body, Vector2 impulse) =>
+        body.AddForce(impulse, ForceMode.Impulse, false, ImpulseSeconds, Space.Self);
 
     IEnumerable<Wait> JumpCoroutine(Vector2 direction)
     {

@@ -25,7 +25,10 @@ public sealed partial class IABehaviour
             var seen = hit.SceneObject;
             if (seen.IsWithin(SceneObject))
                 continue;
-            if (objectID == -1 ? seen.Tag == tag || seen.Parent?.Tag == tag : seen.GetInParents<BlockManager>()?.BrickInst?.idBrickInstance == objectID)
+            var isTarget = objectID == -1
+                ? seen.Tag == tag || seen.Parent?.Tag == tag
+                : seen.GetInParents<BlockManager>()?.BrickInst?.idBrickInstance == objectID;
+            if (isTarget)
                 return true;
             if (seen.Tag != Tags.NoShootable)
                 return false;

@@ -8,12 +8,15 @@ public sealed partial class IABehaviour
     /// <summary>A local text is a nameless bubble over the object; the others use the level's dialog.</summary>
     public void DrawText(string text, float minDuration, bool local)
     {
-        var speaker = local ? null : LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == Record?.BrickParent_idBrickParent);
+        var speaker = local
+            ? null
+            : LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == Record?.BrickParent_idBrickParent);
         if (LevelManager.State == LevelManager.LevelState.Adventure && Localisation.Translate(text) is { Length: > 0 } translated)
             text = translated;
 
         LevelManager.Instance.DrawDialog(
-            text, speaker?.readableName ?? "???", DialogSeconds, Vector3.Zero, minDuration, speaker?.thumbnail, true, local, Transform);
+            text, speaker?.readableName ?? "???", DialogSeconds, Vector3.Zero, minDuration,
+            speaker?.thumbnail, true, local, Transform);
     }
 
     public void DisplayEmoji(int emojiIndex)

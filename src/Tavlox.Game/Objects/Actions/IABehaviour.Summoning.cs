@@ -40,7 +40,8 @@ public sealed partial class IABehaviour
         var falls = objectToInvoke.Get<TundoController>()?.GravityStatus == true;
         newObj.Get<TundoController>()?.ActivateGravity(falls);
         if (objectToInvoke.TryGet(out PhysicController? physics))
-            newObj.Require<PhysicController>().ChangePhysicMode(falls && physics.CanSwitchToEnginePhysics ? PhysicMode.ENGINE : PhysicMode.SIMULATED);
+            newObj.Require<PhysicController>()
+                .ChangePhysicMode(falls && physics.CanSwitchToEnginePhysics ? PhysicMode.ENGINE : PhysicMode.SIMULATED);
     }
 
     public void SetModeSpawnedObject(SceneObject go) => mySpawnedList.Add(go);

@@ -98,7 +98,8 @@ public sealed partial class IABehaviour : Component, IReinitializable
         if (myMainCollider is { IsRunning: true, IsTrigger: false })
             return myMainCollider;
 
-        var solid = GetAllInChildren<Collider>().FindAll(collider => !collider.IsTrigger && !Layers.Plans.Contains(collider.SceneObject.Layer));
+        var solid = GetAllInChildren<Collider>()
+            .FindAll(collider => !collider.IsTrigger && !Layers.Plans.Contains(collider.SceneObject.Layer));
         return myMainCollider = solid.Find(collider => collider.IsRunning) ?? solid.FirstOrDefault();
     }
 

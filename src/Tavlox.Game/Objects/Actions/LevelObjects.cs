@@ -19,7 +19,8 @@ public static class LevelObjects
     public static SceneObject? SpawnAt(this SceneObject? template, Vector3 position, float? angle = null) =>
         template?.Clone(position, angle, TemporaryRoot);
 
-    public static SceneObject? SpawnAt(this SceneObject? template, Transform place) => template.SpawnAt(place.Position, place.Angle);
+    public static SceneObject? SpawnAt(this SceneObject? template, Transform place) =>
+        template.SpawnAt(place.Position, place.Angle);
 
     /// <summary>The body of the physics mode that this object, or the one it is part of, is in.</summary>
     public static DynamicBody? ActiveBody(this SceneThing thing) => thing.GetInParents<PhysicController>()?.ActiveBody;

@@ -5,7 +5,8 @@ static class NearbySearch
 {
     const float SearchRadius = 12;
 
-    public static List<IABehaviour.HoldLevelObjectInfo> Around(SceneObject searcher, Collider own, PieceKinds excluded, float range)
+    public static List<IABehaviour.HoldLevelObjectInfo> Around(SceneObject searcher, Collider own, PieceKinds excluded,
+        float range)
     {
         var candidates = new List<Collider>();
         Physics.OverlapCircleAll(searcher.Transform.Position, SearchRadius, Layers.InPlay, candidates);
@@ -13,12 +14,18 @@ static class NearbySearch
         var found = new List<IABehaviour.HoldLevelObjectInfo>();
         foreach (var collider in candidates.Where(collider => !collider.SceneObject.IsWithin(searcher)))
         {
-            if (PieceOf(collider) is not var (piece, kind) || excluded.HasFlag(kind) || found.Exists(known => known.gameObject == piece))
+            if (PieceOf(collider) is not var (piece, kind) || excluded.HasFlag(kind)
+                || found.Exists(known => known.gameObject == piece))
                 continue;
 
             var gap = Physics.Distance(collider, own);
-            if (gap.IsValid && gap.Distance <= range && !IsUnderfoot(gap.PointA - searcher.Transform.Position.XY))
-                found.Add(new(piece, gap.Distance, gap.PointA));
+            if (!gap.IsValid || gap.Distance > range)
+                continue;
+
+            // Between two upright boxes the gap is as narrow at the feet as anywhere, and feet would count as underfoot.
+            Vector2 nearest = collider is BoxCollider ? collider.Bounds.ClosestPoint(searcher.Transform.Position) : gap.PointA;
+            if (!IsUnderfoot(nearest - searcher.Transform.Position.XY))
+                found.Add(new(piece, gap.Distance, nearest));
         }
         return found;
     }
@@ -27,7 +34,8 @@ static class NearbySearch
     public static T? CheckComponentByCollider2D<T>(Collider collider) where T : class
     {
         var parent = collider.SceneObject.Parent;
-        return collider.Get<T>() ?? parent?.Get<T>() ?? (parent?.Name.StartsWith("ColliderGFX") == true ? parent.Parent?.Get<T>() : null);
+        return collider.Get<T>() ?? parent?.Get<T>()
+            ?? (parent?.Name.StartsWith("ColliderGFX") == true ? parent.Parent?.Get<T>() : null);
     }
 
     static bool IsUnderfoot(Vector2 offset) => offset.Y < -0.5f && MathF.Abs(offset.X) / 2 < -offset.Y;

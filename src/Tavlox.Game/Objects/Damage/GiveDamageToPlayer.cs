@@ -18,7 +18,8 @@ public sealed class GiveDamageToPlayer : Component, ITriggerListener, IContactLi
 
     void Touch(Collider other)
     {
-        if (other.SceneObject.Layer != Layers.Player || other.Get<CharacterBehavior>() is not { invincibleAfterHurt: false } player)
+        if (other.SceneObject.Layer != Layers.Player
+            || other.Get<CharacterBehavior>() is not { invincibleAfterHurt: false } player)
             return;
 
         player.TakeDamage(damageToGive, SceneObject, false);

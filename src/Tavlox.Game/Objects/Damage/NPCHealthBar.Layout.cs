@@ -20,5 +20,6 @@ public sealed partial class NPCHealthBar
         .With(bar);
     }
 
-    static SceneObject Strip(Color colour) => Ui.Box(colour, Theme.Round).Blocking(false).Size(BarWidth, BarHeight).At(Anchor.Left);
+    static SceneObject Strip(Color colour) =>
+        Ui.Box(colour, Theme.Round).Blocking(false).Size(BarWidth, BarHeight).At(Anchor.Left);
 }

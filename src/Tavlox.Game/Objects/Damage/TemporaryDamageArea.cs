@@ -18,7 +18,8 @@ public sealed class TemporaryDamageArea : Component, ITriggerListener
 
     SceneObject? author;
 
-    public void Init(float radius, Vector3 pos, int damageToGive, float hitForce, float duration, bool harmPlayer, bool harmEnemies, bool hitOnceOnly)
+    public void Init(float radius, Vector3 pos, int damageToGive, float hitForce, float duration, bool harmPlayer,
+        bool harmEnemies, bool hitOnceOnly)
     {
         Transform.Position = pos;
         Require<CircleCollider>().Radius = radius;

@@ -46,7 +46,8 @@ public partial class EnemyBehavior
 
     public void lookAtTarget(SceneObject target)
     {
-        float AimFrom(Transform? eye) => Vector2.Angle(-target.Transform.Up, target.Transform.Position - (eye ?? Transform).Position);
+        float AimFrom(Transform? eye) =>
+            Vector2.Angle(-target.Transform.Up, target.Transform.Position - (eye ?? Transform).Position);
 
         lookAt(AimFrom(boneHead?.Transform), true, AimFrom(projectileStartingTransform));
     }

@@ -18,7 +18,8 @@ public partial class EnemyBehavior
     public virtual bool IsAttacking => Animator?.IsIn("Attack", layer: "Attack") == true;
 
     /// <summary>Without the pull of gravity that a body on the ground always has.</summary>
-    protected Vector2 Velocity => Controller is { } body ? body.State.IsGrounded ? body.Speed with { Y = 0 } : body.Speed : default;
+    protected Vector2 Velocity =>
+        Controller is { State.IsGrounded: true } body ? body.Speed with { Y = 0 } : Controller?.Speed ?? default;
 
     protected TundoController? Controller => field ??= Get<TundoController>();
 

@@ -25,7 +25,8 @@ public abstract class FighterBehavior : EnemyBehavior
         }
     }
 
-    protected static void DisplayParticles(List<ParticleEmitter> particles) => particles.ForEach(emitter => emitter.OrNull()?.Play());
+    protected static void DisplayParticles(List<ParticleEmitter> particles) =>
+        particles.ForEach(emitter => emitter.OrNull()?.Play());
 
     protected override bool CanEnterState(State state) =>
         state is State.Idle or State.Die or State.MoveForward or State.MoveBackWard or State.Jump;

@@ -35,7 +35,8 @@ public sealed class ExplosiveCookie : Component
     public void destroyCookie()
     {
         EnemyBehavior.CreateDamagaArea(
-            SceneObject, blast.Radius, Transform.Position, blast.Damage, blast.Force, blast.Seconds, true, true, true, false, false);
+            SceneObject, blast.Radius, Transform.Position, blast.Damage, blast.Force, blast.Seconds,
+            harmPlayer: true, harmEnemies: true, hitOnceOnly: true, ignoreHost: false, getParent: false);
         FxCreator.Play(Require<SimpleProjectile>().DestroyedEffect, Transform.Position, Transform.Angle);
         SceneObject.Destroy();
     }

@@ -22,7 +22,8 @@ public class Projectile : Component, ITriggerListener
     public Vector2 InitialVelocity { get; set; }
 
     /// <summary>Places a projectile template and sends it off, harmless to its shooter.</summary>
-    public static Projectile Fire(SceneObject template, SceneObject shooter, Vector3 from, Vector2 direction, Vector2? velocity = null)
+    public static Projectile Fire(SceneObject template, SceneObject shooter, Vector3 from, Vector2 direction,
+        Vector2? velocity = null)
     {
         var projectile = template.SpawnAt(from)!.Require<Projectile>();
         projectile.Initialize(shooter, direction, velocity ?? direction.Normalized * 2);

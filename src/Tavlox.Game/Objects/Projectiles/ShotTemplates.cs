@@ -66,7 +66,12 @@ static class ShotTemplates
     static SceneObject BuildCookie()
     {
         var cookie = Shot("cookie", Particles.Gold, Explosive(AttackType.Cookie, speed: 3))
-            .With(new ExplosiveCookie { speedRotate = 360, cookieLifeTime = 3, stickedEffect = Templates.Find("FX/SoftFightAction") });
+            .With(new ExplosiveCookie
+            {
+                speedRotate = 360,
+                cookieLifeTime = 3,
+                stickedEffect = Templates.Find("FX/SoftFightAction")
+            });
 
         // Those that are tossed come down slowly enough to be run from.
         cookie.Require<Body>().GravityScale = 0.08f;
@@ -87,10 +92,12 @@ static class ShotTemplates
         flight.CollisionMask = flight.CollisionMask.IsEmpty ? players : flight.CollisionMask;
         flight.ShootEffect = Particles.Effect("Muzzle", Particles.Flash("burst", colour, 1.2f, 0.15f));
         flight.DestroyedEffect ??= Particles.Effect("Splash", Particles.Bits("sparkle", 7, 0.4f, 6, colour, Color.White));
-        var sprite = new SpriteRenderer($"ld_ai/shots:{picture}", HeroFigure.TopOrder + 1) { SortingLayer = SortingLayerNames.Player };
+        var sprite =
+            new SpriteRenderer($"ld_ai/shots:{picture}", HeroFigure.TopOrder + 1) { SortingLayer = SortingLayerNames.Player };
 
         // The tag keeps a shot from blocking its caster's sight.
-        return new SceneObject(picture, new SceneObject("Sprite").With(sprite)).OnLayer(Layers.Projectiles).Tagged(Tags.NoShootable)
+        return new SceneObject(picture, new SceneObject("Sprite").With(sprite)).OnLayer(Layers.Projectiles)
+            .Tagged(Tags.NoShootable)
             .With(new CircleCollider { Radius = Radius, IsTrigger = true }, new Body { IsKinematic = true }, flight);
     }
 }

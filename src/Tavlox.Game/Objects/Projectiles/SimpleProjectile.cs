@@ -102,6 +102,10 @@ public class SimpleProjectile : Projectile, IContactListener
 
     void Hurt(CharacterBehavior player)
     {
+        // Or one fan of seeds would take every heart.
+        if (player.invincibleAfterHurt && SceneObject.Layer == Layers.Projectiles)
+            return;
+
         var wasAlive = player.CurrentHealth > 0;
         player.TakeDamage(LevelManager.Instance.IsPVPActive ? 1 : Damage, SceneObject, false);
         player.SetHurtForce(Transform, new Vector2(DAMAGE_FORCE_X, DAMAGE_FORCE_Y));

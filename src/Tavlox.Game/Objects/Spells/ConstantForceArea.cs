@@ -43,7 +43,8 @@ public sealed class ConstantForceArea : Component, ITriggerListener
     }
 
     protected override void OnFixedUpdate() =>
-        effector.ForceMagnitude = Maths.LerpUnclamped(magnitudeMin, magnitudeMax, forceCycle.Evaluate(Time.Now % cycleTime / cycleTime));
+        effector.ForceMagnitude =
+            Maths.LerpUnclamped(magnitudeMin, magnitudeMax, forceCycle.Evaluate(Time.Now % cycleTime / cycleTime));
 
     protected override void OnUpdate()
     {

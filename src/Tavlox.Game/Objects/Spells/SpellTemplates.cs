@@ -15,12 +15,14 @@ static class SpellTemplates
     [Template(BlastEffect)]
     static SceneObject BuildBlast() =>
         Effect("Blast", Puffs(16, 1.9f, 13, Fire, Gold, Cream), Flash("glow", Fire, 7, 0.45f),
-            Flash("ring", Cream, 2 * Blast.Explosion.Radius, 0.3f), Flash("burst", Cream, 4.5f, 0.18f), Bits("star", 10, 0.5f, 14, Gold))
+            Flash("ring", Cream, 2 * Blast.Explosion.Radius, 0.3f), Flash("burst", Cream, 4.5f, 0.18f),
+            Bits("star", 10, 0.5f, 14, Gold))
         .With(new AudioSource { Clip = AudioClip.Named("enemy/blast"), PlayOnEnable = true, Positional = true });
 
     [Template("Spells/BlackHole")]
     static SceneObject BuildBlackHole() =>
-        Area("BlackHole", HoleRadius, Picture("vortex", new Clip("Whirl", 2, loop: true).Spin("", 360), SortingLayerNames.Platforms))
+        Area("BlackHole", HoleRadius,
+            Picture("vortex", new Clip("Whirl", 2, loop: true).Spin("", 360), SortingLayerNames.Platforms))
         .With(new BlackHole(), new SFXObject
         {
             sfxActivated = AudioClip.Named("enemy/float"),
@@ -32,7 +34,8 @@ static class SpellTemplates
 
     [Template("Spells/RepulsoMaxima")]
     static SceneObject BuildRepulsion() =>
-        Area("RepulsoMaxima", SphereRadius, Picture("ripple", new Clip("Throb", 0.25f, loop: true).Scale("", 0.94f, 1.04f, 0.94f)))
+        Area("RepulsoMaxima", SphereRadius,
+            Picture("ripple", new Clip("Throb", 0.25f, loop: true).Scale("", 0.94f, 1.04f, 0.94f)))
         .With<RepulsoMaxima>();
 
     [Template("Spells/Explosion")]
@@ -42,7 +45,13 @@ static class SpellTemplates
         var blast = BuildBlast().Inactive();
         var push = new Impulsion { startForce = 12000, endForce = 0, disableCollisionOnExpulse = true };
         return Area("Explosion", Blast.Explosion.Radius, warning, blast).With(new PointEffector(), push,
-            new ExplosionFX { preExplo = warning, preExploAnim = warning.Require<Animator>(), explo = blast, physicExplosion = push });
+            new ExplosionFX
+            {
+                preExplo = warning,
+                preExploAnim = warning.Require<Animator>(),
+                explo = blast,
+                physicExplosion = push
+            });
     }
 
     [Template(ShieldBehavior.EffectPath)]
@@ -54,7 +63,8 @@ static class SpellTemplates
     {
         var pumpkins = Bits("star", 14, 0.7f, 10, Color.White).Toward(90, 100).Lasting(SeasonalTauntSeconds);
         (pumpkins.Sprite, pumpkins.Lifetime) = (Sprite.Named("ld_ai/shots:pumpkin"), 1.1f);
-        return Effect("Halloween_Taunt", pumpkins, Puffs(14, 0.8f, 3, Magic, Theme.Leaf).Within(1.2f).Lasting(SeasonalTauntSeconds))
+        return Effect("Halloween_Taunt", pumpkins, Puffs(14, 0.8f, 3, Magic, Theme.Leaf).Within(1.2f)
+            .Lasting(SeasonalTauntSeconds))
             .With(new AudioSource { Clip = AudioClip.Named("enemy/cackle"), PlayOnEnable = true, Positional = true });
     }
 

@@ -36,10 +36,11 @@ public sealed class BatBehavior : WizardBehavior
         base.Die();
     }
 
-    static bool IsLevelRunning =>
-        LevelManager.State is LevelManager.LevelState.Play or LevelManager.LevelState.PlayTest or LevelManager.LevelState.Adventure;
+    static bool IsLevelRunning => LevelManager.State
+        is LevelManager.LevelState.Play or LevelManager.LevelState.PlayTest or LevelManager.LevelState.Adventure;
 
-    bool IsWithinEarshot => AudioListener.Current is { } ear && Vector2.Distance(ear.Transform.Position, Transform.Position) < sfxObject.maxDist;
+    bool IsWithinEarshot =>
+        AudioListener.Current is { } ear && Vector2.Distance(ear.Transform.Position, Transform.Position) < sfxObject.maxDist;
 
     IEnumerable<Wait> SpinAndFall()
     {

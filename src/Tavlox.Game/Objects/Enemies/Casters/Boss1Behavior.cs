@@ -12,7 +12,8 @@ public sealed class Boss1Behavior : WizardBehavior
 
     public Boss1Behavior() => defaultAnimationState = "Boss_1_EditPose";
 
-    public override void PlayAnimation_Attack() => Animator?.SetTrigger(currentAttackType == AttackType.Basic ? "attackSanglier" : "attack");
+    public override void PlayAnimation_Attack() =>
+        Animator?.SetTrigger(currentAttackType == AttackType.Basic ? "attackSanglier" : "attack");
 
     public override void Special1()
     {

@@ -40,7 +40,7 @@ static class BossTemplates
         return crocodile.Playing(
             new SnapjawBehavior { weaponCollider = blade }.Shooting(ShotTemplates.Bubble, crocodile.Muzzle(-1.5f, 1.4f)),
             CreatureSounds.Burly(),
-            new(Gait.Stomp, Slash(), Collapse(events => events.OnDeathFx()))
+            new(Gait.Stomp, Slash(degrees: 36), Collapse(events => events.OnDeathFx()))
             {
                 Pace = 0.75f,
                 AttackTrigger = "attackBasic",

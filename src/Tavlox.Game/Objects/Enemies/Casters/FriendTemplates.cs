@@ -7,6 +7,7 @@ namespace Tavlox.Objects;
 static class FriendTemplates
 {
     const float FaintSeconds = 1.2f;
+    const float TwinJumpPower = 15;
 
     [Template(Creature.Folder + "Elder")]
     static SceneObject Elder()
@@ -31,7 +32,8 @@ static class FriendTemplates
         figure.Transform.LocalScale *= new Vector3(-1, 1, 1);
         var twin = new Creature(name, rows: 2, box: (HeroTuning.Width, HeroTuning.Height), figure).Friendly();
         return twin.Playing(
-            new PufflinBehavior { destroyDelayAfterDeath = FaintSeconds }.Shooting(ShotTemplates.Spark, twin.Muzzle(-0.8f, 0.4f)),
+            new PufflinBehavior { destroyDelayAfterDeath = FaintSeconds, jumpPower = TwinJumpPower }
+                .Shooting(ShotTemplates.Spark, twin.Muzzle(-0.8f, 0.4f)),
             CreatureSounds.Magical());
     }
 }

@@ -7,7 +7,8 @@ public sealed class NemesisBehavior : WizardBehavior
 
     protected override bool IsHeadMirrored => true;
 
-    public override void PlayAnimation_Attack() => FireTriggerOf(currentAttackType == AttackType.Basic ? State.Attack : State.Special1);
+    public override void PlayAnimation_Attack() =>
+        FireTriggerOf(currentAttackType == AttackType.Basic ? State.Attack : State.Special1);
 
     public override void Special1()
     {

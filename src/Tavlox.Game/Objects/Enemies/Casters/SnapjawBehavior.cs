@@ -34,7 +34,8 @@ public sealed class SnapjawBehavior : WizardBehavior
         return base.OneShotState(state);
     }
 
-    public override void PlayAnimation_Attack() => Animator?.SetTrigger(currentAttackType == AttackType.Basic ? "attackBasic" : "attack");
+    public override void PlayAnimation_Attack() =>
+        Animator?.SetTrigger(currentAttackType == AttackType.Basic ? "attackBasic" : "attack");
 
     public override void Special1()
     {

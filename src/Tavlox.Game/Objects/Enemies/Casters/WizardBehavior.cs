@@ -23,7 +23,9 @@ public class WizardBehavior : FighterBehavior
     }
 
     public virtual void Special1() =>
-        Shoot(currentAttackType == AttackType.Basic ? prefab_Projectile : ProjectileManager.instance?.TemplateOf(currentAttackType));
+        Shoot(currentAttackType == AttackType.Basic
+            ? prefab_Projectile
+            : ProjectileManager.instance?.TemplateOf(currentAttackType));
 
     public virtual void Shoot(SceneObject? prefab)
     {
@@ -35,7 +37,8 @@ public class WizardBehavior : FighterBehavior
         FxCreator.Play(Launch(prefab, direction).ShootEffect, Muzzle.Position, (-direction).Heading);
     }
 
-    public virtual void GravityShoot(SceneObject prefab, Vector2 direction) => Launch(prefab, direction).Get<Body>()?.IsKinematic = false;
+    public virtual void GravityShoot(SceneObject prefab, Vector2 direction) =>
+        Launch(prefab, direction).Get<Body>()?.IsKinematic = false;
 
     public void cookieExplosion()
     {

@@ -1,6 +1,6 @@
 namespace Tavlox.Objects;
 
-/// <summary>The names that every creature's parts go by, so that one clip fits them all. A figure has only some of them.</summary>
+/// <summary>The names of creatures' parts, so that one clip fits them all. A figure has only some of them.</summary>
 static class Bones
 {
     /// <summary>The whole figure, turning about the point between its feet.</summary>

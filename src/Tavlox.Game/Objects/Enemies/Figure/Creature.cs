@@ -9,11 +9,12 @@ sealed class Creature
 
     // Of the bubble that fits a figure of the hero's height.
     const float ShieldedHeight = 1.8f;
-    const float AlertGap = 0.55f;
+    const float AlertGap = 0.4f;
     const int SignOrder = 100;
 
     readonly SceneObject root, figure;
     readonly Vector2 box, feet;
+    bool isHostile = true;
 
     /// <param name="rows">The height of its catalogue entry.</param>
     /// <param name="box">What can be hit and touched: a little less than what is seen.</param>
@@ -24,9 +25,15 @@ sealed class Creature
         figure = (ownFigure ?? new SceneObject("Figure", new SceneObject(Rig))).At(feet.X, feet.Y).With<AnimationEventReceiver>();
         root = Placeable.Template(name, figure)
             .WithLevelPhysics(box, Layers.Enemies, offset: feet + Vector2.Up * box.Y / 2)
-            .With(new Health { HurtEffect = Templates.Find("Effects/HurtEffect"), DestroyEffect = Templates.Find("FX/Death_Mobs") })
+            .With(new Health
+            {
+                HurtEffect = Templates.Find("Effects/HurtEffect"),
+                DestroyEffect = Templates.Find("FX/Death_Mobs")
+            })
             .With(new BlockManager(), new IABehaviour(), new TintApplicator());
     }
+
+    float Height => -2 * feet.Y;
 
     public Transform this[string bone] => figure.FindDescendant(bone)!.Transform;
 
@@ -42,7 +49,7 @@ sealed class Creature
             made[ParentOf(bone)].Containing(
                 made[bone].At((x - parent.X) / Sprite.ArtPixelsPerUnit, (y - parent.Y) / Sprite.ArtPixelsPerUnit));
         }
-        figure.Containing(Sign(Alert, "alert").At(0, box.Y + AlertGap));
+        figure.Containing(Sign(Alert, "alert").At(0, Height + AlertGap));
         return this;
     }
 
@@ -56,7 +63,7 @@ sealed class Creature
     /// <summary>Touching it does no harm.</summary>
     public Creature Friendly()
     {
-        IsHostile = false;
+        isHostile = false;
         return this;
     }
 
@@ -80,7 +87,8 @@ sealed class Creature
     }
 
     /// <param name="aim">From 0, straight down, to 180, straight up.</param>
-    public Transform Muzzle(float x, float y, float aim = 90) => Holding(new SceneObject("ShootPoint").Rotated(aim), x, y).Transform;
+    public Transform Muzzle(float x, float y, float aim = 90) =>
+        Holding(new SceneObject("ShootPoint").Rotated(aim), x, y).Transform;
 
     /// <summary>Bits that fly off it.</summary>
     public List<ParticleEmitter> Shedding(string shape, params Color[] palette)
@@ -94,18 +102,18 @@ sealed class Creature
     /// <summary>The finished template. Without <paramref name="moves"/> the figure brings its own animator.</summary>
     public SceneObject Playing(EnemyBehavior behaviour, SFXObject sounds, MoveSet? moves = null)
     {
-        behaviour.ProtegoSize = MathF.Max(box.X, -2 * feet.Y) / ShieldedHeight;
+        behaviour.ProtegoSize = MathF.Max(box.X, Height) / ShieldedHeight;
         if (moves is not null)
         {
             figure.Add(new Animator { Graph = moves.ToGraph(behaviour.defaultAnimationState) });
             (behaviour.deathAnim, behaviour.boneHead) = (moves.Death, this[Head].SceneObject);
         }
-        if (IsHostile)
+        if (moves?.Gait == Gait.Fly)
+            root.Add<Flyer>();
+        if (isHostile)
             root.Add<GiveDamageToPlayer>();
         return root.With(sounds, behaviour);
     }
-
-    bool IsHostile { get; set; } = true;
 
     static SceneObject Sign(string bone, string picture) =>
         new SceneObject(bone).Inactive().With(new SpriteRenderer($"ld_ai/signs:{picture}", SignOrder));

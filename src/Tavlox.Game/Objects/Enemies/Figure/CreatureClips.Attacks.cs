@@ -9,17 +9,21 @@ static partial class CreatureClips
 
     public static Clip Thrust() => Blow().Swings(ArmFront, 70, 88).Swings(Torso, -14, 4).Lunges(-0.3f, 0.9f).Strides();
 
-    public static Clip Slash() => Blow().Swings(ArmFront, -60, 82).Swings(Torso, -14, 14).Swings(Jaw, 22, 0).Lunges(-0.2f, 0.7f).Strides();
+    public static Clip Slash(float degrees) =>
+        Blow().Swings(ArmFront, -60, degrees).Swings(Torso, -14, 14).Swings(Jaw, 22, 0).Lunges(-0.2f, 0.7f).Strides();
 
-    public static Clip Bash() => Blow().Swings(Torso, -12, 14).Through(ArmFront, Channel.X, 0, 0.15f, -0.35f).Lunges(-0.35f, 0.9f).Strides();
+    public static Clip Bash() =>
+        Blow().Swings(Torso, -12, 14).Through(ArmFront, Channel.X, 0, 0.15f, -0.35f).Lunges(-0.35f, 0.9f).Strides();
 
-    public static Clip Slam() => Blow().Swings(ArmFront, -135, -4).Swings(Torso, -14, 22).Swings(Head, -12, -10).Swings(ArmBack, 50, 20)
+    public static Clip Slam() =>
+        Blow().Swings(ArmFront, -135, -4).Swings(Torso, -14, 22).Swings(Head, -12, -10).Swings(ArmBack, 50, 20)
         .Through(Torso, Channel.Y, 0, 0.2f, -0.25f);
 
     public static Clip Spit() => Blow().Swings(Torso, -20, 14).Swings(Head, -10, -34).Swings(Jaw, -14, 34)
         .Through(Head, Channel.ScaleY, 1, 1.3f, 0.95f);
 
-    public static Clip Cast(string name = "Attack") => Blow(name).Swings(ArmFront, -42, 30).Swings(Torso, -12, 10).Swings(ArmBack, 60, 10)
+    public static Clip Cast(string name = "Attack") =>
+        Blow(name).Swings(ArmFront, -42, 30).Swings(Torso, -12, 10).Swings(ArmBack, 60, 10)
         .Swings(Jaw, 0, 26).Swings(WingFront, -45, 50).Swings(WingBack, 45, -50);
 
     /// <summary>For a blow that hurts from the moment it begins.</summary>
@@ -44,7 +48,8 @@ static partial class CreatureClips
         .Shown(Alert, 0, WoundUp).Shown(Strike, Lands, Held)
         .On(Lands, events => events.OnAttackValid()).On(Held, events => events.OnAttackOver());
 
-    static Clip Swings(this Clip clip, string bone, float woundUp, float struck) => clip.Through(bone, Channel.Angle, 0, woundUp, struck);
+    static Clip Swings(this Clip clip, string bone, float woundUp, float struck) =>
+        clip.Through(bone, Channel.Angle, 0, woundUp, struck);
 
     static Clip Lunges(this Clip clip, float woundUp, float struck) => clip.Through(Rig, Channel.X, 0, -woundUp, -struck);
 

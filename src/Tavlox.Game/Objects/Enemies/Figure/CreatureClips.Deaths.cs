@@ -9,7 +9,7 @@ static partial class CreatureClips
         .On(0.25f, events => events.PlayFadeColorOnDeath());
 
     /// <summary>Stretches, is squashed flat and goes in a puff.</summary>
-    public static Clip Pop() => Limp(0.5f).Squash(Rig, 1, 1.35f, 0.6f, 0.4f).On(0.45f, events => events.animDeathExplosion());
+    public static Clip Pop() => Limp(0.4f).Squash(Rig, 0.8f, 1.3f, 1.25f, 0.65f).On(0.35f, events => events.animDeathExplosion());
 
     public static Clip Vanish() => Limp(0.1f).On(0, events => events.animDeathExplosion());
 

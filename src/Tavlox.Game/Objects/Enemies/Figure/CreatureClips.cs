@@ -11,12 +11,14 @@ static partial class CreatureClips
     public static Clip Idle(Gait gait) => gait == Gait.Fly
         ? Flying("Idle", 0.7f)
         : new Clip("Idle", 1.6f, loop: true).Squash(Torso, 1, 1.045f, 1).Turn(Head, 0, -3, 0, 2, 0).Turn(Jaw, 0, 7, 0)
-            .Turn(ArmFront, 0, -4, 0).Turn(ArmBack, 0, 7, 0).Turn(Tail, -4, 6, -4).Turn(Mane, -3, 3, -3).Turn(WingFront, 0, -7, 0);
+            .Turn(ArmFront, 0, -4, 0).Turn(ArmBack, 0, 7, 0).Turn(Tail, -4, 6, -4).Turn(Mane, -3, 3, -3)
+            .Turn(WingFront, 0, -7, 0);
 
     public static Clip Move(Gait gait) => gait switch
     {
         Gait.Fly => Flying("Move", 0.45f).Turn(Rig, 7, 7),
-        Gait.Hop => new Clip("Move", 0.4f, loop: true).MoveY(Rig, 0, 0.2f, 0.26f, 0.1f, 0).Squash(Torso, 0.84f, 1.12f, 1.05f, 1, 0.84f)
+        Gait.Hop => new Clip("Move", 0.4f, loop: true).MoveY(Rig, 0, 0.2f, 0.26f, 0.1f, 0)
+            .Squash(Torso, 0.84f, 1.12f, 1.05f, 1, 0.84f)
             .Turn(LegFront, 0, -30, 0).Turn(LegBack, 0, 35, 0).Turn(Tail, 10, -14, 10).Turn(Mane, 6, -6, 6),
         Gait.Stomp => Walking(0.7f).On(0, events => events.PlaySFXStep()).On(0.35f, events => events.PlaySFXStep())
             .On(0.35f, events => events.OnStep()),
@@ -37,7 +39,8 @@ static partial class CreatureClips
 
     static Clip Walking(float seconds) => new Clip("Move", seconds, loop: true)
         .Turn(LegFront, -28, 28, -28).Turn(LegBack, 28, -28, 28).MoveY(Torso, -0.02f, 0.06f, -0.02f, 0.06f, -0.02f)
-        .Turn(Torso, 5, 1, 5).Turn(Head, -3, 2, -3).Turn(ArmFront, 6, -6, 6).Turn(ArmBack, -12, 16, -12).Turn(Tail, 4, 14, 4, 14, 4)
+        .Turn(Torso, 5, 1, 5).Turn(Head, -3, 2, -3).Turn(ArmFront, 6, -6, 6).Turn(ArmBack, -12, 16, -12)
+        .Turn(Tail, 4, 14, 4, 14, 4)
         .Turn(Mane, 4, -4, 4);
 
     static Clip Flying(string name, float seconds) => new Clip(name, seconds, loop: true)

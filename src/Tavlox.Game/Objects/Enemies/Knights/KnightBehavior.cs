@@ -15,5 +15,6 @@ public class KnightBehavior : FighterBehavior
         PlayAttackSfx();
     }
 
-    protected override void OnSpecial() => Strike(new Blast(attackAreaRadius, attackPower, StrikeForce, Seconds: 0.25f), reach: 2.1f);
+    protected override void OnSpecial() =>
+        Strike(new Blast(attackAreaRadius, attackPower, StrikeForce, Seconds: 0.25f), reach: 2.1f);
 }

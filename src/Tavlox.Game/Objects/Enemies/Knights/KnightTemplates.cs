@@ -42,7 +42,7 @@ static class KnightTemplates
                 bodyTransform = knight[Head],
                 hitParticleSystems = Sparks(knight),
             },
-            CreatureSounds.Armoured(), new(Gait.Walk, Slash(), Topple()) { Pace = 0.85f });
+            CreatureSounds.Armoured(), new(Gait.Walk, Slash(degrees: 66), Topple()) { Pace = 0.85f });
     }
 
     static List<ParticleEmitter> Sparks(Creature knight) => knight.Shedding("sparkle", Particles.Gold, Color.White);

@@ -7,6 +7,14 @@ public class CaramelBehavior : EnemyBehavior
 
     public void dieAnimation() => FxCreator.Play(dieParticleSystems, Transform.Position);
 
+    public override bool OneShotState(State state)
+    {
+        if (state != State.Attack)
+            return base.OneShotState(state);
+        PlayAnimation_Attack();
+        return true;
+    }
+
     protected override void OnUpdate() => Animator?.SetBool("Move", Velocity != Vector2.Zero);
 
     protected override bool CanEnterState(State state) => state == State.Die;

@@ -20,7 +20,8 @@ public sealed class PlantBehavior : FighterBehavior
             return;
 
         var flight = Facing * (1 + forceX) + Vector2.Up * forceY;
-        Projectile.Fire(prefab_Projectile, SceneObject, (projectileStartingTransform ?? Transform).Position + flight * 0.3f, flight);
+        var mouth = projectileStartingTransform ?? Transform;
+        Projectile.Fire(prefab_Projectile, SceneObject, mouth.Position + flight * 0.3f, flight);
     }
 
     protected override void OnSpecial()
