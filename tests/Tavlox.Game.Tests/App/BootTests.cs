@@ -64,6 +64,16 @@ public class BootTests
         game.Click(button).Wait(0.1f).Screenshot("boot").WaitForMenus();
     }
 
+    [Fact]
+    public void A_server_that_is_down_shows_the_panel_until_a_refresh_finds_it()
+    {
+        using var game = Journey.Launch().StopServer();
+
+        game.WaitFor("BootNoServer").Click("BootRefresh").Step(5).WaitFor("BootNoServer");
+
+        game.RestartServer().Click("BootRefresh").WaitForMenus();
+    }
+
     static byte[] Zip(params (string Name, string Text)[] files)
     {
         using var bytes = new MemoryStream();

@@ -49,6 +49,24 @@ public class ControlsTests
         Assert.Null(UiQuery.Find(control));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_phone_gets_the_large_buttons_and_the_pause_button(bool isPhone)
+    {
+        using var game = Journey.SignedIn();
+        MobileHelper.Instance._isAndroid = isPhone;
+        game.PlayLevel(Journey.FirstLevelId);
+        var (forDesktop, forPhone) = (SceneObject.Create("Desktop"), SceneObject.Create("Phone"));
+        SceneObject.Create("Adapters")
+            .With(new IsMobile { nonMobile = forDesktop, mobile = forPhone }, new ScaleButtonsOnMobile { Buttons = [forPhone] });
+
+        game.Wait(1).Screenshot($"phone-{isPhone}");
+
+        Assert.Equal((!isPhone, isPhone, isPhone), (forDesktop.Active, forPhone.Active, GUIManager.Instance.PauseBtn.Active));
+        Assert.Equal(isPhone ? 1.6f : 1, forPhone.Transform.LocalScale.X);
+    }
+
     static void Touch(Journey game, TouchPhase phase, Vector2 point)
     {
         Input.Devices.Touches.Add(new Touch(1, phase, point));

@@ -39,4 +39,58 @@ public sealed class DeveloperToolTests : IDisposable
         Assert.Equal((Color.Red, Color.White, 1), (open.Color, masked.Color, tool.masksFound));
         Assert.Same(open.Sprite, masked.Sprite);
     }
+
+    [Fact]
+    public void Tidying_spares_what_belongs_to_a_control_or_is_clipped()
+    {
+        var scraper = new LayerScraper { newMaterial = Color.Red };
+        Scene.Add(Ui.Node("Root",
+            Ui.Fill(Color.White).Blocking().As(out Image loose),
+            Ui.Fill(Color.White).Blocking().OnClick(() => { }).As(out Image pressed),
+            Ui.Node("Mask", Ui.Fill(Color.White).As(out Image clipped)).Clipped(),
+            Ui.Text("<b>").Set<Label>(text => text.Rich = true).As(out Label label)).With(scraper));
+
+        LayerScraper.OptimizeImgRaycastTarget();
+        LayerScraper.OptimizeTexts();
+        scraper.SetNewMaterial();
+
+        Assert.Equal((false, true, false), (loose.BlocksPointer, pressed.BlocksPointer, label.Rich));
+        Assert.Equal((Color.Red, Color.White), (loose.Color, clipped.Color));
+    }
+
+    [Fact]
+    public void The_self_running_tools_report_from_their_first_frames()
+    {
+        var logged = new List<string>();
+        Log.Written += entry => logged.Add(entry.Message);
+        var display = Scene.Add(FPSDisplay.Build()).Require<FPSDisplay>();
+        var scraper = SceneObject.Create("Tools").With<OptimizedForLoop>().Add<LayerScraper>();
+
+        for (var frame = 0; frame < 300; frame++)
+            loop.Step(0.02f);
+
+        Assert.EndsWith("ms (50 fps)", display.label.Text);
+        Assert.Equal(["499500"], logged);
+        Assert.Equal(2, scraper.curve.Count);
+    }
+
+    [Fact]
+    public void A_click_adds_a_terrain_point_between_its_nearest_neighbours()
+    {
+        var terrain = SceneObject.Create("Terrain").At(1, 0).Add<Terrain>();
+        terrain.Points.AddRange([new(0, 0), new(4, 0), new(4, 4), new(0, 4)]);
+
+        terrain.SceneObject.With(new ProceduralInsert { terrain = terrain }).Require<ProceduralInsert>().Insert(new(6, 2));
+
+        Assert.Equal(2, terrain.Points.IndexOf(new(5, 2)));
+    }
+
+    [Fact]
+    public void A_component_is_copied_only_over_one_of_its_own_type()
+    {
+        var source = new RotateEffect { speed = 9 };
+
+        Assert.Equal(9, new RotateEffect().GetCopyOf(source)!.speed);
+        Assert.Null(new AutoRotate().GetCopyOf(source));
+    }
 }

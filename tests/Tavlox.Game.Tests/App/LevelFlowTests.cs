@@ -60,4 +60,21 @@ public class LevelFlowTests
         Assert.Same(Main.sm.play, Main.sm.StateCur);
         Assert.Single(game.WaitForLevel().Network.Calls("play"));
     }
+
+    [Fact]
+    public void A_list_that_cannot_be_loaded_completes_with_nothing()
+    {
+        using var game = Journey.SignedIn().AllowErrors();
+        var completions = new List<object?>();
+        foreach (var load in new Action<Main.Callback>[] { Main.LoadIsland, Main.LoadMission, Main.LoadProfile })
+        {
+            game.Network.Tamper = exchange => exchange.Answer(423);
+            load(completions.Add);
+            game.Settle().Network.Tamper = null;
+            load(completions.Add);
+            game.Settle();
+        }
+
+        Assert.Equal([null, true, null, true, null, true], completions);
+    }
 }

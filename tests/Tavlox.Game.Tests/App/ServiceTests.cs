@@ -95,4 +95,46 @@ public class ServiceTests
 
         Assert.Equal(["back", "escape", "down", "held", "held", "up", "right"], heard);
     }
+
+    [Fact]
+    public void The_social_sdk_hears_of_the_launch_and_then_of_every_event()
+    {
+        using var game = Journey.Launch();
+        var sdk = new FakeServices();
+        Platform.Social = sdk;
+        AnalyticsCustom.sendEvent("Game", "TooEarly");
+
+        game.WaitForMenus();
+        AnalyticsCustom.sendEvent("Game", "PlayLevel", "", 7);
+
+        Assert.Equal(["activated", "PlayLevel: 7"], sdk.Messages);
+    }
+
+    [Fact]
+    public void Effects_play_at_the_stored_volume_and_clear_up_after_themselves()
+    {
+        using var game = Journey.AtStart();
+        MusicManager.Instance.ModifySoundEffect(0.25f);
+        MusicManager.Instance.SaveSound();
+        game.Restart();
+
+        var source = SoundManager.Instance.PlaySound(MusicManager.Instance.sfxLose)!;
+
+        Assert.Equal((true, 0.25f), (source.IsPlaying, source.Volume));
+        game.WaitUntil(() => !source.Exists);
+    }
+
+    [Fact]
+    public void The_servers_managers_that_a_button_switched_off_come_back_with_a_sign_in()
+    {
+        using var game = Journey.SignedIn();
+        var managers = ManagerEnabler.FindServerGroup()!.SceneObject.Children;
+
+        SceneObject.Create("Button").Add<ServerDependantManagerBtnDisable>().OnClick();
+        Assert.DoesNotContain(managers, manager => manager.Active);
+
+        Main.ReAuthentificate();
+        game.Settle();
+        Assert.All(managers, manager => Assert.True(manager.Active));
+    }
 }

@@ -17,17 +17,72 @@ public class SignInFlowTests
         Assert.Equal(ControllerSystem.State.MainMenu, ControllerSystem.GetState());
     }
 
-    [Fact]
-    public void A_player_whose_tutorials_have_not_begun_still_gets_a_menu()
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5), InlineData(9)]
+    public void A_player_whose_tutorials_have_not_begun_gets_a_menu_and_keeps_their_level_in_any_test_group(int group)
     {
-        using var game = Journey.SignedIn();
-        foreach (var tutorial in new[] { 3, 5 })
+        using var game = Journey.SignedIn().OpenNewLevel().Settle();
+        foreach (var tutorial in Enumerable.Range(1, 5))
             game.Call(done => ApiConnection.UserTutorialReset(tutorial, done));
 
-        game.Restart();
+        game.Relaunch().WaitUntil(() => MenuScene.IsActive);
+        ABTestingManager.instance.ABTestings[0].defaultValue = group;
+        ABTestingManager.instance.createABTestingNumber();
+        game.Settle().Wait(1);
 
-        Assert.Equal(
-            (0, ControllerSystem.State.MainMenu), (Main.UserData.profile.adventureTutorialStep, ControllerSystem.GetState()));
+        var profile = Main.UserData.profile;
+        Assert.Equal((group, 0, 0), (Main.TestGroup, profile.adventureTutorialStep, profile.editTutorialStep));
+        Assert.Equal((ControllerSystem.State.MainMenu, false), (ControllerSystem.GetState(), Loader.IsVisible()));
+        Main.LoadIsland(null);
+        game.Settle().OpenLevel();
+        Assert.Equal(LevelManager.LevelState.Edit, LevelManager.State);
+    }
+
+    [Theory]
+    [InlineData("loginEmail")]
+    [InlineData("loginRegisterSteam")]
+    public void An_answer_without_a_token_is_a_refusal(string call)
+    {
+        using var game = Journey.AtStart().AllowErrors("Refused");
+        Platform.Store = new FakeServices();
+        game.Network.On(call, exchange => exchange.Refuse());
+
+        if (call == "loginEmail")
+            Main.Login(Journey.EmailOf("Alice"), Journey.Password);
+        else
+            Main.LoginWithSteamClicked();
+
+        Assert.Single(game.Settle().Network.Calls(call));
+        Assert.False(StoredToken.Exists);
+    }
+
+    [Fact]
+    public void The_token_reaches_neither_the_log_nor_the_analytics_and_only_its_owner_can_read_it()
+    {
+        using var game = Journey.SignedIn().AllowErrors();
+        game.Network.On("getMyUserInfo", exchange => exchange.Answer(404));
+        game.Call(ApiConnection.UserLoadProfile);
+
+        Assert.False(game.Logged(StoredToken.Value));
+        var holder = Assert.Single(Directory.GetFiles(game.DataPath), file => File.ReadAllText(file).Contains(StoredToken.Value));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(holder));
+    }
+
+    [Theory]
+    [InlineData("1.04.00", false)]
+    [InlineData("0.9", false)]
+    [InlineData("99", true)]
+    public void A_game_older_than_the_servers_minimum_asks_for_an_update(string minimum, bool asks)
+    {
+        using var game = Journey.SignedIn();
+        var data = game.Network.Calls("loadTavloxDataConnected")[0].Result!.Value.Answer!.Text;
+        Assert.Contains("\"1.04.00\"", data);
+
+        game.Relaunch().Network.On("loadTavloxDataConnected", exchange => exchange.Answer(200, data.Replace("1.04.00", minimum)));
+        game.WaitForMenus().Wait(1).Screenshot("update");
+
+        Assert.Equal(asks, game.Logged("LAUNCHING MAJ POPUP"));
     }
 
     [Fact]
@@ -98,7 +153,9 @@ public class SignInFlowTests
         phone.Push!("Hello", new Dictionary<string, object> { ["string_value"] = "there" });
 
         Assert.Equal(("Sam", proof), (Main.UserData.username, game.Network.Calls(call).Single().Request.Form![field]));
-        Assert.Equal("ANDROID", game.Network.Calls("insertIfNotExistUserDevice").Single().Request.Form!["pDeviceType"]);
+        var registration = game.Network.Calls("insertIfNotExistUserDevice").Single().Request;
+        Assert.Equal("ANDROID", registration.Form!["pDeviceType"]);
+        Assert.Contains(StoredToken.Value, registration.Address.Query);
         Assert.Equal(["Hello: there"], phone.Messages);
     }
 

@@ -94,5 +94,19 @@ public class LevelEditingTests
         Assert.DoesNotContain(Main.LevelObject.SelectMany(universe => universe), entry => entry.custom != null);
     }
 
+    [Fact]
+    public void A_level_without_a_universe_takes_the_ground_of_the_chosen_one()
+    {
+        using var game = Journey.SignedIn();
+        Settings.universe = Enum.GetValues<Universe>().First(other => GroundTemplates.Find(other, 0) != GroundTemplates.Fallback);
+        Settings.levelData = new LevelData { universe = -1 };
+        Settings.gridElemSelected = 1;
+
+        Main.Create();
+        game.WaitForLevel();
+
+        Assert.Same(GroundTemplates.Find(Settings.universe, 0), LevelManager.GroundPrefab);
+    }
+
     static bool HasGround(int column, int row) => GridManager.CellAt(column, row, LevelGround.NormalPlane) != null;
 }

@@ -214,6 +214,70 @@ public class PlayingTests
         Assert.Empty(game.Network.Calls("levelSucceed"));
     }
 
+    [Fact]
+    public void Time_stands_still_for_an_advert_and_even_a_skipped_one_gives_the_game_back()
+    {
+        var adverts = new FakeServices();
+        using var game = Journey.SignedIn();
+        Platform.Ads = adverts;
+        game.PlayNewLevel(WithPit).RunRightUntil(() => !HeroIsAlive).Click("RespawnWatchAd").Wait(1);
+        Assert.Equal(0, Time.Scale);
+
+        adverts.EndVideo!(AdsManager.ShowResult.Skipped);
+
+        game.Step().RunRightUntil(() => HeroX > CheckpointX + 2);
+        Assert.False(game.Shows("RespawnTitle"));
+    }
+
+    [Fact]
+    public void A_guest_carries_on_from_a_checkpoint_and_is_not_asked_to_pay()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel(WithPit);
+        StoredToken.Forget();
+        game.Relaunch($"tavlox://play?gameId={Settings.levelData.iD}").WaitForLevel();
+
+        game.RunRightUntil(() => !HeroIsAlive).WaitFor("RespawnTitle").Settle();
+
+        Assert.False(game.Shows("RespawnPay"));
+        game.Click("RespawnFree").WaitUntil(() => HeroIsAlive);
+    }
+
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(1, 60)]
+    public void A_run_and_its_chronometer_take_the_same_time_at_either_frame_rate(int setting, int rate)
+    {
+        using var game = Journey.SignedIn();
+        Prefs.SetInt(MenuSettingsVideo.FrameRateKey, setting);
+        game.PlayNewLevel(Bridged).Wait(61);
+        Assert.Equal((rate, "01:01"), (Time.TargetFrameRate, GUIManager.Instance.timerSolo.TimerText.Text));
+
+        var startedAt = Time.Now;
+        game.RunRightUntil(() => LevelManager.hasWon);
+
+        Assert.InRange(Time.Now - startedAt, 4.7f, 5.1f);
+    }
+
+    [Fact]
+    public void Four_players_have_a_corner_each_and_a_fallen_one_counts_down_to_a_return()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel(Bridged).Press(Key.Space).Wait(1);
+        for (var pad = 0; PlayerManager.Instance.Players.Count < 4; pad++)
+            game.Press(Key.PadStart, pad).HoldFor(Key.PadRight, 0.9f - 0.2f * pad, pad);
+        var fallen = PlayerManager.Instance.Players[3];
+
+        fallen.TakeDamage(fallen.CurrentHealth, null);
+        GUIManager.Instance.SetPvP(true);
+        game.Wait(1).Screenshot("play-four");
+
+        var bars = GUIManager.Instance.HUDList.ConvertAll(bar => bar.SceneObject.UiRect!.ScreenRect);
+        Assert.Equal([(false, true), (true, true), (false, false), (true, false)],
+            bars.Select(bar => (bar.Center.X > Screen.Width / 2, bar.Center.Y > Screen.Height / 2)));
+        Assert.All(bars, bar => Assert.True(bar.Min is { X: > 0, Y: > 0 } && bar.Max.X < Screen.Width && bar.Top < Screen.Height));
+        Assert.True(game.Shows("RESPAWN_MULTI"));
+        game.Click("RespawnFree").WaitUntil(() => fallen.CurrentHealth > 0);
+    }
+
     static Journey DeadBeyondCheckpoint() =>
         Journey.SignedIn().PlayNewLevel(WithPit).RunRightUntil(() => !HeroIsAlive).WaitFor("RespawnTitle").Settle();
 }

@@ -15,13 +15,17 @@ public sealed partial class Journey : IDisposable
     GameLoop loop = null!;
     int checkedEntries;
 
-    Journey() => server = StartServer("http://127.0.0.1:0");
+    Journey()
+    {
+        server = StartServer("http://127.0.0.1:0");
+        ServerAddress = server.Address;
+    }
 
     /// <summary>The date and time of both the game and the server.</summary>
     public ManualClock Calendar { get; } = new();
 
     public TestNetwork Network { get; private set; } = new();
-    public Uri ServerAddress => server.Address;
+    public Uri ServerAddress { get; }
     public string DataPath => Path.Combine(folder.FullName, "game");
     public IReadOnlyList<LogEntry> LogEntries => log;
 
@@ -37,13 +41,19 @@ public sealed partial class Journey : IDisposable
     }
 
     /// <summary>Quits, restarts the server too, launches again and waits for the menus.</summary>
-    public Journey Restart()
+    public Journey Restart() => Settle().StopServer().RestartServer().Relaunch().WaitForMenus();
+
+    public Journey StopServer()
     {
-        Settle();
-        var address = ServerAddress;
         server.Dispose();
-        server = StartServer(address.GetLeftPart(UriPartial.Authority));
-        return Relaunch().WaitForMenus();
+        return this;
+    }
+
+    /// <summary>Brings a stopped server back, at the same address and with the same data.</summary>
+    public Journey RestartServer()
+    {
+        server = StartServer(ServerAddress.GetLeftPart(UriPartial.Authority));
+        return this;
     }
 
     /// <summary>Lets errors that contain the text pass; without a text, all of them.</summary>

@@ -60,6 +60,8 @@ public sealed class ABTestingManager : Singleton<ABTestingManager>
         return categoryId == 0 ? 0 : NoGroup;
     }
 
+    public static int largeRandom(int max) => Rng.Range(0, max);
+
     public void createABTestingNumber()
     {
         foreach (var test in ABTestings)
@@ -67,7 +69,7 @@ public sealed class ABTestingManager : Singleton<ABTestingManager>
                 TurnOnRandomABTesting && !test.DisableRandom ? Rng.Pick(test.ABTestingIds) : test.defaultValue;
         if (NonEnglishABTesting1or2 && ABTestings.Length > 0
             && !Localisation.Language.StartsWith("en", StringComparison.OrdinalIgnoreCase))
-            ABTestings[0].currentABTestingId = Rng.Range(1, 3);
+            ABTestings[0].currentABTestingId = 1 + largeRandom(2);
 
         currentABTesting =
             ABTestings.Index().Aggregate(1, (number, test) => number * 100 + test.Index * 10 + test.Item.currentABTestingId);
@@ -88,7 +90,13 @@ public sealed class ABTestingManager : Singleton<ABTestingManager>
         }
 
         Main.UserData.profile.ABTestingNumber = currentABTesting;
-        ApiConnection.UserSetABTesting(currentABTesting);
+        ApiConnection.UserSetABTesting(currentABTesting, CallBackABTestingSet);
+    }
+
+    static void CallBackABTestingSet(object? answer, int errorCode)
+    {
+        if (answer != null && errorCode == -1)
+            Log.Info("AB Testing number is set on server.");
     }
 
     protected override void OnCreate()

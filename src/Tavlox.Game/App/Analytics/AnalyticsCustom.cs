@@ -31,13 +31,15 @@ public static class AnalyticsCustom
             action, properties.ToDictionary(entry => entry.Key, object? (entry) => $"{entry.Value}"));
     }
 
+    public static void initAnalytics() => Platform.ProductAnalytics.Initialize();
+
     /// <summary>Ties the events to the signed-in player, once until the next reset.</summary>
     public static void initAnalyticsWithId()
     {
         if (isInit)
             return;
 
-        Platform.ProductAnalytics.Initialize();
+        initAnalytics();
         DistinctID = Main.UserData.iD ?? Anonymous;
         Platform.ProductAnalytics.SetUserId(DistinctID);
         Platform.EngineAnalytics.SetUserId(DistinctID);

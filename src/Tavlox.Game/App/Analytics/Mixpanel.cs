@@ -26,9 +26,11 @@ public static class Mixpanel
         Send("track", new() { ["event"] = eventName, ["properties"] = all });
     }
 
-    public static void SendPeople(IReadOnlyDictionary<string, object?>? properties) => Engage("$set", Widened(properties));
+    /// <summary>Sets properties of the player. Like every change to a profile, it goes without its name.</summary>
+    public static void SendPeople(string eventName, IReadOnlyDictionary<string, object?>? properties) =>
+        Engage("$set", Widened(properties));
 
-    public static void SendPeopleWithNotif(IReadOnlyDictionary<string, object?>? properties) =>
+    public static void SendPeopleWithNotif(string eventName, IReadOnlyDictionary<string, object?>? properties) =>
         Engage("$append", Widened(properties));
 
     public static void SendTransaction(double amount) => Engage("$append", new()

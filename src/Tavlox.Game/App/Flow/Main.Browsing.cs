@@ -99,7 +99,8 @@ public sealed partial class Main
         Loader.Disable();
         OpenCurtain();
 
-        if (UserData.profile.editTutorialStep is not TutorialOver and < LastEditTutorialStep && TestGroup == 1)
+        var isUnfinished = UserData.profile.editTutorialStep is not TutorialOver and < LastEditTutorialStep;
+        if (isUnfinished && TestGroup == 1 && TutoCreateManager.HasSteps)
         {
             Loader.Enable();
             MenuManagerGlobal.instance?.LaunchTuto();

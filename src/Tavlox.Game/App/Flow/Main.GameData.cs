@@ -7,7 +7,8 @@ public sealed partial class Main
     const int TutorialOver = -1;
     const int LastEditTutorialStep = 10;
 
-    internal static int TestGroup => ABTestingManager.instance.GetCurrentABTestingForCategory(ABTestingManager.ABCategories.ABTesting);
+    internal static int TestGroup =>
+        ABTestingManager.instance.GetCurrentABTestingForCategory(ABTestingManager.ABCategories.ABTesting);
 
     public static void LoadProfile(Callback? callback) => Load(sm.loadProfile, callback);
 
@@ -24,6 +25,13 @@ public sealed partial class Main
         if (user.dailyQuestsRewardCollected == 1)
             own.dailyQuestsRewardCollected = 1;
         RefreshHeader();
+    }
+
+    public static void InitializeLevelObjects(List<LevelObject>[] levelObjects)
+    {
+        LevelObject = levelObjects;
+        foreach (var universe in levelObjects)
+            Level.LevelObject.InitializeAll(universe);
     }
 
     /// <summary>"1.04.00" gives 1, 4, 0; missing parts are 0.</summary>
@@ -74,12 +82,10 @@ public sealed partial class Main
 
     static void InstallCatalogues(GameData data)
     {
-        (ranks, LevelObject) = (data.Ranks, data.Objects);
+        ranks = data.Ranks;
         (hardCurrencyInSoft, slotPriceInitial, slotPriceCoef) =
             (data.HardCurrencyInSoft, data.SlotPriceInitial, data.SlotPriceCoef);
-        foreach (var universe in LevelObject)
-            Level.LevelObject.InitializeAll(universe);
-
+        InitializeLevelObjects(data.Objects);
         SetUserData(data.Player);
         if (data.Wardrobe is { } wardrobe)
         {
@@ -94,7 +100,7 @@ public sealed partial class Main
         BlockPrefabsManager.Instance.BlockPrefabsList = data.Player?.codePrefab ?? [];
         ABTestingManager.instance.setPlayerABTestingNumber();
         AchievementManager.Instance.achievement = data.Achievements;
-        AchievementManager.Instance.Initialize();
+        ManagerEnabler.FindServerGroup()?.Enable();
         SharingBoxManagement.instance?.activateSharingBoxIfNeeded();
         CheckVersion(data.MinimumVersion);
         if (RatePrompt.CountLaunch())
@@ -154,12 +160,11 @@ public sealed partial class Main
     static void LoadEditTuto()
     {
         Loader.Enable();
-        skipOpeningTransitionOnAuthentificationExit = true;
+        skipOpeningTransitionOnAuthentificationExit = TutoEditManager.Instance.tutoEditActivated = true;
         if (UserData.profile.adventureTutorialStep != 0)
             TutoEditManager.Instance.GetAllLevel();
         else
             TutoEditManager.Instance.openFirstChest();
-        TutoEditManager.Instance.tutoEditActivated = true;
     }
 
     static void LoadProfileInitialize() => ApiConnection.UserLoadProfile((answer, _) =>
@@ -170,6 +175,7 @@ public sealed partial class Main
                 SetUserData(user);
             BlockPrefabsManager.Instance.BlockPrefabsList = user.codePrefab;
             RefreshHeader();
+            Scene.Find<MenuProfil>()?.Init();
         }
 
         Complete(succeeded: answer != null);

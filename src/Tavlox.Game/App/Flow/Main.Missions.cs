@@ -27,7 +27,7 @@ public sealed partial class Main
             LearnMenuManager.Instance?.missions = missions;
 
         if (Settings.state == Settings.State.Adventure)
-            Scene.Find<FinishLessonManager>(includeInactive: true)?.UpdateNextButton();
+            GUIManager.Current?.finishLessonMgr?.UpdateNextButton();
         else
             LearnMenuManager.Instance?.Refresh();
 
@@ -37,16 +37,24 @@ public sealed partial class Main
 
     static void CallbackTutorialLoadMissionsPreviews(object? data)
     {
-        ControllerSystem.Instance.SetTuto();
+        var place = UserData.profile.adventureTutorialStep + 1;
         var next = LearnMenuManager.Instance?.missions
-            .Find(
-                mission => mission.adventure.islandIndex == 0 && mission.mapIndex == UserData.profile.adventureTutorialStep + 1);
-        if (next != null)
-            MissionLaunchMode(next.adventure.Lesson_idLesson);
+            .Find(mission => mission.adventure.islandIndex == 0 && mission.mapIndex == place);
+        if (next == null)
+        {
+            OpenMainMenu();
+            return;
+        }
+
+        ControllerSystem.Instance.SetTuto();
+        MissionLaunchMode(next.adventure.Lesson_idLesson);
     }
 
-    static void MissionLaunchInitialize() =>
+    static void MissionLaunchInitialize()
+    {
+        TutoAdventureManager.PlaceScreen();
         ApiConnection.LevelMissionLoad(levelDataID, OpenLevelIn(Settings.State.Adventure, ScreenMainScene.LessonScreen));
+    }
 
     static void CreateGodModeInitialize()
     {

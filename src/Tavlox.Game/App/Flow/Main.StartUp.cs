@@ -69,8 +69,14 @@ public sealed partial class Main
         if (sdk.IsInitialized)
             sdk.ActivateApp();
         else
-            sdk.Initialize(() => (sdk.IsInitialized ? sdk.ActivateApp : (Action)ReportSocialFailure)());
+            sdk.Initialize(InitCallback);
+    }
 
-        static void ReportSocialFailure() => Log.Info("The social SDK failed to initialise.");
+    static void InitCallback()
+    {
+        if (Platform.Social.IsInitialized)
+            Platform.Social.ActivateApp();
+        else
+            Log.Info("The social SDK failed to initialise.");
     }
 }

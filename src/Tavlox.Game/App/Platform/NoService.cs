@@ -1,7 +1,7 @@
 namespace Tavlox.App;
 
 /// <summary>Stands in for every service that this platform lacks, and says so.</summary>
-sealed class NoService : IDesktopStore, IMobileGameService, ISocialSdk, IPushService, IAnalyticsService
+sealed class NoService : IDesktopStore, IMobileGameService, ISocialSdk, IPushService, IAdService, IAnalyticsService
 {
     public bool IsAvailable => false;
     public bool IsRunning => false;
@@ -22,6 +22,8 @@ sealed class NoService : IDesktopStore, IMobileGameService, ISocialSdk, IPushSer
     public void Listen(Action<string, IReadOnlyDictionary<string, object>> received) { }
     public void LoadLastMessage(Action<string> loaded) { }
     public void ShowMessage(string title, string text) { }
+
+    public void Show(string placement, Action<AdsManager.ShowResult> ended) => ended(AdsManager.ShowResult.Failed);
 
     public void Initialize() { }
     public void SetUserId(string id) { }

@@ -11,10 +11,11 @@ public static class Platform
     public static IMobileGameService GameService { get; set; } = None;
     public static ISocialSdk Social { get; set; } = None;
     public static IPushService Push { get; set; } = None;
+    public static IAdService Ads { get; set; } = None;
     public static IAnalyticsService EngineAnalytics { get; set; } = None;
     public static IAnalyticsService ProductAnalytics { get; set; } = None;
 
     [OnBoot]
-    static void Reset() => (Store, GameService, Social, Push, EngineAnalytics, ProductAnalytics) =
-        (None, None, None, None, None, new AnalyticsFile());
+    static void Reset() => (Store, GameService, Social, Push, Ads, EngineAnalytics, ProductAnalytics) =
+            (None, None, None, None, None, None, new AnalyticsFile());
 }

@@ -16,7 +16,7 @@ static class BlockWorld
 
     public static CameraController? Camera => Scene.Find<CameraController>();
 
-    public static Curve CameraCurve => LevelManager.Instance.transitionCurve;
+    public static Curve CameraCurve => LevelManager.Instance.cameraMode.transitionCurve;
 
     public static void ToggleFreeze()
     {

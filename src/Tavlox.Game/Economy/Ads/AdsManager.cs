@@ -5,7 +5,7 @@ public sealed class AdsManager : Singleton<AdsManager>
 {
     public enum ShowResult { Failed, Skipped, Finished }
 
-    public bool AdsActivated => false;
+    public bool AdsActivated => Platform.Ads.IsAvailable;
 
     /// <summary>The coins that watching a video would double.</summary>
     public int RewardToDouble { get; private set; }
@@ -15,6 +15,6 @@ public sealed class AdsManager : Singleton<AdsManager>
     public void RespawnWatchAd(Action<ShowResult> onResult)
     {
         AnalyticsCustom.sendEvent("Ads", "ShowOnPlayerDeath");
-        onResult(ShowResult.Failed);
+        Platform.Ads.Show("video", onResult);
     }
 }

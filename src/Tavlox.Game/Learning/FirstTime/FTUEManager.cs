@@ -6,6 +6,6 @@ public static class FTUEManager
     public static void StartFTUE(object? ftue = null)
     {
         Main.inFTUEFastPublish = false;
-        Main.OpenMainMenu();
+        IdleTutorial.Skip();
     }
 }

@@ -4,6 +4,7 @@ namespace Tavlox.Learning;
 public sealed class TutoAdventureManager
 {
     const int TutorialMissions = 5;
+    const string ScreenName = "TutoAdventureManager", ScreenPath = "Prefab/" + ScreenName;
 
     public static int nbMissions = TutorialMissions;
 
@@ -13,6 +14,14 @@ public sealed class TutoAdventureManager
     public int currentMissionIndex;
 
     public static TutoAdventureManager Instance { get; private set; } = new();
+
+    /// <summary>Puts the layer for the tutorial's steps over the popups' host, unless it is there.</summary>
+    public static void PlaceScreen()
+    {
+        var host = PopupManager.instance.SceneObject;
+        if (host.Find(ScreenName) == null)
+            Templates.Require(ScreenPath).Clone(host).Named(ScreenName);
+    }
 
     public void Init() => hasReInited = false;
     public void Reinit() => (hasReInited, displayingStep) = (true, false);
@@ -24,4 +33,7 @@ public sealed class TutoAdventureManager
 
     [OnBoot]
     public static void Reset() => (Instance, nbMissions) = (new(), TutorialMissions);
+
+    [Template(ScreenPath)]
+    static SceneObject BuildScreen() => Ui.Layer(ScreenName);
 }

@@ -7,6 +7,9 @@ public sealed class TutoCreateManager
 
     public int currentStep;
 
+    /// <summary>Starting it clears the first level slot, which is only worth it when there are steps to show.</summary>
+    public static bool HasSteps => Templates.Find("Prefab/TutoManager") != null;
+
     public SceneObject? Copy { get; set; }
 
     public void Init() { }

@@ -1,6 +1,6 @@
 namespace Tavlox.Learning;
 
-/// <summary>The edit tutorial, at rest: it never activates, so its cues do nothing.</summary>
+/// <summary>The edit tutorial, at rest: it ends as soon as it starts, so its cues do nothing.</summary>
 public sealed class TutoEditManager
 {
     public bool tutoEditActivated;
@@ -11,8 +11,8 @@ public sealed class TutoEditManager
 
     public static TutoEditManager Instance { get; private set; } = new();
 
-    public void GetAllLevel() { }
-    public void openFirstChest() { }
+    public void GetAllLevel() => IdleTutorial.Skip();
+    public void openFirstChest() => IdleTutorial.Skip();
     public void checkTutoEditStep() { }
     public void launchHelp() { }
     public void activateEditMode() { }

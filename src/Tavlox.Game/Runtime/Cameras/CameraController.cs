@@ -26,6 +26,7 @@ public sealed partial class CameraController : Component
 
     public Vector3 PreviousPosition;
 
+    readonly List<CharacterBehavior> livingPlayers = [];
     Camera cam = null!;
     float offsetZ;
     CharacterBehavior? followedPlayer;
@@ -35,7 +36,7 @@ public sealed partial class CameraController : Component
     Bounds levelBounds;
     bool warnedOfNoPlayer;
 
-    static List<CharacterBehavior> LivingPlayers => PlayerManager.Instance.getAlivePlayerList();
+    List<CharacterBehavior> LivingPlayers => PlayerManager.Instance.getAlivePlayerList(livingPlayers);
 
     /// <summary>Prepares for play and, if asked, glides to the first view.</summary>
     public void ResetCamera(bool needTransition, float transitionDuration, Curve curve)

@@ -74,7 +74,6 @@ public sealed class FinishLevel : Component, ITriggerListener, IReinitializable
         LevelManager.levelTime = Time.Now;
         PopupPause.canPause = true;
         GUIManager.Instance.btnGoToEdit.SceneObject.Active = LevelManager.State != LevelManager.LevelState.Play;
-        MusicManager.Instance.ChangeMusic(MusicManager.eMusic.PLAY);
     }
 
     protected override void OnCreate()

@@ -2,8 +2,6 @@ namespace Tavlox.Runtime;
 
 public sealed partial class GUIManager
 {
-    static readonly Vector2[] BarCorners = [Anchor.TopLeft, Anchor.TopRight, Anchor.BottomLeft, Anchor.BottomRight];
-
     public SceneObject hudPrefab = null!;
 
     /// <summary>The index is the player's id. The first bar is the scene's own.</summary>
@@ -21,8 +19,7 @@ public sealed partial class GUIManager
         bar.Initialize(character);
         HUDList.Add(bar);
         HudLayout.PlaceEditButton(btnGoEdit, multiplayer: true);
-        if (character.PlayerId < BarCorners.Length)
-            HudLayout.PinToCorner(bar.SceneObject, BarCorners[character.PlayerId]);
+        bar.MoveToCornerOf(character.PlayerId);
     }
 
     public void RemoveAddedHUDs()
@@ -38,6 +35,7 @@ public sealed partial class GUIManager
     {
         grovinContainer.Active = PointsText.Enabled = false;
         HUDList[0].ShowKills(LevelManager.Instance.IsPVPActive);
+        HUDList[0].MoveToCornerOf(0);
     }
 
     public void SetPvP(bool isPvp)

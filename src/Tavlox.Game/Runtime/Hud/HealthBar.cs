@@ -1,10 +1,8 @@
 namespace Tavlox.Runtime;
 
 /// <summary>One player's hearts, portrait, respawn countdown and kills.</summary>
-public sealed class HealthBar : Component
+public sealed partial class HealthBar : Component
 {
-    public const string TemplatePath = "Hud/HealthBar";
-
     const float HeartSeconds = 0.3f;
 
     public SceneObject hearthContainer = null!;
@@ -19,15 +17,6 @@ public sealed class HealthBar : Component
 
     public CharacterBehavior? Character { get; private set; }
 
-    [Template(TemplatePath)]
-    public static SceneObject Build() =>
-        HudLayout.Badge("HealthBar",
-                Ui.Image("hud/play:portrait_back").Containing(Ui.Image("hud/play:portrait").Stretch().As(out Image portrait)),
-                Ui.Row(1).Named("Hearts").As(out var hearts),
-                Ui.Text("0", Theme.HeadingSize).Bold().SingleLine().Tint(Theme.Sun).Inactive().As(out Label kills),
-                Ui.Text("", Theme.ButtonSize).Bold().SingleLine().Inactive().As(out Label countdown))
-            .With(new HealthBar { hearthContainer = hearts, head = portrait, killCounter = kills, timerText = countdown });
-
     public void Initialize(CharacterBehavior character)
     {
         Character = character;
@@ -36,7 +25,7 @@ public sealed class HealthBar : Component
         hearthList.Clear();
         for (var i = 0; i < lastHealth; i++)
         {
-            hearthContainer.Containing(Ui.Image("hud/play:heart_empty").Size(38, 36)
+            hearthContainer.Containing(Ui.Image("hud/play:heart_empty").Size(HeartWidth, HeartHeight)
                 .Containing(Ui.Image("hud/play:heart").Stretch().Named("Full").As(out var full)));
             hearthList.Add(full);
         }

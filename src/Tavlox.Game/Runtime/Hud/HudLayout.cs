@@ -3,7 +3,7 @@ namespace Tavlox.Runtime;
 /// <summary>Lays out the screen of a level in play.</summary>
 static class HudLayout
 {
-    const float Margin = 20, MedalSize = 76, PlateHeight = 53;
+    public const float Margin = 20, MedalSize = 76, PlateHeight = 53;
 
     /// <summary>What shows only during play.</summary>
     public static SceneObject PlayScreen(GUIManager gui, GuiGameManager game, out NPCHealthBar bossBar) =>
@@ -30,7 +30,7 @@ static class HudLayout
                 medal.Size(MedalSize).At(Anchor.Left))
             .Padded(new Insets(MedalSize / 2, 0, 0, 0)).Height(MedalSize).Named(name);
 
-    public static SceneObject PinToCorner(SceneObject badge, Vector2 corner) =>
+    static SceneObject PinToCorner(SceneObject badge, Vector2 corner) =>
         badge.At(corner, (1 - 2 * corner.X) * Margin, (1 - 2 * corner.Y) * Margin);
 
     /// <summary>It lies where the editor has its play button, unless a second player's hearts need that corner.</summary>
@@ -40,7 +40,7 @@ static class HudLayout
     static SceneObject Counters(GUIManager gui)
     {
         var counters = Ui.Layer("HUD",
-            PinToCorner(HealthBar.Build(), Anchor.TopLeft).As(out HealthBar firstBar),
+            HealthBar.Build().As(out HealthBar firstBar),
             PinToCorner(PlayTimer.Build(), Anchor.TopRight).As(out gui.timerSolo),
             Ui.Text("", Theme.TitleSize).Bold().SingleLine().Tint(Theme.Sun).Outlined().At(Anchor.Top, 0, -36)
                 .Named("FinishCountdown").As(out gui.timerMulti),

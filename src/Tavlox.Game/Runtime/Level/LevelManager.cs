@@ -31,7 +31,6 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public SceneObject rootPlay = null!;
     public CameraModeSwitcher cameraMode = null!;
     public NPCHealthBar? bossHealthBar;
-    public Curve transitionCurve = Curve.Smooth((0, 0), (1, 1));
 
     public static event LevelManagerHandlerEvent? OnEnterEditMode;
     public static event LevelManagerHandlerEvent? OnEnterPlayMode;

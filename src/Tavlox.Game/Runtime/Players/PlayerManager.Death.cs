@@ -48,6 +48,8 @@ public sealed partial class PlayerManager
     public void SimpleLevelReset()
     {
         StopAllRoutines();
+        if (LevelManager.hasWon)
+            MusicManager.Instance.ChangeMusic(MusicManager.eMusic.PLAY);
         FinishLevel.instance?.UndoVictory();
         MainManager.instance.StartReset();
         RespawnEveryone();

@@ -70,7 +70,19 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
         return dead;
     }
 
-    public List<CharacterBehavior> getAlivePlayerList() => Players.FindAll(player => player.CurrentHealth >= 1);
+    /// <param name="reused">A list to fill in place of a new one, for a caller who asks every frame.</param>
+    public List<CharacterBehavior> getAlivePlayerList(List<CharacterBehavior>? reused = null)
+    {
+        var alive = reused ?? [];
+        alive.Clear();
+        foreach (var player in Players)
+        {
+            if (player.CurrentHealth >= 1)
+                alive.Add(player);
+        }
+
+        return alive;
+    }
 
     public Vector2 GetPlayersTotalSpeed() => Players.Aggregate(Vector2.Zero, (sum, player) => sum + player.Controller.Speed);
 

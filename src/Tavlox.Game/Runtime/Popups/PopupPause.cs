@@ -88,6 +88,8 @@ public sealed partial class PopupPause : Singleton<PopupPause>
         TutoAdventureManager.Instance.hasReInited = false;
         canPause = false;
         Leave(1);
+        if (ShopManager.Instance.IsVisible())
+            PopUpCameraManager.instance?.closePopUp(ShopManager.Instance.Shop!);
         MenuManager.Instance.quitBuilding();
     }
 

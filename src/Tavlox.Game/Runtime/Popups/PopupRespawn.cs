@@ -5,7 +5,7 @@ public sealed class PopupRespawn : Component
 {
     public enum RespawnPaymentMethod { WATCHING_AD, PAYING_CURRENCY }
 
-    public Button btn_respawnWatchingAd = null!;
+    public Button btn_respawnWatchingAd = null!, btn_respawnByPaying = null!;
     public Label priceTxt = null!;
     public Image priceImg = null!;
 
@@ -18,6 +18,9 @@ public sealed class PopupRespawn : Component
 
     static int LevelId => Settings.levelData.iD;
 
+    // A guest has no purse, and the server keeps no price for them.
+    static bool CanPay => !string.IsNullOrEmpty(Main.UserData.token);
+
     public static SceneObject Build()
     {
         var popup = new PopupRespawn();
@@ -29,7 +32,7 @@ public sealed class PopupRespawn : Component
                         Theme.Button(freeTerm, () => popup.OnRespawn(RespawnPaymentMethod.WATCHING_AD), freeIcon).Primary()
                             .As(out popup.btn_respawnWatchingAd),
                         Theme.Button("RespawnPay", () => popup.OnRespawn(RespawnPaymentMethod.PAYING_CURRENCY)).Positive()
-                            .Containing(
+                        .As(out popup.btn_respawnByPaying).Containing(
                                 Theme.Token("coin").As(out popup.priceImg),
                                 Ui.Text("0", Theme.PanelTitleSize).Bold().SingleLine().As(out popup.priceTxt)),
                         Theme.Actions(
@@ -42,7 +45,9 @@ public sealed class PopupRespawn : Component
     public void ShowPopup(Action respawn)
     {
         callback = respawn;
-        ApiConnection.LevelGetRespawnPriceForLevel(LevelId, OnGetCurrentPrice);
+        btn_respawnByPaying.SceneObject.Active = CanPay;
+        if (CanPay)
+            ApiConnection.LevelGetRespawnPriceForLevel(LevelId, OnGetCurrentPrice);
         ShowPrice();
         SceneObject.Active = true;
         btn_respawnWatchingAd.Select();
@@ -58,7 +63,7 @@ public sealed class PopupRespawn : Component
 
     public void ResetPrices()
     {
-        if (!string.IsNullOrEmpty(Main.UserData.token))
+        if (CanPay)
             ApiConnection.LevelResetNbRespawnForLevel(LevelId);
         price = 0;
     }

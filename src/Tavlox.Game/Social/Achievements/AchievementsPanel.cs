@@ -4,4 +4,10 @@ namespace Tavlox.Social;
 public sealed class AchievementsPanel : Component
 {
     public void OpenPopup() => SceneObject.Active = true;
+
+    public void ClosePopup()
+    {
+        SceneObject.Active = false;
+        FTUEEventManager.TriggerEvent("Achievement_ClosePopup");
+    }
 }
