@@ -40,7 +40,8 @@ public sealed class BrowserTests
         game.Click("Tag").Step(10).Click("All kinds").Settle().Fill("Browser/Search", wanted).Press(Key.Enter).Settle();
         Assert.Equal(wanted, Assert.Single(Browser.Thumbnails).LevelData.name);
 
-        game.Fill("Browser/Search", "no such level").Click("search").Settle().WaitFor("Browser/Empty").Screenshot("browser-empty");
+        game.Fill("Browser/Search", "no such level").Click("search").Settle().WaitFor("Browser/Empty")
+            .Screenshot("browser-empty");
     }
 
     [Fact]
@@ -73,6 +74,34 @@ public sealed class BrowserTests
     }
 
     [Fact]
+    public void A_long_list_has_pages_and_fits_in_French()
+    {
+        using var game = Journey.SignedIn();
+        for (var author = 0; author < 5; author++)
+        {
+            game.SwitchTo($"Author{author}");
+            for (var slot = 1; slot <= CreateMenuManager.UsableSlots; slot++)
+            {
+                game.OpenNewLevel(slot).PublishOpenLevel($"Level {author}.{slot}");
+                game.BackToMenus();
+            }
+        }
+        game.SwitchTo("Bob");
+        Localisation.Language = "fr-FR";
+        Open(game.Press(Key.PadDown).Click("Menu/Play").Settle().Screenshot("daily-french"), "Browser/Best");
+        var first = Browser.Thumbnails.ConvertAll(card => card.LevelData.iD);
+        Assert.False(game.Wait(1).Screenshot("browser-french").CanClick("PreviousPage"));
+
+        Open(game, "NextPage");
+
+        Assert.Equal(Main.NB_LEVEL_FIRST_PAGE, first.Count);
+        Assert.NotEmpty(Browser.Thumbnails);
+        Assert.DoesNotContain(Browser.Thumbnails, card => first.Contains(card.LevelData.iD));
+        Assert.False(game.CanClick("NextPage"));
+        Open(game, "LevelCard").Screenshot("level-info-french");
+    }
+
+    [Fact]
     public void A_copy_goes_to_the_first_free_slot_until_there_is_none()
     {
         using var game = Open(AtTab("Browser/New"), "LevelCard");
@@ -81,7 +110,8 @@ public sealed class BrowserTests
 
         Open(game, "Level/Copy").WaitFor("Not enough space on map").Screenshot("level-no-room");
 
-        Assert.Equal(Enumerable.Range(1, CreateMenuManager.UsableSlots), Main.UserData.levelData.Select(level => level.mapIndex).Order());
+        Assert.Equal(Enumerable.Range(1, CreateMenuManager.UsableSlots),
+            Main.UserData.levelData.Select(level => level.mapIndex).Order());
     }
 
     [Fact]
@@ -141,7 +171,8 @@ public sealed class BrowserTests
 
         var launch = Templates.Require(PopupKelvorLevelLaunch.TemplatePath).Clone().Require<PopupKelvorLevelLaunch>();
         launch.SetModeVisible();
-        launch.InitContent(new("Marlowe", "The Keep", "Builds castles", "Pim", 12.5f, Sprite.Named("ui/backdrops:day"), null, Main.UserData));
+        launch.InitContent(
+            new("Marlowe", "The Keep", "Builds castles", "Pim", 12.5f, Sprite.Named("ui/backdrops:day"), null, Main.UserData));
         var chosen = Browser.levelData.iD;
         game.Wait(PopupSeconds).Screenshot("campaign-launch").Click("Level/Play").WaitForLevel();
         Assert.Equal(chosen, Settings.levelData.iD);

@@ -14,11 +14,13 @@ public sealed class ResultsTests
         return game.SwitchTo("Bob").PlayLevel(levelId);
     }
 
-    static Journey Win(Journey game)
+    static Journey Win(Journey game) => ReachFinish(game).WaitUntil(() => Results.animationOver).Wait(0.5f);
+
+    static Journey ReachFinish(Journey game)
     {
         game.Wait(3);
         PlayerManager.Instance.Players[0].Transform.Position = Scene.Find<FinishLevel>()!.Transform.Position;
-        return game.WaitUntil(() => Results.animationOver).Wait(0.5f);
+        return game;
     }
 
     [Fact]
@@ -59,6 +61,17 @@ public sealed class ResultsTests
         Assert.False(Win(game).CanClick("Star5"));
 
         Assert.True(game.Click("Results/Next").Wait(1).Shows("Results/OwnLevel"));
+    }
+
+    [Fact]
+    public void A_guest_who_wins_is_led_to_sign_in()
+    {
+        using var game = Journey.Launch($"tavlox://play?gameId={Journey.FirstLevelId}").WaitForLevel();
+
+        ReachFinish(game).WaitFor("Guest/SignIn").Wait(1).Screenshot("guest").Click("Close").Wait(1);
+        Assert.False(LevelManager.hasWon);
+
+        ReachFinish(game).WaitFor("Guest/SignIn").Wait(1).Click("Guest/SignIn").WaitForMenus().WaitFor("SignIn/NewAccount");
     }
 
     [Fact]

@@ -2,7 +2,8 @@ namespace Tavlox.Journeys;
 
 public sealed class SignInTests
 {
-    static Journey AtSignUp() => Journey.AtStart().Click("Start/Start").Settle().Screenshot("sign-in").Click("SignIn/NewAccount").Settle();
+    static Journey AtSignUp() =>
+        Journey.AtStart().Click("Start/Start").Settle().Screenshot("sign-in").Click("SignIn/NewAccount").Settle();
 
     static Journey SignUp(Journey game, string email, string password, string name) =>
         game.Fill("Your Email", email).Fill("SignIn/Password", password).Fill("SignIn/Name", name).Click("Submit").Settle();

@@ -8,14 +8,16 @@ public sealed class BuySlot : Component
 
     SceneObject buyButton = null!;
 
-    public static int NextPrice => (int)(Main.slotPriceInitial * MathF.Pow(Main.slotPriceCoef, Main.UserData.profile.levelBoughtCount));
+    public static int NextPrice =>
+        (int)(Main.slotPriceInitial * MathF.Pow(Main.slotPriceCoef, Main.UserData.profile.levelBoughtCount));
 
     public static SceneObject Build()
     {
         var offer = new BuySlot();
         return Ui.Column(Theme.Gap,
                 Theme.Body("Island/BuyableHint").Centred(),
-                Ui.Row(Theme.SmallGap, Theme.Token("coin", 34), Ui.Text("", Theme.HeadingSize).Bold().As(out offer.costText)).Centred(),
+                Ui.Row(Theme.SmallGap, Theme.Token("coin", 34), Ui.Text("", Theme.HeadingSize).Bold().As(out offer.costText))
+                    .Centred(),
                 Theme.Button("Island/Buy", offer.ClickBuySlot, "unlock").Primary().As(out offer.buyButton))
             .With(offer);
     }

@@ -40,7 +40,8 @@ public sealed class CurrencyFloatingComponent : UiComponent
     {
         Enabled = false;
         SceneObject.Sorted(SortingLayerNames.UI, FlightOrder);
-        var (from, to) = (UiRect.ScreenRect.Center, (isHard ? header.hardCurrencyText : header.softCurrencyText).UiRect.ScreenRect.Center);
+        var (from, to) =
+            (UiRect.ScreenRect.Center, (isHard ? header.hardCurrencyText : header.softCurrencyText).UiRect.ScreenRect.Center);
         Tween.Value(SceneObject, 0, 1, FlightSeconds, progress => UiRect.MoveToScreenPoint(from + (to - from) * progress))
             .Delayed(delay).Eased(Ease.InBack).Then(() => Arrive(header));
     }

@@ -33,7 +33,8 @@ public sealed partial class ConnectionPanel
         CheckCredentials(mailField, pwdField) & (fromExternalAccount || CheckName(inputPseudo));
 
     /// <summary>The part of the check that needs no sign-in screen.</summary>
-    public static bool CheckCredentials(InputField mailField, InputField pwdField) => CheckMail(mailField) & CheckPassword(pwdField);
+    public static bool CheckCredentials(InputField mailField, InputField pwdField) =>
+        CheckMail(mailField) & CheckPassword(pwdField);
 
     public void ClearErrorMsg() => RemoveMarkers(inputList);
 

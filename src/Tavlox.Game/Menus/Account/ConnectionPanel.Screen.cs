@@ -29,7 +29,8 @@ public sealed partial class ConnectionPanel
                 Ui.Column(FieldGap,
                         CheckedField("Your Email", "mail").As(out inputMail),
                         CheckedField("SignIn/Password", "lock", InputContent.Password).As(out inputPwd),
-                        CheckedField("SignIn/Name", "user").Set<InputField>(name => name.MaxLength = LongestName).As(out inputPseudo),
+                        CheckedField("SignIn/Name", "user").Set<InputField>(name => name.MaxLength = LongestName)
+                            .As(out inputPseudo),
                         Theme.Button("Sign up", OnValidateInscription).Primary().Named("Submit").As(out validateInscription),
                         Theme.Link("SignIn/Forgot", OnResetPassword).As(out resetPassBtn))
                     .Inactive().As(out fieldContainer),

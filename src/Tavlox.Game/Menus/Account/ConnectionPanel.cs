@@ -60,7 +60,8 @@ public sealed partial class ConnectionPanel : Component
 
     public void OnResetPassword() => DialogManager.ShowPrompt(
         Localisation.Translate("Your Email"), RequestReset, Localisation.Translate("OK"),
-        Localisation.Translate("Type in your email address"), Theme.IconSprite("mail"), null, Localisation.Translate("Cancel"), true);
+        Localisation.Translate("Type in your email address"), Theme.IconSprite("mail"), null, Localisation.Translate("Cancel"),
+        true);
 
     protected override void OnCreate() => instance = this;
 

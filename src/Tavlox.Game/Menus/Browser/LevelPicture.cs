@@ -23,6 +23,7 @@ public sealed class LevelPicture : Component
         var pool = PlayMenu.Instance.ImagePool;
         image.Sprite = pool.GetValueOrDefault(level.iD) ?? StandIns[Math.Abs(level.iD) % StandIns.Length];
         if (!pool.ContainsKey(level.iD))
-            ApiConnection.LevelDownloadImage(ApiConnection.ThumbnailUrl(level.iD), image, sprite => pool.TryAdd(level.iD, sprite));
+            ApiConnection.LevelDownloadImage(ApiConnection.ThumbnailUrl(level.iD), image,
+                sprite => pool.TryAdd(level.iD, sprite));
     }
 }

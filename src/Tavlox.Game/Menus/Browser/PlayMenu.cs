@@ -27,7 +27,8 @@ public sealed partial class PlayMenu : Singleton<PlayMenu>
     public int CurrentPage { get; private set; } = 1;
 
     [OnBoot]
-    public static void Reset() => (currentSorting, currentFilter, currentTagFilter) = (Sorting.None, eFilter.MONTH, LevelTag.ALL_TAG);
+    public static void Reset() =>
+        (currentSorting, currentFilter, currentTagFilter) = (Sorting.None, eFilter.MONTH, LevelTag.ALL_TAG);
 
     public static SceneObject Build()
     {

@@ -7,7 +7,9 @@ public sealed class PlayMenuFilters : Component
 
     static readonly PlayMenu.eFilter[] Periods = [PlayMenu.eFilter.WEEK, PlayMenu.eFilter.MONTH, PlayMenu.eFilter.YEAR];
 
-    /// <summary>The drop-down's options, for showing a tag as for reading one: only tags that the server has a name for.</summary>
+    /// <summary>
+    /// The drop-down's options, for showing a tag as for reading one: only tags that the server has a name for.
+    /// </summary>
     static readonly LevelTag[] TagOptions = [LevelTag.ALL_TAG, .. LevelTagManager.tags.Select(row => row.type)];
 
     public Dropdown dropDown = null!, tagFilter = null!;
@@ -28,7 +30,8 @@ public sealed class PlayMenuFilters : Component
                         Theme.Dropdown("Period", option => browser.ChangeFilter(Periods[option]), "Weekly", "Monthly", "Yearly")
                             .As(out filters.dropDown),
                         Theme.Caption("Browser/Tag"),
-                        Theme.Dropdown("Tag", option => browser.OnTagFilterChange(TagOptions[option]), [.. TagOptions.Select(TermOf)])
+                        Theme.Dropdown("Tag", option => browser.OnTagFilterChange(TagOptions[option]),
+                            [.. TagOptions.Select(TermOf)])
                             .As(out filters.tagFilter),
                         Theme.Button("Browser/Refresh", browser.refreshList, "restart").As(out filters.Reload),
                         Theme.Caption("Browser/NoFilters").Centred().As(out filters.unavailable))

@@ -29,7 +29,8 @@ public sealed class PlayMenuThumbnail : Component
                         Ui.Row(3,
                             Ui.Text("", 13).Muted().SingleLine().Grow().As(out card.authorName),
                             Theme.Icon("play", 13).Muted(), Ui.Text("", 13).Bold().As(out card.plays)),
-                        Ui.Row(0, GradeManager.Build(20).As(out card.grade), Ui.Spacer(), DifficultyPicto.Build().As(out card.difficulty)))
+                        Ui.Row(0, GradeManager.Build(20).As(out card.grade), Ui.Spacer(),
+                            DifficultyPicto.Build().As(out card.difficulty)))
                     .Padded(7, 0))
             .Padded(new Insets(4, 4, 4, 6)).Surface(Theme.Cream, 13).Blocking(false).Stretch(metal is null ? 2 : 8);
         return Ui.Box(metal ?? Theme.Cream, metal is null ? Theme.CardRadius : 21, metal is null ? 2 : Theme.OutlineWidth, face)

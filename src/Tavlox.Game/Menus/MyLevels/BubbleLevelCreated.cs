@@ -21,7 +21,8 @@ public sealed class BubbleLevelCreated : Component
     {
         var bubble = new BubbleLevelCreated { island = island };
         return Ui.Column(Theme.Gap,
-                Theme.Field(new InputField { MaxLength = LongestName, EndAction = bubble.OnEndEditLevelName }, "Your game name", "edit")
+                Theme.Field(new InputField { MaxLength = LongestName, EndAction = bubble.OnEndEditLevelName }, "Your game name",
+                    "edit")
                     .Named("LevelName").As(out bubble.levelName),
                 Theme.Caption("Island/SavedHint").Centred().As(out bubble.unpublishedHint),
                 Ui.Column(Theme.Gap,
@@ -31,7 +32,8 @@ public sealed class BubbleLevelCreated : Component
                         Ui.Row(Theme.SmallGap,
                                 Theme.Token("coin", 24), Ui.Text("").Bold().SingleLine().Grow().As(out bubble.SoftLoot),
                                 Theme.Token("gem", 24), Ui.Text("").Bold().SingleLine().Grow().As(out bubble.HardLoot),
-                                Theme.Button("Island/Collect", bubble.OnClickCollect).Positive().Small().As(out bubble.CollectBtn))
+                                Theme.Button("Island/Collect", bubble.OnClickCollect).Positive().Small()
+                                    .As(out bubble.CollectBtn))
                             .Padded(10, 7).Surface(Theme.Sand, Theme.ButtonRadius).Named("Loot"))
                     .As(out bubble.publishedPanel),
                 Theme.Actions(
@@ -94,7 +96,8 @@ public sealed class BubbleLevelCreated : Component
         Main.CollectLoot(Level.iD);
     }
 
-    void ShowLoot(int coins, int diamonds) => (SoftLoot.Text, HardLoot.Text) = ($"{coins} / {MostCoins}", $"{diamonds} / {MostDiamonds}");
+    void ShowLoot(int coins, int diamonds) =>
+        (SoftLoot.Text, HardLoot.Text) = ($"{coins} / {MostCoins}", $"{diamonds} / {MostDiamonds}");
 
     IEnumerable<Wait> CountDown(int coins, int diamonds)
     {

@@ -85,7 +85,8 @@ public sealed partial class CreateMenuManager
 
     static void LevelCreate(int mapIndex)
     {
-        Settings.levelData = new() { universe = (int)Settings.universe, name = Localisation.Translate("Untitled"), mapIndex = mapIndex };
+        Settings.levelData =
+            new() { universe = (int)Settings.universe, name = Localisation.Translate("Untitled"), mapIndex = mapIndex };
         Settings.gridElemSelected = mapIndex;
         Main.Create();
     }

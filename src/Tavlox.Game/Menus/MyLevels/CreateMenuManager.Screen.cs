@@ -42,7 +42,8 @@ public sealed partial class CreateMenuManager
             Theme.Popup("", closeBulleLevel,
                     Ui.Column(Theme.Gap,
                         Theme.Body("Island/FreeHint").Centred(),
-                        Theme.Button("Island/Create", createGame, "hammer").Primary().As(out btnEmptyNew)).As(out bulleLevelEmptyPanel),
+                        Theme.Button("Island/Create", createGame, "hammer").Primary().As(out btnEmptyNew))
+                            .As(out bulleLevelEmptyPanel),
                     Theme.Body("Island/BlockedHint").Centred().As(out bulleLevelBlockedPanel),
                     BuySlot.Build().As(out bulleLevelBuyablePanel),
                     BubbleLevelCreated.Build(this).As(out bulleLevelCreatedPanel))

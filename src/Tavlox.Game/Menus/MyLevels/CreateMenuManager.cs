@@ -58,7 +58,8 @@ public sealed partial class CreateMenuManager : Component
     {
         (popUpDetailIsOpen, bulleLevel.Active) = (false, false);
         AllocateGames();
-        ControllerSystem.Instance.SetDefaultButton(gridPoint[Math.Clamp(Settings.gridElemSelected, 1, SlotCount) - 1].SceneObject);
+        ControllerSystem.Instance.SetDefaultButton(
+            gridPoint[Math.Clamp(Settings.gridElemSelected, 1, SlotCount) - 1].SceneObject);
     }
 
     static void Discard(List<CurrencyFloatingComponent> pieces)

@@ -14,7 +14,8 @@ public sealed class EditMenuSelector : Component, IPressListener
         if (TutoCreateManager.instance is not null)
             return;
 
-        var other = Array.Find(manager.gridPoint, slot => slot != manager.elemFocus && slot.UiRect.ContainsScreenPoint(pointer.Position));
+        var other =
+            Array.Find(manager.gridPoint, slot => slot != manager.elemFocus && slot.UiRect.ContainsScreenPoint(pointer.Position));
         manager.closeBulleLevel();
         other?.OnMouseDown();
     }

@@ -43,7 +43,8 @@ public sealed class LevelElement : UiComponent, IHoverListener, ISelectListener
                 Theme.Pill(Theme.Cream,
                         Theme.Token("coin", 20).As(out slot.priceCoin),
                         Ui.Text("", 14).Bold().SingleLine().Centred().As(out slot.caption))
-                    .Set<RoundedBox>(pill => pill.Outline = 2.5f).Height(30).MaxSize(210).At(Anchor.Centre, 0, -66).As(out slot.plate),
+                    .Set<RoundedBox>(pill => pill.Outline = 2.5f).Height(30).MaxSize(210).At(Anchor.Centre, 0, -66)
+                    .As(out slot.plate),
                 Ui.Layer("Sparkles", Sparkle("A", -64, 58), Sparkle("B", 70, 44), Sparkle("C", 40, 84))
                     .With(IslandScenery.Playing(Twinkle)).Inactive().As(out slot.hoverParticle))
             .Size(220, 176).OnClick(slot.OnMouseDown).With(slot);

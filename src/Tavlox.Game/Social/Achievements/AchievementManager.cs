@@ -26,7 +26,8 @@ public sealed partial class AchievementManager : Singleton<AchievementManager>, 
         syncing = Every(SyncSeconds, SyncAchievementsToServerIfNeeded, SyncSeconds);
     }
 
-    public void IncrementCounter(CONDITIONS condition, int increment) => GetAchievementByCondition(condition)?.Increment(increment);
+    public void IncrementCounter(CONDITIONS condition, int increment) =>
+        GetAchievementByCondition(condition)?.Increment(increment);
 
     public int GetCounter(CONDITIONS condition) => GetAchievementByCondition(condition)?.counter ?? -1;
 

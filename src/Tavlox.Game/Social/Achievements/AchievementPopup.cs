@@ -34,7 +34,8 @@ public sealed class AchievementPopup : Component
     {
         var reached = achievement.level[achievement.levelCur - 1]!;
         SceneObject.Active = true;
-        (title.Term, desc.Text, image.Sprite) = (reached.title, reached.description, SelectDivisionRank.MedalOf(achievement.levelCur - 1));
+        (title.Term, desc.Text, image.Sprite) =
+            (reached.title, reached.description, SelectDivisionRank.MedalOf(achievement.levelCur - 1));
         PanelMotion.PopIn(SceneObject.Children[0]);
         UiBurst.From(image.SceneObject, "ui/tokens:star", count: 8, size: 22, reach: 80);
     }

@@ -5,7 +5,8 @@ public static class ChestContentsPopup
 {
     public static void Open(Chest chest)
     {
-        var popup = new GenericPopup { data = { isPooling = false, isDestroy = true, mainText = Localisation.Translate("Chest/Found") } };
+        var popup =
+            new GenericPopup { data = { isPooling = false, isDestroy = true, mainText = Localisation.Translate("Chest/Found") } };
         var objects = chest.elements.Sum(element => element.quantity);
         Scene.Add(PopupTypes.Window("ChestContents", popup, "WellDone",
             Ui.Stack(Ui.Image("ui/prizes:chest-open").Size(180, 160)).As(out var picture),

@@ -19,12 +19,15 @@ public sealed class DailyQuestItemUI : Component
                     Ui.Text(Localisation.Format("Browser/By", level.authorName ?? ""), 14).Muted().SingleLine(),
                     Ui.Row(10,
                         GradeManager.Build(22).Set<GradeManager>(stars => stars.changeGrade(level.popularity)),
-                        DifficultyPicto.Build().Set<DifficultyPicto>(picto => picto.Show(level.playsCount, level.playsSuccessCount))))
+                        DifficultyPicto.Build()
+                            .Set<DifficultyPicto>(picto => picto.Show(level.playsCount, level.playsSuccessCount))))
                 .Grow(),
                 Ui.Column(10,
-                    Theme.Button("Level/Play", row.ClickLaunchLevel, "play").Tint(quest.completed ? Theme.Dusk : Theme.Sun).Height(56)
+                    Theme.Button("Level/Play", row.ClickLaunchLevel, "play").Tint(quest.completed ? Theme.Dusk : Theme.Sun)
+                        .Height(56)
                         .As(out row.playButton),
-                    Ui.Row(Theme.SmallGap, Theme.Token("coin", 26), Ui.Text($"+ {quest.reward}", Theme.ButtonSize).Bold()).Centred()
+                    Ui.Row(Theme.SmallGap, Theme.Token("coin", 26), Ui.Text($"+ {quest.reward}", Theme.ButtonSize).Bold())
+                        .Centred()
                         .Padded(new Insets(0, 0, 0, Theme.Lip)).Height(Theme.ButtonHeight)
                         .Face(Theme.Leaf, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip).OnClick(row.ClickGetReward)
                         .Named("QuestReward").As(out row.rewardButton),

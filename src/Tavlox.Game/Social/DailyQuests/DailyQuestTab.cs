@@ -32,7 +32,8 @@ public sealed class DailyQuestTab : Component
                         Ui.Term("DailyQuestsIntroText", Theme.ButtonSize).Centred().MinSize(0, 46).As(out tab.finalRewardText),
                         Theme.Button("Daily/OpenChest", tab.ClickFinalReward, "gift").Primary().As(out tab.finalRewardButton),
                         Theme.Button("BootRetry", tab.GetDailyQuestsFromServer, "restart").Inactive().As(out tab.retry),
-                        Ui.Row(Theme.SmallGap, Theme.Token("chronometer", 28), Ui.Text("").Width(230).As(out tab.countdownText)).Centred())
+                        Ui.Row(Theme.SmallGap, Theme.Token("chronometer", 28), Ui.Text("").Width(230).As(out tab.countdownText))
+                            .Centred())
                     .Width(380))
             .Aligned(Anchor.Top).Padded(Theme.LargeGap).With(tab).Named("DailyQuests");
     }
@@ -118,7 +119,8 @@ public sealed class DailyQuestTab : Component
         var isCollected = allWon && !isWaiting;
 
         (finalRewardButton.Interactable, finalRewardButton.SceneObject.Active) = (isWaiting, !isCollected);
-        finalRewardText.Term = isWaiting ? "DailyQuestsRewardText" : isCollected ? "Daily/Congratulations" : "DailyQuestsIntroText";
+        finalRewardText.Term =
+            isWaiting ? "DailyQuestsRewardText" : isCollected ? "Daily/Congratulations" : "DailyQuestsIntroText";
         chest.Sprite = Sprite.Named(isCollected ? "ui/prizes:chest-open" : "ui/prizes:chest");
         (progress.Fill, rattle.Enabled) = (allWon ? 1 : (float)won / Math.Max(1, quests.Count), isWaiting);
     }

@@ -32,7 +32,9 @@ public sealed partial class ProfilManagement : Component
         return Ui.Canvas("Hud", SortingLayerNames.UI, SortingOrder, totals.At(Anchor.TopRight, -24, -14)).With(header);
     }
 
-    /// <summary>With <paramref name="refreshHUD"/> the totals jump to the profile's; <paramref name="fromXP"/> leaves them.</summary>
+    /// <summary>
+    /// With <paramref name="refreshHUD"/> the totals jump to the profile's; <paramref name="fromXP"/> leaves them.
+    /// </summary>
     public void SetHudFromFamily(bool refreshHUD, bool fromXP)
     {
         if (!IsInMenus)
@@ -90,8 +92,11 @@ public sealed partial class ProfilManagement : Component
     protected override void OnStart() => SceneObject.Active = !IsInMenus || (ApiConnection.dataLoaded && SceneObject.Active);
 
     static SceneObject Total(string token, out Label text) =>
-        Ui.Row(Theme.SmallGap, Theme.Token(token, 32), Ui.Text("0", 19).Bold().SingleLine().Aligned(Anchor.Right).Grow().As(out text))
-            .Padded(new Insets(7, 0, 18, 0)).MinSize(124).Height(PillHeight).Surface(Theme.Deep, Theme.Round).Named(token + "Total");
+        Ui.Row(Theme.SmallGap,
+                Theme.Token(token, 32),
+                Ui.Text("0", 19).Bold().SingleLine().Aligned(Anchor.Right).Grow().As(out text))
+            .Padded(new Insets(7, 0, 18, 0)).MinSize(124).Height(PillHeight).Surface(Theme.Deep, Theme.Round)
+            .Named(token + "Total");
 
     static void Write(Label text, int value, Routine? count)
     {

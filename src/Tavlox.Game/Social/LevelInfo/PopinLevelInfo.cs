@@ -120,7 +120,7 @@ public sealed partial class PopinLevelInfo : Component
         ControllerSystem.Instance.SetDownload(genericPopup);
     }
 
-    void Track(Dictionary<string, object?> properties) => AnalyticsCustom.sendEvent("PlayMode", "GameLaunched", "", -1, new(properties)
+    void Track(Dictionary<string, object?> extra) => AnalyticsCustom.sendEvent("PlayMode", "GameLaunched", "", -1, new(extra)
     {
         ["gameName"] = Level.name,
         ["sectionName"] = PlayMenu.GetFilterName(PlayMenu.currentSorting),

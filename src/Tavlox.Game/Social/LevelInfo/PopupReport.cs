@@ -25,7 +25,8 @@ public sealed class PopupReport : Component
                     report.Reason(eReportReason.LEVEL_NAME, out report.toggleLevelName),
                     report.Reason(eReportReason.LEVEL_BUG, out report.toggleLevelBug))
                 .With(new ToggleGroup()),
-            Ui.Row(Theme.SmallGap, Theme.Icon("info", 18).Muted(), Theme.Caption("Report/PlayFirst").Grow()).As(out report.playFirstTip),
+            Ui.Row(Theme.SmallGap, Theme.Icon("info", 18).Muted(), Theme.Caption("Report/PlayFirst").Grow())
+                .As(out report.playFirstTip),
             Theme.Field(new InputField { MaxLength = LongestComment, Action = _ => report.OnTextUpdated() }, "Report/Comment")
                 .MultiLine(96).As(out report.comment),
             Theme.Actions(

@@ -34,8 +34,10 @@ public sealed class SelectDivisionRank : Component
 
     public void Initialization(int rank, int honor, List<Division> ranks)
     {
-        ladder = [.. ranks.SelectMany((division, d) => division.divisionLevelsList.Select((needed, level) => (d, level, needed)))];
-        (step, roughHonor) = (Math.Max(0, ladder.FindIndex(rung => rung.Division * RanksPerDivision + rung.Level == rank)), honor);
+        ladder =
+            [.. ranks.SelectMany((division, d) => division.divisionLevelsList.Select((needed, level) => (d, level, needed)))];
+        (step, roughHonor) =
+            (Math.Max(0, ladder.FindIndex(rung => rung.Division * RanksPerDivision + rung.Level == rank)), honor);
         DisplayRank();
     }
 

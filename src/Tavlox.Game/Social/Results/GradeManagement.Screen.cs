@@ -39,7 +39,8 @@ public sealed partial class GradeManagement
         Tile(symbol, Ui.Column(0, Theme.Caption(term), Ui.Text("", Theme.HeadingSize).Bold().SingleLine().As(out time)).Grow())
             .Size(244, 76);
 
-    static SceneObject Gain(out Label amount) => Ui.Text("", Theme.HeadingSize).Bold().SingleLine().Centred().MinSize(70).As(out amount);
+    static SceneObject Gain(out Label amount) =>
+        Ui.Text("", Theme.HeadingSize).Bold().SingleLine().Centred().MinSize(70).As(out amount);
 
     SceneObject FirstPage() =>
         Ui.Column(Theme.Gap,
@@ -51,7 +52,8 @@ public sealed partial class GradeManagement
                 Ui.Column(Theme.SmallGap,
                         Theme.PanelTitle("Results/Vote"),
                         Ui.Row(Theme.Gap,
-                            PlayMenuHeaderData.ShoulderSign("LB"), GradeVoteStar.Build().As(out stars), PlayMenuHeaderData.ShoulderSign("RB")))
+                            PlayMenuHeaderData.ShoulderSign("LB"), GradeVoteStar.Build().As(out stars),
+                            PlayMenuHeaderData.ShoulderSign("RB")))
                     .Centred().Padded(0, Theme.Gap).As(out objStars),
                 Theme.Button("Results/Next", LaunchCardGame, "forward").Primary().Height(56).FontSize(Theme.PanelTitleSize)
                     .As(out honorButton))
@@ -71,6 +73,7 @@ public sealed partial class GradeManagement
                 Tile(Theme.Badge("hammer", Theme.Peach, 44), Theme.Body("Results/OwnLevel").Grow()).As(out ownLevel),
                 Theme.Button("Results/Video", watchRewardedAd, "gift").Positive().As(out videoAd),
                 Theme.Actions(Theme.Button("Results/Replay", Restart, "restart"), Theme.Button("Share", shareLevel, "share")),
-                Theme.Button("Results/Continue", Send, "grid").Primary().Height(56).FontSize(Theme.PanelTitleSize).As(out btnContinue))
+                Theme.Button("Results/Continue", Send, "grid").Primary().Height(56).FontSize(Theme.PanelTitleSize)
+                    .As(out btnContinue))
             .Inactive().As(out secondPage);
 }

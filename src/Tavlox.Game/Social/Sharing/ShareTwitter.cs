@@ -7,5 +7,6 @@ public static class ShareTwitter
     public static void Share() => Post(SharedLevel.Boast("🐱"), SharedLevel.Link);
 
     public static void Post(string text, string link) => WebLinks.Open(
-        $"{OutsideLinks.Twitter}/intent/tweet?text={Uri.EscapeDataString(text)}&url={Uri.EscapeDataString(link)}&related=&lang=en");
+        $"{OutsideLinks.Twitter}/intent/tweet?text={Uri.EscapeDataString(text)}"
+        + $"&url={Uri.EscapeDataString(link)}&related=&lang=en");
 }

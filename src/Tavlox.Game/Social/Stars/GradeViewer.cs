@@ -14,7 +14,8 @@ public sealed class GradeViewer : Component
     public static SceneObject Build(float size)
     {
         var viewer = new GradeViewer();
-        return Ui.Row(0, [.. Enumerable.Range(0, nbStars).Select(i => Ui.Image(desactivatedSprite).Size(size).As(out viewer.stars[i]))])
+        return Ui.Row(
+            0, [.. Enumerable.Range(0, nbStars).Select(i => Ui.Image(desactivatedSprite).Size(size).As(out viewer.stars[i]))])
             .With(viewer).Named("Stars");
     }
 

@@ -4,6 +4,7 @@ namespace Tavlox.Server.Levels;
 static class PlayCalls
 {
     const int MaxReason = 4;
+    const int FirstPlayOnlyReason = 3;
     const int MaxCommentaryLength = 2000;
 
     public static void Map(Routes routes)
@@ -58,12 +59,14 @@ static class PlayCalls
         return Reply.Done;
     }
 
+    // Anyone who browses sees a level's name and picture; what is inside it only a player can judge.
     static object Report(Call call)
     {
-        var levelId = Play.Resume(call).Publication.LevelId;
+        var reason = call.Form.Int("Reason", 1, MaxReason);
+        var levelId = (reason < FirstPlayOnlyReason ? LevelAccess.Published(call) : Play.Resume(call).Publication).LevelId;
         var report = call.Db.Reports.Find(levelId, call.PlayerId)
             ?? call.Db.Add(new Report { LevelId = levelId, PlayerId = call.PlayerId }).Entity;
-        report.Reason = call.Form.Int("Reason", 1, MaxReason);
+        report.Reason = reason;
         report.Commentary = call.Form.Text("Commentary", MaxCommentaryLength);
         report.SentAt = call.Now;
         return Reply.Done;

@@ -41,18 +41,22 @@ public sealed class PopupKelvorGains : Component
         var gains = new PopupKelvorGains();
         var panel = Theme.Popup("WellDone", null,
             Ui.Text("", Theme.PanelTitleSize).Bold().Centred().As(out gains.HeaderTime),
-            Block("Campaign/LevelsToBoss", Ui.Text("", Theme.TitleSize).Bold().As(out gains.LevelsToBoss)).As(out gains.NextLevelNotBoss),
+            Block("Campaign/LevelsToBoss", Ui.Text("", Theme.TitleSize).Bold().As(out gains.LevelsToBoss))
+                .As(out gains.NextLevelNotBoss),
             Block("Campaign/BossIsNext", Theme.Badge("warning", Theme.Berry, 56)).As(out gains.NextLevelBoss),
-            Block("Campaign/BossReward", Ui.Image("ui/prizes:chest").Size(110).As(out gains.RewardImage)).As(out gains.BossReward),
+            Block("Campaign/BossReward", Ui.Image("ui/prizes:chest").Size(110).As(out gains.RewardImage))
+                .As(out gains.BossReward),
             Block("Campaign/BossBeaten", Ui.Text("", Theme.TitleSize).Bold().As(out gains.BeatenTime)).As(out gains.BossBeaten),
             Theme.Actions(
                 Theme.Button("EditorMenu", null, "home").As(out gains.MenuButton),
                 Theme.Button("Results/Replay", null, "restart").As(out gains.RetryButton),
-                Theme.Button("Results/Next", null, "forward").Primary().Inactive().As(out gains.NextButton).As(out gains.NextIcon)));
+                Theme.Button("Results/Next", null, "forward").Primary().Inactive().As(out gains.NextButton)
+                    .As(out gains.NextIcon)));
         return OpenAndClosePopupManager.Around("KelvorGains", panel.Width(500)).With(gains);
     }
 
-    static SceneObject Block(string term, SceneObject subject) => Ui.Column(Theme.SmallGap, Theme.Body(term), subject).Centred().Inactive();
+    static SceneObject Block(string term, SceneObject subject) =>
+        Ui.Column(Theme.SmallGap, Theme.Body(term), subject).Centred().Inactive();
 
     void Show(GAINTYPE type, string time)
     {

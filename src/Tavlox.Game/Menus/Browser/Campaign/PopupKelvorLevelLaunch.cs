@@ -10,7 +10,8 @@ public sealed class PopupKelvorLevelLaunch : Component
 
     const float CreatorScale = 1.3f;
 
-    public Label txtLevelName = null!, txtCreatorName = null!, txtBestTime = null!, txtFastestPlayer = null!, txtCreatorInfo = null!;
+    public Label txtLevelName = null!, txtCreatorName = null!, txtBestTime = null!, txtFastestPlayer = null!,
+        txtCreatorInfo = null!;
     public Image creatorNationalityImage = null!;
     public LevelPicture levelImage = null!;
     public CharacterCustomizationManager creatorCat = null!;
@@ -70,7 +71,8 @@ public sealed class PopupKelvorLevelLaunch : Component
                         Ui.Image((Sprite?)null).Size(36, 24).As(out popin.creatorNationalityImage)),
                     Ui.Text("", 13).Muted().As(out popin.txtCreatorInfo),
                     Ui.Row(Theme.SmallGap,
-                        Theme.Icon("trophy", 20), Ui.Text("").Bold().As(out popin.txtBestTime), Ui.Text("").As(out popin.txtFastestPlayer)))
+                        Theme.Icon("trophy", 20), Ui.Text("").Bold().As(out popin.txtBestTime),
+                        Ui.Text("").As(out popin.txtFastestPlayer)))
                 .Grow()),
             Theme.Button("Level/Play", popin.LaunchLevel, "play").Primary());
         return OpenAndClosePopupManager.Around("KelvorLevelLaunch", panel.Width(500).As(out popin.txtLevelName)).With(popin);
