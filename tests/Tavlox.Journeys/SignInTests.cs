@@ -57,7 +57,7 @@ public sealed class SignInTests
         game.Settle().Click("Start/Start").Settle().Click("SignIn/NewAccount").Settle();
         game.AllowErrors("Refused").Network.On("checkIfUsernameExist", call => call.Refuse());
 
-        SignUp(game, Journey.EmailOf("Alice"), Journey.Password, "Alice");
+        SignUp(game, Journey.EmailOf("Alice"), "another password", "Alice");
 
         Assert.True(Marks(game, "connect_error_mailAlreadyUsed"));
         Assert.False(Marks(game, "connect_error_pseudoAlreadyUsed"));
