@@ -11,7 +11,8 @@ static class BouncerTemplates
 
     static readonly AnimatorGraph Recoil = new AnimatorGraph()
         .State("Idle")
-        .State(new Clip("Bump", 0.45f).ScaleY("Coil", CoilStretch).MoveY("Pad", [.. CoilStretch.Select(by => (by - 1) * CoilHeight)]))
+        .State(new Clip("Bump", 0.45f).ScaleY("Coil", CoilStretch)
+        .MoveY("Pad", [.. CoilStretch.Select(by => (by - 1) * CoilHeight)]))
         .Cut(AnimatorGraph.Any, "Bump", When.Trigger("bump"));
 
     [Template(Prefabs + "Spring")]
@@ -34,6 +35,6 @@ static class BouncerTemplates
         return Placed("Mushroom", new SceneObject("Graphics", stem).At(0, -0.5f).With(clips))
             .Solid((1.8f, 1), layer: Layers.SmoothPlatforms)
             .Sounding(AudioClip.Named("gadget/mushroom"))
-            .With(new ChampiBumper { anim = clips, JumpPlatformBoost = 5 });
+            .With(new ChampiBumper { anim = clips, JumpPlatformBoost = 4.3f });
     }
 }

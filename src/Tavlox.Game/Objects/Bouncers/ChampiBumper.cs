@@ -3,9 +3,6 @@ namespace Tavlox.Objects;
 /// <summary>A solid mushroom that bounces what lands on it.</summary>
 public sealed class ChampiBumper : Component, IContactListener
 {
-    const float ImpulseSeconds = 0.5f;
-    const float RigidBodyBoost = 400;
-
     /// <summary>The height of a bounce, in units.</summary>
     public float JumpPlatformBoost = 10;
 
@@ -16,8 +13,8 @@ public sealed class ChampiBumper : Component, IContactListener
     {
         if (contact.Other.TryGet(out CharacterBehavior? player))
             Bounce(player);
-        else if (contact.Other.ActiveBody() is PhysicBody body)
-            body.AddForce(Launch(Physics.Gravity.Length * RigidBodyBoost), ForceMode.Impulse, false, ImpulseSeconds, Space.Self);
+        else if (contact.Other.Body is { IsKinematic: false } body)
+            body.Velocity = Launch(Physics.Gravity.Length);
         else if (!contact.Other.Has<TundoController>())
             return;
 
@@ -37,7 +34,7 @@ public sealed class ChampiBumper : Component, IContactListener
     IEnumerable<Wait> WaitBeforeReplayIdle()
     {
         FxCreator.AddFX("Spore_Bumper", Transform.Position);
-        Get<SFXObject>()?.PlayActivated();
+        Get<SFXObject>()?.PlayActivatedNear();
         anim.Play("Bump");
         yield return Wait.Seconds(anim.FindClip("Bump")!.Length);
         anim.Play("Bumper_Idle");

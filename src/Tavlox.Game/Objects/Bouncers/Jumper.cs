@@ -4,7 +4,6 @@ namespace Tavlox.Objects;
 public sealed class Jumper : Component, ITriggerListener
 {
     const float ThrowSeconds = 0.5f;
-    const int FixedInPlace = 2;
 
     /// <summary>How high a throw would rise against the world's gravity, in units.</summary>
     public float JumpPlatformBoost = 40;
@@ -21,7 +20,8 @@ public sealed class Jumper : Component, ITriggerListener
 
     public void OnTriggerStay(Collider other)
     {
-        if (!LevelObjects.InEditor && Time.Now >= readyAt && other.GetInParents<BlockManager>()?.BrickInst?.gravity != FixedInPlace)
+        if (!LevelObjects.InEditor && Time.Now >= readyAt
+            && other.GetInParents<BlockManager>()?.BrickInst?.gravity != LevelObjectInstance.GravityOff)
             Eject(other);
     }
 
@@ -41,7 +41,7 @@ public sealed class Jumper : Component, ITriggerListener
 
         GetInChildren<Animator>()?.SetTrigger("bump");
         FxCreator.AddFX("Spore_Bumper", Transform.Position);
-        Get<SFXObject>()?.PlayActivated();
+        Get<SFXObject>()?.PlayActivatedNear();
         readyAt = Time.Now + cooldown * PhysicEvents.NORMAL_GRAVITY / MathF.Max(gravity, 1);
     }
 }

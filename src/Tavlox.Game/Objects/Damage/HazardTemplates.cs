@@ -5,18 +5,24 @@ namespace Tavlox.Objects;
 /// <summary>Objects that hurt or shove.</summary>
 static class HazardTemplates
 {
-    // A damage area takes no notice of invincibility, so its own pause must leave time to get away.
-    const float SecondsBetweenHits = 1.1f;
+    const float SecondsBetweenHits = 1;
+    const float SwingDegrees = 60;
+    const int SwingSteps = 48;
 
     static readonly Clip Swing = new Clip("Axe_Rotate", 2.8f, loop: true)
-        .Track("Arm", Channel.Angle, Curve.Linear([.. Enumerable.Range(0, 29).Select(i => (i * 0.1f, 60 * MathF.Sin(i * MathF.Tau / 28)))]));
+        .Turn("Arm", [.. Enumerable.Range(0, SwingSteps + 1).Select(i => SwingDegrees * MathF.Sin(i * MathF.Tau / SwingSteps))]);
 
     static readonly Clip Trundle = new Clip("Trundle", 0.8f, loop: true)
         .Spin("Front", 360).Spin("Rear", 360).MoveY("Block", 0, 0.03f, 0, 0.03f, 0);
 
     /// <summary>A zone that takes a heart and throws its victim clear.</summary>
-    public static SceneObject Harm(Vector2 size) => Sensor("Harm", size).With(
-        new DamageArea { MinWaitTimeBetweenTwoHits = SecondsBetweenHits, HitForce = 3, AdditionalVerticalHitForce = 13 });
+    public static SceneObject Harm(Vector2 size) => Sensor("Harm", size).With(new DamageArea
+    {
+        MinWaitTimeBetweenTwoHits = SecondsBetweenHits,
+        HitForce = 3,
+        AdditionalVerticalHitForce = 13,
+        sparesTheJustHurt = true,
+    });
 
     [Template(Prefabs + "Spikes")]
     static SceneObject Spikes() => Placed("Spikes", Part("Sprite", "hazards:spikes").At(0, -0.5f))
@@ -28,7 +34,8 @@ static class HazardTemplates
     {
         var clips = new ClipPlayer(Swing, new Clip("Axe_Stand", 1));
         var blade = Harm((1.7f, 0.9f)).At(0, -2.8f).With(new Body { IsKinematic = true });
-        var graphics = new SceneObject("Graphics", Part("Arm", "hazards:axe").Containing(blade), Part("Mount", "hazards:mount", 1));
+        var graphics = new SceneObject("Graphics", Part("Arm", "hazards:axe").Containing(blade),
+            Part("Mount", "hazards:mount", 1));
         return Placed("Axe", graphics.At(0, 1.5f).With(clips))
             .Solid((0.84f, 0.7f), y: 1.62f, Layers.SmoothPlatforms)
             .With(new Axe { anim = clips, startAnimated = true });

@@ -40,6 +40,9 @@ public sealed class SFXObject : Component
 
     public void PlayActivated() => Play(sfxActivated);
 
+    /// <summary>For what goes on by itself, which should not be heard across the whole level.</summary>
+    public void PlayActivatedNear() => PlayNear(sfxActivated);
+
     public void PlayDisabled() => Play(sfxDisabled);
 
     public AudioSource? Play(AudioClip? clip) => SoundManager.Instance.PlaySound(clip, Transform.Position, false);

@@ -14,7 +14,7 @@ static class PickupTemplates
     static SceneObject Fairy()
     {
         var flutter = Bobbing().Turn("Item", 6, -6, 6).Scale("Glow", 1, 0.85f, 1)
-            .ScaleX("Wings", [.. Enumerable.Range(0, 17).Select(beat => beat % 2 == 0 ? 1 : 0.5f)]);
+            .ScaleX("Wings", [.. Enumerable.Range(0, 17).Select(beat => beat % 2 == 0 ? 1.1f : 0.7f)]);
         var figure = Part("Item", "pickups:fairy", 2).Containing(Part("Glow", "pickups:glow"), Part("Wings", "pickups:wings", 1));
         return Pickup("Fairy", Idling(flutter, figure), AudioClip.Named("gadget/fairy"))
             .With(new Coin { Effect = Templates.Require(SparklePath) });
@@ -22,7 +22,8 @@ static class PickupTemplates
 
     [Template(Bonuses + "Coin")]
     static SceneObject GoldCoin() =>
-        Pickup("Coin", Idling(Bobbing().ScaleX("Item", 1, 0.15f, 1, 0.15f, 1), Part("Item", "pickups:coin")), AudioClip.Named("gadget/coin"))
+        Pickup("Coin", Idling(Bobbing().ScaleX("Item", 1, 0.15f, 1, 0.15f, 1), Part("Item", "pickups:coin")),
+            AudioClip.Named("gadget/coin"))
             .With(new Coin { Effect = Templates.Require(SparklePath) });
 
     [Template(Bonuses + "HealthPack")]
@@ -35,7 +36,8 @@ static class PickupTemplates
 
     [Template(Bonuses + "ShieldPickup")]
     static SceneObject ShieldPickup() =>
-        Pickup("ShieldPickup", Idling(Bobbing().Turn("Item", -8, 8, -8), Part("Item", "pickups:shield")), AudioClip.Named("gadget/shield"))
+        Pickup("ShieldPickup", Idling(Bobbing().Turn("Item", -8, 8, -8), Part("Item", "pickups:shield")),
+            AudioClip.Named("gadget/shield"))
             .With(new Shield { Effect = Templates.Require(SparklePath) });
 
     // The root stays when it is taken, to time the slow motion; so only the child may notice a player.
@@ -52,10 +54,12 @@ static class PickupTemplates
 
     [Template(HeartsPath)]
     static SceneObject Healing() =>
-        Effect("Healing", Flash("glow", Color.Hex(0xFF9CC0), 3, 0.4f), Bits("heart", 7, 0.5f, 7, Color.Hex(0xFF5876)).Toward(90, 140));
+        Effect("Healing", Flash("glow", Color.Hex(0xFF9CC0), 3, 0.4f),
+            Bits("heart", 7, 0.5f, 7, Color.Hex(0xFF5876)).Toward(90, 140));
 
     [Template(RipplePath)]
-    static SceneObject Ripple() => Effect("Slow_Motion", Flash("ring", Magic, 7, 0.6f), Bits("sparkle", 10, 0.5f, 6, Magic, Cream));
+    static SceneObject Ripple() =>
+        Effect("Slow_Motion", Flash("ring", Magic, 7, 0.6f), Bits("sparkle", 10, 0.5f, 6, Magic, Cream));
 
     static SceneObject Pickup(string name, SceneObject graphics, AudioClip sound) =>
         Placed(name, graphics).Intangible(Reach).Sounding(sound);

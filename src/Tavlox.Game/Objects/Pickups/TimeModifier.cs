@@ -20,7 +20,7 @@ public sealed class TimeModifier : Component, ITriggerListener, IPlayerRespawnLi
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!other.Has<CharacterBehavior>() || slowing is not null)
+        if (LevelObjects.InEditor || !other.Has<CharacterBehavior>() || slowing is not null)
             return;
 
         if (running++ == 0)

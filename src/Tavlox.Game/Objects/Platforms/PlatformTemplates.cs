@@ -77,23 +77,33 @@ static class PlatformTemplates
     [Template(Prefabs + "UnstablePlatform")]
     static SceneObject Unstable()
     {
-        var platform = Crumbling("UnstablePlatform", "platforms:unstable", new SceneObject("Edge"), Underfoot(2), 0.7f).Plank(2);
+        var platform = Crumbling("UnstablePlatform", "platforms:unstable", seconds: 0.7f)
+            .Containing(Underfoot(2).With<ExtraTrigger>())
+            .Plank(2);
         platform.Require<TundoController>().RotateFalling = false;
         return platform;
     }
 
-    // As it may turn in its fall, the behaviour stretches its sensor into the shaft below it.
+    // With RotateFalling left on, the behaviour stretches the fifth child, the sensor, into the shaft below.
     [Template(Prefabs + "Stalactite")]
-    static SceneObject Stalactite() =>
-        Crumbling("Stalactite", "hazards:stalactite", HazardTemplates.Harm((0.4f, 0.5f)).At(0, -0.65f), Sensor("Sensor", Vector2.One), 0.3f)
-            .Solid((0.6f, 1.2f), y: -0.1f);
+    static SceneObject Stalactite()
+    {
+        var stalactite = Crumbling("Stalactite", "hazards:stalactite", seconds: 0.3f)
+            .Containing(
+                HazardTemplates.Harm((0.4f, 0.5f)).At(0, -0.65f),
+                new SceneObject("CookieHold").As(out var hold),
+                Sensor("Sensor", Vector2.One).With<ExtraTrigger>())
+            .Intangible((0.6f, 1.2f), y: -0.1f);
+        stalactite.Require<TundoController>().cookieStickedPart = hold;
+        return stalactite;
+    }
 
-    static SceneObject Crumbling(string name, string sprite, SceneObject edge, SceneObject sensor, float seconds)
+    static SceneObject Crumbling(string name, string sprite, float seconds)
     {
         var dust = Particles.Puffs(9, 0.7f, 5, Particles.Cream).Toward(90, 170);
         dust.PlayOnEnable = false;
         return Placed(name, Part("Sprite", sprite).As(out var picture))
-            .Containing(new SceneObject("Dust").With(dust).As(out var landing), edge, new SceneObject("Stuck"), sensor.With<ExtraTrigger>())
+            .Containing(new SceneObject("Dust").With(dust).As(out var landing))
             .Sounding(AudioClip.Named("gadget/crumble"), updated: AudioClip.Named("gadget/rattle"))
             .With(new PlatformUnstableBehavior
             {

@@ -23,7 +23,8 @@ public sealed class PanelBehavior : LevelObjectBehavior
         WoodBox,
     }
 
-    public void ResetSprite() => spriteRenderer.Sprite = sprites.ElementAtOrDefault(Require<Health>().CurrentHealth - 1) ?? sprites[(int)Image.Danger];
+    public void ResetSprite() =>
+        spriteRenderer.Sprite = sprites.ElementAtOrDefault(Require<Health>().CurrentHealth - 1) ?? sprites[(int)Image.Danger];
 
     protected override void OnStart() => ResetSprite();
 }

@@ -35,21 +35,17 @@ static class PropTemplates
     [Template(Prefabs + "Spawner")]
     static SceneObject BarrelMachine()
     {
-        var barrel = Barrel().With(new Ecraseur { force = (-900, 0) });
-        barrel.Require<PhysicController>().ActiveMode = PhysicController.PhysicMode.ENGINE;
-        barrel.Require<Health>().InitialHealth = 1;
-        barrel.GetInChildren<SpriteRenderer>()!.SortingLayer = SortingLayerNames.GhostObjects;
-
         var cog = Idling(new Clip("Turn", 3, loop: true).Spin("Cog", 360), Part("Cog", "platforms:cog", 1));
         return Placed("Spawner", Part("Sprite", "zones:spawner"), cog.At(0.5f, 0.17f).Scaled(0.85f))
             .Intangible((1.9f, 1.9f))
             .Sounding(AudioClip.Named("gadget/spawn"))
-            .With(new Spawner { spawnObject = barrel, spawnT = 3 });
+            .With(new Spawner { spawnObject = RollingBarrel(), spawnT = 3 });
     }
 
     [Template(Prefabs + "Sign")]
     static SceneObject Sign() =>
-        Placed("Sign", Part("Board", "sign:board"), Part("Picture", "sign:right_arrow", 1).At(0, 0.26f).As(out SpriteRenderer picture))
+        Placed("Sign", Part("Board", "sign:board"),
+            Part("Picture", "sign:right_arrow", 1).At(0, 0.26f).As(out SpriteRenderer picture))
             .Intangible((1.6f, 1.96f))
             .Wooden()
             .With(new PanelBehavior
@@ -64,7 +60,8 @@ static class PropTemplates
                 new SpriteRenderer("ld_object/waterfall:water") { Mode = SpriteMode.Tiled, Size = (1.75f, 4) },
                 new Waterfall { speed = 1.6f }),
             Part("Lip", "waterfall:lip", 1).At(0, 1.88f),
-            Idling(new Clip("Churn", 0.5f, loop: true).Squash("Foam", 1, 1.1f, 1), Part("Foam", "waterfall:foam", 1)).At(0, -1.9f))
+            Idling(new Clip("Churn", 0.5f, loop: true).Squash("Foam", 1, 1.1f, 1), Part("Foam", "waterfall:foam", 1))
+                .At(0, -1.9f))
         .With<TintApplicator>();
 
     [Template(SplintersPath)]
@@ -72,7 +69,22 @@ static class PropTemplates
         Effect("Splinters", Puffs(6, 0.8f, 4, Cream), Bits("shard", 12, 0.45f, 9, Color.Hex(0xE5A85E), Color.Hex(0xB0703C)));
 
     [Template(ShardsPath)]
-    static SceneObject Shards() => Effect("Ice_Shards", Flash("ring", Color.White, 2), Bits("shard", 14, 0.4f, 9, Spark, Color.White));
+    static SceneObject Shards() =>
+        Effect("Ice_Shards", Flash("ring", Color.White, 2), Bits("shard", 14, 0.4f, 9, Spark, Color.White));
+
+    // Light, and driven too gently to crush a hero who stands in its way.
+    static SceneObject RollingBarrel()
+    {
+        var barrel = Barrel().With(new Ecraseur { force = (-95, 0) });
+        var (physics, picture) = (barrel.Require<PhysicController>(), barrel.GetInChildren<SpriteRenderer>()!);
+        (physics.ActiveMode, physics.mass) = (PhysicController.PhysicMode.ENGINE, 50);
+        barrel.Require<Health>().InitialHealth = 1;
+
+        // It comes out from behind the machine, and is drawn on the level's plane although it is spawned in front of it.
+        picture.SortingLayer = SortingLayerNames.GhostObjects;
+        picture.SceneObject.At(0, 0, 1);
+        return barrel;
+    }
 
     static SceneObject Loose(string name, string sprite, float side = 1, bool isRound = false) =>
         Placed(name, Part("Sprite", "loose:" + sprite)).WithLevelPhysics(Vector2.One * (side - Slack), tumbles: true,

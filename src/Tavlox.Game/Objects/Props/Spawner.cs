@@ -14,14 +14,15 @@ public sealed class Spawner : LevelObjectBehavior, IWorldPointerListener
 
     public void Spawn()
     {
-        if (LevelObjects.InEditor || Summoned.IsLevelFull || spawnObject.SpawnAt(Transform.Position - Vector3.Forward) is not { } copy)
+        if (LevelObjects.InEditor || Summoned.IsLevelFull
+            || spawnObject.SpawnAt(Transform.Position - Vector3.Forward) is not { } copy)
             return;
 
         copy.Transform.LocalScale = Transform.LocalScale;
         copy.Add<Summoned>();
         copy.Get<TintApplicator>()?.ChangeTint();
         copy.Destroy(CopyLifeSeconds);
-        sfxObject.PlayNear(sfxObject.sfxActivated);
+        sfxObject.PlayActivatedNear();
     }
 
     public void OnMouseDown() => Spawn();

@@ -42,8 +42,9 @@ public class DoorBehavior : SwitchedBehavior
     {
         var size = open ? doorColliderBoxSize_open : doorColliderBoxSize_close;
         doorColliderBox.Enabled = size != Vector2.Zero;
+        doorColliderBox.Offset = open ? doorColliderBoxOffset_open : doorColliderBoxOffset_close;
         if (doorColliderBox.Enabled)
-            (doorColliderBox.Offset, doorColliderBox.Size) = (open ? doorColliderBoxOffset_open : doorColliderBoxOffset_close, size);
+            doorColliderBox.Size = size;
     }
 
     void Swing(bool open)

@@ -2,7 +2,7 @@ using static Tavlox.Objects.Gadget;
 
 namespace Tavlox.Objects;
 
-/// <summary>The door, and the platform and spikes that come and go. A child blocks the way, so that it can be switched off.</summary>
+/// <summary>The door, and the platform and spikes that come and go. What blocks the way is a child of each.</summary>
 static class DoorTemplates
 {
     const float SpikesDown = 0.22f;
@@ -32,7 +32,8 @@ static class DoorTemplates
     static SceneObject Platform()
     {
         var graph = Dislocating(Pieces("Idle", PieceApart, PieceApart),
-            Pieces("Build", PieceApart, 1).AtEnd<AnimationEventReceiver>(to => to.PlatformBuilt()), Pieces("GiveWay", 1, PieceApart));
+            Pieces("Build", PieceApart, 1).AtEnd<AnimationEventReceiver>(to => to.PlatformBuilt()),
+            Pieces("GiveWay", 1, PieceApart));
         var pieces = Enumerable.Range(0, 3).Select(i => Part($"Piece{i}", "platforms:piece", 1).At(i - 1, 0.17f));
         return Placed("DislocatingPlatform", Animated(graph, [Part("Outline", "platforms:outline"), .. pieces]))
             .Intangible((2.96f, 0.64f), y: 0.18f)

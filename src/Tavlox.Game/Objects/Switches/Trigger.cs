@@ -29,7 +29,8 @@ public sealed class Trigger : Component, ITriggerListener
     }
 
     // Programs name whole objects, whose colliders may hang below them.
-    static SceneObject OwnerOf(Collider collider) => (collider.GetInParents<PhysicController>() ?? (Component)collider).SceneObject;
+    static SceneObject OwnerOf(Collider collider) =>
+        (collider.GetInParents<PhysicController>() ?? (Component)collider).SceneObject;
 
     void ShowMarker() => gfxGameObject.Active = true;
 

@@ -20,7 +20,8 @@ public sealed class HookAttachment : Component, ITriggerListener
     public void CheckHook(Collider collider)
     {
         var reach = Transform.Position.Y + Require<Collider>().Offset.Y + Headroom;
-        if (collider.Has<CharacterBehavior>() && collider.Transform.Position.Y <= reach && GetInParents<IABehaviour>() is { canBeHook: true })
+        if (collider.Has<CharacterBehavior>() && collider.Transform.Position.Y <= reach
+            && GetInParents<IABehaviour>() is { canBeHook: true })
             coolDownCount = coolDown;
     }
 

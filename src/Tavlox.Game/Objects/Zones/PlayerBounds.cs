@@ -26,7 +26,8 @@ public sealed class PlayerBounds : Component
 
     public void ApplyBoundsBehavior(BoundsBehavior behavior, Vector2 constrainedPosition)
     {
-        if (behavior == BoundsBehavior.Nothing || player is { BehaviorState.IsDead: true } || iABehaviour?.LifeLessThan(1) == true)
+        if (behavior == BoundsBehavior.Nothing || player is { BehaviorState.IsDead: true }
+            || iABehaviour?.LifeLessThan(1) == true)
             return;
 
         if (behavior == BoundsBehavior.Kill && player.Exists)
