@@ -71,7 +71,7 @@ public class CatalogueEntryTests
             $"angle {place.Angle:0} facing {place.LocalScale.X}",
             $"health {placed.GetLife()} gravity {placed.gravity} on {placed.Get<TogglableEntity>()?.activated}",
             .. obj.GetAllInChildren<Collider>().Where(collider => collider.IsRunning)
-            .Select(collider => collider.SceneObject.Name),
+                .Select(collider => collider.SceneObject.Name),
             .. placed.Visual!.GetAllInChildren<SpriteRenderer>()
                 .Select(picture => $"{picture.Sprite?.Name} {picture.Color} {picture.Flash.A}"),
         ];

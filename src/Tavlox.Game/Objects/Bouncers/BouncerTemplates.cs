@@ -12,7 +12,7 @@ static class BouncerTemplates
     static readonly AnimatorGraph Recoil = new AnimatorGraph()
         .State("Idle")
         .State(new Clip("Bump", 0.45f).ScaleY("Coil", CoilStretch)
-        .MoveY("Pad", [.. CoilStretch.Select(by => (by - 1) * CoilHeight)]))
+            .MoveY("Pad", [.. CoilStretch.Select(by => (by - 1) * CoilHeight)]))
         .Cut(AnimatorGraph.Any, "Bump", When.Trigger("bump"));
 
     [Template(Prefabs + "Spring")]
