@@ -12,7 +12,7 @@ static class ZoneTemplates
 
     [Template(Prefabs + "Teleporter")]
     static SceneObject Portal() => Placed("Teleporter", PortalPictures(out var lights))
-        .Intangible((0.5f, 1.7f))
+        .Intangible((0.5f, 1.96f))
         .Sounding(AudioClip.Named("gadget/teleport"))
         .With(new Teleporter(), new TeleporterPair { lights = lights });
 

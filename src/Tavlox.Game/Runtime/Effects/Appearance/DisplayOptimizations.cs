@@ -21,6 +21,9 @@ public sealed class DisplayOptimizations : Component
     {
         target = Camera.Main?.Get<CameraController>();
         animator = GetInChildren<Animator>(includeInactive: true);
+
+        // A program that starts again, as at every respawn, wakes all of its object's animators.
+        GetInParents<BlockManager>()?.OnBlockChainsInit += () => needsDisplayChange = true;
     }
 
     protected override void OnUpdate()
