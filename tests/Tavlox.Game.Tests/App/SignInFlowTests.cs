@@ -80,9 +80,9 @@ public class SignInFlowTests
         Assert.Contains("\"1.04.00\"", data);
 
         game.Relaunch().Network.On("loadTavloxDataConnected", exchange => exchange.Answer(200, data.Replace("1.04.00", minimum)));
-        game.WaitForMenus().Wait(1).Screenshot("update");
+        game.WaitForMenus().Wait(1);
 
-        Assert.Equal(asks, game.Logged("LAUNCHING MAJ POPUP"));
+        Assert.Equal(asks, game.Shows("Update/Title"));
     }
 
     [Fact]

@@ -273,7 +273,8 @@ public class PlayingTests
         var bars = GUIManager.Instance.HUDList.ConvertAll(bar => bar.SceneObject.UiRect!.ScreenRect);
         Assert.Equal([(false, true), (true, true), (false, false), (true, false)],
             bars.Select(bar => (bar.Center.X > Screen.Width / 2, bar.Center.Y > Screen.Height / 2)));
-        Assert.All(bars, bar => Assert.True(bar.Min is { X: > 0, Y: > 0 } && bar.Max.X < Screen.Width && bar.Top < Screen.Height));
+        Assert.All(bars,
+            bar => Assert.True(bar.Min is { X: > 0, Y: > 0 } && bar.Max.X < Screen.Width && bar.Top < Screen.Height));
         Assert.True(game.Shows("RESPAWN_MULTI"));
         game.Click("RespawnFree").WaitUntil(() => fallen.CurrentHealth > 0);
     }

@@ -7,6 +7,9 @@ static class DialogLayouts
 
     const float Scale = 1.3f;
 
+    // The hero mostly walks along the bottom of the screen, so the shared popup hangs in the sky.
+    const float BelowHud = 128;
+
     public static SceneObject Shared() =>
         Ui.Canvas("Dialog", SortingLayerNames.UI, 5,
                 Ui.Row(Theme.Gap,
@@ -16,7 +19,7 @@ static class DialogLayouts
                             .At(Anchor.TopLeft, 18, 14).Named("ContentName"),
                         Ui.Image((Sprite?)null).Size(24).At(Anchor.BottomRight, -8, 8).Named("SkipImage").As(out Image skip))
                     .Padded(new Insets(16, 18, 36, 14)).Width(520).MinSize(0, 84).Raised(Theme.Cream, Theme.PanelRadius)
-                    .Blocking(false).At(Anchor.Bottom, 0, 28).Grouped().Scaled(Scale).Inactive().Named("Popup").As(out var popup))
+                    .Blocking(false).At(Anchor.Top, 0, -BelowHud).Grouped().Scaled(Scale).Inactive().Named("Popup").As(out var popup))
             .With(new DialogBubble
             {
                 Popup = popup,

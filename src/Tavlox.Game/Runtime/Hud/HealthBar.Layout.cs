@@ -2,7 +2,7 @@ using static Tavlox.Runtime.HudLayout;
 
 namespace Tavlox.Runtime;
 
-// The bar's pivot is its centre. Its first child is the readout: the hearts, with a line of text above and below.
+// The bar's pivot is its centre. Its first child is the readout: the hearts, with room for a line of text below.
 public sealed partial class HealthBar
 {
     public const string TemplatePath = "Hud/HealthBar";
@@ -20,11 +20,12 @@ public sealed partial class HealthBar
                         Ui.Box(Theme.Night, Theme.Round, Theme.OutlineWidth).Blocking(false)
                             .Size(ReadoutWidth + MedalSize / 2, PlateHeight).At(Anchor.Right),
                         Ui.Row(1).Padded(HeartsInset, 0).At(Anchor.Left).Named("Hearts").As(out bar.hearthContainer),
-                        Caption(Theme.Sun).At(Anchor.Top).As(out bar.killCounter),
                         Caption(Theme.Cream).At(Anchor.Bottom).As(out bar.timerText))
                     .Size(ReadoutWidth, ReadoutHeight).At(Anchor.Right),
                 Ui.Image("hud/play:portrait_back").Size(MedalSize).At(Anchor.Left)
-                    .Containing(Ui.Image("hud/play:portrait").Stretch().As(out bar.head)))
+                    .Containing(
+                        Ui.Image("hud/play:portrait").Stretch().As(out bar.head),
+                        Caption(Theme.Sun).At(Anchor.BottomRight).As(out bar.killCounter)))
             .Size(BarWidth, MedalSize).At(Anchor.TopLeft, Margin + BarWidth / 2, -Margin - MedalSize / 2).Pivot(Anchor.Centre)
             .With(bar);
     }
