@@ -40,6 +40,16 @@ public sealed class HeroCombatTests : IDisposable
     }
 
     [Fact]
+    public void A_button_held_through_the_reload_charges_the_next_shot()
+    {
+        stage.Hold(Key.X).Wait(0.8f).Release(Key.X).Step(3);
+
+        stage.Hold(Key.X).Wait(3).Release(Key.X).Step(2);
+
+        Assert.Equal(Enumerable.Repeat("Special", 5), ShotKinds);
+    }
+
+    [Fact]
     public void A_charge_released_without_control_is_dropped()
     {
         stage.Hold(Key.X).Wait(0.6f);

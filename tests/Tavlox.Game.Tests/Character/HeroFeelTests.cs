@@ -5,7 +5,7 @@ namespace Tavlox.Game.Tests;
 /// <summary>The figures that levels are built on; docs/hero.md lists them.</summary>
 public sealed class HeroFeelTests(ITestOutputHelper output)
 {
-    public static TheoryData<int> FrameRates => [30, 60, 144];
+    public static TheoryData<int> FrameRates => [30, 60, 120];
 
     [Theory, MemberData(nameof(FrameRates))]
     public void A_run_starts_within_a_quarter_of_a_second_and_stops_within_a_tile(int frameRate)
@@ -73,6 +73,15 @@ public sealed class HeroFeelTests(ITestOutputHelper output)
         stage.Hold(Key.D).Until(() => !stage.Player.IsGrounded()).Hold(Key.Space).Step();
 
         Assert.Equal(CharacterStates.JUMP, stage.State);
+    }
+
+    [Fact]
+    public void Slow_motion_at_half_speed_halves_a_jump()
+    {
+        using var stage = new HeroStage();
+        Time.Scale = 0.5f;
+
+        Measured("held height", stage.Hold(Key.Space).Apex(), 1.7f, 1.85f);
     }
 
     [Fact]

@@ -189,6 +189,19 @@ public sealed class HeroTerrainTests
         Assert.InRange(stage.Wait(1).Tap(Key.Space).Apex(), 1, 2);
     }
 
+    [Fact]
+    public void The_gauge_of_a_hero_with_no_room_for_stamina_is_empty()
+    {
+        using var stage = new HeroStage();
+        Block(0.5f, 0, 2, 30);
+        var climb = stage.Player.Require<CharacterStateWallClimb>();
+        (climb.maxStamina, stage.Player.BehaviorParameters.useStamina) = (0, CharacterBehaviorParameters.ClimbingStaminaLoss.Yes);
+
+        stage.PutAt(0, 20).Until(() => stage.State == CharacterStates.WALL_CLIMB).Step(2);
+
+        Assert.Equal(0, climb.staminaGauge!.fill.Transform.LocalScale.X);
+    }
+
     [Theory]
     [InlineData(30), InlineData(60)]
     public void A_crate_is_pushed_at_a_steady_pace_and_can_be_stood_on(int frameRate)

@@ -142,6 +142,18 @@ public sealed class PhysicsBodyTests : IDisposable
     }
 
     [Fact]
+    public void A_fixed_object_without_a_controller_feels_with_its_active_collider()
+    {
+        var box = new BoxCollider { Size = Vector2.One };
+        var statue = new EnginePhysicController { enginePhysicsCollider = box };
+        Scene.Add(new SceneObject("Statue").At(5, 5).With(box, statue));
+
+        statue.DisableInteractivity(true);
+
+        Assert.Equal((true, false), (statue.IsTouching(Crate(6.1f, 5)), statue.IsTouching(Crate(3.7f, 5))));
+    }
+
+    [Fact]
     public void A_reset_of_the_gravity_ends_every_change_that_was_under_way()
     {
         var world = PhysicEvents.Instance;

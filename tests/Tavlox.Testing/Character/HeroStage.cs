@@ -10,7 +10,7 @@ public sealed class HeroStage : IDisposable
     public HeroStage(int frameRate = 60, float floorEnd = 200)
     {
         Log.Written += log.Add;
-        Time.TargetFrameRate = frameRate;
+        (Time.TargetFrameRate, Time.FixedDelta) = (frameRate, 1f / frameRate);
         (Settings.state, Settings.levelData) = (Settings.State.Play, new LevelData());
         KeyBindings.Load(DefaultBindings.Scheme);
 

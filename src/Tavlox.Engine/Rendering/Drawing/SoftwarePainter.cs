@@ -11,7 +11,10 @@ public static class SoftwarePainter
         using var surface = picture.OpenSurface();
         surface.Canvas.Clear((SKColor)new SKColorF(list.Background.R, list.Background.G, list.Background.B));
         foreach (var batch in list.Batches)
-            Paint(surface.Canvas, list, batch);
+        {
+            if (batch.IndexCount > 0)
+                Paint(surface.Canvas, list, batch);
+        }
         return picture;
     }
 

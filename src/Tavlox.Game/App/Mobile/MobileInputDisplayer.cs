@@ -68,6 +68,8 @@ public sealed class MobileInputDisplayer : Singleton<MobileInputDisplayer>
         && LevelManager.State is not (LevelManager.LevelState.Edit or LevelManager.LevelState.Tutorial);
 
     static SceneObject Pad(string icon, BindingSlot slot) =>
-        Ui.Box(Theme.Night, Theme.Round, Theme.OutlineWidth, Theme.Icon(icon, ButtonSize / 2).At(Anchor.Centre))
-            .Size(ButtonSize).Named($"Touch {icon}").With(new TouchButton { key = new(slot) });
+        Ui.Box(Theme.Night, Theme.Round, Theme.OutlineWidth,
+                Ui.Box(Theme.Sun, Theme.Round, Theme.OutlineWidth).Stretch().Inactive().As(out var highlight),
+                Theme.Icon(icon, ButtonSize / 2).At(Anchor.Centre))
+            .Size(ButtonSize).Named($"Touch {icon}").With(new TouchButton { key = new(slot), highlight = highlight });
 }

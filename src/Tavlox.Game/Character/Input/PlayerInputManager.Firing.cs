@@ -17,27 +17,33 @@ public sealed partial class PlayerInputManager
             player.shoot.ShootOnce();
     }
 
-    // The shot leaves on release, so that a press can become a charge; while reloading it leaves at once.
     void Fire(CharacterBehavior player, ControlNames pad, ControlNames keys, bool hasControl)
     {
-        ref var pressedAt = ref firePressedAt[player.PlayerId];
         if (hasControl && (Input.ButtonDown(pad.Fire) || (Input.ButtonDown(keys.Fire) && !IsClickOnInterface)))
-        {
-            pressedAt = player.shoot.chargeBlocked ? null : Time.Now;
-            if (pressedAt == null)
-                NormalShoot(player);
-        }
-        if (pressedAt == null)
+            PressFire(player);
+        if (firePressedAt[player.PlayerId] is not { } pressedAt)
             return;
 
-        if (Input.Button(pad.Fire) || Input.Button(keys.Fire))
-        {
-            if (hasControl && MayFire && Time.Now - pressedAt >= HoldSeconds)
-                player.shoot.BigShoot();
-            return;
-        }
+        if (!Input.Button(pad.Fire) && !Input.Button(keys.Fire))
+            ReleaseFire(player, hasControl);
+        else if (hasControl && MayFire && Time.Now - pressedAt >= HoldSeconds)
+            player.shoot.BigShoot();
+    }
 
-        pressedAt = null;
+    // A shot leaves on release, so that a press can become a charge; while reloading it leaves at once.
+    void PressFire(CharacterBehavior player)
+    {
+        firePressedAt[player.PlayerId] = Time.Now;
+        if (player.shoot.chargeBlocked)
+            NormalShoot(player);
+    }
+
+    void ReleaseFire(CharacterBehavior player, bool hasControl)
+    {
+        firePressedAt[player.PlayerId] = null;
+        if (player.shoot.chargeBlocked)
+            return;
+
         if (hasControl)
             NormalShoot(player);
         else
