@@ -38,6 +38,21 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_gamepad_gets_a_keyboard_on_the_screen_and_reaches_the_whole_form()
+    {
+        using var game = Journey.AtStart().Press(Key.PadSouth).Settle().Press(Key.PadSouth).Wait(0.5f);
+        game.Press(Key.PadSouth).Wait(0.5f);
+        Assert.NotNull(Dialog.Top);
+
+        game.Press(Key.PadEast).Wait(0.5f);
+        foreach (var next in new[] { "SignIn/Password", "SignIn/Name", "Submit", "SignIn/HaveAccount" })
+        {
+            game.Press(Key.PadDown).Step();
+            Assert.Equal(next, UiFocus.Selected?.Name);
+        }
+    }
+
+    [Fact]
     public void Every_faulty_field_is_marked_and_no_account_is_asked_for()
     {
         using var game = SignUp(AtSignUp(), "alice@example", "1234567", "A").Wait(0.5f).Screenshot("sign-up-errors");
