@@ -195,9 +195,11 @@ public sealed class HeroTerrainTests
         using var stage = new HeroStage();
         Block(0.5f, 0, 2, 30);
         var climb = stage.Player.Require<CharacterStateWallClimb>();
-        (climb.maxStamina, stage.Player.BehaviorParameters.useStamina) = (0, CharacterBehaviorParameters.ClimbingStaminaLoss.Yes);
+        stage.Player.BehaviorParameters.useStamina = CharacterBehaviorParameters.ClimbingStaminaLoss.Yes;
+        stage.PutAt(0, 20).Until(() => stage.State == CharacterStates.WALL_CLIMB);
 
-        stage.PutAt(0, 20).Until(() => stage.State == CharacterStates.WALL_CLIMB).Step(2);
+        climb.maxStamina = 0;
+        stage.Step();
 
         Assert.Equal(0, climb.staminaGauge!.fill.Transform.LocalScale.X);
     }

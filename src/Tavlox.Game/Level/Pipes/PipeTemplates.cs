@@ -13,7 +13,7 @@ public static class PipeTemplates
         foreach (var universe in Enum.GetValues<Universe>())
         {
             string name = "Pipe" + SkinOf((int)universe);
-            Templates.Register(name, () => new SceneObject(name).With(
+            Templates.Register(name, () => new SceneObject(name).OnLayer(Layers.Platforms).With(
                 new Terrain { Closed = false, Style = new TerrainStyle($"terrain/pipe{(int)universe}"), SortingOrder = -1 },
                 new LevelPipe()));
         }
