@@ -13,18 +13,21 @@ public sealed partial class LevelEditor
     public static void LayerBack() => DecoLayerDefault = ObjectLayer.Back;
     public static void LayerFront() => DecoLayerDefault = ObjectLayer.Front;
 
-    /// <summary>Takes up the tool that builds with an entry; a preview of it follows the pointer.</summary>
+    /// <summary>
+    /// Takes up the tool that builds with an entry; a preview of it follows the pointer. A level holds the player's own
+    /// character once, so choosing that again selects it.
+    /// </summary>
     public static void ThumbnailSelect(LevelObject entry, string? customCode = null, float flip = 0, float rotation = 0)
     {
         StopState();
-        if (entry.idBrickParent == CatalogueId.TeleporterPair)
+        if (entry.idBrickParent == CatalogueId.PlayerStart && CheckIfObjectAlreadyPlaced() is { } onlyOne)
         {
-            entry.templateObject = Templates.Find(TeleporterPairTemplate) ?? entry.templateObject;
-            entry.tileSizeX = TeleporterPairWidth;
+            Select(onlyOne);
+            RecenterCameraOnLevelObject(onlyOne);
+            return;
         }
 
-        LevelObjectInstance = new LevelObjectInstance(
-            entry, Common.CursorWorldPos, flip, rotation, LevelManager.RootElement.SceneObject, thumbnail: true, customCode);
+        LevelObjectInstance = CreatePreview(entry, customCode, flip, rotation);
         stateMachine.Switch(entry.type switch
         {
             BrickType.TILE => stateMachine.buildGround,
@@ -46,15 +49,8 @@ public sealed partial class LevelEditor
     /// <summary>Selects the player's own character, or starts placing it if the level has none.</summary>
     public static void PlacePufflin()
     {
-        if (CheckIfObjectAlreadyPlaced() is { } placed)
-        {
-            Select(placed);
-            RecenterCameraOnLevelObject(placed);
-        }
-        else if (GetLevelObjectFromID(CatalogueId.PlayerStart) is { } entry)
-        {
+        if (GetLevelObjectFromID(CatalogueId.PlayerStart) is { } entry)
             ThumbnailSelect(entry);
-        }
     }
 
     public static LevelObjectInstance? CheckIfObjectAlreadyPlaced() =>
@@ -119,5 +115,17 @@ public sealed partial class LevelEditor
     {
         wasBlocked = false;
         LevelObjectInstance?.SetBlockedTint(false);
+    }
+
+    /// <summary>A teleporter is previewed as a pair. Its entry keeps the template and size of those in the level.</summary>
+    static LevelObjectInstance CreatePreview(LevelObject entry, string? customCode, float flip, float rotation)
+    {
+        var placedForm = (entry.templateObject, entry.tileSizeX);
+        if (entry.idBrickParent == CatalogueId.TeleporterPair)
+            (entry.templateObject, entry.tileSizeX) = (Templates.Require(TeleporterPairTemplate), TeleporterPairWidth);
+        var preview = new LevelObjectInstance(
+            entry, Common.CursorWorldPos, flip, rotation, LevelManager.RootElement.SceneObject, thumbnail: true, customCode);
+        (entry.templateObject, entry.tileSizeX) = placedForm;
+        return preview;
     }
 }

@@ -129,12 +129,12 @@ public sealed partial class LevelEditor : Component
             MemoryForward();
     }
 
-    static void Replay(string name, Action step)
+    static void Replay(string name, Func<bool> step)
     {
         TrackButton(name);
         (stateMachine.StateCur as EditorTool)?.Settle();
-        step();
-        Hud.ShowLevelChanged();
+        if (step())
+            Hud.ShowLevelChanged();
         if (stateMachine.StateCur == stateMachine.selected && LevelObjectInstance?.obj.Exists != true)
             StopState();
     }

@@ -41,6 +41,42 @@ public class EditScreenTests
     }
 
     [Fact]
+    public void The_unfolding_tools_keep_clear_of_the_pointer_and_the_palette_describes_what_it_points_at()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Wait(1).Place("HedgeBlob", 14, 6).ClickCell(14, 6).Wait(0.5f);
+
+        var more = game.PointOf("EditorMore");
+        game.ClickAt(more).Wait(0.2f);
+        Assert.True(Vector2.Distance(more, game.PointOf("EditorLess")) < 5);
+
+        game.Click("Ambience").Click("EditorObjects").MoveTo(game.PointOf("p_Bat")).Step();
+        Assert.True(game.Shows("Bat_desc"));
+        Assert.False(game.Shows("EditorScenery"));
+    }
+
+    [Fact]
+    public void What_the_tutorials_point_at_can_be_found_by_name()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Wait(1).Place("HedgeBlob", 14, 6).ClickCell(14, 6);
+        var hud = GuiEditManager.Instance;
+
+        Assert.All(["GUI", "Edit", "PnjBtn", "Main Camera", "PopupManager", "StaticAcrossScenes", "HedgeBlob(Clone)"],
+            name => Assert.NotNull(Scene.Find(name)));
+        SceneObject?[] arrowTargets =
+        [
+            hud.btnGoToPlay, hud.btnShop, hud.btnPublish, hud.btnCloseSharePopup, hud.moveButton, Quickbar.Instance.slots[1].self,
+            hud.toolsPanel.Find("InspectOpen"), hud.buildCanvas.FindDescendant("p_HedgeBlob"), Scene.Find("PnjBtn"),
+            hud.levelEndPanel.SceneObject.Find("Panel/BtnModify"), hud.levelEndPanel.SceneObject.Find("Panel/BtnPublish"),
+            hud.ui.SceneObject.FindDescendant("Feedback"),
+        ];
+        Assert.All(arrowTargets, target => Assert.NotNull(target?.Get<Button>()));
+        Assert.NotNull(hud.rectTransformAmbiencePanel.Get<Canvas>());
+
+        game.BackToMenus();
+        Assert.All(["GUI", "IlesCreate", "Point"], name => Assert.NotNull(Scene.Find(name)));
+    }
+
+    [Fact]
     public void The_ambience_and_the_ground_theme_are_saved_and_the_theme_wraps()
     {
         using var game = Journey.SignedIn().OpenNewLevel().Click("Ambience").Click("AmbienceNight");

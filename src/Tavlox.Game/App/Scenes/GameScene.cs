@@ -17,17 +17,18 @@ public static class GameScene
             new SceneObject("Scenery").With<GeneralLayerManager>(),
             new SceneObject("MenuManager").With<MenuManager>(),
             GridManager.Build(),
-            new SceneObject("Edit", GuiEditManager.Build()).Inactive().As(out level.rootEdit).As(out main.canvasEdit!),
-            new SceneObject("Play", HudLayout.PlayScreen(gui, game, out level.bossHealthBar), MobileInputDisplayer.Build())
-                .Inactive().As(out level.rootPlay).As(out gui.Play),
-            new SceneObject("GeneralCanvasIngame",
-                    DialogLayouts.Shared().As(out level.DefaultDialogBubble),
-                    GradeManagement.Build().As(out gui.gradePanel),
-                    AskLoginPanel.Build().As(out gui.askLoginWebGL),
-                    new SceneObject("LeconAnim", new SceneObject("Finish").With<FinishLessonManager>()),
-                    PopupRespawn.Build().As(out gui.respawnPopup),
-                    PopupPause.Build())
-                .With(gui, game, new PauseBtnController(), new ProfilManagement()),
+            new SceneObject("GUI",
+                new SceneObject("RootEdit", GuiEditManager.Build()).Inactive().As(out level.rootEdit).As(out main.canvasEdit!),
+                new SceneObject("Play", HudLayout.PlayScreen(gui, game, out level.bossHealthBar), MobileInputDisplayer.Build())
+                    .Inactive().As(out level.rootPlay).As(out gui.Play),
+                new SceneObject("GeneralCanvasIngame",
+                        DialogLayouts.Shared().As(out level.DefaultDialogBubble),
+                        GradeManagement.Build().As(out gui.gradePanel),
+                        AskLoginPanel.Build().As(out gui.askLoginWebGL),
+                        new SceneObject("LeconAnim", new SceneObject("Finish").With<FinishLessonManager>()),
+                        PopupRespawn.Build().As(out gui.respawnPopup),
+                        PopupPause.Build())
+                    .With(gui, game, new PauseBtnController(), new ProfilManagement())),
             new SceneObject("LevelManager").With(level),
         ];
     }

@@ -24,16 +24,24 @@ public sealed partial class LevelEditor
         public static void Memorize(LevelGround.Object cell, MemoryType action) => Add(new GroundChange(cell.SaveData(), action));
         public static void Memorize(LevelPipe pipe, MemoryType action) => Add(new PipeChange(pipe.SaveData(), action));
 
-        public static void Backward()
+        /// <summary>False when there is nothing to undo.</summary>
+        public static bool Backward()
         {
-            if (CanUndo)
-                Replay(Enumerable.Reverse(Steps[--done]), forward: false);
+            if (!CanUndo)
+                return false;
+
+            Replay(Enumerable.Reverse(Steps[--done]), forward: false);
+            return true;
         }
 
-        public static void Forward()
+        /// <summary>False when there is nothing to redo.</summary>
+        public static bool Forward()
         {
-            if (CanRedo)
-                Replay(Steps[done++], forward: true);
+            if (!CanRedo)
+                return false;
+
+            Replay(Steps[done++], forward: true);
+            return true;
         }
 
         /// <summary>Undoes the step being recorded and forgets it.</summary>

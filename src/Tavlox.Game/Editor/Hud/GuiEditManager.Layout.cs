@@ -5,7 +5,7 @@ public sealed partial class GuiEditManager
     /// <summary>The gap between the screen's edge and a panel.</summary>
     public const float Margin = 14;
 
-    const float TouchScale = 1.25f;
+    const float TouchScale = 1.25f, BelowPublishBadge = 60;
     const int HudOrder = 0, PopupOrder = 3;
 
     public static SceneObject Build()
@@ -22,6 +22,8 @@ public sealed partial class GuiEditManager
                 AmbiencePanel.Build().At(Anchor.TopLeft, 200, -96).As(out hud.ambience),
                 ObjectPalette.Build().As(out hud.palette).As(out hud.buildCanvas),
                 Quickbar.Build(hud.palette).At(Anchor.BottomLeft, Margin, Margin),
+                Theme.IconButton("mail", FeedbackManager.sendMail).Audible().Tooltip("Feedback", Anchor.TopRight)
+                    .At(Anchor.BottomRight, -2 * Margin, 2 * Margin).Named("Feedback").Shown(OutsideLinks.SupportMail.Length > 0),
                 DropZones.Build().At(Anchor.BottomRight, -Margin, Margin).As(out hud.dropZones)).Grouped().As(out hud.bars),
             PermissionsPanel.Build().At(Anchor.Left, Margin).As(out hud.permissions),
             InspectorDataLinker.Build().As(out hud.MobileInspector),
@@ -31,6 +33,7 @@ public sealed partial class GuiEditManager
         foreach (var control in screen.GetAllInChildren<Control>(includeInactive: true))
             control.Navigation = NavigationMode.None;
 
+        hud.palette.Toggled += _ => hud.ambience.Close();
         hud.btnTakeScreenshot = hud.screenshotFrame.FindDescendant(ScreenshotFrame.TakeButton)!;
         hud.popups = Ui.Canvas("EditPopups", SortingLayerNames.Popup, PopupOrder,
             hud.LevelEndPanel().As(out hud.levelEndPanel),
@@ -52,7 +55,7 @@ public sealed partial class GuiEditManager
         Lamp("grid", "EditorLargeBrush", () => LevelEditor.SetBrush(LevelEditor.TileMode.Nine)).Named("Tile9")
             .As(out btnTileModeNine),
         Key("flag", "EditorRecenter", LevelEditor.Recenter).Named("Recenter"),
-        Key("user", "EditorCharacter", LevelEditor.PlacePufflin).Named("Character").As(out btn_code),
+        Key("user", "EditorCharacter", LevelEditor.PlacePufflin).Named("PnjBtn").As(out btn_code),
         Key("new", "EditorAmbience", ToggleAmbiences).Named("Ambience"));
 
     // A level must be finished before it is published, so that button starts a test too.
@@ -62,7 +65,7 @@ public sealed partial class GuiEditManager
         Key("shop", "EditorShop", BtnShop.OpenShop).As(out btnShop),
         Theme.Button("EditorPlay", LevelManager.LoadPlayTest, "play").Positive().Height(50).Audible().As(out btnGoToPlay),
         Theme.Button("EditorPublish", LevelManager.LoadPlayTest, "publish").Tint(Theme.Sun).Height(50).Audible()
-            .Tooltip("EditorPublishHint", Anchor.BottomRight).As(out btnPublish));
+            .Tooltip("EditorPublishHint", Anchor.BottomRight, BelowPublishBadge).As(out btnPublish));
 
     SceneObject LevelEndPanel() => MovePanel.Build("LevelEnd", Theme.Panel("Panel",
         Ui.Stack(Theme.Token("hero-leap", 120)),

@@ -32,7 +32,9 @@ public sealed partial class GuiEditManager : Component
     public ObjectPalette Palette => palette;
 
     /// <summary>Nothing is open that undo could pull the level from under.</summary>
-    public bool AcceptsShortcuts => !codePanelIsOpen && !isInScreenshot && !PopupPause.isPaused;
+    public bool AcceptsShortcuts =>
+        !codePanelIsOpen && !isInScreenshot && !PopupPause.isPaused && !popupLevelTagSelection.SceneObject.Active
+        && !publishPanel.isOpen();
 
     public static bool IsPressingCtrl() => Input.Control;
 

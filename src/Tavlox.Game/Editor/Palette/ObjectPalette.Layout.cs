@@ -3,6 +3,7 @@ namespace Tavlox.Editor;
 public sealed partial class ObjectPalette
 {
     const float Width = 750, AboveQuickbar = 122, BelowBars = 96;
+    const string Hint = "PaletteHint";
 
     sealed record Section(SceneObject Root, SceneObject Grid, Toggle Filter);
 
@@ -17,6 +18,7 @@ public sealed partial class ObjectPalette
 
     readonly Dictionary<PaletteSection, Section> sections = [];
     ScrollView scroll = null!;
+    Label description = null!;
 
     public static SceneObject Build()
     {
@@ -28,8 +30,11 @@ public sealed partial class ObjectPalette
         return Ui.Row(Theme.Gap,
                 Ui.Column(Theme.SmallGap, [.. palette.sections.Values.Select(section => section.Filter.SceneObject)])
                     .Width(96).Named("Filter"),
-                Ui.ScrollColumn(Theme.Gap, [.. palette.sections.Values.Select(section => section.Root)]).Grow()
-                    .As(out palette.scroll))
+                Ui.Column(Theme.SmallGap,
+                    Ui.ScrollColumn(Theme.Gap, [.. palette.sections.Values.Select(section => section.Root)]).Grow()
+                        .As(out palette.scroll),
+                    Ui.Row(0, Ui.Term(Hint, 14).Grow().Named("Description").As(out palette.description))
+                        .Padded(Theme.Gap, 0).Height(44).Surface(Theme.Deep, Theme.InputRadius)).Grow())
             .Set<RowLayout>(row => row.FillAcross = true).Padded(Theme.Gap).Raised(Theme.Night, Theme.PanelRadius)
             .Anchors(Anchor.BottomLeft, Anchor.TopLeft, Anchor.BottomLeft)
             .Set<UiRect>(rect => rect.SetOffsets(new Vector2(margin, AboveQuickbar), new Vector2(margin + Width, -BelowBars)))

@@ -12,6 +12,7 @@ public sealed partial class ObjectPalette : Component
     readonly List<ThumbnailData> thumbnails = [];
     List<DailyOffer> offers = [];
     BrickType categoryOpened;
+    ThumbnailData? described;
 
     /// <summary>Raised when the thumbnails have been built afresh.</summary>
     public Action? Filled;
@@ -91,6 +92,13 @@ public sealed partial class ObjectPalette : Component
             GridManager.Instance.GridDisplay.ClearColorObject();
         else if (known)
             EditorLessons.CategoryOpened(categoryOpened = category);
+    }
+
+    protected override void OnUpdate()
+    {
+        var pointedAt = thumbnails.Find(static thumbnail => UiPointer.IsOver(thumbnail.SceneObject));
+        if (pointedAt != described)
+            description.Term = (described = pointedAt)?.DescriptionTerm ?? Hint;
     }
 
     static uint FlagOf(PaletteSection section) => 1u << (int)section;

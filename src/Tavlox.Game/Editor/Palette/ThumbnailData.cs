@@ -15,6 +15,11 @@ public sealed class ThumbnailData : Component
     public Label nbText = null!;
     public SceneObject saleBanner = null!;
 
+    /// <summary>A variant is described as the entry that it derives from. Null when there is no text for it.</summary>
+    public string? DescriptionTerm =>
+        LevelEditor.GetLevelObjectFromID(Entry.idBrickParent)?.readableName + "_desc" is var term
+        && Localisation.Translate(term).Length > 0 ? term : null;
+
     public static ThumbnailData Build(LevelObject entry, Action<ThumbnailData> choose)
     {
         var data = new ThumbnailData { Entry = entry, Enabled = false };
@@ -60,5 +65,5 @@ public sealed class ThumbnailData : Component
     void AskToDelete() => DialogManager.ShowAlert(
         Localisation.Format("PaletteDeleteQuestion", Entry.readableName), () => LevelEditor.DeletePrefab(Entry),
         Localisation.Translate("EditorDelete"), Localisation.Translate("PaletteMine"), null, null,
-            Localisation.Translate("Cancel"));
+        Localisation.Translate("Cancel"));
 }

@@ -25,7 +25,8 @@ public readonly record struct ObjectRights(bool Select, bool Move, bool Rotate, 
         }
 
         bool program = !isTile && !entry.IsDecoration && entry.type != BrickType.LOGIC && LevelManager.HasProgramButton();
-        return new(select, true, !isStart && entry.type != BrickType.IA, !isStart, !isStart && !isFinish, removable, program);
+        bool unique = isStart || isFinish || entry.idBrickParent == CatalogueId.PlayerStart;
+        return new(select, true, !isStart && entry.type != BrickType.IA, !isStart, !unique, removable, program);
     }
 
     /// <summary>The start and the finish, which lead the catalogue: a level always keeps one of each.</summary>

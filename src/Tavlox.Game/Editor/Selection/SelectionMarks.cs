@@ -27,7 +27,14 @@ public sealed class SelectionMarks : Renderer
         if (LevelEditor.stateMachine?.StateCur is SelectedTool)
             DrawFrame(list, box);
         if (showsArrow)
-            list.Sprite(Arrow, new Rect(Arrow.Area.Min + new Vector2(box.Right, 0), Arrow.Area.Size), Color.White);
+            DrawArrow(list, current.obj.Transform, box);
+    }
+
+    // The picture points right, and an object that is not flipped goes forward to the left.
+    static void DrawArrow(DrawList list, Transform owner, Rect box)
+    {
+        list.Place(System.Numerics.Matrix4x4.CreateScale(-1, 1, 1) * owner.Matrix);
+        list.Sprite(Arrow, new Rect(Arrow.Area.Min + new Vector2(box.Right, 0), Arrow.Area.Size), Color.White);
     }
 
     static void DrawFrame(DrawList list, Rect box)

@@ -1,6 +1,9 @@
 namespace Tavlox.Editor;
 
-/// <summary>The tools that float by the selected object. The rarer ones are folded away until they are asked for.</summary>
+/// <summary>
+/// The tools that float by the selected object. The rarer ones unfold to the right when they are asked for, while the others
+/// stay where they are, so that a second click never lands on one of them.
+/// </summary>
 public sealed class ToolsBubble : Component
 {
     const float UnfoldSeconds = 0.1f;
@@ -17,23 +20,24 @@ public sealed class ToolsBubble : Component
     SceneObject layerButton = null!, ghostButton = null!, expandButton = null!, reduceButton = null!, tail = null!;
     LevelObjectInstance placed = null!;
     ObjectRights rights;
+    float foldedWidth;
 
     public static SceneObject Build()
     {
         var bubble = new ToolsBubble();
         return Ui.Row(2,
                 Tool("EditorMove", "move", LevelEditor.Move).As(out bubble.moveButton),
-                Tool("EditorRotate", "rotate", LevelEditor.Rotate).As(out bubble.rotateButton),
-                Tool("EditorFlip", "flip", LevelEditor.Flip).As(out bubble.flipButton),
-                Tool("EditorCopy", "copy", LevelEditor.Duplicate).As(out bubble.duplicateButton),
-                Tool("EditorDelete", "delete", LevelEditor.Delete).Set<Image>(icon => icon.Color = Theme.Berry)
-                    .As(out bubble.deleteButton),
                 Tool("EditorLayer", "layers", LevelEditor.Layer).As(out bubble.layerButton),
                 Theme.ToolButton("EditorGhost", "eye", LevelEditor.Ghost).As(out bubble.ghostButton),
                 Tool("EditorCode", "code", LevelEditor.InspectorOpen).Tint(Theme.Violet).Named("InspectOpen")
                     .As(out bubble.inspectorOpen),
                 Tool("EditorMore", "right", bubble.ExpandTools).As(out bubble.expandButton),
                 Tool("EditorLess", "left", bubble.ReduceTools).As(out bubble.reduceButton),
+                Tool("EditorRotate", "rotate", LevelEditor.Rotate).As(out bubble.rotateButton),
+                Tool("EditorFlip", "flip", LevelEditor.Flip).As(out bubble.flipButton),
+                Tool("EditorCopy", "copy", LevelEditor.Duplicate).As(out bubble.duplicateButton),
+                Tool("EditorDelete", "delete", LevelEditor.Delete).Set<Image>(icon => icon.Color = Theme.Berry)
+                    .As(out bubble.deleteButton),
                 Ui.Image("ui/editor:bubble-tail").Size(30, 18).At(Anchor.Bottom).Pivot(new Vector2(0.5f, 0.8f))
                     .As(out bubble.tail))
             .Padded(8).Raised(Theme.Cream, Theme.CardRadius).Named("Tools").With(bubble).Inactive();
@@ -67,9 +71,13 @@ public sealed class ToolsBubble : Component
 
         // Above the object if there is room, and never off the screen.
         bool above = high.Y + (Clearance + TopBarHeight) * scale + half.Y * 2 < Screen.Height;
-        float x = Maths.Clamp((low.X + high.X) / 2, half.X, Screen.Width - half.X);
+        if (!reduceButton.Active)
+            foldedWidth = rect.ScreenRect.Width / scale;
+        float middle = (low.X + high.X) / 2;
+        float x = Maths.Clamp(middle - foldedWidth * scale / 2 + half.X, half.X, Screen.Width - half.X);
         rect.MoveToScreenPoint(new Vector2(x, above ? high.Y + Clearance * scale + half.Y : low.Y - Clearance * scale - half.Y));
-        tail.Active = above;
+        tail.Active = above && MathF.Abs(middle - x) < half.X - Clearance * scale;
+        tail.Require<UiRect>().AnchoredPosition = new Vector2((middle - x) / scale, 0);
     }
 
     void Unfold(bool unfolded)

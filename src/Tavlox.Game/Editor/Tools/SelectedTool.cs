@@ -41,10 +41,14 @@ sealed class SelectedTool : EditorTool
 
     protected override void OnPutDown()
     {
-        LevelEditor.SetCameraFree(true);
-        LevelEditor.CameraEditInternal?.EdgeEnabled = true;
         LevelEditor.dragAllowed = false;
-        Hud.unselectObject();
+        if (!EditorLessons.KeepsToolsShown)
+        {
+            LevelEditor.SetCameraFree(true);
+            LevelEditor.CameraEditInternal?.EdgeEnabled = true;
+            Hud.unselectObject();
+            ControllerSystem.Current?.DeactivateToggleButtons();
+        }
         SaveChanges();
     }
 

@@ -14,6 +14,7 @@ public sealed partial class LevelObjectInstance
         obj.Active = true;
         Get<LevelObjectBehavior>()?.ResetBehavior();
         Get<Health>()?.ResetHealth();
+        Get<BlockManager>()?.desactiveAllFeedBacks();
         StillPhysics(returnToEdit);
 
         if (obj.Tag == Tags.Helper)

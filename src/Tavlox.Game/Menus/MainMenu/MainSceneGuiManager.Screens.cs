@@ -11,7 +11,7 @@ public sealed partial class MainSceneGuiManager
     public static SceneObject Build()
     {
         var gui = new MainSceneGuiManager { MainSceneLocalPopups = new() };
-        return new SceneObject("MainSceneGui",
+        return new SceneObject("GUI",
                 new SceneObject("Main Camera").At(0, 0, MenuCamera.Home.Z).With(new Camera(), new MenuCamera { Enabled = false })
                     .With<AudioListener>().As(out gui.mainCamera),
                 MenuScenery.Meadow(out gui.PufflinsMainMenu).As(out gui.DecorsMenu),

@@ -33,7 +33,8 @@ public sealed partial class CreateMenuManager
     {
         var (row, column) = Math.DivRem(index, 3);
         var (x, y) = ((column - 1) * (290 + row * 24) + (row == 1 ? 44 : 0), 140 - row * 186 + (column == 1 ? -8 : 0));
-        return LevelElement.Build(index + 1).At(Anchor.Centre, x + 30, y).As(out gridPoint[index]);
+        return Ui.Node("Point", LevelElement.Build(index + 1).At(Anchor.Centre).As(out gridPoint[index]))
+            .At(Anchor.Centre, x + 30, y);
     }
 
     SceneObject Bubble() =>

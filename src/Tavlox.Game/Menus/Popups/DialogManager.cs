@@ -5,6 +5,11 @@ public static class DialogManager
 {
     const string PromptPath = "Dialogs/DialogPrompt", LevelPromptPath = "Dialogs/DialogPromptLevel";
 
+    static readonly string[] Icons = ["star", "fairy", "face", "hero", "hero-leap"];
+
+    /// <summary>For an alert that has no picture of its own.</summary>
+    public static Sprite RandomIcon => Sprite.Named("ui/tokens:" + Rng.Pick(Icons));
+
     public static AlertDialog ShowAlert(string bodyText, string? titleText, Sprite? icon, Action? bgAction) =>
         ShowAlert(bodyText, null, "OK", titleText, icon, bgAction);
 

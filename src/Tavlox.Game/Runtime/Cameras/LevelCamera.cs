@@ -7,7 +7,7 @@ public static class LevelCamera
     const float FieldOfView = 56.357f;
 
     public static SceneObject Build() =>
-        new SceneObject("MainCamera").At(17.5f, 7, -14).With(
+        new SceneObject("Main Camera").At(17.5f, 7, -14).With(
             new Camera { FieldOfView = FieldOfView, OrthographicSize = 10, DeepBackdrop = true },
             new AudioListener(),
             new CameraController { CameraSpeed = 6, levelLimitMarginHeight = 1, Enabled = false },

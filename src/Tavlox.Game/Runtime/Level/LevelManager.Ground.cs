@@ -47,7 +47,7 @@ public sealed partial class LevelManager
         for (var index = 0; index < tiles.Length; index++)
         {
             var tile = tiles[index];
-            if (open[index] || HasGround(tile) || tile.levelEntities[ObjectLayer.Back]?.obj.Exists == true)
+            if (open[index] || HasGround(tile))
                 continue;
 
             Create(tile.WorldPos, memorize, fromFill: true);
@@ -99,7 +99,9 @@ public sealed partial class LevelManager
         if (entries.Any(entry => entry == LevelObjectCur[StartEntry] || entry == LevelObjectCur[FinishEntry]))
             return false;
 
-        foreach (var piece in pieces)
+        // A back decoration stays. Its cell is filled all the same, as it would be when the outline is next loaded.
+        var spared = tile.levelEntities[ObjectLayer.Back];
+        foreach (var piece in pieces.Where(piece => piece is not LevelEntity entity || entity.LevelObjectInstance != spared))
             piece.Delete(true);
         return true;
     }

@@ -1,6 +1,6 @@
 namespace Tavlox.Social;
 
-/// <summary>The banner that announces a level of an achievement. It takes no clicks, so that play goes on.</summary>
+/// <summary>The banner that announces a level of an achievement. Only its medal takes clicks, so that play goes on.</summary>
 public sealed class AchievementPopup : Component
 {
     const int SortingOrder = 2500;
@@ -20,7 +20,8 @@ public sealed class AchievementPopup : Component
         var banner = new AchievementPopup();
         return Ui.Canvas("AchievementBanner", SortingLayerNames.Loader, SortingOrder,
                 Ui.Row(Theme.SmallGap,
-                        Ui.Image((Sprite?)null).Size(74, 64).As(out banner.image),
+                        Ui.Image((Sprite?)null).Size(74, 64).As(out banner.image)
+                            .OnClick(banner.openAchievementPanel).Unnavigable().Named("Medal"),
                         Ui.Column(1,
                             Theme.Caption("Achievement/Reached"),
                             Theme.PanelTitle("").Tint(Theme.Sun).As(out banner.title),
