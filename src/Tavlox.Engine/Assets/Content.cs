@@ -46,7 +46,7 @@ public static class Content
             Version++;
             return true;
         }
-        catch (Exception error) when (error is InvalidDataException or EndOfStreamException)
+        catch (Exception error) when (error is InvalidDataException or IOException or NotSupportedException)
         {
             return false;
         }
@@ -80,6 +80,9 @@ public static class Content
             var bytes = new byte[entry.Length];
             using var stream = entry.Open();
             stream.ReadExactly(bytes);
+            if (Crc32.Of(bytes) != entry.Crc32)
+                throw new InvalidDataException($"{entry.FullName} is not what was packed.");
+
             string path = $"{folder}/{entry.FullName.Replace('\\', '/')}";
             files[path] = new ContentFile(path, () => bytes);
         }

@@ -28,7 +28,7 @@ public class BootTests
         game.Restart();
 
         Assert.Equal(["ld_ai", "emots"], Downloads(game));
-        Assert.Equal(RessourcesBank.assetBundleList.Length, cache.GetFiles().Length);
+        Assert.Equal(RessourcesBank.assetBundleList.Length, cache.GetFiles("*.zip").Length);
     }
 
     [Fact]

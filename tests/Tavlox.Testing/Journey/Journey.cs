@@ -1,5 +1,3 @@
-using Tavlox.Server;
-
 namespace Tavlox.Testing;
 
 /// <summary>
@@ -11,7 +9,6 @@ public sealed partial class Journey : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavlox-");
     readonly List<LogEntry> log = [];
     readonly List<string> allowedErrors = [];
-    GameServer server;
     GameLoop loop = null!;
     int checkedEntries;
 
@@ -25,7 +22,6 @@ public sealed partial class Journey : IDisposable
     public ManualClock Calendar { get; } = new();
 
     public TestNetwork Network { get; private set; } = new();
-    public Uri ServerAddress { get; }
     public string DataPath => Path.Combine(folder.FullName, "game");
     public IReadOnlyList<LogEntry> LogEntries => log;
 
@@ -33,28 +29,16 @@ public sealed partial class Journey : IDisposable
     public static Journey Launch(string? link = null) => new Journey().Boot(link);
 
     /// <summary>Quits and launches again, with the same data and server, and stops before the first frame.</summary>
-    public Journey Relaunch(string? link = null)
+    public Journey Relaunch(string? link = null, Action? whileClosed = null)
     {
         loop.Dispose();
         FailOnErrors();
+        whileClosed?.Invoke();
         return Boot(link);
     }
 
     /// <summary>Quits, restarts the server too, launches again and waits for the menus.</summary>
-    public Journey Restart() => Settle().StopServer().RestartServer().Relaunch().WaitForMenus();
-
-    public Journey StopServer()
-    {
-        server.Dispose();
-        return this;
-    }
-
-    /// <summary>Brings a stopped server back, at the same address and with the same data.</summary>
-    public Journey RestartServer()
-    {
-        server = StartServer(ServerAddress.GetLeftPart(UriPartial.Authority));
-        return this;
-    }
+    public Journey Restart() => Settle().RestartServer().Relaunch().WaitForMenus();
 
     /// <summary>Lets errors that contain the text pass; without a text, all of them.</summary>
     public Journey AllowErrors(string containing = "")
@@ -65,6 +49,15 @@ public sealed partial class Journey : IDisposable
 
     public bool Logged(string text) => log.Exists(entry => entry.Message.Contains(text));
 
+    /// <summary>Drops the journey's own record of log entries and requests, which would count as the game's memory.</summary>
+    public void ForgetHistory()
+    {
+        FailOnErrors();
+        log.Clear();
+        checkedEntries = 0;
+        Network.ForgetSent();
+    }
+
     public void Dispose()
     {
         loop.Dispose();
@@ -72,13 +65,6 @@ public sealed partial class Journey : IDisposable
         folder.Delete(recursive: true);
         FailOnErrors();
     }
-
-    GameServer StartServer(string urls) => GameServer.Start(new ServerOptions(Path.Combine(folder.FullName, "server"))
-    {
-        Urls = urls,
-        Clock = Calendar,
-        Designers = [DesignerName],
-    });
 
     Journey Boot(string? link)
     {

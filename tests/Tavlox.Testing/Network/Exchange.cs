@@ -19,6 +19,9 @@ public sealed class Exchange(HttpRequest request)
     /// <summary>The server acts, but the game never hears of it.</summary>
     public bool LosesAnswer { get; set; }
 
+    /// <summary>Runs once the server has acted, before its answer sets out.</summary>
+    public Action? Served { get; set; }
+
     public HttpResult? Result { get; private set; }
 
     internal Task<HttpResult> Completion => completion.Task;
@@ -44,7 +47,12 @@ public sealed class Exchange(HttpRequest request)
         if (FramesOut-- > 0)
             return false;
 
-        Result ??= TestNetwork.Transfer(request);
+        if (Result == null)
+        {
+            Result = TestNetwork.Transfer(request);
+            Served?.Invoke();
+        }
+
         if (FramesBack-- > 0)
             return false;
 

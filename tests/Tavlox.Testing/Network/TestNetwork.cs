@@ -36,6 +36,26 @@ public sealed class TestNetwork : IHttpTransport
             (exchange.FramesOut, exchange.FramesBack) = (random.Next(maxFrames + 1), random.Next(maxFrames + 1));
     }
 
+    /// <summary>Lets this and every later request time out. The action returned wakes the server, which works them off.</summary>
+    public Action Stall(Exchange from)
+    {
+        var backlog = new List<HttpRequest>();
+        Hold(from);
+        Tamper += Hold;
+        return () =>
+        {
+            Tamper -= Hold;
+            backlog.ForEach(request => Transfer(request));
+        };
+
+        void Hold(Exchange exchange)
+        {
+            backlog.Add(exchange.Request);
+            exchange.Drop();
+            exchange.FramesBack = (int)exchange.Request.Timeout.TotalSeconds * Time.TargetFrameRate;
+        }
+    }
+
     public Task<HttpResult> SendAsync(HttpRequest request)
     {
         var exchange = new Exchange(request);
@@ -53,6 +73,8 @@ public sealed class TestNetwork : IHttpTransport
         IdempotencyKey = request.IdempotencyKey,
         Timeout = TimeSpan.FromMinutes(2),
     }).Result;
+
+    internal void ForgetSent() => sent.Clear();
 
     internal void Advance()
     {

@@ -57,7 +57,9 @@ public sealed partial class HTTPRequestInstance
         else
         {
             ServerDebug.Print("Abort Connection");
-            ShowUnreachableServerPopup(tryReconnect: true);
+
+            // With nobody to sign in again, a reconnection would end without a word to the player.
+            ShowUnreachableServerPopup(tryReconnect: StoredToken.Exists);
             Finish(null, NoStatus);
         }
     }

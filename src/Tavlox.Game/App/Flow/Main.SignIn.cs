@@ -131,7 +131,8 @@ public sealed partial class Main
     static void RefuseCredentials(State state)
     {
         email = password = userName = null;
-        MainSceneGuiManager.instance?.MenuConnection.ShowLoginError();
+        if (!HTTPRequestInstance.unreachableServerPopupIsShown)
+            MainSceneGuiManager.instance?.MenuConnection.ShowLoginError();
         Leave(state);
     }
 

@@ -17,6 +17,8 @@ static class BundleCache
         }
     }
 
+    public static void SetAside(string name, int version) => AtomicFile.SetAside(PathOf(name, version), "it does not unpack");
+
     public static void Write(string name, int version, byte[] zip)
     {
         if (!AtomicFile.TryWrite(PathOf(name, version), zip))

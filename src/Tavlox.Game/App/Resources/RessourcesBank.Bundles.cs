@@ -44,7 +44,7 @@ public static partial class RessourcesBank
     static IEnumerable<Wait> LoadBundle(int slot, int version)
     {
         var name = assetBundleList[slot];
-        var isLoaded = BundleCache.Read(name, version) is { } cached && Mount(name, cached);
+        var isLoaded = MountCached(name, version);
         if (!isLoaded)
         {
             HttpResult? download = null;
@@ -62,6 +62,17 @@ public static partial class RessourcesBank
 
         progressList[slot] = isLoaded ? 1 : 0;
         OnLoadingBundleEnd?.Invoke(name, isLoaded);
+    }
+
+    static bool MountCached(string name, int version)
+    {
+        if (BundleCache.Read(name, version) is not { } cached)
+            return false;
+        if (Mount(name, cached))
+            return true;
+
+        BundleCache.SetAside(name, version);
+        return false;
     }
 
     static bool Keep(string name, int version, HttpResult download)
