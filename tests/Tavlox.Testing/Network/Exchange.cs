@@ -41,6 +41,9 @@ public sealed class Exchange(HttpRequest request)
     public override string ToString() =>
         $"{request.Method} {Name} -> {Result?.Answer?.Status} {Result?.Answer?.Text ?? Result?.Failure}";
 
+    /// <summary>Hands the request to the server; the game hears the answer if it is still waiting.</summary>
+    internal void ServeNow() => (Result, FramesBack) = (TestNetwork.Transfer(request), 0);
+
     /// <summary>Lets one frame pass, and returns whether the exchange is over.</summary>
     internal bool Advance()
     {

@@ -39,18 +39,18 @@ public sealed class TestNetwork : IHttpTransport
     /// <summary>Lets this and every later request time out. The action returned wakes the server, which works them off.</summary>
     public Action Stall(Exchange from)
     {
-        var backlog = new List<HttpRequest>();
+        var backlog = new List<Exchange>();
         Hold(from);
         Tamper += Hold;
         return () =>
         {
             Tamper -= Hold;
-            backlog.ForEach(request => Transfer(request));
+            backlog.ForEach(exchange => exchange.ServeNow());
         };
 
         void Hold(Exchange exchange)
         {
-            backlog.Add(exchange.Request);
+            backlog.Add(exchange);
             exchange.Drop();
             exchange.FramesBack = (int)exchange.Request.Timeout.TotalSeconds * Time.TargetFrameRate;
         }
