@@ -9,7 +9,7 @@ sealed class RandomBuilder(Journey game, int seed)
 
     public void Act()
     {
-        Action[] actions = [Paint, Paint, Erase, Place, Place, Place, LayPipe, Drag, Drag, UseTool, UseTool, UndoAndRedo];
+        Action[] actions = [Paint, Paint, Erase, Place, Place, Place, LayPipe, Drag, Drag, UseTool, UseTool, UndoAndRedo, Test];
         Any(actions)();
         game.PutToolDown().PutToolDown();
         if (LevelEditor.stateMachine.StateCur == LevelEditor.stateMachine.selected)
@@ -41,6 +41,18 @@ sealed class RandomBuilder(Journey game, int seed)
         game.Click("EditorMore").Wait(0.2f);
         if (Any(["EditorRotate", "EditorFlip", "EditorDelete", "EditorCopy", "EditorMove"]) is var tool && game.CanClick(tool))
             game.Click(tool).ClickAt(Point());
+    }
+
+    void Test()
+    {
+        var level = Journey.DescribeLevel();
+        game.Click("EditorPlay").Hold(Key.D).Wait(random.NextSingle() * 2).Release(Key.D);
+
+        // The frame in which the level is reset after a death takes no click.
+        for (int tries = 0; tries < 3 && !EditPlayStateMachine.LevelIsEdited; tries++)
+            game.Click(LevelManager.hasWon ? "BtnModify" : "BackToEditor").Step();
+        game.Click("Recenter").Wait(2);
+        Assert.Equal(level, Journey.DescribeLevel());
     }
 
     void UndoAndRedo()

@@ -19,12 +19,24 @@ sealed class Brush(bool erases)
     public void FollowPointer() =>
         GridManager.Instance.GridDisplay.SetColoredSquarePos(TileCentre(Common.CursorWorldPos), hasObject: false);
 
-    /// <summary>The next touch starts a new line.</summary>
-    public void Lift() => lastPoint = null;
+    /// <summary>Starts a new line, and a new undo step.</summary>
+    public void BeginStroke()
+    {
+        LevelEditor.Memory.Next();
+        lastPoint = null;
+    }
 
-    /// <summary>Applies the brush at each tile centre on the way from where it last touched to the pointer.</summary>
+    /// <summary>
+    /// Applies the brush at each tile centre on the way from where it last touched to the pointer. Over a panel it is lifted.
+    /// </summary>
     public void Sweep(Action<Vector2> apply)
     {
+        if (GameObjectUnderMouse.HoveringUI)
+        {
+            lastPoint = null;
+            return;
+        }
+
         Vector2 target = Common.CursorWorldPos, point = lastPoint ?? target;
         Vector2? applied = lastPoint is { } last ? TileCentre(last) : null;
         do

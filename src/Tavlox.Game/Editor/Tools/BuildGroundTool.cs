@@ -23,19 +23,12 @@ sealed class BuildGroundTool : BuildTool, IBrushTool
 
     protected override void OnPress()
     {
-        LevelEditor.Memory.Next();
-        brush.Lift();
+        brush.BeginStroke();
         OnHold();
     }
 
     protected override void OnHold()
     {
-        if (!OverLevel)
-        {
-            brush.Lift();
-            return;
-        }
-
         int revision = LevelGround.Object.Revision;
         LevelEditor.playingGroundSFX = false;
         brush.Sweep(Paint);

@@ -31,19 +31,12 @@ class EraseTool : EditorTool, IBrushTool
 
     protected override void OnPress()
     {
-        LevelEditor.Memory.Next();
-        brush.Lift();
+        brush.BeginStroke();
         OnHold();
     }
 
     protected override void OnHold()
     {
-        if (!OverLevel)
-        {
-            brush.Lift();
-            return;
-        }
-
         int revision = LevelGround.Object.Revision;
         brush.Sweep(Erase);
         if (LevelGround.Object.Revision != revision)
