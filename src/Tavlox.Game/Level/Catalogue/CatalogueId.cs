@@ -10,5 +10,4 @@ public static class CatalogueId
     public const int PlayerStart = 4628;
     public const int TeleporterPair = 5032;
     public const int FirstFlowObject = 5641;
-    public const int SignBoard = 5901;
 }
