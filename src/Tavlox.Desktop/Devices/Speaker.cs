@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 using Tavlox.Engine;
 
@@ -11,10 +10,9 @@ sealed class Speaker : IDisposable
     const int MostOfOneClip = 3;
     const int MostAtOnce = 48;
 
-    readonly Dictionary<AudioClip, Task<float[]>> synthesised = [];
-    readonly Dictionary<AudioClip, SoundEffect> loaded = [];
+    readonly DeviceSounds sounds = new();
 
-    // A voice without an instance was turned away.
+    // A voice without an instance was turned away, or has made room for another.
     readonly Dictionary<Voice, SoundEffectInstance?> sounding = [];
     bool hasDevice = true;
 
@@ -37,20 +35,18 @@ sealed class Speaker : IDisposable
     {
         foreach (var instance in sounding.Values)
             instance?.Dispose();
-        foreach (var effect in loaded.Values)
-            effect.Dispose();
         sounding.Clear();
-        loaded.Clear();
+        sounds.Dispose();
     }
 
-    static void Adjust(SoundEffectInstance instance, Voice voice)
+    static bool IsAudible(Voice voice) => !voice.WasStopped && voice.Volume > 0;
+
+    static SoundEffectInstance Start(SoundEffect effect, Voice voice)
     {
-        (instance.Volume, instance.Pan) = (voice.Volume, voice.Pan);
-        instance.Pitch = Maths.Clamp(MathF.Log2(MathF.Max(voice.Pitch, 0.5f)), -1, 1);
-        if (voice.IsPaused && instance.State == SoundState.Playing)
-            instance.Pause();
-        else if (!voice.IsPaused && instance.State == SoundState.Paused)
-            instance.Resume();
+        var instance = effect.CreateInstance();
+        (instance.IsLooped, instance.Volume, instance.Pan) = (voice.Loops, voice.Volume, voice.Pan);
+        instance.Play();
+        return instance;
     }
 
     void Follow(Voice voice)
@@ -58,46 +54,53 @@ sealed class Speaker : IDisposable
         if (sounding.TryGetValue(voice, out var instance))
         {
             if (instance is not null)
-                Adjust(instance, voice);
+                (instance.Volume, instance.Pan) = (voice.Volume, voice.Pan);
         }
-        else if (!voice.IsOver && voice.Volume > 0 && Load(voice.Clip) is { } effect)
+        else if (IsAudible(voice) && MakeRoomFor(voice))
         {
-            sounding[voice] = Start(effect, voice);
+            if (sounds.Find(voice.Clip) is { } effect)
+                sounding[voice] = Start(effect, voice);
+        }
+        else if (!voice.Loops)
+        {
+            // A loop waits for its turn, but an effect that came late would belong to nothing.
+            sounding[voice] = null;
         }
     }
 
-    SoundEffectInstance? Start(SoundEffect effect, Voice voice)
+    /// <summary>An effect repeated quickly, such as a note of a tune, takes over from its own oldest playing.</summary>
+    bool MakeRoomFor(Voice newcomer)
     {
-        var heard = sounding.Where(other => other.Value is not null).ToList();
-        if (heard.Count >= MostAtOnce || !voice.Loops && heard.Count(other => other.Key.Clip == voice.Clip) >= MostOfOneClip)
-            return null;
+        int all = 0, same = 0;
+        Voice? oldest = null;
+        foreach (var (voice, instance) in sounding)
+        {
+            all += instance is null ? 0 : 1;
+            if (instance is null || voice.Clip != newcomer.Clip)
+                continue;
 
-        var instance = effect.CreateInstance();
-        instance.IsLooped = voice.Loops;
-        Adjust(instance, voice);
-        instance.Play();
-        return instance;
-    }
+            same++;
+            if (!voice.Loops && voice.Elapsed > (oldest?.Elapsed ?? 0))
+                oldest = voice;
+        }
 
-    SoundEffect? Load(AudioClip clip)
-    {
-        if (loaded.TryGetValue(clip, out var effect))
-            return effect;
-        if (!synthesised.TryGetValue(clip, out var samples))
-            synthesised[clip] = samples = clip.Synthesise();
-        if (samples is not { IsCompletedSuccessfully: true, Result.Length: > 0 })
-            return null;
+        if (same < MostOfOneClip || oldest is null)
+            return same < MostOfOneClip && all < MostAtOnce;
 
-        synthesised.Remove(clip);
-        var pcm = Array.ConvertAll(samples.Result, sample => (short)(sample * short.MaxValue));
-        return loaded[clip] = new SoundEffect(MemoryMarshal.AsBytes(pcm.AsSpan()).ToArray(), AudioClip.SampleRate, AudioChannels.Mono);
+        sounding[oldest]!.Dispose();
+        sounding[oldest] = null;
+        return true;
     }
 
     void DropFinished()
     {
         foreach (var (voice, instance) in sounding)
         {
-            if (!voice.IsOver)
+            // A loop out of earshot gives up its place, or those left behind in a long level would take them all.
+            var isFinished = voice.Loops
+                ? !IsAudible(voice)
+                : voice.WasStopped || voice.IsOver && instance?.State != SoundState.Playing;
+            if (!isFinished)
                 continue;
 
             instance?.Dispose();

@@ -33,7 +33,8 @@ public partial class Animator : Component
 
     public bool HasParameter(string name) => IndexOf(name) >= 0;
 
-    public bool HasParameter(string name, ParameterKind kind) => IndexOf(name) is >= 0 and var i && Graph!.Parameters[i].Kind == kind;
+    public bool HasParameter(string name, ParameterKind kind) =>
+        IndexOf(name) is >= 0 and var i && Graph!.Parameters[i].Kind == kind;
 
     public float GetFloat(string name) => IndexOf(name) is >= 0 and var i ? values[i] : 0;
 
@@ -62,7 +63,8 @@ public partial class Animator : Component
     public bool IsIn(string state, string? layer = null) => StateOf(layer) == state;
 
     /// <summary>How many times the layer's clip has played through, with the fraction.</summary>
-    public float ProgressOf(string? layer = null) => PlayheadOf(layer) is { State.Clip.Length: > 0 and var length } head ? head.Time / length : 1;
+    public float ProgressOf(string? layer = null) =>
+        PlayheadOf(layer) is { State.Clip.Length: > 0 and var length } head ? head.Time / length : 1;
 
     public Clip? FindClip(string name) => Graph?.Clips.FirstOrDefault(clip => clip.Name == name);
 

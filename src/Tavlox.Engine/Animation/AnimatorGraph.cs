@@ -41,13 +41,15 @@ public sealed class AnimatorGraph : IShared
     public AnimatorGraph State(Clip clip, string? speed = null) => State(clip.Name, clip, speed);
 
     /// <summary>Earlier transitions win. <paramref name="from"/> may list states as "Idle|Walk".</summary>
-    public AnimatorGraph Go(string from, string to, params When[] conditions) => Link(from, to, conditions, false, DefaultFadeSeconds);
+    public AnimatorGraph Go(string from, string to, params When[] conditions) =>
+        Link(from, to, conditions, false, DefaultFadeSeconds);
 
     /// <summary>As <see cref="Go"/>, without blending.</summary>
     public AnimatorGraph Cut(string from, string to, params When[] conditions) => Link(from, to, conditions, false, 0);
 
     /// <summary>As <see cref="Go"/>, once the clip has played through.</summary>
-    public AnimatorGraph Then(string from, string to, params When[] conditions) => Link(from, to, conditions, true, DefaultFadeSeconds);
+    public AnimatorGraph Then(string from, string to, params When[] conditions) =>
+        Link(from, to, conditions, true, DefaultFadeSeconds);
 
     /// <summary>Declares a parameter that no condition uses, or gives one its first value.</summary>
     public AnimatorGraph Parameter(string name, ParameterKind kind, float initial = 0)
@@ -66,7 +68,9 @@ public sealed class AnimatorGraph : IShared
 
         // Only a trigger may restart the state it leads to; a standing condition would do so for ever.
         var mayRestart = conditions.Any(when => when.Kind == ParameterKind.Trigger);
-        var sources = from == Any ? layer.States.Where(state => mayRestart || state != target) : from.Split('|').Select(layer.Require);
+        var sources = from == Any
+            ? layer.States.Where(state => mayRestart || state != target)
+            : from.Split('|').Select(layer.Require);
         foreach (var source in sources)
             source.Exits.Add(new(target, tests, waitsForEnd, fadeSeconds));
         return this;

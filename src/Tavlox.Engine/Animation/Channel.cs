@@ -39,7 +39,8 @@ public abstract class Channel
     static Typed<Transform> Factor(Func<Transform, float> read, Action<Transform, float> write) =>
         new(o => o.Transform, read, write, Mix.Multiply);
 
-    sealed class Typed<T>(Func<SceneObject, T?> bind, Func<T, float> read, Action<T, float> write, Mix mix) : Channel where T : class
+    sealed class Typed<T>(Func<SceneObject, T?> bind, Func<T, float> read, Action<T, float> write, Mix mix)
+        : Channel where T : class
     {
         internal override object? Bind(SceneObject sceneObject) => bind(sceneObject);
 

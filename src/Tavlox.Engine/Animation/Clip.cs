@@ -44,7 +44,8 @@ public sealed class Clip(string name, float length, bool loop = false) : IShared
     public Clip ScaleY(string part, params float[] factors) => Track(part, Channel.ScaleY, factors);
 
     /// <summary>Scales the height and keeps the area.</summary>
-    public Clip Squash(string part, params float[] heights) => ScaleY(part, heights).ScaleX(part, [.. heights.Select(h => 1 / h)]);
+    public Clip Squash(string part, params float[] heights) =>
+        ScaleY(part, heights).ScaleX(part, [.. heights.Select(h => 1 / h)]);
 
     public Clip Show(string part, params bool[] shown) =>
         Track(part, Channel.Active, Curve.Steps(Spread([.. shown.Select(on => on ? 1f : 0)])));
@@ -64,5 +65,6 @@ public sealed class Clip(string name, float length, bool loop = false) : IShared
 
     public Clip AtEnd<T>(Action<T> call) where T : class => Event(length, call);
 
-    (float, float)[] Spread(float[] values) => [.. values.Select((value, i) => (length * i / Math.Max(1, values.Length - 1), value))];
+    (float, float)[] Spread(float[] values) =>
+        [.. values.Select((value, i) => (length * i / Math.Max(1, values.Length - 1), value))];
 }

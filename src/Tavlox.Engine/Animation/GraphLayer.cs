@@ -15,5 +15,6 @@ sealed class GraphLayer(string name)
         return null;
     }
 
-    public GraphState Require(string stateName) => Find(stateName) ?? throw new ArgumentException($"No state '{stateName}' in '{name}'");
+    public GraphState Require(string stateName) =>
+        Find(stateName) ?? throw new ArgumentException($"No state '{stateName}' in '{name}'");
 }

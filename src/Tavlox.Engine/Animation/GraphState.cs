@@ -11,5 +11,6 @@ sealed class GraphState(string name, Clip? clip, int[] slots, int speedParameter
     public int SpeedParameter => speedParameter;
     public List<Exit> Exits { get; } = [];
 
-    public sealed record Exit(GraphState Target, (int Parameter, float Min, float Max)[] Tests, bool WaitsForEnd, float FadeSeconds);
+    public sealed record Exit(
+        GraphState Target, (int Parameter, float Min, float Max)[] Tests, bool WaitsForEnd, float FadeSeconds);
 }

@@ -1,6 +1,6 @@
 namespace Tavlox.Engine;
 
-/// <summary>One figure's animated channels: it gathers a frame's values, blends them with the last pose and writes them.</summary>
+/// <summary>One figure's animated channels: gathers a frame's values, blends them with the last pose and writes them.</summary>
 sealed class Pose
 {
     readonly Slot[] slots;

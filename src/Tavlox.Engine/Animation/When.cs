@@ -11,7 +11,9 @@ public readonly record struct When(string Parameter, ParameterKind Kind, float M
 
     public static When Is(string name, int value) => new(name, ParameterKind.Int, value, value);
 
-    public static When Above(string name, float value) => new(name, ParameterKind.Float, MathF.BitIncrement(value), float.MaxValue);
+    public static When Above(string name, float value) =>
+        new(name, ParameterKind.Float, MathF.BitIncrement(value), float.MaxValue);
 
-    public static When Below(string name, float value) => new(name, ParameterKind.Float, float.MinValue, MathF.BitDecrement(value));
+    public static When Below(string name, float value) =>
+        new(name, ParameterKind.Float, float.MinValue, MathF.BitDecrement(value));
 }

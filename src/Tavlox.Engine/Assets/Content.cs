@@ -52,14 +52,6 @@ public static class Content
         }
     }
 
-    public static bool IsMounted(string folder) => Bundles.ContainsKey(folder);
-
-    public static void Unmount(string folder)
-    {
-        if (Bundles.Remove(folder))
-            Version++;
-    }
-
     [OnBoot]
     static void UnmountAll()
     {

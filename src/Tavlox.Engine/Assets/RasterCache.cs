@@ -29,9 +29,12 @@ static class RasterCache
     }
 
     /// <summary>The drawing's pixels, for showing at so many screen pixels to one of its own.</summary>
-    public static TextureRegion Get(Drawing drawing, float shownScale, RasterKind kind)
+    public static TextureRegion Get(Drawing drawing, float shownScale, RasterKind kind) =>
+        GetExact(drawing, StepFor(shownScale, MathF.Max(drawing.Size.X, drawing.Size.Y)), kind);
+
+    /// <summary>At that very scale, as soon as a frame has time to paint it.</summary>
+    public static TextureRegion GetExact(Drawing drawing, float scale, RasterKind kind)
     {
-        float scale = StepFor(shownScale, MathF.Max(drawing.Size.X, drawing.Size.Y));
         Raster? best = null;
         foreach (var raster in drawing.Rasters)
             if (raster.Kind == kind && (best == null || MathF.Abs(raster.Scale - scale) < MathF.Abs(best.Scale - scale)))

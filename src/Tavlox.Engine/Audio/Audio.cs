@@ -24,7 +24,7 @@ public static class Audio
     [OnBoot]
     static void Reset()
     {
-        voices.ForEach(voice => voice.IsOver = true);
+        voices.ForEach(voice => voice.Stop());
         voices.Clear();
     }
 }

@@ -30,5 +30,6 @@ public sealed class AudioClip : IShared
     public static IEnumerable<AudioClip> All() => RecipeBook.Names().Select(Named);
 
     /// <summary>Mono samples from -1 to 1. A tune takes a while, so this runs on a worker thread.</summary>
-    public Task<float[]> Synthesise() => recipe.Value is { } found ? Task.Run(() => Synthesiser.Render(found)) : Task.FromResult<float[]>([]);
+    public Task<float[]> Synthesise() =>
+        recipe.Value is { } found ? Task.Run(() => Synthesiser.Render(found)) : Task.FromResult<float[]>([]);
 }

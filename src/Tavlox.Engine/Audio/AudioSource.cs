@@ -15,23 +15,21 @@ public sealed class AudioSource : Component
         set
         {
             if (field != value)
-                voice?.IsOver = true;
+                voice?.Stop();
             field = value;
         }
     }
 
     public bool Loop { get; set; }
     public bool PlayOnEnable { get; set; }
-    public bool Mute { get; set; }
-    public float Pitch { get; set; } = 1;
     public float Volume { get; set => field = Maths.Clamp01(value); } = 1;
 
-    /// <summary>Fades from <see cref="MinDistance"/> to silence at <see cref="MaxDistance"/> from the listener, and pans.</summary>
+    /// <summary>Pans, and fades from <see cref="MinDistance"/> to silence at <see cref="MaxDistance"/> from the ear.</summary>
     public bool Positional { get; set; }
 
     public float MinDistance { get; set; } = 8;
     public float MaxDistance { get; set; } = 30;
-    public bool IsPlaying => voice is { IsOver: false, IsPaused: false } || oneShots.Exists(static shot => !shot.IsOver);
+    public bool IsPlaying => voice is { IsOver: false } || oneShots.Exists(static shot => !shot.IsOver);
 
     internal float Nearness => FromListener.Length is var distance && distance <= MinDistance
         ? 1
@@ -40,12 +38,13 @@ public sealed class AudioSource : Component
     internal float Pan => WidestPan * Maths.Clamp(FromListener.X / MathF.Max(MaxDistance, 1), -1, 1);
 
     // Depth is left out, as the camera hangs far in front of the level.
-    Vector2 FromListener => Positional && AudioListener.Current is { } ear ? Transform.Position - ear.Transform.Position : default;
+    Vector2 FromListener =>
+        Positional && AudioListener.Current is { } ear ? Transform.Position - ear.Transform.Position : default;
 
     /// <summary>From the beginning.</summary>
     public void Play()
     {
-        voice?.IsOver = true;
+        voice?.Stop();
         voice = IsRunning && Clip is not null ? Audio.Begin(new Voice(this, Clip, isOneShot: false, volume: 1)) : null;
     }
 
@@ -56,14 +55,10 @@ public sealed class AudioSource : Component
             oneShots.Add(Audio.Begin(new Voice(this, clip, isOneShot: true, volume)));
     }
 
-    public void Pause() => voice?.IsPaused = true;
-
-    public void Resume() => voice?.IsPaused = false;
-
     public void Stop()
     {
-        voice?.IsOver = true;
-        oneShots.ForEach(static shot => shot.IsOver = true);
+        voice?.Stop();
+        oneShots.ForEach(static shot => shot.Stop());
     }
 
     protected override void OnEnable()

@@ -24,7 +24,8 @@ sealed class BootScan
         }
     }
 
-    public static BootScan Of(Assembly assembly) => known.TryGetValue(assembly, out var scan) ? scan : known[assembly] = new(assembly);
+    public static BootScan Of(Assembly assembly) =>
+        known.TryGetValue(assembly, out var scan) ? scan : known[assembly] = new(assembly);
 
     public void Boot()
     {

@@ -23,6 +23,8 @@ public sealed class GameLoop : IDisposable
         Animator.AdvanceAll,
         Tween.AdvanceAll,
         () => Lifecycle.Run(Hook.LateUpdate),
+        // Or a list that is rebuilt would be laid out and drawn with both its old rows and its new ones.
+        Destruction.Flush,
         Lifecycle.RunStarts,
         Canvas.LayOutAll,
         Graphics.DrawIfShown,

@@ -30,7 +30,8 @@ public static class Input
     public static bool Alt => Held(Key.LeftAlt) || Held(Key.RightAlt);
 
     /// <summary>Control, or Command.</summary>
-    public static bool Control => Held(Key.LeftControl) || Held(Key.RightControl) || Held(Key.LeftCommand) || Held(Key.RightCommand);
+    public static bool Control =>
+        Held(Key.LeftControl) || Held(Key.RightControl) || Held(Key.LeftCommand) || Held(Key.RightCommand);
 
     /// <summary>A key or button that went down in this frame on any device, or none.</summary>
     public static Key AnyKeyDown => Devices.Keys.FirstDown is not Key.None and var key

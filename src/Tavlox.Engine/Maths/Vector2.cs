@@ -52,7 +52,8 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
     public static Vector2 Max(Vector2 a, Vector2 b) => new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
     public static Vector2 Lerp(Vector2 from, Vector2 to, float factor) => LerpUnclamped(from, to, Maths.Clamp01(factor));
     public static Vector2 LerpUnclamped(Vector2 from, Vector2 to, float factor) => from + (to - from) * factor;
-    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep) => Vector3.MoveTowards(current, target, maxStep);
+    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep) =>
+        Vector3.MoveTowards(current, target, maxStep);
     public static Vector2 Reflect(Vector2 direction, Vector2 normal) => direction - 2 * Dot(direction, normal) * normal;
 
     public static Vector2 operator +(Vector2 a, Vector2 b) => new(a.X + b.X, a.Y + b.Y);

@@ -35,10 +35,11 @@ public struct Vector3(float x, float y, float z = 0) : IEquatable<Vector3>
         return distance <= maxStep || distance == 0 ? target : LerpUnclamped(current, target, maxStep / distance);
     }
 
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float seconds, float? delta = null) => new(
-        Maths.SmoothDamp(current.X, target.X, ref velocity.X, seconds, delta),
-        Maths.SmoothDamp(current.Y, target.Y, ref velocity.Y, seconds, delta),
-        Maths.SmoothDamp(current.Z, target.Z, ref velocity.Z, seconds, delta));
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float seconds, float? delta = null) =>
+        new(
+            Maths.SmoothDamp(current.X, target.X, ref velocity.X, seconds, delta),
+            Maths.SmoothDamp(current.Y, target.Y, ref velocity.Y, seconds, delta),
+            Maths.SmoothDamp(current.Z, target.Z, ref velocity.Z, seconds, delta));
 
     public static Vector3 operator +(Vector3 a, Vector3 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
     public static Vector3 operator +(Vector3 a, Vector2 b) => new(a.X + b.X, a.Y + b.Y, a.Z);

@@ -4,13 +4,14 @@ public abstract partial class Component
 {
     List<Routine>? routines;
 
-    /// <summary>Runs the steps up to their first wait. They end when this object is deactivated, and never begin if it is.</summary>
+    /// <summary>Runs the steps up to their first wait. They end when this object is deactivated, or at once if it is.</summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => Own(new Routine(steps, this, needsActiveOwner: true));
 
     /// <summary>Calls an action later, even if this object has been deactivated by then.</summary>
     public Routine After(float seconds, Action action) => Own(new Routine(Calls(action, seconds, null), this, false));
 
-    public Routine Every(float seconds, Action action, float firstAfter) => Own(new Routine(Calls(action, firstAfter, seconds), this, false));
+    public Routine Every(float seconds, Action action, float firstAfter) =>
+        Own(new Routine(Calls(action, firstAfter, seconds), this, false));
 
     /// <summary>Stops this component's routines and its delayed calls.</summary>
     public void StopAllRoutines() => EndRoutines(includingDelayedCalls: true);

@@ -7,7 +7,7 @@ static class Destruction
     static long turn;
 
     public static void Schedule(SceneThing thing, float afterSeconds) =>
-        waiting.Enqueue(thing, (Time.Now + MathF.Max(0, afterSeconds), turn++));
+        waiting.Enqueue(thing, (afterSeconds > 0 ? Time.Now + afterSeconds : Time.Now, turn++));
 
     public static void Flush()
     {

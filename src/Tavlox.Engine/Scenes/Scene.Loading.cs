@@ -53,7 +53,6 @@ public static partial class Scene
         DestroyAll(CurrentRoots);
         Destruction.Flush();
         (ActiveName, ActiveIndex) = (definitions[index].Name, index);
-        Time.MarkSceneLoaded();
 
         SceneObject[] roots = [.. definitions[index].Build()];
         foreach (var root in roots)

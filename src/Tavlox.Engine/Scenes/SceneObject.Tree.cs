@@ -104,9 +104,6 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>At the end of the frame.</summary>
-    public void DestroyChildren() => children.ForEach(child => child.Destroy());
-
     public void DestroyChildrenNow() => Array.ForEach([.. children], child => child.DestroyNow());
 
     internal void JoinRoots(List<SceneObject> roots)

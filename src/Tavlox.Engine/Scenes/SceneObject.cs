@@ -107,11 +107,14 @@ public sealed partial class SceneObject : SceneThing
         if (dying)
             return;
 
+        // What a dying component adds to the tree goes in the next round, or it would run on for ever, in no scene.
         var doomed = new List<SceneObject>();
-        MarkDying(doomed);
-        var components = doomed.SelectMany(member => member.ComponentList).ToList();
-        components.ForEach(component => component.BeginDying());
-        components.ForEach(component => component.FinishDying());
+        while (MarkDying(doomed) is { Count: > 0 } components)
+        {
+            components.ForEach(component => component.BeginDying());
+            components.ForEach(component => component.FinishDying());
+        }
+
         doomed.ForEach(member => (member.IsDestroyed, member.ActiveInTree) = (true, false));
         Detach();
     }
@@ -138,12 +141,13 @@ public sealed partial class SceneObject : SceneThing
             Lifecycle.Refresh(this);
     }
 
-    void MarkDying(List<SceneObject> doomed)
+    /// <summary>Lists this tree's objects, and returns their components that are still alive.</summary>
+    List<Component> MarkDying(List<SceneObject> doomed)
     {
-        dying = true;
-        doomed.Add(this);
-        foreach (var child in children)
-            child.MarkDying(doomed);
+        doomed.Clear();
+        doomed.AddRange(SelfAndDescendants());
+        doomed.ForEach(member => member.dying = true);
+        return [.. doomed.SelectMany(member => member.ComponentList).Where(component => !component.IsDestroyed)];
     }
 
     SceneObject PlacedUnder(SceneObject? newParent)

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tavlox.Engine;
 
-/// <summary>What scene objects and components share: they can be destroyed, and they can look for components around them.</summary>
+/// <summary>What scene objects and components share: they can be destroyed, and can look for components around them.</summary>
 public abstract class SceneThing
 {
     /// <summary>Use <c>Exists</c>, which also takes null.</summary>
@@ -33,7 +33,8 @@ public abstract class SceneThing
 
     public bool Has<T>() where T : class => Get<T>() is not null;
 
-    public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{Host.Path} has no {typeof(T).Name}");
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"{Host.Path} has no {typeof(T).Name}");
 
     public List<T> GetAll<T>() where T : class => [.. Host.ComponentList.OfType<T>()];
 

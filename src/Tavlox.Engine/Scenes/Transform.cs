@@ -121,7 +121,9 @@ public sealed class Transform
     {
         var outer = Parent?.Scale ?? Vector3.One;
         LocalScale = new(
-            Divide(scale.X, outer.X, localScale.X), Divide(scale.Y, outer.Y, localScale.Y), Divide(scale.Z, outer.Z, localScale.Z));
+            Divide(scale.X, outer.X, localScale.X),
+            Divide(scale.Y, outer.Y, localScale.Y),
+            Divide(scale.Z, outer.Z, localScale.Z));
         Position = position;
         Angle = angle;
     }

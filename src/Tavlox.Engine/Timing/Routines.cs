@@ -1,6 +1,6 @@
 namespace Tavlox.Engine;
 
-/// <summary>Steps every running routine. Most are started through their owner, with <see cref="Component.StartRoutine"/>.</summary>
+/// <summary>Steps every running routine. Most are started by their owner, with <see cref="Component.StartRoutine"/>.</summary>
 public static class Routines
 {
     static readonly List<Routine> running = [];

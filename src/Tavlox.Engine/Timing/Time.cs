@@ -10,11 +10,9 @@ public static class Time
     static double unscaledNow;
     static double unstepped;
     static float frameDelta;
-    static float sceneLoadedAt;
 
     public static float Now => (float)now;
     public static float UnscaledNow => (float)unscaledNow;
-    public static float SinceSceneLoad => Now - sceneLoadedAt;
 
     /// <summary>The length of this frame, or of the fixed step while one runs.</summary>
     public static float Delta => InFixedStep ? FixedDelta : frameDelta;
@@ -49,12 +47,10 @@ public static class Time
         return InFixedStep;
     }
 
-    internal static void MarkSceneLoaded() => sceneLoadedAt = Now;
-
     [OnBoot]
     static void Reset()
     {
-        (now, unscaledNow, unstepped, frameDelta, sceneLoadedAt) = (0, 0, 0, 0, 0);
+        (now, unscaledNow, unstepped, frameDelta) = (0, 0, 0, 0);
         (UnscaledDelta, Frame, InFixedStep) = (0, 0, false);
         (Scale, FixedDelta, MaxDelta, TargetFrameRate) = (1, 1 / 60f, 0.1f, 60);
     }

@@ -1,6 +1,6 @@
 namespace Tavlox.Engine;
 
-/// <summary>What a routine yields to say when it wants to go on. Every wait but a nested one lasts at least a frame or step.</summary>
+/// <summary>What a routine yields to say when to go on. Every wait but a nested one lasts at least a frame or step.</summary>
 public readonly struct Wait
 {
     Wait(WaitKind kind, float until = 0, object? subject = null) => (Kind, Deadline, Subject) = (kind, until, subject);

@@ -16,7 +16,8 @@ public sealed class AnimationTests : EngineTest
             .Go("None", "Attack", When.Trigger("attack"))
             .Then("Attack", "None");
         animator = new Animator { Graph = graph };
-        Scene.Add(new SceneObject("figure", new SceneObject("rig", new SceneObject("arm").At(0, 2).As(out arm)).With(animator)).With(counter));
+        var rig = new SceneObject("rig", new SceneObject("arm").At(0, 2).As(out arm)).With(animator);
+        Scene.Add(new SceneObject("figure", rig).With(counter));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public sealed class AudioTests : EngineTest
         var sounds = await Task.WhenAll(clips.Select(clip => clip.Synthesise()));
 
         Assert.NotEmpty(clips);
-        Assert.All(clips.Zip(sounds, (clip, samples) => (clip.Name, Peak: samples.Max(MathF.Abs))), sound => Assert.InRange(sound.Peak, 0.02f, 0.9f));
+        Assert.All(clips.Zip(sounds, (clip, samples) => (clip.Name, Peak: samples.Max(MathF.Abs))),
+            sound => Assert.InRange(sound.Peak, 0.02f, 0.9f));
     }
 
     [Theory]
@@ -25,7 +26,8 @@ public sealed class AudioTests : EngineTest
         var samples = await AudioClip.Named($"SoundBlocks/{note}").Synthesise();
 
         double Strength(int cents) => samples
-            .Select((sample, i) => System.Numerics.Complex.FromPolarCoordinates(sample, Math.Tau * hertz * Math.Pow(2, cents / 1200.0) * i / AudioClip.SampleRate))
+            .Select((sample, i) => System.Numerics.Complex.FromPolarCoordinates(
+                sample, Math.Tau * hertz * Math.Pow(2, cents / 1200.0) * i / AudioClip.SampleRate))
             .Aggregate((sum, term) => sum + term).Magnitude;
 
         Assert.Equal(0, new[] { -100, -10, 0, 10, 100 }.MaxBy(Strength));
@@ -46,6 +48,18 @@ public sealed class AudioTests : EngineTest
         Assert.True(voice.Pan > 0);
 
         source.SceneObject.DestroyNow();
-        Assert.True(voice.IsOver);
+        Assert.True(voice is { IsOver: true, WasStopped: true });
+    }
+
+    [Fact]
+    public void A_sound_that_has_played_through_is_left_to_ring_out_on_the_device()
+    {
+        var source = SceneObject.Create("click").Add(new AudioSource { Clip = AudioClip.Named("ui/click"), PlayOnEnable = true });
+        var voice = Assert.Single(Audio.Voices);
+        source.SceneObject.Destroy(source.Clip!.Length);
+
+        Seconds(1);
+
+        Assert.True(voice is { IsOver: true, WasStopped: false });
     }
 }

@@ -52,6 +52,28 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void What_a_dying_object_adds_to_itself_dies_with_it()
+    {
+        var doomed = SceneObject.Create("doomed");
+        doomed.Add(new LastWish(() => doomed.Containing(Probed("child")).With(new Probe(calls))));
+
+        doomed.DestroyNow();
+        Frames();
+
+        Assert.Equal(["doomed destroy", "child destroy"], calls.TakeLast(2));
+    }
+
+    [Fact]
+    public void A_delay_that_is_not_a_number_holds_up_no_destruction()
+    {
+        SceneObject.Create("odd").Destroy(float.NaN);
+        SceneObject.Create("plain").Destroy();
+        Frames();
+
+        Assert.Empty(Scene.Roots);
+    }
+
+    [Fact]
     public void A_failing_hook_is_logged_and_the_frame_goes_on()
     {
         SceneObject.Create("bad").Add<Faulty>();
@@ -119,6 +141,11 @@ public sealed class LifecycleTests : EngineTest
 
     [RunOrder(-1)]
     sealed class EarlyProbe(List<string> calls) : Probe(calls);
+
+    sealed class LastWish(Action wish) : Component
+    {
+        protected override void OnDestroy() => wish();
+    }
 
     sealed class Faulty : Component
     {

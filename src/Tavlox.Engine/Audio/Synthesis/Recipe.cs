@@ -13,7 +13,8 @@ sealed class Recipe
 
     public (float Seconds, float Strength) Echo { get; set; }
 
-    public float Length => LoopSeconds ?? Notes.Max(note => note.Start + note.Seconds + note.Instrument.Release) + 3 * Echo.Seconds;
+    public float Length =>
+        LoopSeconds ?? Notes.Max(note => note.Start + note.Seconds + note.Instrument.Release) + 3 * Echo.Seconds;
 
     /// <summary>The pitch glides evenly through the frequencies given, in hertz.</summary>
     public sealed record Note(Instrument Instrument, float[] Pitches, float Start, float Seconds);

@@ -8,7 +8,8 @@ static class RecipeBook
 
     static readonly Dictionary<string, Dictionary<string, List<string>>> groups = new(StringComparer.OrdinalIgnoreCase);
 
-    static Dictionary<string, Instrument> Instruments => field ??= RecipeReader.ReadInstruments(Group(InstrumentsGroup).Values.SelectMany(lines => lines));
+    static Dictionary<string, Instrument> Instruments =>
+        field ??= RecipeReader.ReadInstruments(Group(InstrumentsGroup).Values.SelectMany(lines => lines));
 
     public static IEnumerable<string> Names() => Content.List(Folder)
         .Select(path => Path.GetFileNameWithoutExtension(path))

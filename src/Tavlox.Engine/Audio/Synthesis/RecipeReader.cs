@@ -14,7 +14,8 @@ sealed class RecipeReader(IReadOnlyDictionary<string, Instrument> instruments)
 
     public static Dictionary<string, Instrument> ReadInstruments(IEnumerable<string> lines)
     {
-        var known = Enum.GetValues<Instrument.Waveform>().ToDictionary(wave => wave.ToString().ToLowerInvariant(), wave => new Instrument(wave));
+        var known = Enum.GetValues<Instrument.Waveform>()
+            .ToDictionary(wave => wave.ToString().ToLowerInvariant(), wave => new Instrument(wave));
         foreach (var words in lines.Select(Words))
             known[words[0]] = Tuned(known[words[1]], words[2..]);
         return known;
@@ -58,7 +59,8 @@ sealed class RecipeReader(IReadOnlyDictionary<string, Instrument> instruments)
                 recipe.LoopSeconds = names.Length * StepsPerBar * stepSeconds;
                 break;
             case [var name, var pitches, var seconds, .. var settings]:
-                recipe.Notes.Add(new(Tuned(instruments[name], settings), Glide(pitches), Setting(settings, "at") ?? 0, float.Parse(seconds)));
+                recipe.Notes.Add(new(Tuned(instruments[name], settings), Glide(pitches),
+                    Setting(settings, "at") ?? 0, float.Parse(seconds)));
                 break;
             default: throw new FormatException($"Cannot read '{string.Join(' ', words)}'");
         }
@@ -77,9 +79,10 @@ sealed class RecipeReader(IReadOnlyDictionary<string, Instrument> instruments)
             if (steps[i % steps.Length] is "." or "-")
                 continue;
 
+            var time = start + i * stepSeconds;
             var held = 1 + steps.Skip(i % steps.Length + 1).TakeWhile(step => step == "-").Count();
             foreach (var tone in steps[i % steps.Length].Split('+'))
-                recipe.Notes.Add(new(instrument, PitchOf(tone, start + i * stepSeconds, Setting(words, "octave")), start + i * stepSeconds, held * stepSeconds));
+                recipe.Notes.Add(new(instrument, PitchOf(tone, time, Setting(words, "octave")), time, held * stepSeconds));
         }
         lastRow = (instrument, start + count * stepSeconds);
     }

@@ -26,7 +26,8 @@ public sealed record Binding(string Name, string UniqueName)
         _ => (IsPositive(before) ? 1 : 0) - (IsNegative(before) ? 1 : 0),
     };
 
-    internal bool IsHeld(bool before) => Type == BindingType.KeyPress ? IsPositive(before) || IsNegative(before) : Read(before) != 0;
+    internal bool IsHeld(bool before) =>
+        Type == BindingType.KeyPress ? IsPositive(before) || IsNegative(before) : Read(before) != 0;
 
     bool IsPositive(bool before) => IsHeld(PositivePrimary, before) || IsHeld(PositiveSecondary, before);
 

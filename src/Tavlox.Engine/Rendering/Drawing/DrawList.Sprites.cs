@@ -2,10 +2,34 @@ namespace Tavlox.Engine;
 
 public sealed partial class DrawList
 {
+    // Beyond this, resampling no longer shows.
+    const float LargestCrispPixels = 64;
+
     static readonly Rect Everything = new(0, 0, 1, 1);
 
     /// <summary>Stretches a sprite over a rectangle; a negative width or height mirrors it.</summary>
     public void Sprite(Sprite sprite, Rect rect, Color color) => SpritePart(sprite, rect, Everything, color);
+
+    /// <summary>Draws a sprite in a rectangle of its own shape: pixel for pixel if it is small and upright.</summary>
+    public void Icon(Sprite sprite, Rect rect, Color color)
+    {
+        var box = rect.Through(matrix);
+        if (sprite.Drawing is not { } drawing || matrix is not { M11: > 0, M12: 0, M21: 0, M22: > 0 }
+            || MathF.Abs(scaleX - scaleY) > scaleX * 0.001f || MathF.Max(box.Width, box.Height) > LargestCrispPixels)
+        {
+            Sprite(sprite, rect, color);
+        }
+        else if (MathF.Min(box.Width, box.Height) >= 1 && Shows(rect))
+        {
+            float scale = MathF.Round(box.Width) / drawing.Size.X;
+            var region = RasterCache.GetExact(drawing, scale, RasterKind.Plain);
+            var (placed, size) = (matrix, Snapped(drawing.Size * scale));
+            Use(region.Texture);
+            Matrix = System.Numerics.Matrix3x2.Identity;
+            AddPicture(region, new Rect(Snapped(box.Center - size / 2), size), Everything, Pack(color), Pack(color));
+            Matrix = placed;
+        }
+    }
 
     /// <summary>Draws only a part, given in fractions from the bottom left, of a sprite stretched over a rectangle.</summary>
     public void SpritePart(Sprite sprite, Rect rect, Rect part, Color color)

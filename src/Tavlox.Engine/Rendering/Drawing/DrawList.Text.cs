@@ -1,3 +1,5 @@
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
 namespace Tavlox.Engine;
 
 public sealed partial class DrawList
@@ -5,29 +7,42 @@ public sealed partial class DrawList
     /// <summary>
     /// Draws laid-out text aligned inside a rectangle, with an optional outline around the letters.
     /// Only the characters before <paramref name="visibleLength"/> show, for text that is typed out.
+    /// A <paramref name="curveRadius"/> bends it round a point that far below the rectangle's middle.
     /// </summary>
     public void Text(TextLayout layout, Rect rect, Color color, float outlineWidth = 0, Color outlineColor = default,
-        int visibleLength = int.MaxValue)
+        int visibleLength = int.MaxValue, float curveRadius = 0)
     {
         var topLeft = layout.TopLeftIn(rect);
-        float margin = layout.Style.Size;
+        float margin = layout.Style.Size + (curveRadius == 0 ? 0 : layout.Size.X / 2);
         if (color.A <= 0 || !Shows(new Rect(topLeft.X - margin, topLeft.Y - layout.Size.Y - margin,
                 layout.Size.X + 2 * margin, layout.Size.Y + 2 * margin)))
             return;
 
+        var straight = matrix;
         if (outlineWidth > 0 && outlineColor.A > 0)
-        {
-            uint ink = Pack(outlineColor with { A = outlineColor.A * color.A });
-            foreach (ref readonly var glyph in layout.Glyphs)
-                if (glyph.Index < visibleLength)
-                    AddGlyph(glyph, topLeft, outlineWidth, ink);
-        }
+            AddGlyphs(outlineWidth, outlineColor with { A = outlineColor.A * color.A });
+        AddGlyphs(0, color);
+        Matrix = straight;
 
-        uint plain = Pack(color);
-        foreach (ref readonly var glyph in layout.Glyphs)
-            if (glyph.Index < visibleLength)
-                AddGlyph(glyph, topLeft, 0, glyph.Color is { } own ? Pack(own with { A = own.A * color.A }) : plain);
+        void AddGlyphs(float outline, Color ink)
+        {
+            uint packed = Pack(ink);
+            foreach (ref readonly var glyph in layout.Glyphs)
+            {
+                if (glyph.Index >= visibleLength)
+                    continue;
+                if (curveRadius != 0)
+                    Matrix = OntoArc(topLeft.X + (glyph.X + glyph.Right) / 2, rect.Center, curveRadius) * straight;
+                AddGlyph(glyph, topLeft, outline,
+                    outline == 0 && glyph.Color is { } own ? Pack(own with { A = own.A * ink.A }) : packed);
+            }
+        }
     }
+
+    /// <summary>Slides what stands at x to the crown of the arc, then swings it round the arc by the same distance.</summary>
+    static Matrix3x2 OntoArc(float x, Vector2 crown, float radius) =>
+        Matrix3x2.CreateTranslation(crown.X - x, 0)
+        * Matrix3x2.CreateRotation((crown.X - x) / radius, new(crown.X, crown.Y - radius));
 
     void AddGlyph(in PlacedGlyph placed, Vector2 topLeft, float outlineWidth, uint color)
     {

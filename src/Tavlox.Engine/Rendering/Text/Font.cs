@@ -15,7 +15,6 @@ public sealed class Font : IShared
 
     Font(string weight) => face = new(() => new Face(FontPack.Read($"/Assets/Inter-{weight}.ttf")));
 
-    public static Font Regular { get; } = new("Medium");
     public static Font SemiBold { get; } = new("SemiBold");
     public static Font Bold { get; } = new("Bold");
 

@@ -85,7 +85,8 @@ sealed class Cloner
             Array array => CopyArray(array),
             IEnumerable items when IsCollection(type) => CopyCollection(items, type),
             ValueType => type.IsPrimitive || type.IsEnum ? value : CopyFields(value, RuntimeHelpers.GetUninitializedObject(type)),
-            _ when CopyPlan.Of(type).IsByValue => CopyFields(value, copies[value] = Activator.CreateInstance(type, nonPublic: true)!),
+            _ when CopyPlan.Of(type).IsByValue =>
+                CopyFields(value, copies[value] = Activator.CreateInstance(type, nonPublic: true)!),
             _ => CopyIfClosure(value, type),
         };
     }

@@ -6,7 +6,8 @@ namespace Tavlox.Engine;
 /// <summary>Which fields of a class a clone takes over, worked out once.</summary>
 sealed class CopyPlan
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly Dictionary<Type, CopyPlan> known = [];
 

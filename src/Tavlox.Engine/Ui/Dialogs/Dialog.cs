@@ -32,7 +32,7 @@ public class Dialog : Component
         foreach (var dialog in Shown.ToArray())
         {
             dialog.SceneObject.Active = false;
-            dialog.Destroy();
+            dialog.SceneObject.Destroy();
         }
     }
 

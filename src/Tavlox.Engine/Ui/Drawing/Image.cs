@@ -31,7 +31,7 @@ public class Image : Graphic, IMeasured
         else if (Mode == ImageMode.FilledRound)
             list.Radial(Sprite, rect, Fill, tint);
         else if (Mode == ImageMode.Contained)
-            list.Sprite(Sprite, PartOf(rect, Inscribed(Sprite.Size, rect.Size)), tint);
+            list.Icon(Sprite, PartOf(rect, Inscribed(Sprite.Size, rect.Size)), tint);
         else
             list.SpritePart(Sprite, Mode == ImageMode.Covering ? PartOf(rect, Enlarged(part)) : rect, part, tint);
     }

@@ -55,6 +55,9 @@ public class Label : Graphic, IMeasured
     public float Outline { get; set; }
     public Color OutlineColor { get; set; } = Theme.Ink;
 
+    /// <summary>Bends the text into an arch of this radius, or a bowl if it is negative. 0 is straight.</summary>
+    public float CurveRadius { get; set; }
+
     /// <summary>How many characters show, for a text that is typed out.</summary>
     public int VisibleLength { get; set; } = int.MaxValue;
 
@@ -91,5 +94,5 @@ public class Label : Graphic, IMeasured
     }
 
     protected override void Draw(DrawList list, Rect rect, float alpha) =>
-        list.Text(LaidOut(rect.Size), rect, Faded(Color, alpha), Outline, OutlineColor, VisibleLength);
+        list.Text(LaidOut(rect.Size), rect, Faded(Color, alpha), Outline, OutlineColor, VisibleLength, CurveRadius);
 }

@@ -10,7 +10,8 @@ public sealed class StaminaGauge : Component
     public static SceneObject Build()
     {
         var bar = new SpriteRenderer("hero/extras:gauge-fill",
-            HeroFigure.TopOrder + 2) { SortingLayer = HeroFigure.SortingLayer };
+            HeroFigure.TopOrder + 2)
+        { SortingLayer = HeroFigure.SortingLayer };
         return new SceneObject("StaminaGauge", new SceneObject("Fill").At(-0.5f, 0).With(bar)).With(
             new SpriteRenderer("hero/extras:gauge", HeroFigure.TopOrder + 1) { SortingLayer = HeroFigure.SortingLayer },
             new StaminaGauge { fill = bar });

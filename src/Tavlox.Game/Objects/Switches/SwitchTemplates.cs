@@ -46,7 +46,9 @@ static class SwitchTemplates
         return Placed("GravitySwitch", new SceneObject("Graphics", orb).With(clips))
             .Intangible((0.9f, 0.9f))
             .Sounding(AudioClip.Named("gadget/gravity"))
-            .With(new Graviton { activeAnim = clips, arrow = arrows.Transform,
-                disapearEffect = Templates.Require("FX/Death_Mobs") });
+            .With(new Graviton
+            {
+                activeAnim = clips, arrow = arrows.Transform, disapearEffect = Templates.Require("FX/Death_Mobs"),
+            });
     }
 }
