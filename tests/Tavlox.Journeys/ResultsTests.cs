@@ -14,14 +14,7 @@ public sealed class ResultsTests
         return game.SwitchTo("Bob").PlayLevel(levelId);
     }
 
-    static Journey Win(Journey game) => ReachFinish(game).WaitUntil(() => Results.animationOver).Wait(0.5f);
-
-    static Journey ReachFinish(Journey game)
-    {
-        game.Wait(3);
-        PlayerManager.Instance.Players[0].Transform.Position = Scene.Find<FinishLevel>()!.Transform.Position;
-        return game;
-    }
+    static Journey Win(Journey game) => game.ReachFinish().WaitUntil(() => Results.animationOver).Wait(0.5f);
 
     [Fact]
     public void A_win_shows_the_record_pays_and_sends_the_last_vote()
@@ -68,10 +61,10 @@ public sealed class ResultsTests
     {
         using var game = Journey.Launch($"tavlox://play?gameId={Journey.FirstLevelId}").WaitForLevel();
 
-        ReachFinish(game).WaitFor("Guest/SignIn").Wait(1).Screenshot("guest").Click("Close").Wait(1);
+        game.ReachFinish().WaitFor("Guest/SignIn").Wait(1).Screenshot("guest").Click("Close").Wait(1);
         Assert.False(LevelManager.hasWon);
 
-        ReachFinish(game).WaitFor("Guest/SignIn").Wait(1).Click("Guest/SignIn").WaitForMenus().WaitFor("SignIn/NewAccount");
+        game.ReachFinish().WaitFor("Guest/SignIn").Wait(1).Click("Guest/SignIn").WaitForMenus().WaitFor("SignIn/NewAccount");
     }
 
     [Fact]

@@ -80,6 +80,19 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_reset_is_asked_for_only_with_an_address_and_an_unknown_one_is_told()
+    {
+        using var game = Journey.AtStart().Click("Start/Start").Settle().Click("SignIn/HaveAccount").Settle();
+        var before = game.Network.Sent.Count;
+
+        game.Click("SignIn/Forgot").Click("Affirm").Wait(0.5f);
+        Assert.Equal(before, game.Network.Sent.Count);
+
+        game.AllowErrors("Refused").Network.Tamper = call => call.Refuse();
+        game.Click("SignIn/Forgot").Fill("PromptField", "nobody@example.org").Press(Key.Enter).WaitFor("Email unknown");
+    }
+
+    [Fact]
     public void Linking_checks_its_fields_whatever_form_the_sign_in_screen_was_left_on()
     {
         using var game = Journey.SignedIn();

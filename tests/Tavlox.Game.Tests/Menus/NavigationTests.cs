@@ -35,28 +35,14 @@ public class NavigationTests
     }
 
     [Fact]
-    public void Slots_of_the_world_are_stepped_once_a_push_and_wrap_round()
+    public void The_slots_of_the_island_wrap_round()
     {
-        using var game = Journey.SignedIn();
-        var (navigation, pressed) = (ControllerSystem.Instance, new List<string>());
-        navigation.SetEditMenu();
-        navigation.EditClear();
-        for (var i = 0; i < 9; i++)
-            navigation.EditLoad(SceneObject.Create($"{i}").With(new Slot { Pressed = pressed.Add }));
-        navigation.EnableEditMenu();
+        using var game = Journey.SignedIn().Click("Menu/Create").Settle();
 
-        game.Step().HoldFor(Key.PadLeft, 1).Press(Key.PadSouth).Press(Key.PadUp).Press(Key.PadSouth).Press(Key.PadRight)
-            .Press(Key.PadSouth);
-
-        Assert.Equal(["2", "8", "6"], pressed);
-    }
-
-    sealed class Slot : Component, ILevelSlot
-    {
-        public Action<string>? Pressed;
-
-        public void OnMouseDown() => Pressed?.Invoke(SceneObject.Name);
-
-        public void StopAnime() { }
+        foreach (var (push, slot) in new[] { (Key.PadLeft, 3), (Key.PadUp, 9), (Key.PadRight, 7), (Key.PadDown, 1) })
+        {
+            game.Press(push);
+            Assert.Equal($"Slot{slot}", UiFocus.Selected?.Name);
+        }
     }
 }

@@ -84,6 +84,21 @@ public sealed partial class Journey
         return WaitForMenus();
     }
 
+    /// <summary>Waits for the level to begin, and puts the hero down at its finish.</summary>
+    public Journey ReachFinish()
+    {
+        WaitForLevel().Wait(3);
+        PlayerManager.Instance.Players[0].Transform.Position = Scene.Find<FinishLevel>()!.Transform.Position;
+        return this;
+    }
+
+    /// <summary>Ends at the start screen.</summary>
+    public Journey LogOut()
+    {
+        MenuSettings.onLogOut();
+        return Settle();
+    }
+
     Journey KeepTokenOf(string name)
     {
         Form account = new() { { "Language", "en" }, { "UserName", name }, { "Email", EmailOf(name) }, { "Password", Password } };

@@ -9,6 +9,9 @@ public partial class InputField : Control, IDragListener
     public InputLabel TextLabel = null!;
     public Label Placeholder = null!;
 
+    /// <summary>Shown during an edit; a click on it brings up the screen's keyboard.</summary>
+    public SceneObject? KeyboardSign;
+
     [Copied] string text = "";
     string textBeforeEdit = "";
 
@@ -36,6 +39,7 @@ public partial class InputField : Control, IDragListener
         private set
         {
             field = value;
+            KeyboardSign?.Active = value && !ReadOnly;
             OnEditingChanged();
         }
     }
@@ -118,7 +122,12 @@ public partial class InputField : Control, IDragListener
 
     public override void OnPointerClick(PointerEvent pointer)
     {
-        if (pointer.Button == PointerButton.Left)
+        if (pointer.Button != PointerButton.Left)
+            return;
+
+        if (KeyboardSign is { Active: true, UiRect: { } sign } && sign.ContainsScreenPoint(pointer.Position))
+            ScreenKeyboard.Show(this);
+        else
             BeginEdit();
     }
 

@@ -1,6 +1,6 @@
 namespace Tavlox.Engine;
 
-/// <summary>Lets a player with only a gamepad fill an input field.</summary>
+/// <summary>Lets a player with only a gamepad, or only a mouse, fill an input field.</summary>
 public sealed class ScreenKeyboard : Dialog
 {
     const string Letters = "1234567890qwertyuiopasdfghjkl@zxcvbnm.-_";

@@ -65,7 +65,7 @@ public static partial class UiFocus
         .OrderByDescending(control => MathF.Round(control.UiRect.ScreenRect.Center.Y / (Theme.Gap * Canvas.ScreenScale)))
         .ThenBy(control => control.UiRect.ScreenRect.X);
 
-    static Control? Neighbour(Control from, Vector2 direction)
+    internal static Control? Neighbour(Control from, Vector2 direction)
     {
         if (from.Link(direction) is { IsReachable: true } linked)
             return linked;

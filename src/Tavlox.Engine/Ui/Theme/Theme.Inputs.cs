@@ -47,8 +47,11 @@ public static partial class Theme
         field.TextLabel = new InputLabel { Field = field };
         var text =
             Ui.Stack(Body(placeholder).SingleLine().Muted().As(out field.Placeholder), Ui.Node("Text").With(field.TextLabel));
-        return Ui.Row(8, icon is null ? [text.Grow()] : [Icon(icon, 22), text.Grow()]).Padded(14, 0).MinSize(120)
-            .Height(InputHeight)
+        // A number's field is too small for the sign.
+        if (field.Content is not (InputContent.Integer or InputContent.Decimal))
+            field.KeyboardSign = Ui.Stack(Icon("keyboard", 26)).Width(30).Named("KeyboardSign").Inactive();
+        return Ui.Row(8, icon is null ? null : Icon(icon, 22), text.Grow(), field.KeyboardSign)
+            .Padded(14, 0).MinSize(120).Height(InputHeight)
             .Face(Color.Lerp(Cream, Color.White, 0.6f), InputRadius, OutlineWidth).With(field).Named(placeholder);
     }
 

@@ -91,6 +91,8 @@ public sealed partial class HTTPRequestInstance
 
     static void AttemptReconnection()
     {
+        // Whatever the player was doing is about to vanish.
+        Notices.Failure("Reconnecting");
         SkipOpeningTransitionWhenAttemptingReconnection = true;
         var connectionMenuShown = MenuScene.IsActive && MainSceneGuiManager.instance?.MenuConnection.MenuShown() == true;
 

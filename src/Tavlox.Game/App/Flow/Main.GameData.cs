@@ -177,6 +177,10 @@ public sealed partial class Main
             RefreshHeader();
             Scene.Find<MenuProfil>()?.Init();
         }
+        else if (callback is null)
+        {
+            Notices.Failure("ServerError");
+        }
 
         Complete(succeeded: answer != null);
         if (answer != null)

@@ -26,17 +26,17 @@ public sealed partial class ConnectionPanel
     SceneObject Card() =>
         Theme.Popup("SignIn/Welcome", null,
                 Ui.Term("SignIn/Pitch", Theme.ButtonSize).Centred().As(out welcome),
+                PlatformButton(),
                 Ui.Column(FieldGap,
                         CheckedField("Your Email", "mail").As(out inputMail),
                         CheckedField("SignIn/Password", "lock", InputContent.Password).As(out inputPwd),
                         CheckedField("SignIn/Name", "user").Set<InputField>(name => name.MaxLength = LongestName)
                             .As(out inputPseudo),
-                        Theme.Button("Sign up", OnValidateInscription).Primary().Named("Submit").As(out validateInscription),
-                        Theme.Link("SignIn/Forgot", OnResetPassword).As(out resetPassBtn))
+                        Theme.Link("SignIn/Forgot", OnResetPassword).As(out resetPassBtn),
+                        Theme.Button("Sign up", OnValidateInscription).Primary().Named("Submit").As(out validateInscription))
                     .Inactive().As(out fieldContainer),
                 Theme.Button("SignIn/NewAccount", OnSubscribeClick, "new").Primary().As(out inscriptionBtn),
-                Theme.Button("SignIn/HaveAccount", OnClassicLogin, "user").As(out alreadyAccountBtn),
-                PlatformButton())
+                Theme.Button("SignIn/HaveAccount", OnClassicLogin, "user").As(out alreadyAccountBtn))
             .Width(440).As(out title).As(out card);
 
     SceneObject? PlatformButton() =>
@@ -45,7 +45,7 @@ public sealed partial class ConnectionPanel
         : null;
 
     static SceneObject Alternative(string term, Action signIn, string icon) =>
-        Ui.Column(Theme.SmallGap, Theme.Caption("SignIn/Or").Centred(), Theme.Button(term, signIn, icon).Small());
+        Ui.Column(Theme.SmallGap, Theme.Button(term, signIn, icon).Small(), Theme.Caption("SignIn/Or").Centred());
 
     void ShowForm(bool signsUp)
     {

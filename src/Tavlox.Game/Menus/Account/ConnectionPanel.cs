@@ -106,10 +106,8 @@ public sealed partial class ConnectionPanel : Component
         ClearErrorMsg();
         ShowForm(signsUp);
         (isCreatingAccount, isFirstClick) = (signsUp, false);
-        ControllerSystem.Instance.SetConnection(!signsUp, inputMail, validateInscription, inscriptionBtn, alreadyAccountBtn);
-
-        // The ring would skip the other fields and the links, which keys must reach too.
-        inputMail.Down = validateInscription.Up = validateInscription.Down = inscriptionBtn.Up = alreadyAccountBtn.Up = null;
+        Control aboveSubmit = signsUp ? inputPseudo : resetPassBtn;
+        ControllerSystem.Instance.SetConnection(!signsUp, aboveSubmit, validateInscription, inscriptionBtn, alreadyAccountBtn);
         ControllerSystem.Instance.SetDefaultButton(inputMail.SceneObject);
     }
 

@@ -91,12 +91,18 @@ public sealed partial class PlayMenu : Singleton<PlayMenu>
     {
         Transitions.Instance.LaunchOpeningTransition(false);
         Filters.Show(currentFilter, currentTagFilter);
+        Localisation.LanguageChanged += Reload;
         SortBy(currentSorting is Sorting.None or Sorting.Search ? Sorting.DailyQuests : currentSorting, page: 1);
     }
 
     protected override void OnStart() => AchievementManager.Instance.Initialize();
 
-    protected override void OnDisable() => ControllerSystem.Current?.enLoadPlay = alreadyAnimated = false;
+    protected override void OnDisable()
+    {
+        Localisation.LanguageChanged -= Reload;
+        alreadyAnimated = false;
+        ControllerSystem.Current?.enLoadPlay = false;
+    }
 
     void Reload() => SortBy(currentSorting, CurrentPage);
 

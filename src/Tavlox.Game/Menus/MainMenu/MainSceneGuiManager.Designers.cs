@@ -21,8 +21,8 @@ public sealed partial class MainSceneGuiManager
         Settings.universe = Settings.universe is Universe.tundo or Universe.forest ? Settings.universe + 1 : Universe.tundo;
         Log.Info($"Universe {Settings.universe}");
         Btn_ModeSwitch();
-        hud.Find("AvatarBackground/AvatarHeadTundo")?.Active = Settings.universe != Universe.forest;
-        hud.Find("AvatarBackground/AvatarHeadPufflins")?.Active = Settings.universe == Universe.forest;
+        hud.FindDescendant("AvatarHeadTundo")?.Active = Settings.universe != Universe.forest;
+        hud.FindDescendant("AvatarHeadPufflins")?.Active = Settings.universe == Universe.forest;
     }
 
     public void launchGodMod()

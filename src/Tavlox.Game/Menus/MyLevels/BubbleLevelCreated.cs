@@ -20,28 +20,17 @@ public sealed class BubbleLevelCreated : Component
     public static SceneObject Build(CreateMenuManager island)
     {
         var bubble = new BubbleLevelCreated { island = island };
+        var name = new InputField { MaxLength = LongestName, EndAction = bubble.OnEndEditLevelName };
         return Ui.Column(Theme.Gap,
-                Theme.Field(new InputField { MaxLength = LongestName, EndAction = bubble.OnEndEditLevelName }, "Your game name",
-                    "edit")
-                    .Named("LevelName").As(out bubble.levelName),
+                Ui.Row(Theme.SmallGap,
+                    Theme.Field(name, "Your game name", "edit").Grow().Named("LevelName").As(out bubble.levelName),
+                    Theme.IconButton("delete", island.OnClickDeleteLevel, Theme.ButtonHeight).Danger().Named("Island/Delete")
+                        .As(out bubble.btnDelete)),
                 Theme.Caption("Island/SavedHint").Centred().As(out bubble.unpublishedHint),
-                Ui.Column(Theme.Gap,
-                        Ui.Row(Theme.SmallGap,
-                            GradeViewer.Build(26).As(out bubble.grade), Ui.Spacer(),
-                            Theme.Icon("play", 18).Muted(), Ui.Text("", Theme.ButtonSize).Bold().As(out bubble.nbView)),
-                        Ui.Row(Theme.SmallGap,
-                                Theme.Token("coin", 24), Ui.Text("").Bold().SingleLine().Grow().As(out bubble.SoftLoot),
-                                Theme.Token("gem", 24), Ui.Text("").Bold().SingleLine().Grow().As(out bubble.HardLoot),
-                                Theme.Button("Island/Collect", bubble.OnClickCollect).Positive().Small()
-                                    .As(out bubble.CollectBtn))
-                            .Padded(10, 7).Surface(Theme.Sand, Theme.ButtonRadius).Named("Loot"))
-                    .As(out bubble.publishedPanel),
+                bubble.PublishedPart().As(out bubble.publishedPanel),
                 Theme.Actions(
-                    Theme.Button("Island/Edit", island.editGame, "hammer").Primary().As(out bubble.btnEdit),
-                    Theme.Button("Share", island.OnClickShare, "share").As(out bubble.btnShare)),
-                Theme.Actions(
-                    Theme.Button("Island/Replace", island.askForNewGame, "restart").Small().As(out bubble.btnNew),
-                    Theme.Button("Island/Delete", island.OnClickDeleteLevel, "delete").Danger().Small().As(out bubble.btnDelete)))
+                    Theme.Button("Island/Replace", island.askForNewGame, "restart").As(out bubble.btnNew),
+                    Theme.Button("Island/Edit", island.editGame, "hammer").Primary().As(out bubble.btnEdit)))
             .With(bubble);
     }
 
@@ -50,8 +39,8 @@ public sealed class BubbleLevelCreated : Component
     {
         slot = shown;
         levelName.SetSilently(slot.DisplayName);
-        btnShare.SceneObject.Active = publishedPanel.Active = Level.published;
-        unpublishedHint.Active = !Level.published;
+        (publishedPanel.Active, unpublishedHint.Active) = (Level.published, !Level.published);
+        ControllerSystem.Instance.SetEditPublished(Level.published, btnNew, btnEdit, btnDelete, btnShare);
         btnNew.SceneObject.Active = btnDelete.SceneObject.Active = !isInTuto;
         grade.changeGrade((int)Level.popularity);
         nbView.Text = IntDisplay.separateNumbers(Level.playsCount);
@@ -95,6 +84,18 @@ public sealed class BubbleLevelCreated : Component
         btnEdit.Select();
         Main.CollectLoot(Level.iD);
     }
+
+    SceneObject PublishedPart() =>
+        Ui.Column(Theme.Gap,
+            Ui.Row(Theme.SmallGap,
+                GradeViewer.Build(26).As(out grade), Ui.Spacer(),
+                Theme.Icon("play", 18).Muted(), Ui.Text("", Theme.ButtonSize).Bold().As(out nbView)),
+            Ui.Row(Theme.SmallGap,
+                    Theme.Token("coin", 24), Ui.Text("").Bold().SingleLine().Grow().As(out SoftLoot),
+                    Theme.Token("gem", 24), Ui.Text("").Bold().SingleLine().Grow().As(out HardLoot),
+                    Theme.Button("Island/Collect", OnClickCollect).Positive().Small().As(out CollectBtn))
+                .Padded(10, 7).Surface(Theme.Sand, Theme.ButtonRadius).Named("Loot"),
+            Theme.Button("Share", island.OnClickShare, "share").As(out btnShare));
 
     void ShowLoot(int coins, int diamonds) =>
         (SoftLoot.Text, HardLoot.Text) = ($"{coins} / {MostCoins}", $"{diamonds} / {MostDiamonds}");

@@ -70,8 +70,14 @@ public sealed partial class CreateMenuManager : Component
 
     void CheckUnlockGrid()
     {
+        var navigation = ControllerSystem.Instance;
+        navigation.EditClear();
         foreach (var (index, slot) in gridPoint.Index())
+        {
             slot.ShowEmpty(isBuyable: index == UsableSlots, isBlocked: index > UsableSlots);
+            navigation.EditLoad(slot.SceneObject);
+        }
+        navigation.EnableEditMenu();
     }
 
     void SetGridPointToGame(LevelElement slot, LevelData level)

@@ -89,7 +89,11 @@ public sealed class LevelElement : UiComponent, IHoverListener, ISelectListener
             tutorial?.LaunchTutoLevel();
     }
 
-    public void OnMouseEnter() => Highlight(TakesPointer);
+    public void OnMouseEnter()
+    {
+        ControllerSystem.Instance.AddThisElement(this);
+        Highlight(TakesPointer);
+    }
 
     public void StopAnime() => Highlight(false);
 
@@ -97,7 +101,11 @@ public sealed class LevelElement : UiComponent, IHoverListener, ISelectListener
 
     public void OnPointerExit(PointerEvent pointer) => StopAnime();
 
-    public void OnSelect() => Highlight(UiFocus.UsesKeys);
+    public void OnSelect()
+    {
+        if (UiFocus.UsesKeys)
+            OnMouseEnter();
+    }
 
     public void OnDeselect() => StopAnime();
 

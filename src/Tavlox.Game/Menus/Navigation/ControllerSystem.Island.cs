@@ -1,67 +1,35 @@
 namespace Tavlox.Menus;
 
-// The island's slots stand in the world, so with nothing selected a push moves their hover instead.
+// The island's slots: a grid that wraps round both ways.
 public sealed partial class ControllerSystem
 {
     const int GridSide = 3;
-    const float HoverRestartSeconds = 0.1f;
 
-    readonly List<SceneObject> editObjects = [];
-    ILevelSlot? hoveredSlot;
-    int numSelectEdit;
-    bool canSelectEdit;
+    readonly List<Control> editObjects = [];
+    LevelElement? hoveredSlot;
 
-    bool SteersSlots => canSelectEdit && (state == State.MenuEdit || (isInTutoEdit && state == State.TutoEdit));
+    public void EditClear() => editObjects.Clear();
 
-    ILevelSlot? HighlightedSlot => editObjects[numSelectEdit].OrNull()?.Get<ILevelSlot>();
+    public void EditLoad(SceneObject slot) => editObjects.Add(slot.Require<Control>());
 
-    public void EditClear()
-    {
-        editObjects.Clear();
-        canSelectEdit = false;
-    }
-
-    public void EditLoad(SceneObject slot) => editObjects.Add(slot);
-
-    /// <summary>Starts steering the nine slots that were loaded, row by row.</summary>
+    /// <summary>Links the nine slots that were loaded, row by row.</summary>
     public void EnableEditMenu()
     {
-        (canSelectEdit, numSelectEdit) = (editObjects.Count == GridSide * GridSide, 0);
-        if (SteersSlots)
-            Check();
+        foreach (var (index, slot) in editObjects.Index())
+        {
+            var (row, column) = Math.DivRem(index, GridSide);
+            (slot.Up, slot.Down) = (SlotAt(row - 1, column), SlotAt(row + 1, column));
+            (slot.Left, slot.Right) = (SlotAt(row, column - 1), SlotAt(row, column + 1));
+        }
     }
 
-    /// <summary>Only one slot shows its hover at a time.</summary>
-    public void AddThisElement(ILevelSlot slot)
+    /// <summary>Only one slot shows its hover at a time, whether the pointer or the keys gave it.</summary>
+    public void AddThisElement(LevelElement slot)
     {
-        if (hoveredSlot != slot && hoveredSlot is Component { IsDestroyed: false })
-            hoveredSlot.StopAnime();
+        if (hoveredSlot != slot)
+            hoveredSlot.OrNull()?.StopAnime();
         hoveredSlot = slot;
     }
 
-    void RestartSlotHover()
-    {
-        if (!UiFocus.UsesKeys)
-            return;
-
-        HighlightedSlot?.OnMouseExit();
-        After(HoverRestartSeconds, () => (SteersSlots ? HighlightedSlot : null)?.OnMouseEnter());
-    }
-
-    void StepSlots(Vector2Int push)
-    {
-        if (UiFocus.Current is not null || PopupManager.Top is not null)
-            return;
-
-        if (push != default)
-        {
-            UiFocus.UsesKeys = true;
-            HighlightedSlot?.OnMouseExit();
-            var (row, column) = Math.DivRem(numSelectEdit, GridSide);
-            numSelectEdit = (row - push.Y + GridSide) % GridSide * GridSide + (column + push.X + GridSide) % GridSide;
-            HighlightedSlot?.OnMouseEnter();
-        }
-        if (Input.ButtonDown("Submit"))
-            (UiFocus.Selected?.Get<ILevelSlot>() ?? HighlightedSlot)?.OnMouseDown();
-    }
+    Control SlotAt(int row, int column) => editObjects[(row + GridSide) % GridSide * GridSide + (column + GridSide) % GridSide];
 }

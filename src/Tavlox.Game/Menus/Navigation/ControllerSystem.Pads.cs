@@ -41,9 +41,7 @@ public sealed partial class ControllerSystem
         if (state == State.MainMenu || IsOnSection)
             ReadShortcuts();
 
-        if (SteersSlots)
-            StepSlots(push);
-        else if (state == State.MenuPlay)
+        if (state == State.MenuPlay)
             StepTabs();
         else if (state == State.MenuLearn)
             StepMissions(push);

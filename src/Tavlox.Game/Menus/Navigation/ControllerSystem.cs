@@ -125,13 +125,11 @@ public sealed partial class ControllerSystem : Singleton<ControllerSystem>
         if (prevState == State.Edit && state is not (State.Edit or State.PlayTestScreenShot) && hasController)
             Common.MouseState();
 
-        UiFocus.PicksControls = !IsInLevel && !SteersSlots;
+        UiFocus.PicksControls = !IsInLevel;
         UiFocus.Preferred = defaultButtons.GetValueOrDefault(state).OrNull();
-        UiFocus.Selected = IsInLevel || SteersSlots ? null
+        UiFocus.Selected = IsInLevel ? null
             : selectedWhenCovered.GetValueOrDefault(state).OrNull() ?? UiFocus.Preferred ?? FallbackSelection();
         UiFocus.UsesKeys |= hasController;
-        if (SteersSlots)
-            RestartSlotHover();
         Trace("Selected button: " + UiFocus.Selected);
     }
 

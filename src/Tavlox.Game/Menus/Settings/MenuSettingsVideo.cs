@@ -62,7 +62,7 @@ public sealed class MenuSettingsVideo : Component
                     Theme.Dropdown("DisplayMode", mode => page.ShowResolutionDropdown(mode == Windowed), "Fullscreen", "Windowed")
                         .Width(controlWidth).As(out page.drpDisplayMode)),
                 Theme.Setting("Video/Resolution",
-                    Theme.Dropdown("Resolution", null).Width(controlWidth).As(out page.drpResolution)),
+                    Theme.Dropdown(new Dropdown(), "Resolution").Width(controlWidth).As(out page.drpResolution)),
                 Theme.Setting("Video/VSync", Theme.Switch("VSync").As(out page.tglVSync)),
                 Theme.Setting("Video/FrameRate", Theme.Tabs(
                     Theme.Tab("Video/Normal", page.ToggleFps).Grow().As(out page.tglNormal),

@@ -63,7 +63,11 @@ public sealed partial class GradeManagement
         honorText.Text = $"+ {Math.Max(0, maxHonor)}";
         yield return Wait.Until(() => maxHonor > 0);
         honorText.Text = $"+ {maxHonor}";
-        yield return Wait.For(Count(maxHonor, _ => displayRank.AddHonor(1)));
+        yield return Wait.For(Count(maxHonor, poured =>
+        {
+            displayRank.AddHonor(1);
+            honorText.Text = $"+ {maxHonor - poured}";
+        }));
         Celebrate(honorText, "sparkle");
     }
 
