@@ -79,6 +79,9 @@ public sealed class IslandTests
         using var game = Journey.SignedIn().Click("Menu/Create").Settle();
 
         Open(game, "Slot1").ClickAt(Island.gridPoint[6].UiRect.ScreenRect.Center).Wait(PopupSeconds).Screenshot("island-buy");
+        var (slot, bubble) = (Island.gridPoint[6].UiRect.ScreenRect, Island.bulleLevelPanel.UiRect!.ScreenRect);
+        Assert.InRange(bubble.Left, slot.Center.X, slot.Right + Theme.LargeGap);
+        Assert.InRange(slot.Center.Y, bubble.Bottom, bubble.Top);
         game.Click("Island/Buy").Settle();
         Assert.False(Island.gridPoint[6].isBuyable);
 

@@ -98,4 +98,24 @@ public sealed class ResultsTests
 
         Assert.Equal(5, game.Wait(6).Call<UserData>(ApiConnection.UserLoadProfile).statistics.killedEnemies);
     }
+
+    [Fact]
+    public void A_reached_achievement_pays_once()
+    {
+        using var game = Journey.SignedIn().AllowErrors();
+        var achievements = AchievementManager.Instance;
+        var hunter = achievements.GetAchievementByCondition(CONDITIONS.killEnemy)!;
+        var (coins, first) = (Main.UserData.profile.softCurrency, hunter.level[0]!);
+        achievements.IncrementCounter(CONDITIONS.killEnemy, (int)first.conditionValue);
+        game.Wait(6);
+
+        hunter.UnlockNext();
+        hunter.UnlockNext();
+        game.Settle();
+        achievements.Initialize();
+
+        Assert.Equal((1, 0), (hunter.levelUnlocked, achievements.achievementsToCollect));
+        Assert.Equal(coins + first.reward!.value, Main.UserData.profile.softCurrency);
+        Assert.Equal(Main.UserData.profile.softCurrency, game.Call<UserData>(ApiConnection.UserLoadProfile).profile.softCurrency);
+    }
 }

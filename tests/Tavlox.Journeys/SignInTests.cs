@@ -68,8 +68,7 @@ public sealed class SignInTests
     public void Only_an_answer_of_the_server_marks_a_field_as_taken()
     {
         using var game = Journey.SignedIn("Alice");
-        MenuSettings.onLogOut();
-        game.Settle().Click("Start/Start").Settle().Click("SignIn/NewAccount").Settle();
+        game.LogOut().Click("Start/Start").Settle().Click("SignIn/NewAccount").Settle();
         game.AllowErrors("Refused").Network.On("checkIfUsernameExist", call => call.Refuse());
 
         SignUp(game, Journey.EmailOf("Alice"), "another password", "Alice");
@@ -80,7 +79,7 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void A_reset_is_asked_for_only_with_an_address_and_an_unknown_one_is_told()
+    public void A_reset_is_asked_for_only_with_an_address_and_a_refused_one_is_told()
     {
         using var game = Journey.AtStart().Click("Start/Start").Settle().Click("SignIn/HaveAccount").Settle();
         var before = game.Network.Sent.Count;
@@ -88,8 +87,7 @@ public sealed class SignInTests
         game.Click("SignIn/Forgot").Click("Affirm").Wait(0.5f);
         Assert.Equal(before, game.Network.Sent.Count);
 
-        game.AllowErrors("Refused").Network.Tamper = call => call.Refuse();
-        game.Click("SignIn/Forgot").Fill("PromptField", "nobody@example.org").Press(Key.Enter).WaitFor("Email unknown");
+        game.Click("SignIn/Forgot").Fill("PromptField", "no address").Press(Key.Enter).WaitFor("Email unknown");
     }
 
     [Fact]
@@ -106,5 +104,20 @@ public sealed class SignInTests
         game.Fill("Your Email", "other@example.org").Fill("SignIn/Password", Journey.Password).Click("Sign up").Settle()
             .Click("No").Settle().Click("Close").Settle();
         Assert.Equal(ControllerSystem.State.MainMenu, ControllerSystem.GetState());
+    }
+
+    [Fact]
+    public void A_player_without_an_address_links_one_from_the_settings()
+    {
+        using var game = Journey.SignedIn();
+        Main.UserData.hasTavloxAccount = false;
+        game.Network.On("linkTavloxAccount", call => call.Answer(200, """{"AccessToken":{"id":"linked"}}"""));
+
+        game.Click("Settings").Click("Settings/Account").Click("Account/Create").Wait(0.5f).Screenshot("link-form");
+        game.Fill("Your Email", "new@example.org").Fill("SignIn/Password", Journey.Password).Click("Sign up");
+        game.WaitFor("Account/Linked").Wait(0.5f).Screenshot("link-done").Press(Key.Backspace).Wait(0.5f);
+
+        Assert.Equal(("linked", ControllerSystem.State.SettingsAccount), (StoredToken.Value, ControllerSystem.GetState()));
+        Assert.True(game.CanClick("Account/LogOut") && !game.CanClick("Account/Create"));
     }
 }

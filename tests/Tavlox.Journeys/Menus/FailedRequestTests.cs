@@ -12,6 +12,13 @@ public sealed class FailedRequestTests
         ("times out", call => call.Drop()),
     ];
 
+    // Book-keeping that no player waits for, and the editor's saves, which have a sign of their own.
+    static readonly string[] Unawaited =
+    [
+        "checkIfEmailExist", "checkIfUsernameExist", "getNbSpin", "setABTesting", "getCurrentDay", "resetNbRespawn",
+        "createElementUsingInventory", "createOrPatchGroundPolygon",
+    ];
+
     static readonly string[] WaysOut = ["OK", "Affirm", "Close", "Results/Next", "Results/Continue", "Back"];
 
     /// <summary>The controls that lead a new player to an errand, and the one that starts it.</summary>
@@ -57,13 +64,12 @@ public sealed class FailedRequestTests
             .Aggregate(game.SwitchTo($"Player{players++}"), (_, step) => Take(game, step).Settle().Wait(0.5f));
     }
 
-    // A picture has a stand-in, and a sign-up does not wait to hear whether its name is taken.
     static List<string> RequestsOf(Journey game, string errand)
     {
         var before = game.Network.Sent.Count;
         Take(game, errand).Wait(ErrandSeconds);
         var names = game.Network.Sent.Skip(before).Select(call => call.Name).Distinct();
-        return [.. names.Where(name => !name.EndsWith(".png") && !name.StartsWith("checkIf"))];
+        return [.. names.Where(name => !name.EndsWith(".png") && !Unawaited.Contains(name))];
     }
 
     static string? FaultOf(Journey game, string errand, string request, Action<Exchange> befall)
@@ -80,7 +86,7 @@ public sealed class FailedRequestTests
 
     static bool ShowsBadNews(Journey game) =>
         ToastManager.Instance.imageError.ActiveInTree || Dialog.Top is not null || PopupManager.Top is not null
-        || UiQuery.Find("ErrorMarker") is not null || game.Shows("Browser/LoadFailed");
+        || UiQuery.Find("ErrorMarker") is not null || game.Shows("Browser/LoadFailed") || game.Shows("ServerError");
 
     static string? WayOutFault(Journey game)
     {

@@ -14,7 +14,7 @@ public sealed class TourTests
         game.PublishOpenLevel("Mossy Leap");
         game.BackToMenus().LogOut();
         Localisation.Language = language;
-        var bob = new Visitor(game, device);
+        var bob = new Visitor(game.Step(), device);
 
         SignUp(bob);
         DoTheDailyQuests(game, bob);
@@ -102,7 +102,8 @@ public sealed class TourTests
 
     static void ChangeTheSettings(Journey game, Visitor bob)
     {
-        bob.Use("Settings").Look("settings").Use("Settings/Controls").Look("controls").Use("ControlsPad", "ControlsReset");
+        bob.Use("Settings").Look("settings").Use("Settings/Controls").Rebind("BindJump 1").Look("controls");
+        bob.Use("ControlsPad", "ControlsReset");
         bob.Back("SettingsBack").Use("Settings/About").Look("about").Back("SettingsBack");
 
         var (music, effects) = (MusicManager.Instance.musicVolume, MusicManager.Instance.sfxVolume);

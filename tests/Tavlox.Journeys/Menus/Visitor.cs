@@ -49,6 +49,16 @@ sealed class Visitor(Journey game, Device device)
         return this;
     }
 
+    public Visitor Rebind(string binding)
+    {
+        var key = device switch { Device.Mouse => Key.MouseRight, Device.Keyboard => Key.J, _ => Key.PadNorth };
+        var slot = Find(binding).Require<RebindButton>().slot;
+        Use(binding);
+        game.Press(key).Wait(AnimationSeconds);
+        Assert.Equal(key, slot.Key);
+        return this;
+    }
+
     /// <summary>Goes back as that device does; the mouse needs the control.</summary>
     public Visitor Back(string control = "Close")
     {

@@ -41,6 +41,7 @@ public class Dialog : Component
     {
         Title.Text = title ?? "";
         (Icon.Sprite, IconHolder.Active) = (icon, icon is not null);
+        Icon.Color = Theme.IsIcon(icon) ? Theme.Violet : Color.White;
         AffirmativeButton.GetInChildren<Label>(includeInactive: true)!.Text = affirmative;
         DismissiveButton.GetInChildren<Label>(includeInactive: true)!.Text = dismissive ?? "";
         DismissiveButton.SceneObject.Active = !string.IsNullOrEmpty(dismissive);

@@ -3,6 +3,8 @@ namespace Tavlox.Engine;
 /// <summary>The one look of the interface: its colours, sizes and widgets. Texts given to a widget are terms.</summary>
 public static partial class Theme
 {
+    const string IconSheet = "ui/icons:";
+
     public const float TitleSize = 32, HeadingSize = 26, PanelTitleSize = 20, ButtonSize = 16, BodySize = 15, CaptionSize = 12;
     public const float PanelRadius = 19, CardRadius = 16, ButtonRadius = 13, InputRadius = 11, Round = 1000;
     public const float OutlineWidth = 3, Lip = 6, ButtonHeight = 48, InputHeight = 42;
@@ -36,7 +38,10 @@ public static partial class Theme
     public static SceneObject Icon(string name, float size = 24) =>
         Ui.Image(IconSprite(name)).Size(size).Set<Image>(image => image.Tone = Tone.Text).Named("Icon");
 
-    public static Sprite IconSprite(string name) => Sprite.Named("ui/icons:" + name);
+    public static Sprite IconSprite(string name) => Sprite.Named(IconSheet + name);
+
+    /// <summary>Whether it is one of the white symbols, which need a tint.</summary>
+    public static bool IsIcon(Sprite? sprite) => sprite?.Name.StartsWith(IconSheet) == true;
 
     /// <summary>A coloured symbol of the sheet "ui/tokens": a heart, a coin, a star and the like.</summary>
     public static SceneObject Token(string name, float size = 28) => Ui.Image("ui/tokens:" + name).Size(size).Named(name);

@@ -52,6 +52,9 @@ public sealed partial class Main
     {
         if (answer is not UserData account)
         {
+            // The loss of a token has been announced already.
+            if (StoredToken.Exists)
+                Toast.Show("ServerError");
             GiveUpSigningIn();
             return;
         }

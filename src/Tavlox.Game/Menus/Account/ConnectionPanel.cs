@@ -96,7 +96,8 @@ public sealed partial class ConnectionPanel : Component
 
     static void OnResetPasswordCallback(object? answer, int errorCode)
     {
-        var (body, title, icon) = answer is null ? ("Email unknown", "Error", "warning") : ("Password recovery", "Done", "mail");
+        var isSent = answer is HttpAnswer reply && !Json.ParseOrMissing(reply.Text)["Result"].Has("Error");
+        var (body, title, icon) = isSent ? ("Password recovery", "Done", "mail") : ("Email unknown", "Error", "warning");
         DialogManager.ShowAlert(Localisation.Translate(body), Localisation.Translate(title), Theme.IconSprite(icon), null);
     }
 

@@ -54,7 +54,7 @@ public sealed partial class CreateMenuManager
     /// <summary>On the side that has more room, as level with the slot as the screen allows, its tail pointing at it.</summary>
     void PlaceBubbleBeside(LevelElement slot)
     {
-        var (frame, target) = (bulleLevelPanel.UiRect!, slot.UiRect.AnchoredPosition);
+        var (frame, target) = (bulleLevelPanel.UiRect!, slot.UiRect.RectIn(bulleLevel.UiRect!).Center);
         var opensLeft = target.X > 0;
         frame.RebuildLayout();
         var y = Maths.Clamp(target.Y, BubbleBottom + frame.Height / 2, BubbleTop - frame.Height / 2);

@@ -18,6 +18,8 @@ public sealed partial class PopinLevelInfo : Component
     SceneObject levelTagContainer = null!;
     PopinLevelInfoData popinData;
 
+    static string DateFormat => Localisation.Translate("Level/DateFormat");
+
     LevelData Level => popinData.level;
 
     /// <summary>The first of the player's usable slots that holds no level, or -1.</summary>
@@ -37,7 +39,7 @@ public sealed partial class PopinLevelInfo : Component
         popinData = data;
         (levelName.Text, preview.image.Sprite) = (Level.name ?? "", data.screenshot);
         creatorName.Text = Localisation.Format("Browser/By", Level.authorName ?? "");
-        creationDate.Text = $"{Localisation.Translate("posted on")} {Level.createDate:d}";
+        creationDate.Text = $"{Localisation.Translate("posted on")} {Level.createDate.ToString(DateFormat)}";
         stars.changeGrade(Level.popularity);
         nbVoteText.Text = Localisation.Format("Level/Votes", Level.score?.nbVote ?? 0);
         playedTimes.Text = Localisation.Format("Played {0} times", IntDisplay.separateNumbers(Level.playsCount));
