@@ -27,6 +27,18 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_log_out_that_the_server_never_hears_of_still_logs_out()
+    {
+        using var game = Journey.SignedIn();
+        game.Network.On("logout", call => call.Drop());
+
+        game.LogOut().Wait(3);
+
+        Assert.False(StoredToken.Exists);
+        Assert.True(game.CanClick("Start/Start") || game.CanClick("SignIn/HaveAccount"));
+    }
+
+    [Fact]
     public void The_keyboard_alone_signs_up()
     {
         using var game = Journey.AtStart().Press(Key.Enter).Settle().Press(Key.Enter).Settle();
@@ -87,7 +99,8 @@ public sealed class SignInTests
         game.Click("SignIn/Forgot").Click("Affirm").Wait(0.5f);
         Assert.Equal(before, game.Network.Sent.Count);
 
-        game.Click("SignIn/Forgot").Fill("PromptField", "no address").Press(Key.Enter).WaitFor("Email unknown");
+        game.Network.On("request-password-reset", call => call.Refuse());
+        game.Click("SignIn/Forgot").Fill("PromptField", "alice@example.org").Press(Key.Enter).WaitFor("Email unknown");
     }
 
     [Fact]
