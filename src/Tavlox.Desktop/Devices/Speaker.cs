@@ -79,6 +79,10 @@ sealed class Speaker : IDisposable
             if (instance is null || voice.Clip != newcomer.Clip)
                 continue;
 
+            // Copies that start together are heard as one, whose peaks would add up until they clip.
+            if (!voice.Loops && voice.Elapsed == newcomer.Elapsed && voice.Volume >= newcomer.Volume)
+                return false;
+
             same++;
             if (!voice.Loops && voice.Elapsed > (oldest?.Elapsed ?? 0))
                 oldest = voice;

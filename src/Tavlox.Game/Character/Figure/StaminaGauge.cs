@@ -9,9 +9,10 @@ public sealed class StaminaGauge : Component
 
     public static SceneObject Build()
     {
-        var bar = new SpriteRenderer("hero/extras:gauge-fill",
-            HeroFigure.TopOrder + 2)
-        { SortingLayer = HeroFigure.SortingLayer };
+        var bar = new SpriteRenderer("hero/extras:gauge-fill", HeroFigure.TopOrder + 2)
+        {
+            SortingLayer = HeroFigure.SortingLayer,
+        };
         return new SceneObject("StaminaGauge", new SceneObject("Fill").At(-0.5f, 0).With(bar)).With(
             new SpriteRenderer("hero/extras:gauge", HeroFigure.TopOrder + 1) { SortingLayer = HeroFigure.SortingLayer },
             new StaminaGauge { fill = bar });
