@@ -32,10 +32,10 @@ public sealed class SignInTests
         using var game = Journey.SignedIn();
         game.Network.On("logout", call => call.Drop());
 
-        game.LogOut().Wait(3);
+        game.LogOut().WaitFor("ServerUnreachable/Title").Press(Key.PadEast);
 
         Assert.False(StoredToken.Exists);
-        Assert.True(game.CanClick("Start/Start") || game.CanClick("SignIn/HaveAccount"));
+        game.WaitUntil(() => game.CanClick("SignIn/HaveAccount"));
     }
 
     [Fact]

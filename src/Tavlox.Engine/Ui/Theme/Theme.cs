@@ -41,7 +41,7 @@ public static partial class Theme
     public static Sprite IconSprite(string name) => Sprite.Named(IconSheet + name);
 
     /// <summary>Whether it is one of the white symbols, which need a tint.</summary>
-    public static bool IsIcon(Sprite? sprite) => sprite?.Name.StartsWith(IconSheet) == true;
+    public static bool IsIcon(Sprite? sprite) => sprite?.Path.StartsWith(IconSheet) == true;
 
     /// <summary>A coloured symbol of the sheet "ui/tokens": a heart, a coin, a star and the like.</summary>
     public static SceneObject Token(string name, float size = 28) => Ui.Image("ui/tokens:" + name).Size(size).Named(name);
