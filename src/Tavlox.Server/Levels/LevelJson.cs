@@ -59,7 +59,7 @@ static class LevelJson
                 apiLevelDataIdLevelData = level.Id,
                 mapIndex = level.MapIndex,
                 gameType = 0,
-                universe = (int)level.Universe,
+                universe = (int)(body is null ? ListedUniverse(level) : level.Universe),
                 theme = level.Theme,
                 levelHeight = level.Height,
                 levelWidth = level.Width,
@@ -73,6 +73,10 @@ static class LevelJson
             ApiGroundPolygons = body?.Polygons.Select(Of),
         };
     }
+
+    // The browser shows only cards of the forest, where players build; the game's own levels are for everyone to find.
+    static Universe ListedUniverse(Level level) =>
+        level is { Kind: LevelKind.Published, SeedHash: not null } ? Universe.Forest : level.Universe;
 
     public static object Of(Score? score, int votes = 0) => new
     {

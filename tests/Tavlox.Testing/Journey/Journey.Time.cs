@@ -14,6 +14,8 @@ public sealed partial class Journey
     /// <summary>Set TAVLOX_WINDOW to 1 to run every journey in the real window.</summary>
     public static bool InWindow { get; } = Environment.GetEnvironmentVariable("TAVLOX_WINDOW") == "1";
 
+    public static string RepositoryFolder { get; } = FindRepository();
+
     static float FrameSeconds => 1f / Time.TargetFrameRate;
 
     public Journey Step(int frames = 1)
@@ -62,12 +64,14 @@ public sealed partial class Journey
         return this;
     }
 
-    static string ScreensFolder()
+    static string ScreensFolder() => Path.Combine(RepositoryFolder, "artifacts", "screens");
+
+    static string FindRepository()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (root.Parent != null && root.GetFiles("*.slnx").Length == 0)
             root = root.Parent;
-        return Path.Combine(root.Parent != null ? root.FullName : AppContext.BaseDirectory, "artifacts", "screens");
+        return root.Parent != null ? root.FullName : AppContext.BaseDirectory;
     }
 
     JourneyFailure Failure(string message)

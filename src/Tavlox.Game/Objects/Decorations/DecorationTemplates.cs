@@ -19,7 +19,7 @@ static class DecorationTemplates
         [
             new("Oak", Sway), new("Pine", Sway), new("CherryTree", Sway), new("Bush"), new("Flowers", Sway),
             new("Sunflower", Sway), new("Toadstools"), new("Glowcaps", Shines: true, Glow: Halo), new("Boulder"), new("Fence"),
-            new("Cottage"), new("Cloud", Drift), new("Bunting", Dangle), new("Vine", Dangle, Front: true),
+            new("Cottage"), new("Cloud", Drift), new("Bunting", Sway), new("Vine", Dangle, Front: true),
             new("Fern", Sway, Front: true), new("TallGrass", Sway, Front: true),
             new("Fireflies", Drift, Front: true, Shines: true),
         ],
