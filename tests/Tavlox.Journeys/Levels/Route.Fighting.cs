@@ -11,6 +11,9 @@ sealed partial class Route
     // How many tiles a boss may come or go before the hero moves.
     const float Slack = 2.5f;
 
+    // In tiles: a shot this near is jumped over.
+    const float DodgingDistance = 4;
+
     /// <summary>Stands and shoots at the nearest object of that name until it is gone.</summary>
     public Route Shoot(string name)
     {
@@ -18,7 +21,7 @@ sealed partial class Route
         return Until($"shoot the {name}", () => !IsAlive(target), () => FireAt(target)).SeeOff(target);
     }
 
-    /// <summary>Shoots at a boss until it is gone, from so many tiles away, without leaving the columns given.</summary>
+    /// <summary>Shoots at a boss until it is gone, from so many tiles away and between two columns, dodging its shots.</summary>
     public Route Duel(string name, float distance, float left, float right)
     {
         var (boss, isMoving) = (Nearest(name), false);
@@ -28,9 +31,12 @@ sealed partial class Route
             var post = Maths.Clamp(PlaceOf(boss).X - MathF.CopySign(distance, gap), left, right);
             var error = MathF.Abs(post - Feet.X);
             isMoving = error > (isMoving ? Near : Slack);
-            FireAt(boss);
-            if (isMoving)
-                Steer(post - Feet.X);
+            var mustDodge = IsShotNear(boss);
+            Set(Key.Space, mustDodge || !HasLanded);
+            if (isMoving || mustDodge)
+                RunWithoutFiring(isMoving ? post - Feet.X : 0);
+            else
+                FireAt(boss);
         }).SeeOff(boss);
     }
 
@@ -51,6 +57,16 @@ sealed partial class Route
         Steer(Hero.isFacingRight == place.X > Feet.X ? 0 : place.X - Feet.X);
         Input.Devices.MousePosition = Journey.PointInWorld(place.X, place.Y);
         Set(Key.X, Time.Frame / FramesPerTap % 2 == 0);
+    }
+
+    static bool IsShotNear(SceneObject shooter) => Scene.FindAll<Projectile>()
+        .Exists(shot => shot.Owner == shooter && Vector2.Distance(shot.Transform.Position, Feet) < DodgingDistance);
+
+    // Firing from a standstill roots him to the spot.
+    static void RunWithoutFiring(float direction)
+    {
+        Set(Key.X, false);
+        Steer(direction);
     }
 
     // Some go out with a bang.

@@ -3,7 +3,7 @@ namespace Tavlox.Journeys.Levels;
 // With TAVLOX_PICTURES=1 a route renews its level's thumbnail and leaves pictures of the whole way in artifacts/screens.
 sealed partial class Route
 {
-    const float TilesBetweenPictures = 16;
+    const float TilesBetweenPictures = 16, SecondsBetweenPictures = 5;
     const int ThumbnailWidth = 544, ThumbnailHeight = 288;
 
     // A closer view than the player's, so that the hero can be made out on a small card.
@@ -12,6 +12,7 @@ sealed partial class Route
     static readonly bool TakesPictures = Environment.GetEnvironmentVariable("TAVLOX_PICTURES") == "1";
 
     Vector2 lastPictureAt = new(-TilesBetweenPictures, 0);
+    float lastPictureTime;
     int pictures;
     (float X, Vector2 Centre)? thumbnail;
 
@@ -29,9 +30,9 @@ sealed partial class Route
         if (!TakesPictures)
             return;
 
-        if (Vector2.Distance(Feet, lastPictureAt) >= TilesBetweenPictures)
+        if (Vector2.Distance(Feet, lastPictureAt) >= TilesBetweenPictures || Time.Now - lastPictureTime >= SecondsBetweenPictures)
         {
-            lastPictureAt = Feet;
+            (lastPictureAt, lastPictureTime) = (Feet, Time.Now);
             game.Screenshot($"{file}-{++pictures:00}");
         }
 

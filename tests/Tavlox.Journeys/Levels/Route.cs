@@ -11,6 +11,8 @@ sealed partial class Route(Journey game)
     string file = "";
 
     static CharacterBehavior Hero => GameManager.Player!;
+    static bool CanPlay =>
+        GameManager.Player is { BehaviorState.IsDead: false } hero && hero.IsGrounded() && GameManager.Instance.CanMove;
     static Vector2 Feet => Hero.Controller.BottomPosition;
     static Vector2 Speed => Hero.Controller.WorldSpeed;
 
@@ -18,7 +20,8 @@ sealed partial class Route(Journey game)
     public Route Play(int levelId, string name)
     {
         file = name;
-        game.PlayLevel(levelId).WaitUntil(() => GameManager.Player?.IsGrounded() == true && GameManager.Instance.CanMove);
+        if (Environment.GetEnvironmentVariable("SEED") is { } seed) { Rng.Seed(int.Parse(seed)); game.Step(int.Parse(seed) * 7); }
+        game.PlayLevel(levelId).WaitUntil(() => CanPlay);
         return this;
     }
 
@@ -46,6 +49,15 @@ sealed partial class Route(Journey game)
         WaitFor(name, thing => IsOn(thing) != on).WaitFor(name, thing => IsOn(thing) == on);
 
     public Route Hear(string words) => StandUntil($"hear \"{words}\"", () => game.Shows(words));
+
+    /// <summary>Keeps walking into harm's way to the end, and pays to go on from the last checkpoint.</summary>
+    public Route PerishAt(float x)
+    {
+        Until($"perish at {x}", () => Hero.BehaviorState.IsDead, () => SteerTo(x));
+        Steer(0);
+        game.Click("RespawnPay").Settle().WaitUntil(() => CanPlay);
+        return this;
+    }
 
     static bool IsOn(SceneObject thing) => thing.Require<TogglableEntity>().IsActivated();
 

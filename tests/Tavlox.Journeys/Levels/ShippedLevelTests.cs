@@ -1,11 +1,21 @@
 namespace Tavlox.Journeys.Levels;
 
-/// <summary>Each level that comes with the game can be won without dying.</summary>
+/// <summary>Each level that comes with the game can be won. Two routes also die on purpose, to check what a checkpoint keeps.</summary>
 public sealed class ShippedLevelTests : IDisposable
 {
     readonly Journey game = Journey.SignedIn();
 
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_new_player_finds_all_twelve_with_their_pictures_whatever_their_universe()
+    {
+        game.Click("Menu/Play").Settle().Click("Browser/Featured").Settle().Wait(1).Screenshot("browser-featured");
+
+        var levels = PlayMenu.Instance.Thumbnails.Select(card => card.LevelData.iD).ToList();
+        Assert.Equal(Enumerable.Range(Journey.FirstLevelId, 12), levels);
+        Assert.All(levels, id => Assert.True(IsServed(ApiConnection.ThumbnailUrl(id))));
+    }
 
     [Fact]
     public void First_steps() => Play(1001, "first-steps").ThumbnailAt(62, (63, 8))
@@ -47,6 +57,7 @@ public sealed class ShippedLevelTests : IDisposable
         .JumpTo(40.5f, 43.5f, 46.5f, 50).RunTo(52.5f).Hear("could not get down")
         .RunTo(68.5f).Shoot("Bat").RunTo(81.5f).Hear("so dark")
         .RunTo(91).Bounce(93.5f, 96.5f)
+        .PerishAt(119)
         .RunTo(111).Shoot("Plant").RunTo(125).Shoot("Plant").ClimbTo(140.5f).Hear("would not let me by")
         .ClimbTo(162).Hear("All three are safe").WaitUntilOn("Door").Finish();
 
@@ -88,6 +99,7 @@ public sealed class ShippedLevelTests : IDisposable
 
     [Fact]
     public void Topsy_turvy() => Play(1010, "topsy-turvy").ThumbnailAt(42, (42, 9))
+        .PerishAt(45.5f)
         .Jump(43, 47.5f).Jump(100.5f, 105.5f)
         .RunTo(114).Shoot("Bat").RunTo(142)
         .RunTo(163).Shoot("HedgeBlob").Finish();
@@ -107,6 +119,12 @@ public sealed class ShippedLevelTests : IDisposable
         .RunTo(10).Hear("harmless traveller").Jump(21.5f, 27).ClimbTo(34.7f).Shoot("Knight").Jump(45.5f, 51)
         .RunTo(82).Duel("Boss1", distance: 9, left: 63, right: 95).RunTo(95).WaitUntilOn("Door")
         .RunTo(136).Duel("Nemesis", distance: 9, left: 108, right: 155).RunTo(155).WaitUntilOn("Door").Finish();
+
+    static bool IsServed(string url)
+    {
+        using var client = new HttpClient();
+        return client.Send(new HttpRequestMessage(HttpMethod.Get, url)).IsSuccessStatusCode;
+    }
 
     Route Play(int levelId, string file) => new Route(game).Play(levelId, file);
 }
