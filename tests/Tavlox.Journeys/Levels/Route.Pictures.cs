@@ -23,10 +23,8 @@ sealed partial class Route
         return this;
     }
 
-    int hp = 3; string hits = "";
     void Film()
     {
-        if (Hero.CurrentHealth < hp) hits += $" {Feet}"; hp = Hero.CurrentHealth;
         if (!TakesPictures)
             return;
 
@@ -51,6 +49,4 @@ sealed partial class Route
             .Cut(Rect.Around(onScreen, size), ThumbnailWidth, ThumbnailHeight)
             .SavePng(Path.Combine(Journey.RepositoryFolder, "content", "levels", file + ".png"));
     }
-
-    void Report() => File.AppendAllText("/tmp/lv/report", $"{file} t={Time.Now:0} hp={Hero.CurrentHealth} hits{hits} left={string.Join("", All("Fairy").Select(PlaceOf))}\n");
 }

@@ -20,7 +20,6 @@ sealed partial class Route(Journey game)
     public Route Play(int levelId, string name)
     {
         file = name;
-        if (Environment.GetEnvironmentVariable("SEED") is { } seed) { Rng.Seed(int.Parse(seed)); game.Step(int.Parse(seed) * 7); }
         game.PlayLevel(levelId).WaitUntil(() => CanPlay);
         return this;
     }
@@ -32,7 +31,6 @@ sealed partial class Route(Journey game)
         Until("reach the finish", () => LevelManager.hasWon, () => Steer(gate.Position.X - Feet.X));
         Steer(0);
         game.WaitUntil(() => GUIManager.Instance.gradePanel.SceneObject.ActiveInTree).Settle();
-        Report();
     }
 
     /// <summary>Stands still until the nearest object of that name is as asked.</summary>
