@@ -1,6 +1,6 @@
 namespace Tavlox.Journeys.Levels;
 
-/// <summary>Each level that comes with the game can be won. Two routes also die on purpose, to check what a checkpoint keeps.</summary>
+/// <summary>Every level that comes with the game can be won. Two routes die on the way, to try their checkpoints.</summary>
 public sealed class ShippedLevelTests : IDisposable
 {
     readonly Journey game = Journey.SignedIn();
