@@ -157,7 +157,7 @@ public sealed class ChainTests : IDisposable
         second.Get<BlockManager>()!.InitBlockChains(false);
         stage.Wait(14);
 
-        Assert.InRange(Scene.FindAll<BlockManager>().Count, 100, 400);
+        Assert.InRange(Scene.FindAll<BlockManager>().Count, 50, 102);
     }
 
     [Fact]

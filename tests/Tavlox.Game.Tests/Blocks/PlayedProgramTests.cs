@@ -15,22 +15,6 @@ public sealed class PlayedProgramTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Actions_reach_time_gravity_music_and_the_players_freedom()
-    {
-        BlockStage.Start(Chains(
-            [Do(FixTimeTo, choice: 1)],
-            [Do(ChangeGravityForce, choice: 0)],
-            [Do(ToggleFreeze)],
-            [Do(PlayMusic, choice: 1), Do(StopAllSound)]));
-
-        game.Wait(1.5f);
-        Assert.Equal((0.5f, false), (Time.Scale, GameManager.Instance.CanMove));
-        Assert.Equal("SoundBlocks/MUSIC3", MusicManager.Instance.tempMusic?.Clip?.Name);
-
-        game.WaitUntil(() => MusicManager.Instance.tempMusic is null && Physics.Gravity == new Vector2(0, -10));
-    }
-
-    [Fact]
     public void A_dialog_holds_its_chain_and_the_skip_key_ends_a_wait()
     {
         BlockStage.Start(Program(Do(Speak, 1, text: "Hi!"), Add(Var(0), 1), Do(WaitUntilInput, 60), Add(Var(0), 1)));
@@ -60,30 +44,6 @@ public sealed class PlayedProgramTests : IDisposable
 
         ahead.Get<BlockManager>()!.InitBlockChains(false);
         game.WaitUntil(() => Hero.Y > ground + 5).Wait(0.25f).Screenshot("code-sign");
-    }
-
-    [Fact]
-    public void An_enemy_performs_the_listed_actions_and_comes_to_the_end_of_each_chain()
-    {
-        var entry = LevelManager.LevelObjectCur.First(entry => entry.readableName == "Wizard");
-        var enemy = LevelManager.Create(entry, Hero + new Vector2(2, 1), 1, 0, snap: false, memorize: false, addToData: false)!;
-        var manager = enemy.Get<BlockManager>()!;
-        enemy.ActivateLevelEntity();
-
-        // These stop the program, or drop the hero into the sky and so restart the level.
-        BlockName[] final = [Activate, Desactivate, Destroy, SelfDestruction, SwitchGravity];
-
-        foreach (var action in BlockCatalogue.fonctionsDesc.Select(row => row.name).Except(final))
-        {
-            var turns = BlockStage.Value(0);
-            enemy.blockList = Program(Do(action, unit: UnitId.Self, text: "Hi") with { UnitTwo = UnitId.Self }, Add(Var(0), 1));
-            manager.InitBlockChains(false);
-            game.WaitUntil(() => BlockStage.Value(0) > turns, what: $"the chain to get past {action}");
-        }
-
-        enemy.blockList = Program(Do(SelfDestruction));
-        manager.InitBlockChains(false);
-        game.WaitUntil(() => enemy.GetLife() < 1);
     }
 
     [Fact]

@@ -75,6 +75,38 @@ public class CodePanelTests
     }
 
     [Fact]
+    public void A_full_slot_sends_a_block_back_and_says_how_to_make_room()
+    {
+        using var game = WithLoop(Coding()).DragBlock(Actions, BlockName.Wait, CodeBlock(PlaySound).Next!)
+            .DragBlock(Actions, StopAllSound, CodeBlock(BlockName.Wait).Next!);
+        var count = CodeBlock(LoopTime).SlotFor(Role.SecondNumber)!;
+
+        game.DragBlock(Actions, PlayMusic, CodeBlock(LoopTime).Child!).WaitFor("code_chain_full");
+        game.DragBlock("code_values", NbAleatoireEntre, count).WaitFor("code_slot_full").Wait(0.4f).Screenshot("code-full");
+        Assert.Single(CodePanel.Instance!.OpenZone!.Chains);
+
+        game.Drag(GripOf(count.item!), Dock).DragBlock("code_values", NbAleatoireEntre, count);
+        Assert.Equal([LoopTime, NbAleatoireEntre, Emoji, PlaySound, BlockName.Wait, StopAllSound], Kinds);
+    }
+
+    [Fact]
+    public void An_enemy_does_what_was_added_to_its_own_program()
+    {
+        using var game = SignedIn().OpenNewLevel().Wait(1).Place("ShieldKnight", 7, 3).OpenCode(7, 3).Screenshot("code-enemy");
+        var knight = CodePanel.Instance!.Target!;
+
+        game.Drag(GripOf(CodeBlock(Loop)), Dock).DragBlock(Controls, EventSimple, Origin).Choose(CodeBlock(EventSimple), "jumps");
+        game.DragBlock(Controls, LoopTime, CodeBlock(EventSimple).Child!).TypeInto(CodeBlock(LoopTime), "3");
+        game.DragBlock(Actions, Jump, CodeBlock(LoopTime).Child!).DragBlock(Controls, If, CodeBlock(Jump).Next!);
+        game.DragBlock("code_conditions", MathCondition, CodeBlock(If).SlotFor(Role.FirstCondition)!);
+        game.DragBlock("code_units", Unit, CodeBlock(MathCondition).SlotFor(Role.SecondUnit)!, "player").Screenshot("code-units");
+        game.DragBlock(Actions, Attack, CodeBlock(If).Child!).Wait(0.4f).Screenshot("code-knight").Click("InspectClose");
+
+        var ground = knight.obj!.Transform.Position.Y;
+        game.Click("EditorPlay").Settle().Wait(2).Press(Key.Space).WaitUntil(() => knight.obj.Transform.Position.Y > ground + 2);
+    }
+
+    [Fact]
     public void Help_zoom_and_limits_on_numbers_work_from_the_mouse()
     {
         using var game = Coding().DragBlock(Actions, BlockName.Wait, Origin);

@@ -86,6 +86,8 @@ public sealed class BlockDrag
         RefreshTarget();
         if (slots.Target is { } slot && slot.drop(Block))
             Land(isLinked: true);
+        else if (slots.IsOverFullSlot && CodeManager.isMouseOnCode)
+            Refuse();
         else if (slots.Target is null && CodeManager.isMouseOnCode)
             LandInZone();
         else if (DockMouseHandler.isMouseOnMe)
@@ -125,6 +127,13 @@ public sealed class BlockDrag
     }
 
     Vector2 PositionInZone => panel.OpenZone!.UiRect.FromScreen(Block.UiRect.ToScreen(Vector2.Zero));
+
+    // Left lying there, the block would look as if it had gone in, and do nothing.
+    void Refuse()
+    {
+        InspectorLink.Tell(Block.isStandAlone ? "code_chain_full" : "code_slot_full");
+        resetToStartPosition();
+    }
 
     void LandInZone()
     {

@@ -3,8 +3,12 @@ namespace Tavlox.Blocks;
 /// <summary>Knows the empty slots that a carried block fits, and lights the nearest one within reach.</summary>
 sealed class SlotFinder
 {
+    // Nearer than a slot's reach, so that a block can still be put down beside the code.
+    const float AimedDistance = 26;
+
     // The code keeps still during a drag, so the slots are measured once, in the space of their zone.
     readonly List<(Slot Slot, Rect Area)> candidates = [];
+    readonly List<Rect> taken = [];
     readonly Block carried;
 
     public SlotFinder(SlotConstruction zone, Block carried)
@@ -16,6 +20,9 @@ sealed class SlotFinder
     }
 
     public Slot? Target { get; private set; }
+
+    /// <summary>With no empty slot in reach, the block is held right over one that it would fit if that were not full.</summary>
+    public bool IsOverFullSlot { get; private set; }
 
     /// <param name="corner">The carried block's top-left corner.</param>
     /// <param name="pointer">Aiming the pointer itself at an argument's slot counts as well.</param>
@@ -39,12 +46,20 @@ sealed class SlotFinder
         ClearTarget();
         Target = nearest;
         Target?.IsHighlighted = true;
+        if (Target is not null)
+            return;
+
+        foreach (var area in taken)
+        {
+            IsOverFullSlot |= Vector2.Distance(corner, new Vector2(area.Left, area.Top)) < AimedDistance
+                              || (!carried.isStandAlone && area.Contains(pointer));
+        }
     }
 
     public void ClearTarget()
     {
         Target?.IsHighlighted = false;
-        Target = null;
+        (Target, IsOverFullSlot) = (null, false);
     }
 
     public void Dismiss()
@@ -70,14 +85,18 @@ sealed class SlotFinder
             return;
 
         var corner = ownerCorner + (Vector2)slot.Transform.LocalPosition;
+        var area = new Rect(corner + slot.UiRect.Rect.Min, slot.UiRect.Size);
+        var fits = !slot.IsLocked && slot.canHoldBlock(carried);
         if (slot.item is { } held)
         {
+            if (fits)
+                taken.Add(area);
             Collect(held, corner);
         }
-        else if (!slot.IsLocked && slot.canHoldBlock(carried))
+        else if (fits)
         {
             slot.IsOutlined = true;
-            candidates.Add((slot, new Rect(corner + slot.UiRect.Rect.Min, slot.UiRect.Size)));
+            candidates.Add((slot, area));
         }
     }
 }

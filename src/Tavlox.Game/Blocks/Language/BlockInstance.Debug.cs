@@ -6,7 +6,7 @@ public sealed partial class BlockInstance
 {
     /// <summary>The widget that this record was last read from or built into.</summary>
     [JsonIgnore]
-    public Component? block;
+    public Block? block;
 
     [JsonIgnore]
     public BlockInstance? blockParent;

@@ -114,7 +114,7 @@ public sealed partial class BlockInstance
         (argBoolB, argBool, argBoolTwoB, argBoolTwo) = (from.argBoolB, from.argBool, from.argBoolTwoB, from.argBoolTwo);
         (argGoIdB, argGoId, argGoIdTwoB, argGoIdTwo) = (from.argGoIdB, from.argGoId, from.argGoIdTwoB, from.argGoIdTwo);
         (argOptB, argOpt, argOptName) = (from.argOptB, from.argOpt, from.argOptName);
-        (argTextB, argText) = (from.argTextB, from.argText);
+        (argTextB, argText, block) = (from.argTextB, from.argText, from.block);
     }
 
     /// <summary>Sets every field from a stored object. An absent number reads as 0, not as the field's default.</summary>

@@ -57,7 +57,7 @@ public sealed record BlockSignature(BlockType Type, BlockReturnType Yields, Bloc
     {
         MoveForward or MoveBackward or GoUp or GoDown or MoveSpeed or AttackSpeed or AttackSpeedMage or SetDamage =>
             [Label, Amount],
-        BlockName.Shake => [Label, Amount, Seconds],
+        BlockName.Shake => [Label, Amount],
         BlockName.Wait or WaitUntilInput or Protego => [Label, Duration, Seconds],
         TurnTo => [Label, Amount, Word("°")],
         LookAtAngle => [Label, Amount with { Default = 90 }, Word("°")],

@@ -3,10 +3,7 @@ namespace Tavlox.Blocks;
 /// <summary>Runs the program of a level object, as one interpreter for each of its chains.</summary>
 public sealed partial class BlockManager : Component, IReinitializable
 {
-    // Clones can invoke clones, which doubles their number every second unless something stops it.
-    const int MaxClones = 300;
-
-    static readonly List<BlockManager> Clones = [];
+    const int MaxChains = 500, MaxReports = 100;
 
     public LevelObjectInstance BrickInst = null!;
     public List<Animator> animators = [];
@@ -14,6 +11,7 @@ public sealed partial class BlockManager : Component, IReinitializable
     [NotCopied]
     public readonly List<ExecuteActions> ExAct = [];
 
+    HashSet<BlockInstance>? reportedRecords;
     int restartsThisFrame;
 
     /// <summary>Raised just before the program destroys its own object.</summary>
@@ -25,29 +23,9 @@ public sealed partial class BlockManager : Component, IReinitializable
     public int NbBlockChains => ExAct.Count;
 
     [OnBoot]
-    public static void Reset()
-    {
-        Clones.Clear();
-        BlockAudio.Forget();
-    }
+    public static void Reset() => BlockAudio.Forget();
 
     public static void StopAllSounds() => BlockAudio.StopAll();
-
-    /// <summary>Whether another clone may be invoked. Dead ones are cleared away when space runs out.</summary>
-    internal static bool MakeRoomForClone()
-    {
-        if (Clones.Count < MaxClones)
-            return true;
-
-        foreach (var clone in Clones)
-        {
-            if (clone.Exists && !clone.SceneObject.Active)
-                clone.SceneObject.Destroy();
-        }
-
-        Clones.RemoveAll(clone => !clone.Exists || !clone.SceneObject.Active);
-        return Clones.Count < MaxClones;
-    }
 
     public void Enable()
     {
@@ -110,17 +88,24 @@ public sealed partial class BlockManager : Component, IReinitializable
     {
         DropChains();
         ExAct.AddRange(from.ExAct.Select(chain => chain.CopyFor(this)));
-        Clones.Add(this);
     }
 
     public void TriggerOnDestroyCallback() => OnDestroyBlock?.Invoke();
+
+    /// <summary>A faulty record can be met on every frame, and after every restart; it is worth one line in the log.</summary>
+    internal bool IsFirstReportOf(BlockInstance record) =>
+        (reportedRecords ??= []).Count < MaxReports && reportedRecords.Add(record);
 
     // An action may stop or restart the program, which changes the list under this loop. Going on after one restart
     // lets the later chains have their turn; going on after every one would cost the square of their number.
     protected override void OnUpdate()
     {
+        if (ExAct.Count == 0)
+            return;
+
         restartsThisFrame = 0;
-        for (var i = 0; i < ExAct.Count && restartsThisFrame < 2; i++)
+        var share = ProgramBudget.BeginTurn();
+        for (var i = 0; i < ExAct.Count && restartsThisFrame < 2 && ProgramBudget.IsAbove(share); i++)
         {
             var chain = ExAct[i];
             try
@@ -149,6 +134,13 @@ public sealed partial class BlockManager : Component, IReinitializable
         {
             if (end < program.Count && !program[end].isFirstBlocOfHierarchy)
                 continue;
+
+            if (ExAct.Count == MaxChains)
+            {
+                if (IsFirstReportOf(program[start]))
+                    Log.Error($"Could not start more than {MaxChains} chains of a program");
+                break;
+            }
 
             ExAct.Add(ExecuteActions.Init(program[start..end], this, ExAct.Count));
             start = end;

@@ -14,7 +14,7 @@ static class BlockWorld
 
     public static bool IsDialogDone => LevelManager.Current?.DoneDrawText ?? true;
 
-    public static CameraController? Camera => Scene.Find<CameraController>();
+    public static CameraController? Camera => LevelManager.Current?.cameraMode.behaviorCameraGame;
 
     public static Curve CameraCurve => LevelManager.Instance.cameraMode.transitionCurve;
 

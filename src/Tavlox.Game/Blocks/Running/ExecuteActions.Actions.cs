@@ -6,6 +6,9 @@ public sealed partial class ExecuteActions
     const float EjectDegrees = 90;
     const int MaxSpeed = 10;
 
+    // Several times what can be typed into a block.
+    const int MaxTextLength = 1000;
+
     static readonly float[] JumpDegrees = [90, 120, 60];
     static readonly float[] TimeScales = [1, 0.5f, 0.25f];
     static readonly float[] EjectForces = [4, 16, 36];
@@ -20,6 +23,7 @@ public sealed partial class ExecuteActions
         if (!isEarly)
             timer = 0;
 
+        ProgramBudget.Spend(ProgramBudget.CostOf(record.blockName));
         var isDone = record.blockName switch
         {
             BlockName.MoveForward => Walk(lastActionPhysique.MoveForward, lastActionPhysique.MoveBackward, Number(record)),
@@ -56,6 +60,8 @@ public sealed partial class ExecuteActions
         return number;
     }
 
+    static string TextOf(BlockInstance action) => action.argText?[..Math.Min(action.argText.Length, MaxTextLength)] ?? "";
+
     /// <summary>Lets the next record run after this many seconds in place of a tick.</summary>
     void SetBlocDuration(float duration) => timer = timeBetweenTwoExcecutions - duration;
 
@@ -80,7 +86,7 @@ public sealed partial class ExecuteActions
             case BlockName.TurnOver: actor.TurnBack(); break;
             case BlockName.Eject: actor.Throw(Option(EjectForces, record.argDropDown, otherwise: 10), EjectDegrees); break;
             case BlockName.SetDamage: actor.SetDamage(Number(record)); break;
-            case BlockName.SendEvent: AnalyticsCustom.sendEvent("CodedEvent", record.argText ?? ""); break;
+            case BlockName.SendEvent: AnalyticsCustom.sendEvent("CodedEvent", TextOf(record)); break;
             default: return false;
         }
 
@@ -121,7 +127,7 @@ public sealed partial class ExecuteActions
             case BlockName.LookAtTarget: LookAt(record.argGoId); break;
             case BlockName.AttackSpeed: actor.SetAttackSpeed(SpeedOf(record)); break;
             case BlockName.AttackSpeedMage: actor.SetMagicAttackSpeed(SpeedOf(record)); break;
-            case BlockName.DisplayBossHealth: actor.DisplayHealthAsBoss(record.argText ?? ""); break;
+            case BlockName.DisplayBossHealth: actor.DisplayHealthAsBoss(TextOf(record)); break;
             case BlockName.Taunt: actor.Taunt(); break;
             case BlockName.PoisonBall or BlockName.Stunball: break;
             default: return false;
@@ -139,7 +145,10 @@ public sealed partial class ExecuteActions
                 blockManager.TriggerOnDestroyCallback();
                 DestroyObject();
                 break;
-            case BlockName.Activate: actor.Activate(); break;
+            case BlockName.Activate:
+                ProgramBudget.Spend(blockManager.NbBlockChains * ProgramBudget.ChainStart + BrickInst.blockList.Count);
+                actor.Activate();
+                break;
             case BlockName.Desactivate: actor.Desactivate(); break;
             case BlockName.OpenDoor: thisObj.Get<TogglableEntity>()?.Activate(); break;
             case BlockName.CloseDoor: thisObj.Get<TogglableEntity>()?.Deactivate(); break;
@@ -165,8 +174,7 @@ public sealed partial class ExecuteActions
             return;
         }
 
-        if (target is { blockName: BlockName.VariableInt }
-            && VariableManager.Instance.variableOfId(target.prefabID) is { } variable)
+        if (target is { blockName: BlockName.VariableInt } && VariableOf(target) is { } variable)
             variable.value = (isSet ? 0 : variable.value) + SecondNumber(record);
         index = saved;
     }
@@ -206,8 +214,7 @@ public sealed partial class ExecuteActions
 
     void Invoke(int unit)
     {
-        if (unit is not (UnitId.Self or UnitId.Player) && ObjectOf(unit) is { Active: true } original
-            && BlockManager.MakeRoomForClone())
+        if (unit is not (UnitId.Self or UnitId.Player) && ObjectOf(unit) is { Active: true } original)
             actor.InvokeObject(original);
     }
 

@@ -19,12 +19,16 @@ public sealed partial class ExecuteActions
 
     BlockInstance? NextArgument()
     {
+        var from = index;
+
         // "Any" and "every" mean something to the touching condition only; other blocks leave theirs unread.
         do
             index++;
         while (index < blockList.Count && blockList[index].BlockType == BlockType.tUnit);
 
-        return index < blockList.Count && argumentDepth < MaxArgumentDepth ? blockList[index] : null;
+        ProgramBudget.Spend(index - from);
+        var isReadable = index < blockList.Count && argumentDepth < MaxArgumentDepth && !ProgramBudget.IsOverdrawn;
+        return isReadable ? blockList[index] : null;
     }
 
     int FindArgVal()
@@ -60,7 +64,7 @@ public sealed partial class ExecuteActions
             BlockName.VariableBool => record.argBool,
             BlockName.MathCondition => AsChosen(record, Sees(record)),
             BlockName.Trigger => AsChosen(record, IsInZone(record)),
-            BlockName.IsTouching => AsChosen(record, Touches(record)),
+            BlockName.IsTouching => AsChosen(record, TestIfTouching(record)),
             BlockName.UnitAttribBool => HasState(record),
             _ => false,
         };
@@ -85,9 +89,16 @@ public sealed partial class ExecuteActions
         return InvalidNumber;
     }
 
+    static Variable? VariableOf(BlockInstance record)
+    {
+        var variables = VariableManager.Instance;
+        ProgramBudget.Spend(variables.variables().Count / ProgramBudget.VariablesPerRecord);
+        return variables.variableOfId(record.prefabID);
+    }
+
     int ReadVariable(BlockInstance record)
     {
-        if (VariableManager.Instance.variableOfId(record.prefabID) is { } variable)
+        if (VariableOf(record) is { } variable)
             return variable.value;
 
         if (IsFirstReportOf(record))

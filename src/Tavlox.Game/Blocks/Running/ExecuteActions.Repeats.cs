@@ -81,7 +81,8 @@ public sealed partial class ExecuteActions
         if (firstargval)
         {
             firstargval = false;
-            actor.DrawText(record.argText ?? "", isTimed ? Number(record) : 0, record.blockName == BlockName.Speak);
+            ProgramBudget.Spend(ProgramBudget.Dialog);
+            actor.DrawText(TextOf(record), isTimed ? Number(record) : 0, record.blockName == BlockName.Speak);
         }
 
         if (!BlockWorld.IsDialogDone)

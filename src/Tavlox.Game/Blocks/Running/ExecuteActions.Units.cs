@@ -16,7 +16,7 @@ public sealed partial class ExecuteActions
     LevelObjectInstance? GetLevelObjectOfId(int id) => id switch
     {
         UnitId.Self => StandIn(ref selfStandIn, thisObj, BrickInst.idBrickInstance),
-        UnitId.Player => NearestPlayer() is { } player ? StandIn(ref playerStandIn, player, UnitId.Player) : null,
+        UnitId.Player => GetNearestPlayerFrom(thisObj) is { } player ? StandIn(ref playerStandIn, player, UnitId.Player) : null,
         _ => Settings.levelData?.unitCodeManager.getReferenceOfId(id) is { } unit && unit.obj.Exists ? unit : null,
     };
 
@@ -30,7 +30,7 @@ public sealed partial class ExecuteActions
         return record;
     }
 
-    SceneObject? NearestPlayer()
+    static SceneObject? GetNearestPlayerFrom(SceneObject from)
     {
         var nearest = BlockWorld.Player;
         var players = BlockWorld.Players;
@@ -43,7 +43,7 @@ public sealed partial class ExecuteActions
             if (!players[i].Exists)
                 continue;
 
-            var distance = Vector3.Distance(players[i].Transform.Position, thisObj.Transform.Position);
+            var distance = Vector3.Distance(players[i].Transform.Position, from.Transform.Position);
             if (distance < shortest)
                 (nearest, shortest) = (players[i].SceneObject, distance);
         }
@@ -146,6 +146,7 @@ public sealed partial class ExecuteActions
         // Any player in the line of sight will do, so players are looked for by tag.
         var targetId = target.Tag == PlayerTag ? UnitId.None : unit.idBrickInstance;
         Vector2 direction = target.Transform.Position - observer.Transform.Position;
+        ProgramBudget.Spend(ProgramBudget.Sight);
         var sees = eyes.CanSee(direction.LengthSquared, targetId, direction, observer, target.Tag);
         if (sees && !alreadySaw)
             blockManager.ActivateFeedBack(feedBack.See);
@@ -163,14 +164,14 @@ public sealed partial class ExecuteActions
             : second.Get<Trigger>()?.gameObjectsInTrigger.Contains(first);
     }
 
-    bool Touches(BlockInstance record)
+    bool TestIfTouching(BlockInstance record)
     {
         var first = UnitOrGroup(record.argGoIdB, record.argGoId);
         var second = UnitOrGroup(record.argGoIdTwoB, record.argGoIdTwo);
         if (UnitId.IsGroup(first))
-            return GroupTouches(first, BodyOf(second));
+            return checkTouchCondition(first, BodyOf(second));
         if (UnitId.IsGroup(second))
-            return GroupTouches(second, BodyOf(first));
+            return checkTouchCondition(second, BodyOf(first));
         return BodyOf(first) is { } one && BodyOf(second) is { } other && one.IsTouching(other);
     }
 
@@ -185,7 +186,7 @@ public sealed partial class ExecuteActions
 
     PhysicController? BodyOf(int id) => ObjectOf(id)?.Get<PhysicController>();
 
-    static bool GroupTouches(int group, PhysicController? body)
+    static bool checkTouchCondition(int group, PhysicController? body)
     {
         if (body is null)
             return false;
@@ -202,6 +203,7 @@ public sealed partial class ExecuteActions
 
         void Count(SceneObject? member)
         {
+            ProgramBudget.Spend(ProgramBudget.Touch);
             if (!member.Exists || member!.Get<PhysicController>() is not { } other || other == body)
                 return;
 

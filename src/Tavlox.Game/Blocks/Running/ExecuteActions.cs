@@ -23,7 +23,6 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
     bool execNext;
     int eventSuscriberID = NotSubscribed;
     EventCode eventToProcess;
-    HashSet<BlockInstance>? reportedRecords;
 
     ExecuteActions(List<BlockInstance> records, int[] ends, BlockManager manager, LevelObjectInstance owner, int chainId)
     {
@@ -42,7 +41,7 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
         var chain = new ExecuteActions(records, ChainLayout.BodyEnds(records), manager, manager.BrickInst, chainId);
         chain.timer = chain.timeBetweenTwoExcecutions;
         chain.actor.StopMove();
-        if (records.Exists(record => record.isEvent && record.isFirstBlocOfHierarchy))
+        if (chain.shouldRegisterToCodeEvent())
             chain.eventSuscriberID = CodeEventManager.Instance.register(chain);
         return chain;
     }
@@ -76,6 +75,7 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
             execNext = false;
         }
 
+        ProgramBudget.Spend(1);
         if (EnterCommentedFrames())
             Process(blockList[index], isEarly: !isDue && record.mustBeProcesBetweenTwoExecutions);
     }
@@ -127,18 +127,19 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
 
     void AwaitEvent(BlockInstance head)
     {
-        if (head.commented || Matches(head, eventToProcess))
+        if (head.commented || shoulTriggerEvent(head, eventToProcess))
             index++;
         else
             Rewind();
     }
 
-    bool Matches(BlockInstance head, EventCode pending)
+    bool shouldRegisterToCodeEvent() => blockList.Exists(record => record.isEvent && record.isFirstBlocOfHierarchy);
+
+    bool shoulTriggerEvent(BlockInstance head, EventCode pending)
     {
         var unit = head.argGoId == UnitId.Self ? BrickInst.idBrickInstance : head.argGoId;
         return pending.type != EventCodeType.NO_EVENT && pending.unitID == unit && (int)pending.type - 1 == head.argDropDown;
     }
 
-    /// <summary>A faulty record can be met on every frame; it is worth one line in the log.</summary>
-    bool IsFirstReportOf(BlockInstance record) => (reportedRecords ??= []).Add(record);
+    bool IsFirstReportOf(BlockInstance record) => blockManager.IsFirstReportOf(record);
 }

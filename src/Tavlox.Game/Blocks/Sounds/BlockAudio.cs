@@ -3,18 +3,24 @@ namespace Tavlox.Blocks;
 /// <summary>The audio sources that programs play on, shared by all objects and found by a key.</summary>
 static class BlockAudio
 {
+    // With this many sounds in the air, one more cannot be heard.
+    const int MaxVoices = 48;
+
     static readonly List<BrickAudioSource> Sources = [];
 
     public static void Forget() => Sources.Clear();
 
-    public static void PlaySound(AudioClip clip, int key, int createdBy) =>
-        FindOrCreate(key, createdBy, isMusic: false).PlayOneShot(clip, MusicManager.Instance.sfxVolume);
+    public static void PlaySound(AudioClip clip, int key, int createdBy)
+    {
+        if (Audio.Voices.Count < MaxVoices)
+            FindOrCreateBrickAudioSource(key, createdBy, isMusic: false).PlayOneShot(clip, MusicManager.Instance.sfxVolume);
+    }
 
     /// <summary>Plays in place of the level's music, until <see cref="StopAll"/>.</summary>
     public static void PlayMusic(AudioClip clip, int key, int createdBy)
     {
         var manager = MusicManager.Instance;
-        var source = FindOrCreate(key, createdBy, isMusic: true);
+        var source = FindOrCreateBrickAudioSource(key, createdBy, isMusic: true);
         foreach (var other in Sources)
         {
             if (other.IsMusic)
@@ -46,7 +52,7 @@ static class BlockAudio
         }
     }
 
-    static AudioSource FindOrCreate(int key, int createdBy, bool isMusic)
+    static AudioSource FindOrCreateBrickAudioSource(int key, int createdBy, bool isMusic)
     {
         // The sources vanish with their level, and this list outlives it.
         Sources.RemoveAll(entry => !entry.Source.Exists);

@@ -36,15 +36,9 @@ public sealed class VariableManager
 
     public void RemoveVariable(int id)
     {
-        Discard(id);
-        SaveLevelVariables();
-    }
-
-    /// <summary>Drops a variable without telling the server.</summary>
-    public void Discard(int id)
-    {
         if (variableOfId(id) is { } variable)
             variableList.Remove(variable);
+        SaveLevelVariables();
     }
 
     public bool isNameAvailable(string? name) =>

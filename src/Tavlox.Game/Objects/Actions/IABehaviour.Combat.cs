@@ -54,7 +54,11 @@ public sealed partial class IABehaviour
 
     public void CreateBlackHole()
     {
-        var hole = Templates.Require("Spells/BlackHole").SpawnAt(Transform.Position)!.Require<BlackHole>();
+        if (SpawnLimit.BlackHoles.IsReached)
+            return;
+
+        var hole = SpawnLimit.BlackHoles.Count(Templates.Require("Spells/BlackHole").SpawnAt(Transform.Position)!)
+            .Require<BlackHole>();
         hole.Owner = Get<PhysicController>();
         hole.lifeTime = BlackHoleSeconds;
     }

@@ -21,17 +21,17 @@ public sealed partial class IABehaviour
 
     public void DisplayEmoji(int emojiIndex)
     {
-        if (Enum.IsDefined((IAEmoticon)emojiIndex))
-            SceneObject.Containing(EmojiController.Build((IAEmoticon)emojiIndex));
-        else
+        if (!Enum.IsDefined((IAEmoticon)emojiIndex))
             Log.Warning($"Cannot display invalid emot of id {emojiIndex}");
+        else if (!SpawnLimit.Expressions.IsReached)
+            SceneObject.Containing(SpawnLimit.Expressions.Count(EmojiController.Build((IAEmoticon)emojiIndex)));
     }
 
     public void Taunt()
     {
-        if (Enemy is { isHalloween: true })
-            Templates.Find("Halloween_Taunt").SpawnAt(Transform)?.Destroy(SeasonalTauntSeconds);
-        else
+        if (Enemy is not { isHalloween: true })
             Enemy?.Animator?.SetTrigger("Taunt");
+        else if (!SpawnLimit.Expressions.IsReached && Templates.Find("Halloween_Taunt").SpawnAt(Transform) is { } taunt)
+            SpawnLimit.Expressions.Count(taunt).Destroy(SeasonalTauntSeconds);
     }
 }

@@ -14,11 +14,10 @@ public sealed partial class IABehaviour
     public void InvokeObject(SceneObject objectToInvoke)
     {
         ForgetDeadCopies();
-        if (Summoned.IsLevelFull)
+        if (SpawnLimit.Copies.IsReached)
             return;
 
-        var copy = objectToInvoke.Clone(SummonPoint(), parent: SceneObject.Parent);
-        copy.GetOrAdd<Summoned>();
+        var copy = SpawnLimit.Copies.Count(objectToInvoke.Clone(SummonPoint(), parent: SceneObject.Parent));
         SetPhysicsOnInvocatedObject(objectToInvoke, copy);
         if (copy.TryGet(out CharacterBehavior? character))
             TurnIntoHazard(character);
@@ -77,9 +76,13 @@ public sealed partial class IABehaviour
 
     void ForgetDeadCopies()
     {
-        foreach (var copy in mySpawnedList.Where(copy => !copy.Active))
-            copy.Destroy();
-        mySpawnedList.RemoveAll(copy => !copy.Active);
+        while (mySpawnedList.Find(copy => !copy.Active) is { } dead)
+        {
+            // What it summoned in turn must still go when the level is reset.
+            mySpawnedList.AddRange(dead.OrNull()?.Get<IABehaviour>()?.mySpawnedList ?? []);
+            mySpawnedList.Remove(dead);
+            dead.Destroy();
+        }
     }
 
     Vector3 SummonPoint()

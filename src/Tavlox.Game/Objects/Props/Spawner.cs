@@ -14,12 +14,12 @@ public sealed class Spawner : LevelObjectBehavior, IWorldPointerListener
 
     public void Spawn()
     {
-        if (LevelObjects.InEditor || Summoned.IsLevelFull
+        if (LevelObjects.InEditor || SpawnLimit.Copies.IsReached
             || spawnObject.SpawnAt(Transform.Position - Vector3.Forward) is not { } copy)
             return;
 
         copy.Transform.LocalScale = Transform.LocalScale;
-        copy.Add<Summoned>();
+        SpawnLimit.Copies.Count(copy);
         copy.Get<TintApplicator>()?.ChangeTint();
         copy.Destroy(CopyLifeSeconds);
         sfxObject.PlayActivatedNear();

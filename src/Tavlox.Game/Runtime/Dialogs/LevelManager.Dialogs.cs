@@ -4,6 +4,9 @@ public sealed partial class LevelManager
 {
     const float UNSKIPPABLE_DURATION_FOR_TEXT = 1;
 
+    // A program chooses how often it speaks and for how long.
+    const int MaxBubbles = 40;
+
     public DialogBubble DefaultDialogBubble = null!;
     public SceneObject MovableDialogBubblePrefab = Templates.Require(DialogLayouts.IndependentPath);
 
@@ -27,6 +30,9 @@ public sealed partial class LevelManager
         Sprite? thumbnail, bool isFrozen, bool independantPopup, Transform? entityStartingDialog)
     {
         DoneDrawText = false;
+        if (independantPopup && dialogBubbles.Count >= MaxBubbles)
+            return;
+
         if (AdventureTutorialRuns || InMission)
             LessonsManager.instance?.NbTalk += 1;
 
