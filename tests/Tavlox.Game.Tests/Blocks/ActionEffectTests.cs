@@ -19,7 +19,7 @@ public class ActionEffectTests
         ["MoveBackward"] = new("Platform_Forest", [Do(MoveBackward, 2)], 3, it => Near(it.X(), X + 2), Above: 3),
         ["GoUp"] = new("Bat", [Do(GoUp, 2)], 2.5f, it => Near(it.Y(), Floor + 2.5f)),
         ["GoDown"] = new("Platform_Forest", [Do(GoDown, 2)], 3, it => Near(it.Y(), Floor + 2.5f), Above: 4),
-        ["MoveSpeed"] = new("Bat", [Do(MoveSpeed, 99), Do(MoveBackward, 10)], 2.3f, it => Near(it.X(), X + 10, 1.8f)),
+        ["MoveSpeed"] = new("Bat", [Do(MoveSpeed, 99), Do(MoveBackward, 99)], 2, it => Near(it.X(), X + 10, 0.5f)),
         ["TurnOver"] = new("Wizard", [Do(TurnOver), Do(MoveForward, 2)], 2, it => Near(it.X(), X + 2)),
         ["Follow"] = new("Wizard", [Do(Follow, 3, unit: Other)], 2.5f, it => Near(it.X(), X + 3)),
         ["RunAway"] = new("Wizard", [Do(RunAway, 3, unit: UnitId.Player)], 2.5f, it => Near(it.X(), X + 3)),

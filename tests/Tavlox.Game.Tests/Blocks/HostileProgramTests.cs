@@ -73,7 +73,7 @@ public class HostileProgramTests
         caster.Require<BlockManager>().BrickInst.blockList =
             Chains([.. actions.Select(action => new[] { Forever(Do(action, number, number, UnitId.Self, "*../x*")) })]);
 
-        arena.Play().Wait(4).Screenshot("code-extreme");
+        arena.Play().Wait(4);
 
         Assert.All([caster, Arena.Player.SceneObject, Camera.Main!.SceneObject],
             thing => Assert.True(float.IsFinite(thing.X() + thing.Y() + thing.Transform.Angle), thing.Name));

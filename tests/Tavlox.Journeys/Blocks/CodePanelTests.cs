@@ -92,7 +92,9 @@ public class CodePanelTests
     [Fact]
     public void An_enemy_does_what_was_added_to_its_own_program()
     {
-        using var game = SignedIn().OpenNewLevel().Wait(1).Place("ShieldKnight", 7, 3).OpenCode(7, 3).Screenshot("code-enemy");
+        using var game = SignedIn();
+        game.OpenNewLevel().Wait(1).Pick("Dirt").DragOverCells((9, 2), (16, 2)).PutToolDown();
+        game.Place("ShieldKnight", 14, 5).OpenCode(14, 5).Screenshot("code-enemy");
         var knight = CodePanel.Instance!.Target!;
 
         game.Drag(GripOf(CodeBlock(Loop)), Dock).DragBlock(Controls, EventSimple, Origin).Choose(CodeBlock(EventSimple), "jumps");

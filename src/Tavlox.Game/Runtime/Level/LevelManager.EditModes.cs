@@ -23,7 +23,9 @@ public sealed partial class LevelManager
         if (Settings.state != Settings.State.Tutorial && !(InMission && AdventureTutorialRuns))
             MusicManager.Instance.ChangeMusic(MusicManager.eMusic.EDIT);
 
+        // The play test's programs may have frozen the players and slowed time down.
         GameManager.Instance.CanMove = true;
+        Time.Scale = 1;
         RefreshAmbience();
         PlayCursor.Free();
         GuiEditManager.Instance.ShowHideNewUi("show");
