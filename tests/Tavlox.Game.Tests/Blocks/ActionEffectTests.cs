@@ -18,6 +18,7 @@ public class ActionEffectTests
         ["MoveForward by less than 0"] = new("Wizard", [Do(MoveForward, -2)], 2.5f, it => Near(it.X(), X + 2)),
         ["MoveBackward"] = new("Platform_Forest", [Do(MoveBackward, 2)], 3, it => Near(it.X(), X + 2), Above: 3),
         ["GoUp"] = new("Bat", [Do(GoUp, 2)], 2.5f, it => Near(it.Y(), Floor + 2.5f)),
+        ["GoUp on a pickup"] = new("Fairy", [Do(GoUp, 2)], 3, it => Near(it.Y(), Floor + 2.5f)),
         ["GoDown"] = new("Platform_Forest", [Do(GoDown, 2)], 3, it => Near(it.Y(), Floor + 2.5f), Above: 4),
         ["MoveSpeed"] = new("Bat", [Do(MoveSpeed, 99), Do(MoveBackward, 99)], 2, it => Near(it.X(), X + 10, 0.5f)),
         ["TurnOver"] = new("Wizard", [Do(TurnOver), Do(MoveForward, 2)], 2, it => Near(it.X(), X + 2)),

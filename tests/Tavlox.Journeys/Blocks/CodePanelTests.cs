@@ -126,6 +126,19 @@ public class CodePanelTests
     }
 
     [Fact]
+    public void Spreading_two_fingers_zooms_in()
+    {
+        using var game = Coding();
+        var centre = PointInCode(200, 200);
+
+        Input.Devices.Touches.Add(new Touch(1, TouchPhase.Moved, centre));
+        Input.Devices.Touches.Add(new Touch(2, TouchPhase.Moved, centre + new Vector2(90, 0)) { Delta = new Vector2(30, 0) });
+        game.Step();
+
+        Assert.Equal(1 + 30 * Time.UnscaledDelta / 2, CodePanel.Instance!.Viewport.Zoom, 0.01f);
+    }
+
+    [Fact]
     public void A_variable_needs_a_free_name_keeps_its_setting_and_can_be_thrown_away()
     {
         using var game = Coding().Click(Variables);

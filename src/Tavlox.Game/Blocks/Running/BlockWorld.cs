@@ -5,8 +5,12 @@ static class BlockWorld
 {
     static readonly List<CharacterBehavior> NoPlayers = [];
 
-    /// <summary>The placed objects that can have a program.</summary>
-    public static List<LevelObjectInstance> LevelObjects => Settings.levelData is null ? [] : LevelData.GetObjectsInLevel();
+    /// <summary>The placed objects that can have a program: the live ones, and the pickups.</summary>
+    public static List<LevelObjectInstance> LevelObjects => Settings.levelData is not { } level ? [] :
+    [
+        .. LevelData.GetObjectsInLevel(),
+        .. level.objectInstance.SelectMany(layer => layer).Where(placed => placed.levelObject?.type == BrickType.BONUS),
+    ];
 
     public static SceneObject? Player => GameManager.Player.OrNull()?.SceneObject;
 

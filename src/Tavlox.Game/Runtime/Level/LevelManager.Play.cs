@@ -136,7 +136,7 @@ public sealed partial class LevelManager
 
     static IEnumerable<(LevelObjectInstance Instance, BlockManager Program)> Programs()
     {
-        foreach (var instance in LevelData.GetObjectsInLevel())
+        foreach (var instance in BlockWorld.LevelObjects)
         {
             if (instance.Get<BlockManager>() is { } program)
                 yield return (instance, program);
