@@ -74,7 +74,7 @@ public sealed class ShippedLevelTests : IDisposable
         .RunTo(127.5f).Jump(131.5f, 135.5f).Jump(140.5f, 144.5f).Finish();
 
     [Fact]
-    public void Melody_bay() => Play(1007, "melody-bay").ThumbnailAt(29, (30, 9.5f))
+    public void Melody_bay() => Play(1007, "melody-bay").ThumbnailAt(33.2f, (31, 9.5f))
         .Jump(69.5f, 73.5f).JumpTo(78.5f, 83.5f, 88.5f, 93.5f, 98.5f, 103.5f, 107.5f)
         .RunTo(117).Bounce(121, 126, 131, 136, 141, 146, 151, 155)
         .StopAt(164.5f).Board("Platform_Raft").RideTo(213.5f).Dash(214, 220).Finish();
