@@ -147,6 +147,16 @@ public sealed class BrowserTests
     }
 
     [Fact]
+    public void The_cards_follow_a_change_of_language()
+    {
+        using var game = Journey.SignedIn().Click("Menu/Play").Settle().Click("Browser/New").Settle();
+
+        game.Press(Key.Escape).Click("Settings/Language").Click("fr-FR").Settle().Click("Close");
+
+        Assert.StartsWith("par ", Browser.Thumbnails[0].authorName.Text);
+    }
+
+    [Fact]
     public void A_page_that_failed_can_be_asked_for_again()
     {
         using var game = AtTab("Browser/New").AllowErrors("Refused");

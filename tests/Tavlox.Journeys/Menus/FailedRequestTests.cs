@@ -5,11 +5,12 @@ public sealed class FailedRequestTests
     const int MostStepsOut = 8;
     const float ErrandSeconds = 4, GlanceSeconds = 0.25f;
 
-    static readonly (string Name, Action<Exchange> Befall)[] Mishaps =
+    static readonly (string Name, Action<TestNetwork, Exchange> Befall)[] Mishaps =
     [
-        ("is refused", call => call.Refuse()),
-        ("breaks the server", call => call.Answer(500)),
-        ("times out", call => call.Drop()),
+        ("is refused", (_, call) => call.Refuse()),
+        ("breaks the server", (_, call) => call.Answer(500)),
+        ("times out", (_, call) => call.Drop()),
+        ("is the start of an outage", (network, call) => (network.Tamper = any => any.Drop())(call)),
     ];
 
     // Book-keeping that no player waits for, and the editor's saves, which have a sign of their own.
@@ -72,9 +73,9 @@ public sealed class FailedRequestTests
         return [.. names.Where(name => !name.EndsWith(".png") && !Unawaited.Contains(name))];
     }
 
-    static string? FaultOf(Journey game, string errand, string request, Action<Exchange> befall)
+    static string? FaultOf(Journey game, string errand, string request, Action<TestNetwork, Exchange> befall)
     {
-        game.Network.On(request, befall);
+        game.Network.On(request, call => befall(game.Network, call));
         Take(game, errand);
         var isTold = false;
         for (var waited = 0f; waited < ErrandSeconds; waited += GlanceSeconds)

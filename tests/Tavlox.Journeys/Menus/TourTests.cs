@@ -2,7 +2,7 @@ namespace Tavlox.Journeys;
 
 public sealed class TourTests
 {
-    const string Email = "bob@ex.org", Password = "open door";
+    const string Email = "bob@ex.org", Password = "open door!";
 
     [Theory]
     [InlineData(Device.Mouse, "en")]

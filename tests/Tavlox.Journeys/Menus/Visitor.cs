@@ -34,8 +34,12 @@ sealed class Visitor(Journey game, Device device)
         if (device == Device.Mouse)
             game.ClickAt(field.KeyboardSign!.UiRect!.ScreenRect.Center).Wait(AnimationSeconds);
         Look("screen-keyboard");
-        foreach (var letter in text)
-            Activate(letter == ' ' ? "Keyboard/Space" : $"{letter}");
+        foreach (var key in text.Select(letter => letter == ' ' ? "Keyboard/Space" : $"{letter}"))
+        {
+            if (!ShowsKey(key))
+                Activate("Keyboard/Shift");
+            Activate(key);
+        }
         return Use("Affirm");
     }
 
@@ -92,6 +96,8 @@ sealed class Visitor(Journey game, Device device)
         game.WaitUntil(() => game.CanClick(LabelOf(name)), what: $"the control \"{name}\"");
         return UiQuery.FindControl(LabelOf(name))!;
     }
+
+    static bool ShowsKey(string key) => Dialog.Top!.GetAllInChildren<Label>().Exists(label => (label.Term ?? label.Text) == key);
 
     // The options of an open list are already translated.
     static string LabelOf(string name) => Dropdown.Open is null ? name : Localisation.TranslateOrTerm(name);

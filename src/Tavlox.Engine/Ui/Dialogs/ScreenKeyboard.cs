@@ -4,11 +4,13 @@ namespace Tavlox.Engine;
 public sealed class ScreenKeyboard : Dialog
 {
     const string Letters = "1234567890qwertyuiopasdfghjkl@zxcvbnm.-_";
+    const string Shifted = "!?#$%&*+=/QWERTYUIOPASDFGHJKL'ZXCVBNM,:\"";
     const int Columns = 10;
 
     InputField field = null!;
     Label preview = null!;
     SceneObject keys = null!;
+    bool isShifted;
 
     public static void Show(InputField field)
     {
@@ -37,7 +39,8 @@ public sealed class ScreenKeyboard : Dialog
 
     void SwitchCase()
     {
-        foreach (var label in keys.GetAllInChildren<Label>())
-            label.Text = char.IsUpper(label.Text[0]) ? label.Text.ToLowerInvariant() : label.Text.ToUpperInvariant();
+        isShifted = !isShifted;
+        foreach (var (label, letter) in keys.GetAllInChildren<Label>().Zip(isShifted ? Shifted : Letters))
+            label.Text = letter.ToString();
     }
 }

@@ -32,7 +32,8 @@ public sealed class DailyQuestTab : Component
                         Ui.Term("DailyQuestsIntroText", Theme.ButtonSize).Centred().MinSize(0, 46).As(out tab.finalRewardText),
                         Theme.Button("Daily/OpenChest", tab.ClickFinalReward, "gift").Primary().As(out tab.finalRewardButton),
                         Theme.Button("BootRetry", tab.GetDailyQuestsFromServer, "restart").Inactive().As(out tab.retry),
-                        Ui.Row(Theme.SmallGap, Theme.Token("chronometer", 28), Ui.Text("").SingleLine().Width(256).As(out tab.countdownText))
+                        Ui.Row(Theme.SmallGap, Theme.Token("chronometer", 28),
+                                Ui.Text("").SingleLine().Width(256).As(out tab.countdownText))
                             .Centred())
                     .Width(380))
             .Aligned(Anchor.Top).Padded(Theme.LargeGap).With(tab).Named("DailyQuests");
