@@ -237,6 +237,21 @@ public class CodePanelTests
     }
 
     [Fact]
+    public void A_designer_sets_a_block_limit()
+    {
+        using var game = Coding();
+        game.Network.On("patchMissionCodeBlockAuthorized", call => call.Answer(200));
+        var limits = CodePanel.Instance!.GetInChildren<BlocklimiterMng>(includeInactive: true)!;
+        limits.Toggle();
+        game.Step(2).Screenshot("code-limits");
+
+        game.ClickAt(limits.GetInChildren<InputField>()!.UiRect.ScreenRect.Center).Type("5").Press(Key.Enter).Settle();
+
+        var form = Assert.Single(game.Network.Calls("patchMissionCodeBlockAuthorized")).Request.Form!.ToDictionary();
+        Assert.Equal(("9", "5"), (form["IdCodeBlock"], form["Quantity"]));
+    }
+
+    [Fact]
     public void A_mission_counts_its_blocks_and_keeps_its_locked_code()
     {
         using var game = SignedIn().OpenNewLevel().Wait(1).Place("Checkpoint", Column, Row).ClickCell(Column, Row);
