@@ -130,6 +130,31 @@ public class CreatureActionTests
     }
 
     [Fact]
+    public void An_object_that_is_no_creature_jumps_as_high_as_one()
+    {
+        using var arena = new Arena();
+        var hop = Program(Do(BlockName.Wait, 1), Do(Jump));
+        var (block, blob) = (arena.Place("MetalBlock", 14, hop), arena.Place("HedgeBlob", 18, hop));
+        block.Record().AddGravity(true);
+
+        arena.Play().WaitUntil(() => blob.Y() > Floor + 4);
+
+        Assert.Equal(blob.Y(), block.Y(), 0.3f);
+    }
+
+    [Fact]
+    public void An_object_without_a_solid_body_finds_nothing_within_reach()
+    {
+        using var arena = new Arena();
+        var (rune, block) = (arena.Place("Rune", 20, []), arena.Place("MetalBlock", 22, []));
+        arena.Place("Crate", 21, []);
+        arena.Play();
+
+        Assert.Empty(rune.Actions().GetNearbyGameObjects(0, range: 1, OnlyMostClose: false));
+        Assert.NotEmpty(block.Actions().GetNearbyGameObjects(0, range: 1, OnlyMostClose: false));
+    }
+
+    [Fact]
     public void A_throw_sends_up_whoever_is_within_reach()
     {
         using var arena = new Arena();
@@ -172,6 +197,38 @@ public class CreatureActionTests
         Assert.Equal((2, "Move"), (copy.Life(), copy.Gait()));
         arena.Edit();
         Assert.False(copy.Exists);
+    }
+
+    [Fact]
+    public void A_copy_of_an_object_without_a_controller_stays_simulated()
+    {
+        using var arena = new Arena();
+        var (wizard, crate) = (arena.Place("Wizard", 20, []), arena.Place("Crate", 30, []));
+        arena.Play();
+        crate.Require<TundoController>().DestroyNow();
+        var copy = arena.Place("Crate", 34, []);
+        copy.Require<PhysicController>().ChangePhysicMode(PhysicController.PhysicMode.ENGINE);
+
+        wizard.Actions().SetPhysicsOnInvocatedObject(crate, copy);
+
+        Assert.Equal(PhysicController.PhysicMode.SIMULATED, copy.Require<PhysicController>().ActiveMode);
+    }
+
+    [Fact]
+    public void A_summoned_platform_crumbles_without_its_original()
+    {
+        using var arena = new Arena();
+        var original = arena.Place("UnstablePlatform", 30, [], above: 4);
+        var summoner = arena.Place("MetalBlock", 18, [], above: 4);
+        var game = arena.Play();
+        summoner.Actions().InvokeObject(original);
+        var copy = Scene.FindAll<PlatformUnstableBehavior>().Single(found => found.SceneObject != original).SceneObject;
+
+        Player.Transform.Position = copy.Transform.Position + Vector2.Up * 2;
+        game.Wait(2);
+
+        Assert.InRange(copy.Y(), Floor - 1, Floor + 1);
+        Assert.Equal(Floor + 4.5f, original.Y(), 0.01f);
     }
 
     [Fact]
@@ -241,6 +298,69 @@ public class CreatureActionTests
         game.Wait(0.6f);
 
         Assert.Equal(Vector2.Right, Assert.Single(All<Projectile>()).Direction);
+    }
+
+    [Fact]
+    public void A_repulsion_sphere_ends_by_throwing_each_body_back_the_way_it_came_in()
+    {
+        using var arena = new Arena();
+        var game = arena.Play();
+        var sphere = Scene.Add(new SceneObject("Sphere").At(20, 20)
+            .With(new CircleCollider { Radius = 4, IsTrigger = true }, new Body { IsKinematic = true })
+            .With(new RepulsoMaxima { repulseBaseForce = 0 }));
+        var leaver = Floating(x: 18, new(3, 0));
+        var stayer = Floating(x: 22, new(0, 7));
+
+        leaver.Transform.Position = new Vector2(40, 20);
+        game.WaitUntil(() => !sphere.Exists);
+
+        Assert.Equal(0, stayer.Velocity.X, 0.01f);
+        Assert.Equal(-7, stayer.Velocity.Y, 1f);
+
+        Body Floating(float x, Vector2 velocity)
+        {
+            var crate = Templates.Require("Build/Prefab/OBJECT/Crate").Clone(new Vector2(x, 30));
+            var physics = crate.Require<PhysicController>();
+            game.Step();
+            physics.ChangePhysicMode(PhysicController.PhysicMode.ENGINE);
+            physics.SetGravityImpact(false);
+            crate.Require<Body>().Velocity = velocity;
+            game.Step(2);
+            crate.Transform.Position = new Vector2(x, 20);
+            game.Step(3);
+            return crate.Require<Body>();
+        }
+    }
+
+    [Fact]
+    public void A_rocket_fires_cannonballs_that_dig_into_the_ground()
+    {
+        using var arena = new Arena();
+        var rocket = arena.Place("Bat", 20.5f, [], above: 2);
+        rocket.Name = "Rocket";
+        static float GroundTop() =>
+            Physics.Raycast((20.5f, Floor + 1), Vector2.Down, 9, Layers.Solid, out var hit) ? hit.Point.Y : 0;
+        var game = arena.Play();
+
+        rocket.Actions().DoDefaultShoot(Vector2.Down, Vector2.Zero);
+        game.Wait(1);
+        Assert.Equal(Floor - 1, GroundTop(), 0.2f);
+
+        arena.Edit();
+        arena.Play();
+        Assert.Equal(Floor, GroundTop(), 0.2f);
+    }
+
+    [Fact]
+    public void A_walker_that_falls_out_of_the_level_is_gone_until_the_next_try()
+    {
+        using var arena = new Arena();
+        var walker = arena.Place("Knight", 60, []);
+
+        arena.Play().WaitUntil(() => !walker.Active);
+        LevelManager.ResetLevel();
+
+        Assert.Equal((true, Floor + 1), (walker.Active, walker.Y()));
     }
 
     [Fact]

@@ -190,6 +190,37 @@ public class CreatureFightTests
     }
 
     [Fact]
+    public void The_bar_of_a_boss_without_health_is_empty()
+    {
+        using var arena = new Arena();
+        var boss = arena.Place("Boss1", 14, []);
+        arena.Play();
+        boss.Require<Health>().SetInitialHealth(0);
+
+        boss.Actions().DisplayHealthAsBoss("Nobody");
+
+        Assert.Equal(0, LevelManager.Instance.bossHealthBar!.getBarWidthFromHealthRatio());
+    }
+
+    [Fact]
+    public void Every_creature_flinches_at_a_hit_and_recovers()
+    {
+        using var arena = new Arena();
+        var kinds = LevelManager.LevelObjectCur.Where(entry => entry.type == BrickType.IA).ToList();
+        var creatures = kinds.Select((kind, i) => arena.Place(kind.readableName, 20 + i, [])).ToList();
+        var game = arena.Play().Wait(0.5f);
+        static bool Flinches(SceneObject creature) =>
+            creature.Gait() == "Hit" || creature.Require<EnemyBehavior>().Animator!.IsIn("Hit", "Flinch");
+
+        creatures.ForEach(creature => creature.Hurt(0));
+        game.Wait(0.15f);
+        Assert.All(creatures, creature => Assert.True(Flinches(creature), creature.Name));
+
+        game.Wait(0.5f);
+        Assert.DoesNotContain(creatures, Flinches);
+    }
+
+    [Fact]
     public void The_twin_fires_one_shot_for_an_attack_and_only_the_avatar_asks_for_the_authors_clothes()
     {
         using var arena = new Arena();

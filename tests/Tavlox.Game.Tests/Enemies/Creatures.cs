@@ -5,7 +5,8 @@ static class Creatures
 {
     public static float X(this SceneObject creature) => creature.Transform.Position.X;
     public static float Y(this SceneObject creature) => creature.Transform.Position.Y;
-    public static int Id(this SceneObject creature) => creature.Require<BlockManager>().BrickInst.idBrickInstance;
+    public static LevelObjectInstance Record(this SceneObject creature) => creature.Require<BlockManager>().BrickInst;
+    public static int Id(this SceneObject creature) => creature.Record().idBrickInstance;
     public static int Life(this SceneObject creature) => creature.Require<Health>().CurrentHealth;
     public static IABehaviour Actions(this SceneObject creature) => creature.Require<IABehaviour>();
     public static string? Gait(this SceneObject creature) => creature.Require<EnemyBehavior>().Animator!.StateOf();

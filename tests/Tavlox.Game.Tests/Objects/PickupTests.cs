@@ -1,3 +1,5 @@
+using static Tavlox.Blocks.BlockScript;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class PickupTests : IDisposable
@@ -16,6 +18,29 @@ public sealed class PickupTests : IDisposable
 
         Assert.Equal(2, GameManager.Instance.Points);
         Assert.Equal((false, false, true), (fairy.obj!.Active, coin.obj!.Active, buried.obj!.Active));
+    }
+
+    [Fact]
+    public void Points_start_afresh_at_each_try()
+    {
+        level.Put("Coin", 20);
+        level.Play().HeroAt(20.5f).Wait(0.2f);
+
+        level.Edit().Play().HeroAt(20.5f).Wait(0.2f);
+        Assert.Equal(1, GameManager.Instance.Points);
+
+        PlayerManager.Instance.RestartLevel();
+        Assert.Equal(0, GameManager.Instance.Points);
+    }
+
+    [Fact]
+    public void A_pickup_runs_its_program_and_is_collected_on_the_move()
+    {
+        level.Put("Fairy", 20).blockList = Program(Do(BlockName.MoveForward, 4));
+
+        level.Play().HeroAt(17).Wait(4);
+
+        Assert.Equal(1, GameManager.Instance.Points);
     }
 
     [Fact]

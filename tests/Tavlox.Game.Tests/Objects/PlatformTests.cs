@@ -73,6 +73,32 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(platform.Position, picture.Position.XY);
     }
 
+    [Fact]
+    public void An_unstable_platform_raises_dust_at_its_landing_in_every_try()
+    {
+        var platform = level.Put("UnstablePlatform", 20, 8).Get<PlatformUnstableBehavior>()!;
+        var dust = platform.collideBellowParticle!.Require<ParticleEmitter>();
+        level.Play();
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            level.HeroAt(21, 9.2f).Until(() => dust.IsAlive).HeroAt(10).Until(() => !dust.IsAlive);
+            Assert.True(platform.hasFall);
+            LevelManager.ResetLevel();
+        }
+    }
+
+    [Fact]
+    public void A_cloud_sinks_when_its_countdown_ends_at_exactly_zero()
+    {
+        var cloud = level.Put("FallingPlatform", 20, 8);
+        cloud.Get<FallingPlatform>()!.TimeBeforeFall = Time.FixedDelta;
+
+        level.Play().HeroAt(21, 9.2f).Wait(1);
+
+        Assert.InRange(cloud.obj!.Transform.Position.Y, 4, 7);
+    }
+
     [Theory]
     [InlineData("Crate")]
     [InlineData("BigCrate")]

@@ -66,6 +66,35 @@ public sealed class ThrowAndZoneTests : IDisposable
     }
 
     [Fact]
+    public void What_is_placed_in_a_black_hole_floats_from_the_start_and_after_a_reset()
+    {
+        level.Put("BlackHole", 20, 9);
+        LevelObjectInstance[] floaters = [level.Put("Crate", 19, 10), level.Put("Caramel", 22, 10)];
+        floaters[1].blockList = [];
+        void AssertAfloat() => Assert.All(floaters, placed => Assert.Equal(placed.y, placed.obj!.Transform.Position.Y, 0.2f));
+
+        level.Play().Wait(1);
+        AssertAfloat();
+
+        LevelManager.ResetLevel();
+        level.Wait(1);
+        AssertAfloat();
+    }
+
+    [Fact]
+    public void A_summoned_teleporter_leaves_the_pairs_as_they_are()
+    {
+        var portals = Array.ConvertAll([15, 35], column => level.Put("Teleporter", column));
+        var summoner = level.Put("MetalBlock", 25);
+        level.Play();
+
+        summoner.Get<IABehaviour>()!.InvokeObject(portals[0].obj!);
+        level.Wait(0.2f).HeroAt(portals[0].x).Wait(0.2f);
+
+        Assert.Equal(portals[1].x, level.Feet.X, 0.1f);
+    }
+
+    [Fact]
     public void A_force_area_holds_the_hero_up_and_leaves_fixed_things_alone()
     {
         var flower = level.Put("ForceArea", 20, 6);

@@ -21,6 +21,10 @@ public sealed partial class PhysicEvents : Singleton<PhysicEvents>
     readonly HashSet<DynamicBody> visited = [];
     readonly List<Neighbour> frontier = [];
 
+    public SceneObject blackHolePrefab => Templates.Require(SpellTemplates.Hole);
+    public SceneObject repulsoMaximaPrefab => Templates.Require(SpellTemplates.Repulsion);
+    public SceneObject explosionPrefab => Templates.Require(SpellTemplates.Explosion);
+
     internal void NotePushed(DynamicBody body) => pushed.Add(body);
 
     protected override void OnFixedUpdate()

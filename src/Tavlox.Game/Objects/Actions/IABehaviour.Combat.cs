@@ -35,9 +35,8 @@ public sealed partial class IABehaviour
 
     public void DoDefaultShoot(Vector2 dir, Vector2 v)
     {
-        var shot = Templates.Require(SceneObject.Name.Contains("Rocket")
-            ? "Weapons/cannonball" : "Weapons/MachineGunProjectileEnemy");
-        Projectile.Fire(shot, SceneObject, Transform.Position, dir, v);
+        var shot = SceneObject.Name.Contains("Rocket") ? ShotTemplates.Cannonball : ShotTemplates.Pellet;
+        Projectile.Fire(Templates.Require(shot), SceneObject, Transform.Position, dir, v);
     }
 
     public void DealDamage(int damage) => GameManager.Player.OrNull()?.TakeDamage(damage, SceneObject, false);
@@ -57,18 +56,18 @@ public sealed partial class IABehaviour
         if (SpawnLimit.BlackHoles.IsReached)
             return;
 
-        var hole = SpawnLimit.BlackHoles.Count(Templates.Require("Spells/BlackHole").SpawnAt(Transform.Position)!)
+        var hole = SpawnLimit.BlackHoles.Count(PhysicEvents.Instance.blackHolePrefab.SpawnAt(Transform.Position)!)
             .Require<BlackHole>();
         hole.Owner = Get<PhysicController>();
         hole.lifeTime = BlackHoleSeconds;
     }
 
     public void CreateRepulsoMaxima() =>
-        Templates.Require("Spells/RepulsoMaxima").Clone(SceneObject).Require<RepulsoMaxima>().owner = Get<PhysicController>();
+        PhysicEvents.Instance.repulsoMaximaPrefab.Clone(SceneObject).Require<RepulsoMaxima>().owner = Get<PhysicController>();
 
     public void CreateExplosion()
     {
-        var explosion = Templates.Require("Spells/Explosion").SpawnAt(Transform.Position)!;
+        var explosion = PhysicEvents.Instance.explosionPrefab.SpawnAt(Transform.Position)!;
         if (TryGet(out PhysicController? caster))
             explosion.GetInChildren<Impulsion>(includeInactive: true)?.ignoredCollider.Add(caster);
     }

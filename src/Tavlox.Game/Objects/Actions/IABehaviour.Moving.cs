@@ -17,6 +17,8 @@ public sealed partial class IABehaviour
     readonly List<PendingStop> pendingStops = [];
     Routine? turning;
 
+    float AheadOfStart => (Transform.Position.X - _startPosition.X) * Forward.X;
+
     public void SetMoveSpeed(float multiplier)
     {
         Speed = Maths.Clamp(multiplier, 0, maxMoveSpeed);
@@ -34,10 +36,10 @@ public sealed partial class IABehaviour
         StopMove(horizontal);
         switch (dir)
         {
-            case Step.MoveForward: MoveObject((_direction = Forward) * Speed, EnemyBehavior.State.MoveForward); break;
-            case Step.MoveBackward: MoveObject((_direction = Forward) * -Speed, EnemyBehavior.State.MoveBackWard); break;
-            case Step.GoUp: MoveObject((_direction = Vector2.Up) * Speed, EnemyBehavior.State.MoveUp); break;
-            case Step.GoDown: MoveObject((_direction = Vector2.Down) * Speed, EnemyBehavior.State.MoveDown); break;
+            case Step.MoveForward: Head(Forward, Speed, EnemyBehavior.State.MoveForward); break;
+            case Step.MoveBackward: Head(Forward, -Speed, EnemyBehavior.State.MoveBackWard); break;
+            case Step.GoUp: Head(Vector2.Up, Speed, EnemyBehavior.State.MoveUp); break;
+            case Step.GoDown: Head(Vector2.Down, Speed, EnemyBehavior.State.MoveDown); break;
         }
 
         var interval = Program?.ExAct is [var first, ..] ? first.timeBetweenTwoExcecutions : 1;
@@ -142,8 +144,6 @@ public sealed partial class IABehaviour
     public bool IsLeaving() =>
         (_direction == -Forward || MathF.Abs(Transform.Position.Y - _startPosition.Y) < 0.05f) && AheadOfStart <= 0;
 
-    float AheadOfStart => (Transform.Position.X - _startPosition.X) * Forward.X;
-
     // Late, so that a chain whose next step is due in this frame gets to cancel the stop.
     protected override void OnLateUpdate()
     {
@@ -159,6 +159,12 @@ public sealed partial class IABehaviour
     }
 
     static float Signed(float degrees) => degrees > 180 ? degrees - 360 : degrees < -180 ? degrees + 360 : degrees;
+
+    void Head(Vector2 direction, float speed, EnemyBehavior.State moveState)
+    {
+        _direction = direction;
+        MoveObject(direction * speed, moveState);
+    }
 
     void StopMoveAfterDelay(float delay, bool horizontal, int chain) =>
         pendingStops.Add(new(Time.Now + delay, Time.Frame, chain, horizontal));

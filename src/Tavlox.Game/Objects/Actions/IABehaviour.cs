@@ -17,6 +17,7 @@ public sealed partial class IABehaviour : Component, IReinitializable
 
     Vector2 _startPosition;
     Collider? myMainCollider;
+    SpriteRenderer? dimmed;
     bool hasStarted;
     bool firstTime = true;
 
@@ -114,8 +115,6 @@ public sealed partial class IABehaviour : Component, IReinitializable
     }
 
     protected override void OnDisable() => CancelStopMoveCoroutines();
-
-    SpriteRenderer? dimmed;
 
     void SwitchProgram(bool on)
     {

@@ -15,6 +15,10 @@ public static class LevelObjects
             CodeEventManager.Instance.emitEvent(new EventCode(type, record.idBrickInstance));
     }
 
+    /// <summary>The record of this placed object. A summoned copy has none: the one it knows is its original's.</summary>
+    public static LevelObjectInstance? OwnRecord(this Component part) =>
+        part.Get<BlockManager>()?.BrickInst is { } record && record.obj == part.SceneObject ? record : null;
+
     /// <summary>Places an optional template among the things that a level reset clears away.</summary>
     public static SceneObject? SpawnAt(this SceneObject? template, Vector3 position, float? angle = null) =>
         template?.Clone(position, angle, TemporaryRoot);

@@ -34,8 +34,8 @@ static class HazardTemplates
     {
         var clips = new ClipPlayer(Swing, new Clip("Axe_Stand", 1));
         var blade = Harm((1.7f, 0.9f)).At(0, -2.8f).With(new Body { IsKinematic = true });
-        var graphics = new SceneObject("Graphics", Part("Arm", "hazards:axe").Containing(blade),
-            Part("Mount", "hazards:mount", 1));
+        var arm = Part("Arm", "hazards:axe").Containing(blade);
+        var graphics = new SceneObject("Graphics", arm, Part("Mount", "hazards:mount", 1));
         return Placed("Axe", graphics.At(0, 1.5f).With(clips))
             .Solid((0.84f, 0.7f), y: 1.62f, Layers.SmoothPlatforms)
             .With(new Axe { anim = clips, startAnimated = true });

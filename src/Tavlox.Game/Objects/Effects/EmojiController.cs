@@ -47,8 +47,7 @@ public sealed class EmojiController : Component
 
         var picture = Require<SpriteRenderer>();
         Glide(drift, LeaveSeconds, Ease.InCubic);
-        Tween.Value(this, 1, 0, LeaveSeconds, alpha => picture.Color = Color.White.WithAlpha(alpha)).Eased(Ease.InCubic)
-            .InGameTime();
+        Tween.Value(this, 1, 0, LeaveSeconds, alpha => picture.Alpha = alpha).Eased(Ease.InCubic).InGameTime();
         Tween.Scale(SceneObject, new(0.1f, 0.1f, 1), LeaveSeconds).Eased(Ease.InOutExpo).InGameTime().Then(DestroyMe);
     }
 

@@ -3,6 +3,7 @@ namespace Tavlox.Objects;
 public partial class EnemyBehavior
 {
     const float LastMomentSeconds = 0.1f;
+    const float NearlyBlack = 0.9f;
 
     /// <summary>The object stays for the length of this clip after its death, or else for the delay given.</summary>
     public Clip? deathAnim;
@@ -70,10 +71,17 @@ public partial class EnemyBehavior
 
     IEnumerable<Wait> Fade(BodyTint tint)
     {
-        for (var t = 0f; tint.Darkness < 0.99f; tint.Darkness = Maths.Lerp(tint.Darkness, 1, t += Time.Delta * speedFadeBlack))
+        // Each frame covers a growing share of what is left.
+        for (var share = 0f; tint.Darkness < NearlyBlack; share += Time.Delta * speedFadeBlack)
+        {
+            tint.Darkness = Maths.Lerp(tint.Darkness, 1, share);
             yield return Wait.Frame;
-        for (var t = 0f; t < 1; tint.Transparency = Maths.Lerp(tint.Transparency, 1, t += Time.Delta * speedFadeAlpha))
+        }
+        for (var share = 0f; tint.Transparency < 1; share += Time.Delta * speedFadeAlpha)
+        {
+            tint.Transparency = Maths.Lerp(tint.Transparency, 1, share);
             yield return Wait.Frame;
+        }
     }
 
     void GoLimp()

@@ -1,6 +1,6 @@
 namespace Tavlox.Objects;
 
-/// <summary>Gives points, and stays taken after a respawn.</summary>
+/// <summary>Gives points, and stays taken until the level is reset.</summary>
 public sealed class Coin : Consumable, IReinitializable
 {
     public int PointsToAdd = 1;
@@ -10,7 +10,10 @@ public sealed class Coin : Consumable, IReinitializable
     protected override void Give(CharacterBehavior player)
     {
         if (Settings.state == Settings.State.Play)
+        {
+            Quest.UpdateDailyQuestsIfNeeded(Quest.GET_X_COINS_IN_LEVELS, Quest.eGameMode.COMMUNITY_LEVEL);
             AchievementManager.Instance.IncrementCounter(CONDITIONS.collectCollectibles, 1);
+        }
 
         GameManager.Instance.AddPoints(PointsToAdd);
         ProfilManagement.instance?.AddScore(PointsToAdd);

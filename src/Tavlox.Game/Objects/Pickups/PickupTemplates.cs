@@ -10,7 +10,7 @@ static class PickupTemplates
 
     static readonly Vector2 Reach = new(0.9f, 0.9f);
 
-    [Template(Bonuses + "Fairy")]
+    [Template(Prefabs + "Fairy")]
     static SceneObject Fairy()
     {
         var flutter = Bobbing().Turn("Item", 6, -6, 6).Scale("Glow", 1, 0.85f, 1)
@@ -20,13 +20,14 @@ static class PickupTemplates
             .With(new Coin { Effect = Templates.Require(SparklePath) });
     }
 
-    [Template(Bonuses + "Coin")]
-    static SceneObject GoldCoin() =>
-        Pickup("Coin", Idling(Bobbing().ScaleX("Item", 1, 0.15f, 1, 0.15f, 1), Part("Item", "pickups:coin")),
-            AudioClip.Named("gadget/coin"))
-            .With(new Coin { Effect = Templates.Require(SparklePath) });
+    [Template(Prefabs + "Coin")]
+    static SceneObject GoldCoin()
+    {
+        var coin = Idling(Bobbing().ScaleX("Item", 1, 0.15f, 1, 0.15f, 1), Part("Item", "pickups:coin"));
+        return Pickup("Coin", coin, AudioClip.Named("gadget/coin")).With(new Coin { Effect = Templates.Require(SparklePath) });
+    }
 
-    [Template(Bonuses + "HealthPack")]
+    [Template(Prefabs + "HealthPack")]
     static SceneObject HealthPack()
     {
         var heart = Idling(Bobbing().Scale("Item", 1, 1.15f, 1, 1.15f, 1, 1, 1, 1, 1), Part("Item", "pickups:heart"));
@@ -34,14 +35,16 @@ static class PickupTemplates
             .With(new Stimpack { Effect = Templates.Require(HeartsPath), animator = heart.Get<Animator>() });
     }
 
-    [Template(Bonuses + "ShieldPickup")]
-    static SceneObject ShieldPickup() =>
-        Pickup("ShieldPickup", Idling(Bobbing().Turn("Item", -8, 8, -8), Part("Item", "pickups:shield")),
-            AudioClip.Named("gadget/shield"))
+    [Template(Prefabs + "ShieldPickup")]
+    static SceneObject ShieldPickup()
+    {
+        var shield = Idling(Bobbing().Turn("Item", -8, 8, -8), Part("Item", "pickups:shield"));
+        return Pickup("ShieldPickup", shield, AudioClip.Named("gadget/shield"))
             .With(new Shield { Effect = Templates.Require(SparklePath) });
+    }
 
     // The root stays when it is taken, to time the slow motion; so only the child may notice a player.
-    [Template(Bonuses + "SlowMotion")]
+    [Template(Prefabs + "SlowMotion")]
     static SceneObject SlowMotion()
     {
         var hourglass = Sensor("ColliderGFX", Reach.X / 2)

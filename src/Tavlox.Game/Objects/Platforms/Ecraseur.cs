@@ -10,8 +10,10 @@ public sealed class Ecraseur : Component
 
     protected override void OnFixedUpdate()
     {
-        if (!LevelObjects.InEditor)
-            this.ActiveBody()?.AddForce(force with { X = force.X * MathF.Sign(Transform.LocalScale.X) }, ForceMode.Force, true,
-                PushSeconds, Space.Self);
+        if (LevelObjects.InEditor)
+            return;
+
+        var push = force with { X = force.X * MathF.Sign(Transform.LocalScale.X) };
+        this.ActiveBody()?.AddForce(push, ForceMode.Force, true, PushSeconds, Space.Self);
     }
 }

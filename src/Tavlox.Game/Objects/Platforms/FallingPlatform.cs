@@ -5,6 +5,7 @@ public sealed class FallingPlatform : LevelObjectBehavior, ITriggerListener
 {
     public float TimeBeforeFall = 2;
     public float FallSpeed = 2;
+    public float ShakeIntensity = 2;
 
     float stoodOnFor;
 

@@ -46,7 +46,8 @@ public sealed class PathFollow : Component
 
         var (from, stride) = (Transform.Position, Speed * Time.Delta);
         Transform.Position = Type == FollowType.Lerp
-            ? Vector3.Lerp(from, goal.Position, stride) : Vector3.MoveTowards(from, goal.Position, stride);
+            ? Vector3.Lerp(from, goal.Position, stride)
+            : Vector3.MoveTowards(from, goal.Position, stride);
         if (Vector3.Distance(Transform.Position, goal.Position) < MaxDistanceToGoal)
             _currentPoint.MoveNext();
         CurrentSpeed = Time.Delta > 0 ? (Transform.Position - from) / Time.Delta : default;

@@ -84,6 +84,9 @@ public sealed class PlatformUnstableBehavior : LevelObjectBehavior, ExtraTrigger
         sfxUpdatedSource.OrNull()?.SceneObject.Destroy();
         (hasFall, shaking) = (fallen, false);
         spriteTransform.LocalPosition = startPosition;
-        Get<BlockManager>()?.BrickInst?.AddGravity(fallen);
+        if (this.OwnRecord() is { } record)
+            record.AddGravity(fallen);
+        else
+            Get<TundoController>()?.ActivateGravity(fallen);
     }
 }

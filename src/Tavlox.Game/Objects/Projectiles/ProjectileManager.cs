@@ -5,9 +5,9 @@ public sealed class ProjectileManager : Component
 {
     public static ProjectileManager? instance;
 
-    public SceneObject? prefab_frostball = Templates.Find("Weapons/Frostball");
-    public SceneObject? prefab_fireball = Templates.Find("Weapons/Fireball");
-    public SceneObject? prefab_cookie = Templates.Find("Weapons/Cookie");
+    public SceneObject? prefab_frostball = Templates.Find(ShotTemplates.Frostball);
+    public SceneObject? prefab_fireball = Templates.Find(ShotTemplates.Fireball);
+    public SceneObject? prefab_cookie = Templates.Find(ShotTemplates.Cookie);
     public readonly List<SceneObject> cookies = [];
 
     [OnBoot]

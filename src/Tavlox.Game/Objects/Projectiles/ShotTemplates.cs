@@ -8,6 +8,8 @@ static class ShotTemplates
     public const string Hex = Folder + "Hex", Pumpkin = Folder + "Pumpkin", Honey = Folder + "Honey", Seed = Folder + "Seed";
     public const string Screech = Folder + "Screech", Feather = Folder + "Feather", Bubble = Folder + "Bubble";
     public const string Shard = Folder + "Shard", Spark = Folder + "Spark";
+    public const string Frostball = Folder + "Frostball", Fireball = Folder + "Fireball", Cookie = Folder + "Cookie";
+    public const string Pellet = Folder + "MachineGunProjectileEnemy", Cannonball = Folder + "cannonball";
 
     const string Folder = "Weapons/";
     const float Radius = 0.24f;
@@ -46,23 +48,23 @@ static class ShotTemplates
     [Template(Spark)]
     static SceneObject BuildSpark() => Shot("spark", Particles.Magic, new() { Speed = 9, CollisionMask = anyone });
 
-    [Template(Folder + "MachineGunProjectileEnemy")]
+    [Template(Pellet)]
     static SceneObject BuildPellet() => Shot("pellet", Particles.Gold, new() { Speed = 10 });
 
     /// <summary>Solid as well, so that it digs into the ground.</summary>
-    [Template(Folder + "cannonball")]
+    [Template(Cannonball)]
     static SceneObject BuildCannonball() =>
         Shot("cannonball", Particles.Cream, new() { Speed = 6, damageToGround = DirtHealth, CollisionMask = anyone })
             .With(new CircleCollider { Radius = Radius });
 
-    [Template(Folder + "Frostball")]
+    [Template(Frostball)]
     static SceneObject BuildFrostball() =>
         Shot("frostball", Particles.Spark, new() { Speed = 6, attackType = AttackType.Frostball, CollisionMask = anyone });
 
-    [Template(Folder + "Fireball")]
+    [Template(Fireball)]
     static SceneObject BuildFireball() => Shot("fireball", Particles.Fire, Explosive(AttackType.Fireball, speed: 4));
 
-    [Template(Folder + "Cookie")]
+    [Template(Cookie)]
     static SceneObject BuildCookie()
     {
         var cookie = Shot("cookie", Particles.Gold, Explosive(AttackType.Cookie, speed: 3))
@@ -70,7 +72,7 @@ static class ShotTemplates
             {
                 speedRotate = 360,
                 cookieLifeTime = 3,
-                stickedEffect = Templates.Find("FX/SoftFightAction")
+                stickedEffect = Templates.Find("FX/SoftFightAction"),
             });
 
         // Those that are tossed come down slowly enough to be run from.

@@ -8,6 +8,7 @@ public class SimpleProjectile : Projectile, IContactListener
 
     const float ImpactHeardFully = 15;
     const float ImpactHeardAtAll = 20;
+    const float BiteDepth = 0.25f;
 
     public int Damage;
     public int damageToGround;
@@ -30,7 +31,8 @@ public class SimpleProjectile : Projectile, IContactListener
         if (contact.Other.GetInParents<LevelGround>() is not { } ground)
             return;
 
-        ground.TakeDamage(contact.Point, damageToGround, LevelGround.DamageType.WeaponAmmo);
+        // The contact lies on the border between two cells, and may count as the empty one.
+        ground.TakeDamage(contact.Point - contact.Normal * BiteDepth, damageToGround, LevelGround.DamageType.WeaponAmmo);
         PlayImpact();
         DestroyProjectile();
     }

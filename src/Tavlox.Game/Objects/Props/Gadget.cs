@@ -4,7 +4,6 @@ namespace Tavlox.Objects;
 static class Gadget
 {
     public const string Prefabs = "Build/Prefab/OBJECT/";
-    public const string Bonuses = "Build/Prefab/BONUS/";
 
     /// <summary>A placeable object that can be programmed, heard, and lit by the ambience. It has no body yet.</summary>
     public static SceneObject Placed(string name, params SceneObject[] pictures) => Placeable.Template(name, pictures)

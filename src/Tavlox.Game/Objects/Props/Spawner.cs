@@ -12,6 +12,8 @@ public sealed class Spawner : LevelObjectBehavior, IWorldPointerListener
     /// <summary>Seconds between copies.</summary>
     public float spawnT = 2;
 
+    public float forceSpawn = 100;
+
     public void Spawn()
     {
         if (LevelObjects.InEditor || SpawnLimit.Copies.IsReached

@@ -31,6 +31,7 @@ public sealed class BlackHole : Component
         var info = SceneObject.GetOrAdd<ColliderInfo>();
         info.onPhysicObjectEnter += OnEnter;
         info.onPhysicObjectExit += OnExit;
+        GetInParents<BlockManager>()?.OnBlockChainsInit += LiftPlacedObjects;
     }
 
     protected override void OnStart()
@@ -55,7 +56,7 @@ public sealed class BlackHole : Component
 
     void OnEnter(PhysicController other)
     {
-        if (SceneObject.IsWithin(other.SceneObject) || other == Owner)
+        if (!Affects(other))
             return;
 
         held.Add(other);
@@ -63,6 +64,20 @@ public sealed class BlackHole : Component
         other.ToggleGravity(true);
         Get<SFXObject>()?.PlayActivated();
     }
+
+    // A start or a reset gives every object its weight, and one step of falling would send it drifting out of the hole.
+    void LiftPlacedObjects()
+    {
+        var (area, inside) = (Require<Collider>().Bounds, new List<Collider>());
+        Physics.OverlapCircleAll(area.Center, area.Extents.X, Layers.InPlay, inside);
+        foreach (var collider in inside)
+        {
+            if (collider.Get<PhysicController>() is { isInteractive: true } body && body.OwnRecord() is not null && Affects(body))
+                body.ToggleGravity(true);
+        }
+    }
+
+    bool Affects(PhysicController body) => body != Owner && !SceneObject.IsWithin(body.SceneObject);
 
     void OnExit(PhysicController other)
     {

@@ -109,7 +109,8 @@ public sealed class Impulsion : Component
     void Strike(PhysicController body, Bounds area)
     {
         var closeness = body.ActiveCollider is { } shape
-            ? 1 - Vector2.Distance(shape.Bounds.Center, area.Center) / area.Size.X : 1;
+            ? 1 - Vector2.Distance(shape.Bounds.Center, area.Center) / area.Size.X
+            : 1;
         if (body.ActiveBody is SimulatedBody simulated)
         {
             var away = (body.Transform.Position - area.Center).XY.Normalized;

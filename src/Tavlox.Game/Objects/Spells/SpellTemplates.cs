@@ -5,6 +5,8 @@ namespace Tavlox.Objects;
 /// <summary>What a program can conjure up around its object.</summary>
 static class SpellTemplates
 {
+    public const string Hole = "Spells/BlackHole", Repulsion = "Spells/RepulsoMaxima", Explosion = "Spells/Explosion";
+
     /// <summary>As wide as an explosion hurts.</summary>
     public const string BlastEffect = "FX/Blast";
 
@@ -19,7 +21,7 @@ static class SpellTemplates
             Bits("star", 10, 0.5f, 14, Gold))
         .With(new AudioSource { Clip = AudioClip.Named("enemy/blast"), PlayOnEnable = true, Positional = true });
 
-    [Template("Spells/BlackHole")]
+    [Template(Hole)]
     static SceneObject BuildBlackHole() =>
         Area("BlackHole", HoleRadius,
             Picture("vortex", new Clip("Whirl", 2, loop: true).Spin("", 360), SortingLayerNames.Platforms))
@@ -32,26 +34,26 @@ static class SpellTemplates
             maxDist = 25,
         });
 
-    [Template("Spells/RepulsoMaxima")]
+    [Template(Repulsion)]
     static SceneObject BuildRepulsion() =>
         Area("RepulsoMaxima", SphereRadius,
             Picture("ripple", new Clip("Throb", 0.25f, loop: true).Scale("", 0.94f, 1.04f, 0.94f)))
         .With<RepulsoMaxima>();
 
-    [Template("Spells/Explosion")]
+    [Template(Explosion)]
     static SceneObject BuildExplosion()
     {
         var warning = Picture("impact", new Clip("Warning", 0.8f).Scale("", 0.2f, 0.7f, 0.4f, 1, 0.6f, 1.4f));
         var blast = BuildBlast().Inactive();
         var push = new Impulsion { startForce = 12000, endForce = 0, disableCollisionOnExpulse = true };
-        return Area("Explosion", Blast.Explosion.Radius, warning, blast).With(new PointEffector(), push,
-            new ExplosionFX
-            {
-                preExplo = warning,
-                preExploAnim = warning.Require<Animator>(),
-                explo = blast,
-                physicExplosion = push
-            });
+        var fuse = new ExplosionFX
+        {
+            preExplo = warning,
+            preExploAnim = warning.Require<Animator>(),
+            explo = blast,
+            physicExplosion = push,
+        };
+        return Area("Explosion", Blast.Explosion.Radius, warning, blast).With(new PointEffector(), push, fuse);
     }
 
     [Template(ShieldBehavior.EffectPath)]
@@ -63,8 +65,8 @@ static class SpellTemplates
     {
         var pumpkins = Bits("star", 14, 0.7f, 10, Color.White).Toward(90, 100).Lasting(SeasonalTauntSeconds);
         (pumpkins.Sprite, pumpkins.Lifetime) = (Sprite.Named("ld_ai/shots:pumpkin"), 1.1f);
-        return Effect("Halloween_Taunt", pumpkins, Puffs(14, 0.8f, 3, Magic, Theme.Leaf).Within(1.2f)
-            .Lasting(SeasonalTauntSeconds))
+        var fumes = Puffs(14, 0.8f, 3, Magic, Theme.Leaf).Within(1.2f).Lasting(SeasonalTauntSeconds);
+        return Effect("Halloween_Taunt", pumpkins, fumes)
             .With(new AudioSource { Clip = AudioClip.Named("enemy/cackle"), PlayOnEnable = true, Positional = true });
     }
 

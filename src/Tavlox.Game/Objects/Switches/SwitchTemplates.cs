@@ -43,12 +43,10 @@ static class SwitchTemplates
     {
         var clips = new ClipPlayer(new Clip("Activate", 0.6f).Turn("Arrows", 0, 360).Scale("Orb", 1, 1.35f, 0.9f, 1));
         var orb = Part("Orb", "switches:gravity_orb").Containing(Part("Arrows", "switches:gravity_arrows", 1).As(out var arrows));
+        var puff = Templates.Require("FX/Death_Mobs");
         return Placed("GravitySwitch", new SceneObject("Graphics", orb).With(clips))
             .Intangible((0.9f, 0.9f))
             .Sounding(AudioClip.Named("gadget/gravity"))
-            .With(new Graviton
-            {
-                activeAnim = clips, arrow = arrows.Transform, disapearEffect = Templates.Require("FX/Death_Mobs"),
-            });
+            .With(new Graviton { activeAnim = clips, arrow = arrows.Transform, disapearEffect = puff });
     }
 }

@@ -23,11 +23,11 @@ public sealed class PlayerBounds : Component
     }
 
     Vector2 Position => Transform.Position;
+    bool IsDead => player is { BehaviorState.IsDead: true } || iABehaviour?.LifeLessThan(1) == true;
 
     public void ApplyBoundsBehavior(BoundsBehavior behavior, Vector2 constrainedPosition)
     {
-        if (behavior == BoundsBehavior.Nothing || player is { BehaviorState.IsDead: true }
-            || iABehaviour?.LifeLessThan(1) == true)
+        if (behavior == BoundsBehavior.Nothing || IsDead)
             return;
 
         if (behavior == BoundsBehavior.Kill && player.Exists)

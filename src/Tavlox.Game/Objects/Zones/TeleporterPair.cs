@@ -35,7 +35,7 @@ public sealed class TeleporterPair : Component, ITriggerListener
 
     protected override void OnStart()
     {
-        if (Record is not { thumbnail: false })
+        if (this.OwnRecord() is not { thumbnail: false })
             return;
 
         portals.Add(this);

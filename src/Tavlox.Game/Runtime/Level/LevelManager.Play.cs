@@ -101,6 +101,7 @@ public sealed partial class LevelManager
 
     void StartLevel()
     {
+        GameManager.Instance.SetPoints(0);
         PlayerManager.Instance.SpawnPlayer();
         cameraMode.SetMode(CameraModeSwitcher.CameraMode.GAME);
     }

@@ -64,6 +64,7 @@ public sealed partial class PlayerManager
     {
         ResetCheckpoint();
         SimpleLevelReset();
+        GameManager.Instance.SetPoints(0);
         LevelManager.levelTime = Time.Now;
     }
 

@@ -10,6 +10,12 @@ public sealed class BatBehavior : WizardBehavior
 
     public BatBehavior() => defaultAnimationState = "Bat_EditPose";
 
+    static bool IsLevelRunning => LevelManager.State
+        is LevelManager.LevelState.Play or LevelManager.LevelState.PlayTest or LevelManager.LevelState.Adventure;
+
+    bool IsWithinEarshot =>
+        AudioListener.Current is { } ear && Vector2.Distance(ear.Transform.Position, Transform.Position) < sfxObject.maxDist;
+
     public override void PlayAnimation_Idle()
     {
         base.PlayAnimation_Idle();
@@ -35,12 +41,6 @@ public sealed class BatBehavior : WizardBehavior
         sfxObject.PlayDisabled();
         base.Die();
     }
-
-    static bool IsLevelRunning => LevelManager.State
-        is LevelManager.LevelState.Play or LevelManager.LevelState.PlayTest or LevelManager.LevelState.Adventure;
-
-    bool IsWithinEarshot =>
-        AudioListener.Current is { } ear && Vector2.Distance(ear.Transform.Position, Transform.Position) < sfxObject.maxDist;
 
     IEnumerable<Wait> SpinAndFall()
     {

@@ -6,13 +6,17 @@ namespace Tavlox.Objects;
 /// <summary>The three bosses. Their wind-ups are long, as their blows reach far.</summary>
 static class BossTemplates
 {
+    const string Downfall = "FX/Boss_Downfall";
+
     [Template(Creature.Folder + "Boss1")]
     static SceneObject BoarKing()
     {
         Vector2 fist = (-2.2f, 0.4f);
-        var boar = new Creature("Boss1", rows: 4, box: (2, 3)).Striking("impact", fist.X, fist.Y, scale: 1.8f)
+        var boar = new Creature("Boss1", rows: 4, box: (2, 3)).Striking("impact", fist.X, fist.Y, scale: 1.8f).EndingIn(Downfall)
             .Drawn((Tail, 30, 118), (LegBack, 28, 36), (LegFront, -20, 36), (Torso, 0, 32), (ArmBack, 40, 108),
                 (Head, -14, 104), (ArmFront, -36, 96));
+        var death = Collapse(events => events.animDeathExplosion())
+            .Event<AnimationEventReceiver>(0.6f, events => events.animDeathBossExplosion());
         return boar.Playing(
             new Boss1Behavior
             {
@@ -22,7 +26,7 @@ static class BossTemplates
                 fistTransform = boar.Holding(new SceneObject("Fist"), fist.X, fist.Y).Transform,
             }.Shooting(ShotTemplates.Hex, boar.Muzzle(-2.2f, 1.3f)),
             CreatureSounds.Burly(),
-            new(Gait.Stomp, Slam(), Collapse(events => events.animDeathBossExplosion()))
+            new(Gait.Stomp, Slam(), death)
             {
                 Pace = 0.6f,
                 AttackTrigger = "attackSanglier",
@@ -52,7 +56,7 @@ static class BossTemplates
     [Template(Creature.Folder + "Nemesis")]
     static SceneObject Nemesis()
     {
-        var nemesis = new Creature("Nemesis", rows: 3, box: (1, 2.7f))
+        var nemesis = new Creature("Nemesis", rows: 3, box: (1, 2.7f)).EndingIn(Downfall)
             .Drawn((Tail, 8, 86), (Torso, 0, 60), (ArmBack, 18, 76), (Head, 0, 88), (ArmFront, -16, 72));
         return nemesis.Playing(
             new NemesisBehavior { dieParticleSystems = nemesis.Shedding("shard", Theme.Teal, Particles.Magic) }

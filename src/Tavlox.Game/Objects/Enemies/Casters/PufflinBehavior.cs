@@ -6,6 +6,7 @@ public sealed class PufflinBehavior : WizardBehavior
     public const string EditPose = "Pufflin_EditPose";
 
     const string FiringState = "FiringState";
+    const float FlinchSeconds = 0.25f;
 
     /// <summary>Seconds for which a firing pose is held.</summary>
     public float timerMaxForCombo = 0.5f;
@@ -63,6 +64,14 @@ public sealed class PufflinBehavior : WizardBehavior
             Animator.SetInt(FiringState, 0);
     }
 
+    // The hero's figure flinches for as long as a flag is up, where other creatures take a trigger.
+    protected override void OnHit()
+    {
+        base.OnHit();
+        Animator?.SetBool("Hit", true);
+        After(FlinchSeconds, () => Animator?.SetBool("Hit", false));
+    }
+
     protected override void OnDying() => Animator?.SetTrigger("dead");
 
     void EquipedCustomizationCallback(object? result, int errorCode)
@@ -76,8 +85,7 @@ public sealed class PufflinBehavior : WizardBehavior
     // New clothes are drawn among the players' own, and in plain daylight.
     void BlendIn()
     {
-        if (Get<BlockManager>()?.BrickInst is { } record && record.obj == SceneObject)
-            record.CreateSceneObjectLayer();
+        this.OwnRecord()?.CreateSceneObjectLayer();
         Get<TintApplicator>()?.ChangeTint();
     }
 }

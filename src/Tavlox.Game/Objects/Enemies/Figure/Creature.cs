@@ -28,7 +28,7 @@ sealed class Creature
             .With(new Health
             {
                 HurtEffect = Templates.Find("Effects/HurtEffect"),
-                DestroyEffect = Templates.Find("FX/Death_Mobs")
+                DestroyEffect = Templates.Find("FX/Death_Mobs"),
             })
             .With(new BlockManager(), new IABehaviour(), new TintApplicator());
     }
@@ -67,9 +67,10 @@ sealed class Creature
         return this;
     }
 
-    public Creature Exploding()
+    /// <summary>Vanishes in that effect instead of a small puff.</summary>
+    public Creature EndingIn(string effect)
     {
-        root.Require<Health>().DestroyEffect = Templates.Require(SpellTemplates.BlastEffect);
+        root.Require<Health>().DestroyEffect = Templates.Require(effect);
         return this;
     }
 

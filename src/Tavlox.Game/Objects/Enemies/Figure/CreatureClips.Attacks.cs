@@ -20,7 +20,7 @@ static partial class CreatureClips
         .Through(Torso, Channel.Y, 0, 0.2f, -0.25f);
 
     public static Clip Spit() => Blow().Swings(Torso, -20, 14).Swings(Head, -10, -34).Swings(Jaw, -14, 34)
-        .Through(Head, Channel.ScaleY, 1, 1.3f, 0.95f);
+        .Through(Head, Channel.ScaleY, 1, 1.3f, 0.95f).On(Lands, events => events.PlayRandomSFXAttack());
 
     public static Clip Cast(string name = "Attack") =>
         Blow(name).Swings(ArmFront, -42, 30).Swings(Torso, -12, 10).Swings(ArmBack, 60, 10)

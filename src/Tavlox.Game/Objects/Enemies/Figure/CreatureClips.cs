@@ -40,8 +40,7 @@ static partial class CreatureClips
     static Clip Walking(float seconds) => new Clip("Move", seconds, loop: true)
         .Turn(LegFront, -28, 28, -28).Turn(LegBack, 28, -28, 28).MoveY(Torso, -0.02f, 0.06f, -0.02f, 0.06f, -0.02f)
         .Turn(Torso, 5, 1, 5).Turn(Head, -3, 2, -3).Turn(ArmFront, 6, -6, 6).Turn(ArmBack, -12, 16, -12)
-        .Turn(Tail, 4, 14, 4, 14, 4)
-        .Turn(Mane, 4, -4, 4);
+        .Turn(Tail, 4, 14, 4, 14, 4).Turn(Mane, 4, -4, 4);
 
     static Clip Flying(string name, float seconds) => new Clip(name, seconds, loop: true)
         .MoveY(Rig, -0.04f, 0.08f, -0.04f).Turn(WingFront, -24, 38, -24).Turn(WingBack, 24, -38, 24).Turn(Tail, -3, 8, -3)

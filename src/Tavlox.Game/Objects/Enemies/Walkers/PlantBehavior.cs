@@ -24,9 +24,5 @@ public sealed class PlantBehavior : FighterBehavior
         Projectile.Fire(prefab_Projectile, SceneObject, mouth.Position + flight * 0.3f, flight);
     }
 
-    protected override void OnSpecial()
-    {
-        ShootAllProjectile();
-        PlayAttackSfx();
-    }
+    protected override void OnSpecial() => ShootAllProjectile();
 }

@@ -52,9 +52,13 @@ static class EffectTemplates
         Effect("ExplosionDeath", Flash("ring", Cream, 3), Puffs(12, 1.25f, 7, Color.White, Cream, Magic),
             Flash("burst", Cream, 2.2f, 0.16f), Bits("star", 7, 0.5f, 10, Gold, Cream));
 
+    // Small, because the crocodile plays it at four times its size.
     [Template("FX/ExplosionDeathBoss")]
-    static SceneObject BossDeath() =>
-        Effect("ExplosionDeathBoss", Flash("glow", Fire, 8, 0.8f), Flash("ring", Cream, 6, 0.45f),
+    static SceneObject BossDeath() => BossDownfall().Scaled(0.35f);
+
+    [Template("FX/Boss_Downfall")]
+    static SceneObject BossDownfall() =>
+        Effect("Boss_Downfall", Flash("glow", Fire, 8, 0.8f), Flash("ring", Cream, 6, 0.45f),
             Puffs(26, 1.5f, 6, Smoke, Color.White).Within(1.6f).Lasting(0.6f),
             Puffs(22, 1.3f, 8, Fire, Gold, Cream).Within(1).Lasting(0.45f),
             Flash("burst", Cream, 4, 0.22f), Bits("star", 18, 0.6f, 15, Gold, Cream, Magic));
