@@ -36,6 +36,8 @@ sealed class RecentAnswers : IDisposable
             });
     }
 
+    public void Clear() => answers.Clear();
+
     public void Dispose() => answers.Dispose();
 
     // With the player in it, nobody can fetch another's answer by repeating their key.

@@ -56,6 +56,9 @@ public sealed partial class Journey : IDisposable
         log.Clear();
         checkedEntries = 0;
         Network.ForgetSent();
+
+        // These expire by the wall clock, which a journey outruns.
+        server.Backend.RecentAnswers.Clear();
     }
 
     public void Dispose()
