@@ -12,6 +12,7 @@ public sealed class DamagedLevelTests
     public void A_damaged_level_is_played_or_refused_and_can_be_left(int seed)
     {
         using var game = Journey.SignedIn().AllowErrors("holds no level").AllowErrors("play: Refused");
+        game.AllowErrors("Error while loading variables").AllowErrors("invalid variable");
         var vandal = new Vandal(seed);
         game.Network.On("play", call => call.Served = () => call.Answer(200, vandal.Damage(call.Result!.Value.Answer!.Text, Blows)));
 
