@@ -1,6 +1,6 @@
 namespace Tavlox.Bench;
 
-/// <summary>Measures one piece of real work. Every class that implements this is found and run.</summary>
+/// <summary>Measures one piece of real work.</summary>
 interface IBenchmark
 {
     /// <summary>The names of the figures that <see cref="Run"/> gives, in its order.</summary>

@@ -1,15 +1,15 @@
 using Tavlox.Bench;
 
 // Prints one "name value" line a figure. An argument keeps only the benchmarks with a figure whose name contains it.
+IBenchmark[] all =
+[
+    new PlayingBenchmark(), new EditingBenchmark(), new InterpreterBenchmark(), new CodeDragBenchmark(),
+    new BrowseBenchmark(), new SaveBenchmark(),
+];
 var filter = args.FirstOrDefault() ?? "";
-var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
-    .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
-    .OrderBy(type => type.Name)
-    .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
-    .Where(benchmark => benchmark.Names.Any(name => name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
-    .ToList();
+var benchmarks = Array.FindAll(all, one => one.Names.Any(name => name.Contains(filter, StringComparison.OrdinalIgnoreCase)));
 
-if (benchmarks.Count == 0)
+if (benchmarks.Length == 0)
 {
     Console.Error.WriteLine($"No figure's name contains \"{filter}\".");
     return 1;

@@ -34,6 +34,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
 
     void Run()
     {
+        Footprint.TuneNativeHeap();
         if (!Display.TryConnect())
             failure = "there is no display to open its window on.";
         else if (TryMakeDataFolder())
@@ -79,6 +80,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
     {
         var loop = new GameLoop(typeof(Startup).Assembly);
         Log.Written += Report;
+        Footprint.ShrinkBetweenScenes();
         DataFolder.Open(options.DataFolder);
         Splash.Show(until: () => embedded?.IsCompleted ?? true, then: Begin);
         return loop;

@@ -41,7 +41,11 @@ sealed class DeviceSounds : IDisposable
 
     static async Task<byte[]> ToDeviceFormat(Task<float[]> synthesis)
     {
-        var samples = Array.ConvertAll(await synthesis.ConfigureAwait(false), sample => (short)(sample * short.MaxValue));
-        return MemoryMarshal.AsBytes(samples.AsSpan()).ToArray();
+        var samples = await synthesis.ConfigureAwait(false);
+        var bytes = new byte[samples.Length * sizeof(short)];
+        var levels = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
+        for (var i = 0; i < samples.Length; i++)
+            levels[i] = (short)(samples[i] * short.MaxValue);
+        return bytes;
     }
 }

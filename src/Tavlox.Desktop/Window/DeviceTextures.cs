@@ -7,7 +7,7 @@ namespace Tavlox.Desktop;
 /// <summary>The graphics device's copies of the engine's textures, kept up to date and dropped when idle.</summary>
 sealed class DeviceTextures(GraphicsDevice device) : IDisposable
 {
-    const int IdleFrames = 120;
+    const int IdleFrames = 45;
 
     readonly Dictionary<Texture, (Texture2D Copy, int LastUsed)> copies = [];
     int frame;
@@ -20,7 +20,7 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
 
         int rowBytes = texture.Width * Texture.BytesPerPixel;
         if (count > 0)
-            entry.Copy.SetData(0, new Rectangle(0, first, texture.Width, count), texture.Pixels, first * rowBytes,
+            entry.Copy.SetData(0, new Rectangle(0, first, texture.Width, count), texture.LendPixels(), first * rowBytes,
                 count * rowBytes);
         copies[texture] = (entry.Copy, frame);
         return entry.Copy;

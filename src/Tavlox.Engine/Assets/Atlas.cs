@@ -6,9 +6,10 @@ namespace Tavlox.Engine;
 /// <summary>Packs small pictures onto shared pages, so that a frame needs few batches.</summary>
 static class Atlas
 {
-    public const int MaxPictureSide = 600;
-    const int PageSide = 2048;
-    const int MaxPages = 3;
+    public const int MaxPictureSide = 400;
+    const int PageWidth = 2048, PageHeight = 1024;
+    const int RowBytes = PageWidth * Texture.BytesPerPixel;
+    const int MaxPages = 6;
     const int WhiteSide = 4;
     const int ShelfStep = 8;
 
@@ -18,7 +19,7 @@ static class Atlas
     static int pageLimit = MaxPages;
     static int framesSinceCleared;
 
-    public static readonly Vector2 WhiteCorner = new(WhiteSide / 2f / PageSide, WhiteSide / 2f / PageSide);
+    public static readonly Vector2 WhiteCorner = new(WhiteSide / 2f / PageWidth, WhiteSide / 2f / PageHeight);
 
     public static Texture FirstPage => Pages.Count > 0 ? Pages[0] : AddPage();
 
@@ -31,10 +32,23 @@ static class Atlas
 
         // Full again at once: what is on screen needs this much.
         pageLimit = framesSinceCleared < 60 ? Pages.Count + 1 : MaxPages;
-        framesSinceCleared = 0;
-        Pages.Clear();
-        Shelves.Clear();
+        Clear();
         return true;
+    }
+
+    /// <summary>Makes every region void. The first page is wiped and used again.</summary>
+    public static void Clear()
+    {
+        framesSinceCleared = 0;
+        if (Shelves.FindLast(shelf => shelf.Page == Pages[0]) is { } lowest)
+        {
+            int bottom = lowest.Top + lowest.Height;
+            Pages[0].Pixels.AsSpan((WhiteSide * RowBytes)..(bottom * RowBytes)).Clear();
+            Pages[0].MarkChanged(WhiteSide, bottom);
+            Pages.RemoveRange(1, Pages.Count - 1);
+        }
+        Shelves.Clear();
+        nextShelfTop = WhiteSide;
     }
 
     /// <summary>Finds room and lets the caller paint there, clipped, with the origin at the picture's top left.</summary>
@@ -53,8 +67,8 @@ static class Atlas
         RepeatEdges(shelf.Page, box);
         shelf.Page.MarkChanged(box.Top - 1, box.Bottom + 1);
 
-        const float side = PageSide;
-        return new TextureRegion(shelf.Page, box.Left / side, box.Top / side, box.Right / side, box.Bottom / side);
+        const float across = PageWidth, down = PageHeight;
+        return new TextureRegion(shelf.Page, box.Left / across, box.Top / down, box.Right / across, box.Bottom / down);
     }
 
     static Shelf FindShelf(int width, int height)
@@ -62,10 +76,10 @@ static class Atlas
         int step = height > 128 ? ShelfStep * 4 : ShelfStep;
         height = (height + step - 1) / step * step;
         foreach (var shelf in Shelves)
-            if (shelf.Height == height && shelf.Used + width <= PageSide)
+            if (shelf.Height == height && shelf.Used + width <= PageWidth)
                 return shelf;
 
-        if (Pages.Count == 0 || nextShelfTop + height > PageSide)
+        if (Pages.Count == 0 || nextShelfTop + height > PageHeight)
             AddPage();
         Shelves.Add(new Shelf(Pages[^1], nextShelfTop, height));
         nextShelfTop += height;
@@ -74,9 +88,9 @@ static class Atlas
 
     static Texture AddPage()
     {
-        var page = new Texture(PageSide, PageSide) { HasWhiteCorner = true };
+        var page = new Texture(PageWidth, PageHeight) { HasWhiteCorner = true };
         for (int row = 0; row < WhiteSide; row++)
-            page.Pixels.AsSpan(row * PageSide * Texture.BytesPerPixel, WhiteSide * Texture.BytesPerPixel).Fill(255);
+            page.Pixels.AsSpan(row * RowBytes, WhiteSide * Texture.BytesPerPixel).Fill(255);
         Pages.Add(page);
         nextShelfTop = WhiteSide;
         return page;
@@ -86,14 +100,14 @@ static class Atlas
     static void RepeatEdges(Texture page, SKRectI box)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
-        for (int row = box.Top * PageSide; row < box.Bottom * PageSide; row += PageSide)
+        for (int row = box.Top * PageWidth; row < box.Bottom * PageWidth; row += PageWidth)
         {
             pixels[row + box.Left - 1] = pixels[row + box.Left];
             pixels[row + box.Right] = pixels[row + box.Right - 1];
         }
-        int first = box.Top * PageSide + box.Left - 1, last = first + (box.Height - 1) * PageSide;
-        pixels.Slice(first, box.Width + 2).CopyTo(pixels[(first - PageSide)..]);
-        pixels.Slice(last, box.Width + 2).CopyTo(pixels[(last + PageSide)..]);
+        int first = box.Top * PageWidth + box.Left - 1, last = first + (box.Height - 1) * PageWidth;
+        pixels.Slice(first, box.Width + 2).CopyTo(pixels[(first - PageWidth)..]);
+        pixels.Slice(last, box.Width + 2).CopyTo(pixels[(last + PageWidth)..]);
     }
 
     sealed record Shelf(Texture Page, int Top, int Height)

@@ -11,7 +11,7 @@ sealed class Drawing
     readonly Sheet sheet;
     readonly XElement element;
     readonly string viewBox;
-    SKSvg? svg;
+    SKPicture? picture;
 
     public Drawing(Sheet sheet, XElement element)
     {
@@ -23,6 +23,7 @@ sealed class Drawing
         const float unit = Sprite.ArtPixelsPerUnit;
         Size = new Vector2(width, height);
         Area = new Rect(left / unit, -(top + height) / unit, width / unit, height / unit);
+        IsSoft = Attribute("data-soft") != null;
         Border = Numbers(Attribute("data-slice") ?? "") switch
         {
             [var all] => new SliceBorder(all),
@@ -34,6 +35,14 @@ sealed class Drawing
     public Vector2 Size { get; }
     public Rect Area { get; }
     public SliceBorder Border { get; }
+
+    /// <summary>A picture without edges, such as a glow, is always painted at its own size and stretched.</summary>
+    public bool IsSoft { get; }
+
+    public float LongSide => MathF.Max(Size.X, Size.Y);
+
+    /// <summary>The scale that it was last shown at without having a raster of it.</summary>
+    public (float Scale, int SinceFrame) Wanted { get; set; }
 
     /// <summary>The sizes at which the drawing has been turned into pixels.</summary>
     public List<Raster> Rasters { get; } = [];
@@ -47,18 +56,21 @@ sealed class Drawing
 
     public void Paint(SKCanvas canvas, int width, int height, bool silhouette)
     {
-        if (svg == null)
-        {
-            svg = new SKSvg();
-            svg.FromSvg(sheet.Extract(element, viewBox, Size));
-        }
-        if (svg.Picture is not { } picture)
-            return;
-
         canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.DrawPicture(picture);
+        canvas.DrawPicture(picture ??= Record());
         if (silhouette)
             canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
+    }
+
+    // The reader's own model of a picture weighs many times as much as the strokes, so only those are kept.
+    SKPicture Record()
+    {
+        using var svg = new SKSvg();
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y));
+        if (svg.FromSvg(sheet.Extract(element, viewBox, Size)) is { } shapes)
+            canvas.DrawPicture(shapes);
+        return recorder.EndRecording();
     }
 
     string? Attribute(string name) => element.Attribute(name)?.Value;

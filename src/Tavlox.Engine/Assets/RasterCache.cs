@@ -12,14 +12,25 @@ static class RasterCache
     // While a zoom passes through many sizes, only so many pixels are painted anew in a frame; the rest is stretched.
     const int PixelsPerFrame = 400_000;
 
+    // Above this many pixels a side, the steps between sizes are twice as wide.
+    const int CoarseSide = 600;
+
+    // A picture of more pixels a side, while it grows or shrinks, is stretched until it has kept a size for some frames.
+    const int CostlySide = 256, SettlingFrames = 6;
+
     static readonly List<Drawing> Cached = [];
-    static int frame;
+    static int frame, sceneIndex;
     static long pixelBudget;
+    static bool isFullQuality;
 
     public static void BeginFrame(bool fullQuality)
     {
-        pixelBudget = fullQuality ? long.MaxValue : PixelsPerFrame;
-        if (Atlas.ClearIfFull())
+        pixelBudget = PixelsPerFrame;
+        bool sceneChanged = sceneIndex != Scene.ActiveIndex;
+        (sceneIndex, isFullQuality) = (Scene.ActiveIndex, fullQuality);
+        if (sceneChanged)
+            Atlas.Clear();
+        if (sceneChanged || Atlas.ClearIfFull())
         {
             GlyphCache.Clear();
             Forget(static raster => raster.Region.Texture.HasWhiteCorner);
@@ -30,7 +41,7 @@ static class RasterCache
 
     /// <summary>The drawing's pixels, for showing at so many screen pixels to one of its own.</summary>
     public static TextureRegion Get(Drawing drawing, float shownScale, RasterKind kind) =>
-        GetExact(drawing, StepFor(shownScale, MathF.Max(drawing.Size.X, drawing.Size.Y)), kind);
+        GetExact(drawing, drawing.IsSoft ? 1 : StepFor(shownScale, drawing.LongSide), kind);
 
     /// <summary>At that very scale, as soon as a frame has time to paint it.</summary>
     public static TextureRegion GetExact(Drawing drawing, float scale, RasterKind kind)
@@ -40,7 +51,7 @@ static class RasterCache
             if (raster.Kind == kind && (best == null || MathF.Abs(raster.Scale - scale) < MathF.Abs(best.Scale - scale)))
                 best = raster;
 
-        if (best == null || (best.Scale != scale && pixelBudget > 0))
+        if (best == null || (best.Scale != scale && IsTimeToRepaint(drawing, best.Scale, scale)))
             best = Paint(drawing, scale, kind);
         best.LastUsedFrame = frame;
         return best.Region;
@@ -54,8 +65,19 @@ static class RasterCache
         const float tolerance = 0.98f;
         scale = scale > MinScale ? MathF.Min(scale, MaxSide) * tolerance : MinScale;
         float octave = MathF.ScaleB(1, MathF.ILogB(scale));
-        float step = octave / (side * scale > Atlas.MaxPictureSide ? 2 : 4);
+        float step = octave / (side * scale > CoarseSide ? 2 : 4);
         return MathF.Min(MathF.Ceiling(scale / step) * step, MaxSide / side);
+    }
+
+    static bool IsTimeToRepaint(Drawing drawing, float paintedScale, float scale)
+    {
+        if (drawing.Wanted.Scale != scale)
+            drawing.Wanted = (scale, frame);
+
+        float side = drawing.LongSide * scale;
+        bool isFarOff = side <= CoarseSide && (scale > 2 * paintedScale || paintedScale > 2 * scale);
+        bool canWait = side > CostlySide && !isFarOff && frame - drawing.Wanted.SinceFrame < SettlingFrames;
+        return isFullQuality || (pixelBudget > 0 && !canWait);
     }
 
     static Raster Paint(Drawing drawing, float scale, RasterKind kind)
@@ -66,20 +88,12 @@ static class RasterCache
         bool shared = kind != RasterKind.Repeating && Math.Max(job.Width, job.Height) <= Atlas.MaxPictureSide;
         var region = shared
             ? Atlas.Add(job.Width, job.Height, job, static (canvas, job) => job.Paint(canvas))
-            : PaintAlone(job, kind == RasterKind.Repeating);
+            : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint) { Repeats = kind == RasterKind.Repeating });
 
         if (drawing.Rasters.Count == 0)
             Cached.Add(drawing);
         drawing.Rasters.Add(new Raster(scale, kind, region));
         return drawing.Rasters[^1];
-    }
-
-    static TextureRegion PaintAlone(Job job, bool repeats)
-    {
-        var texture = new Texture(job.Width, job.Height) { Repeats = repeats };
-        using var surface = texture.OpenSurface();
-        job.Paint(surface.Canvas);
-        return TextureRegion.Whole(texture);
     }
 
     static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));

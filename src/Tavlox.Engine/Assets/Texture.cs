@@ -9,17 +9,20 @@ public sealed class Texture : IShared
     public const int MaxSide = 8192;
     public const int BytesPerPixel = 4;
 
+    static byte[] scratch = [];
+
+    readonly Action<SKCanvas>? paint;
+    byte[]? pixels;
     int changedTop, changedBottom;
 
-    public Texture(int width, int height)
-    {
-        (Width, Height) = (width, height);
-        Pixels = GC.AllocateArray<byte>(width * height * BytesPerPixel, pinned: true);
-    }
+    public Texture(int width, int height) => (Width, Height) = (width, height);
+
+    /// <summary>A picture that is painted only when its pixels are asked for, and need not be kept in memory.</summary>
+    internal Texture(int width, int height, Action<SKCanvas> paint) : this(width, height) => this.paint = paint;
 
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+    public byte[] Pixels => pixels ??= PaintInto(Allocate());
 
     /// <summary>Whether coordinates beyond the edges wrap around.</summary>
     public bool Repeats { get; init; }
@@ -28,6 +31,7 @@ public sealed class Texture : IShared
     internal bool HasWhiteCorner { get; init; }
 
     SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    int ByteCount => Width * Height * BytesPerPixel;
     nint Address => Marshal.UnsafeAddrOfPinnedArrayElement(Pixels, 0);
 
     /// <summary>Reads a PNG or JPEG; null when the bytes are neither, or describe an absurdly large picture.</summary>
@@ -78,6 +82,18 @@ public sealed class Texture : IShared
         return result;
     }
 
+    /// <summary>For a device that keeps its own copy. The array may be longer, and holds until the next call.</summary>
+    public byte[] LendPixels()
+    {
+        if (pixels != null || paint == null)
+            return Pixels;
+
+        if (scratch.Length < ByteCount)
+            scratch = Allocate();
+        Array.Clear(scratch, 0, ByteCount);
+        return PaintInto(scratch);
+    }
+
     /// <summary>The rows painted since the last call, for the device that keeps a copy.</summary>
     public (int First, int Count) TakeChangedRows()
     {
@@ -96,6 +112,18 @@ public sealed class Texture : IShared
 
     /// <summary>A view of the pixels, not a copy: the texture must outlive it.</summary>
     internal SKImage AsImage() => SKImage.FromPixels(Info, Address, Width * BytesPerPixel);
+
+    byte[] Allocate() => GC.AllocateArray<byte>(ByteCount, pinned: true);
+
+    byte[] PaintInto(byte[] target)
+    {
+        if (paint == null)
+            return target;
+
+        using var surface = SKSurface.Create(Info, Marshal.UnsafeAddrOfPinnedArrayElement(target, 0), Width * BytesPerPixel);
+        Log.Guard(() => paint(surface.Canvas));
+        return target;
+    }
 
     byte[] Encode(SKEncodedImageFormat format, int quality)
     {

@@ -7,6 +7,7 @@ public sealed partial class Journey
 {
     GameServer server;
 
+    public GameServer Server => server;
     public Uri ServerAddress { get; }
 
     string ServerPath => Path.Combine(folder.FullName, "server");

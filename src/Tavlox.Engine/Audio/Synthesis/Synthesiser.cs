@@ -33,9 +33,12 @@ static class Synthesiser
         }
     }
 
+    static float LoudnessAt(float[] mix, int first) =>
+        MathF.Sqrt(mix.Skip(first).Take(WindowSamples).Sum(sample => sample * sample) / WindowSamples);
+
     static void Normalise(float[] mix, float loudness)
     {
-        var loudest = mix.Chunk(WindowSamples).Max(window => MathF.Sqrt(window.Sum(sample => sample * sample) / WindowSamples));
+        var loudest = Enumerable.Range(0, mix.Length / WindowSamples + 1).Max(window => LoudnessAt(mix, window * WindowSamples));
         var gain = MathF.Min(loudness / loudest, HighestPeak / mix.Max(MathF.Abs));
         for (var i = 0; i < mix.Length; i++)
             mix[i] *= gain;

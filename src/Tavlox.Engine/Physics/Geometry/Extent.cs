@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavlox.Engine;
 
 /// <summary>An axis-aligned box given by its lowest and highest corner.</summary>
@@ -8,11 +10,13 @@ readonly record struct Extent(Vector2 Min, Vector2 Max)
 
     public static Extent Around(Vector2 a, Vector2 b) => new Extent(a, a).Including(b);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Overlaps(in Extent other) =>
         Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
 
     public Extent Including(Vector2 point) => Union(new Extent(point, point));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Extent Union(in Extent other) => new(
         new(float.MinNative(Min.X, other.Min.X), float.MinNative(Min.Y, other.Min.Y)),
         new(float.MaxNative(Max.X, other.Max.X), float.MaxNative(Max.Y, other.Max.Y)));

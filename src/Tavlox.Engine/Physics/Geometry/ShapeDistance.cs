@@ -93,7 +93,8 @@ static class ShapeDistance
         return least;
     }
 
-    static Vector2 SideOf(ReadOnlySpan<Vector2> points, int index) => points[(index + 1) % points.Length] - points[index];
+    static Vector2 SideOf(ReadOnlySpan<Vector2> points, int index) =>
+        points[index + 1 == points.Length ? 0 : index + 1] - points[index];
 
     static (float Low, float High) Project(ReadOnlySpan<Vector2> points, Vector2 axis)
     {
@@ -101,7 +102,7 @@ static class ShapeDistance
         foreach (var point in points)
         {
             var along = Vector2.Dot(point, axis);
-            (low, high) = (Math.Min(low, along), Math.Max(high, along));
+            (low, high) = (float.MinNative(low, along), float.MaxNative(high, along));
         }
         return (low, high);
     }

@@ -43,6 +43,7 @@ public sealed partial class ParticleEmitter
     public void Emit(int count)
     {
         hasPlayed = true;
+        particles.EnsureCapacity(Math.Clamp(Count + count, 0, MaxParticles));
         for (int i = 0; i < count && Count < MaxParticles; i++)
             particles.Add(Spawn());
     }

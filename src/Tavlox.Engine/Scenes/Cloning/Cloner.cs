@@ -7,15 +7,22 @@ namespace Tavlox.Engine;
 /// <summary>Makes a dormant deep copy of a tree, in which references into the tree lead to the copy.</summary>
 sealed class Cloner
 {
+    // Effects and shots are cloned all through play, so the tables are used again.
+    static readonly Stack<Cloner> spare = [];
+
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<Component> components = [];
 
     public static SceneObject Clone(SceneObject source)
     {
-        var cloner = new Cloner();
+        var cloner = spare.TryPop(out var used) ? used : new Cloner();
         var root = cloner.CopyTree(source, null);
         foreach (var component in cloner.components)
             cloner.CopyFields(component, cloner.copies[component]);
+
+        cloner.copies.Clear();
+        cloner.components.Clear();
+        spare.Push(cloner);
         return root;
     }
 

@@ -1,0 +1,91 @@
+using Tavlox.Server.Seeding;
+
+namespace Tavlox.Bench;
+
+/// <summary>
+/// The level that frames are measured in, written as a level file. Five storeys of rolling ground hang from one wall, so that
+/// the ground is a single piece. Each quarter holds 1,000 cells, 400 decorations, 175 still objects and 75 walking enemies.
+/// </summary>
+sealed class CrowdedLevel(int quarters = 4)
+{
+    public const int StoreyHeight = 10, FloorHeight = 5;
+
+    const int Storeys = 5, QuarterWidth = 36, MoundPeriod = 12;
+
+    // Far more than knights can strike off each other while a benchmark runs.
+    const string Sturdy = "health=10000";
+
+    static readonly string[] Decorations =
+        ["Oak", "Bush", "Flowers", "Fern", "Torch", "TallGrass", "Pine", "Boulder", "Fireflies", "Fence", "Glowcaps", "Vine"];
+    static readonly string[] Ledges = ["MetalBlock", "Platform_Forest", "OneWayPlatform", "Platform_Stone"];
+    static readonly string[] OnLedges = ["Coin", "Crate", "Spikes", "Fairy", "Spring", "Rune"];
+    static readonly string[] Walkers = ["HedgeBlob", "Knight", "NemesisUndercover", "ShieldKnight"];
+
+    public int Width => quarters * QuarterWidth;
+    public int Cells => quarters * 1000;
+    public int Objects => quarters * 650;
+    public int Enemies => quarters * 75;
+
+    /// <summary>Stores the level in the player's first slot without opening it, and returns its id.</summary>
+    public int SaveAsDraft(Journey game)
+    {
+        var id = game.Call<LevelData>(done => ApiConnection.LevelCreate(1, (int)Settings.universe, done)).iD;
+        var backend = game.Server.Backend;
+        var file = new LevelFile(nameof(CrowdedLevel), [.. Header(), "map", .. Map()], backend.Catalogue);
+
+        using var lease = backend.Database.WriteAsync().Result;
+        var draft = lease.Db.Levels.Find(id)!;
+        (draft.LastElementId, draft.LastPolygonId) = (file.Settings.LastElementId, file.Settings.LastPolygonId);
+        file.Body.CopyInto(lease.Db, draft);
+        lease.Commit();
+        return id;
+    }
+
+    /// <summary>Throws unless the open level is all of this one, so that no figure is made of less.</summary>
+    public void CheckIsOpen()
+    {
+        var cells = LevelGround.Object.Instances.Count;
+        var objects = Settings.levelData.objectInstance.Sum(layer => layer.Count(placed => placed.obj.Exists));
+        if (cells < Cells || objects < Objects)
+            throw new InvalidOperationException($"Only {cells} cells and {objects} objects are in the level.");
+    }
+
+    IEnumerable<string> Header() =>
+    [
+        $"id {Journey.FirstLevelId}",
+        .. Enumerable.Range(0, Storeys).SelectMany(storey => Furnish(storey * StoreyHeight + FloorHeight + 1)),
+    ];
+
+    IEnumerable<string> Furnish(int row) =>
+    [
+        .. Spread(80, Decorations, row - 1),
+        .. Spread(15, Walkers, row, Sturdy),
+        .. Spread(12, Ledges, row + 2),
+        .. Spread(12, OnLedges, row + 3),
+        .. Spread(11, ["Coin"], row + 1),
+    ];
+
+    IEnumerable<string> Spread(int perQuarter, string[] kinds, int row, string settings = "")
+    {
+        const int margin = 4;
+        var count = perQuarter * quarters;
+        return Enumerable.Range(0, count)
+            .Select(i => $"place {margin + i * (Width - 2 * margin) / count},{row} {kinds[i % kinds.Length]} {settings}");
+    }
+
+    IEnumerable<string> Map()
+    {
+        var rows = Enumerable.Range(0, Storeys * StoreyHeight).Select(_ => new string('.', Width).ToCharArray()).ToArray();
+        var tiles = from x in Enumerable.Range(0, Width) from y in Enumerable.Range(0, rows.Length) select (X: x, Y: y);
+
+        // The wall and the floors, and then mounds that widen until the cells are used up.
+        var ground = tiles.Where(tile => tile.X == 0 || tile.Y % StoreyHeight <= FloorHeight)
+            .OrderBy(tile => tile.X == 0 || tile.Y % StoreyHeight < FloorHeight ? 0 : 1 + tile.X % MoundPeriod);
+        foreach (var (x, y) in ground.Take(Cells))
+            rows[y][x] = LevelMap.Ground;
+
+        rows[2 * StoreyHeight + FloorHeight + 1][2] = 'S';
+        rows[FloorHeight + 1][Width - 3] = 'F';
+        return rows.Select(row => new string(row)).Reverse();
+    }
+}
