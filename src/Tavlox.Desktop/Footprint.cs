@@ -8,7 +8,7 @@ namespace Tavlox.Desktop;
 static class Footprint
 {
     const int OwnMappingThreshold = -3, MostArenas = -8;
-    const int PictureBytes = 256 << 10;
+    const int PictureBytes = 128 << 10;
 
     static readonly bool HasGnuAllocator =
         OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out _);
@@ -20,7 +20,7 @@ static class Footprint
             return;
 
         mallopt(OwnMappingThreshold, PictureBytes);
-        mallopt(MostArenas, 2);
+        mallopt(MostArenas, 1);
     }
 
     /// <summary>The old scene is all garbage then, and the curtain hides the pause.</summary>

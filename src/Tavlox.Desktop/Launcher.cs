@@ -6,7 +6,7 @@ using Tavlox.Server;
 
 namespace Tavlox.Desktop;
 
-/// <summary>One run of the game: the embedded server, the window and the game in it, all starting side by side.</summary>
+/// <summary>One run of the game: the window first, and then the embedded server and the game side by side.</summary>
 sealed class Launcher(LaunchOptions options) : IDisposable
 {
     static readonly TimeSpan PatienceForLastSaves = TimeSpan.FromSeconds(5);
@@ -38,12 +38,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         if (!Display.TryConnect())
             failure = "there is no display to open its window on.";
         else if (TryMakeDataFolder())
-        {
-            if (options.Server == null)
-                embedded = GameServer.ListenAsync(new ServerOptions(Path.Combine(options.DataFolder, "server")));
-            Task.Run(Graphics.WarmUp);
             ShowWindow();
-        }
     }
 
     bool TryMakeDataFolder()
@@ -76,8 +71,13 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         }
     }
 
+    // Runs after the first frame: loading the server's libraries any earlier would hold up the window's.
     GameLoop Boot()
     {
+        if (options.Server == null)
+            embedded = GameServer.ListenAsync(new ServerOptions(Path.Combine(options.DataFolder, "server")));
+        Task.Run(Graphics.WarmUp);
+
         var loop = new GameLoop(typeof(Startup).Assembly);
         Log.Written += Report;
         Footprint.ShrinkBetweenScenes();
