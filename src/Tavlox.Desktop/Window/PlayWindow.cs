@@ -11,14 +11,16 @@ sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
     GameLoop? loop;
     DeviceInput? input;
     WindowSettings? settings;
+    long framesShown;
 
     /// <summary>Whether the window got as far as showing itself.</summary>
-    public bool Opened { get; private set; }
+    public bool Opened => framesShown > 0;
 
     protected override void Update(GameTime gameTime)
     {
         // The first frame goes out before the game is booted, so that the window answers the launch at once.
-        if (!Opened)
+        // A display may hold a frame back until the next, hence two.
+        if (framesShown < 2)
             return;
 
         loop ??= Boot();
@@ -39,7 +41,7 @@ sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
             Painter.Clear(Graphics.EmptyColor);
         else
             Painter.Paint(Graphics.Frame);
-        Opened = true;
+        framesShown++;
     }
 
     protected override void Dispose(bool disposing)
