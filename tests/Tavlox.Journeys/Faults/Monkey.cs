@@ -1,6 +1,6 @@
 namespace Tavlox.Journeys.Faults;
 
-/// <summary>A player who clicks, drags, types and presses at random, on whatever screen that leads to, over a poor line.</summary>
+/// <summary>A player on a poor line who clicks, drags, types and presses at random, wherever that leads.</summary>
 sealed class Monkey(Journey game, int seed)
 {
     static readonly Key[] AnyKeys = Enum.GetValues<Key>()[1..];
@@ -24,8 +24,9 @@ sealed class Monkey(Journey game, int seed)
     {
         Action[] actions =
         [
-            ClickAControl, ClickAControl, ClickAControl, ClickAControl, ClickAControl, ClickAControl, ClickAnywhere, ClickAnywhere,
-            ClickAnObject, Drag, Drag, Type, Type, PressAKey, PressAKey, PressAKey, PressTwoKeys, Run, Scroll, Pause, Pause,
+            ClickAControl, ClickAControl, ClickAControl, ClickAControl, ClickAControl, ClickAControl,
+            ClickAnywhere, ClickAnywhere, ClickAnObject, Drag, Drag, Type, Type,
+            PressAKey, PressAKey, PressAKey, PressTwoKeys, Run, Scroll, Pause, Pause,
         ];
         Action[] mishaps = [Resize, CutTheLine];
         Any(random.Next(60) == 0 ? mishaps : actions)();

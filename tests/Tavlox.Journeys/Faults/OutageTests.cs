@@ -5,7 +5,7 @@ namespace Tavlox.Journeys.Faults;
 /// <summary>The whole loop, with the server failing at each point where the player has something to lose.</summary>
 public sealed class OutageTests : IDisposable
 {
-    /// <summary>A stopped server never sees the call, a stalled one acts on it too late, a killed one dies before it answers.</summary>
+    /// <summary>A stopped server never sees the call, a stalled one acts too late, a killed one dies before it answers.</summary>
     public enum Fault { Stopped, Stalled, Killed }
 
     // Two calls, each sent twice, time out before the game gives up.

@@ -68,7 +68,8 @@ sealed class Vandal(int seed)
     };
 
     static bool HoldsJson(JsonNode node) =>
-        node is JsonValue value && value.TryGetValue(out string? text) && Json.ParseOrMissing(text) is { IsObject: true } or { IsArray: true };
+        node is JsonValue value && value.TryGetValue(out string? text)
+        && Json.ParseOrMissing(text) is { IsObject: true } or { IsArray: true };
 
     static IEnumerable<JsonNode> Descendants(JsonNode node) => (node switch
     {

@@ -99,7 +99,8 @@ sealed class Story(Journey game, bool takesPictures = false)
     public Story TeachTheBlobToCheerJumps()
     {
         game.OpenCode(BlobColumn, LedgeRow)
-            .DragBlock("code_controls", BlockName.EventSimple, PointInCode(40, 260)).Choose(CodeBlock(BlockName.EventSimple), "jumps")
+            .DragBlock("code_controls", BlockName.EventSimple, PointInCode(40, 260))
+            .Choose(CodeBlock(BlockName.EventSimple), "jumps")
             .DragBlock("code_actions", BlockName.Speak, CodeBlock(BlockName.EventSimple).Child!)
             .TypeInto(CodeBlock(BlockName.Speak), Cheer);
         Picture("program");

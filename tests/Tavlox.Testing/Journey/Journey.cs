@@ -11,6 +11,7 @@ public sealed partial class Journey : IDisposable
     readonly List<string> allowedErrors = [];
     GameLoop loop = null!;
     int checkedEntries;
+    bool onlyExceptionsFail;
 
     Journey()
     {
@@ -44,6 +45,13 @@ public sealed partial class Journey : IDisposable
     public Journey AllowErrors(string containing = "")
     {
         allowedErrors.Add(containing);
+        return this;
+    }
+
+    /// <summary>Lets the errors that the game reports on purpose pass. A logged exception still fails the test.</summary>
+    public Journey AllowReportedErrors()
+    {
+        onlyExceptionsFail = true;
         return this;
     }
 
@@ -86,6 +94,7 @@ public sealed partial class Journey : IDisposable
         while (checkedEntries < log.Count)
         {
             if (log[checkedEntries++] is not { Severity: LogSeverity.Error } entry
+                || (onlyExceptionsFail && entry.Exception == null)
                 || allowedErrors.Exists(entry.Message.Contains))
                 continue;
 

@@ -10,6 +10,10 @@ static class LevelReader
 
     const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
 
+    // In tiles. Every tile of the grid is an object, so a damaged size must not be taken at its word.
+    const int LongestSide = 1000;
+
+    static readonly int UniverseCount = Enum.GetValues<Universe>().Length;
     static readonly DateTime UnknownCreation = new(2016, 1, 1);
 
     /// <summary>A level, a list of previews or nothing; the answer may wrap either in "Result".</summary>
@@ -70,9 +74,9 @@ static class LevelReader
             kelvorType = json.Int("kelvorType"),
             mapIndex = content.Int("mapIndex"),
             theme = content.Int("theme"),
-            universe = content.Int("universe") - 1,
-            levelHeight = content.Int("levelHeight"),
-            levelWidth = content.Int("levelWidth"),
+            universe = Maths.Clamp(content.Int("universe"), 0, UniverseCount) - 1,
+            levelHeight = Maths.Clamp(content.Int("levelHeight"), 0, LongestSide),
+            levelWidth = Maths.Clamp(content.Int("levelWidth"), 0, LongestSide),
             levelVariables = content.Text("levelVariables"),
             iDOrigin = publication.Int("apiLevelDataPublishFromIdLevelData"),
             popularity = publication.Float("funGradeAverage"),
