@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tavlox.Journeys.Faults;
 
 /// <summary>A level comes from a stranger: whatever it holds, it opens as well as it can or is refused.</summary>
@@ -30,6 +32,17 @@ public sealed class DamagedLevelTests : IDisposable
         game.Settle().Click("EditorPlay").Wait(1);
         RunJumpAndShoot();
     });
+
+    [Fact]
+    public void A_level_of_an_impossible_size_and_universe_still_opens()
+    {
+        game.Network.On("play", call => call.Served = () => call.Answer(200,
+            Regex.Replace(call.Result!.Value.Answer!.Text, """(?<="(universe|levelWidth)":)\d+""", $"{int.MaxValue}")));
+
+        game.PlayLevel(Journey.FirstLevelId).Wait(1);
+
+        Assert.Equal(1000, GridManager.GridWidth);
+    }
 
     void OpenDamagedLevels(int seed, string download, Action<int> open, Action use)
     {
