@@ -19,7 +19,6 @@ public sealed class AudioClip : IShared
     public static IEnumerable<AudioClip> Known => known.Values;
 
     public string Name { get; }
-    public bool IsMissing => recipe.Value is null;
 
     /// <summary>In seconds; known without synthesising anything.</summary>
     public float Length => recipe.Value?.Length ?? 0;

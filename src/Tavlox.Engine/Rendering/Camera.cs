@@ -55,8 +55,6 @@ public sealed class Camera : Component
     /// <summary>From (0, 0) at the bottom left of the view to (1, 1) at its top right.</summary>
     public Vector3 WorldToViewport(Vector3 world) => WorldToScreen(world) * new Vector3(1f / Screen.Width, 1f / Screen.Height, 1);
 
-    public Vector3 ViewportToWorld(Vector3 viewport) => ScreenToWorld(viewport * new Vector3(Screen.Width, Screen.Height, 1));
-
     protected override void OnEnable() => running.Add(this);
 
     protected override void OnDisable() => running.Remove(this);

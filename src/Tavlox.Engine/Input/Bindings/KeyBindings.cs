@@ -27,8 +27,6 @@ public static class KeyBindings
     public static void Rebind(Binding changed) =>
         Use([.. current.Select(binding => binding.UniqueName == changed.UniqueName ? changed : binding)]);
 
-    public static void ResetToDefault(string uniqueName) => Rebind(defaults.First(binding => binding.UniqueName == uniqueName));
-
     public static void ResetAll() => Use([.. defaults]);
 
     internal static float Read(string name, bool before)

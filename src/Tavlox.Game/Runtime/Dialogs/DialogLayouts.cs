@@ -19,7 +19,8 @@ static class DialogLayouts
                             .At(Anchor.TopLeft, 18, 14).Named("ContentName"),
                         Ui.Image((Sprite?)null).Size(24).At(Anchor.BottomRight, -8, 8).Named("SkipImage").As(out Image skip))
                     .Padded(new Insets(16, 18, 36, 14)).Width(520).MinSize(0, 84).Raised(Theme.Cream, Theme.PanelRadius)
-                    .Blocking(false).At(Anchor.Top, 0, -BelowHud).Grouped().Scaled(Scale).Inactive().Named("Popup").As(out var popup))
+                    .Blocking(false).At(Anchor.Top, 0, -BelowHud).Grouped().Scaled(Scale).Inactive()
+                    .Named("Popup").As(out var popup))
             .With(new DialogBubble
             {
                 Popup = popup,

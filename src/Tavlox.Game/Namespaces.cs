@@ -1,9 +1,0 @@
-namespace Tavlox.Core { class PlaceholderCore; }
-namespace Tavlox.Level { class PlaceholderLevel; }
-namespace Tavlox.Runtime { class PlaceholderRuntime; }
-namespace Tavlox.Character { class PlaceholderCharacter; }
-namespace Tavlox.Objects { class PlaceholderObjects; }
-namespace Tavlox.Blocks { class PlaceholderBlocks; }
-namespace Tavlox.Editor { class PlaceholderEditor; }
-namespace Tavlox.Menus { class PlaceholderMenus; }
-namespace Tavlox.Learning { class PlaceholderLearning; }
