@@ -58,6 +58,21 @@ public class DialogTests
         Assert.True(Level.DoneDrawText);
     }
 
+    [Theory]
+    [InlineData(0.01f, true)]
+    [InlineData(0.99f, true)]
+    [InlineData(1.5f, false)]
+    public void A_bubble_is_whole_at_the_edge_of_the_screen_and_leaves_with_its_speaker(float across, bool inView)
+    {
+        using var game = Journey.SignedIn().PlayNewLevel().Wait(3);
+        var place = Camera.Main!.ScreenToPlane(new Vector2(Screen.Width * across, Screen.Height / 3f));
+        SayOver(SceneObject.Create("Speaker", LevelManager.RootElement.SceneObject).At(place.X, place.Y), Speech);
+        game.Wait(0.5f);
+
+        var shown = Scene.FindAll<DialogBubble>().Single(found => found.IsIndependant).Popup.UiRect!.ScreenRect;
+        Assert.True(inView ? shown.Left >= 0 && shown.Right <= Screen.Width : shown.Left > Screen.Width, $"{shown}");
+    }
+
     static void SayOver(SceneObject speaker, string text) =>
         Level.DrawDialog(text, "???", 3, default, 0, null, true, true, speaker.Transform);
 }

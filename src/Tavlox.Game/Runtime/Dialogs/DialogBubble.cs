@@ -5,12 +5,14 @@ public sealed partial class DialogBubble : Component
 {
     const float DIALOGBUBBLE_VERTICAL_OFFSET = 3;
     const float skipDialogImageAlphaSpeed = 4;
+    const float ScreenMarginPixels = 8, TailInset = 32;
 
     public SceneObject Popup = null!;
     public Label Text = null!;
     public Label? SpeakerName;
     public Image Image = null!, Thumbnail = null!, SkipImage = null!;
     public CanvasGroup CanvasGroup = null!;
+    public UiRect? Tail;
     public Transform? EntityStartingDialog;
     public bool IsIndependant;
 
@@ -80,6 +82,24 @@ public sealed partial class DialogBubble : Component
     {
         var up = Physics.Gravity == Vector2.Zero ? Vector2.Up : -Physics.Gravity.Normalized;
         Transform.Position = (Vector2)EntityStartingDialog!.Position + up * DIALOGBUBBLE_VERTICAL_OFFSET;
+        KeepOnScreen();
+    }
+
+    // The bubble slides sideways to stay whole while its speaker is in view, and leaves the screen with the speaker.
+    void KeepOnScreen()
+    {
+        var popup = Popup.UiRect!;
+        var halfPixels = popup.ScreenRect.Width / 2;
+        if (Tail is null || halfPixels <= 0)
+            return;
+
+        var speakerX = Camera.MainView.ToScreen(Transform.Position).X;
+        var room = halfPixels + ScreenMarginPixels;
+        var slidePixels = Maths.Clamp(Maths.Clamp(speakerX, room, Screen.Width - room) - speakerX, -room, room);
+        var slide = slidePixels / halfPixels * popup.Width / 2;
+        var tailReach = Math.Max(0, popup.Width / 2 - TailInset);
+        popup.AnchoredPosition = new Vector2(defaultPosition.X + slide * Popup.Transform.LocalScale.X, popup.AnchoredPosition.Y);
+        Tail.AnchoredPosition = new Vector2(Maths.Clamp(-slide, -tailReach, tailReach), Tail.AnchoredPosition.Y);
     }
 
     void SetupDialogPopup(DialogLine line, Vector3 offset)

@@ -38,7 +38,7 @@ static class DialogLayouts
         var popup = Ui.Row(Theme.SmallGap,
                 Ui.Image((Sprite?)null).Size(32).Named("Thumbnail").As(out Image portrait),
                 Content(out var text, out var picture),
-                Ui.Image("hud/play:tail").Size(32, 24).At(Anchor.Bottom, 0, -17),
+                Ui.Image("hud/play:tail").Size(32, 24).At(Anchor.Bottom, 0, -17).As(out UiRect tail),
                 Ui.Image((Sprite?)null).Named("SkipImage").As(out Image skip))
             .Padded(14, 10).MinSize(64).MaxSize(260).Surface(Theme.Cream, Theme.CardRadius, Theme.OutlineWidth)
             .Blocking(false).At(Anchor.Bottom, 0, -40).Grouped().Scaled(Scale).Inactive().Named("Popup");
@@ -47,6 +47,7 @@ static class DialogLayouts
             new DialogBubble
             {
                 IsIndependant = true,
+                Tail = tail,
                 Popup = popup,
                 CanvasGroup = popup.Require<CanvasGroup>(),
                 Text = text,
