@@ -123,7 +123,8 @@ public sealed partial class ContentFonction
     static bool IsOfferedAction(BlockStruct row) => BlockAllowance.IsOffered(row.name) && BlockAllowance.Remaining(row.name) != 0
                                                     && (!row.godModeOnly || Settings.state == Settings.State.God);
 
-    static SceneObject TagLabel(BlockTag tag) => Theme.Pill(Theme.Deep, Theme.Caption($"tag_{tag}").SingleLine()).Padded(8, 4);
+    static SceneObject TagLabel(BlockTag tag) =>
+        Theme.Pill(Theme.Deep, Theme.Caption($"tag_{tag}").SingleLine()).Padded(8, 4).Grouped().With<WholeTagLabel>();
 
     void Fill(SceneObject section, IEnumerable<BlockStruct> rows)
     {

@@ -28,7 +28,7 @@ public sealed partial class CameraBehaviour : Component
     public bool ZoomEnabled { get; set; }
     public bool EdgeEnabled { get; set; }
 
-    static float MarginPercentWidth => Screen.Aspect switch { >= WideAspect => 1.75f, >= 1.6f => 1.5f, _ => 1.12f };
+    public static float MarginPercentWidth => Screen.Aspect switch { >= WideAspect => 1.75f, >= 1.6f => 1.5f, _ => 1.12f };
 
     static bool InScreenshot => EditScreen?.isInScreenshot == true;
 

@@ -5,10 +5,11 @@ public static class LevelCamera
 {
     // From the play camera's distance this shows fifteen tiles, and so the art at its own size in the design's window.
     const float FieldOfView = 56.357f;
+    const float StartSize = 10;
 
     public static SceneObject Build() =>
-        new SceneObject("Main Camera").At(17.5f, 7, -14).With(
-            new Camera { FieldOfView = FieldOfView, OrthographicSize = 10, DeepBackdrop = true },
+        new SceneObject("Main Camera").At(StartSize * CameraBehaviour.MarginPercentWidth, 7, -14).With(
+            new Camera { FieldOfView = FieldOfView, OrthographicSize = StartSize, DeepBackdrop = true },
             new AudioListener(),
             new CameraController { CameraSpeed = 6, levelLimitMarginHeight = 1, Enabled = false },
             new CameraBehaviour { Enabled = false },
