@@ -6,6 +6,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(2);
 
     readonly WebApplication app;
+    Task rehearsal = Task.CompletedTask;
     bool stopped;
 
     GameServer(WebApplication app, Backend backend)
@@ -25,7 +26,12 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     /// <summary>
     /// Listens at once, which lets a game load its art while the database opens: other calls wait for <see cref="Opened"/>.
     /// </summary>
-    public static Task<GameServer> ListenAsync(ServerOptions options) => StartAsync(options, _ => Task.CompletedTask);
+    public static Task<GameServer> ListenAsync(ServerOptions options) => StartAsync(options, server =>
+    {
+        server.rehearsal = server.Opened.ContinueWith(
+            _ => SignInRehearsal.Run(server.Backend), TaskContinuationOptions.NotOnFaulted);
+        return Task.CompletedTask;
+    });
 
     /// <summary>Listens, and waits until every call can be answered.</summary>
     public static Task<GameServer> StartAsync(ServerOptions options) => StartAsync(options, server => server.Opened);
@@ -40,6 +46,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         using var patience = new CancellationTokenSource(StopPatience);
         await app.StopAsync(patience.Token).ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        await rehearsal.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         Backend.Dispose();
     }
 

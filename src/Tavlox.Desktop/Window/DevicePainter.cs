@@ -29,6 +29,7 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
         if (list.IndexCount == 0)
             return;
 
+        textures.DropUnused(list);
         Upload(list);
         device.Viewport = new Viewport(0, 0, list.Width, list.Height);
         device.RasterizerState = clipping;
@@ -37,7 +38,6 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
         foreach (var batch in list.Batches)
             if (batch.IndexCount > 0)
                 Paint(batch, list.Height);
-        textures.DropUnused();
     }
 
     /// <summary>Reads back what has been painted and not yet presented.</summary>

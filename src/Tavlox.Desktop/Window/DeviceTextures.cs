@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Tavlox.Engine;
 using Texture = Tavlox.Engine.Texture;
 
 namespace Tavlox.Desktop;
@@ -10,7 +11,7 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
     const int IdleFrames = 45;
 
     readonly Dictionary<Texture, (Texture2D Copy, int LastUsed)> copies = [];
-    int frame;
+    int frame, sceneIndex;
 
     public Texture2D CopyOf(Texture texture)
     {
@@ -26,12 +27,19 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
         return entry.Copy;
     }
 
-    public void DropUnused()
+    /// <summary>Comes before a frame is painted, so that a new scene's pictures never lie beside those of the old one.</summary>
+    public void DropUnused(DrawList next)
     {
         frame++;
+        int patience = sceneIndex == Scene.ActiveIndex ? IdleFrames : 1;
+        sceneIndex = Scene.ActiveIndex;
+        foreach (var batch in next.Batches)
+            if (batch.IndexCount > 0 && copies.TryGetValue(batch.Texture, out var entry))
+                copies[batch.Texture] = (entry.Copy, frame);
+
         foreach (var (texture, (copy, lastUsed)) in copies)
         {
-            if (frame - lastUsed < IdleFrames)
+            if (frame - lastUsed < patience)
                 continue;
             copy.Dispose();
             copies.Remove(texture);

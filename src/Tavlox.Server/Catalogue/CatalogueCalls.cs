@@ -17,7 +17,7 @@ static class CatalogueCalls
         routes.Get("ApiInfoNews/getCurrentNews", CurrentNews);
     }
 
-    static object PlayerData(Call call) => GameData(call, PlayerJson.Whole(call), WardrobeCalls.Owned(call));
+    public static object PlayerData(Call call) => GameData(call, PlayerJson.Whole(call), WardrobeCalls.Owned(call));
 
     static object GameData(Call call, object? player, List<OwnedItem> owned) => new
     {

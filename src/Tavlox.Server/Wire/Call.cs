@@ -1,11 +1,10 @@
 namespace Tavlox.Server.Wire;
 
 /// <summary>One request while it is being answered.</summary>
-sealed class Call(Backend backend, Form form) : IDisposable
+sealed class Call(Backend backend, Form form, string? playerId = null) : IDisposable
 {
     Database.Lease? lease;
     SemaphoreSlim? heldLane;
-    string? playerId;
 
     public Backend Backend => backend;
     public Form Form => form;
