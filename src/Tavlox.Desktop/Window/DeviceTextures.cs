@@ -27,7 +27,7 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
         return entry.Copy;
     }
 
-    /// <summary>Comes before a frame is painted, so that a new scene's pictures never lie beside those of the old one.</summary>
+    /// <summary>When the scene has changed, whatever the next frame does not show goes at once.</summary>
     public void DropUnused(DrawList next)
     {
         frame++;

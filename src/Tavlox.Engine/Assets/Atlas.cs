@@ -7,9 +7,9 @@ namespace Tavlox.Engine;
 static class Atlas
 {
     public const int MaxPictureSide = 400;
-    const int PageWidth = 2048, PageHeight = 1024;
+    const int PageWidth = 1024, PageHeight = 1024;
     const int RowBytes = PageWidth * Texture.BytesPerPixel;
-    const int MaxPages = 6;
+    const int MaxPages = 12;
     const int WhiteSide = 4;
     const int ShelfStep = 8;
 
