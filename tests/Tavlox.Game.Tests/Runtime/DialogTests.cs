@@ -73,6 +73,18 @@ public class DialogTests
         Assert.True(inView ? shown.Left >= 0 && shown.Right <= Screen.Width : shown.Left > Screen.Width, $"{shown}");
     }
 
+    [Fact]
+    public void A_bubble_stays_below_the_top_edge()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel().Wait(3);
+        var place = Camera.Main!.ScreenToPlane(new Vector2(Screen.Width / 2f, Screen.Height - 20));
+        SayOver(SceneObject.Create("Speaker", LevelManager.RootElement.SceneObject).At(place.X, place.Y), Speech);
+        game.Wait(0.5f);
+
+        var shown = Scene.FindAll<DialogBubble>().Single(found => found.IsIndependant).Popup.UiRect!.ScreenRect;
+        Assert.InRange(shown.Top, Screen.Height - 40, Screen.Height);
+    }
+
     static void SayOver(SceneObject speaker, string text) =>
         Level.DrawDialog(text, "???", 3, default, 0, null, true, true, speaker.Transform);
 }

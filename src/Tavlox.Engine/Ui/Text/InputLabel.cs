@@ -16,6 +16,8 @@ public sealed class InputLabel : Label
 
     public override float PreferredWidth => Widens ? base.PreferredWidth + CaretWidth : 0;
 
+    protected override bool EndsInEllipsis => !Wrap && !Field.IsEditing;
+
     /// <summary>The caret position nearest to a point of the screen.</summary>
     public int IndexAt(Vector2 point)
     {

@@ -68,6 +68,9 @@ public class Label : Graphic, IMeasured
 
     public float PreferredHeight => HeightFor(UiRect.Width);
 
+    /// <summary>Whether a line that is too long is shortened instead of running over.</summary>
+    protected virtual bool EndsInEllipsis => false;
+
     TextStyle Style => new(Font, FontSize)
     {
         Align = (TextAlign)((int)(2 - 2 * Alignment.Y) * 3 + (int)(2 * Alignment.X)),
@@ -85,7 +88,7 @@ public class Label : Graphic, IMeasured
         // Rounding in a layout must not wrap a line that was measured to fit.
         box += new Vector2(0.5f, 0.5f);
         if (!BestFit)
-            return layout.Set(Text, Style, box.X);
+            return layout.Set(Text, Style with { Ellipsis = EndsInEllipsis }, box.X);
 
         if (fitted != (Text, Style, box))
             layout.FitSize(Text, Style with { Ellipsis = true }, box, Math.Min(MinFontSize, FontSize));

@@ -19,7 +19,7 @@ public sealed class EmojiController : Component
     ];
 
     public static SceneObject Build(IAEmoticon emoticon) => new SceneObject("Emoticon").At(0, 1).Scaled(0.05f).With(
-        new SpriteRenderer { Sprite = Sprite.Named($"emots/{emoticon.ToString().ToLowerInvariant()}"), SortingLayer = "popup" },
+        new SpriteRenderer($"emots/{emoticon.ToString().ToLowerInvariant()}", order: -1) { SortingLayer = SortingLayerNames.Popup },
         new EmojiController());
 
     public void DestroyMe() => SceneObject.Destroy();

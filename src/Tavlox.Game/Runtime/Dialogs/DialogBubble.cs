@@ -83,6 +83,18 @@ public sealed partial class DialogBubble : Component
         var up = Physics.Gravity == Vector2.Zero ? Vector2.Up : -Physics.Gravity.Normalized;
         Transform.Position = (Vector2)EntityStartingDialog!.Position + up * DIALOGBUBBLE_VERTICAL_OFFSET;
         KeepOnScreen();
+        KeepBelowTopEdge();
+    }
+
+    // Like the slide, the drop ends when the speaker has left the screen.
+    void KeepBelowTopEdge()
+    {
+        var view = Camera.MainView;
+        var pixelsPerUnit = view.ToScreen(Transform.Position + Vector2.Up).Y - view.ToScreen(Transform.Position).Y;
+        var speakerAbovePixels = Math.Max(0, view.ToScreen(EntityStartingDialog!.Position).Y - Screen.Height);
+        var dropPixels = Popup.UiRect!.ScreenRect.Top + ScreenMarginPixels - Screen.Height - speakerAbovePixels;
+        if (dropPixels > 0 && pixelsPerUnit > 0)
+            Transform.Position += Vector2.Down * (dropPixels / pixelsPerUnit);
     }
 
     // The bubble slides sideways to stay whole while its speaker is in view, and leaves the screen with the speaker.

@@ -43,7 +43,8 @@ static class DialogLayouts
             .Padded(14, 10).MinSize(64).MaxSize(260).Surface(Theme.Cream, Theme.CardRadius, Theme.OutlineWidth)
             .Blocking(false).At(Anchor.Bottom, 0, -40).Grouped().Scaled(Scale).Inactive().Named("Popup");
 
-        return Ui.WorldCanvas("DialogBubble", SortingLayerNames.Grid, 0, popup).With(
+        // Just above the emoticons, which would cover the words, and below every popup.
+        return Ui.WorldCanvas("DialogBubble", SortingLayerNames.Popup, 0, popup).With(
             new DialogBubble
             {
                 IsIndependant = true,

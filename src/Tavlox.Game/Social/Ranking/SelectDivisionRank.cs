@@ -47,7 +47,7 @@ public sealed class SelectDivisionRank : Component
         if (step + 1 < ladder.Count && roughHonor >= ladder[step + 1].Honor)
         {
             step++;
-            UiBurst.From(medal.SceneObject, "ui/tokens:star", count: 8, size: 24, reach: 70);
+            UiBurst.From(medal.SceneObject, "ui/tokens:star", count: 8, size: 18, reach: 30);
         }
         DisplayRank();
     }
