@@ -5,8 +5,6 @@ static class Display
 {
     static readonly (string Variable, string Driver)[] Servers = [("DISPLAY", "x11"), ("WAYLAND_DISPLAY", "wayland")];
 
-    public static bool IsNamed => !OperatingSystem.IsLinux() || Servers.Any(server => IsSet(server.Variable));
-
     /// <summary>Asks first, because the window library would go on unseen, drawing into memory.</summary>
     public static bool TryConnect()
     {

@@ -13,8 +13,6 @@ public static class DrivenWindow
     static readonly BlockingCollection<Request> Requests = [];
     static readonly Lazy<Task> Running = new(() => Task.Factory.StartNew(Run, TaskCreationOptions.LongRunning));
 
-    public static bool IsAvailable => Display.IsNamed;
-
     /// <summary>Shows the scene as it stands.</summary>
     public static void Show() => Ask(capture: false);
 

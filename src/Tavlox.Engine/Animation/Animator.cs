@@ -31,16 +31,12 @@ public partial class Animator : Component
     /// <summary>Goes on while the game is paused, as the interface must.</summary>
     public bool Unscaled { get; set; }
 
-    public bool HasParameter(string name) => IndexOf(name) >= 0;
-
     public bool HasParameter(string name, ParameterKind kind) =>
         IndexOf(name) is >= 0 and var i && Graph!.Parameters[i].Kind == kind;
 
     public float GetFloat(string name) => IndexOf(name) is >= 0 and var i ? values[i] : 0;
 
     public int GetInt(string name) => (int)GetFloat(name);
-
-    public bool GetBool(string name) => GetFloat(name) != 0;
 
     public void SetFloat(string name, float value)
     {

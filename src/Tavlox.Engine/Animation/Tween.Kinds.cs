@@ -15,9 +15,6 @@ public sealed partial class Tween
             return t => set(t == 1 ? to : Vector3.LerpUnclamped(from, to, t));
         });
 
-    public static Tween Move(SceneObject target, Vector3 to, float seconds) =>
-        Vector(target, "position", () => target.Transform.Position, value => target.Transform.Position = value, to, seconds);
-
     public static Tween MoveLocal(SceneObject target, Vector3 to, float seconds) =>
         Vector(target, "position", () => target.Transform.LocalPosition, at => target.Transform.LocalPosition = at, to, seconds);
 

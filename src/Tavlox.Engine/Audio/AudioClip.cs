@@ -15,9 +15,6 @@ public sealed class AudioClip : IShared
         recipe = new(() => RecipeBook.Find(name));
     }
 
-    /// <summary>Every clip that has been asked for by name.</summary>
-    public static IEnumerable<AudioClip> Known => known.Values;
-
     public string Name { get; }
 
     /// <summary>In seconds; known without synthesising anything.</summary>

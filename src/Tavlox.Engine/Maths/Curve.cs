@@ -3,8 +3,6 @@ namespace Tavlox.Engine;
 /// <summary>A value over time, through keys in rising order. It holds its end values beyond them.</summary>
 public sealed class Curve(Ease between, params (float Time, float Value)[] keys) : IShared
 {
-    public float Duration => keys[^1].Time;
-
     public static Curve Constant(float value) => Linear((0, value));
     public static Curve Linear(params (float Time, float Value)[] keys) => new(Ease.Linear, keys);
 

@@ -58,12 +58,6 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener
     internal bool IsIndexed => IndexNode != ColliderIndex.NoNode;
     internal PhysicsMaterial EffectiveMaterial => Material ?? AttachedBody?.Material ?? PhysicsMaterial.Default;
 
-    public bool Contains(Vector2 point)
-    {
-        Physics.Index.Flush();
-        return IsIndexed && Shape.Contains(point);
-    }
-
     /// <summary>Whether this collider reaches into a circle.</summary>
     public bool Overlaps(Vector2 centre, float radius)
     {
@@ -85,9 +79,6 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener
         hit = new RayHit(this, origin + direction * along, normal, along);
         return true;
     }
-
-    /// <summary>Whether the two touched at the last physics step.</summary>
-    public bool IsTouching(Collider other) => TouchWith(other) != null;
 
     public bool Ignores(Collider other) => ignored != null && ignored.Contains(other);
 

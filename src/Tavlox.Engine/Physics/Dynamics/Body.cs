@@ -86,7 +86,6 @@ public sealed class Body : Component, ITransformWatcher
     internal SolverBody? SolverBody { get; set; }
     internal bool IsGliding { get; set; }
     internal Vector2 Force { get; set; }
-    internal Vector2? Destination { get; set; }
     internal Vector2 VelocityBeforeStep => SolverBody?.VelocityBeforeStep ?? velocity;
 
     /// <summary>Does nothing to a kinematic body.</summary>
@@ -100,14 +99,6 @@ public sealed class Body : Component, ITransformWatcher
         else
             Force += force;
         WakeUp();
-    }
-
-    /// <summary>Puts the object there at the next physics step.</summary>
-    public void MovePosition(Vector2 position)
-    {
-        Destination = position;
-        if (IsSimulated)
-            Physics.Solver.Glide(this);
     }
 
     public void WakeUp()

@@ -86,9 +86,8 @@ sealed class Solver
         {
             var body = gliders[i];
             var drifts = body.IsKinematic && (body.Velocity.LengthSquared > 0 || body.AngularVelocity != 0);
-            if (body.IsSimulated && (drifts || body.Destination != null))
-                MoveGlider(body, drifts ? seconds : 0);
-            body.Destination = null;
+            if (body.IsSimulated && drifts)
+                MoveGlider(body, seconds);
             body.IsGliding = body.IsSimulated && drifts;
             if (!body.IsGliding)
                 gliders.RemoveAt(i);
@@ -98,7 +97,7 @@ sealed class Solver
     static void MoveGlider(Body body, float seconds)
     {
         var transform = body.Transform;
-        var target = body.Destination ?? (Vector2)transform.Position + body.Velocity * seconds;
+        var target = (Vector2)transform.Position + body.Velocity * seconds;
         transform.Position = new Vector3(target.X, target.Y, transform.Position.Z);
         if (body.AngularVelocity != 0)
             transform.Angle += body.AngularVelocity * seconds;

@@ -21,12 +21,6 @@ public sealed class LineRenderer : Renderer
 
     protected override Rect? LocalArea => Planar.BoxAround(CollectionsMarshal.AsSpan(Points), Width);
 
-    public void SetPoints(params ReadOnlySpan<Vector2> points)
-    {
-        Points.Clear();
-        Points.AddRange(points);
-    }
-
     protected override void Draw(DrawList list)
     {
         list.Additive = Additive;

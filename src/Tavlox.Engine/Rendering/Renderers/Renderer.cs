@@ -29,9 +29,6 @@ public abstract class Renderer : Component
         }
     }
 
-    /// <summary>Whether any of it lies within the main camera's view.</summary>
-    public bool IsVisible => IsRunning && ShowsIn(Camera.MainView);
-
     /// <summary>From the coordinates it draws in to the world.</summary>
     internal virtual Matrix4x4 Placement => Transform.Matrix;
 

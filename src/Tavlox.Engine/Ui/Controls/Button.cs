@@ -17,7 +17,5 @@ public class Button : Control
         listeners?.Invoke();
     }
 
-    public void RemoveAllListeners() => Clicked = null;
-
     public override void Submit() => Click();
 }

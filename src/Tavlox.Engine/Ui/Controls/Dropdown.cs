@@ -54,8 +54,6 @@ public class Dropdown : Control
 
     public void RefreshCaption() => SetSilently(index);
 
-    public void RemoveAllListeners() => Changed = null;
-
     public override void Submit() => Show();
 
     public void Show()

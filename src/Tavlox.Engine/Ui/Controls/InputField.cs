@@ -74,8 +74,6 @@ public partial class InputField : Control, IDragListener
         Placeholder.Alpha = text.Length == 0 ? 1 : 0;
     }
 
-    public void RemoveAllListeners() => (Changed, EditEnded, Submitted) = (null, null, null);
-
     /// <summary>Takes the keyboard, with the whole text selected.</summary>
     public void BeginEdit()
     {

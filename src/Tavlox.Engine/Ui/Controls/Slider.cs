@@ -42,8 +42,6 @@ public sealed class Slider : Control, IDragListener
         Handle.SetAnchors(new Vector2(share, 0.5f), new Vector2(share, 0.5f));
     }
 
-    public void RemoveAllListeners() => Changed = null;
-
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);

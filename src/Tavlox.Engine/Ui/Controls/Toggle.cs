@@ -42,7 +42,5 @@ public class Toggle : Control
         OffMark?.Active = !on;
     }
 
-    public void RemoveAllListeners() => Changed = null;
-
     public override void Submit() => IsOn = !isOn || Group is { AllowsNone: false };
 }
