@@ -33,7 +33,7 @@ public sealed class ShippedLevelTests : IDisposable
         .RunTo(67).Bounce(71, 76, 81, 86, 89).Shoot("HedgeBlob")
         .RunTo(101).Bounce(104.5f, 110.5f, 117.5f, 123)
         .RunTo(131.5f).Bounce(136.5f, 142, 147.5f, 153, 158.5f, 163.5f)
-        .RunTo(172).Bounce(175.5f, 179).Shoot("HedgeBlob").Finish();
+        .RunTo(172).Bounce(175.5f, 179).Shoot("GreedyBear").Finish();
 
     [Fact]
     public void Pipe_beach() => Play(1003, "pipe-beach").ThumbnailAt(60, (59, 7))
@@ -80,7 +80,7 @@ public sealed class ShippedLevelTests : IDisposable
         .StopAt(164.5f).Board("Platform_Raft").RideTo(213.5f).Dash(214, 220).Finish();
 
     [Fact]
-    public void Storm_run() => Play(1008, "storm-run").ThumbnailAt(97.5f, (99, 9))
+    public void Storm_run() => Play(1008, "storm-run").ThumbnailAt(97.5f, (99, 8))
         .Jump(15, 19).Jump(19.5f, 24.5f).Jump(25.5f, 29.7f).Shoot("HedgeBlob")
         .Jump(37.5f, 42).JumpTo(47, 52).Jump(52.7f, 57.7f).Shoot("Eagle")
         .Jump(67.5f, 72).JumpTo(77, 82)
