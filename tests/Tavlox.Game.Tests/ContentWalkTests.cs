@@ -2,11 +2,16 @@ using System.Reflection;
 
 namespace Tavlox.Game.Tests;
 
-/// <summary>Follows every field of every template, catalogue entry and scene to the content that it names.</summary>
-public sealed class ContentWalkTests
+/// <summary>
+/// Follows every field of every template, catalogue entry and scene to the content that it names, and every name
+/// that code writes out or makes from a table, an enum or the server's catalogues.
+/// </summary>
+public sealed partial class ContentWalkTests
 {
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly string[] Languages = [Localisation.English, "fr-FR"];
 
     readonly HashSet<object> visited = new(ReferenceEqualityComparer.Instance);
     readonly SortedSet<string> missing = [];
@@ -16,8 +21,7 @@ public sealed class ContentWalkTests
     {
         using var game = Journey.SignedIn();
         Visit(Scene.AllRoots);
-        game.OpenNewLevel();
-        Visit(Scene.AllRoots);
+        WalkTheMenusTables();
         Visit(BootScene.Build());
         Visit(LoadingSceneManager.Build());
         Visit(Templates.Paths.ToList().Select(Templates.Require));
@@ -25,6 +29,15 @@ public sealed class ContentWalkTests
         var entries = Main.LevelObject.SelectMany(universe => universe).ToList();
         LevelObject.InitializeAll(entries);
         entries.ForEach(CheckEntry);
+        WalkTheBlocks();
+        WalkTheLiterals();
+
+        foreach (var universe in Enum.GetValues<Universe>())
+        {
+            Settings.universe = universe;
+            game.BackToMenus().OpenNewLevel(slot: 1 + (int)universe);
+            WalkEachAmbience();
+        }
 
         Assert.True(missing.Count == 0, "Missing:\n" + string.Join('\n', missing));
     }
@@ -42,6 +55,26 @@ public sealed class ContentWalkTests
         Assert.Equal(["clips", "en", "fr-FR", "picture", "sound"], missing.Select(gap => gap.Split(' ')[0]));
     }
 
+    [Fact]
+    public void The_walk_follows_a_name_through_the_methods_that_hand_it_on()
+    {
+        using var game = Journey.AtStart();
+
+        WalkTheLiteralsOf(typeof(ContentWalkTests).Assembly);
+
+        Assert.Equal(["picture ui/icons:no_such_icon in ContentWalkTests.BrokenBadge",
+            "sound ui/no_such_chime in ContentWalkTests.BrokenBadge",
+            "sound ui/no_such_sound in ContentWalkTests.BrokenBadge"], missing.Where(gap => gap.EndsWith(nameof(BrokenBadge))));
+    }
+
+    // Read by the test above, never run: a prefix put on in a helper, and either side of a choice.
+    static SceneObject BrokenBadge(bool loud) =>
+        Ui.Image(Icon("no_such_icon")).With(Chime(loud ? "ui/no_such_sound" : "ui/no_such_chime"));
+
+    static Sprite Icon(string name) => Sprite.Named("ui/icons:" + name);
+
+    static AudioSource Chime(string sound) => new() { Clip = AudioClip.Named(sound) };
+
     static IEnumerable<object?> FieldsOf(object owner)
     {
         for (var type = owner.GetType(); type is not null; type = type.BaseType)
@@ -50,6 +83,9 @@ public sealed class ContentWalkTests
                 yield return field.GetValue(owner);
         }
     }
+
+    // Plain objects of the game and the engine, such as a ground's style, hold content too.
+    static bool IsOurs(Type type) => type is { IsClass: true, Namespace: { } name } && name.StartsWith("Tavlox");
 
     void CheckEntry(LevelObject entry)
     {
@@ -62,8 +98,25 @@ public sealed class ContentWalkTests
 
     void CheckTerm(string term)
     {
-        foreach (var language in new[] { Localisation.English, "fr-FR" })
+        foreach (var language in Languages)
             Expect(Localisation.Has(language, term), $"{language} text '{term}'");
+    }
+
+    /// <summary>Checks every term that the code asks for while it runs.</summary>
+    void CheckTermsAskedBy(Action ask)
+    {
+        var asked = new HashSet<string>();
+        Localisation.Asked = asked;
+        try
+        {
+            ask();
+        }
+        finally
+        {
+            Localisation.Asked = null;
+        }
+        foreach (var term in asked)
+            CheckTerm(term);
     }
 
     void Expect(bool found, string what)
@@ -82,10 +135,13 @@ public sealed class ContentWalkTests
             case Sprite sprite: Expect(sprite.Exists, $"picture {sprite.Path}"); break;
             case AudioClip clip: Expect(clip.Length > 0, $"sound {clip.Name}"); break;
             case Label { Term: { Length: > 0 } term }: CheckTerm(term); break;
+            case Terrain { Style: { } style } terrain: Visit(style.Pictures(terrain.Closed)); break;
+            case TerrainStyle: break;
             case Animator animator: Expect(animator.Graph?.Clips.Any() == true, $"clips of {animator}"); break;
             case SceneObject tree: Visit(tree.GetAllInChildren<Component>(includeInactive: true)); break;
             case Component component: Visit(FieldsOf(component)); break;
             case IEnumerable<object?> items: items.ToList().ForEach(Visit); break;
+            case var plain when IsOurs(plain.GetType()): Visit(FieldsOf(plain)); break;
         }
     }
 }

@@ -20,4 +20,7 @@ public sealed record TerrainStyle(string Sheet) : IShared
     internal Sprite Segment { get; } = Sprite.Named($"{Sheet}:segment");
     internal Sprite Joint { get; } = Sprite.Named($"{Sheet}:joint");
     internal Sprite Cap { get; } = Sprite.Named($"{Sheet}:cap");
+
+    /// <summary>What a closed ground, or else an open tube, is drawn with; trims are optional.</summary>
+    public IEnumerable<Sprite> Pictures(bool closed) => closed ? [Fill, LipStart, LipEnd, .. Lips] : [Segment, Joint, Cap];
 }

@@ -33,11 +33,17 @@ public static class Localisation
     /// <summary>Goes up at each change of language, so that what shows a text can tell that it is stale.</summary>
     public static int Version { get; private set; }
 
+    /// <summary>While set, collects every term that is asked for, found or not, so that content can be checked.</summary>
+    public static ISet<string>? Asked { get; set; }
+
     /// <summary>The text of a term, or the empty text if there is no such term.</summary>
-    public static string Translate(string? term) =>
-        term is not null && (Table(Language).TryGetValue(term, out var text) || Table(English).TryGetValue(term, out text))
-            ? text
-            : "";
+    public static string Translate(string? term)
+    {
+        if (term is null)
+            return "";
+        Asked?.Add(term);
+        return Table(Language).TryGetValue(term, out var text) || Table(English).TryGetValue(term, out text) ? text : "";
+    }
 
     public static string TranslateOrTerm(string term) => Translate(term) is { Length: > 0 } text ? text : term;
 
@@ -49,7 +55,7 @@ public static class Localisation
     public static bool Has(string code, string term) => Table(code).ContainsKey(term);
 
     [OnBoot]
-    static void Reset() => (language, LanguageChanged) = (null, null);
+    static void Reset() => (language, LanguageChanged, Asked) = (null, null, null);
 
     static string Known(string? code) => code is not null && Languages.Contains(code) ? code : English;
 
