@@ -35,12 +35,6 @@ public static class Prefs
 
     public static void Delete(string key) => changed |= Values.Remove(key);
 
-    public static void DeleteAll()
-    {
-        changed |= Values.Count > 0;
-        Values.Clear();
-    }
-
     public static void Save()
     {
         if (changed)

@@ -12,8 +12,6 @@ public sealed class GridDisplay(SceneObject grid)
     /// <summary>The object that carries the lines.</summary>
     public SceneObject SceneEntryPoint { get; } = SceneObject.Create("GridDisplay", grid).With(new GridLines());
 
-    public IReadOnlyList<CollisionDetector> Squares => squares;
-
     public void Init(int width, int height) => SceneEntryPoint.Require<GridLines>().size = new Vector2Int(width, height);
 
     /// <summary>

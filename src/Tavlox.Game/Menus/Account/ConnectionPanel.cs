@@ -52,12 +52,6 @@ public sealed partial class ConnectionPanel : Component
 
     public void ClearAllInputs() => Array.ForEach(inputList, input => input.Text = "");
 
-    public void DeleteAllPrefs()
-    {
-        Prefs.DeleteAll();
-        Log.Info("All players prefs deleted");
-    }
-
     public void OnResetPassword() => DialogManager.ShowPrompt(
         Localisation.Translate("Your Email"), RequestReset, Localisation.Translate("OK"),
         Localisation.Translate("Type in your email address"), Theme.IconSprite("mail"), null, Localisation.Translate("Cancel"),
