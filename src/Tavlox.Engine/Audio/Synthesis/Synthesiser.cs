@@ -6,7 +6,8 @@ static class Synthesiser
     const float EffectLoudness = 0.2f;
     const float HighestPeak = 0.85f;
 
-    // Loudness is that of the loudest stretch of this length.
+    // A single sound is as loud as its loudest stretch of this length. A loop is heard over and over, so it is as loud
+    // as its whole length: by its loudest beat, a sparse tune would come out quieter than a busy one.
     const int WindowSamples = AudioClip.SampleRate / 10;
 
     public static float[] Render(Recipe recipe)
@@ -18,7 +19,7 @@ static class Synthesiser
 
         if (recipe.Echo.Strength > 0)
             AddEcho(mix, (int)(recipe.Echo.Seconds * AudioClip.SampleRate), recipe.Echo.Strength, recipe.LoopSeconds is not null);
-        Normalise(mix, recipe.Level * EffectLoudness);
+        Normalise(mix, recipe.Level * EffectLoudness, recipe.LoopSeconds is not null);
         return mix;
     }
 
@@ -33,13 +34,30 @@ static class Synthesiser
         }
     }
 
-    static float LoudnessAt(float[] mix, int first) =>
-        MathF.Sqrt(mix.Skip(first).Take(WindowSamples).Sum(sample => sample * sample) / WindowSamples);
-
-    static void Normalise(float[] mix, float loudness)
+    /// <summary>The root of the mean square, as if silence followed the samples up to <paramref name="length"/>.</summary>
+    static float LoudnessOf(ReadOnlySpan<float> samples, int length)
     {
-        var loudest = Enumerable.Range(0, mix.Length / WindowSamples + 1).Max(window => LoudnessAt(mix, window * WindowSamples));
-        var gain = MathF.Min(loudness / loudest, HighestPeak / mix.Max(MathF.Abs));
+        var sum = 0d;
+        foreach (var sample in samples)
+            sum += sample * sample;
+        return (float)Math.Sqrt(sum / length);
+    }
+
+    static float LoudestStretch(float[] mix)
+    {
+        var loudest = 0f;
+        for (var first = 0; first < mix.Length; first += WindowSamples)
+        {
+            var stretch = mix.AsSpan(first, Math.Min(WindowSamples, mix.Length - first));
+            loudest = MathF.Max(loudest, LoudnessOf(stretch, WindowSamples));
+        }
+        return loudest;
+    }
+
+    static void Normalise(float[] mix, float loudness, bool loops)
+    {
+        var measured = loops ? LoudnessOf(mix, mix.Length) : LoudestStretch(mix);
+        var gain = MathF.Min(loudness / measured, HighestPeak / mix.Max(MathF.Abs));
         for (var i = 0; i < mix.Length; i++)
             mix[i] *= gain;
     }
