@@ -36,11 +36,28 @@ public sealed partial class ContentWalkTests
         {
             Settings.universe = universe;
             game.BackToMenus().OpenNewLevel(slot: 1 + (int)universe);
+            LevelManager.LevelObjectCur.ForEach(CheckDescription);
             WalkEachAmbience();
         }
 
         Assert.True(missing.Count == 0, "Missing:\n" + string.Join('\n', missing));
     }
+
+    [Fact]
+    public void Every_English_text_has_a_French_one_of_its_own()
+    {
+        var (english, french) = (TableOf(Localisation.English), TableOf("fr-FR"));
+
+        Assert.Empty(english.Keys.Except(french.Keys));
+        // A name or a word may read the same in both; a phrase that does was left untranslated.
+        Assert.DoesNotContain(english, text => french.GetValueOrDefault(text.Key) == text.Value && Words(text.Value) > 1);
+    }
+
+    static Dictionary<string, string> TableOf(string language) =>
+        Content.ReadText($"text/{language}.tsv")!.Split('\n').Select(line => line.Split('\t'))
+            .Where(cells => cells.Length == 2).ToDictionary(cells => cells[0], cells => cells[1]);
+
+    static int Words(string text) => text.Split(' ').Count(word => word.Any(char.IsLetter));
 
     [Fact]
     public void The_walk_notices_each_kind_of_gap()
@@ -95,6 +112,10 @@ public sealed partial class ContentWalkTests
         CheckTerm(entry.readableName);
         Visit(entry.thumbnail);
     }
+
+    // The palette describes a variant as the entry that it derives from.
+    void CheckDescription(LevelObject entry) =>
+        CheckTermsAskedBy(() => _ = ThumbnailData.Build(entry, _ => { }).DescriptionTerm);
 
     void CheckTerm(string term)
     {
