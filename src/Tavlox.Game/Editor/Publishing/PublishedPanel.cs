@@ -14,11 +14,11 @@ public sealed class PublishedPanel : Component
     {
         var panel = new PublishedPanel();
         return MovePanel.Build(Name, Theme.Popup("EditorPublishedTitle", null,
-            Ui.Stack(Ui.Image((Sprite?)null, ImageMode.Stretched).Size(410, 217).As(out panel.picture))
+            Ui.Stack(Ui.Image((Sprite?)null, ImageMode.Stretched).Size(510, 270).As(out panel.picture))
                 .Padded(5).Surface(Theme.Ink, 7),
             Theme.Body("EditorPublishedHint").Centred(),
             Theme.Button("", panel.Share, "link").Tint(Theme.River).FontSize(13).Named("ShareLink").As(out panel.linkButton),
-            Theme.Button("EditorDone", panel.Close).Primary().As(out panel.closeButton)).Width(460)).With(panel);
+            Theme.Button("EditorDone", panel.Close).Primary().As(out panel.closeButton)).Width(560)).With(panel);
     }
 
     public void Show(int publishedId)
