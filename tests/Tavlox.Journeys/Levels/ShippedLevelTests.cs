@@ -102,7 +102,7 @@ public sealed class ShippedLevelTests : IDisposable
         .PerishAt(45.5f)
         .Jump(43, 47.5f).Jump(100.5f, 105.5f)
         .RunTo(114).Shoot("Bat").RunTo(142)
-        .RunTo(163).Shoot("HedgeBlob").Finish();
+        .RunTo(163).Jump(164.5f, 171).Shoot("HedgeBlob").Finish();
 
     [Fact]
     public void Axe_alley() => Play(1011, "axe-alley").ThumbnailAt(48, (50, 7))
