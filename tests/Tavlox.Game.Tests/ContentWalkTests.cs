@@ -24,7 +24,9 @@ public sealed partial class ContentWalkTests
         WalkTheMenusTables();
         Visit(BootScene.Build());
         Visit(LoadingSceneManager.Build());
-        Visit(Templates.Paths.ToList().Select(Templates.Require));
+        var templates = Templates.Paths.ToList().ConvertAll(Templates.Require);
+        Visit(templates);
+        WalkTheStatesAskedFor(templates);
 
         var entries = Main.LevelObject.SelectMany(universe => universe).ToList();
         LevelObject.InitializeAll(entries);
@@ -38,7 +40,12 @@ public sealed partial class ContentWalkTests
             game.BackToMenus().OpenNewLevel(slot: 1 + (int)universe);
             LevelManager.LevelObjectCur.ForEach(CheckDescription);
             WalkEachAmbience();
+            game.PublishOpenLevel();
         }
+
+        // Three islands in a row show each look of a published one.
+        game.BackToMenus();
+        Visit(Scene.AllRoots);
 
         Assert.True(missing.Count == 0, "Missing:\n" + string.Join('\n', missing));
     }
@@ -77,11 +84,13 @@ public sealed partial class ContentWalkTests
     {
         using var game = Journey.AtStart();
 
-        WalkTheLiteralsOf(typeof(ContentWalkTests).Assembly);
+        WalkTheLiteralsOf(new([typeof(ContentWalkTests).Assembly]));
 
-        Assert.Equal(["picture ui/icons:no_such_icon in ContentWalkTests.BrokenBadge",
-            "sound ui/no_such_chime in ContentWalkTests.BrokenBadge",
-            "sound ui/no_such_sound in ContentWalkTests.BrokenBadge"], missing.Where(gap => gap.EndsWith(nameof(BrokenBadge))));
+        Assert.Equal(
+            ["picture ui/icons:no_such_icon in ContentWalkTests.BrokenBadge",
+                "sound ui/no_such_chime in ContentWalkTests.BrokenBadge",
+                "sound ui/no_such_sound in ContentWalkTests.BrokenBadge"],
+            missing.Where(gap => gap.EndsWith(nameof(BrokenBadge))));
     }
 
     // Read by the test above, never run: a prefix put on in a helper, and either side of a choice.

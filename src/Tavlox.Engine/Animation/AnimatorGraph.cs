@@ -21,6 +21,9 @@ public sealed class AnimatorGraph : IShared
 
     public IEnumerable<Clip> Clips => Layers.SelectMany(layer => layer.States).Select(state => state.Clip).OfType<Clip>();
 
+    /// <summary>Whether some layer has a state of this name, as <see cref="Animator.Play"/> looks for one.</summary>
+    public bool HasState(string name) => Layers.Any(layer => layer.Find(name) != null);
+
     /// <summary>Begins a layer; what follows belongs to it.</summary>
     public AnimatorGraph Layer(string name)
     {

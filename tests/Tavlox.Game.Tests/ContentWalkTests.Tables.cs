@@ -32,13 +32,16 @@ public sealed partial class ContentWalkTests
         for (int division = 0; division < Main.ranks.Count; division++)
         {
             Visit(SelectDivisionRank.MedalOf(division));
-            int first = Enumerable.Range(0, 1000).First(place => SelectDivisionRank.DivisionOf(place) == division);
-            CheckTermsAskedBy(() => rank.Initialization(first, 0, Main.ranks));
+            int place = 0;
+            while (SelectDivisionRank.DivisionOf(place) < division)
+                place++;
+            CheckTermsAskedBy(() => rank.Initialization(place, 0, Main.ranks));
         }
 
         CheckTermsAskedBy(() => LevelTagManager.tags.ToList().ForEach(tag => LevelTagManager.GetLabelOfTag(tag.type)));
         Visit(Enumerable.Range(0, SoundsManager.Count).Select(SoundsManager.GetAudioClip));
         Visit(Enumerable.Range(0, Draws).Select(_ => DialogManager.RandomIcon));
+        Visit(Enum.GetValues<IAEmoticon>().Select(EmojiController.Build));
     }
 
     void WalkTheBlocks()
@@ -52,11 +55,31 @@ public sealed partial class ContentWalkTests
         {
             CheckTermsAskedBy(() => BlockFactory.DisplayName(kind));
             Visit(BlockFactory.Create(kind).SceneObject);
+            foreach (var part in BlockSignature.Of(kind).Parts)
+                part.Terms.ToList().ForEach(term => CheckPartTerm(kind, part, term));
         }
 
         var units = typeof(UnitId).GetFields().Where(field => field.IsLiteral).Select(field => (int)field.GetValue(null)!);
         foreach (int unit in units)
             CheckTermsAskedBy(() => Visit(BlockFactory.CreateUnit(unit)?.SceneObject));
+    }
+
+    static readonly MethodInfo OptionText =
+        typeof(BlockPieces).GetMethod("OptionText", BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    // A kind may word an option in its own way, in place of the option's common text. A lone letter is a sign.
+    void CheckPartTerm(BlockName kind, BlockPart part, string term)
+    {
+        var asked = new HashSet<string> { term };
+        if (part.Is == BlockPart.Role.Choice)
+        {
+            Localisation.Asked = asked;
+            OptionText.Invoke(null, [kind, term]);
+            Localisation.Asked = null;
+        }
+        foreach (var language in Languages)
+            Expect(TextGap(term) is null || term.Length == 1 || asked.Any(found => Localisation.Has(language, found)),
+                $"{language} text '{term}' of {kind}");
     }
 
     void WalkEachAmbience()
@@ -68,39 +91,4 @@ public sealed partial class ContentWalkTests
             Visit(Scene.AllRoots);
         }
     }
-
-    void WalkTheLiterals() => WalkTheLiteralsOf(typeof(Main).Assembly, typeof(Sprite).Assembly);
-
-    void WalkTheLiteralsOf(params Assembly[] assemblies)
-    {
-        var lookups = new Dictionary<LiteralNames.Slot, Func<string, string?>>
-        {
-            [Slot(typeof(Sprite), nameof(Sprite.Named))] = name => Sprite.Named(name).Exists ? null : $"picture {name}",
-            [Slot(typeof(AudioClip), nameof(AudioClip.Named))] = name => AudioClip.Named(name).Length > 0 ? null : $"sound {name}",
-            [Slot(typeof(Templates), nameof(Templates.Require))] = name => Templates.Find(name) != null ? null : $"template {name}",
-            [Slot(typeof(Localisation), nameof(Localisation.Translate))] = TextGap,
-            [Slot(typeof(Localisation), nameof(Localisation.TranslateOrTerm))] = TextGap,
-            [Slot(typeof(Localisation), nameof(Localisation.Format))] = TextGap,
-            [new(typeof(Label).GetProperty(nameof(Label.Term))!.SetMethod!, 0)] = TextGap,
-        };
-
-        var code = new LiteralNames(assemblies);
-        foreach (var (name, gapOf, site) in code.Reaching(lookups))
-        {
-            // The first-time flow only compares a toast with this term; it shows nothing of its own.
-            if (site.DeclaringType == typeof(ToastManager))
-                continue;
-            if (gapOf(name) is { } gap)
-                missing.Add($"{gap} in {site.DeclaringType?.Name}.{site.Name}");
-        }
-    }
-
-    static LiteralNames.Slot Slot(Type type, string method) =>
-        new(type.GetMethods().Single(found => found.Name == method && found.GetParameters()[0].ParameterType == typeof(string)), 0);
-
-    // A text of figures and marks alone reads the same in every language.
-    static string? TextGap(string term) =>
-        !term.Any(char.IsLetter) ? null
-        : Languages.FirstOrDefault(language => !Localisation.Has(language, term)) is { } language ? $"{language} text '{term}'"
-        : null;
 }
