@@ -22,6 +22,9 @@ public sealed class AudioClip : IShared
 
     public static AudioClip Named(string name) => known.TryGetValue(name, out var clip) ? clip : known[name] = new(name);
 
+    /// <summary>Whether a recipe of that name exists, asked without the warning that a missing one gives.</summary>
+    public static bool Exists(string name) => RecipeBook.Has(name);
+
     /// <summary>Every clip that has a recipe.</summary>
     public static IEnumerable<AudioClip> All() => RecipeBook.Names().Select(Named);
 

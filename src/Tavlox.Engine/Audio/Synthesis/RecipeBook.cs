@@ -16,6 +16,8 @@ static class RecipeBook
         .Where(group => group != InstrumentsGroup)
         .SelectMany(group => Group(group).Keys.Select(name => $"{group}/{name}"));
 
+    public static bool Has(string name) => name.Split('/', 2) is [var group, var sound] && Group(group).ContainsKey(sound);
+
     public static Recipe? Find(string name)
     {
         if (name.Split('/', 2) is [var group, var sound] && Group(group).TryGetValue(sound, out var lines))

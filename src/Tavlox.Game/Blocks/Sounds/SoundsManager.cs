@@ -28,10 +28,16 @@ public static class SoundsManager
 
     public static AudioClip? GetAudioClip(int index)
     {
-        if (At(index) is { } entry)
+        if (At(index) is not { } entry)
+        {
+            Log.Warning($"Tried to play sound of id = {index}");
+            return null;
+        }
+
+        if (AudioClip.Exists(entry.Path))
             return AudioClip.Named(entry.Path);
 
-        Log.Warning($"Tried to play sound of id = {index}");
+        Log.Warning($"Couldn't load sound Resources/SoundBlocks/{entry.fileName}");
         return null;
     }
 
