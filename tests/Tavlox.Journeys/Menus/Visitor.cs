@@ -1,7 +1,7 @@
 namespace Tavlox.Journeys;
 
 /// <summary>Works the menus with one device and no other, and proofreads every screen on the way.</summary>
-sealed class Visitor(Journey game, Device device)
+sealed class Visitor(Journey game, Device device, string? album = null)
 {
     const float AnimationSeconds = 0.6f;
     const int MostPushes = 40;
@@ -76,7 +76,7 @@ sealed class Visitor(Journey game, Device device)
     public Visitor Look(string screen)
     {
         TextFaults.UnionWith(Proofreader.Faults());
-        game.Screenshot($"tour-{device}-{screen}".ToLowerInvariant());
+        game.Screenshot($"{album ?? $"tour-{device}"}-{screen}".ToLowerInvariant());
         return this;
     }
 

@@ -29,7 +29,7 @@ public sealed class LevelElement : UiComponent, IHoverListener, ISelectListener
 
     /// <summary>A name that the player chose is shown as it is; a default one is a term.</summary>
     public static string NameOf(LevelData level) =>
-        level.name is "unNamed" or "MyFirstLevel" ? Localisation.Translate(level.name) : level.name ?? "";
+        level.name is "unNamed" or "MyFirstLevel" or "Untitled" ? Localisation.Translate(level.name) : level.name ?? "";
 
     public static SceneObject Build(int mapIndex)
     {

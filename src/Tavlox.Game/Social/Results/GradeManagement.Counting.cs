@@ -10,7 +10,7 @@ public sealed partial class GradeManagement
     {
         text.Transform.LocalScale = Vector3.One * 1.3f;
         Tween.Scale(text.SceneObject, Vector3.One, PopSeconds).Eased(Ease.OutBack);
-        UiBurst.From(text.SceneObject, "ui/tokens:" + token, count: 8, size: 22, reach: 80);
+        UiBurst.From(text.SceneObject, "ui/tokens:" + token, count: 8, size: 22, reach: 80, behind: text.GetInParents<RoundedBox>()?.SceneObject);
         MenuSounds.Play(MusicManager.Instance.sfxStarPop);
     }
 
@@ -55,7 +55,7 @@ public sealed partial class GradeManagement
             timeNumber.Text = RunTime.Format(shown);
             yield return Wait.Seconds(StepSeconds);
         }
-        Celebrate(timeNumber, "sparkle");
+        Celebrate(timeNumber, "star");
     }
 
     IEnumerable<Wait> CountHonor()
@@ -68,7 +68,7 @@ public sealed partial class GradeManagement
             displayRank.AddHonor(1);
             honorText.Text = $"+ {maxHonor - poured}";
         }));
-        Celebrate(honorText, "sparkle");
+        Celebrate(honorText, "star");
     }
 
     IEnumerable<Wait> CountCoins()

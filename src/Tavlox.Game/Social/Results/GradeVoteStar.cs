@@ -21,7 +21,7 @@ public sealed class GradeVoteStar : Component
         MenuSounds.Play(MusicManager.Instance.sfxStarPop);
         for (var i = Vote; i < value; i++)
             PanelMotion.PopIn(img[i].SceneObject).Delayed((i - Vote) * StaggerSeconds);
-        UiBurst.From(img[value - 1].SceneObject.Parent!, "ui/tokens:sparkle", count: 6, size: 20, reach: 60);
+        UiBurst.From(img[value - 1].SceneObject, "ui/tokens:star", count: 6, size: 18, reach: 60, behind: SceneObject);
         Show(value);
     }
 
