@@ -48,9 +48,9 @@ public sealed partial class ContentWalkTests
     {
         var lookups = new Dictionary<LiteralNames.Slot, Func<string, string?>>
         {
-            [Slot(typeof(Sprite), nameof(Sprite.Named))] = name => Sprite.Named(name).Exists ? null : $"picture {name}",
-            [Slot(typeof(AudioClip), nameof(AudioClip.Named))] = name => AudioClip.Named(name).Length > 0 ? null : $"sound {name}",
-            [Slot(typeof(Templates), nameof(Templates.Require))] = name => Templates.Find(name) != null ? null : $"template {name}",
+            [Slot(typeof(Sprite), nameof(Sprite.Named))] = name => Gap(Sprite.Named(name).Exists, $"picture {name}"),
+            [Slot(typeof(AudioClip), nameof(AudioClip.Named))] = name => Gap(AudioClip.Named(name).Length > 0, $"sound {name}"),
+            [Slot(typeof(Templates), nameof(Templates.Require))] = name => Gap(Templates.Find(name) != null, $"template {name}"),
             [Slot(typeof(Localisation), nameof(Localisation.Translate))] = TextGap,
             [Slot(typeof(Localisation), nameof(Localisation.TranslateOrTerm))] = TextGap,
             [Slot(typeof(Localisation), nameof(Localisation.Format))] = TextGap,
@@ -67,8 +67,11 @@ public sealed partial class ContentWalkTests
         }
     }
 
-    static LiteralNames.Slot Slot(Type type, string method) =>
-        new(type.GetMethods().Single(found => found.Name == method && found.GetParameters()[0].ParameterType == typeof(string)), 0);
+    static string? Gap(bool found, string what) => found ? null : what;
+
+    // The first parameter of the method of that name that takes a name first.
+    static LiteralNames.Slot Slot(Type type, string method) => new(type.GetMethods()
+        .Single(found => found.Name == method && found.GetParameters()[0].ParameterType == typeof(string)), 0);
 
     // A text of figures and marks alone reads the same in every language.
     static string? TextGap(string term) =>

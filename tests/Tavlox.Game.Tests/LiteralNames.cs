@@ -52,8 +52,8 @@ sealed class LiteralNames
                 yield return (found.Prefix + literal, found.Value, site);
     }
 
-    static IEnumerable<MethodBase> MethodsOf(Type type) =>
-        type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)).Where(m => m.GetMethodBody() != null);
+    static IEnumerable<MethodBase> MethodsOf(Type type) => type.GetMethods(Declared).Cast<MethodBase>()
+        .Concat(type.GetConstructors(Declared)).Where(method => method.GetMethodBody() != null);
 
     void Read(MethodBase method)
     {
@@ -104,7 +104,8 @@ sealed class LiteralNames
             int argument = callee.GetParameters().Length - 1 - above;
             if (Concats.Contains(callee))
             {
-                prefix = prefix == "" && IsJoinedToLiteral(code, start, i, callee) ? method.Module.ResolveString(code[start - 1].Operand) : null;
+                bool joined = prefix == "" && IsJoinedToLiteral(code, start, i, callee);
+                prefix = joined ? method.Module.ResolveString(code[start - 1].Operand) : null;
                 above = 0;
                 continue;
             }
