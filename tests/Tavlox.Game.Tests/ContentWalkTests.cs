@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 
 namespace Tavlox.Game.Tests;
 
@@ -58,6 +59,8 @@ public sealed partial class ContentWalkTests
         Assert.Empty(english.Keys.Except(french.Keys));
         // A name or a word may read the same in both; a phrase that does was left untranslated.
         Assert.DoesNotContain(english, text => french.GetValueOrDefault(text.Key) == text.Value && Words(text.Value) > 1);
+        // French keeps its high marks and quotes on the line of the word that they follow, with a space that does not break.
+        Assert.DoesNotContain(french.Values, text => Regex.IsMatch(text, "[^\u00A0\u202F][!?;:»]|«[^\u00A0]"));
     }
 
     static Dictionary<string, string> TableOf(string language) =>
