@@ -85,6 +85,27 @@ public class DialogTests
         Assert.InRange(shown.Top, Screen.Height - 40, Screen.Height);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_bubble_lies_on_its_speakers_upper_side_and_points_its_tail_at_the_speaker(int gravitySign)
+    {
+        using var game = Journey.SignedIn().PlayNewLevel().Wait(3);
+        var place = Camera.Main!.ScreenToPlane(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        var speaker = SceneObject.Create("Speaker", LevelManager.RootElement.SceneObject).At(place.X, place.Y);
+        Physics.Gravity *= gravitySign;
+        SayOver(speaker, "Up here!");
+        game.Wait(0.5f);
+
+        var bubble = Scene.FindAll<DialogBubble>().Single(found => found.IsIndependant);
+        var (box, tail) = (bubble.Popup.UiRect!.ScreenRect, bubble.Tail!.ScreenRect);
+        var speakerHeight = Camera.MainView.ToScreen(speaker.Transform.Position).Y;
+        var towardsSpeaker = Math.Sign(speakerHeight - box.Center.Y);
+        Assert.Equal(-gravitySign, towardsSpeaker);
+        Assert.Equal(towardsSpeaker, Math.Sign(tail.Center.Y - box.Center.Y));
+        Assert.True(tail.Overlaps(box), $"The tail {tail} has come off the bubble {box}.");
+    }
+
     static void SayOver(SceneObject speaker, string text) =>
         Level.DrawDialog(text, "???", 3, default, 0, null, true, true, speaker.Transform);
 }

@@ -39,8 +39,13 @@ public sealed class MenuAlbumTests
         game.WaitForLevel().BackToMenus();
 
         Assert.Equal(Localisation.Translate("Untitled"), CreateMenuManager.instance!.gridPoint[0].DisplayName);
-        visitor.Use("Slot1").Look("island-level").Use("Island/Delete").Look("island-delete");
-        visitor.Use("Island/Keep").Back().Back("Back");
+        visitor.Use("Slot1").Look("island-level").Use("Island/Delete").Look("island-delete").Use("Island/Keep");
+        visitor.Use("Island/Replace").Look("island-replace").Use("Island/Keep").Back();
+
+        visitor.Use("Slot2", "Island/Create");
+        game.WaitForLevel().PublishOpenLevel("Mossy Leap");
+        game.BackToMenus();
+        visitor.Use("Slot2").Look("island-published").Use("Share").Look("island-share").Back().Back().Back("Back");
     }
 
     static void VisitTheSettings(Visitor visitor)

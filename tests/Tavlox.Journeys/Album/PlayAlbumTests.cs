@@ -56,7 +56,8 @@ public sealed class PlayAlbumTests
     static void Pause(Journey game, Visitor album)
     {
         game.Press(Key.Escape).WaitFor("Resume").Wait(0.6f);
-        album.Look("pause").Use("Resume");
+        album.Look("pause").Use("Settings").Look("pause-settings").Back();
+        album.Use("Resume");
         Assert.False(PopupPause.isPaused);
     }
 
@@ -86,6 +87,7 @@ public sealed class PlayAlbumTests
         }
 
         game.Click("Star4").Wait(0.2f);
-        album.Look("results-vote").Use("Results/Next").Look("results-reward").Use("Results/Continue");
+        album.Look("results-vote").Use("Results/Next").Look("results-reward");
+        album.Use("Share").Look("results-share").Back().Use("Results/Continue");
     }
 }

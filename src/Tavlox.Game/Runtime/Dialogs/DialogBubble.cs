@@ -17,6 +17,7 @@ public sealed partial class DialogBubble : Component
     public bool IsIndependant;
 
     Vector2 defaultPosition;
+    bool hangsBelow;
 
     /// <summary>Starts a dialog, taking over from the one that is showing.</summary>
     public void Say(DialogLine line, Vector3 offset)
@@ -82,8 +83,34 @@ public sealed partial class DialogBubble : Component
     {
         var up = Physics.Gravity == Vector2.Zero ? Vector2.Up : -Physics.Gravity.Normalized;
         Transform.Position = (Vector2)EntityStartingDialog!.Position + up * DIALOGBUBBLE_VERTICAL_OFFSET;
+        HangBelow(up.Y < 0);
         KeepOnScreen();
         KeepBelowTopEdge();
+    }
+
+    // Under gravity that is turned over the bubble lies beneath its speaker, so it hangs down and its tail points up.
+    void HangBelow(bool below)
+    {
+        if (Tail is null || below == hangsBelow)
+            return;
+
+        hangsBelow = below;
+        var side = below ? Anchor.Top : Anchor.Bottom;
+        var popup = Popup.UiRect!;
+        defaultPosition.Y = -defaultPosition.Y;
+        Pin(popup, side);
+        popup.Pivot = side;
+
+        // The tail turns over about its tip, which stays its pivot.
+        Pin(Tail, side);
+        Tail.Transform.LocalScale = new Vector3(1, below ? -1 : 1, 1);
+    }
+
+    static void Pin(UiRect rect, Vector2 side)
+    {
+        var at = rect.AnchoredPosition;
+        rect.SetAnchors(side, side);
+        rect.AnchoredPosition = new Vector2(at.X, -at.Y);
     }
 
     // Like the slide, the drop ends when the speaker has left the screen.
