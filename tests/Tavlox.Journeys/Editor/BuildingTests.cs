@@ -90,13 +90,14 @@ public class BuildingTests
     }
 
     [Fact]
-    public void A_pipe_takes_a_point_for_each_click_and_one_click_alone_leaves_nothing()
+    public void A_pipe_takes_a_point_with_a_clunk_for_each_click_and_one_click_alone_leaves_nothing()
     {
         using var game = NewLevel().Pick("Pipe");
 
         game.ClickCell(20, 9).PutToolDown();
-        game.ClickCell(11, 4).ClickCell(11, 8).ClickCell(16, 8).MoveTo(Journey.PointOfCell(19, 5)).Screenshot("editor-pipe")
-            .PutToolDown();
+        game.ClickCell(11, 4).ClickCell(11, 8);
+        Assert.Contains(Audio.Voices, voice => voice.Clip.Name == "editor/pipe");
+        game.ClickCell(16, 8).MoveTo(Journey.PointOfCell(19, 5)).Screenshot("editor-pipe").PutToolDown();
 
         Assert.EndsWith("pipe 11.5,4.5 11.5,8.5 16.5,8.5", Assert.Single(Journey.DescribeLevel(), line => line.Contains("pipe")));
     }

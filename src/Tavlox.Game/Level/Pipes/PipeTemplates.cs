@@ -15,7 +15,7 @@ public static class PipeTemplates
             string name = "Pipe" + SkinOf((int)universe);
             Templates.Register(name, () => new SceneObject(name).OnLayer(Layers.Platforms).With(
                 new Terrain { Closed = false, Style = new TerrainStyle($"terrain/pipe{(int)universe}"), SortingOrder = -1 },
-                new LevelPipe()));
+                new LevelPipe(), new SFXObject { sfxPlaced = AudioClip.Named("editor/pipe") }));
         }
     }
 }
