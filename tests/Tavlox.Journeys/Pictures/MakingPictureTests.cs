@@ -10,6 +10,7 @@ public sealed class MakingPictureTests
     const string Actions = "code_actions", Controls = "code_controls", Variables = "code_variables";
 
     static readonly string[] PaletteSections = ["IABtn", "TILEBtn", "BONUSBtn", "OBJECTBtn", "CUSTOMBtn"];
+    static readonly string[] Ambiences = ["AmbienceNight", "AmbienceTwilight", "AmbienceRain"];
     static readonly string[] CodeTabs =
         [Actions, Controls, "code_conditions", "code_values", "code_units", "code_sounds", Variables, "code_functions"];
 
@@ -38,7 +39,16 @@ public sealed class MakingPictureTests
         game.PutToolDown().PutToolDown().Place("Lift", Column, Row);
         game.Click("Ambience");
         album.Take("ambience");
-        game.Click("Ambience");
+        foreach (var ambience in Ambiences)
+        {
+            game.Click(ambience);
+            album.Take(ambience.ToLowerInvariant());
+        }
+        game.Click("EditorNextGround");
+        album.Take("next-ground");
+        game.Click("AmbienceDay").Click("Ambience").Click("menu");
+        album.Take("editor-menu");
+        game.Click("Resume");
     }
 
     static void Palette(Journey game, Album album)
@@ -86,6 +96,11 @@ public sealed class MakingPictureTests
         album.Take("code-zoomed-out");
         game.Click("zoom-in").Click("zoom-in").Click("zoom-in").Click("zoom-in");
         album.Take("code-zoomed-in");
+        game.Click("zoom-out").Click("zoom-out").Click("zoom-out").Click("zoom-out").Click("code_functions");
+        game.Drag(GripOf(CodeBlock(PlaySound)), UiQuery.Find("FunctionZone")!.ScreenRect.Center).Wait(0.5f);
+        album.Take("code-my-block-naming");
+        game.Type("ding").Press(Key.Enter);
+        album.Take("code-my-block");
         game.Click("InspectClose");
     }
 
