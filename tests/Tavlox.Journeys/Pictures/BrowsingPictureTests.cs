@@ -12,28 +12,28 @@ public sealed class BrowsingPictureTests
     {
         using var game = WithTwoPages();
         var faults = new SortedSet<string>();
-        foreach (var (width, height) in Album.Sizes)
+        foreach (var (width, height) in Photographer.Sizes)
         {
-            var album = new Album(game, width, height, language).Open();
-            Walk(game.BackToMenus(), album);
-            faults.UnionWith(album.Faults.Select(fault => $"{width}x{height} {fault}"));
+            var photos = new Photographer(game, width, height, language).Open();
+            Walk(game.BackToMenus(), photos);
+            faults.UnionWith(photos.Faults.Select(fault => $"{width}x{height} {fault}"));
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    static void Walk(Journey game, Album album)
+    static void Walk(Journey game, Photographer photos)
     {
         game.Click("Menu/Play").Settle();
-        album.Take("browser-daily");
+        photos.Take("browser-daily");
         foreach (var tab in Tabs)
         {
             game.Click(tab).Settle();
-            album.Take(tab.Replace('/', '-').ToLowerInvariant());
+            photos.Take(tab.Replace('/', '-').ToLowerInvariant());
         }
-        Pages(game, album);
-        Filters(game, album);
-        Search(game, album);
+        Pages(game, photos);
+        Filters(game, photos);
+        Search(game, photos);
     }
 
     /// <summary>Bob at the main menu, after three others have published more levels than one page holds.</summary>
@@ -52,34 +52,34 @@ public sealed class BrowsingPictureTests
         return game.SwitchTo("Bob");
     }
 
-    static void Pages(Journey game, Album album)
+    static void Pages(Journey game, Photographer photos)
     {
         game.Click("Browser/New").Settle().Click("NextPage").Settle();
-        album.Take("browser-page-2");
+        photos.Take("browser-page-2");
         game.Click("LevelCard").Settle();
-        album.Take("browser-level");
+        photos.Take("browser-level");
         game.Click("Close").Settle().Click("PreviousPage").Settle();
     }
 
-    static void Filters(Journey game, Album album)
+    static void Filters(Journey game, Photographer photos)
     {
         game.Click("filter").Settle();
-        album.Take("browser-filters");
+        photos.Take("browser-filters");
         game.Click("Period").Step(10);
-        album.Take("browser-periods");
+        photos.Take("browser-periods");
         game.Press(Key.Escape).Click("Tag").Step(10);
-        album.Take("browser-kinds");
+        photos.Take("browser-kinds");
         game.Click(Localisation.Translate("LevelTag_Boss")).Settle();
-        album.Take("browser-bosses");
+        photos.Take("browser-bosses");
         game.Click("Tag").Step(10).Click(Localisation.Translate("LevelTag_All")).Settle().Click("filter").Settle();
     }
 
-    static void Search(Journey game, Album album)
+    static void Search(Journey game, Photographer photos)
     {
         game.Fill("Browser/Search", "hill").Press(Key.Enter).Settle();
-        album.Take("browser-found");
+        photos.Take("browser-found");
         game.Fill("Browser/Search", "no such level").Click("search").Settle().WaitFor("Browser/Empty");
-        album.Take("browser-nothing");
+        photos.Take("browser-nothing");
         game.Fill("Browser/Search", "");
     }
 }

@@ -17,14 +17,14 @@ public sealed class ShowcasePictureTests
         using var game = SignedIn(Players[0]);
         foreach (var (index, player) in Players.Index())
             PlayAndRate(game.SwitchTo(player), index);
-        var album = new Album(game.SwitchTo("Hazel"), 1280, 720, "en").Open();
+        var photos = new Photographer(game.SwitchTo("Hazel"), 1280, 720, "en").Open();
 
         game.Click("Menu/Play").Settle().Click("Browser/Best").Settle();
-        album.Take("readme-browser");
-        Play(game, album);
-        Edit(game, album);
+        photos.Take("readme-browser");
+        Play(game, photos);
+        Edit(game, photos);
 
-        Assert.True(album.Faults.Count == 0, string.Join('\n', album.Faults));
+        Assert.True(photos.Faults.Count == 0, string.Join('\n', photos.Faults));
     }
 
     /// <summary>Plays most of the shipped levels, finishes some of them and gives each a grade of its own.</summary>
@@ -42,17 +42,17 @@ public sealed class ShowcasePictureTests
         }
     }
 
-    static void Play(Journey game, Album album)
+    static void Play(Journey game, Photographer photos)
     {
         game.BackToMenus().PlayLevel(FirstLevelId).Wait(2);
-        // With the album's own wait, the hero has run just past the sign.
+        // With the photographer's own wait, the hero has run just past the sign.
         game.Hold(Key.D).Wait(1.1f);
-        album.Take("readme-play");
+        photos.Take("readme-play");
         game.Release(Key.D);
     }
 
     /// <summary>Copies the level of lifts to the island, and opens the lift that waits for its passenger.</summary>
-    static void Edit(Journey game, Album album)
+    static void Edit(Journey game, Photographer photos)
     {
         game.BackToMenus().Call(done => ApiConnection.LevelDownload(GoingUp, 1, done));
         game.OpenLevel(slot: 1).Wait(1);
@@ -70,8 +70,8 @@ public sealed class ShowcasePictureTests
         foreach (var (column, row) in new[] { (5, 1), (6, 2), (7, 2), (8, 1) })
             game.Place("Coin", x + column, y + row);
         game.ClickAt(PointInWorld(x, y)).Wait(0.5f);
-        album.Take("readme-editor");
+        photos.Take("readme-editor");
         game.Click("InspectOpen").MoveTo(PointInCode(300, 380)).Wait(0.5f);
-        album.Take("readme-code");
+        photos.Take("readme-code");
     }
 }
