@@ -74,7 +74,7 @@ public class DialogTests
     }
 
     [Fact]
-    public void A_bubble_stays_below_the_top_edge()
+    public void A_bubble_stays_below_the_top_edge_and_the_counters()
     {
         using var game = Journey.SignedIn().PlayNewLevel().Wait(3);
         var place = Camera.Main!.ScreenToPlane(new Vector2(Screen.Width / 2f, Screen.Height - 20));
@@ -82,7 +82,8 @@ public class DialogTests
         game.Wait(0.5f);
 
         var shown = Scene.FindAll<DialogBubble>().Single(found => found.IsIndependant).Popup.UiRect!.ScreenRect;
-        Assert.InRange(shown.Top, Screen.Height - 40, Screen.Height);
+        var hearts = GUIManager.Instance.HUDList[0].SceneObject.UiRect!.ScreenRect;
+        Assert.InRange(shown.Top, hearts.Bottom - 60, hearts.Bottom);
     }
 
     [Theory]

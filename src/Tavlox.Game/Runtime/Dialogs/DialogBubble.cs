@@ -88,6 +88,14 @@ public sealed partial class DialogBubble : Component
         KeepBelowTopEdge();
     }
 
+    // The counters of the HUD take the top of the screen, and would hide the first words.
+    static float HighestTopPixels()
+    {
+        var counters = GUIManager.Instance?.HUD;
+        var hudPixels = counters is { ActiveInTree: true } ? HudLayout.CountersDepth * Canvas.ScreenScale : 0;
+        return Screen.Height - ScreenMarginPixels - hudPixels;
+    }
+
     // Under gravity that is turned over the bubble lies beneath its speaker, so it hangs down and its tail points up.
     void HangBelow(bool below)
     {
@@ -119,7 +127,7 @@ public sealed partial class DialogBubble : Component
         var view = Camera.MainView;
         var pixelsPerUnit = view.ToScreen(Transform.Position + Vector2.Up).Y - view.ToScreen(Transform.Position).Y;
         var speakerAbovePixels = Math.Max(0, view.ToScreen(EntityStartingDialog!.Position).Y - Screen.Height);
-        var dropPixels = Popup.UiRect!.ScreenRect.Top + ScreenMarginPixels - Screen.Height - speakerAbovePixels;
+        var dropPixels = Popup.UiRect!.ScreenRect.Top - HighestTopPixels() - speakerAbovePixels;
         if (dropPixels > 0 && pixelsPerUnit > 0)
             Transform.Position += Vector2.Down * (dropPixels / pixelsPerUnit);
     }

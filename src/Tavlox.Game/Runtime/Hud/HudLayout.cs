@@ -5,6 +5,9 @@ static class HudLayout
 {
     public const float Margin = 20, MedalSize = 76, PlateHeight = 53;
 
+    /// <summary>How far down the counters reach, the points beneath the hearts included.</summary>
+    public const float CountersDepth = Margin + MedalSize + 24;
+
     /// <summary>What shows only during play.</summary>
     public static SceneObject PlayScreen(GUIManager gui, GuiGameManager game, out NPCHealthBar bossBar) =>
         Ui.Canvas("CanvasGame", SortingLayerNames.UI, 0,
