@@ -50,7 +50,7 @@ public sealed partial class GuiEditManager
 
     SceneObject BrushBar() => Theme.Bar("Brushes",
         Lamp("eraser", "EditorEraser", ToggleEraser).As(out btnEraser),
-        Lamp("stop", "EditorSmallBrush", () => LevelEditor.SetBrush(LevelEditor.TileMode.One)).Named("Tile1")
+        Lamp("cell", "EditorSmallBrush", () => LevelEditor.SetBrush(LevelEditor.TileMode.One)).Named("Tile1")
             .As(out btnTileModeOne),
         Lamp("grid", "EditorLargeBrush", () => LevelEditor.SetBrush(LevelEditor.TileMode.Nine)).Named("Tile9")
             .As(out btnTileModeNine),
