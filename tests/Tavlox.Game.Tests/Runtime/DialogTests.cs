@@ -81,9 +81,11 @@ public class DialogTests
         SayOver(SceneObject.Create("Speaker", LevelManager.RootElement.SceneObject).At(place.X, place.Y), Speech);
         game.Wait(0.5f);
 
-        var shown = Scene.FindAll<DialogBubble>().Single(found => found.IsIndependant).Popup.UiRect!.ScreenRect;
+        var bubble = Scene.FindAll<DialogBubble>().Single(found => found.IsIndependant);
+        var shown = bubble.Popup.UiRect!.ScreenRect;
         var hearts = GUIManager.Instance.HUDList[0].SceneObject.UiRect!.ScreenRect;
         Assert.InRange(shown.Top, hearts.Bottom - 60, hearts.Bottom);
+        Assert.True(bubble.Tail!.ScreenRect.Center.Y > shown.Center.Y, "The tail points away from the speaker above.");
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public sealed partial class DialogBubble : Component
     public bool IsIndependant;
 
     Vector2 defaultPosition;
-    bool hangsBelow;
+    bool hangsBelow, tailUp;
 
     /// <summary>Starts a dialog, taking over from the one that is showing.</summary>
     public void Say(DialogLine line, Vector3 offset)
@@ -86,6 +86,7 @@ public sealed partial class DialogBubble : Component
         HangBelow(up.Y < 0);
         KeepOnScreen();
         KeepBelowTopEdge();
+        PointTailAtSpeaker();
     }
 
     // The counters of the HUD take the top of the screen, and would hide the first words.
@@ -96,10 +97,10 @@ public sealed partial class DialogBubble : Component
         return Screen.Height - ScreenMarginPixels - hudPixels;
     }
 
-    // Under gravity that is turned over the bubble lies beneath its speaker, so it hangs down and its tail points up.
+    // Under gravity that is turned over the bubble lies beneath its speaker, so it hangs down.
     void HangBelow(bool below)
     {
-        if (Tail is null || below == hangsBelow)
+        if (below == hangsBelow)
             return;
 
         hangsBelow = below;
@@ -108,10 +109,19 @@ public sealed partial class DialogBubble : Component
         defaultPosition.Y = -defaultPosition.Y;
         Pin(popup, side);
         popup.Pivot = side;
+    }
 
-        // The tail turns over about its tip, which stays its pivot.
-        Pin(Tail, side);
-        Tail.Transform.LocalScale = new Vector3(1, below ? -1 : 1, 1);
+    // A bubble beneath its speaker, hung or pushed down from the top, points up. The tail turns over about its tip.
+    void PointTailAtSpeaker()
+    {
+        var speakerPixels = Camera.MainView.ToScreen(EntityStartingDialog!.Position).Y;
+        var up = speakerPixels > Popup.UiRect!.ScreenRect.Center.Y;
+        if (Tail is null || up == tailUp)
+            return;
+
+        tailUp = up;
+        Pin(Tail, up ? Anchor.Top : Anchor.Bottom);
+        Tail.Transform.LocalScale = new Vector3(1, up ? -1 : 1, 1);
     }
 
     static void Pin(UiRect rect, Vector2 side)
