@@ -42,7 +42,9 @@ sealed class Monkey(Journey game, int seed)
 
         var chosen = new[] { Any(controls), Any(controls) }.MinBy(control => clicks.GetValueOrDefault(control.SceneObject.Name))!;
         clicks[chosen.SceneObject.Name] = clicks.GetValueOrDefault(chosen.SceneObject.Name) + 1;
-        game.ClickAt(UiQuery.PointOf(chosen.UiRect));
+        if (!game.ScrollToShow(chosen.UiRect))
+            return;
+        game.ClickAt(chosen.UiRect.ScreenRect.Center);
         if (chosen is InputField)
             Type();
         else if (random.Next(5) == 0)

@@ -31,7 +31,7 @@ public sealed partial class Journey
         var entry = ContentFonction.instance!.GetAllInChildren<PaletteEntry>().Find(entry =>
                         entry.Model.fName == kind && (caption is null || entry.Model.GetInChildren<Label>()!.Text == caption))
                     ?? throw Failure($"The category \"{category}\" offers no {kind} {caption}.");
-        UiQuery.PointOf(entry.UiRect);
+        PointOnceShown(entry.UiRect, $"the {kind} block");
         return Step().Drag(GripOf(entry.Model), to);
     }
 

@@ -3,8 +3,8 @@ namespace Tavlox.Testing;
 // What a player does. All of it goes through the devices, as the window would report it.
 public sealed partial class Journey
 {
-    const int FramesPerDrag = 8;
-    const float RestingPixels = 0.5f;
+    const int FramesPerDrag = 8, MostWheelTurns = 80;
+    const float RestingPixels = 0.5f, WheelGlideSeconds = 0.3f;
 
     /// <summary>Whether some label on the screen holds the text, or the translation of the term.</summary>
     public bool Shows(string textOrTerm) => UiQuery.Texts().Any(text => text.Contains(Localisation.TranslateOrTerm(textOrTerm)));
@@ -96,14 +96,61 @@ public sealed partial class Journey
         return Step();
     }
 
+    /// <summary>
+    /// Turns the wheel over the list that holds the rectangle until it shows, as a player scrolls to what they want, and
+    /// tells whether the wheel stopped for that or because the list ends.
+    /// </summary>
+    public bool ScrollToShow(UiRect rect)
+    {
+        if (rect.SceneObject.Parent?.GetInParents<ScrollView>() is not { } list)
+            return true;
+
+        float? lastNotches = null;
+        for (var turn = 0; turn < MostWheelTurns && rect.Exists && list.SceneObject.ActiveInTree; turn++)
+        {
+            // Past the item and back means that the view is too small for it and its margin: as near as the wheel gets.
+            if (WheelTowards(list, rect) is not var (notches, sideways) || notches == -lastNotches)
+                return true;
+
+            var before = list.Offset;
+            MoveTo(list.UiRect.ScreenRect.Center);
+            if (sideways)
+                Hold(Key.LeftShift);
+            Scroll(notches);
+            if (sideways)
+                Release(Key.LeftShift);
+            Wait(WheelGlideSeconds);
+            if (list.Offset == before)
+                return true;
+            lastNotches = notches;
+        }
+
+        return !rect.Exists || !list.SceneObject.ActiveInTree;
+    }
+
+    /// <summary>The wheel's turn that brings the rectangle nearer to showing whole, and whether it needs Shift.</summary>
+    static (float Notches, bool Sideways)? WheelTowards(ScrollView list, UiRect rect)
+    {
+        // A notch up lowers the offset, which moves the content down.
+        var gap = list.OffsetShowing(rect) - list.Offset;
+        if (list.Vertical && Math.Abs(gap.Y) >= 1)
+            return (-Math.Sign(gap.Y), false);
+        if (list.Horizontal && Math.Abs(gap.X) >= 1)
+            return (-Math.Sign(gap.X), list.Vertical);
+        return null;
+    }
+
     Vector2 RestingPoint(Func<UiRect?> find, string what)
     {
         Vector2? before = null, now = null;
         WaitUntil(() =>
         {
-            (before, now) = (now, find() is { } rect ? UiQuery.PointOf(rect) : null);
+            (before, now) = (now, find() is { } rect ? PointOnceShown(rect, what) : null);
             return before is { } last && now is { } point && Vector2.Distance(last, point) < RestingPixels;
         }, what: what);
         return now!.Value;
     }
+
+    Vector2 PointOnceShown(UiRect rect, string what) =>
+        ScrollToShow(rect) ? rect.ScreenRect.Center : throw Failure($"The wheel does not bring {what} into view.");
 }
