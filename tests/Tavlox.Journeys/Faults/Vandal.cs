@@ -2,7 +2,10 @@ using System.Text.Json.Nodes;
 
 namespace Tavlox.Journeys.Faults;
 
-/// <summary>Damages JSON at random and leaves it well formed, also the JSON that its texts hold (programs, outlines).</summary>
+/// <summary>
+/// Damages JSON at random, also the JSON that its texts hold (programs, outlines). Mostly it stays well formed; now and then its
+/// characters are garbled too, as on a bad line.
+/// </summary>
 sealed class Vandal(int seed)
 {
     static readonly string[] Values =
@@ -11,6 +14,9 @@ sealed class Vandal(int seed)
         "1e30", "-1e39", "\"\"", "\"NaN\"", "\"{\"", "\"<b>{0}\"", "[]", "[null]", "{}",
     ];
 
+    const string Garbage = "{}[],:\"\\ 0-.eaé\u0000";
+    const int GarbledOneIn = 5, MostGarbledCharacters = 3;
+
     readonly Random random = new(seed);
 
     public string Damage(string json, int blows)
@@ -18,7 +24,20 @@ sealed class Vandal(int seed)
         var root = JsonNode.Parse(json)!;
         for (var blow = 0; blow < blows; blow++)
             Strike(root);
-        return root.ToJsonString();
+        var text = root.ToJsonString();
+        return random.Next(GarbledOneIn) == 0 ? Garble(text) : text;
+    }
+
+    /// <summary>Cuts the text short, or puts stray characters in place of a few of its own.</summary>
+    string Garble(string text)
+    {
+        if (text.Length == 0 || random.Next(3) == 0)
+            return text[..random.Next(text.Length + 1)];
+
+        var characters = text.ToCharArray();
+        for (var count = random.Next(1, MostGarbledCharacters + 1); count > 0; count--)
+            characters[random.Next(characters.Length)] = Garbage[random.Next(Garbage.Length)];
+        return new string(characters);
     }
 
     // A name is drawn first and then one of its bearers, so that a level's few own fields are hit as often as its many points.
