@@ -1,11 +1,20 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
 namespace Tavlox.Journeys.Faults;
 
-public sealed class LongSessionTests
+public sealed class LongSessionTests(ITestOutputHelper output)
 {
-    const int WarmUpTrips = 10, Trips = 100;
+    // Caches fill over the first few dozen trips, in steps of some hundred kilobytes, and then hold.
+    const int WarmUpTrips = 50, Trips = 100;
 
-    // A leaked scene weighs megabytes, so this is far less than one of them in a hundred trips.
+    // A leaked scene weighs megabytes, so this is far less than one of them in a hundred trips. Pictures' pixels are managed
+    // arrays, so this also holds them.
     const long AllowedGrowthBytes = 1 << 20;
+
+    // Memory outside the managed heap (native libraries, the database, the allocator's arenas) comes and goes in blocks of
+    // some 20 MB, so only a steady leak of about a megabyte a trip shows above them.
+    const long AllowedNativeGrowthBytes = 64 << 20;
 
     [Fact]
     public void A_hundred_trips_between_the_menus_and_a_level_do_not_grow_memory()
@@ -14,11 +23,13 @@ public sealed class LongSessionTests
 
         var before = MemoryAfter(game, WarmUpTrips);
         var after = MemoryAfter(game, Trips);
+        output.WriteLine($"Managed memory grew by {after.Managed - before.Managed} bytes, native by {after.Native - before.Native}.");
 
-        Assert.InRange(after - before, long.MinValue, AllowedGrowthBytes);
+        Assert.InRange(after.Managed - before.Managed, long.MinValue, AllowedGrowthBytes);
+        Assert.InRange(after.Native - before.Native, long.MinValue, AllowedNativeGrowthBytes);
     }
 
-    static long MemoryAfter(Journey game, int trips)
+    static (long Managed, long Native) MemoryAfter(Journey game, int trips)
     {
         for (var trip = 0; trip < trips; trip++)
         {
@@ -29,6 +40,8 @@ public sealed class LongSessionTests
         }
 
         game.ForgetHistory();
-        return GC.GetTotalMemory(forceFullCollection: true);
+        var managed = GC.GetTotalMemory(forceFullCollection: true);
+        using var process = Process.GetCurrentProcess();
+        return (managed, process.PrivateMemorySize64 - GC.GetGCMemoryInfo().TotalCommittedBytes);
     }
 }
