@@ -25,6 +25,26 @@ public sealed class PlayCameraTests : IDisposable
     }
 
     [Fact]
+    public void A_throw_high_keeps_the_hero_clear_of_the_hud()
+    {
+        var hero = GameManager.Player!;
+        hero.SetCurrentState(CharacterStates.BUMPED, force: true);
+        hero.Controller.SetForce((0, 30));
+
+        float ground = hero.Transform.Position.Y, apex = ground, highestOnScreen = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            var centre = hero.Transform.Position;
+            apex = MathF.Max(apex, centre.Y);
+            highestOnScreen = MathF.Max(highestOnScreen, Camera.Main!.WorldToViewport(centre).Y);
+        }
+
+        Assert.True(apex > ground + 6);
+        Assert.InRange(highestOnScreen, 0.7f, 0.76f);
+    }
+
+    [Fact]
     public void Programs_send_it_to_a_point_to_an_object_and_back()
     {
         Follower.TravelTo(GameManager.Player!.pivotPoint.Position + new Vector2(40, 30), speed: 25, Ease);

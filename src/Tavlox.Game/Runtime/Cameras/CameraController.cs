@@ -94,7 +94,10 @@ public sealed partial class CameraController : Component
             if (LivingPlayers is { Count: > 1 } players)
                 target = Frame(players);
             else
+            {
                 offsetZ = defaultZoom;
+                target = KeepClearOfHud(target);
+            }
         }
         return target + Vector3.Forward * offsetZ;
     }
