@@ -73,6 +73,18 @@ public class LayoutTests : UiTest
         Assert.Equal(PointOf("Cell0") + new Vector2(110, -50), PointOf("Cell4"));
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 110)]
+    public void A_grid_may_put_its_short_last_row_in_the_middle(bool centres, float shift)
+    {
+        Show(Ui.Grid(3, new Vector2(100, 40), 10, [.. Enumerable.Range(0, 7).Select(i => Ui.Node($"Cell{i}"))])
+            .Set<GridLayout>(grid => grid.CentresLastRow = centres));
+
+        Assert.Equal(PointOf("Cell0") + new Vector2(shift, -100), PointOf("Cell6"));
+        Assert.Equal(PointOf("Cell0") + new Vector2(110, -50), PointOf("Cell4"));
+    }
+
     [Fact]
     public void A_term_falls_back_on_English_and_an_unknown_one_is_empty()
     {

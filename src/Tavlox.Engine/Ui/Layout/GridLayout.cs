@@ -9,6 +9,9 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>A fixed number of columns, or 0 for as many as there is room for.</summary>
     public int Columns { get; set => Change(ref field, value); }
 
+    /// <summary>Whether a last row that is not full sits in the middle rather than on the left.</summary>
+    public bool CentresLastRow { get; set => Change(ref field, value); }
+
     /// <summary>The number of columns at the present width.</summary>
     public int ColumnCount => ColumnsIn(UiRect.Width - Padding.Horizontal);
 
@@ -23,13 +26,16 @@ public sealed class GridLayout : LayoutGroup
         var left = AlignedLeft(area, Span(columns, CellSize.X, Spacing.X));
         var top = AlignedTop(area, MeasureHeight(items, area.Width));
         var step = CellSize + Spacing;
+        var lastRow = (items.Count - 1) / columns;
+        var shortBy = CentresLastRow ? (lastRow + 1) * columns - items.Count : 0;
         for (var i = 0; i < items.Count; i++)
         {
             var (row, column) = Math.DivRem(i, columns);
+            var shift = row == lastRow ? shortBy * step.X / 2 : 0;
             var item = items[i];
             var marginX = item.FitWidth ? 0 : (CellSize.X - item.Width) / 2;
             var marginY = item.FitHeight ? 0 : (CellSize.Y - item.Height) / 2;
-            item.Place(left + column * step.X + marginX, top - row * step.Y - marginY, CellSize.X, CellSize.Y);
+            item.Place(left + shift + column * step.X + marginX, top - row * step.Y - marginY, CellSize.X, CellSize.Y);
         }
     }
 

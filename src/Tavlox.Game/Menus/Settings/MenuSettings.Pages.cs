@@ -60,7 +60,7 @@ public sealed partial class MenuSettings
                         .As(out myAccountButton),
                     Tile("Settings/SignIn", "user", Theme.Teal, ButtonGoToConnection.Click).As(out goToConnectionButton),
                     Tile("Settings/About", "info", Theme.Mist, Opens(aboutMenu, navigation => navigation.SetSettingsAPropos())))
-                        .Centred(),
+                        .Centred().Set<GridLayout>(grid => grid.CentresLastRow = true),
                 Ui.Row(0,
                     ButtonWSlider.Build("Settings/Suggestions", clickSendMail, clickJoinDiscordl).As(out BugsnSuggestions),
                     Ui.Spacer(),
