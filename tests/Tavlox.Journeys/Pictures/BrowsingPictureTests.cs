@@ -58,7 +58,11 @@ public sealed class BrowsingPictureTests
         photos.Take("browser-page-2");
         game.Click("LevelCard").Settle();
         photos.Take("browser-level");
-        game.Click("Close").Settle().Click("PreviousPage").Settle();
+        game.Click("Share").Settle();
+        photos.Take("browser-share");
+        game.Click("Close").Settle().Click("Level/Report").Settle();
+        photos.Take("browser-report");
+        game.Click("Close").Settle().Click("Close").Settle().Click("PreviousPage").Settle();
     }
 
     static void Filters(Journey game, Photographer photos)

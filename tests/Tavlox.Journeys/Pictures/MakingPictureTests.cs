@@ -84,6 +84,9 @@ public sealed class MakingPictureTests
         photos.Take("code-naming");
         game.Press(Key.Enter);
         photos.Take("code-variable");
+        game.Click("settings");
+        photos.Take("code-variable-settings");
+        game.Click("settings");
 
         // Zoomed out, the whole of the long program is in reach of the mouse.
         game.Click("zoom-out");
