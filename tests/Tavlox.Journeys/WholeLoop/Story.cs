@@ -40,8 +40,19 @@ sealed class Story(Journey game, bool takesPictures = false)
         return Picture("main-menu");
     }
 
+    /// <summary>
+    /// Quits with the game's own button when the menus show, and otherwise as the window closes, and starts it again; the
+    /// server restarts too.
+    /// </summary>
     public Story RelaunchTheGame()
     {
+        if (MenuScene.IsActive)
+        {
+            if (!game.CanClick("Settings"))
+                game.Click("Back").Settle();
+            game.Click("Settings").Click("Settings/Quit").WaitUntil(() => GameLoop.QuitRequested);
+        }
+
         game.Restart();
         return this;
     }
