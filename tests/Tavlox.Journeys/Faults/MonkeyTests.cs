@@ -8,6 +8,7 @@ public sealed class MonkeyTests
     // Every screen of the game is reached from one of these within a few clicks.
     static readonly Dictionary<string, Func<Journey>> Screens = new()
     {
+        ["boot without a server"] = () => Journey.Launch().StopServer().WaitFor("BootNoServer").RestartServer(),
         ["start"] = () => Journey.AtStart(),
         ["sign-in"] = () => Journey.AtStart().Click("Start/Start"),
         ["main menu"] = () => Journey.SignedIn(),
