@@ -6,7 +6,7 @@ using Tavlox.Server;
 
 namespace Tavlox.Desktop;
 
-/// <summary>One run of the game: the window first, and then the embedded server and the game side by side.</summary>
+/// <summary>One run of the game: its server starts as the window opens, and the game boots after the first frame.</summary>
 sealed class Launcher(LaunchOptions options) : IDisposable
 {
     static readonly TimeSpan PatienceForLastSaves = TimeSpan.FromSeconds(5);
@@ -38,7 +38,22 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         if (!Display.TryConnect())
             failure = "there is no display to open its window on.";
         else if (TryMakeDataFolder())
+        {
+            StartBehindTheWindow();
             ShowWindow();
+        }
+    }
+
+    // The server needs about as long to start as the window needs to show, and neither waits for the other.
+    void StartBehindTheWindow()
+    {
+        if (options.Server == null)
+            embedded = GameServer.ListenAsync(new ServerOptions(Path.Combine(options.DataFolder, "server")));
+        Task.Run(() =>
+        {
+            GameLoop.Prepare(typeof(Startup).Assembly);
+            Graphics.WarmUp();
+        });
     }
 
     bool TryMakeDataFolder()
@@ -71,13 +86,9 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         }
     }
 
-    // Runs after the first frame: loading the server's libraries any earlier would hold up the window's.
+    // Runs after the first frame, so that the window answers the launch at once.
     GameLoop Boot()
     {
-        if (options.Server == null)
-            embedded = GameServer.ListenAsync(new ServerOptions(Path.Combine(options.DataFolder, "server")));
-        Task.Run(Graphics.WarmUp);
-
         var loop = new GameLoop(typeof(Startup).Assembly);
         Log.Written += Report;
         Footprint.ShrinkBetweenScenes();

@@ -25,6 +25,9 @@ public static class Content
 
     public static string? ReadText(string path) => Find(path)?.ReadText();
 
+    /// <summary>Walks the folder beside the program now, which is safe on any thread, rather than at the first look-up.</summary>
+    internal static void ListBuiltIn() => _ = BuiltIn.Value;
+
     /// <summary>The paths of all files below a folder, in order.</summary>
     public static List<string> List(string folder)
     {

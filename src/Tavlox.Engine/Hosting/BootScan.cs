@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Tavlox.Engine;
@@ -7,7 +8,8 @@ sealed class BootScan
 {
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<Assembly, BootScan> known = [];
+    // A host may scan on another thread while its window opens; whoever asks second waits for the first.
+    static readonly ConcurrentDictionary<Assembly, Lazy<BootScan>> known = [];
 
     readonly List<Action> bootMethods = [];
     readonly List<(string Path, MethodInfo Build)> templates = [];
@@ -25,7 +27,7 @@ sealed class BootScan
     }
 
     public static BootScan Of(Assembly assembly) =>
-        known.TryGetValue(assembly, out var scan) ? scan : known[assembly] = new(assembly);
+        known.GetOrAdd(assembly, static assembly => new(() => new BootScan(assembly))).Value;
 
     public void Boot()
     {

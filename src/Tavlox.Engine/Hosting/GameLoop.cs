@@ -40,6 +40,17 @@ public sealed class GameLoop : IDisposable
             BootScan.Of(assembly).Boot();
     }
 
+    /// <summary>
+    /// Does the slow part of starting an engine for these assemblies ahead of time, on any thread: searching them for boot
+    /// methods and templates, and listing the content folder.
+    /// </summary>
+    public static void Prepare(params Assembly[] game)
+    {
+        foreach (var assembly in game.Prepend(typeof(GameLoop).Assembly))
+            BootScan.Of(assembly);
+        Content.ListBuiltIn();
+    }
+
     /// <summary>The host closes when it sees this.</summary>
     public static bool QuitRequested { get; private set; }
 
