@@ -1,12 +1,14 @@
 using static Tavlox.Blocks.BlockName;
 using static Tavlox.Testing.Journey;
 
-namespace Tavlox.Journeys.Pictures;
+namespace Tavlox.Journeys.Album;
 
 /// <summary>Walks the editor and its code panel at each size and in each language, and reads every text on the way.</summary>
-public sealed class MakingPictureTests
+public sealed class EditorAlbumTests
 {
     const int Column = 16, Row = 6;
+    // Long enough for a popup to open.
+    const float SettleSeconds = 0.6f;
     const string Actions = "code_actions", Controls = "code_controls", Variables = "code_variables";
 
     static readonly string[] PaletteSections = ["IABtn", "TILEBtn", "BONUSBtn", "OBJECTBtn", "CUSTOMBtn"];
@@ -15,95 +17,102 @@ public sealed class MakingPictureTests
         [Actions, Controls, "code_conditions", "code_values", "code_units", "code_sounds", Variables, "code_functions"];
 
     [Theory]
-    [MemberData(nameof(Album.Album.Views), MemberType = typeof(Album.Album))]
+    [MemberData(nameof(Album.Views), MemberType = typeof(Album))]
     public void The_editor_and_the_code_panel_read_well(int width, int height, string language)
     {
         using var game = SignedIn().OpenNewLevel().Wait(1);
-        var photos = new Photographer(game, width, height, language).Open().Take("editor");
+        var album = new Visitor(game, Device.Mouse, Album.Frame("editor", width, height, language));
+        Look(game, album, "editor");
 
-        Build(game, photos);
-        Palette(game, photos);
-        ObjectMenu(game, photos);
-        Code(game, photos);
-        Publish(game, photos);
+        Build(game, album);
+        Palette(game, album);
+        ObjectMenu(game, album);
+        Code(game, album);
+        Publish(game, album);
 
-        Assert.True(photos.Faults.Count == 0, string.Join('\n', photos.Faults));
+        Assert.True(album.TextFaults.Count == 0, string.Join('\n', album.TextFaults));
     }
 
-    static void Build(Journey game, Photographer photos)
+    static void Look(Journey game, Visitor album, string screen)
+    {
+        game.Wait(SettleSeconds);
+        album.Look(screen);
+    }
+
+    static void Build(Journey game, Visitor album)
     {
         game.Click("Tile1").Pick("Dirt").DragOverCells((10, 3), (22, 3));
-        photos.Take("ground");
+        Look(game, album, "ground");
         game.PutToolDown().Pick("Pipe").ClickCell(12, 8).ClickCell(12, 11).ClickCell(15, 11).MoveTo(PointOfCell(17, 9));
-        photos.Take("pipe");
+        Look(game, album, "pipe");
         game.PutToolDown().PutToolDown().Place("Lift", Column, Row);
         game.Click("Ambience");
-        photos.Take("ambience");
+        Look(game, album, "ambience");
         foreach (var ambience in Ambiences)
         {
             game.Click(ambience);
-            photos.Take(ambience.ToLowerInvariant());
+            Look(game, album, ambience.ToLowerInvariant());
         }
         game.Click("EditorNextGround");
-        photos.Take("next-ground");
+        Look(game, album, "next-ground");
         game.Click("AmbienceDay").Click("Ambience").Click("menu");
-        photos.Take("editor-menu");
+        Look(game, album, "editor-menu");
         game.Click("Resume");
     }
 
-    static void Palette(Journey game, Photographer photos)
+    static void Palette(Journey game, Visitor album)
     {
         game.Click("EditorObjects");
         foreach (var section in PaletteSections)
         {
             game.Click(section);
-            photos.Take($"palette-{section[..^3].ToLowerInvariant()}");
+            Look(game, album, $"palette-{section[..^3].ToLowerInvariant()}");
         }
         game.Click("EditorObjects");
     }
 
-    static void ObjectMenu(Journey game, Photographer photos)
+    static void ObjectMenu(Journey game, Visitor album)
     {
         game.ClickCell(Column, Row).Step();
-        photos.Take("object-menu");
+        Look(game, album, "object-menu");
         game.Click("EditorMore");
-        photos.Take("object-menu-more");
+        Look(game, album, "object-menu-more");
         game.Click("InspectOpen").Wait(0.3f);
-        photos.Take("inspector");
+        Look(game, album, "inspector");
     }
 
-    static void Code(Journey game, Photographer photos)
+    static void Code(Journey game, Visitor album)
     {
         foreach (var tab in CodeTabs)
         {
             game.Click(tab);
-            photos.Take(tab.Replace('_', '-'));
+            Look(game, album, tab.Replace('_', '-'));
         }
 
         game.Click(Variables).Click("code_new_variable").Type("jumps");
-        photos.Take("code-naming");
+        Look(game, album, "code-naming");
         game.Press(Key.Enter);
-        photos.Take("code-variable");
+        Look(game, album, "code-variable");
         game.Click("settings");
-        photos.Take("code-variable-settings");
+        Look(game, album, "code-variable-settings");
         game.Click("settings");
 
         // Zoomed out, the whole of the long program is in reach of the mouse.
         game.Click("zoom-out");
         LongProgram(game);
-        photos.Take("code-long");
+        Look(game, album, "code-long");
         game.MoveTo(GripOf(CodeBlock(PlaySound))).Hold(Key.MouseLeft).MoveTo(PointInCode(260 * Canvas.ScreenScale, 200 * Canvas.ScreenScale));
         game.MoveTo(PointOf(CodeBlock(LoopTime).Next!) + new Vector2(30, -20));
-        photos.Take("code-dragging");
+        Look(game, album, "code-dragging");
         game.Release(Key.MouseLeft).Click("zoom-out");
-        photos.Take("code-zoomed-out");
+        Look(game, album, "code-zoomed-out");
         game.Click("zoom-in").Click("zoom-in").Click("zoom-in").Click("zoom-in");
-        photos.Take("code-zoomed-in");
+        Look(game, album, "code-zoomed-in");
         game.Click("zoom-out").Click("zoom-out").Click("zoom-out").Click("zoom-out").Click("code_functions");
         game.Drag(GripOf(CodeBlock(PlaySound)), UiQuery.Find("FunctionZone")!.ScreenRect.Center).Wait(0.5f);
-        photos.Take("code-my-block-naming");
+        Look(game, album, "code-my-block-naming");
         game.Type("ding").Press(Key.Enter);
-        photos.Take("code-my-block");
+        Look(game, album, "code-my-block");
         game.Click("InspectClose");
     }
 
@@ -119,25 +128,25 @@ public sealed class MakingPictureTests
         game.DragBlock(Actions, PlaySound, CodeBlock(LoopTime).Next!);
     }
 
-    static void Publish(Journey game, Photographer photos)
+    static void Publish(Journey game, Visitor album)
     {
         for (var column = 9; column < 44; column++)
             LevelManager.Create(new Vector2(column, 2), memorize: false, fromFill: false);
         game.Click("EditorPublish").Hold(Key.D).WaitUntil(() => game.CanClick("BtnPublish")).Release(Key.D);
         game.Wait(1);
-        photos.Take("beaten");
+        Look(game, album, "beaten");
         game.Click("BtnPublish").Wait(1);
-        photos.Take("framing");
+        Look(game, album, "framing");
         game.Click("EditorTakePicture").Fill("PromptField", "A long way round the hill");
-        photos.Take("naming-level");
+        Look(game, album, "naming-level");
         game.Click("EditorAddTags").Click("LevelTag_Funny").Click("LevelTag_Puzzle");
-        photos.Take("tags");
+        Look(game, album, "tags");
         game.Click("ValidateTags").Wait(0.5f);
         game.Click("Affirm").Settle();
-        photos.Take("published");
+        Look(game, album, "published");
         game.Click("ShareLink");
-        photos.Take("shared");
+        Look(game, album, "shared");
         game.Click("EditorDone").Settle();
-        photos.Take("after-publishing");
+        Look(game, album, "after-publishing");
     }
 }

@@ -1,8 +1,12 @@
-namespace Tavlox.Journeys.Pictures;
+namespace Tavlox.Journeys.Album;
 
 /// <summary>Walks the level browser at each size and in each language, and reads every text on the way.</summary>
-public sealed class BrowsingPictureTests
+public sealed class BrowserAlbumTests
 {
+    // Long enough for a page of cards to pop in, one after the other.
+    const float SettleSeconds = 1.2f;
+
+    static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (1024, 768)];
     static readonly string[] Tabs = ["Browser/Featured", "Browser/New", "Browser/Best", "Browser/Hardest"];
 
     [Theory]
@@ -12,28 +16,34 @@ public sealed class BrowsingPictureTests
     {
         using var game = WithTwoPages();
         var faults = new SortedSet<string>();
-        foreach (var (width, height) in Photographer.Sizes)
+        foreach (var (width, height) in Sizes)
         {
-            var photos = new Photographer(game, width, height, language).Open();
-            Walk(game.BackToMenus(), photos);
-            faults.UnionWith(photos.Faults.Select(fault => $"{width}x{height} {fault}"));
+            var album = new Visitor(game, Device.Mouse, Album.Frame("browser", width, height, language));
+            Walk(game.BackToMenus(), album);
+            faults.UnionWith(album.TextFaults.Select(fault => $"{width}x{height} {fault}"));
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    static void Walk(Journey game, Photographer photos)
+    static void Walk(Journey game, Visitor album)
     {
         game.Click("Menu/Play").Settle();
-        photos.Take("browser-daily");
+        Look(game, album, "browser-daily");
         foreach (var tab in Tabs)
         {
             game.Click(tab).Settle();
-            photos.Take(tab.Replace('/', '-').ToLowerInvariant());
+            Look(game, album, tab.Replace('/', '-').ToLowerInvariant());
         }
-        Pages(game, photos);
-        Filters(game, photos);
-        Search(game, photos);
+        Pages(game, album);
+        Filters(game, album);
+        Search(game, album);
+    }
+
+    static void Look(Journey game, Visitor album, string screen)
+    {
+        game.Wait(SettleSeconds);
+        album.Look(screen);
     }
 
     /// <summary>Bob at the main menu, after three others have published more levels than one page holds.</summary>
@@ -52,38 +62,38 @@ public sealed class BrowsingPictureTests
         return game.SwitchTo("Bob");
     }
 
-    static void Pages(Journey game, Photographer photos)
+    static void Pages(Journey game, Visitor album)
     {
         game.Click("Browser/New").Settle().Click("NextPage").Settle();
-        photos.Take("browser-page-2");
+        Look(game, album, "browser-page-2");
         game.Click("LevelCard").Settle();
-        photos.Take("browser-level");
+        Look(game, album, "browser-level");
         game.Click("Share").Settle();
-        photos.Take("browser-share");
+        Look(game, album, "browser-share");
         game.Click("Close").Settle().Click("Level/Report").Settle();
-        photos.Take("browser-report");
+        Look(game, album, "browser-report");
         game.Click("Close").Settle().Click("Close").Settle().Click("PreviousPage").Settle();
     }
 
-    static void Filters(Journey game, Photographer photos)
+    static void Filters(Journey game, Visitor album)
     {
         game.Click("filter").Settle();
-        photos.Take("browser-filters");
+        Look(game, album, "browser-filters");
         game.Click("Period").Step(10);
-        photos.Take("browser-periods");
+        Look(game, album, "browser-periods");
         game.Press(Key.Escape).Click("Tag").Step(10);
-        photos.Take("browser-kinds");
+        Look(game, album, "browser-kinds");
         game.Click(Localisation.Translate("LevelTag_Boss")).Settle();
-        photos.Take("browser-bosses");
+        Look(game, album, "browser-bosses");
         game.Click("Tag").Step(10).Click(Localisation.Translate("LevelTag_All")).Settle().Click("filter").Settle();
     }
 
-    static void Search(Journey game, Photographer photos)
+    static void Search(Journey game, Visitor album)
     {
         game.Fill("Browser/Search", "hill").Press(Key.Enter).Settle();
-        photos.Take("browser-found");
+        Look(game, album, "browser-found");
         game.Fill("Browser/Search", "no such level").Click("search").Settle().WaitFor("Browser/Empty");
-        photos.Take("browser-nothing");
+        Look(game, album, "browser-nothing");
         game.Fill("Browser/Search", "");
     }
 }

@@ -1,30 +1,40 @@
 using static Tavlox.Testing.Journey;
 
-namespace Tavlox.Journeys.Pictures;
+namespace Tavlox.Journeys.Album;
 
 /// <summary>
 /// Takes the pictures that the README shows, from a game that others have played and rated. Take them from a Release
-/// build in the real window: <c>TAVLOX_WINDOW=1 dotnet test -c Release --filter Showcase</c>.
+/// build in the real window: <c>TAVLOX_WINDOW=1 dotnet test -c Release --filter ReadmeAlbum</c>.
 /// </summary>
-public sealed class ShowcasePictureTests
+public sealed class ReadmeAlbumTests
 {
     const int LiftId = 5016, GoingUp = FirstLevelId + 3, ShippedLevels = 12;
+    // Long enough for a page of cards to pop in, one after the other.
+    const float SettleSeconds = 1.2f;
+
     static readonly string[] Players = ["Juniper", "Marlowe", "Tamsin", "Kestrel"];
 
     [Fact]
-    public void The_showcase_reads_well()
+    public void The_pictures_of_the_readme_read_well()
     {
         using var game = SignedIn(Players[0]);
         foreach (var (index, player) in Players.Index())
             PlayAndRate(game.SwitchTo(player), index);
-        var photos = new Photographer(game.SwitchTo("Hazel"), 1280, 720, "en").Open();
+        var album = new Visitor(game.SwitchTo("Hazel"), Device.Mouse, Album.Frame("readme", 1280, 720, "en"));
+        game.Wait(SettleSeconds);
 
         game.Click("Menu/Play").Settle().Click("Browser/Best").Settle();
-        photos.Take("readme-browser");
-        Play(game, photos);
-        Edit(game, photos);
+        Look(game, album, "browser");
+        Play(game, album);
+        Edit(game, album);
 
-        Assert.True(photos.Faults.Count == 0, string.Join('\n', photos.Faults));
+        Assert.True(album.TextFaults.Count == 0, string.Join('\n', album.TextFaults));
+    }
+
+    static void Look(Journey game, Visitor album, string screen)
+    {
+        game.Wait(SettleSeconds);
+        album.Look(screen);
     }
 
     /// <summary>Plays most of the shipped levels, finishes some of them and gives each a grade of its own.</summary>
@@ -42,17 +52,17 @@ public sealed class ShowcasePictureTests
         }
     }
 
-    static void Play(Journey game, Photographer photos)
+    static void Play(Journey game, Visitor album)
     {
         game.BackToMenus().PlayLevel(FirstLevelId).Wait(2);
-        // With the photographer's own wait, the hero has run just past the sign.
+        // With the wait before each picture, the hero has run just past the sign.
         game.Hold(Key.D).Wait(1.1f);
-        photos.Take("readme-play");
+        Look(game, album, "play");
         game.Release(Key.D);
     }
 
     /// <summary>Copies the level of lifts to the island, and opens the lift that waits for its passenger.</summary>
-    static void Edit(Journey game, Photographer photos)
+    static void Edit(Journey game, Visitor album)
     {
         game.BackToMenus().Call(done => ApiConnection.LevelDownload(GoingUp, 1, done));
         game.OpenLevel(slot: 1).Wait(1);
@@ -70,8 +80,8 @@ public sealed class ShowcasePictureTests
         foreach (var (column, row) in new[] { (5, 1), (6, 2), (7, 2), (8, 1) })
             game.Place("Coin", x + column, y + row);
         game.ClickAt(PointInWorld(x, y)).Wait(0.5f);
-        photos.Take("readme-editor");
+        Look(game, album, "editor");
         game.Click("InspectOpen").MoveTo(PointInCode(300, 380)).Wait(0.5f);
-        photos.Take("readme-code");
+        Look(game, album, "code");
     }
 }
