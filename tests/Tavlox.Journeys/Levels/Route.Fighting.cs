@@ -21,6 +21,16 @@ sealed partial class Route
         return Until($"shoot the {name}", () => !IsAlive(target), () => FireAt(target)).SeeOff(target);
     }
 
+    /// <summary>Fails if the nearest object of that name comes to harm during the moves, as one in the line of fire would.</summary>
+    public Route Sparing(string name, Func<Route, Route> moves)
+    {
+        var friend = Nearest(name);
+        moves(this);
+        if (!IsAlive(friend) || friend.Require<Health>() is var health && health.CurrentHealth < health.InitialHealth)
+            throw new JourneyFailure($"The hero hurt the {name} at {PlaceOf(friend)}.");
+        return this;
+    }
+
     /// <summary>Shoots at a boss until it is gone, from so many tiles away and between two columns, dodging its shots.</summary>
     public Route Duel(string name, float distance, float left, float right)
     {

@@ -20,8 +20,9 @@ public sealed class ShippedLevelTests : IDisposable
     [Fact]
     public void First_steps() => Play(1001, "first-steps").ThumbnailAt(62, (63, 8))
         .Jump(34.5f, 39).Jump(50, 55.5f).Jump(60.5f, 66)
-        .RunTo(74).Shoot("Crate").Shoot("Crate").Shoot("Crate")
-        .RunTo(82).Shoot("HedgeBlob").ClimbTo(102)
+        .RunTo(68.5f).Hear("Try it on the crates")
+        .Sparing("Elder", route => route.Shoot("Crate").Shoot("Crate").Shoot("Crate"))
+        .RunTo(86).Shoot("HedgeBlob").ClimbTo(102)
         .Dash(136.5f, 146)
         .RunTo(150).Bounce(153.5f, 157).RunTo(166)
         .Jump(171, 176.5f).Finish();
@@ -37,9 +38,9 @@ public sealed class ShippedLevelTests : IDisposable
 
     [Fact]
     public void Pipe_beach() => Play(1003, "pipe-beach").ThumbnailAt(60, (59, 7))
-        .Jump(8.5f, 14).Jump(52, 56.5f).RunTo(100)
+        .Jump(52, 56.5f).RunTo(100)
         .Jump(138, 143.5f)
-        .Jump(185, 190.5f).Jump(200, 205.5f).Jump(216.5f, 222).Finish();
+        .Jump(185, 190.5f).Jump(200, 205.5f).Finish();
 
     [Fact]
     public void Going_up() => Play(1004, "going-up").ThumbnailAt(108, (106, 28.5f))
