@@ -56,6 +56,20 @@ public class BuildingTests
     }
 
     [Fact]
+    public void A_tall_object_stands_on_freshly_painted_ground_but_not_in_it()
+    {
+        using var game = NewLevel();
+        game.Pick("Dirt").Click("Tile9").DragOverCells((10, 1), (20, 1)).PutToolDown();
+
+        // A checkpoint is three tiles tall and centred on the tile under the pointer: on row 3 its foot is in the ground.
+        game.Pick("Checkpoint").ClickCell(11, 3);
+        Assert.Empty(Checkpoints);
+        game.ClickCell(11, 4).Screenshot("editor-on-fresh-ground").PutToolDown();
+
+        Assert.Equal(new Vector2(11.5f, 4.5f), Assert.Single(Checkpoints).Position);
+    }
+
+    [Fact]
     public void Undo_after_a_second_move_returns_to_where_that_move_began()
     {
         using var game = NewLevel().Place("Checkpoint", 12, 6);
