@@ -9,6 +9,7 @@ public sealed class KeySet
     readonly bool[] tapped = new bool[Size];
     readonly bool[] held = new bool[Size];
     readonly bool[] heldBefore = new bool[Size];
+    bool anyTapped;
 
     /// <summary>The first key that went down in this frame.</summary>
     public Key FirstDown { get; private set; }
@@ -18,7 +19,8 @@ public sealed class KeySet
     {
         if (!IsValid(key))
             return;
-        tapped[(int)key] |= down && !reported[(int)key];
+        if (down && !reported[(int)key])
+            tapped[(int)key] = anyTapped = true;
         reported[(int)key] = down;
     }
 
@@ -32,17 +34,35 @@ public sealed class KeySet
 
     internal bool HeldBefore(Key key) => IsValid(key) && heldBefore[(int)key];
 
+    // Runs every frame for every device, and nearly always nothing has changed: whole-array copies and comparisons
+    // keep that cheap.
     internal void BeginFrame()
     {
-        FirstDown = Key.None;
-        for (var i = Size - 1; i > 0; i--)
+        held.CopyTo(heldBefore, 0);
+        reported.CopyTo(held, 0);
+        if (anyTapped)
         {
-            heldBefore[i] = held[i];
-            held[i] = reported[i] || tapped[i];
-            tapped[i] = false;
-            if (held[i] && !heldBefore[i])
-                FirstDown = (Key)i;
+            for (var i = 0; i < Size; i++)
+                held[i] |= tapped[i];
+            Array.Clear(tapped);
+            anyTapped = false;
         }
+
+        FirstDown = LowestNewlyHeld();
+    }
+
+    Key LowestNewlyHeld()
+    {
+        if (held.AsSpan().SequenceEqual(heldBefore))
+            return Key.None;
+
+        for (var i = 1; i < Size; i++)
+        {
+            if (held[i] && !heldBefore[i])
+                return (Key)i;
+        }
+
+        return Key.None;
     }
 
     static bool IsValid(Key key) => key > Key.None && (int)key < Size;

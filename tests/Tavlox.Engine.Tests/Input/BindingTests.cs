@@ -29,6 +29,27 @@ public sealed class BindingTests : EngineTest
         Assert.False(Input.Button("Jump") || Input.Button("Unknown"));
     }
 
+    [Fact]
+    public void The_key_that_went_down_is_seen_for_one_frame_and_the_lowest_wins_a_tie()
+    {
+        Input.Devices.Keys.Set(Key.Z, true);
+        Input.Devices.Keys.Set(Key.Space, true);
+        Input.Devices.Keys.Set(Key.Space, false);
+        Frames();
+        Assert.Equal(Key.Space, Input.AnyKeyDown);
+
+        Frames();
+        Assert.Equal(Key.None, Input.AnyKeyDown);
+
+        Input.Devices.Keys.Set(Key.A, true);
+        Input.Devices.Pads[1].Connected = true;
+        Input.Devices.Pads[1].Buttons.Set(Key.PadSouth, true);
+        Frames();
+        Assert.Equal(Key.A, Input.AnyKeyDown);
+        Assert.Equal(Key.PadSouth, Input.Devices.Pads[1].Buttons.FirstDown);
+        Assert.True(Input.Devices.Keys.Held(Key.Z) && !Input.Devices.Keys.Held(Key.Space));
+    }
+
     [Theory]
     [InlineData(1, -0.7f, -0.7f)]
     [InlineData(1, 0.1f, 0)]
