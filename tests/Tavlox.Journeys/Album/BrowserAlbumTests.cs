@@ -29,21 +29,15 @@ public sealed class BrowserAlbumTests
     static void Walk(Journey game, Visitor album)
     {
         game.Click("Menu/Play").Settle();
-        Look(game, album, "browser-daily");
+        album.Look("browser-daily", SettleSeconds);
         foreach (var tab in Tabs)
         {
             game.Click(tab).Settle();
-            Look(game, album, tab.Replace('/', '-').ToLowerInvariant());
+            album.Look(tab.Replace('/', '-').ToLowerInvariant(), SettleSeconds);
         }
         Pages(game, album);
         Filters(game, album);
         Search(game, album);
-    }
-
-    static void Look(Journey game, Visitor album, string screen)
-    {
-        game.Wait(SettleSeconds);
-        album.Look(screen);
     }
 
     /// <summary>Bob at the main menu, after three others have published more levels than one page holds.</summary>
@@ -65,35 +59,35 @@ public sealed class BrowserAlbumTests
     static void Pages(Journey game, Visitor album)
     {
         game.Click("Browser/New").Settle().Click("NextPage").Settle();
-        Look(game, album, "browser-page-2");
+        album.Look("browser-page-2", SettleSeconds);
         game.Click("LevelCard").Settle();
-        Look(game, album, "browser-level");
+        album.Look("browser-level", SettleSeconds);
         game.Click("Share").Settle();
-        Look(game, album, "browser-share");
+        album.Look("browser-share", SettleSeconds);
         game.Click("Close").Settle().Click("Level/Report").Settle();
-        Look(game, album, "browser-report");
+        album.Look("browser-report", SettleSeconds);
         game.Click("Close").Settle().Click("Close").Settle().Click("PreviousPage").Settle();
     }
 
     static void Filters(Journey game, Visitor album)
     {
         game.Click("filter").Settle();
-        Look(game, album, "browser-filters");
+        album.Look("browser-filters", SettleSeconds);
         game.Click("Period").Step(10);
-        Look(game, album, "browser-periods");
+        album.Look("browser-periods", SettleSeconds);
         game.Press(Key.Escape).Click("Tag").Step(10);
-        Look(game, album, "browser-kinds");
+        album.Look("browser-kinds", SettleSeconds);
         game.Click(Localisation.Translate("LevelTag_Boss")).Settle();
-        Look(game, album, "browser-bosses");
+        album.Look("browser-bosses", SettleSeconds);
         game.Click("Tag").Step(10).Click(Localisation.Translate("LevelTag_All")).Settle().Click("filter").Settle();
     }
 
     static void Search(Journey game, Visitor album)
     {
         game.Fill("Browser/Search", "hill").Press(Key.Enter).Settle();
-        Look(game, album, "browser-found");
+        album.Look("browser-found", SettleSeconds);
         game.Fill("Browser/Search", "no such level").Click("search").Settle().WaitFor("Browser/Empty");
-        Look(game, album, "browser-nothing");
+        album.Look("browser-nothing", SettleSeconds);
         game.Fill("Browser/Search", "");
     }
 }

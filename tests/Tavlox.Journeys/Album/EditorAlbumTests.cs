@@ -22,7 +22,7 @@ public sealed class EditorAlbumTests
     {
         using var game = SignedIn().OpenNewLevel().Wait(1);
         var album = new Visitor(game, Device.Mouse, Album.Frame("editor", width, height, language));
-        Look(game, album, "editor");
+        album.Look("editor", SettleSeconds);
 
         Build(game, album);
         Palette(game, album);
@@ -30,33 +30,27 @@ public sealed class EditorAlbumTests
         Code(game, album);
         Publish(game, album);
 
-        Assert.True(album.TextFaults.Count == 0, string.Join('\n', album.TextFaults));
-    }
-
-    static void Look(Journey game, Visitor album, string screen)
-    {
-        game.Wait(SettleSeconds);
-        album.Look(screen);
+        album.AssertReadsWell();
     }
 
     static void Build(Journey game, Visitor album)
     {
         game.Click("Tile1").Pick("Dirt").DragOverCells((10, 3), (22, 3));
-        Look(game, album, "ground");
+        album.Look("ground", SettleSeconds);
         game.PutToolDown().Pick("Pipe").ClickCell(12, 8).ClickCell(12, 11).ClickCell(15, 11).MoveTo(PointOfCell(17, 9));
-        Look(game, album, "pipe");
+        album.Look("pipe", SettleSeconds);
         game.PutToolDown().PutToolDown().Place("Lift", Column, Row);
         game.Click("Ambience");
-        Look(game, album, "ambience");
+        album.Look("ambience", SettleSeconds);
         foreach (var ambience in Ambiences)
         {
             game.Click(ambience);
-            Look(game, album, ambience.ToLowerInvariant());
+            album.Look(ambience.ToLowerInvariant(), SettleSeconds);
         }
         game.Click("EditorNextGround");
-        Look(game, album, "next-ground");
+        album.Look("next-ground", SettleSeconds);
         game.Click("AmbienceDay").Click("Ambience").Click("menu");
-        Look(game, album, "editor-menu");
+        album.Look("editor-menu", SettleSeconds);
         game.Click("Resume");
     }
 
@@ -66,7 +60,7 @@ public sealed class EditorAlbumTests
         foreach (var section in PaletteSections)
         {
             game.Click(section);
-            Look(game, album, $"palette-{section[..^3].ToLowerInvariant()}");
+            album.Look($"palette-{section[..^3].ToLowerInvariant()}", SettleSeconds);
         }
         game.Click("EditorObjects");
     }
@@ -74,11 +68,11 @@ public sealed class EditorAlbumTests
     static void ObjectMenu(Journey game, Visitor album)
     {
         game.ClickCell(Column, Row).Step();
-        Look(game, album, "object-menu");
+        album.Look("object-menu", SettleSeconds);
         game.Click("EditorMore");
-        Look(game, album, "object-menu-more");
+        album.Look("object-menu-more", SettleSeconds);
         game.Click("InspectOpen").Wait(0.3f);
-        Look(game, album, "inspector");
+        album.Look("inspector", SettleSeconds);
     }
 
     static void Code(Journey game, Visitor album)
@@ -86,33 +80,33 @@ public sealed class EditorAlbumTests
         foreach (var tab in CodeTabs)
         {
             game.Click(tab);
-            Look(game, album, tab.Replace('_', '-'));
+            album.Look(tab.Replace('_', '-'), SettleSeconds);
         }
 
         game.Click(Variables).Click("code_new_variable").Type("jumps");
-        Look(game, album, "code-naming");
+        album.Look("code-naming", SettleSeconds);
         game.Press(Key.Enter);
-        Look(game, album, "code-variable");
+        album.Look("code-variable", SettleSeconds);
         game.Click("settings");
-        Look(game, album, "code-variable-settings");
+        album.Look("code-variable-settings", SettleSeconds);
         game.Click("settings");
 
         // Zoomed out, the whole of the long program is in reach of the mouse.
         game.Click("zoom-out");
         LongProgram(game);
-        Look(game, album, "code-long");
+        album.Look("code-long", SettleSeconds);
         game.MoveTo(GripOf(CodeBlock(PlaySound))).Hold(Key.MouseLeft).MoveTo(PointInCode(260 * Canvas.ScreenScale, 200 * Canvas.ScreenScale));
         game.MoveTo(PointOf(CodeBlock(LoopTime).Next!) + new Vector2(30, -20));
-        Look(game, album, "code-dragging");
+        album.Look("code-dragging", SettleSeconds);
         game.Release(Key.MouseLeft).Click("zoom-out");
-        Look(game, album, "code-zoomed-out");
+        album.Look("code-zoomed-out", SettleSeconds);
         game.Click("zoom-in").Click("zoom-in").Click("zoom-in").Click("zoom-in");
-        Look(game, album, "code-zoomed-in");
+        album.Look("code-zoomed-in", SettleSeconds);
         game.Click("zoom-out").Click("zoom-out").Click("zoom-out").Click("zoom-out").Click("code_functions");
         game.Drag(GripOf(CodeBlock(PlaySound)), UiQuery.Find("FunctionZone")!.ScreenRect.Center).Wait(0.5f);
-        Look(game, album, "code-my-block-naming");
+        album.Look("code-my-block-naming", SettleSeconds);
         game.Type("ding").Press(Key.Enter);
-        Look(game, album, "code-my-block");
+        album.Look("code-my-block", SettleSeconds);
         game.Click("InspectClose");
     }
 
@@ -134,19 +128,19 @@ public sealed class EditorAlbumTests
             LevelManager.Create(new Vector2(column, 2), memorize: false, fromFill: false);
         game.Click("EditorPublish").Hold(Key.D).WaitUntil(() => game.CanClick("BtnPublish")).Release(Key.D);
         game.Wait(1);
-        Look(game, album, "beaten");
+        album.Look("beaten", SettleSeconds);
         game.Click("BtnPublish").Wait(1);
-        Look(game, album, "framing");
+        album.Look("framing", SettleSeconds);
         game.Click("EditorTakePicture").Fill("PromptField", "A long way round the hill");
-        Look(game, album, "naming-level");
+        album.Look("naming-level", SettleSeconds);
         game.Click("EditorAddTags").Click("LevelTag_Funny").Click("LevelTag_Puzzle");
-        Look(game, album, "tags");
+        album.Look("tags", SettleSeconds);
         game.Click("ValidateTags").Wait(0.5f);
         game.Click("Affirm").Settle();
-        Look(game, album, "published");
+        album.Look("published", SettleSeconds);
         game.Click("ShareLink");
-        Look(game, album, "shared");
+        album.Look("shared", SettleSeconds);
         game.Click("EditorDone").Settle();
-        Look(game, album, "after-publishing");
+        album.Look("after-publishing", SettleSeconds);
     }
 }

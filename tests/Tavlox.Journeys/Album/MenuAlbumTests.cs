@@ -20,7 +20,7 @@ public sealed class MenuAlbumTests
         VisitTheSettings(visitor);
         LogOutAndIn(game, visitor);
 
-        Assert.True(visitor.TextFaults.Count == 0, string.Join('\n', visitor.TextFaults));
+        visitor.AssertReadsWell();
     }
 
     static void SignUp(Visitor visitor)

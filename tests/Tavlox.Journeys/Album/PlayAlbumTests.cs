@@ -42,7 +42,7 @@ public sealed class PlayAlbumTests
         DieAndComeBack(game, album);
         Finish(game, album);
 
-        Assert.True(album.TextFaults.Count == 0, string.Join('\n', album.TextFaults));
+        album.AssertReadsWell();
     }
 
     static void PassACheckpoint(Journey game, Visitor album)

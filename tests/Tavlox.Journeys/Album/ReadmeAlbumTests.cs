@@ -24,17 +24,11 @@ public sealed class ReadmeAlbumTests
         game.Wait(SettleSeconds);
 
         game.Click("Menu/Play").Settle().Click("Browser/Best").Settle();
-        Look(game, album, "browser");
+        album.Look("browser", SettleSeconds);
         Play(game, album);
         Edit(game, album);
 
-        Assert.True(album.TextFaults.Count == 0, string.Join('\n', album.TextFaults));
-    }
-
-    static void Look(Journey game, Visitor album, string screen)
-    {
-        game.Wait(SettleSeconds);
-        album.Look(screen);
+        album.AssertReadsWell();
     }
 
     /// <summary>Plays most of the shipped levels, finishes some of them and gives each a grade of its own.</summary>
@@ -57,7 +51,7 @@ public sealed class ReadmeAlbumTests
         game.BackToMenus().PlayLevel(FirstLevelId).Wait(2);
         // With the wait before each picture, the hero has run just past the sign.
         game.Hold(Key.D).Wait(1.1f);
-        Look(game, album, "play");
+        album.Look("play", SettleSeconds);
         game.Release(Key.D);
     }
 
@@ -80,8 +74,8 @@ public sealed class ReadmeAlbumTests
         foreach (var (column, row) in new[] { (5, 1), (6, 2), (7, 2), (8, 1) })
             game.Place("Coin", x + column, y + row);
         game.ClickAt(PointInWorld(x, y)).Wait(0.5f);
-        Look(game, album, "editor");
+        album.Look("editor", SettleSeconds);
         game.Click("InspectOpen").MoveTo(PointInCode(300, 380)).Wait(0.5f);
-        Look(game, album, "code");
+        album.Look("code", SettleSeconds);
     }
 }

@@ -25,7 +25,7 @@ public sealed class TourTests
         ChangeTheSettings(game, bob);
         LogOutAndIn(game, bob);
 
-        Assert.True(bob.TextFaults.Count == 0, string.Join('\n', bob.TextFaults));
+        bob.AssertReadsWell();
     }
 
     static void SignUp(Visitor bob)

@@ -73,6 +73,15 @@ sealed class Visitor(Journey game, Device device, string? album = null)
         return this;
     }
 
+    /// <summary>Lets the screen come to rest before its picture is taken.</summary>
+    public Visitor Look(string screen, float settleSeconds)
+    {
+        game.Wait(settleSeconds);
+        return Look(screen);
+    }
+
+    public void AssertReadsWell() => Assert.True(TextFaults.Count == 0, string.Join('\n', TextFaults));
+
     public Visitor Look(string screen)
     {
         TextFaults.UnionWith(Proofreader.Faults());
