@@ -5,6 +5,9 @@ static class ShapeDistance
 {
     const float Touching = 1e-5f;
 
+    // Enough for any box or small polygon; a larger first shape works its sides out afresh for every edge.
+    const int MostSidesKept = 16;
+
     /// <param name="reach">A gap wider than this may be answered with <see cref="Separation.Invalid"/>.</param>
     public static Separation Between(Shape a, Shape b, float reach)
     {
@@ -12,8 +15,7 @@ static class ShapeDistance
             return Between(b, a, reach).Reversed;
 
         var (onA, onB, gap) = NearestPoints(a, b, reach);
-        var nested = b.Encloses(a.Points[0]) || a.Encloses(b.Points[0]);
-        if (gap > Touching && !nested)
+        if (gap > Touching && !IsNested(a, b))
         {
             if (float.IsInfinity(gap))
                 return Separation.Invalid;
@@ -26,17 +28,23 @@ static class ShapeDistance
         return new Separation(-depth, onA, onB, wayOut);
     }
 
+    static bool IsNested(Shape a, Shape b) => b.Encloses(a.Points[0]) || a.Encloses(b.Points[0]);
+
     static (Vector2 OnA, Vector2 OnB, float Gap) NearestPoints(Shape a, Shape b, float reach)
     {
         var (onA, onB, least) = (a.Points[0], a.Points[0], float.PositiveInfinity);
         var area = a.Extent.Grown(reach + b.Radius);
         foreach (var edgeOfB in b.EdgesNear(area))
         {
+            // Once two edges cross, nothing comes nearer.
+            if (least == 0)
+                break;
+
             var (from, to) = b.Edge(edgeOfB);
             if (!area.Overlaps(Extent.Around(from, to)))
                 continue;
 
-            for (var edgeOfA = 0; edgeOfA < a.EdgeCount; edgeOfA++)
+            for (var edgeOfA = 0; edgeOfA < a.EdgeCount && least != 0; edgeOfA++)
             {
                 var (start, end) = a.Edge(edgeOfA);
                 var (p, q) = Segments.NearestPoints(start, end, from, to);
@@ -55,12 +63,17 @@ static class ShapeDistance
         if (gap > Touching && !a.Encloses(b.Points[0]))
             return Buried(a, b, onA, onB, gap);
 
+        // Every edge is pushed against the same sides of a, so those are worked out once.
+        Span<Spread> spreadsOfA = a.Points.Length <= MostSidesKept ? stackalloc Spread[a.Points.Length] : default;
+        for (var i = 0; i < spreadsOfA.Length; i++)
+            spreadsOfA[i] = SpreadAlong(SideOf(a.Points, i), a.Points);
+
         // A concave outline has no single separating axis: take the edge that cuts deepest.
         var deepest = (Depth: float.NegativeInfinity, WayOut: Vector2.Up);
         foreach (var edge in b.EdgesNear(a.Extent.Grown(Touching)))
         {
             var (from, to) = b.Edge(edge);
-            var push = LeastPush(a.Points, [from, to]);
+            var push = LeastPush(a.Points, [from, to], spreadsOfA, deepest.Depth);
             if (push.Depth > deepest.Depth)
                 deepest = push;
         }
@@ -76,14 +89,16 @@ static class ShapeDistance
     }
 
     // The shortest move that frees the hull of a from the hull of b; negative when they are already apart.
-    static (float Depth, Vector2 WayOut) LeastPush(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b)
+    // Once the move is known to be no longer than the floor, the rest is not worked out.
+    static (float Depth, Vector2 WayOut) LeastPush(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b,
+        ReadOnlySpan<Spread> spreadsOfA = default, float floor = float.NegativeInfinity)
     {
         var least = (Depth: float.PositiveInfinity, WayOut: Vector2.Up);
-        for (var i = 0; i < a.Length + b.Length; i++)
+        for (var i = 0; i < a.Length + b.Length && least.Depth > floor; i++)
         {
-            var side = i < a.Length ? SideOf(a, i) : SideOf(b, i - a.Length);
-            var axis = new Vector2(-side.Y, side.X) / side.Length;
-            var (lowA, highA) = Project(a, axis);
+            var (axis, lowA, highA) = i < spreadsOfA.Length
+                ? spreadsOfA[i]
+                : SpreadAlong(i < a.Length ? SideOf(a, i) : SideOf(b, i - a.Length), a);
             var (lowB, highB) = Project(b, axis);
             if (highB - lowA < least.Depth)
                 least = (highB - lowA, axis);
@@ -91,6 +106,13 @@ static class ShapeDistance
                 least = (highA - lowB, -axis);
         }
         return least;
+    }
+
+    static Spread SpreadAlong(Vector2 side, ReadOnlySpan<Vector2> points)
+    {
+        var axis = new Vector2(-side.Y, side.X) / side.Length;
+        var (low, high) = Project(points, axis);
+        return new Spread(axis, low, high);
     }
 
     static Vector2 SideOf(ReadOnlySpan<Vector2> points, int index) =>
@@ -106,4 +128,7 @@ static class ShapeDistance
         }
         return (low, high);
     }
+
+    // How far points reach along the normal of one side.
+    readonly record struct Spread(Vector2 Axis, float Low, float High);
 }
