@@ -80,6 +80,39 @@ public sealed class TouchTests : PhysicsFixture
         Assert.Empty(heard.Events);
     }
 
+    [Fact]
+    public void A_listener_hears_only_its_own_kind_of_touch()
+    {
+        Place(new BoxCollider { IsTrigger = true }, 3, 0);
+        Place(new BoxCollider(), 6, 0);
+        var heard = new List<string>();
+        var mover = Place(new BoxCollider(), 0, 0,
+            new Body { IsKinematic = true }, new TriggerEars(heard), new ContactEars(heard)).SceneObject;
+
+        foreach (var x in new[] { 3, 6, 9 })
+        {
+            mover.At(x, 0);
+            Run(2);
+        }
+
+        Assert.Equal(["trigger enter", "trigger stay", "trigger exit"], heard.Where(name => name.StartsWith("trigger")));
+        Assert.Equal(["contact enter", "contact stay", "contact exit"], heard.Where(name => name.StartsWith("contact")));
+    }
+
+    sealed class TriggerEars(List<string> heard) : Component, ITriggerListener
+    {
+        public void OnTriggerEnter(Collider other) => heard.Add("trigger enter");
+        public void OnTriggerStay(Collider other) => heard.Add("trigger stay");
+        public void OnTriggerExit(Collider other) => heard.Add("trigger exit");
+    }
+
+    sealed class ContactEars(List<string> heard) : Component, IContactListener
+    {
+        public void OnContactEnter(in Contact contact) => heard.Add("contact enter");
+        public void OnContactStay(in Contact contact) => heard.Add("contact stay");
+        public void OnContactExit(in Contact contact) => heard.Add("contact exit");
+    }
+
     sealed class Recorder : Component, ITriggerListener, IContactListener
     {
         public readonly List<string> Events = [];

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavlox.Engine;
 
 /// <summary>Two colliders that touch, and the telling of it to their listeners. Instances are reused.</summary>
@@ -36,15 +38,16 @@ sealed class TouchingPair
 
     void Tell(SceneObject receiver, Phase phase, in Contact contact)
     {
-        for (var i = 0; i < receiver.Components.Count; i++)
+        var components = receiver.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            var component = receiver.Components[i];
+            var component = components[i];
             try
             {
-                if (IsTrigger && component is ITriggerListener triggers && component.Exists)
-                    Tell(triggers, phase, contact.Other);
-                else if (!IsTrigger && component is IContactListener contacts && component.Exists)
-                    Tell(contacts, phase, contact);
+                if (IsTrigger && component.Kind.HearsTriggers && component.Exists)
+                    Tell(Unsafe.As<ITriggerListener>(component), phase, contact.Other);
+                else if (!IsTrigger && component.Kind.HearsContacts && component.Exists)
+                    Tell(Unsafe.As<IContactListener>(component), phase, contact);
             }
             catch (Exception error)
             {
