@@ -86,8 +86,13 @@ public static partial class Physics
     }
 
     /// <summary>The colliders whose bounds reach into an area: one search for a caller that then casts many rays.</summary>
-    public static void FindNear(Rect area, LayerMask mask, List<Collider> results) =>
-        Index.Find(new Extent(area.Min, area.Max), mask, results);
+    public static void FindNear(Rect area, LayerMask mask, List<Collider> results)
+    {
+        var extent = new Extent(area.Min, area.Max);
+        Index.Find(extent, mask, results);
+        foreach (var collider in results)
+            collider.Shape.Focus(extent);
+    }
 
     /// <summary>The gap between two colliders, whatever their layers.</summary>
     public static Separation Distance(Collider? a, Collider? b)

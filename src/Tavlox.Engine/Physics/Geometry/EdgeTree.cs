@@ -10,6 +10,9 @@ sealed class EdgeTree
     int firstLeaf;
     int edgeCount;
 
+    // Leaves found once for an area that many queries are about to fall inside: the nearby one and the column above it.
+    readonly LeafWindow near = new(), above = new();
+
     public void Build(Shape shape)
     {
         edgeCount = shape.EdgeCount;
@@ -26,22 +29,95 @@ sealed class EdgeTree
         }
         for (var node = firstLeaf - 1; node > 0; node--)
             nodes[node] = nodes[2 * node].Union(nodes[2 * node + 1]);
+
+        near.Clear();
+        above.Clear();
     }
 
-    public void Collect(in Extent area, List<int> edges, int node = 1)
+    /// <summary>Prepares for many queries inside an area, or inside the column that rises from it to the top.</summary>
+    public void Focus(in Extent area, float top)
+    {
+        above.Set(new Extent(area.Min, new Vector2(area.Max.X, Math.Max(top, area.Max.Y))));
+        FindLeaves(above.Window, above.Leaves, 1);
+
+        // The area lies inside the column, so its leaves are among the column's.
+        near.Set(area);
+        foreach (var leaf in above.Leaves)
+        {
+            if (nodes[leaf].Overlaps(area))
+                near.Leaves.Add(leaf);
+        }
+    }
+
+    /// <summary>Adds the edges of every leaf whose box overlaps the area, in the order of the outline.</summary>
+    public void Collect(in Extent area, List<int> edges)
+    {
+        if (near.Covers(area))
+            CollectAmong(near.Leaves, area, edges);
+        else if (above.Covers(area))
+            CollectAmong(above.Leaves, area, edges);
+        else
+            Descend(area, edges, 1);
+    }
+
+    // A leaf that overlaps an area overlaps any window around it, so the window's leaves hold every one wanted.
+    void CollectAmong(List<int> leaves, in Extent area, List<int> edges)
+    {
+        foreach (var leaf in leaves)
+        {
+            if (nodes[leaf].Overlaps(area))
+                AddEdgesOf(leaf, edges);
+        }
+    }
+
+    void Descend(in Extent area, List<int> edges, int node)
     {
         if (!nodes[node].Overlaps(area))
             return;
 
         if (node < firstLeaf)
         {
-            Collect(area, edges, 2 * node);
-            Collect(area, edges, 2 * node + 1);
-            return;
+            Descend(area, edges, 2 * node);
+            Descend(area, edges, 2 * node + 1);
         }
+        else
+            AddEdgesOf(node, edges);
+    }
 
-        var first = (node - firstLeaf) * EdgesPerLeaf;
+    void FindLeaves(in Extent area, List<int> leaves, int node)
+    {
+        if (!nodes[node].Overlaps(area))
+            return;
+
+        if (node < firstLeaf)
+        {
+            FindLeaves(area, leaves, 2 * node);
+            FindLeaves(area, leaves, 2 * node + 1);
+        }
+        else
+            leaves.Add(node);
+    }
+
+    void AddEdgesOf(int leaf, List<int> edges)
+    {
+        var first = (leaf - firstLeaf) * EdgesPerLeaf;
         for (var edge = first; edge < Math.Min(first + EdgesPerLeaf, edgeCount); edge++)
             edges.Add(edge);
+    }
+
+    sealed class LeafWindow
+    {
+        public Extent Window { get; private set; } = Extent.Empty;
+        public List<int> Leaves { get; } = [];
+
+        public bool Covers(in Extent area) => Window.Covers(area);
+
+        public void Set(in Extent window)
+        {
+            Window = window;
+            Leaves.Clear();
+        }
+
+        public void Clear() => Set(Extent.Empty);
     }
 }

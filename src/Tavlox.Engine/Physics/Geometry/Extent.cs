@@ -14,6 +14,10 @@ readonly record struct Extent(Vector2 Min, Vector2 Max)
     public bool Overlaps(in Extent other) =>
         Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
 
+    /// <summary>Whether the other box lies wholly inside this one.</summary>
+    public bool Covers(in Extent other) =>
+        Min.X <= other.Min.X && Min.Y <= other.Min.Y && other.Max.X <= Max.X && other.Max.Y <= Max.Y;
+
     public Extent Including(Vector2 point) => Union(new Extent(point, point));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

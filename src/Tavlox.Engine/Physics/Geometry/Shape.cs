@@ -67,6 +67,13 @@ sealed class Shape
         return nearEdges;
     }
 
+    /// <summary>Readies the shape for many rays and point tests inside an area; any other query is answered as before.</summary>
+    public void Focus(in Extent area)
+    {
+        if (EdgeCount > MostEdgesWithoutTree)
+            tree!.Focus(area, Extent.Max.Y);
+    }
+
     public bool Contains(Vector2 point) =>
         IsCircle ? (point - points[0]).LengthSquared <= Radius * Radius : Encloses(point);
 
