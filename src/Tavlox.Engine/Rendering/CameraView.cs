@@ -37,11 +37,14 @@ public readonly record struct CameraView(Vector3 Position, float Zoom, bool Pers
         Position + (screen.XY - Middle) * (Perspective ? screen.Z : 1) / Zoom + Vector3.Forward * screen.Z;
 
     /// <summary>An object is flat at its origin's depth: one that turns about y narrows, without converging lines.</summary>
-    public Matrix3x2 ToScreen(in Matrix4x4 m)
+    public Matrix3x2 ToScreen(in Matrix4x4 m) => ToScreen(new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42), m.M43);
+
+    /// <summary>The same for a placement in the plane whose origin lies at a depth.</summary>
+    public Matrix3x2 ToScreen(in Matrix3x2 m, float z)
     {
-        float scale = ScaleAt(m.M43);
+        float scale = ScaleAt(z);
         return new Matrix3x2(m.M11 * scale, m.M12 * scale, m.M21 * scale, m.M22 * scale,
-            Width / 2f + (m.M41 - Position.X) * scale, Height / 2f + (m.M42 - Position.Y) * scale);
+            Width / 2f + (m.M31 - Position.X) * scale, Height / 2f + (m.M32 - Position.Y) * scale);
     }
 
     /// <summary>The part of the world that shows at a depth.</summary>

@@ -7,7 +7,9 @@ public static class Graphics
 
     static readonly List<Renderer> renderers = [];
     static readonly List<Entry> visible = [];
+    static Spot[] spots = new Spot[256];
     static long joined;
+    static int measuredContent = -1;
 
     /// <summary>Set by a host that wants <see cref="Frame"/> filled at every step.</summary>
     public static bool DrawsEveryFrame { get; set; }
@@ -55,37 +57,70 @@ public static class Graphics
 
     internal static void Add(Renderer renderer)
     {
+        if (renderers.Count == spots.Length)
+            Array.Resize(ref spots, spots.Length * 2);
+        spots[renderers.Count] = Spot.Unknown;
         (renderer.Slot, renderer.Seniority) = (renderers.Count, joined++);
         renderers.Add(renderer);
     }
 
     internal static void Remove(Renderer renderer)
     {
-        if (renderer.Slot >= renderers.Count || renderers[renderer.Slot] != renderer)
+        if (!Holds(renderer))
             return;
 
         var last = renderers[^1];
+        spots[renderer.Slot] = spots[last.Slot];
         renderers[last.Slot = renderer.Slot] = last;
         renderers.RemoveAt(renderers.Count - 1);
     }
 
+    /// <summary>Measures a renderer anew when it is next drawn.</summary>
+    internal static void Forget(Renderer renderer)
+    {
+        if (Holds(renderer))
+            spots[renderer.Slot].Stale = true;
+    }
+
+    static bool Holds(Renderer renderer) => renderer.Slot < renderers.Count && renderers[renderer.Slot] == renderer;
+
     static void Collect(in CameraView view, Predicate<Renderer>? include)
     {
-        foreach (var renderer in renderers)
+        ForgetAllOnNewContent();
+        var window = new CullWindow(view);
+        for (var i = 0; i < renderers.Count; i++)
         {
+            ref var spot = ref spots[i];
+            var renderer = renderers[i];
+            if (spot.Stale)
+                renderer.Measure(ref spot);
+            else if (!window.MayShow(spot))
+                continue;
+
             if (!renderer.ShowsIn(view) || include?.Invoke(renderer) == false)
                 continue;
 
             long layer = SortingLayers.IndexOf(renderer.SortingLayer) + (renderer.Overlay ? SortingLayers.Names.Count : 0);
-            visible.Add(new Entry((layer << 32) + renderer.SortingOrder, renderer.Placement.M43, renderer));
+            visible.Add(new Entry((layer << 32) + renderer.SortingOrder, renderer.Depth, renderer));
         }
+    }
+
+    // Pictures may take other sizes when the content changes.
+    static void ForgetAllOnNewContent()
+    {
+        if (measuredContent == Content.Version)
+            return;
+
+        measuredContent = Content.Version;
+        for (var i = 0; i < renderers.Count; i++)
+            spots[i].Stale = true;
     }
 
     static void DrawOne(Renderer renderer, DrawList list)
     {
         list.ResetState();
         if (!renderer.Overlay)
-            list.Place(renderer.Placement);
+            Place(renderer, list);
         try
         {
             renderer.DrawInto(list);
@@ -96,10 +131,20 @@ public static class Graphics
         }
     }
 
+    // One unchanged since it was measured is placed as measured, without reading its transform again.
+    static void Place(Renderer renderer, DrawList list)
+    {
+        if (Holds(renderer) && !spots[renderer.Slot].Stale)
+            list.Matrix = list.View.ToScreen(renderer.Flat, renderer.Depth);
+        else
+            list.Place(renderer.Placement);
+    }
+
     [OnBoot]
     static void Reset()
     {
         renderers.Clear();
+        measuredContent = -1;
         (DrawsEveryFrame, DeviceVendor) = (false, "");
     }
 

@@ -19,6 +19,9 @@ public sealed class FigurePart : SpriteRenderer
     /// <summary>Until it is bound, the part stays where its own object is.</summary>
     public SceneObject? Bone { get; set; }
 
+    // It follows a bone, whose moves its own transform does not hear of.
+    internal override bool KeepsArea => false;
+
     internal override Matrix4x4 Placement
     {
         get

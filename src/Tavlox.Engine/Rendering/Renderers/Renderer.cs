@@ -1,3 +1,4 @@
+using Matrix3x2 = System.Numerics.Matrix3x2;
 using Matrix4x4 = System.Numerics.Matrix4x4;
 
 namespace Tavlox.Engine;
@@ -5,10 +6,11 @@ namespace Tavlox.Engine;
 /// <summary>
 /// A component that draws. One that overrides <see cref="OnEnable"/> or <see cref="OnDisable"/> must call the base.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, ITransformWatcher
 {
     internal int Slot;
     internal long Seniority;
+    Footprint footprint;
 
     /// <summary>An unknown name reads back as "Default".</summary>
     public string SortingLayer { get; set => field = SortingLayers.Resolve(value); } = SortingLayers.Default;
@@ -35,21 +37,60 @@ public abstract class Renderer : Component
     /// <summary>What it covers in its own coordinates; null for something that is never culled.</summary>
     protected virtual Rect? LocalArea => null;
 
+    /// <summary>
+    /// Whether its placement follows its transform alone and its area changes only through its own properties, which
+    /// then call <see cref="AreaChanged"/>. The box of such a renderer is kept between frames.
+    /// </summary>
+    internal virtual bool KeepsArea => false;
+
+    /// <summary>Its placement in the plane, and the depth of its origin, when it was last measured.</summary>
+    internal Matrix3x2 Flat => footprint.Flat;
+
+    internal float Depth => footprint.Depth;
+
     /// <summary>The list is already placed at the object, or in screen pixels for an overlay.</summary>
     protected abstract void Draw(DrawList list);
 
-    protected override void OnEnable() => Graphics.Add(this);
+    protected override void OnEnable()
+    {
+        Graphics.Add(this);
+        if (KeepsArea)
+            Transform.Watch(this);
+    }
 
-    protected override void OnDisable() => Graphics.Remove(this);
+    protected override void OnDisable()
+    {
+        Graphics.Remove(this);
+        if (KeepsArea)
+            Transform.Unwatch(this);
+    }
 
     internal void DrawInto(DrawList list) => Draw(list);
 
-    internal bool ShowsIn(in CameraView view)
-    {
-        if (LocalArea is not { } area)
-            return true;
+    /// <summary>Takes note that the box kept from an earlier frame no longer holds.</summary>
+    internal void AreaChanged() => Graphics.Forget(this);
 
-        var box = area.Through(view.ToScreen(Placement));
-        return box.Right > 0 && box.X < view.Width && box.Top > 0 && box.Y < view.Height && box.Width > 0;
+    /// <summary>Sets a property that the area depends on.</summary>
+    private protected void Keep<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        AreaChanged();
     }
+
+    void ITransformWatcher.OnMoved() => AreaChanged();
+
+    /// <summary>Measures it where it stands now, and tells the spot whether the box can be kept.</summary>
+    internal void Measure(ref Spot spot)
+    {
+        var placement = Placement;
+        footprint = new Footprint(Planar.Flatten(placement), placement.M43, LocalArea);
+        spot = KeepsArea && footprint.Area is { } area
+            ? new Spot { Box = area.Through(footprint.Flat), Depth = footprint.Depth }
+            : Spot.Unknown;
+    }
+
+    /// <summary>The exact test, on the screen, as of the last measure.</summary>
+    internal bool ShowsIn(in CameraView view) => footprint.ShowsIn(view);
 }

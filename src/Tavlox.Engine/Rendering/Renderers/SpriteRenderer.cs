@@ -9,7 +9,11 @@ public class SpriteRenderer : Renderer
 
     public SpriteRenderer(string sprite, int order = 0) => (Sprite, SortingOrder) = (Sprite.Named(sprite), order);
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set => Keep(ref field, value);
+    }
 
     /// <summary>Multiplies the picture.</summary>
     public Color Color { get; set; } = Color.White;
@@ -29,12 +33,31 @@ public class SpriteRenderer : Renderer
     public Sprite? Lightmap { get; set; }
 
     public bool Additive { get; set; }
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
-    public SpriteMode Mode { get; set; }
+
+    public bool FlipX
+    {
+        get;
+        set => Keep(ref field, value);
+    }
+
+    public bool FlipY
+    {
+        get;
+        set => Keep(ref field, value);
+    }
+
+    public SpriteMode Mode
+    {
+        get;
+        set => Keep(ref field, value);
+    }
 
     /// <summary>In units, for every mode but the simple one. The pivot keeps its place in proportion.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get;
+        set => Keep(ref field, value);
+    } = Vector2.One;
 
     /// <summary>Scrolls a tiled sprite, in tiles.</summary>
     public Vector2 Scroll { get; set; }
@@ -46,6 +69,8 @@ public class SpriteRenderer : Renderer
         get => Color.A;
         set => Color = Color.WithAlpha(value);
     }
+
+    internal override bool KeepsArea => true;
 
     protected override Rect? LocalArea
     {

@@ -7,19 +7,50 @@ public sealed class TextRenderer : Renderer
 
     readonly TextLayout layout = new();
 
-    public string Text { get; set; } = "";
-    public Font Font { get; set; } = Font.Bold;
-    public float Size { get; set; } = 20;
+    public string Text
+    {
+        get;
+        set => Keep(ref field, value);
+    } = "";
+
+    public Font Font
+    {
+        get;
+        set => Keep(ref field, value);
+    } = Font.Bold;
+
+    public float Size
+    {
+        get;
+        set => Keep(ref field, value);
+    } = 20;
 
     /// <summary>Which point of the text lies at the object.</summary>
-    public TextAlign Align { get; set; } = TextAlign.Center;
+    public TextAlign Align
+    {
+        get;
+        set => Keep(ref field, value);
+    } = TextAlign.Center;
 
     public Color Color { get; set; } = Color.White;
-    public float OutlineWidth { get; set; }
+
+    public float OutlineWidth
+    {
+        get;
+        set => Keep(ref field, value);
+    }
+
     public Color OutlineColor { get; set; } = Color.Hex(0x2A1B3D);
-    public float WrapWidth { get; set; } = float.PositiveInfinity;
+
+    public float WrapWidth
+    {
+        get;
+        set => Keep(ref field, value);
+    } = float.PositiveInfinity;
 
     TextLayout Layout => layout.Set(Text, new TextStyle(Font, Size) { Align = Align, Wrap = true }, WrapWidth);
+
+    internal override bool KeepsArea => true;
 
     protected override Rect? LocalArea =>
         new Rect((Layout.TopLeftIn(default) - Vector2.Up * layout.Size.Y) / Unit, layout.Size / Unit).Grown(OutlineWidth / Unit);

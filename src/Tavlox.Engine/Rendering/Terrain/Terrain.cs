@@ -46,9 +46,15 @@ public sealed class Terrain : Renderer
 
     public Color Color { get; set; } = Color.White;
 
+    internal override bool KeepsArea => true;
+
     protected override Rect? LocalArea => area ??= Planar.BoxAround(CollectionsMarshal.AsSpan(Points), TrimReach);
 
-    public void Rebuild() => (mesh, area) = (null, null);
+    public void Rebuild()
+    {
+        (mesh, area) = (null, null);
+        AreaChanged();
+    }
 
     /// <summary>
     /// Moves the object to the mean of the points and shifts them, in place, so that the shape stays where it was.

@@ -1,0 +1,124 @@
+namespace Tavlox.Engine.Tests;
+
+/// <summary>The camera shows from -2 to 2 on both axes; a box kept from one frame must follow every change.</summary>
+public sealed class CullingTests : ArtTest
+{
+    // Each case places a renderer just out of view and makes a change that brings it in.
+    static readonly Dictionary<string, (Func<Renderer> Place, Action<Renderer> Change)> Cases = new()
+    {
+        ["moved in"] = (() => Square(3), renderer => renderer.Transform.Position = new Vector3(1.5f, 0)),
+        ["turned in"] = (() => Corner(2.2f), renderer => renderer.Transform.LocalAngle = 90),
+        ["scaled in"] = (() => Square(3), renderer => renderer.SceneObject.Scaled(4)),
+        ["parent moved"] = (() => Child(Square(3)), renderer => renderer.Transform.Parent!.LocalPosition = new Vector3(-2, 0)),
+        ["parent changed"] = (() => Square(3),
+            renderer => renderer.SceneObject.SetParent(SceneObject.Create("Left").At(-2, 0), keepWorldPlacement: false)),
+        ["sprite changed"] = (() => Corner(2.2f), renderer => ((SpriteRenderer)renderer).Sprite = Sprite.Named("test/shapes:block")),
+        ["flipped"] = (() => Corner(2.2f), renderer => ((SpriteRenderer)renderer).FlipX = true),
+        ["sized"] = (() => Square(3, SpriteMode.Tiled), renderer => ((SpriteRenderer)renderer).Size = (4, 1)),
+        ["mode changed"] = (() => Square(3, size: (4, 1)), renderer => ((SpriteRenderer)renderer).Mode = SpriteMode.Tiled),
+        ["text realigned"] = (() => Words(2.1f, TextAlign.Left), renderer => ((TextRenderer)renderer).Align = TextAlign.Right),
+        ["ground rebuilt"] = (() => Ground(4), ShiftGround),
+        ["moved while disabled"] = (() => Square(3), MoveWhileDisabled),
+        ["camera moved"] = (() => Square(3), _ => Camera.Main!.Transform.Position = new Vector3(2, 0, -10)),
+        ["camera zoomed"] = (() => Square(3), _ => Camera.Main!.OrthographicSize = 4),
+        ["art remounted"] = (() => Square(3), _ => MountWideBlock()),
+    };
+
+    public static TheoryData<string> Changes => [.. Cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_brings_a_culled_renderer_into_view(string change)
+    {
+        var (place, apply) = Cases[change];
+        var renderer = place();
+        Assert.Equal(0, Graphics.Draw().VertexCount);
+
+        apply(renderer);
+
+        Assert.NotEqual(0, Graphics.Draw().VertexCount);
+    }
+
+    [Fact]
+    public void A_renderer_keeps_its_box_when_another_leaves()
+    {
+        var hidden = Square(3);
+        Square(0);
+        Graphics.Draw();
+
+        hidden.Enabled = false;
+
+        Assert.Equal(4, Graphics.Draw().VertexCount);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Boxes_kept_from_the_last_frame_cull_the_same_as_fresh_ones(bool perspective, bool deepBackdrop)
+    {
+        (View.Orthographic, View.DeepBackdrop) = (!perspective, deepBackdrop);
+        View.Transform.Position = new Vector3(0.3f, -0.7f, -10);
+        var blocks = 0;
+        foreach (var z in (float[])[-9.95f, -5, 0, 3.5f, 4.5f, 12, 40])
+        {
+            for (var x = -60; x <= 60; x += 3)
+            {
+                for (var y = -60; y <= 60; y += 7)
+                {
+                    Block(Color.White, x * 0.25f + 0.01f * y, y * 0.25f, z);
+                    blocks++;
+                }
+            }
+        }
+
+        var fresh = Graphics.Draw().VertexCount;
+
+        Assert.InRange(fresh, 4, 4 * (blocks - 1));
+        Assert.Equal(fresh, Graphics.Draw().VertexCount);
+    }
+
+    static SpriteRenderer Square(float x, SpriteMode mode = SpriteMode.Simple, Vector2? size = null) =>
+        SceneObject.Create("Block").At(x, 0).Add(
+            new SpriteRenderer("test/shapes:block") { Mode = mode, Size = size ?? Vector2.One });
+
+    // Covers one unit to the right of and above its pivot.
+    static SpriteRenderer Corner(float x) => SceneObject.Create("Corner").At(x, 0).Add(new SpriteRenderer("test/shapes:corner"));
+
+    static TextRenderer Words(float x, TextAlign align) =>
+        SceneObject.Create("Words").At(x, 0).Add(new TextRenderer { Text = "Wide words", Align = align });
+
+    static Terrain Ground(float x) => SceneObject.Create("Ground").Add(new Terrain
+    {
+        Style = new TerrainStyle("terrain/forest"),
+        Points = [(x, -1), (x, 0), (x + 2, 0), (x + 2, -1)],
+    });
+
+    static Renderer Child(Renderer renderer)
+    {
+        renderer.SceneObject.SetParent(SceneObject.Create("Parent"), keepWorldPlacement: true);
+        return renderer;
+    }
+
+    static void ShiftGround(Renderer renderer)
+    {
+        var ground = (Terrain)renderer;
+        for (var i = 0; i < ground.Points.Count; i++)
+            ground.Points[i] -= (4, 0);
+        ground.Rebuild();
+    }
+
+    static void MoveWhileDisabled(Renderer renderer)
+    {
+        renderer.Enabled = false;
+        Graphics.Draw();
+        renderer.Transform.Position = Vector3.Zero;
+        renderer.Enabled = true;
+    }
+
+    static void MountWideBlock() => Mount("Shapes.svg", """
+        <svg xmlns="http://www.w3.org/2000/svg">
+          <symbol id="block" viewBox="-96 -24 192 48"><rect x="-96" y="-24" width="192" height="48" fill="#fff"/></symbol>
+        </svg>
+        """);
+}
