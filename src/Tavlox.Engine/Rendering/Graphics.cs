@@ -60,7 +60,7 @@ public static class Graphics
         if (renderers.Count == spots.Length)
             Array.Resize(ref spots, spots.Length * 2);
         spots[renderers.Count] = Spot.Unknown;
-        (renderer.Slot, renderer.Seniority) = (renderers.Count, joined++);
+        (renderer.Slot, renderer.Seniority, renderer.Listed) = (renderers.Count, joined++, true);
         renderers.Add(renderer);
     }
 
@@ -69,6 +69,7 @@ public static class Graphics
         if (!Holds(renderer))
             return;
 
+        renderer.Listed = false;
         var last = renderers[^1];
         spots[renderer.Slot] = spots[last.Slot];
         renderers[last.Slot = renderer.Slot] = last;
@@ -82,7 +83,7 @@ public static class Graphics
             spots[renderer.Slot].Stale = true;
     }
 
-    static bool Holds(Renderer renderer) => renderer.Slot < renderers.Count && renderers[renderer.Slot] == renderer;
+    static bool Holds(Renderer renderer) => renderer.Listed;
 
     static void Collect(in CameraView view, Predicate<Renderer>? include)
     {
@@ -105,7 +106,7 @@ public static class Graphics
         }
     }
 
-    // Pictures may take other sizes when the content changes.
+    // Pictures may take other sizes when the content changes: renderers then measure their areas again.
     static void ForgetAllOnNewContent()
     {
         if (measuredContent == Content.Version)
@@ -143,6 +144,8 @@ public static class Graphics
     [OnBoot]
     static void Reset()
     {
+        foreach (var renderer in renderers)
+            renderer.Listed = false;
         renderers.Clear();
         measuredContent = -1;
         (DrawsEveryFrame, DeviceVendor) = (false, "");

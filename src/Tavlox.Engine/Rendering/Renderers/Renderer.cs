@@ -10,7 +10,11 @@ public abstract class Renderer : Component, ITransformWatcher
 {
     internal int Slot;
     internal long Seniority;
+    internal bool Listed;
     Footprint footprint;
+
+    // The content that the kept area was measured in, or -1 when it is not kept.
+    int areaContent = -1;
 
     /// <summary>An unknown name reads back as "Default".</summary>
     public string SortingLayer { get; set => field = SortingLayers.Resolve(value); } = SortingLayers.Default;
@@ -67,8 +71,12 @@ public abstract class Renderer : Component, ITransformWatcher
 
     internal void DrawInto(DrawList list) => Draw(list);
 
-    /// <summary>Takes note that the box kept from an earlier frame no longer holds.</summary>
-    internal void AreaChanged() => Graphics.Forget(this);
+    /// <summary>Takes note that the area kept from an earlier frame no longer holds.</summary>
+    internal void AreaChanged()
+    {
+        areaContent = -1;
+        Graphics.Forget(this);
+    }
 
     /// <summary>Sets a property that the area depends on.</summary>
     private protected void Keep<T>(ref T field, T value)
@@ -79,16 +87,27 @@ public abstract class Renderer : Component, ITransformWatcher
         AreaChanged();
     }
 
-    void ITransformWatcher.OnMoved() => AreaChanged();
+    void ITransformWatcher.OnMoved() => Graphics.Forget(this);
 
     /// <summary>Measures it where it stands now, and tells the spot whether the box can be kept.</summary>
     internal void Measure(ref Spot spot)
     {
         var placement = Placement;
-        footprint = new Footprint(Planar.Flatten(placement), placement.M43, LocalArea);
+        footprint = new Footprint(Planar.Flatten(placement), placement.M43, MeasureArea());
         spot = KeepsArea && footprint.Area is { } area
             ? new Spot { Box = area.Through(footprint.Flat), Depth = footprint.Depth }
             : Spot.Unknown;
+    }
+
+    // Pictures may take other sizes when the content changes.
+    Rect? MeasureArea()
+    {
+        if (areaContent == Content.Version)
+            return footprint.Area;
+
+        var area = LocalArea;
+        areaContent = KeepsArea ? Content.Version : -1;
+        return area;
     }
 
     /// <summary>The exact test, on the screen, as of the last measure.</summary>
