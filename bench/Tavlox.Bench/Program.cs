@@ -17,6 +17,7 @@ if (benchmarks.Length == 0)
 
 foreach (var benchmark in benchmarks)
 {
+    Compiler.WaitUntilQuiet();
     foreach (var (name, value) in benchmark.Names.Zip(benchmark.Run()))
         Console.WriteLine($"{name} {value:0.###}");
 }
