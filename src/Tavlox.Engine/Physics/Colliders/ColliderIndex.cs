@@ -1,5 +1,3 @@
-using nkast.Aether.Physics2D.Collision;
-
 namespace Tavlox.Engine;
 
 /// <summary>Finds colliders by area. Changes are only noted, and worked in just before the next search.</summary>
@@ -7,19 +5,9 @@ sealed class ColliderIndex
 {
     public const int NoNode = -1;
 
-    // Room to move in before a collider has to be filed anew.
-    const float Slack = 0.3f;
-
-    readonly DynamicTree<Collider> tree = new();
+    readonly ColliderGrid grid = new();
     readonly HashSet<Collider> all = [];
     readonly List<Collider> stale = [];
-    readonly BroadPhaseQueryCallback visit;
-
-    List<Collider> found = [];
-    Extent searchArea;
-    LayerMask searchMask;
-
-    public ColliderIndex() => visit = Visit;
 
     /// <summary>The colliders that changed since the touches were last looked for.</summary>
     public List<Collider> Changed { get; } = [];
@@ -68,21 +56,11 @@ sealed class ColliderIndex
         stale.Clear();
     }
 
+    /// <summary>The colliders whose boxes reach into an area, oldest first, so that what follows from them is repeatable.</summary>
     public void Find(in Extent area, LayerMask mask, List<Collider> results)
     {
         Flush();
-        results.Clear();
-        (found, searchArea, searchMask) = (results, area, mask);
-        var box = area.ToSolver();
-        tree.Query(visit, ref box);
-    }
-
-    bool Visit(int node)
-    {
-        var collider = tree.GetUserData(node);
-        if (searchMask.Contains(collider.Layer) && collider.Shape.Extent.Overlaps(searchArea))
-            found.Add(collider);
-        return true;
+        grid.Find(area, mask, results);
     }
 
     void Refile(Collider collider)
@@ -94,23 +72,18 @@ sealed class ColliderIndex
             Changed.Add(collider);
         }
 
-        var box = collider.Shape.Extent.ToSolver();
-        if (collider.IsIndexed && !collider.Shape.IsEmpty && tree.GetFatAABB(collider.IndexNode).Contains(ref box))
-            return;
-
-        Unfile(collider);
         if (collider.Shape.IsEmpty)
-            return;
-
-        box = collider.Shape.Extent.Grown(Slack).ToSolver();
-        collider.IndexNode = tree.AddProxy(ref box);
-        tree.SetUserData(collider.IndexNode, collider);
+            Unfile(collider);
+        else if (collider.IsIndexed)
+            grid.Refile(collider.IndexNode, collider.Shape.Extent);
+        else
+            collider.IndexNode = grid.File(collider, collider.Shape.Extent);
     }
 
     void Unfile(Collider collider)
     {
         if (collider.IsIndexed)
-            tree.RemoveProxy(collider.IndexNode);
+            grid.Unfile(collider.IndexNode);
         collider.IndexNode = NoNode;
     }
 }

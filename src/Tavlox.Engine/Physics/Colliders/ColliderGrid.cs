@@ -1,0 +1,183 @@
+namespace Tavlox.Engine;
+
+/// <summary>
+/// Files colliders under the square cells that their boxes cover, so that a search looks at its own few cells only.
+/// A box that covers many cells, such as a level's ground or its limits, is kept aside and tested on every search.
+/// </summary>
+sealed class ColliderGrid
+{
+    const float CellSize = 4;
+    const int MostCells = 32;
+
+    // Beyond this a cell's number would not fit in an int.
+    const float Farthest = 1e9f;
+
+    static readonly Comparison<Collider> oldestFirst = (a, b) => a.Serial.CompareTo(b.Serial);
+
+    readonly Dictionary<long, List<int>> cells = [];
+    readonly List<int> wide = [];
+    readonly Stack<int> free = [];
+    Filing[] filings = new Filing[64];
+    int highest, count;
+    Span occupied = Span.None;
+
+    /// <summary>Files a collider by its box and returns its place.</summary>
+    public int File(Collider collider, in Extent box)
+    {
+        var place = free.TryPop(out var reused) ? reused : Grow();
+        filings[place] = new Filing(collider, SpanOf(box));
+        Enter(place);
+        count++;
+        return place;
+    }
+
+    /// <summary>Moves a collider to the cells of its new box, if they differ.</summary>
+    public void Refile(int place, in Extent box)
+    {
+        var span = SpanOf(box);
+        if (span == filings[place].Span)
+            return;
+
+        Leave(place);
+        filings[place].Span = span;
+        Enter(place);
+    }
+
+    public void Unfile(int place)
+    {
+        Leave(place);
+        filings[place] = default;
+        free.Push(place);
+        count--;
+    }
+
+    /// <summary>The colliders whose boxes reach into an area, oldest first.</summary>
+    public void Find(in Extent area, LayerMask mask, List<Collider> results)
+    {
+        results.Clear();
+        var span = SpanOf(area).Within(occupied);
+        if (span.IsWide || span.Cells > count / 8 + 4)
+            ScanAll(area, mask, results);
+        else
+            ScanCells(span, area, mask, results);
+
+        if (results.Count > 1)
+            results.Sort(oldestFirst);
+    }
+
+    void ScanCells(Span span, in Extent area, LayerMask mask, List<Collider> results)
+    {
+        for (var y = span.Y0; y <= span.Y1; y++)
+        {
+            for (var x = span.X0; x <= span.X1; x++)
+            {
+                if (!cells.TryGetValue(Key(x, y), out var filed))
+                    continue;
+
+                foreach (var place in filed)
+                {
+                    ref readonly var filing = ref filings[place];
+                    // A collider over several cells is taken at the first of them that the search covers.
+                    if (x == Math.Max(span.X0, filing.Span.X0) && y == Math.Max(span.Y0, filing.Span.Y0))
+                        Test(filing.Collider!, area, mask, results);
+                }
+            }
+        }
+        foreach (var place in wide)
+            Test(filings[place].Collider!, area, mask, results);
+    }
+
+    void ScanAll(in Extent area, LayerMask mask, List<Collider> results)
+    {
+        for (var place = 0; place < highest; place++)
+        {
+            if (filings[place].Collider is { } collider)
+                Test(collider, area, mask, results);
+        }
+    }
+
+    static void Test(Collider collider, in Extent area, LayerMask mask, List<Collider> results)
+    {
+        if (mask.Contains(collider.Layer) && collider.Shape.Extent.Overlaps(area))
+            results.Add(collider);
+    }
+
+    void Enter(int place)
+    {
+        var span = filings[place].Span;
+        if (span.IsWide || span.Cells > MostCells)
+        {
+            wide.Add(place);
+            return;
+        }
+
+        occupied = occupied.Including(span);
+        for (var y = span.Y0; y <= span.Y1; y++)
+        {
+            for (var x = span.X0; x <= span.X1; x++)
+                CellAt(x, y).Add(place);
+        }
+    }
+
+    void Leave(int place)
+    {
+        var span = filings[place].Span;
+        if (span.IsWide || span.Cells > MostCells)
+        {
+            wide.Remove(place);
+            return;
+        }
+
+        for (var y = span.Y0; y <= span.Y1; y++)
+        {
+            for (var x = span.X0; x <= span.X1; x++)
+                cells[Key(x, y)].Remove(place);
+        }
+    }
+
+    // An emptied cell keeps its list, so that walking back and forth allocates nothing.
+    List<int> CellAt(int x, int y)
+    {
+        var key = Key(x, y);
+        if (!cells.TryGetValue(key, out var filed))
+            cells.Add(key, filed = []);
+        return filed;
+    }
+
+    int Grow()
+    {
+        if (highest == filings.Length)
+            Array.Resize(ref filings, filings.Length * 2);
+        return highest++;
+    }
+
+    static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+
+    static Span SpanOf(in Extent box)
+    {
+        var (min, max) = box;
+        if (!(min.X >= -Farthest && min.Y >= -Farthest && max.X <= Farthest && max.Y <= Farthest))
+            return Span.Wide;
+
+        return new Span(Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
+    }
+
+    static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+
+    record struct Filing(Collider? Collider, Span Span);
+
+    /// <summary>A block of cells from (X0, Y0) to (X1, Y1), both included.</summary>
+    readonly record struct Span(int X0, int Y0, int X1, int Y1, bool IsWide = false)
+    {
+        public static Span None => new(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        public static Span Wide => new(0, 0, 0, 0, IsWide: true);
+
+        public long Cells => X1 < X0 || Y1 < Y0 ? 0 : ((long)X1 - X0 + 1) * ((long)Y1 - Y0 + 1);
+
+        public Span Including(Span other) => new(
+            Math.Min(X0, other.X0), Math.Min(Y0, other.Y0), Math.Max(X1, other.X1), Math.Max(Y1, other.Y1));
+
+        public Span Within(Span bounds) => IsWide ? this : new(
+            Math.Max(X0, bounds.X0), Math.Max(Y0, bounds.Y0), Math.Min(X1, bounds.X1), Math.Min(Y1, bounds.Y1));
+    }
+}
