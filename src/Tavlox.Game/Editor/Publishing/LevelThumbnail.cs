@@ -10,7 +10,7 @@ public static class LevelThumbnail
 
     const int Side = 256;
 
-    public static string FileName => $"thumbnail_{Settings.levelData.iD}.png";
+    public static string FileName => ApiConnection.ThumbnailName(Settings.levelData.iD);
 
     /// <summary>A picture that cannot be written is logged; the level is then published without one.</summary>
     public static void Take()
