@@ -1,6 +1,9 @@
 namespace Tavlox.Menus;
 
-/// <summary>A level's picture in a rounded frame, for a cream surface. A landscape stands in until it has come.</summary>
+/// <summary>
+/// A level's picture in a rounded frame, for a cream surface. A landscape stands in until it has come. The picture is a
+/// wide view of the level pressed into a square, so it is stretched back across the frame rather than cut to fit.
+/// </summary>
 public sealed class LevelPicture : Component
 {
     static readonly Sprite[] StandIns =
@@ -21,9 +24,19 @@ public sealed class LevelPicture : Component
     public void Show(LevelData level)
     {
         var pool = PlayMenu.Instance.ImagePool;
-        image.Sprite = pool.GetValueOrDefault(level.iD) ?? StandIns[Math.Abs(level.iD) % StandIns.Length];
-        if (!pool.ContainsKey(level.iD))
-            ApiConnection.LevelDownloadImage(ApiConnection.ThumbnailUrl(level.iD), image,
-                sprite => pool.TryAdd(level.iD, sprite));
+        if (pool.TryGetValue(level.iD, out var picture))
+        {
+            ShowPicture(picture);
+            return;
+        }
+
+        (image.Sprite, image.Mode) = (StandIns[Math.Abs(level.iD) % StandIns.Length], ImageMode.Covering);
+        ApiConnection.LevelDownloadImage(ApiConnection.ThumbnailUrl(level.iD), image, sprite =>
+        {
+            ShowPicture(sprite);
+            pool.TryAdd(level.iD, sprite);
+        });
     }
+
+    void ShowPicture(Sprite picture) => (image.Sprite, image.Mode) = (picture, ImageMode.Stretched);
 }
