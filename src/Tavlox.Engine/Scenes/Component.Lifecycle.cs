@@ -108,6 +108,7 @@ public abstract partial class Component
             return;
 
         listed = !listed;
+        restingHooks = 0;
         if (listed)
             Lifecycle.Join(this);
         else

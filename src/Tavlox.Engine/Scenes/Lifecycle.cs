@@ -65,6 +65,9 @@ static class Lifecycle
         }
     }
 
+    public static void SetResting(Component component, Hook hook, bool resting) =>
+        lists[(int)hook].SetResting(component, resting);
+
     static List<Component> Rent() => spareLists.TryPop(out var list) ? list : [];
 
     static void Return(List<Component> list)
