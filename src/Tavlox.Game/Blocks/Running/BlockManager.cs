@@ -88,6 +88,7 @@ public sealed partial class BlockManager : Component, IReinitializable
     {
         DropChains();
         ExAct.AddRange(from.ExAct.Select(chain => chain.CopyFor(this)));
+        Wake(FrameHook.Update);
     }
 
     public void TriggerOnDestroyCallback() => OnDestroyBlock?.Invoke();
@@ -100,8 +101,12 @@ public sealed partial class BlockManager : Component, IReinitializable
     // lets the later chains have their turn; going on after every one would cost the square of their number.
     protected override void OnUpdate()
     {
+        // Most objects have no program; one that gains chains is woken as they are made.
         if (ExAct.Count == 0)
+        {
+            Rest(FrameHook.Update);
             return;
+        }
 
         restartsThisFrame = 0;
         var share = ProgramBudget.BeginTurn();
@@ -147,7 +152,10 @@ public sealed partial class BlockManager : Component, IReinitializable
         }
 
         if (ExAct.Count > 0)
+        {
+            Wake(FrameHook.Update);
             desactiveAllFeedBacks();
+        }
     }
 
     void DropChains()

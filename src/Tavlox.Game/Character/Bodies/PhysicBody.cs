@@ -35,6 +35,7 @@ public sealed class PhysicBody : DynamicBody
 
         Rigid.Velocity += force;
         (heldSpeed, IsConstantForceApplied) = (force.X, true);
+        Wake(FrameHook.FixedUpdate);
     }
 
     public override void SetForce(Vector2 force, float duration = 0, Space space = Space.World)
@@ -54,7 +55,13 @@ public sealed class PhysicBody : DynamicBody
             Rigid.Velocity = Rigid.Velocity with { X = heldSpeed };
     }
 
-    protected override void OnFixedUpdate() => KeepForcesGoing();
+    protected override void OnFixedUpdate()
+    {
+        if (IsConstantForceApplied)
+            KeepForcesGoing();
+        else
+            Rest(FrameHook.FixedUpdate);
+    }
 
     protected override void Accelerate(Vector2 force)
     {

@@ -74,6 +74,9 @@ public partial class PhysicController
             LetCharactersThroughWhileMoving();
         if (ActiveMode == PhysicMode.ENGINE)
             StepRigidBody();
+        // Moved by its controller, it has nothing to do here until it turns into a rigid body.
+        else if (!isMovingSpikes)
+            Rest(FrameHook.FixedUpdate);
     }
 
     void RestoreControllerGravity(bool acts = true) =>

@@ -82,6 +82,7 @@ public partial class PhysicController : Component
     public void ChangePhysicMode(PhysicMode mode)
     {
         ActiveMode = mode;
+        Wake(FrameHook.FixedUpdate);
         EnterMode();
         OnPhysicsModeChanged?.Invoke(mode);
     }

@@ -8,20 +8,30 @@ public sealed partial class TundoController
     int addedContinuousForces;
     float fallSlowFactor;
 
-    public void AddForce(Vector2 force) => velocity += force;
+    public void AddForce(Vector2 force)
+    {
+        velocity += force;
+        Stir();
+    }
 
     public void AddHorizontalForce(float x, bool isContinuousForce = false)
     {
         velocity.X += x;
+        Stir();
         if (isContinuousForce)
             addedContinuousForces++;
     }
 
-    public void AddVerticalForce(float y, Space space = Space.Self) => velocity += ToBody(new Vector2(0, y), space);
+    public void AddVerticalForce(float y, Space space = Space.Self)
+    {
+        velocity += ToBody(new Vector2(0, y), space);
+        Stir();
+    }
 
     public void SetForce(Vector2 force, Space space = Space.Self, bool ignoreFrictionOnImpulse = false)
     {
         velocity = ToBody(force, space);
+        Stir();
         if (ignoreFrictionOnImpulse)
             frictionResumesAt = Time.Now + IgnoreFrictionSeconds;
     }
@@ -37,12 +47,14 @@ public sealed partial class TundoController
 
         var force = ToBody(new Vector2(x, 0), space);
         velocity = new Vector2(force.X, velocity.Y + force.Y);
+        Stir();
     }
 
     public void SetVerticalForce(float y, Space space = Space.Self)
     {
         var force = ToBody(new Vector2(0, y), space);
         velocity = new Vector2(velocity.X + force.X, force.Y);
+        Stir();
     }
 
     public void SetContinuousMovementForce(bool activated) => holdsMovementForce = activated;
@@ -52,6 +64,7 @@ public sealed partial class TundoController
     {
         addedContinuousForces = Math.Max(0, addedContinuousForces - 1);
         velocity.X = Maths.MoveTowards(velocity.X, 0, Math.Abs(initialMoveForce));
+        Stir();
     }
 
     /// <summary>Stops the body and cancels the move that it has planned.</summary>
@@ -59,6 +72,7 @@ public sealed partial class TundoController
     {
         velocity = nextPositionDelta = movingFloorSpeed = default;
         stopHorizontalMovement = stopVerticalMovement = true;
+        Stir();
     }
 
     /// <summary>Multiplies the vertical speed in every frame; 0 switches it off.</summary>

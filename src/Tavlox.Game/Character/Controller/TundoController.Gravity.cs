@@ -26,7 +26,11 @@ public sealed partial class TundoController
 
     bool IsTurnedFromGravity => Math.Abs(Maths.DeltaAngle(GravityAngle, Transform.Angle)) > WallRunAngle;
 
-    public void ActivateGravity(bool state) => GravityStatus = state;
+    public void ActivateGravity(bool state)
+    {
+        GravityStatus = state;
+        Stir();
+    }
 
     public float GetCharacterRotation(bool onlyPositiveValue = false) =>
         onlyPositiveValue || Transform.Angle <= 180 ? Transform.Angle : Transform.Angle - 360;

@@ -60,6 +60,7 @@ public sealed partial class TundoController : Component
         SetUp();
         isFrozen = false;
         velocity = nextPositionDelta = default;
+        Stir();
     }
 
     public void ResetParameters() => overrideParameters = DefaultParameters;
@@ -83,7 +84,12 @@ public sealed partial class TundoController : Component
             return;
 
         MakePlannedMoves();
-        if (IsWeightlessAndStill() || !MayMove())
+        if (IsWeightlessAndStill())
+        {
+            Rest(FrameHook.Update);
+            return;
+        }
+        if (!MayMove())
             return;
 
         AdvanceTimers();
@@ -110,7 +116,8 @@ public sealed partial class TundoController : Component
         GravityStatus = gravity.LengthSquared > 0;
     }
 
-    // The first controller of a frame moves them all, so that each plans against where the others are now.
+    // The first controller of a frame moves them all, so that each plans against where the others are now. A resting one
+    // has planned nothing, and leaves this to the first that runs.
     static void MakePlannedMoves()
     {
         if (movedAtFrame == Time.Frame)

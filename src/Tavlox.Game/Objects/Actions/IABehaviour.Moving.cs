@@ -156,6 +156,9 @@ public sealed partial class IABehaviour
             pendingStops.RemoveAt(i--);
             StopMove(stop.Horizontal);
         }
+
+        if (pendingStops.Count == 0)
+            Rest(FrameHook.LateUpdate);
     }
 
     static float Signed(float degrees) => degrees > 180 ? degrees - 360 : degrees < -180 ? degrees + 360 : degrees;
@@ -166,8 +169,11 @@ public sealed partial class IABehaviour
         MoveObject(direction * speed, moveState);
     }
 
-    void StopMoveAfterDelay(float delay, bool horizontal, int chain) =>
+    void StopMoveAfterDelay(float delay, bool horizontal, int chain)
+    {
         pendingStops.Add(new(Time.Now + delay, Time.Frame, chain, horizontal));
+        Wake(FrameHook.LateUpdate);
+    }
 
     void BeginTurn(float from, float? to)
     {

@@ -1,7 +1,7 @@
 namespace Tavlox.Objects;
 
 /// <summary>What happens to a player or an object at each edge of the level.</summary>
-public sealed class PlayerBounds : Component
+public sealed class PlayerBounds : Component, ITransformWatcher
 {
     public BoundsBehavior Above;
     public BoundsBehavior Below = BoundsBehavior.Kill;
@@ -42,7 +42,13 @@ public sealed class PlayerBounds : Component
         (player, iABehaviour) = (Get<CharacterBehavior>(), Get<IABehaviour>());
         half = GetInChildren<BoxCollider>() is { } box ? box.Size * box.Transform.Scale.XY / 2 : default;
         half = Vector2.Max(half, -half);
+        Transform.Watch(this);
     }
+
+    protected override void OnDestroy() => Transform.Unwatch(this);
+
+    // The level's bounds are measured before any of its objects is placed, so only a move can take this one out of them.
+    void ITransformWatcher.OnMoved() => Wake(FrameHook.Update);
 
     protected override void OnUpdate()
     {
@@ -59,5 +65,11 @@ public sealed class PlayerBounds : Component
             ApplyBoundsBehavior(Right, Position with { X = max.X });
         if (Position.X < min.X)
             ApplyBoundsBehavior(Left, Position with { X = min.X });
+
+        if (IsInside(min, max))
+            Rest(FrameHook.Update);
     }
+
+    bool IsInside(Vector2 min, Vector2 max) =>
+        Position.Y <= max.Y + ScreenTopKillMargin && Position.Y >= -half.Y && Position.X <= max.X && Position.X >= min.X;
 }
