@@ -1,0 +1,62 @@
+using static Tavlox.Blocks.BlockScript;
+
+namespace Tavlox.Game.Tests;
+
+/// <summary>A level object with nothing to do is not updated, and acts in the same frame as ever once it has.</summary>
+public sealed class RestingObjectTests : IDisposable
+{
+    const float X = 20;
+
+    readonly Arena arena = new();
+    readonly SceneObject ledge;
+    readonly Journey game;
+
+    public RestingObjectTests()
+    {
+        ledge = arena.Place("MetalBlock", X, [], above: 3);
+        game = arena.Play().Wait(0.5f);
+    }
+
+    public void Dispose() => arena.Dispose();
+
+    [Fact]
+    public void A_still_ledge_rests_in_every_hook_it_has()
+    {
+        Assert.True(ledge.Require<TundoController>().IsResting(FrameHook.Update));
+        Assert.True(ledge.Require<PlayerBounds>().IsResting(FrameHook.Update));
+        Assert.True(ledge.Require<BlockManager>().IsResting(FrameHook.Update));
+        Assert.True(ledge.Require<IABehaviour>().IsResting(FrameHook.LateUpdate));
+        Assert.True(ledge.Require<PhysicController>().IsResting(FrameHook.FixedUpdate));
+    }
+
+    [Fact]
+    public void A_pushed_ledge_plans_its_move_in_the_next_frame_and_makes_it_in_the_one_after()
+    {
+        ledge.Require<TundoController>().AddForce((4, 0));
+
+        game.Step();
+        Assert.Equal(X, ledge.Transform.Position.X, 3);
+        game.Step();
+        Assert.True(ledge.Transform.Position.X > X + 0.05f);
+    }
+
+    [Fact]
+    public void A_ledge_put_below_the_level_is_dealt_with_in_the_next_frame()
+    {
+        ledge.Transform.Position = new Vector2(X, -6);
+
+        game.Step();
+        Assert.True(ledge.Transform.Position.Y > -1);
+    }
+
+    [Fact]
+    public void A_program_given_to_a_ledge_runs_its_first_record_in_the_next_frame()
+    {
+        var program = ledge.Require<BlockManager>();
+        program.BrickInst.blockList = Program(Add(Var(VariableManager.Instance.AddVariable()), 1));
+        program.InitBlockChains(false);
+
+        game.Step();
+        Assert.Equal(1, BlockStage.Value(0));
+    }
+}
