@@ -8,12 +8,13 @@ public sealed class RestingObjectTests : IDisposable
     const float X = 20;
 
     readonly Arena arena = new();
-    readonly SceneObject ledge;
+    readonly SceneObject ledge, spikes;
     readonly Journey game;
 
     public RestingObjectTests()
     {
         ledge = arena.Place("MetalBlock", X, [], above: 3);
+        spikes = arena.Place("Spikes", X + 6, [], above: 3);
         game = arena.Play().Wait(0.5f);
     }
 
@@ -58,5 +59,18 @@ public sealed class RestingObjectTests : IDisposable
 
         game.Step();
         Assert.Equal(1, BlockStage.Value(0));
+    }
+
+    [Fact]
+    public void Spikes_that_are_pushed_let_the_hero_through_from_the_next_step()
+    {
+        var layer = spikes.Layer;
+        Assert.True(spikes.Require<TundoController>().IsResting(FrameHook.Update), "controller");
+        Assert.True(spikes.Require<PhysicController>().IsResting(FrameHook.FixedUpdate));
+
+        spikes.Require<TundoController>().AddForce((2, 0));
+        game.Step();
+
+        Assert.Equal((Layers.NoCollisionWithCharacters, false), (spikes.Layer, layer == Layers.NoCollisionWithCharacters));
     }
 }

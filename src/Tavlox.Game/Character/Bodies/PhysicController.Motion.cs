@@ -26,6 +26,9 @@ public partial class PhysicController
 
     public bool IsLevitating { get; private set; }
 
+    bool AreStillSpikes =>
+        layerAtRest == null && heardController is { } heard && heard == controller && heard.IsResting(FrameHook.Update);
+
     /// <summary>A rigid body stands on, or leans against, something.</summary>
     public bool isGrounded { get; private set; }
 
@@ -74,8 +77,9 @@ public partial class PhysicController
             LetCharactersThroughWhileMoving();
         if (ActiveMode == PhysicMode.ENGINE)
             StepRigidBody();
-        // Moved by its controller, it has nothing to do here until it turns into a rigid body.
-        else if (!isMovingSpikes)
+        // Moved by its controller, it has nothing to do here until it turns into a rigid body, or, as spikes, until
+        // that controller stirs.
+        else if (!isMovingSpikes || AreStillSpikes)
             Rest(FrameHook.FixedUpdate);
     }
 

@@ -21,6 +21,7 @@ public partial class PhysicController : Component
     public bool isInteractive = true;
 
     [Copied] Substance madeOf = new();
+    TundoController? heardController;
 
     public event Action<PhysicMode>? OnPhysicsModeChanged;
 
@@ -164,8 +165,11 @@ public partial class PhysicController : Component
     {
         var isEngine = ActiveMode == PhysicMode.ENGINE;
         if (!isEngine)
+        {
             controller ??= Get<TundoController>()
                 ?? SceneObject.Add(new TundoController { PlatformMask = LayerMask.Of(Layers.Platforms) });
+            HearStirsOfSpikes();
+        }
 
         (isEngine ? (Component?)Get<SimulatedBody>() : Get<PhysicBody>())?.DestroyNow();
         physicBody = isEngine ? SceneObject.GetOrAdd<PhysicBody>() : null;
@@ -183,6 +187,16 @@ public partial class PhysicController : Component
             RestoreControllerGravity();
         }
         EnableCollidersOfMode(isEngine);
+    }
+
+    // Spikes rest from their fixed steps together with their controller.
+    void HearStirsOfSpikes()
+    {
+        if (!isMovingSpikes || controller == null || controller == heardController)
+            return;
+
+        heardController = controller;
+        controller.Stirred += () => Wake(FrameHook.FixedUpdate);
     }
 
     void EnableCollidersOfMode(bool isEngine)

@@ -4,7 +4,20 @@ namespace Tavlox.Character;
 // its layer or a reset could set it going.
 public sealed partial class TundoController : ILayerListener
 {
+    /// <summary>The body was at rest and may move again.</summary>
+    internal event Action? Stirred;
+
     void ILayerListener.OnLayerChanged() => Stir();
 
-    void Stir() => Wake(FrameHook.Update);
+    // Enabled, it is visited again without being stirred.
+    protected override void OnEnable() => Stirred?.Invoke();
+
+    void Stir()
+    {
+        if (!IsResting(FrameHook.Update))
+            return;
+
+        Wake(FrameHook.Update);
+        Stirred?.Invoke();
+    }
 }
