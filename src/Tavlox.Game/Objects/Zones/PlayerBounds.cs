@@ -47,14 +47,21 @@ public sealed class PlayerBounds : Component, ITransformWatcher
 
     protected override void OnDestroy() => Transform.Unwatch(this);
 
-    // The level's bounds are measured before any of its objects is placed, so only a move can take this one out of them.
+    // A level's bounds are measured before any of its objects is placed, so only a move can take this one out of them.
     void ITransformWatcher.OnMoved() => Wake(FrameHook.Update);
 
     protected override void OnUpdate()
     {
         var level = LevelManager.Bounds;
-        if (LevelObjects.InEditor || level.Size == Vector3.Zero)
+        if (LevelObjects.InEditor)
             return;
+
+        // Outside a level there is nothing to keep it in.
+        if (level.Size == Vector3.Zero)
+        {
+            Rest(FrameHook.Update);
+            return;
+        }
 
         var (min, max) = (level.Min.XY + half, level.Max.XY - half);
         if (Position.Y > max.Y + ScreenTopKillMargin)
