@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -88,13 +89,21 @@ public sealed partial class BlockInstance
     [JsonIgnore]
     public bool isFirstBlocOfHierarchy => BlockChildID == NoLink && BlockNextID == NoLink && isStandAlone;
 
+    // Both are asked of every record that a chain passes, so they are compiled into the asking code.
     [JsonIgnore]
-    public bool isSkipedOnDeath => blockName is BlockName.MoveForward or BlockName.MoveBackward or BlockName.Jump
-        or BlockName.TurnOver or BlockName.ShootAt or BlockName.Attack or BlockName.Fireball;
+    public bool isSkipedOnDeath
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => blockName is BlockName.MoveForward or BlockName.MoveBackward or BlockName.Jump or BlockName.TurnOver
+            or BlockName.ShootAt or BlockName.Attack or BlockName.Fireball;
+    }
 
     [JsonIgnore]
-    public bool mustBeProcesBetweenTwoExecutions =>
-        blockName is BlockName.DrawText or BlockName.WaitUntilInput or BlockName.DrawTextWithTime or BlockName.Speak;
+    public bool mustBeProcesBetweenTwoExecutions
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => blockName is BlockName.DrawText or BlockName.WaitUntilInput or BlockName.DrawTextWithTime or BlockName.Speak;
+    }
 
     [OnBoot]
     public static void Reset() => instanceCount = 0;

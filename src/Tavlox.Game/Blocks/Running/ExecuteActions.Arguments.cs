@@ -19,16 +19,18 @@ public sealed partial class ExecuteActions
 
     BlockInstance? NextArgument()
     {
-        var from = index;
+        var (records, from) = (blockList, index);
+        var at = from;
 
         // "Any" and "every" mean something to the touching condition only; other blocks leave theirs unread.
         do
-            index++;
-        while (index < blockList.Count && blockList[index].BlockType == BlockType.tUnit);
+            at++;
+        while (at < records.Length && records[at].BlockType == BlockType.tUnit);
 
-        ProgramBudget.Spend(index - from);
-        var isReadable = index < blockList.Count && argumentDepth < MaxArgumentDepth && !ProgramBudget.IsOverdrawn;
-        return isReadable ? blockList[index] : null;
+        index = at;
+        ProgramBudget.Spend(at - from);
+        var isReadable = at < records.Length && argumentDepth < MaxArgumentDepth && !ProgramBudget.IsOverdrawn;
+        return isReadable ? records[at] : null;
     }
 
     int FindArgVal()

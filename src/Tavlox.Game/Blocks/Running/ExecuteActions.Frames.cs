@@ -6,8 +6,13 @@ public sealed partial class ExecuteActions
 {
     const int Endless = 0;
 
+    const int NoLoop = int.MaxValue;
+
     // The open loops, innermost last. Each loop has one frame however often it turns.
     readonly List<LoopInfo> loops = [];
+
+    // Where the innermost open loop's body ends, kept beside the chain's position because every record asks for it.
+    int innermostEnd = NoLoop;
 
     // "Else" follows the condition that was evaluated last, even one inside the body of the "If" above it.
     bool lastCondition;
@@ -22,9 +27,9 @@ public sealed partial class ExecuteActions
         {
             do
                 index++;
-            while (index < blockList.Count && !blockList[index].isStandAlone);
+            while (index < blockList.Length && !blockList[index].isStandAlone);
 
-            if (index >= blockList.Count || (loops.Count > 0 && index > loops[^1].LoopEnd))
+            if (index >= blockList.Length || index > innermostEnd)
             {
                 CheckLoop();
                 return false;
@@ -52,7 +57,7 @@ public sealed partial class ExecuteActions
 
         // An empty loop turns on its own head, for the record after it is not part of it.
         var start = frame.NbChildCadre > 0 ? head + 1 : head;
-        loops.Add(new LoopInfo(head, start, bodyEnds[head], Math.Max(turns, Endless)));
+        OpenLoop(new LoopInfo(head, start, bodyEnds[head], Math.Max(turns, Endless)));
         if (start == head)
             index = bodyEnds[head];
     }
@@ -62,7 +67,7 @@ public sealed partial class ExecuteActions
         var head = index;
         var holds = CheckIfBloc(frame);
         if (holds && !IsInLoopAt(head))
-            loops.Add(new LoopInfo(head, head, bodyEnds[head], Endless));
+            OpenLoop(new LoopInfo(head, head, bodyEnds[head], Endless));
         else if (!holds && IsInLoopAt(head))
             CloseLoop();
     }
@@ -70,7 +75,7 @@ public sealed partial class ExecuteActions
     /// <summary>Repeats or closes the loops whose body the chain has just left.</summary>
     void CheckLoop()
     {
-        while (loops.Count > 0 && index > loops[^1].LoopEnd)
+        while (index > innermostEnd)
         {
             ref var loop = ref CollectionsMarshal.AsSpan(loops)[^1];
             if (loop.TurnsLeft == Endless || --loop.TurnsLeft > 0)
@@ -93,7 +98,23 @@ public sealed partial class ExecuteActions
         CloseLoop();
     }
 
-    void CloseLoop() => loops.RemoveAt(loops.Count - 1);
+    void OpenLoop(LoopInfo loop)
+    {
+        loops.Add(loop);
+        innermostEnd = loop.LoopEnd;
+    }
+
+    void CloseLoop()
+    {
+        loops.RemoveAt(loops.Count - 1);
+        innermostEnd = loops.Count > 0 ? loops[^1].LoopEnd : NoLoop;
+    }
+
+    void CloseAllLoops()
+    {
+        loops.Clear();
+        innermostEnd = NoLoop;
+    }
 
     record struct LoopInfo(int Head, int LoopStart, int LoopEnd, int TurnsLeft);
 }

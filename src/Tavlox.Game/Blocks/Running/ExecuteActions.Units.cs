@@ -178,7 +178,7 @@ public sealed partial class ExecuteActions
     /// <summary>The "any" and "every" blocks are records of their own, which leave their host's unit unset.</summary>
     int UnitOrGroup(bool isSubBlock, int id)
     {
-        if (!isSubBlock || id != UnitId.None || index + 1 >= blockList.Count || blockList[index + 1].BlockType != BlockType.tUnit)
+        if (!isSubBlock || id != UnitId.None || index + 1 >= blockList.Length || blockList[index + 1].BlockType != BlockType.tUnit)
             return id;
 
         return blockList[++index].blockName == BlockName.UnitEvery ? UnitId.Every : UnitId.Any;

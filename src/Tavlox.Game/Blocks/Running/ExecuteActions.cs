@@ -11,7 +11,8 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
     /// <summary>False once the chain has finished or was frozen.</summary>
     public bool play = true;
 
-    readonly List<BlockInstance> blockList;
+    // An array rather than the list it was cut from: every frame reads it, and an array is one fetch nearer its records.
+    readonly BlockInstance[] blockList;
     readonly int[] bodyEnds;
     readonly BlockManager blockManager;
     readonly LevelObjectInstance BrickInst;
@@ -24,7 +25,7 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
     int eventSuscriberID = NotSubscribed;
     EventCode eventToProcess;
 
-    ExecuteActions(List<BlockInstance> records, int[] ends, BlockManager manager, LevelObjectInstance owner, int chainId)
+    ExecuteActions(BlockInstance[] records, int[] ends, BlockManager manager, LevelObjectInstance owner, int chainId)
     {
         (blockList, bodyEnds, blockManager, BrickInst, blockChainId) = (records, ends, manager, owner, chainId);
         thisObj = manager.SceneObject;
@@ -38,7 +39,7 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
     internal static ExecuteActions Init(List<BlockInstance> records, BlockManager manager, int chainId)
     {
         BlockManager.ReplacePrefabsByContent(records);
-        var chain = new ExecuteActions(records, ChainLayout.BodyEnds(records), manager, manager.BrickInst, chainId);
+        var chain = new ExecuteActions([.. records], ChainLayout.BodyEnds(records), manager, manager.BrickInst, chainId);
         chain.timer = chain.timeBetweenTwoExcecutions;
         chain.actor.StopMove();
         if (chain.shouldRegisterToCodeEvent())
@@ -60,7 +61,7 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
             return;
 
         timer += Time.Delta;
-        if (index >= blockList.Count && !RewindAfterEvent())
+        if (index >= blockList.Length && !RewindAfterEvent())
             return;
 
         var record = blockList[index];
@@ -68,7 +69,8 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
             return;
 
         var isDue = timer >= timeBetweenTwoExcecutions;
-        if (!record.mustBeProcesBetweenTwoExecutions)
+        var isBetweenTicks = record.mustBeProcesBetweenTwoExecutions;
+        if (!isBetweenTicks)
         {
             if (!isDue && !execNext)
                 return;
@@ -76,8 +78,10 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
         }
 
         ProgramBudget.Spend(1);
-        if (EnterCommentedFrames())
-            Process(blockList[index], isEarly: !isDue && record.mustBeProcesBetweenTwoExecutions);
+        if (!record.commented)
+            Process(record, isEarly: !isDue && isBetweenTicks);
+        else if (EnterCommentedFrames())
+            Process(blockList[index], isEarly: !isDue && isBetweenTicks);
     }
 
     void Process(BlockInstance record, bool isEarly)
@@ -122,7 +126,7 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
     {
         index = 0;
         eventToProcess = default;
-        loops.Clear();
+        CloseAllLoops();
     }
 
     void AwaitEvent(BlockInstance head)
@@ -133,7 +137,7 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
             Rewind();
     }
 
-    bool shouldRegisterToCodeEvent() => blockList.Exists(record => record.isEvent && record.isFirstBlocOfHierarchy);
+    bool shouldRegisterToCodeEvent() => Array.Exists(blockList, record => record.isEvent && record.isFirstBlocOfHierarchy);
 
     bool shoulTriggerEvent(BlockInstance head, EventCode pending)
     {

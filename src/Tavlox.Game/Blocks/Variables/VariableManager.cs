@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Tavlox.Blocks;
@@ -15,9 +16,10 @@ public sealed class VariableManager
 
     public List<Variable> variables() => variableList;
 
+    // Every variable block that a program reads asks this, so it walks the list's storage rather than an enumerator.
     public Variable? variableOfId(int id)
     {
-        foreach (var variable in variableList)
+        foreach (var variable in CollectionsMarshal.AsSpan(variableList))
         {
             if (variable.idVariable == id)
                 return variable;
