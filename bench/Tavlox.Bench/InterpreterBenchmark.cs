@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Runtime;
 using static Tavlox.Blocks.BlockScript;
 
 namespace Tavlox.Bench;
@@ -8,10 +6,6 @@ namespace Tavlox.Bench;
 sealed class InterpreterBenchmark : IBenchmark
 {
     const int Chains = 500, FramesPerSample = 200;
-
-    // Fewer new methods than this in a span of play means that the runtime has done optimising the loop.
-    const int QuietMethods = 10;
-    const int QuietMilliseconds = 500, MaxWarmUpMilliseconds = 60_000;
 
     public string[] Names => ["blocks_per_second"];
 
@@ -27,7 +21,10 @@ sealed class InterpreterBenchmark : IBenchmark
         for (var i = 0; i < Chains; i++)
             BlockStage.Start(program);
         stage.Step(20 * FramesPerSample);
-        PlayUntilOptimised(stage);
+        // The runtime replaces the loop's precompiled code with optimised code in the background, only once the loop has
+        // run for a while. A fixed number of frames sometimes ended before that, and the samples then timed the precompiled
+        // code for some or all of their run, at less than half the rate that a player gets after the first seconds of play.
+        Compiler.KeepDoingUntilQuiet(() => stage.Step(FramesPerSample));
 
         // Each turn passes every record but the loop's head, and counts once however often a record is looked at.
         const int samples = 50;
@@ -35,25 +32,5 @@ sealed class InterpreterBenchmark : IBenchmark
         var milliseconds = Samples.Time(samples, () => stage.Step(FramesPerSample)).Median;
         var recordsPerSample = (double)(BlockStage.Value(0) - before) / samples * (program.Count - 1);
         return [recordsPerSample / milliseconds * 1000];
-    }
-
-    // The runtime replaces the loop's precompiled code with optimised code in the background, only once the loop has run
-    // for a while. A fixed number of frames sometimes ended before that, and the samples then timed the precompiled code
-    // for some or all of their run, at less than half the rate that a player gets after the first seconds of play.
-    static void PlayUntilOptimised(BlockStage stage)
-    {
-        var played = Stopwatch.StartNew();
-        var compiled = JitInfo.GetCompiledMethodCount();
-        while (played.ElapsedMilliseconds < MaxWarmUpMilliseconds)
-        {
-            var span = Stopwatch.StartNew();
-            while (span.ElapsedMilliseconds < QuietMilliseconds)
-                stage.Step(FramesPerSample);
-
-            var now = JitInfo.GetCompiledMethodCount();
-            if (now - compiled < QuietMethods)
-                return;
-            compiled = now;
-        }
     }
 }
