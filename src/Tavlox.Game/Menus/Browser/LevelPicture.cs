@@ -26,17 +26,22 @@ public sealed class LevelPicture : Component
         var pool = PlayMenu.Instance.ImagePool;
         if (pool.TryGetValue(level.iD, out var picture))
         {
-            ShowPicture(picture);
+            Show(picture);
             return;
         }
 
-        (image.Sprite, image.Mode) = (StandIns[Math.Abs(level.iD) % StandIns.Length], ImageMode.Covering);
+        Show(StandIns[Math.Abs(level.iD) % StandIns.Length]);
         ApiConnection.LevelDownloadImage(ApiConnection.ThumbnailUrl(level.iD), image, sprite =>
         {
-            ShowPicture(sprite);
+            Show(sprite);
             pool.TryAdd(level.iD, sprite);
         });
     }
 
-    void ShowPicture(Sprite picture) => (image.Sprite, image.Mode) = (picture, ImageMode.Stretched);
+    /// <summary>Shows what another frame of the level shows: its own picture, stretched, or a landscape, cut to fit.</summary>
+    public void Show(Sprite? picture)
+    {
+        var isLandscape = picture is null || StandIns.Contains(picture);
+        (image.Sprite, image.Mode) = (picture, isLandscape ? ImageMode.Covering : ImageMode.Stretched);
+    }
 }

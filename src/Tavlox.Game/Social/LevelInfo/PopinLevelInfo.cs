@@ -37,7 +37,8 @@ public sealed partial class PopinLevelInfo : Component
     public void InitContent(PopinLevelInfoData data)
     {
         popinData = data;
-        (levelName.Text, preview.image.Sprite) = (Level.name ?? "", data.screenshot);
+        levelName.Text = Level.name ?? "";
+        preview.Show(data.screenshot);
         creatorName.Text = Localisation.Format("Browser/By", Level.authorName ?? "");
         creationDate.Text = $"{Localisation.Translate("posted on")} {Level.createDate.ToString(DateFormat)}";
         stars.changeGrade(Level.popularity);

@@ -27,7 +27,8 @@ public sealed class PopupKelvorLevelLaunch : Component
         (txtLevelName.Text, txtCreatorInfo.Text) = (data.levelName, data.creatorInfo);
         txtCreatorName.Text = $"{Localisation.Translate("Created by")}\n{data.creatorName}";
         (txtBestTime.Text, txtFastestPlayer.Text) = (data.bestTimsInS.ToString("0.##"), data.bestTimePlayerName);
-        (levelImage.image.Sprite, creatorNationalityImage.Sprite) = (data.screenshot, data.creatorNationality);
+        levelImage.Show(data.screenshot);
+        creatorNationalityImage.Sprite = data.creatorNationality;
         creatorNationalityImage.SceneObject.Active = data.creatorNationality is not null;
         creatorCat.Initialize(data.creatorData.equippedCustomizationObjects[0], 0);
     }
