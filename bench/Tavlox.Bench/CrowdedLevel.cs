@@ -26,10 +26,10 @@ sealed class CrowdedLevel(int quarters = 4)
     public int Objects => quarters * 650;
     public int Enemies => quarters * 75;
 
-    /// <summary>Stores the level in the player's first slot without opening it, and returns its id.</summary>
-    public int SaveAsDraft(Journey game)
+    /// <summary>Stores the level in one of the player's slots without opening it, and returns its id.</summary>
+    public int SaveAsDraft(Journey game, int slot)
     {
-        var id = game.Call<LevelData>(done => ApiConnection.LevelCreate(1, (int)Settings.universe, done)).iD;
+        var id = game.Call<LevelData>(done => ApiConnection.LevelCreate(slot, (int)Settings.universe, done)).iD;
         var backend = game.Server.Backend;
         var file = new LevelFile(nameof(CrowdedLevel), [.. Header(), "map", .. Map()], backend.Catalogue);
 

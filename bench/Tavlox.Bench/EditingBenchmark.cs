@@ -11,7 +11,7 @@ sealed class EditingBenchmark : IBenchmark
     {
         using var game = Journey.SignedIn();
         var level = new CrowdedLevel();
-        level.SaveAsDraft(game);
+        level.SaveAsDraft(game, slot: 1);
         Graphics.DrawsEveryFrame = true;
         game.OpenLevel().Wait(5);
         level.CheckIsOpen();

@@ -3,40 +3,76 @@ using System.Diagnostics;
 namespace Tavlox.Bench;
 
 /// <summary>
-/// Loads the <see cref="CrowdedLevel"/> and plays it: the hero runs, jumps and shoots among the enemies, too sturdy to die.
+/// Plays the <see cref="CrowdedLevel"/> and one a quarter its size: the hero runs, jumps and shoots among the enemies, too
+/// sturdy to die.
 /// </summary>
+/// <remarks>
+/// The two levels are played in turns of about the same length, so that a spell in which the machine runs slower for a
+/// few seconds falls on both alike rather than on one of them, and the growth compares like with like.
+/// </remarks>
 sealed class PlayingBenchmark : IBenchmark
 {
-    const int WarmUpFrames = 600, Frames = 1800;
+    const int WarmUpFrames = 600, Turns = 6, FullFramesPerTurn = 300, QuarterFramesPerTurn = 1200;
     const int FramesPerLap = 600, FramesPerJump = 45, FramesPerShot = 30;
     const int SturdyHealth = 1_000_000;
+
+    // Some walkers stop for a while to turn or to strike, and those of one kind keep time with each other.
+    const float BusySeconds = 3;
 
     public string[] Names => ["frame_median_ms", "frame_p99_ms", "frame_alloc_bytes", "frame_growth", "level_load_ms"];
 
     public double[] Run()
     {
+        using var game = Journey.SignedIn();
+        var (full, quarter) = (new CrowdedLevel(), new CrowdedLevel(quarters: 1));
+        var (fullId, quarterId) = (Publish(game, full, slot: 1), Publish(game, quarter, slot: 2));
+        Graphics.DrawsEveryFrame = true;
+
         // The whole level comes first, so that its load is the first of the process, as a player's is.
-        var (load, frames) = Play(new CrowdedLevel());
-        var (_, quarter) = Play(new CrowdedLevel(quarters: 1));
-        return [frames.Median, frames.Percentile(99), frames.MeanBytes, frames.Median / quarter.Median, load];
+        var load = TimeLoad(game, fullId);
+        Begin(game, full);
+        for (var frame = 0; frame < WarmUpFrames; frame++)
+            PlayFrame(game, frame);
+
+        var (fullTurns, quarterTurns) = (new List<Samples>(), new List<Samples>());
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            if (turn > 0)
+                Begin(game.BackToMenus().PlayLevel(fullId), full);
+            fullTurns.Add(PlayTurn(game, FullFramesPerTurn));
+            if (turn == Turns - 1)
+                CheckStillBusy(game, full);
+
+            Begin(game.BackToMenus().PlayLevel(quarterId), quarter);
+            quarterTurns.Add(PlayTurn(game, QuarterFramesPerTurn));
+        }
+        CheckStillBusy(game, quarter);
+
+        var (frames, quarterFrames) = (Samples.Join(fullTurns), Samples.Join(quarterTurns));
+        return [frames.Median, frames.Percentile(99), frames.MeanBytes, frames.Median / quarterFrames.Median, load];
     }
 
-    static (double LoadMilliseconds, Samples Frames) Play(CrowdedLevel level)
+    static int Publish(Journey game, CrowdedLevel level, int slot)
     {
-        using var game = Journey.SignedIn();
-        var draft = level.SaveAsDraft(game);
-        var published = game.Call<LevelData>(done => ApiConnection.LevelPublish(draft, "Crowded", [], done));
-        Graphics.DrawsEveryFrame = true;
-        var load = TimeLoad(game, published.iD);
-        level.CheckIsOpen();
+        var draft = level.SaveAsDraft(game, slot);
+        return game.Call<LevelData>(done => ApiConnection.LevelPublish(draft, "Crowded", [], done)).iD;
+    }
 
+    static void Begin(Journey game, CrowdedLevel level)
+    {
+        level.CheckIsOpen();
         game.Settle();
         PlayerManager.Instance.Players[0].CurrentHealth = SturdyHealth;
+    }
+
+    // The hero runs out untimed and comes back over the same ground timed, so that what the timed frames show has been
+    // drawn once since the level opened; opening a level starts its pictures afresh.
+    static Samples PlayTurn(Journey game, int frames)
+    {
         var frame = 0;
-        Samples.Time(WarmUpFrames, () => PlayFrame(game, frame++));
-        var frames = Samples.Time(Frames, () => PlayFrame(game, frame++));
-        CheckStillBusy(game, level);
-        return (load, frames);
+        while (frame < FramesPerLap / 2)
+            PlayFrame(game, frame++);
+        return Samples.Time(frames, () => PlayFrame(game, frame++));
     }
 
     // The answer is held back for a frame, so that the clock starts when it is about to reach the game.
@@ -69,7 +105,7 @@ sealed class PlayingBenchmark : IBenchmark
         var enemies = Settings.levelData.objectInstance[ObjectLayer.Main]
             .Where(placed => placed.levelObject?.type == BrickType.IA && placed.obj.Exists)
             .Select(placed => (placed.obj!.Transform, Before: placed.obj.Transform.Position)).ToList();
-        game.Wait(1.5f);
+        game.Wait(BusySeconds);
         var walking = enemies.Count(enemy => enemy.Transform.Position != enemy.Before);
         if (walking < level.Enemies * 0.9 || PlayerManager.Instance.GetNbDeadPlayers() > 0)
             throw new InvalidOperationException($"The play has stopped: {walking} enemies walk.");

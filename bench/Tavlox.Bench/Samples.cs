@@ -6,12 +6,12 @@ namespace Tavlox.Bench;
 sealed class Samples
 {
     readonly double[] sorted;
+    readonly long bytes;
 
-    Samples(double[] milliseconds, long bytes) =>
-        (sorted, MeanBytes) = ([.. milliseconds.Order()], (double)bytes / milliseconds.Length);
+    Samples(double[] milliseconds, long bytes) => (sorted, this.bytes) = ([.. milliseconds.Order()], bytes);
 
     /// <summary>What one run allocates on the calling thread, on average.</summary>
-    public double MeanBytes { get; }
+    public double MeanBytes => (double)bytes / sorted.Length;
 
     public double Median => Percentile(50);
 
@@ -28,6 +28,10 @@ sealed class Samples
 
         return new Samples(milliseconds, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
     }
+
+    /// <summary>The runs of all of them, as if they had been timed at one go.</summary>
+    public static Samples Join(IEnumerable<Samples> parts) =>
+        new([.. parts.SelectMany(part => part.sorted)], parts.Sum(part => part.bytes));
 
     public double Percentile(double percent) => sorted[Math.Max(0, (int)Math.Ceiling(sorted.Length * percent / 100) - 1)];
 }
