@@ -21,7 +21,7 @@ public abstract partial class Component
 
         BeginDying();
         FinishDying();
-        SceneObject.ComponentList.Remove(this);
+        SceneObject.RemoveComponent(this);
     }
 
     internal void CreateIfDue()

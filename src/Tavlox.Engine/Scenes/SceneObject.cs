@@ -57,6 +57,11 @@ public sealed partial class SceneObject : SceneThing
 
     internal List<Component> ComponentList { get; } = [];
 
+    /// <summary>Goes up whenever a component is added or removed, so that what is read off the list can be kept till then.</summary>
+    internal int ComponentsRevision { get; private set; }
+
+    internal TouchHearers? TouchHearers { get; set; }
+
     private protected override SceneObject Host => this;
 
     /// <summary>Makes an empty object that is live at once.</summary>
@@ -73,6 +78,7 @@ public sealed partial class SceneObject : SceneThing
 
         component.SceneObject = this;
         ComponentList.Add(component);
+        ComponentsRevision++;
         if (component is UiRect rect)
             (UiRect = rect).Reanchor(keepPlace: true);
         component.CreateIfDue();
@@ -120,6 +126,12 @@ public sealed partial class SceneObject : SceneThing
     }
 
     public override string ToString() => Path;
+
+    internal void RemoveComponent(Component component)
+    {
+        ComponentList.Remove(component);
+        ComponentsRevision++;
+    }
 
     internal void PropagateActivity(List<Component> changed)
     {

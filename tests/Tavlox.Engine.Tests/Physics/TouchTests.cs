@@ -99,11 +99,38 @@ public sealed class TouchTests : PhysicsFixture
         Assert.Equal(["contact enter", "contact stay", "contact exit"], heard.Where(name => name.StartsWith("contact")));
     }
 
-    sealed class TriggerEars(List<string> heard) : Component, ITriggerListener
+    [Fact]
+    public void Listeners_added_or_removed_while_touching_are_heard_from_or_left_out_at_once()
     {
-        public void OnTriggerEnter(Collider other) => heard.Add("trigger enter");
-        public void OnTriggerStay(Collider other) => heard.Add("trigger stay");
-        public void OnTriggerExit(Collider other) => heard.Add("trigger exit");
+        Place(new BoxCollider { IsTrigger = true }, 0, 0);
+        var heard = new List<string>();
+        var mover = Place(new BoxCollider(), 0, 0, new Body { IsKinematic = true }).SceneObject;
+        Run(2);
+
+        var first = mover.Add(new TriggerEars(heard));
+        Run(1);
+        // Told in the same telling as the listener that adds it, since it stands after it.
+        first.OnStay = () => mover.Add(new TriggerEars(heard, "second"));
+        Run(1);
+        first.OnStay = null;
+        first.DestroyNow();
+        Run(1);
+
+        Assert.Equal(["trigger stay", "trigger stay", "second stay", "second stay"], heard);
+    }
+
+    sealed class TriggerEars(List<string> heard, string name = "trigger") : Component, ITriggerListener
+    {
+        public Action? OnStay;
+
+        public void OnTriggerEnter(Collider other) => heard.Add($"{name} enter");
+        public void OnTriggerExit(Collider other) => heard.Add($"{name} exit");
+
+        public void OnTriggerStay(Collider other)
+        {
+            heard.Add($"{name} stay");
+            OnStay?.Invoke();
+        }
     }
 
     sealed class ContactEars(List<string> heard) : Component, IContactListener

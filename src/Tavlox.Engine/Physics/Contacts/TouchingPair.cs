@@ -38,21 +38,44 @@ sealed class TouchingPair
 
     void Tell(SceneObject receiver, Phase phase, in Contact contact)
     {
-        var components = receiver.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        var revision = receiver.ComponentsRevision;
+        foreach (var place in TouchHearers.Of(receiver, IsTrigger))
         {
-            var component = components[i];
-            try
+            TellOne(receiver.ComponentList[place], phase, contact);
+            // A listener that adds or removes components leaves the rest to be read afresh, as they now stand.
+            if (receiver.ComponentsRevision != revision)
             {
-                if (IsTrigger && component.Kind.HearsTriggers && component.Exists)
-                    Tell(Unsafe.As<ITriggerListener>(component), phase, contact.Other);
-                else if (!IsTrigger && component.Kind.HearsContacts && component.Exists)
-                    Tell(Unsafe.As<IContactListener>(component), phase, contact);
+                TellFrom(place + 1, receiver, phase, contact);
+                return;
             }
-            catch (Exception error)
-            {
-                Log.Exception(error);
-            }
+        }
+    }
+
+    void TellFrom(int first, SceneObject receiver, Phase phase, in Contact contact)
+    {
+        var components = receiver.ComponentList;
+        for (var i = first; i < components.Count; i++)
+        {
+            var kind = components[i].Kind;
+            if (IsTrigger ? kind.HearsTriggers : kind.HearsContacts)
+                TellOne(components[i], phase, contact);
+        }
+    }
+
+    void TellOne(Component component, Phase phase, in Contact contact)
+    {
+        try
+        {
+            if (!component.Exists)
+                return;
+            if (IsTrigger)
+                Tell(Unsafe.As<ITriggerListener>(component), phase, contact.Other);
+            else
+                Tell(Unsafe.As<IContactListener>(component), phase, contact);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
         }
     }
 
