@@ -21,15 +21,13 @@ sealed class ComponentType
             if (method?.DeclaringType != typeof(Component))
                 overridden |= 1 << (int)hook;
         }
-        HearsTriggers = type.IsAssignableTo(typeof(ITriggerListener));
-        HearsContacts = type.IsAssignableTo(typeof(IContactListener));
+        HeardTouches = TouchPhases.Of(type);
     }
 
     public int Order { get; }
 
-    // Touches are told to every component of an object, many times a step: a flag is cheaper than a cast.
-    public bool HearsTriggers { get; }
-    public bool HearsContacts { get; }
+    /// <summary>The kinds and phases of touch that the class hears, as <see cref="TouchPhases"/> gives them.</summary>
+    public int HeardTouches { get; }
 
     public static ComponentType Of(Type type) => known.TryGetValue(type, out var info) ? info : known[type] = new(type);
 

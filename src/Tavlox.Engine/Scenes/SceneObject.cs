@@ -60,7 +60,8 @@ public sealed partial class SceneObject : SceneThing
     /// <summary>Goes up whenever a component is added or removed, so that what is read off the list can be kept till then.</summary>
     internal int ComponentsRevision { get; private set; }
 
-    internal TouchHearers? TouchHearers { get; set; }
+    /// <summary>Where its listeners stand, kept by <see cref="Engine.TouchHearers"/>.</summary>
+    internal int[]? TouchHearers { get; set; }
 
     private protected override SceneObject Host => this;
 

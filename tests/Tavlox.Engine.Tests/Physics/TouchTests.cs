@@ -119,6 +119,22 @@ public sealed class TouchTests : PhysicsFixture
         Assert.Equal(["trigger stay", "trigger stay", "second stay", "second stay"], heard);
     }
 
+    [Fact]
+    public void A_listener_that_takes_some_phases_from_its_base_class_hears_those_too()
+    {
+        Place(new BoxCollider(), 3, 0);
+        var ears = new LeavingEars();
+        var mover = Place(new BoxCollider(), 0, 0, new Body { IsKinematic = true }, ears).SceneObject;
+
+        foreach (var x in new[] { 3, 3, 9 })
+        {
+            mover.At(x, 0);
+            Run(2);
+        }
+
+        Assert.Equal(["enter", "exit"], ears.Heard);
+    }
+
     sealed class TriggerEars(List<string> heard, string name = "trigger") : Component, ITriggerListener
     {
         public Action? OnStay;
@@ -138,6 +154,18 @@ public sealed class TouchTests : PhysicsFixture
         public void OnContactEnter(in Contact contact) => heard.Add("contact enter");
         public void OnContactStay(in Contact contact) => heard.Add("contact stay");
         public void OnContactExit(in Contact contact) => heard.Add("contact exit");
+    }
+
+    class EnteringEars : Component, IContactListener
+    {
+        public readonly List<string> Heard = [];
+
+        void IContactListener.OnContactEnter(in Contact contact) => Heard.Add("enter");
+    }
+
+    sealed class LeavingEars : EnteringEars, IContactListener
+    {
+        void IContactListener.OnContactExit(in Contact contact) => Heard.Add("exit");
     }
 
     sealed class Recorder : Component, ITriggerListener, IContactListener

@@ -39,7 +39,7 @@ sealed class TouchingPair
     void Tell(SceneObject receiver, Phase phase, in Contact contact)
     {
         var revision = receiver.ComponentsRevision;
-        foreach (var place in TouchHearers.Of(receiver, IsTrigger))
+        foreach (var place in TouchHearers.Of(receiver, IsTrigger, phase))
         {
             TellOne(receiver.ComponentList[place], phase, contact);
             // A listener that adds or removes components leaves the rest to be read afresh, as they now stand.
@@ -54,10 +54,10 @@ sealed class TouchingPair
     void TellFrom(int first, SceneObject receiver, Phase phase, in Contact contact)
     {
         var components = receiver.ComponentList;
+        var bit = 1 << TouchPhases.Bit(IsTrigger, phase);
         for (var i = first; i < components.Count; i++)
         {
-            var kind = components[i].Kind;
-            if (IsTrigger ? kind.HearsTriggers : kind.HearsContacts)
+            if ((components[i].Kind.HeardTouches & bit) != 0)
                 TellOne(components[i], phase, contact);
         }
     }
