@@ -10,7 +10,10 @@ public sealed class Transform
     Vector3 localScale = Vector3.One;
     Matrix4x4 matrix;
     bool stale = true;
-    List<ITransformWatcher>? watchers;
+
+    // A plain array, not a list, as the walk below a moving object reads it for every transform it passes.
+    ITransformWatcher[]? watchers;
+    int watcherCount;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
@@ -110,9 +113,22 @@ public sealed class Transform
         return new(Divide(turned.X, localScale.X), Divide(turned.Y, localScale.Y), Divide(turned.Z, localScale.Z));
     }
 
-    public void Watch(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
+    public void Watch(ITransformWatcher watcher)
+    {
+        watchers ??= new ITransformWatcher[1];
+        if (watcherCount == watchers.Length)
+            Array.Resize(ref watchers, watcherCount * 2);
+        watchers[watcherCount++] = watcher;
+    }
 
-    public void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
+    public void Unwatch(ITransformWatcher watcher)
+    {
+        var at = watchers is null ? -1 : Array.IndexOf(watchers, watcher, 0, watcherCount);
+        if (at < 0)
+            return;
+        Array.Copy(watchers!, at + 1, watchers!, at, --watcherCount - at);
+        watchers![watcherCount] = null!;
+    }
 
     internal void CopyFrom(Transform source) =>
         (localPosition, localAngles, localScale) = (source.localPosition, source.localAngles, source.localScale);
@@ -135,10 +151,11 @@ public sealed class Transform
             return;
 
         stale = true;
-        for (var i = 0; i < watchers?.Count; i++)
-            watchers[i].OnMoved();
-        foreach (var child in SceneObject.Children)
-            child.Transform.Invalidate();
+        for (var i = 0; i < watcherCount; i++)
+            watchers![i].OnMoved();
+        var children = SceneObject.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].Transform.Invalidate();
     }
 
     static float Wrap(float degrees) => Maths.Repeat(degrees, 360);
