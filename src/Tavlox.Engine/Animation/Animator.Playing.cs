@@ -11,7 +11,7 @@ public partial class Animator
         if (pose is null)
         {
             pose = new Pose(Graph, SceneObject, restValues);
-            restValues = pose.RestValues();
+            restValues = pose.RestValues;
         }
 
         // Events come last, as they may do anything to this animator.

@@ -13,6 +13,9 @@ public sealed class AnimatorGraph : IShared
 
     readonly Dictionary<string, int> parameterIndex = [];
 
+    // The figures that play one graph are mostly clones, which find the same parts: they share one map.
+    int[]? lastBinding;
+
     internal List<GraphLayer> Layers { get; } = [new("Base")];
     internal List<(ParameterKind Kind, float Initial)> Parameters { get; } = [];
 
@@ -62,6 +65,10 @@ public sealed class AnimatorGraph : IShared
     }
 
     internal int IndexOf(string parameter) => parameterIndex.GetValueOrDefault(parameter, -1);
+
+    /// <summary>An equal map that another figure already uses, or else this one.</summary>
+    internal int[] ShareBinding(int[] binding) =>
+        lastBinding is { } last && last.AsSpan().SequenceEqual(binding) ? last : lastBinding = binding;
 
     AnimatorGraph Link(string from, string to, When[] conditions, bool waitsForEnd, float fadeSeconds)
     {

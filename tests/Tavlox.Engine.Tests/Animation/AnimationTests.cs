@@ -51,6 +51,25 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
+    public void Figures_that_share_a_graph_but_not_all_its_parts_each_take_their_own_pose()
+    {
+        var graph = new AnimatorGraph().State(new Clip("Wave", 1, loop: true).Turn("arm", 30, 30).MoveY("leg", 2, 2));
+        SceneObject Figure(params string[] parts)
+        {
+            var figure = new SceneObject("figure", [.. parts.Select(part => new SceneObject(part))]);
+            Scene.Add(figure.With(new Animator { Graph = graph }));
+            return figure;
+        }
+        var (whole, armless, legless) = (Figure("arm", "leg"), Figure("leg"), Figure("arm"));
+
+        Frames(2);
+
+        Assert.Equal((30f, 2f), (whole.Find("arm")!.Transform.LocalAngle, whole.Find("leg")!.Transform.LocalPosition.Y));
+        Assert.Equal(2, armless.Find("leg")!.Transform.LocalPosition.Y);
+        Assert.Equal(30, legless.Find("arm")!.Transform.LocalAngle);
+    }
+
+    [Fact]
     public void The_later_tween_wins_and_ends_exactly_even_in_a_pause()
     {
         var panel = SceneObject.Create("panel");
