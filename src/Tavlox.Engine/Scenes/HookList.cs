@@ -8,23 +8,29 @@ namespace Tavlox.Engine;
 /// </summary>
 sealed class HookList(Hook hook)
 {
+    const int Sorted = int.MaxValue;
+
     readonly List<Entry> entries = [];
-    bool hasGaps;
-    bool outOfOrder;
-    int lastOrder = int.MinValue;
+    Entry[] spare = [];
+    long[] keys = [];
+    int firstGap = Sorted;
+    int firstUnsorted = Sorted;
 
     public void Add(Component component)
     {
+        var order = component.Kind.Order;
+        if (firstUnsorted == Sorted && entries.Count > 0 && order < entries[^1].Order)
+            firstUnsorted = entries.Count;
+
         component.Slots[(int)hook] = entries.Count;
-        entries.Add(new(component));
-        outOfOrder |= component.Kind.Order < lastOrder;
-        lastOrder = Math.Max(lastOrder, component.Kind.Order);
+        entries.Add(new(component, order));
     }
 
     public void Remove(Component component)
     {
-        entries[component.Slots[(int)hook]] = default;
-        hasGaps = true;
+        var slot = component.Slots[(int)hook];
+        CollectionsMarshal.AsSpan(entries)[slot].Leave();
+        firstGap = Math.Min(firstGap, slot);
     }
 
     public void SetResting(Component component, bool resting) =>
@@ -32,7 +38,7 @@ sealed class HookList(Hook hook)
 
     public void Run()
     {
-        if (hasGaps || outOfOrder)
+        if (firstGap != Sorted || firstUnsorted != Sorted)
             Tidy();
 
         // By index, for a visit may add members, which wait for the next frame.
@@ -44,20 +50,79 @@ sealed class HookList(Hook hook)
         }
     }
 
+    // Newcomers and leavers are nearly always the youngest of their order, near the end, so only the part of the list
+    // from the first of them on is rebuilt: the sorted members there and the newcomers merge, as a stable sort would.
     void Tidy()
     {
-        entries.RemoveAll(static entry => entry.Component is null);
-        if (outOfOrder)
-            RunOrder.Sort(entries, static entry => entry.Component!.Kind.Order);
+        var sortedEnd = Math.Min(firstUnsorted, entries.Count);
+        var newcomers = CollectionsMarshal.AsSpan(entries)[sortedEnd..];
+        SortByOrder(newcomers);
 
-        for (var i = 0; i < entries.Count; i++)
-            entries[i].Component!.Slots[(int)hook] = i;
-        hasGaps = outOfOrder = false;
+        var start = Math.Min(firstGap, sortedEnd);
+        if (newcomers.Length > 0)
+            start = Math.Min(start, FirstAbove(newcomers[0].Order, sortedEnd));
+
+        var all = CollectionsMarshal.AsSpan(entries);
+        var kept = Merge(all[start..sortedEnd], all[sortedEnd..]);
+        kept.CopyTo(all[start..]);
+        kept.Clear();
+        entries.RemoveRange(start + kept.Length, entries.Count - start - kept.Length);
+
+        all = CollectionsMarshal.AsSpan(entries);
+        for (var i = start; i < all.Length; i++)
+            all[i].Component!.Slots[(int)hook] = i;
+        firstGap = firstUnsorted = Sorted;
     }
 
-    struct Entry(Component component)
+    /// <summary>A stable sort: those of one order stay in the order they came.</summary>
+    void SortByOrder(Span<Entry> newcomers)
     {
-        public readonly Component? Component = component;
+        if (keys.Length < newcomers.Length)
+            keys = new long[2 * newcomers.Length];
+
+        for (var i = 0; i < newcomers.Length; i++)
+            keys[i] = ((long)newcomers[i].Order << 32) + i;
+        keys.AsSpan(0, newcomers.Length).Sort(newcomers);
+    }
+
+    /// <summary>The first of the sorted members whose order is above the given one.</summary>
+    int FirstAbove(int order, int sortedEnd)
+    {
+        var (low, high) = (0, sortedEnd);
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            if (entries[middle].Order <= order)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
+    }
+
+    /// <summary>Merges two sorted runs into the spare array, dropping leavers; the first run wins ties.</summary>
+    Span<Entry> Merge(ReadOnlySpan<Entry> older, ReadOnlySpan<Entry> newer)
+    {
+        if (spare.Length < older.Length + newer.Length)
+            spare = new Entry[Math.Max(16, 2 * (older.Length + newer.Length))];
+
+        int i = 0, j = 0, kept = 0;
+        while (i < older.Length || j < newer.Length)
+        {
+            var takeOlder = j == newer.Length || (i < older.Length && older[i].Order <= newer[j].Order);
+            var entry = takeOlder ? older[i++] : newer[j++];
+            if (entry.Component is not null)
+                spare[kept++] = entry;
+        }
+        return spare.AsSpan(0, kept);
+    }
+
+    struct Entry(Component component, int order)
+    {
+        public Component? Component = component;
+        public readonly int Order = order;
         public bool Resting;
+
+        public void Leave() => (Component, Resting) = (null, false);
     }
 }

@@ -26,6 +26,31 @@ public sealed class RestingTests : EngineTest
     }
 
     [Fact]
+    public void Newcomers_and_leavers_of_mixed_orders_settle_by_order_then_age_and_the_resting_keep_their_place()
+    {
+        var (early, gone, late) = (Sleeper("early", -1), Sleeper("gone"), Sleeper("late", 1));
+        Frames();
+        late.Sleep();
+        Taken();
+
+        var (laterLate, b, earlier, c) = (Sleeper("laterLate", 1), Sleeper("b"), Sleeper("earlier", -1), Sleeper("c"));
+        gone.SceneObject.DestroyNow();
+        Frames();
+        Assert.Equal("early,earlier,b,c,laterLate", Taken());
+
+        Sleeper("d");
+        b.Sleep();
+        Frames();
+        late.Rouse();
+        Frames();
+        Assert.Equal("early,earlier,c,d,laterLate,early,earlier,c,d,late,laterLate", Taken());
+        b.Rouse();
+        earlier.SceneObject.DestroyNow();
+        Frames();
+        Assert.Equal("early,b,c,d,late,laterLate", Taken());
+    }
+
+    [Fact]
     public void A_wake_during_the_visit_runs_this_frame_only_if_its_turn_is_still_to_come()
     {
         var (first, middle, last) = (Sleeper("first"), Sleeper("middle"), Sleeper("last"));
@@ -76,9 +101,9 @@ public sealed class RestingTests : EngineTest
         Assert.False(both.IsResting(FrameHook.Update));
     }
 
-    Probe Sleeper(string name)
+    Probe Sleeper(string name, int order = 0)
     {
-        var probe = new Probe(calls);
+        Probe probe = order switch { < 0 => new EarlySleeper(calls), > 0 => new LateSleeper(calls), _ => new(calls) };
         Scene.Add(new SceneObject(name).With(probe));
         return probe;
     }
@@ -109,4 +134,7 @@ public sealed class RestingTests : EngineTest
 
     [RunOrder(-1)]
     sealed class EarlySleeper(List<string> calls) : Probe(calls);
+
+    [RunOrder(1)]
+    sealed class LateSleeper(List<string> calls) : Probe(calls);
 }
