@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Tavlox.Engine;
 
@@ -21,10 +22,24 @@ public abstract class SceneThing
     public T? Get<T>() where T : class
     {
         var components = Host.ComponentList;
+        if (Exact<T>.Only)
+            return GetExactly<T>(components);
+
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is T match)
                 return match;
+        }
+        return null;
+    }
+
+    // Shared generic code tests a type through the runtime's cast cache; a sealed type is matched by its own type alone.
+    static T? GetExactly<T>(List<Component> components) where T : class
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].GetType() == typeof(T))
+                return Unsafe.As<T>(components[i]);
         }
         return null;
     }
@@ -76,4 +91,9 @@ public abstract class SceneThing
 
     /// <summary>Searches this object, then its ancestors.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Host.Parent?.GetInParents<T>();
+
+    static class Exact<T>
+    {
+        public static readonly bool Only = typeof(T).IsSealed;
+    }
 }
