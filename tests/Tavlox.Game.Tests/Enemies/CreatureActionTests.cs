@@ -97,6 +97,20 @@ public class CreatureActionTests
     }
 
     [Fact]
+    public void A_creature_that_looks_after_standing_a_while_turns_its_head_to_its_aim()
+    {
+        using var arena = new Arena();
+        var wizard = arena.Place("Wizard", 20, Program(Do(BlockName.Wait, 1), Do(LookAtAngle, 150)));
+        var game = arena.Play().Wait(0.5f);
+        var behaviour = wizard.Require<EnemyBehavior>();
+        Assert.True(behaviour.IsResting(FrameHook.LateUpdate));
+
+        game.Wait(2);
+        var tilt = Maths.Lerp(behaviour.lookAtAngleMin, behaviour.lookAtAngleMax, 150 / 180f);
+        Assert.Equal(0, Maths.DeltaAngle(behaviour.boneHead!.Transform.LocalAngle, tilt), 1);
+    }
+
+    [Fact]
     public void Sight_is_a_cone_that_walls_block()
     {
         using var arena = new Arena();

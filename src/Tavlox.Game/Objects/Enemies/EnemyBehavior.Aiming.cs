@@ -30,6 +30,8 @@ public partial class EnemyBehavior
                 muzzle.LocalAngle = restingAim;
             }
             field = value;
+            if (value)
+                Wake(FrameHook.LateUpdate);
         }
     }
 
@@ -52,10 +54,15 @@ public partial class EnemyBehavior
         lookAt(AimFrom(boneHead?.Transform), true, AimFrom(projectileStartingTransform));
     }
 
-    // After the animation, which would turn the head back.
+    // After the animation, which would turn the head back. A creature that looks at nothing rests until it does.
     protected override void OnLateUpdate()
     {
-        if (activateLookAt)
-            boneHead?.Transform.LocalAngle = Maths.Lerp(headFrom, zRotationHead, (Time.Now - headTurnedAt) / HeadTurnSeconds);
+        if (!activateLookAt)
+        {
+            Rest(FrameHook.LateUpdate);
+            return;
+        }
+
+        boneHead?.Transform.LocalAngle = Maths.Lerp(headFrom, zRotationHead, (Time.Now - headTurnedAt) / HeadTurnSeconds);
     }
 }
