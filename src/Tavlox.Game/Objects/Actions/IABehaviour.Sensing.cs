@@ -9,6 +9,8 @@ public sealed partial class IABehaviour
 
     public float seeingDistance = 12;
 
+    [NotCopied] Health? health;
+
     /// <summary>Half the opening of the cone of sight, in degrees.</summary>
     public float seeingAngle = 45;
 
@@ -58,7 +60,8 @@ public sealed partial class IABehaviour
         return HasGroundBelow(sole + spread) || HasGroundBelow(sole - spread);
     }
 
-    public bool LifeLessThan(int h) => Get<Health>()?.CurrentHealth < h;
+    // The program asks every frame whether its object still lives, so the health is kept rather than looked for.
+    public bool LifeLessThan(int h) => (health.Exists ? health : health = Get<Health>())?.CurrentHealth < h;
 
     static bool HasGroundBelow(Vector2 point) => Physics.Raycast(point, Vector2.Down, 2 * GroundReach, Layers.Standable, out _);
 
