@@ -64,18 +64,16 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
         if (index >= blockList.Length && !RewindAfterEvent())
             return;
 
+        // Most frames fall between two ticks, with nothing to do; only one that has work asks whether the object lives.
         var record = blockList[index];
-        if (record.isSkipedOnDeath && actor.Exists && actor.LifeLessThan(1))
-            return;
-
         var isDue = timer >= timeBetweenTwoExcecutions;
         var isBetweenTicks = record.mustBeProcesBetweenTwoExecutions;
+        if (!isBetweenTicks && !isDue && !execNext)
+            return;
+        if (record.isSkipedOnDeath && actor.Exists && actor.LifeLessThan(1))
+            return;
         if (!isBetweenTicks)
-        {
-            if (!isDue && !execNext)
-                return;
             execNext = false;
-        }
 
         ProgramBudget.Spend(1);
         if (!record.commented)
