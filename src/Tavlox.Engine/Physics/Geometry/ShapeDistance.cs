@@ -1,7 +1,7 @@
 namespace Tavlox.Engine;
 
 /// <summary>Measures the gap between two shapes, or how deep they overlap.</summary>
-static class ShapeDistance
+static partial class ShapeDistance
 {
     const float Touching = 1e-5f;
 
@@ -64,16 +64,21 @@ static class ShapeDistance
             return Buried(a, b, onA, onB, gap);
 
         // Every edge is pushed against the same sides of a, so those are worked out once.
-        Span<Spread> spreadsOfA = a.Points.Length <= MostSidesKept ? stackalloc Spread[a.Points.Length] : default;
-        for (var i = 0; i < spreadsOfA.Length; i++)
-            spreadsOfA[i] = SpreadAlong(SideOf(a.Points, i), a.Points);
+        Span<Spread> sidesOfA = a.Points.Length <= MostSidesKept ? stackalloc Spread[a.Points.Length] : default;
+        var kept = 0;
+        for (var i = 0; i < sidesOfA.Length; i++)
+        {
+            var spread = SpreadAlong(SideOf(a.Points, i), a.Points);
+            if (!IsAmong(spread.Axis, sidesOfA[..kept]))
+                sidesOfA[kept++] = spread;
+        }
 
         // A concave outline has no single separating axis: take the edge that cuts deepest.
         var deepest = (Depth: float.NegativeInfinity, WayOut: Vector2.Up);
         foreach (var edge in b.EdgesNear(a.Extent.Grown(Touching)))
         {
             var (from, to) = b.Edge(edge);
-            var push = LeastPush(a.Points, [from, to], spreadsOfA, deepest.Depth);
+            var push = PushFromEdge(a.Points, sidesOfA[..kept], from, to, deepest.Depth);
             if (push.Depth > deepest.Depth)
                 deepest = push;
         }
@@ -87,48 +92,4 @@ static class ShapeDistance
         var thickness = a.IsCircle ? a.Radius + b.Radius : Math.Max(size.X, size.Y);
         return gap > Touching && float.IsFinite(gap) ? (gap + thickness, (onB - onA) / gap) : (thickness, Vector2.Up);
     }
-
-    // The shortest move that frees the hull of a from the hull of b; negative when they are already apart.
-    // Once the move is known to be no longer than the floor, the rest is not worked out.
-    static (float Depth, Vector2 WayOut) LeastPush(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b,
-        ReadOnlySpan<Spread> spreadsOfA = default, float floor = float.NegativeInfinity)
-    {
-        var least = (Depth: float.PositiveInfinity, WayOut: Vector2.Up);
-        for (var i = 0; i < a.Length + b.Length && least.Depth > floor; i++)
-        {
-            var (axis, lowA, highA) = i < spreadsOfA.Length
-                ? spreadsOfA[i]
-                : SpreadAlong(i < a.Length ? SideOf(a, i) : SideOf(b, i - a.Length), a);
-            var (lowB, highB) = Project(b, axis);
-            if (highB - lowA < least.Depth)
-                least = (highB - lowA, axis);
-            if (highA - lowB < least.Depth)
-                least = (highA - lowB, -axis);
-        }
-        return least;
-    }
-
-    static Spread SpreadAlong(Vector2 side, ReadOnlySpan<Vector2> points)
-    {
-        var axis = new Vector2(-side.Y, side.X) / side.Length;
-        var (low, high) = Project(points, axis);
-        return new Spread(axis, low, high);
-    }
-
-    static Vector2 SideOf(ReadOnlySpan<Vector2> points, int index) =>
-        points[index + 1 == points.Length ? 0 : index + 1] - points[index];
-
-    static (float Low, float High) Project(ReadOnlySpan<Vector2> points, Vector2 axis)
-    {
-        var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
-        foreach (var point in points)
-        {
-            var along = Vector2.Dot(point, axis);
-            (low, high) = (float.MinNative(low, along), float.MaxNative(high, along));
-        }
-        return (low, high);
-    }
-
-    // How far points reach along the normal of one side.
-    readonly record struct Spread(Vector2 Axis, float Low, float High);
 }

@@ -1,0 +1,43 @@
+namespace Tavlox.Engine.Tests;
+
+public sealed class DistanceTests : PhysicsFixture
+{
+    // The first box stands at the origin, turned; the second is square to the world. Turned, the first has a corner
+    // 0.707 from its centre on every axis of the world.
+    [Theory]
+    [InlineData(0, 0.8f, 0.1f, -0.2f, -1, 0)]
+    [InlineData(0, 0.1f, 0.9f, -0.1f, 0, -1)]
+    [InlineData(90, 0.1f, -0.9f, -0.1f, 0, 1)]
+    [InlineData(45, 1.1f, 0, -0.107f, -1, 0)]
+    [InlineData(45, 0, 1.1f, -0.107f, 0, -1)]
+    [InlineData(30, 1.5f, 0, 0.317f, -1, 0)]
+    public void Two_boxes_are_pushed_apart_the_shortest_way(float angle, float x, float y, float distance, float normalX,
+        float normalY)
+    {
+        var turned = Place(new BoxCollider(), 0, 0);
+        turned.Transform.LocalAngle = angle;
+
+        var gap = Physics.Distance(turned, Place(new BoxCollider(), x, y));
+
+        Assert.Equal((distance, normalX, normalY), (Round(gap.Distance), Round(gap.Normal.X), Round(gap.Normal.Y)));
+    }
+
+    [Theory]
+    [InlineData(0, 3, 0.3f, -0.2f, 0, 1)]
+    [InlineData(45, 3, 0.5f, -0.207f, 0, 1)]
+    [InlineData(45, 10.5f, -1, -0.207f, 1, 0)]
+    [InlineData(20, 15, -2.9f, -0.466f, 0.94f, 0.342f)]
+    public void A_box_sunk_into_an_outline_comes_out_by_the_edge_that_cuts_deepest(float angle, float x, float y,
+        float distance, float normalX, float normalY)
+    {
+        var ground = Ground();
+        var box = Place(new BoxCollider(), x, y);
+        box.Transform.LocalAngle = angle;
+
+        var gap = Physics.Distance(box, ground);
+
+        Assert.Equal((distance, normalX, normalY), (Round(gap.Distance), Round(gap.Normal.X), Round(gap.Normal.Y)));
+    }
+
+    static float Round(float value) => MathF.Round(value, 3) + 0f;
+}
