@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavlox.Engine;
 
 static partial class ShapeDistance
@@ -42,6 +44,7 @@ static partial class ShapeDistance
         return least;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void Consider(ref (float Depth, Vector2 WayOut) least, Vector2 axis, (float Low, float High) onA,
         (float Low, float High) onB)
     {
@@ -83,6 +86,7 @@ static partial class ShapeDistance
         return new Spread(axis, low, high);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector2 AxisAcross(Vector2 side) => new Vector2(-side.Y, side.X) / side.Length;
 
     static Vector2 SideOf(ReadOnlySpan<Vector2> points, int index) =>
@@ -100,6 +104,7 @@ static partial class ShapeDistance
     }
 
     // The same as projecting the two as a list.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static (float Low, float High) Project(Vector2 from, Vector2 to, Vector2 axis)
     {
         var (first, second) = (Vector2.Dot(from, axis), Vector2.Dot(to, axis));
