@@ -3,6 +3,7 @@ namespace Tavlox.Engine;
 /// <summary>
 /// Files colliders under the square cells that their boxes cover, so that a search looks at its own few cells only.
 /// A box that covers many cells, such as a level's ground or its limits, is kept aside and tested on every search.
+/// Each filing keeps its own copy of the box and layer, so that a search reads no collider that it does not return.
 /// </summary>
 sealed class ColliderGrid
 {
@@ -25,21 +26,23 @@ sealed class ColliderGrid
     public int File(Collider collider, in Extent box)
     {
         var place = free.TryPop(out var reused) ? reused : Grow();
-        filings[place] = new Filing(collider, SpanOf(box));
+        filings[place] = new Filing(collider, SpanOf(box), box, collider.Layer);
         Enter(place);
         count++;
         return place;
     }
 
-    /// <summary>Moves a collider to the cells of its new box, if they differ.</summary>
+    /// <summary>Takes a collider's new box and layer, and moves it to the cells of that box if they differ.</summary>
     public void Refile(int place, in Extent box)
     {
+        ref var filing = ref filings[place];
+        (filing.Box, filing.Layer) = (box, filing.Collider!.Layer);
         var span = SpanOf(box);
-        if (span == filings[place].Span)
+        if (span == filing.Span)
             return;
 
         Leave(place);
-        filings[place].Span = span;
+        filing.Span = span;
         Enter(place);
     }
 
@@ -79,27 +82,27 @@ sealed class ColliderGrid
                     ref readonly var filing = ref filings[place];
                     // A collider over several cells is taken at the first of them that the search covers.
                     if (x == Math.Max(span.X0, filing.Span.X0) && y == Math.Max(span.Y0, filing.Span.Y0))
-                        Test(filing.Collider!, area, mask, results);
+                        Test(filing, area, mask, results);
                 }
             }
         }
         foreach (var place in wide)
-            Test(filings[place].Collider!, area, mask, results);
+            Test(filings[place], area, mask, results);
     }
 
     void ScanAll(in Extent area, LayerMask mask, List<Collider> results)
     {
         for (var place = 0; place < highest; place++)
         {
-            if (filings[place].Collider is { } collider)
-                Test(collider, area, mask, results);
+            if (filings[place].Collider != null)
+                Test(filings[place], area, mask, results);
         }
     }
 
-    static void Test(Collider collider, in Extent area, LayerMask mask, List<Collider> results)
+    static void Test(in Filing filing, in Extent area, LayerMask mask, List<Collider> results)
     {
-        if (mask.Contains(collider.Layer) && collider.Shape.Extent.Overlaps(area))
-            results.Add(collider);
+        if (mask.Contains(filing.Layer) && filing.Box.Overlaps(area))
+            results.Add(filing.Collider!);
     }
 
     void Enter(int place)
@@ -164,7 +167,7 @@ sealed class ColliderGrid
 
     static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
-    record struct Filing(Collider? Collider, Span Span);
+    record struct Filing(Collider? Collider, Span Span, Extent Box, int Layer);
 
     /// <summary>A block of cells from (X0, Y0) to (X1, Y1), both included.</summary>
     readonly record struct Span(int X0, int Y0, int X1, int Y1, bool IsWide = false)
