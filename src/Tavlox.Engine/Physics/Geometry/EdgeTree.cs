@@ -49,39 +49,39 @@ sealed class EdgeTree
         }
     }
 
-    /// <summary>Adds the edges of every leaf whose box overlaps the area, in the order of the outline.</summary>
-    public void Collect(in Extent area, List<int> edges)
+    /// <summary>Adds the edges of every leaf whose box overlaps the area, in the order of the outline, as runs.</summary>
+    public void Collect(in Extent area, List<EdgeRun> runs)
     {
         if (near.Covers(area))
-            CollectAmong(near.Leaves, area, edges);
+            CollectAmong(near.Leaves, area, runs);
         else if (above.Covers(area))
-            CollectAmong(above.Leaves, area, edges);
+            CollectAmong(above.Leaves, area, runs);
         else
-            Descend(area, edges, 1);
+            Descend(area, runs, 1);
     }
 
     // A leaf that overlaps an area overlaps any window around it, so the window's leaves hold every one wanted.
-    void CollectAmong(List<int> leaves, in Extent area, List<int> edges)
+    void CollectAmong(List<int> leaves, in Extent area, List<EdgeRun> runs)
     {
         foreach (var leaf in leaves)
         {
             if (nodes[leaf].Overlaps(area))
-                AddEdgesOf(leaf, edges);
+                AddEdgesOf(leaf, runs);
         }
     }
 
-    void Descend(in Extent area, List<int> edges, int node)
+    void Descend(in Extent area, List<EdgeRun> runs, int node)
     {
         if (!nodes[node].Overlaps(area))
             return;
 
         if (node < firstLeaf)
         {
-            Descend(area, edges, 2 * node);
-            Descend(area, edges, 2 * node + 1);
+            Descend(area, runs, 2 * node);
+            Descend(area, runs, 2 * node + 1);
         }
         else
-            AddEdgesOf(node, edges);
+            AddEdgesOf(node, runs);
     }
 
     void FindLeaves(in Extent area, List<int> leaves, int node)
@@ -98,11 +98,15 @@ sealed class EdgeTree
             leaves.Add(node);
     }
 
-    void AddEdgesOf(int leaf, List<int> edges)
+    // Leaves come in the order of the outline, so neighbouring ones join into one run.
+    void AddEdgesOf(int leaf, List<EdgeRun> runs)
     {
         var first = (leaf - firstLeaf) * EdgesPerLeaf;
-        for (var edge = first; edge < Math.Min(first + EdgesPerLeaf, edgeCount); edge++)
-            edges.Add(edge);
+        var end = Math.Min(first + EdgesPerLeaf, edgeCount);
+        if (runs.Count > 0 && runs[^1].End == first)
+            runs[^1] = runs[^1] with { End = end };
+        else
+            runs.Add(new EdgeRun(first, end));
     }
 
     sealed class LeafWindow

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tavlox.Engine;
 
 /// <summary>A collider's geometry in the world: a filled outline, an open chain, or one point with a radius.</summary>
@@ -11,6 +13,7 @@ sealed class Shape
     const float CornerSlack = 1e-5f;
 
     static readonly List<int> nearEdges = [];
+    static readonly List<EdgeRun> nearRuns = [];
 
     Vector2[] points = new Vector2[4];
     int count;
@@ -28,7 +31,7 @@ sealed class Shape
     /// <summary>A circle has one edge, of no length.</summary>
     public int EdgeCount => IsFilled || count < 2 ? count : count - 1;
 
-    public (Vector2 From, Vector2 To) Edge(int index) => (points[index], points[index + 1 == count ? 0 : index + 1]);
+    public (Vector2 From, Vector2 To) Edge(int index) => (points[index], EndOf(index));
 
     public void SetCircle(Vector2 centre, float radius)
     {
@@ -57,14 +60,23 @@ sealed class Shape
     public List<int> EdgesNear(in Extent area)
     {
         nearEdges.Clear();
-        if (EdgeCount > MostEdgesWithoutTree)
-            tree!.Collect(area, nearEdges);
-        else
+        foreach (var (first, end) in EdgeRunsNear(area))
         {
-            for (var edge = 0; edge < EdgeCount; edge++)
+            for (var edge = first; edge < end; edge++)
                 nearEdges.Add(edge);
         }
         return nearEdges;
+    }
+
+    /// <summary>The same edges as <see cref="EdgesNear"/>, in the same order, as runs of consecutive edges.</summary>
+    public ReadOnlySpan<EdgeRun> EdgeRunsNear(in Extent area)
+    {
+        nearRuns.Clear();
+        if (EdgeCount > MostEdgesWithoutTree)
+            tree!.Collect(area, nearRuns);
+        else if (EdgeCount > 0)
+            nearRuns.Add(new EdgeRun(0, EdgeCount));
+        return CollectionsMarshal.AsSpan(nearRuns);
     }
 
     /// <summary>Readies the shape for many rays and point tests inside an area; any other query is answered as before.</summary>
@@ -85,11 +97,16 @@ sealed class Shape
 
         // Crossings are counted upwards because ground is wide and low: few edges share a column.
         var inside = false;
-        foreach (var edge in EdgesNear(new Extent(point, new Vector2(point.X, Extent.Max.Y))))
+        foreach (var (first, end) in EdgeRunsNear(new Extent(point, new Vector2(point.X, Extent.Max.Y))))
         {
-            var (a, b) = Edge(edge);
-            if (a.X > point.X != b.X > point.X && point.Y < a.Y + (b.Y - a.Y) * (point.X - a.X) / (b.X - a.X))
-                inside = !inside;
+            var b = points[first];
+            for (var edge = first; edge < end; edge++)
+            {
+                var a = b;
+                b = EndOf(edge);
+                if (a.X > point.X != b.X > point.X && point.Y < a.Y + (b.Y - a.Y) * (point.X - a.X) / (b.X - a.X))
+                    inside = !inside;
+            }
         }
         return inside;
     }
@@ -113,22 +130,34 @@ sealed class Shape
     {
         (distance, normal) = (length, default);
         var found = false;
-        foreach (var edge in EdgesNear(Extent.Around(origin, origin + direction * length)))
+        foreach (var (first, end) in EdgeRunsNear(Extent.Around(origin, origin + direction * length)))
         {
-            var (from, to) = Edge(edge);
-            var side = to - from;
-            var slant = Vector2.Cross(direction, side);
-            var alongRay = Vector2.Cross(from - origin, side) / slant;
-            var alongEdge = Vector2.Cross(from - origin, direction) / slant;
-            if (!(alongRay >= 0 && alongRay <= distance && alongEdge is >= -CornerSlack and <= 1 + CornerSlack))
-                continue;
+            var to = points[first];
+            for (var edge = first; edge < end; edge++)
+            {
+                var from = to;
+                to = EndOf(edge);
+                var side = to - from;
+                var slant = Vector2.Cross(direction, side);
 
-            (distance, found) = (alongRay, true);
-            normal = slant > 0 ? new Vector2(-side.Y, side.X) : new Vector2(side.Y, -side.X);
+                // Most edges near a ray pass beside it, which the first quotient shows.
+                var alongEdge = Vector2.Cross(from - origin, direction) / slant;
+                if (!(alongEdge is >= -CornerSlack and <= 1 + CornerSlack))
+                    continue;
+
+                var alongRay = Vector2.Cross(from - origin, side) / slant;
+                if (!(alongRay >= 0 && alongRay <= distance))
+                    continue;
+
+                (distance, found) = (alongRay, true);
+                normal = slant > 0 ? new Vector2(-side.Y, side.X) : new Vector2(side.Y, -side.X);
+            }
         }
         normal = normal.Normalized;
         return found;
     }
+
+    Vector2 EndOf(int edge) => points[edge + 1 == count ? 0 : edge + 1];
 
     void KeepDistinct(ReadOnlySpan<Vector2> outline, bool closed)
     {
