@@ -23,6 +23,34 @@ public sealed class IndexTests : PhysicsFixture
         }
     }
 
+    // The first box settles which cells are kept in one block; the second lies too far from it to join, until the third
+    // widens the block to take the second in. The fourth stays outside for good.
+    [Fact]
+    public void Boxes_far_apart_are_found_wherever_their_cells_are_kept()
+    {
+        Vector2[] spots = [(0.5f, 0.5f), (801, 801), (681, 681), (-5e5f, 3e5f)];
+        var boxes = new List<BoxCollider>();
+        var found = new List<Collider>();
+        foreach (var spot in spots)
+        {
+            boxes.Add(Place(new BoxCollider(), spot.X, spot.Y));
+            Physics.Index.Find(new Extent(spot, spot), LayerMask.All, found);
+        }
+
+        boxes[1].SceneObject.At(-5e5f, 3e5f);
+        boxes[3].SceneObject.At(801, 801);
+        Assert.Equal([boxes[3]], FoundAt((801, 801)));
+        Assert.Equal([boxes[1]], FoundAt((-5e5f, 3e5f)));
+        Assert.Equal([boxes[0]], FoundAt((0.5f, 0.5f)));
+        Assert.Equal([boxes[2]], FoundAt((681, 681)));
+
+        List<Collider> FoundAt(Vector2 spot)
+        {
+            Physics.Index.Find(new Extent(spot, spot), LayerMask.All, found);
+            return found;
+        }
+    }
+
     // Mostly small boxes, with a few that span the level as ground and limits do.
     static Vector2 SizeFor(int i, Random random) => i % 50 == 0
         ? (150, 4)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tavlox.Engine;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Tavlox.Engine;
 /// A box that covers many cells, such as a level's ground or its limits, is kept aside and tested on every search.
 /// Each filing keeps its own copy of the box and layer, so that a search reads no collider that it does not return.
 /// </summary>
-sealed class ColliderGrid
+sealed partial class ColliderGrid
 {
     const float CellSize = 4;
     const int MostCells = 32;
@@ -15,7 +17,7 @@ sealed class ColliderGrid
 
     static readonly Comparison<Collider> oldestFirst = (a, b) => a.Serial.CompareTo(b.Serial);
 
-    readonly Dictionary<long, List<int>> cells = [];
+    readonly Cells cells = new();
     readonly List<int> wide = [];
     readonly Stack<int> free = [];
     Filing[] filings = new Filing[64];
@@ -74,10 +76,10 @@ sealed class ColliderGrid
         {
             for (var x = span.X0; x <= span.X1; x++)
             {
-                if (!cells.TryGetValue(Key(x, y), out var filed))
+                if (cells.Find(x, y) is not { } filed)
                     continue;
 
-                foreach (var place in filed)
+                foreach (var place in CollectionsMarshal.AsSpan(filed))
                 {
                     ref readonly var filing = ref filings[place];
                     // A collider over several cells is taken at the first of them that the search covers.
@@ -115,10 +117,11 @@ sealed class ColliderGrid
         }
 
         occupied = occupied.Including(span);
+        cells.Cover(span);
         for (var y = span.Y0; y <= span.Y1; y++)
         {
             for (var x = span.X0; x <= span.X1; x++)
-                CellAt(x, y).Add(place);
+                cells.At(x, y).Add(place);
         }
     }
 
@@ -134,17 +137,8 @@ sealed class ColliderGrid
         for (var y = span.Y0; y <= span.Y1; y++)
         {
             for (var x = span.X0; x <= span.X1; x++)
-                cells[Key(x, y)].Remove(place);
+                cells.Find(x, y)!.Remove(place);
         }
-    }
-
-    // An emptied cell keeps its list, so that walking back and forth allocates nothing.
-    List<int> CellAt(int x, int y)
-    {
-        var key = Key(x, y);
-        if (!cells.TryGetValue(key, out var filed))
-            cells.Add(key, filed = []);
-        return filed;
     }
 
     int Grow()
@@ -153,8 +147,6 @@ sealed class ColliderGrid
             Array.Resize(ref filings, filings.Length * 2);
         return highest++;
     }
-
-    static long Key(int x, int y) => ((long)x << 32) | (uint)y;
 
     static Span SpanOf(in Extent box)
     {
@@ -174,6 +166,8 @@ sealed class ColliderGrid
     {
         public static Span None => new(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
         public static Span Wide => new(0, 0, 0, 0, IsWide: true);
+
+        public bool Holds(int x, int y) => x >= X0 && x <= X1 && y >= Y0 && y <= Y1;
 
         public long Cells => X1 < X0 || Y1 < Y0 ? 0 : ((long)X1 - X0 + 1) * ((long)Y1 - Y0 + 1);
 

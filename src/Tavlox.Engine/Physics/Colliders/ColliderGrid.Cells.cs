@@ -1,0 +1,76 @@
+namespace Tavlox.Engine;
+
+sealed partial class ColliderGrid
+{
+    /// <summary>
+    /// The lists of places filed under each cell. The cells of a block around what has been filed so far lie in one array,
+    /// which is read without hashing; a cell that the block cannot take without growing too large is kept in a dictionary.
+    /// </summary>
+    sealed class Cells
+    {
+        // A block this large reaches 1,024 units each way.
+        const long MostInBlock = 256 * 256;
+
+        readonly Dictionary<long, List<int>> outside = [];
+        List<int>?[] block = [];
+        Span blockSpan = Span.None;
+        int blockWidth;
+
+        public List<int>? Find(int x, int y)
+        {
+            if (blockSpan.Holds(x, y))
+                return block[Index(x, y)];
+            return outside.Count > 0 && outside.TryGetValue(Key(x, y), out var filed) ? filed : null;
+        }
+
+        // An emptied cell keeps its list, so that walking back and forth allocates nothing.
+        public List<int> At(int x, int y)
+        {
+            if (Find(x, y) is { } filed)
+                return filed;
+
+            filed = [];
+            if (blockSpan.Holds(x, y))
+                block[Index(x, y)] = filed;
+            else
+                outside.Add(Key(x, y), filed);
+            return filed;
+        }
+
+        /// <summary>Widens the block to take in a span, by half as much again so that it seldom grows, if it stays small enough.</summary>
+        public void Cover(Span span)
+        {
+            if (blockSpan.Holds(span.X0, span.Y0) && blockSpan.Holds(span.X1, span.Y1))
+                return;
+
+            // Cells lie within a quarter of a billion of the origin, so the margins cannot overflow.
+            var wanted = blockSpan.Including(span);
+            var (width, height) = ((wanted.X1 - wanted.X0 + 1) / 4, (wanted.Y1 - wanted.Y0 + 1) / 4);
+            wanted = new Span(wanted.X0 - width, wanted.Y0 - height, wanted.X1 + width, wanted.Y1 + height);
+            if (wanted.Cells <= MostInBlock)
+                Rebuild(wanted);
+        }
+
+        void Rebuild(Span wanted)
+        {
+            var (oldBlock, oldSpan, oldWidth) = (block, blockSpan, blockWidth);
+            (blockSpan, blockWidth) = (wanted, wanted.X1 - wanted.X0 + 1);
+            block = new List<int>?[wanted.Cells];
+            for (var y = oldSpan.Y0; y <= oldSpan.Y1; y++)
+            {
+                for (var x = oldSpan.X0; x <= oldSpan.X1; x++)
+                    block[Index(x, y)] = oldBlock[(y - oldSpan.Y0) * oldWidth + (x - oldSpan.X0)];
+            }
+            foreach (var (key, filed) in outside)
+            {
+                var (x, y) = ((int)(key >> 32), (int)key);
+                if (blockSpan.Holds(x, y) && outside.Remove(key))
+                    block[Index(x, y)] = filed;
+            }
+        }
+
+        int Index(int x, int y) => (y - blockSpan.Y0) * blockWidth + (x - blockSpan.X0);
+
+        static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+    }
+}
