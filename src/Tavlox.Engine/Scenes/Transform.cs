@@ -82,6 +82,9 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Whether <see cref="Matrix"/> waits to be worked out anew, which reading it would do.</summary>
+    internal bool IsStale => stale;
+
     /// <summary>Rises whenever <see cref="Matrix"/> is worked out anew.</summary>
     public int Version { get; private set; }
 

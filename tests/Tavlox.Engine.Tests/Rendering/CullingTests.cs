@@ -78,6 +78,57 @@ public sealed class CullingTests : ArtTest
         Assert.Equal(fresh, Graphics.Draw().VertexCount);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_figure_that_moves_and_turns_is_drawn_as_if_every_part_were_measured(bool perspective, bool deepBackdrop)
+    {
+        (View.Orthographic, View.DeepBackdrop) = (!perspective, deepBackdrop);
+        var walker = SceneObject.Create("Walker").Containing(
+            new SceneObject("Figure").At(0, -0.5f, 0.5f).Scaled(-1.2f, 1.2f).Containing(
+                Part("body", 0.1f, 0.6f).Containing(
+                    Part("head", 0, 0.5f, "corner").Scaled(0.8f).Containing(Part("jaw", 0.3f, -0.2f)),
+                    Part("arm", -0.4f, 0.1f, "corner").Rotated(30)),
+                Part("leg", 0.2f, -0.3f),
+                Part("tail", -1, 0).Scaled(1.5f).Containing(Part("tip", -1, 0))));
+        var arm = walker.FindDescendant("arm")!.Transform;
+        arm.LocalAngles = new Vector3(35, 50, 30);
+        var parts = walker.SelfAndDescendants().Select(part => part.Transform).ToList();
+
+        // The tail stays straight, so that its tip reaches as far as the lengths on the way allow.
+        var limbs = walker.FindDescendant("body")!.SelfAndDescendants().Select(part => part.Transform).ToList();
+        var (shown, passedOver) = (0, 0);
+
+        for (var frame = 0; frame < 300; frame++)
+        {
+            walker.Transform.Position = new Vector3(-25 + frame / 6f, MathF.Sin(frame * 0.1f), 6 * MathF.Sin(frame * 0.03f));
+            _ = walker.Transform.Position;
+            foreach (var limb in limbs)
+                limb.LocalAngle = frame * 7 % 360;
+            limbs[1].LocalScale = new Vector3(1 + frame % 5 * 0.2f, 1, 1);
+
+            var drawn = Snapshot(Graphics.Draw(fullQuality: true));
+            passedOver += parts.Skip(1).Any(part => part.IsStale) ? 1 : 0;
+            parts.ForEach(part => _ = part.Matrix);
+            var measured = Snapshot(Graphics.Draw(fullQuality: true));
+
+            Assert.Equal(measured.Vertices, drawn.Vertices);
+            Assert.Equal(measured.Indices, drawn.Indices);
+            Assert.Equal(measured.Batches, drawn.Batches);
+            shown += drawn.Vertices.Length > 0 ? 1 : 0;
+        }
+
+        Assert.InRange(shown, 10, 150);
+        Assert.InRange(passedOver, 100, 290);
+    }
+
+    static SceneObject Part(string name, float x, float y, string sprite = "block") =>
+        new SceneObject(name).At(x, y).With(new SpriteRenderer($"test/shapes:{sprite}"));
+
+    static (DrawVertex[] Vertices, int[] Indices, DrawBatch[] Batches) Snapshot(DrawList list) =>
+        (list.Vertices[..list.VertexCount], list.Indices[..list.IndexCount], list.Batches.ToArray());
+
     static SpriteRenderer Square(float x, SpriteMode mode = SpriteMode.Simple, Vector2? size = null) =>
         SceneObject.Create("Block").At(x, 0).Add(
             new SpriteRenderer("test/shapes:block") { Mode = mode, Size = size ?? Vector2.One });

@@ -1,3 +1,5 @@
+using Matrix4x4 = System.Numerics.Matrix4x4;
+
 namespace Tavlox.Engine;
 
 /// <summary>
@@ -33,6 +35,25 @@ readonly struct CullWindow
         return !(box.Right < window.X - slack || box.X > window.Right + slack
             || box.Top < window.Y - slack || box.Y > window.Top + slack);
     }
+
+    /// <summary>
+    /// The same for whatever lies within a distance of an origin, in the coordinates of a transformation: the length of
+    /// each of its columns bounds how far it carries such a point along that axis.
+    /// </summary>
+    public bool MayShowAround(in Matrix4x4 origin, float reach)
+    {
+        float reachX = reach * Length(origin.M11, origin.M21, origin.M31);
+        float reachY = reach * Length(origin.M12, origin.M22, origin.M32);
+        float reachZ = reach * Length(origin.M13, origin.M23, origin.M33);
+
+        // Scales fall with depth, and the window at a smaller scale holds those at larger ones.
+        if (!(view.ScaleAt(origin.M43 - reachZ) > 0))
+            return true;
+        var box = new Rect(origin.M41 - reachX, origin.M42 - reachY, 2 * reachX, 2 * reachY);
+        return MayShow(new Spot { Box = box, Depth = origin.M43 + reachZ });
+    }
+
+    static float Length(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);
 
     Rect WindowAt(float scale)
     {

@@ -4,13 +4,16 @@ namespace Tavlox.Engine;
 
 public abstract partial class Renderer : ITransformWatcher
 {
+    // How far up the tree a renderer that moved looks for a transform that is worked out already.
+    const int MaxLinks = 8;
+
     Footprint footprint;
 
     // The content that the kept area was measured in, or -1 when it is not kept.
     int areaContent = -1;
 
     /// <summary>
-    /// Whether its placement follows its transform alone and its area changes only through its own properties, which
+    /// Whether its placement is its transform's matrix and its area changes only through its own properties, which
     /// then call <see cref="AreaChanged"/>. The box of such a renderer is kept between frames.
     /// </summary>
     internal virtual bool KeepsArea => false;
@@ -48,8 +51,40 @@ public abstract partial class Renderer : ITransformWatcher
             : Spot.Unknown;
     }
 
+    /// <summary>
+    /// Whether it may show although it moved, judged from the nearest ancestor whose matrix is worked out already and from
+    /// the lengths and scales on the way down to it. Turns cannot carry it farther, so a figure well off screen is passed
+    /// over without working out its transforms, which then stay stale and take the next moves at no cost.
+    /// </summary>
+    internal bool MayShowMoved(in CullWindow window)
+    {
+        var transform = Transform;
+        if (!KeepsArea || !transform.IsStale)
+            return true;
+
+        var area = MeasureArea();
+        footprint = footprint with { Area = area };
+        if (area is not { } box)
+            return true;
+
+        float reach = Farthest(box);
+        for (int link = 0; transform.IsStale; link++)
+        {
+            if (link == MaxLinks || transform.Parent is not { } parent)
+                return true;
+            reach = reach * LargestScale(transform.LocalScale) + transform.LocalPosition.Length;
+            transform = parent;
+        }
+        return window.MayShowAround(transform.Matrix, reach);
+    }
+
     /// <summary>The exact test, on the screen, as of the last measure.</summary>
     internal bool ShowsIn(in CameraView view) => footprint.ShowsIn(view);
+
+    static float Farthest(Rect box) =>
+        MathF.Sqrt(MathF.Max(box.X * box.X, box.Right * box.Right) + MathF.Max(box.Y * box.Y, box.Top * box.Top));
+
+    static float LargestScale(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 
     // Pictures may take other sizes when the content changes.
     Rect? MeasureArea()
