@@ -4,8 +4,9 @@ namespace Tavlox.Engine;
 public static class Graphics
 {
     // A renderer that moves is measured in one frame of so many even where it cannot show, so that one that has come to
-    // rest keeps its box again. The frames are spread over the renderers.
-    const int MeasureMovedOneFrameIn = 16;
+    // rest keeps its box again. Neighbours in the list, mostly the parts of one figure, take the same frame, so that a
+    // figure's transforms are worked out together; the frames are spread over such blocks.
+    const int MeasureMovedOneFrameIn = 16, NeighbourBlock = 32;
 
     public static readonly Color EmptyColor = Color.Hex(0x211A40);
 
@@ -101,7 +102,7 @@ public static class Graphics
             var renderer = renderers[i];
             if (spot.Stale)
             {
-                if ((collected + i) % MeasureMovedOneFrameIn != 0 && !renderer.MayShowMoved(window))
+                if ((collected + i / NeighbourBlock) % MeasureMovedOneFrameIn != 0 && !renderer.MayShowMoved(window))
                     continue;
                 renderer.Measure(ref spot);
             }
