@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
 namespace Tavlox.Engine.Tests;
 
 public sealed class TerrainTests : ArtTest
@@ -9,6 +12,45 @@ public sealed class TerrainTests : ArtTest
             Points = [.. points],
             Style = new TerrainStyle(closed ? "terrain/forest" : "terrain/pipe0")
         });
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 0.3f)]
+    [InlineData(17, 1)]
+    [InlineData(-40, 2.5f)]
+    public void A_long_ground_drawn_in_runs_is_drawn_as_piece_by_piece(float degrees, float zoom)
+    {
+        var outline = Enumerable.Range(0, 400).Select(i => new Vector2(i * 0.5f, 2 + MathF.Sin(i * 0.7f) + i % 3 * 0.3f))
+            .Concat([(200, -1), (0, -1)]).ToArray();
+        var pieces = new List<Trapezoid>();
+        Trapezoid.Cut(outline, pieces);
+        var stamps = outline.Select((point, i) => (Sprite.Named("test/shapes:block"),
+            Matrix3x2.CreateScale(0.3f + i % 4 * 0.2f) * Matrix3x2.CreateRotation(i) * Matrix3x2.CreateTranslation(point.X, point.Y)))
+            .ToArray();
+        var (pieceRuns, stampRuns) = (new List<PieceRun>(), new List<PieceRun>());
+        PieceRun.Split(pieces.Count, i => pieces[i].Box, pieceRuns);
+        PieceRun.Split(stamps.Length, i => stamps[i].Item1.Area.Through(stamps[i].Item2), stampRuns);
+        var list = new DrawList();
+
+        for (var shift = 0f; shift < 200; shift += 1.37f)
+        {
+            var view = Matrix3x2.CreateTranslation(-shift, -2) * Matrix3x2.CreateRotation(degrees * Maths.DegreesToRadians)
+                * Matrix3x2.CreateScale(48 * zoom) * Matrix3x2.CreateTranslation(96, 96);
+
+            Assert.Equal(Draw([.. pieceRuns], [.. stampRuns]), Draw(AllIn(pieces.Count), AllIn(stamps.Length)));
+
+            DrawVertex[] Draw(PieceRun[] fillRuns, PieceRun[] stampRuns)
+            {
+                list.Begin(View.View, Color.Black);
+                list.Matrix = view;
+                list.Pattern(Sprite.Named("test/shapes:block"), CollectionsMarshal.AsSpan(pieces), fillRuns, Vector2.Zero, Color.White);
+                list.Stamps(stamps, stampRuns, Color.White);
+                return list.Vertices[..list.VertexCount];
+            }
+        }
+
+        static PieceRun[] AllIn(int count) => [new PieceRun(count, new Rect(-1e6f, -1e6f, 2e6f, 2e6f))];
+    }
 
     [Fact]
     public void Recentring_shifts_the_shared_list_and_keeps_the_shape_in_place()

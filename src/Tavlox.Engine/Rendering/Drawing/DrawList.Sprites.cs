@@ -1,3 +1,5 @@
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
 namespace Tavlox.Engine;
 
 public sealed partial class DrawList
@@ -119,22 +121,50 @@ public sealed partial class DrawList
             ToScreen(rect.X + rect.Width * (x + 0.5f), rect.Y + rect.Height * (y + 0.5f)), packed, region.At(x + 0.5f, y + 0.5f));
     }
 
-    /// <summary>Fills a shape with a sprite at its natural size, repeated from a local origin.</summary>
-    internal void Pattern(Sprite sprite, ReadOnlySpan<Trapezoid> shape, Vector2 origin, Color color)
+    /// <summary>Fills a shape, given in runs of pieces, with a sprite at its natural size, repeated from a local origin.</summary>
+    internal void Pattern(Sprite sprite, ReadOnlySpan<Trapezoid> shape, ReadOnlySpan<PieceRun> runs, Vector2 origin, Color color)
     {
         var tile = sprite.Area.Size;
         if (!TryUsePattern(sprite, tile, out var region))
             return;
 
         uint packed = Pack(color);
-        foreach (var piece in shape)
+        int start = 0;
+        foreach (var run in runs)
         {
-            if (Shows(piece.Box))
-                AddQuad(Corner(piece.BottomLeft), Corner(piece.BottomRight), Corner(piece.TopRight), Corner(piece.TopLeft));
+            if (Shows(run.Box))
+            {
+                foreach (var piece in shape[start..run.End])
+                {
+                    if (Shows(piece.Box))
+                        AddQuad(Corner(piece.BottomLeft), Corner(piece.BottomRight), Corner(piece.TopRight), Corner(piece.TopLeft));
+                }
+            }
+            start = run.End;
         }
 
         int Corner(Vector2 point) =>
             AddVertex(ToScreen(point), packed, region.At((point.X - origin.X) / tile.X, (point.Y - origin.Y) / tile.Y));
+    }
+
+    /// <summary>Draws sprites, given in runs, each over its own area at its own placement in local coordinates.</summary>
+    internal void Stamps(ReadOnlySpan<(Sprite Sprite, Matrix3x2 Placement)> stamps, ReadOnlySpan<PieceRun> runs, Color color)
+    {
+        var placed = matrix;
+        int start = 0;
+        foreach (var run in runs)
+        {
+            if (Shows(run.Box))
+            {
+                foreach (var (sprite, placement) in stamps[start..run.End])
+                {
+                    Matrix = placement * placed;
+                    Sprite(sprite, sprite.Area, color);
+                }
+                Matrix = placed;
+            }
+            start = run.End;
+        }
     }
 
     static Rect Within(Rect rect, Rect part) =>

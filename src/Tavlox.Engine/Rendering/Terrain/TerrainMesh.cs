@@ -19,6 +19,10 @@ sealed class TerrainMesh(TerrainStyle style)
     readonly List<Vector2> outline = [];
     readonly List<Trapezoid> fill = [];
     readonly List<(Sprite Sprite, Matrix3x2 Placement)> stamps = [];
+    readonly List<PieceRun> fillRuns = [], stampRuns = [];
+
+    // The content that the stamps' runs were measured in: pictures may take other sizes when it changes.
+    int stampRunsContent = -1;
 
     public static TerrainMesh Ground(List<Vector2> path, TerrainStyle style, Vector2 worldOffset)
     {
@@ -31,6 +35,7 @@ sealed class TerrainMesh(TerrainStyle style)
             corners.Reverse();
         mesh.RoundCorners(corners);
         Trapezoid.Cut(CollectionsMarshal.AsSpan(mesh.outline), mesh.fill);
+        PieceRun.Split(mesh.fill.Count, i => mesh.fill[i].Box, mesh.fillRuns);
         mesh.outline.AddRange([mesh.outline[0], mesh.outline[1]]);
 
         // Clockwise, the ground's upper edges run to the right. Level ones go last, over the ends of slopes.
@@ -61,18 +66,23 @@ sealed class TerrainMesh(TerrainStyle style)
     public void Draw(DrawList list, Color color, Vector2 patternOrigin)
     {
         if (fill.Count > 0)
-            list.Pattern(style.Fill, CollectionsMarshal.AsSpan(fill), patternOrigin, color);
+            list.Pattern(style.Fill, CollectionsMarshal.AsSpan(fill), CollectionsMarshal.AsSpan(fillRuns), patternOrigin, color);
 
         var line = CollectionsMarshal.AsSpan(outline);
         for (int start = 0; start + 1 < line.Length; start += StretchPoints)
             list.Stroke(line[start..Math.Min(start + StretchPoints + 2, line.Length)], OutlineWidth, style.Outline * color);
 
-        var placed = list.Matrix;
-        foreach (var (sprite, placement) in stamps)
+        list.Stamps(CollectionsMarshal.AsSpan(stamps), CollectionsMarshal.AsSpan(StampRuns()), color);
+    }
+
+    List<PieceRun> StampRuns()
+    {
+        if (stampRunsContent != Content.Version)
         {
-            list.Matrix = placement * placed;
-            list.Sprite(sprite, sprite.Area, color);
+            stampRunsContent = Content.Version;
+            PieceRun.Split(stamps.Count, i => stamps[i].Sprite.Area.Through(stamps[i].Placement), stampRuns);
         }
+        return stampRuns;
     }
 
     /// <summary>The points at which the path turns.</summary>
