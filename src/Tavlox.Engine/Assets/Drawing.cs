@@ -44,6 +44,9 @@ sealed class Drawing
     /// <summary>The scale that it was last shown at without having a raster of it.</summary>
     public (float Scale, int SinceFrame) Wanted { get; set; }
 
+    /// <summary>The raster that was last asked for, while it is still held.</summary>
+    public Raster? LastUsed { get; set; }
+
     /// <summary>The sizes at which the drawing has been turned into pixels.</summary>
     public List<Raster> Rasters { get; } = [];
 

@@ -46,6 +46,13 @@ static class RasterCache
     /// <summary>At that very scale, as soon as a frame has time to paint it.</summary>
     public static TextureRegion GetExact(Drawing drawing, float scale, RasterKind kind)
     {
+        // Most sprites are drawn many times a frame at one size, and never held twice at a size.
+        if (drawing.LastUsed is { } last && last.Scale == scale && last.Kind == kind)
+        {
+            last.LastUsedFrame = frame;
+            return last.Region;
+        }
+
         Raster? best = null;
         foreach (var raster in drawing.Rasters)
             if (raster.Kind == kind && (best == null || MathF.Abs(raster.Scale - scale) < MathF.Abs(best.Scale - scale)))
@@ -54,6 +61,7 @@ static class RasterCache
         if (best == null || (best.Scale != scale && IsTimeToRepaint(drawing, best.Scale, scale)))
             best = Paint(drawing, scale, kind);
         best.LastUsedFrame = frame;
+        drawing.LastUsed = best;
         return best.Region;
     }
 
@@ -101,7 +109,10 @@ static class RasterCache
     static void Forget(Predicate<Raster> isStale)
     {
         foreach (var drawing in Cached)
+        {
             drawing.Rasters.RemoveAll(isStale);
+            drawing.LastUsed = null;
+        }
         Cached.RemoveAll(static drawing => drawing.Rasters.Count == 0);
     }
 

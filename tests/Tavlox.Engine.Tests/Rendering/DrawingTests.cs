@@ -122,6 +122,23 @@ public sealed class DrawingTests : ArtTest
     }
 
     [Fact]
+    public void A_sprite_is_painted_anew_when_a_new_scene_starts_the_pictures_afresh()
+    {
+        Block(Color.White);
+        AssertShows(Color.White);
+        Scene.Define("Next", () =>
+        [
+            new SceneObject("Camera").At(0, 0, -10).With(new Camera { OrthographicSize = 2, Background = Color.Black }),
+            Block(Color.White).SceneObject,
+        ]);
+
+        Scene.Load("Next");
+        Frames(2);
+
+        AssertShows(Color.White);
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         Graphics.DrawsEveryFrame = true;

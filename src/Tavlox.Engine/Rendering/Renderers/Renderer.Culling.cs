@@ -62,9 +62,9 @@ public abstract partial class Renderer : ITransformWatcher
         if (!KeepsArea || !transform.IsStale)
             return true;
 
-        var area = MeasureArea();
-        footprint = footprint with { Area = area };
-        if (area is not { } box)
+        if (areaContent != Content.Version)
+            footprint = footprint with { Area = MeasureArea() };
+        if (footprint.Area is not { } box)
             return true;
 
         float reach = Farthest(box);
