@@ -79,11 +79,19 @@ public static class Graphics
         var last = renderers[^1];
         spots[renderer.Slot] = spots[last.Slot];
         renderers[last.Slot = renderer.Slot] = last;
+        spots[renderers.Count - 1] = default;
         renderers.RemoveAt(renderers.Count - 1);
     }
 
-    /// <summary>Measures a renderer anew when it is next drawn.</summary>
+    /// <summary>Measures a renderer anew when it is next drawn, area and all.</summary>
     internal static void Forget(Renderer renderer)
+    {
+        if (Holds(renderer))
+            spots[renderer.Slot] = Spot.Unknown;
+    }
+
+    /// <summary>Places a renderer anew when it is next drawn; its area still holds.</summary>
+    internal static void Moved(Renderer renderer)
     {
         if (Holds(renderer))
             spots[renderer.Slot].Stale = true;
@@ -102,7 +110,7 @@ public static class Graphics
             var renderer = renderers[i];
             if (spot.Stale)
             {
-                if ((collected + i / NeighbourBlock) % MeasureMovedOneFrameIn != 0 && !renderer.MayShowMoved(window))
+                if ((collected + i / NeighbourBlock) % MeasureMovedOneFrameIn != 0 && !spot.MayShowMoved(window))
                     continue;
                 renderer.Measure(ref spot);
             }
@@ -125,7 +133,7 @@ public static class Graphics
 
         measuredContent = Content.Version;
         for (var i = 0; i < renderers.Count; i++)
-            spots[i].Stale = true;
+            spots[i] = Spot.Unknown;
     }
 
     static void DrawOne(Renderer renderer, DrawList list)
@@ -158,6 +166,7 @@ public static class Graphics
         foreach (var renderer in renderers)
             renderer.Listed = false;
         renderers.Clear();
+        Array.Clear(spots);
         measuredContent = -1;
         (DrawsEveryFrame, DeviceVendor) = (false, "");
     }

@@ -2,13 +2,43 @@ namespace Tavlox.Engine;
 
 /// <summary>
 /// A renderer's upright box in the world at its depth, kept from one frame to the next. A stale one is measured anew
-/// before it is tested; so is one that cannot tell when its box changes.
+/// before it is tested; so is one that cannot tell when its box changes. Beside the box lie the renderer's transform and
+/// how far its kept area reaches from its origin (negative when unknown), so that a stale one can be ruled out without
+/// reading the renderer.
 /// </summary>
 struct Spot
 {
+    // How far up the tree a moved renderer looks for a transform that is worked out already.
+    const int MaxLinks = 8;
+
     public Rect Box;
     public float Depth;
     public bool Stale;
+    public float Reach;
+    public Transform? Transform;
 
-    public static Spot Unknown => new() { Stale = true };
+    public static Spot Unknown => new() { Stale = true, Reach = -1 };
+
+    /// <summary>
+    /// Whether it may show although it moved, judged from the nearest ancestor whose matrix is worked out already and from
+    /// the lengths and scales on the way down to it. Turns cannot carry it farther, so a figure well off screen is passed
+    /// over without working out its transforms, which then stay stale and take the next moves at no cost.
+    /// </summary>
+    public readonly bool MayShowMoved(in CullWindow window)
+    {
+        if (!(Reach >= 0) || Transform is not { IsStale: true } transform)
+            return true;
+
+        float reach = Reach;
+        for (int link = 0; transform.IsStale; link++)
+        {
+            if (link == MaxLinks || transform.Parent is not { } parent)
+                return true;
+            reach = reach * LargestScale(transform.LocalScale) + transform.LocalPosition.Length;
+            transform = parent;
+        }
+        return window.MayShowAround(transform.Matrix, reach);
+    }
+
+    static float LargestScale(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 }

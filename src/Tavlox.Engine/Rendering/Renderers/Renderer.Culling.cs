@@ -4,9 +4,6 @@ namespace Tavlox.Engine;
 
 public abstract partial class Renderer : ITransformWatcher
 {
-    // How far up the tree a renderer that moved looks for a transform that is worked out already.
-    const int MaxLinks = 8;
-
     Footprint footprint;
 
     // The content that the kept area was measured in, or -1 when it is not kept.
@@ -39,7 +36,7 @@ public abstract partial class Renderer : ITransformWatcher
         AreaChanged();
     }
 
-    void ITransformWatcher.OnMoved() => Graphics.Forget(this);
+    void ITransformWatcher.OnMoved() => Graphics.Moved(this);
 
     /// <summary>Measures it where it stands now, and tells the spot whether the box can be kept.</summary>
     internal void Measure(ref Spot spot)
@@ -47,44 +44,16 @@ public abstract partial class Renderer : ITransformWatcher
         var placement = Placement;
         footprint = new Footprint(Planar.Flatten(placement), placement.M43, MeasureArea());
         spot = KeepsArea && footprint.Area is { } area
-            ? new Spot { Box = area.Through(footprint.Flat), Depth = footprint.Depth }
+            ? new Spot { Box = area.Through(footprint.Flat), Depth = footprint.Depth, Reach = Farthest(area), Transform = Transform }
             : Spot.Unknown;
-    }
-
-    /// <summary>
-    /// Whether it may show although it moved, judged from the nearest ancestor whose matrix is worked out already and from
-    /// the lengths and scales on the way down to it. Turns cannot carry it farther, so a figure well off screen is passed
-    /// over without working out its transforms, which then stay stale and take the next moves at no cost.
-    /// </summary>
-    internal bool MayShowMoved(in CullWindow window)
-    {
-        var transform = Transform;
-        if (!KeepsArea || !transform.IsStale)
-            return true;
-
-        if (areaContent != Content.Version)
-            footprint = footprint with { Area = MeasureArea() };
-        if (footprint.Area is not { } box)
-            return true;
-
-        float reach = Farthest(box);
-        for (int link = 0; transform.IsStale; link++)
-        {
-            if (link == MaxLinks || transform.Parent is not { } parent)
-                return true;
-            reach = reach * LargestScale(transform.LocalScale) + transform.LocalPosition.Length;
-            transform = parent;
-        }
-        return window.MayShowAround(transform.Matrix, reach);
     }
 
     /// <summary>The exact test, on the screen, as of the last measure.</summary>
     internal bool ShowsIn(in CameraView view) => footprint.ShowsIn(view);
 
+    /// <summary>How far the farthest corner of an area lies from the origin.</summary>
     static float Farthest(Rect box) =>
         MathF.Sqrt(MathF.Max(box.X * box.X, box.Right * box.Right) + MathF.Max(box.Y * box.Y, box.Top * box.Top));
-
-    static float LargestScale(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 
     // Pictures may take other sizes when the content changes.
     Rect? MeasureArea()
