@@ -115,6 +115,17 @@ public class ActionEffectTests
     }
 
     [Fact]
+    public void A_wait_for_input_sees_a_press_between_two_ticks()
+    {
+        using var arena = new Arena();
+        VariableManager.Instance.AddVariable();
+        arena.Place("Crate", X, []).Require<BlockManager>().BrickInst.blockList = Program(Do(WaitUntilInput, 5), Tally);
+
+        arena.Play().Wait(1.5f).Press(Key.Enter).Wait(0.6f);
+        Assert.Equal(1, Tallied);
+    }
+
+    [Fact]
     public void Every_action_of_the_palette_has_a_case()
     {
         var tried = Cases.Values.SelectMany(row => Program(row.Chain)).Select(record => record.blockName);

@@ -3,7 +3,7 @@ namespace Tavlox.Blocks;
 /// <summary>Runs one chain of an object's program: at most one record a frame, and one action a tick.</summary>
 public sealed partial class ExecuteActions : ICodeEventReceiver
 {
-    const int NotSubscribed = -1;
+    const int NotSubscribed = -1, NotWaiting = -1;
 
     /// <summary>The length of a tick, in seconds.</summary>
     public float timeBetweenTwoExcecutions = 1;
@@ -22,6 +22,9 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
 
     float timer;
     bool execNext;
+
+    // The position of a record that waits for the tick, read in an earlier frame; the records never change in play.
+    int waitsAt = NotWaiting;
     int eventSuscriberID = NotSubscribed;
     EventCode eventToProcess;
 
@@ -60,14 +63,17 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
         if (!play)
             return;
 
+        // Most frames fall between two ticks with nothing to do, which the chain can tell without reading its records.
         timer += Time.Delta;
+        var isDue = timer >= timeBetweenTwoExcecutions;
+        if (index == waitsAt && !isDue && !execNext)
+            return;
         if (index >= blockList.Length && !RewindAfterEvent())
             return;
 
-        // Most frames fall between two ticks, with nothing to do; only one that has work asks whether the object lives.
         var record = blockList[index];
-        var isDue = timer >= timeBetweenTwoExcecutions;
         var isBetweenTicks = record.mustBeProcesBetweenTwoExecutions;
+        waitsAt = isBetweenTicks ? NotWaiting : index;
         if (!isBetweenTicks && !isDue && !execNext)
             return;
         if (record.isSkipedOnDeath && actor.Exists && actor.LifeLessThan(1))
