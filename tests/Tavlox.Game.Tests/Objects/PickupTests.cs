@@ -21,6 +21,19 @@ public sealed class PickupTests : IDisposable
     }
 
     [Fact]
+    public void A_coin_far_from_the_view_idles_only_once_it_is_moved_near()
+    {
+        var coin = level.Put("Coin", 43).obj!;
+        level.Play().HeroAt(9).Wait(0.5f);
+        var idling = coin.GetInChildren<Animator>()!;
+        Assert.False(idling.Enabled, $"The view is at {Camera.Main!.Transform.Position}.");
+
+        coin.Transform.Position = new Vector2(13, Playground.Floor + 1);
+        level.Wait(0.1f);
+        Assert.True(idling.Enabled);
+    }
+
+    [Fact]
     public void Points_start_afresh_at_each_try()
     {
         level.Put("Coin", 20);

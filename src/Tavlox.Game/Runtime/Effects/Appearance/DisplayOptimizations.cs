@@ -4,7 +4,7 @@ namespace Tavlox.Runtime;
 /// Stops an object's animator in the editor and far outside the play camera's view.
 /// Not for an object whose animation events must go on unseen.
 /// </summary>
-public sealed class DisplayOptimizations : Component
+public sealed class DisplayOptimizations : Component, ITransformWatcher
 {
     /// <summary>Hidden in the editor.</summary>
     public SceneObject? Bones;
@@ -17,14 +17,34 @@ public sealed class DisplayOptimizations : Component
     bool isOutOfCameraArea;
     LevelManager.LevelState currentState;
 
+    // Nearly all of these stand still, and each frame asks where they are: the answer is kept until they move.
+    Vector3 place;
+    bool isPlaceKnown;
+
+    Vector3 Place
+    {
+        get
+        {
+            if (!isPlaceKnown)
+                (place, isPlaceKnown) = (Transform.Position, true);
+            return place;
+        }
+    }
+
     protected override void OnStart()
     {
         target = Camera.Main?.Get<CameraController>();
         animator = GetInChildren<Animator>(includeInactive: true);
+        isPlaceKnown = false;
+        Transform.Watch(this);
 
         // A program that starts again, as at every respawn, wakes all of its object's animators.
         GetInParents<BlockManager>()?.OnBlockChainsInit += () => needsDisplayChange = true;
     }
+
+    protected override void OnDestroy() => Transform.Unwatch(this);
+
+    void ITransformWatcher.OnMoved() => isPlaceKnown = false;
 
     protected override void OnUpdate()
     {
@@ -40,6 +60,6 @@ public sealed class DisplayOptimizations : Component
     }
 
     bool IsFarFromCamera() => target is { clipping: true, hypothenuseHalfScreen: > 0 }
-        && Vector3.Distance(target.Transform.Position, Transform.Position)
+        && Vector3.Distance(target.Transform.Position, Place)
             > target.hypothenuseHalfScreen + target.globalDistanceClipping;
 }
