@@ -5,10 +5,17 @@ public abstract partial class Component : SceneThing
 {
     protected Component() => Kind = ComponentType.Of(GetType());
 
-    [NotCopied]
-    public SceneObject SceneObject { get; internal set; } = null!;
+    // Kept here too, so that what reads a component's place every frame need not read its object.
+    Transform transform = null!;
 
-    public Transform Transform => SceneObject.Transform;
+    [NotCopied]
+    public SceneObject SceneObject
+    {
+        get;
+        internal set => (field, transform) = (value, value.Transform);
+    } = null!;
+
+    public Transform Transform => transform;
 
     /// <summary>A disabled component is still created, and its routines go on.</summary>
     public bool Enabled

@@ -27,9 +27,13 @@ public sealed partial class SceneObject
         get => Siblings?.IndexOf(this) ?? 0;
         set
         {
-            if (Siblings is not { } siblings || !siblings.Remove(this))
+            if (Siblings is not { } siblings || siblings.IndexOf(this) is not (>= 0 and var from))
                 return;
-            siblings.Insert(Maths.Clamp(value, 0, siblings.Count), this);
+            parent?.Transform.UnlinkChild(siblings, from);
+            siblings.RemoveAt(from);
+            var to = Maths.Clamp(value, 0, siblings.Count);
+            siblings.Insert(to, this);
+            parent?.Transform.LinkChild(siblings, to);
             parent?.Notify<ITreeListener>(static listener => listener.OnChildrenChanged());
         }
     }
@@ -53,6 +57,7 @@ public sealed partial class SceneObject
         Detach();
         parent = newParent;
         newParent?.children.Add(this);
+        newParent?.Transform.LinkChild(newParent.children, newParent.children.Count - 1);
         if (newParent is null && wasInScene)
             JoinRoots(Scene.CurrentRoots);
 
@@ -117,7 +122,10 @@ public sealed partial class SceneObject
     {
         var formerParent = parent;
         if (Siblings is { } siblings && siblings.LastIndexOf(this) is var index and >= 0)
+        {
+            parent?.Transform.UnlinkChild(siblings, index);
             siblings.RemoveAt(index);
+        }
         (parent, sceneRoots) = (null, null);
         formerParent?.Notify<ITreeListener>(static listener => listener.OnChildrenChanged());
     }

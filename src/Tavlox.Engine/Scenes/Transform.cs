@@ -11,14 +11,18 @@ public sealed class Transform
     Matrix4x4 matrix;
     bool stale = true;
 
-    // A plain array, not a list, as the walk below a moving object reads it for every transform it passes.
-    ITransformWatcher[]? watchers;
-    int watcherCount;
+    // The walk below a moving object, and working out a world placement, read transforms and their watchers alone: so
+    // each keeps its parent, its first child and its next sibling, in the order of the objects, and its first watcher.
+    // Any other watchers follow in the order they came.
+    Transform? parent, firstChild, nextSibling;
+    ITransformWatcher? firstWatcher;
+    ITransformWatcher[]? moreWatchers;
+    int moreCount;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
     public SceneObject SceneObject { get; }
-    public Transform? Parent => SceneObject.Parent?.Transform;
+    public Transform? Parent => parent;
 
     public Vector3 LocalPosition
     {
@@ -118,19 +122,52 @@ public sealed class Transform
 
     public void Watch(ITransformWatcher watcher)
     {
-        watchers ??= new ITransformWatcher[1];
-        if (watcherCount == watchers.Length)
-            Array.Resize(ref watchers, watcherCount * 2);
-        watchers[watcherCount++] = watcher;
+        if (firstWatcher is null)
+        {
+            firstWatcher = watcher;
+            return;
+        }
+        moreWatchers ??= new ITransformWatcher[1];
+        if (moreCount == moreWatchers.Length)
+            Array.Resize(ref moreWatchers, moreCount * 2);
+        moreWatchers[moreCount++] = watcher;
     }
 
     public void Unwatch(ITransformWatcher watcher)
     {
-        var at = watchers is null ? -1 : Array.IndexOf(watchers, watcher, 0, watcherCount);
-        if (at < 0)
-            return;
-        Array.Copy(watchers!, at + 1, watchers!, at, --watcherCount - at);
-        watchers![watcherCount] = null!;
+        if (firstWatcher == watcher)
+        {
+            firstWatcher = moreCount > 0 ? moreWatchers![0] : null;
+            if (moreCount > 0)
+                RemoveMore(0);
+        }
+        else if (moreWatchers is not null && Array.IndexOf(moreWatchers, watcher, 0, moreCount) is >= 0 and var at)
+        {
+            RemoveMore(at);
+        }
+    }
+
+    /// <summary>The tree has just put the object's child at <paramref name="index"/>.</summary>
+    internal void LinkChild(List<SceneObject> children, int index)
+    {
+        var child = children[index].Transform;
+        child.parent = this;
+        child.nextSibling = index + 1 < children.Count ? children[index + 1].Transform : null;
+        if (index == 0)
+            firstChild = child;
+        else
+            children[index - 1].Transform.nextSibling = child;
+    }
+
+    /// <summary>The tree is about to take away the object's child at <paramref name="index"/>.</summary>
+    internal void UnlinkChild(List<SceneObject> children, int index)
+    {
+        var child = children[index].Transform;
+        if (index == 0)
+            firstChild = child.nextSibling;
+        else
+            children[index - 1].Transform.nextSibling = child.nextSibling;
+        (child.parent, child.nextSibling) = (null, null);
     }
 
     internal void CopyFrom(Transform source) =>
@@ -154,16 +191,22 @@ public sealed class Transform
             return;
 
         stale = true;
-        for (var i = 0; i < watcherCount; i++)
-            watchers![i].OnMoved();
-        var children = SceneObject.Children;
-        for (var i = 0; i < children.Count; i++)
-            children[i].Transform.Invalidate();
+        firstWatcher?.OnMoved();
+        for (var i = 0; i < moreCount; i++)
+            moreWatchers![i].OnMoved();
+        for (var child = firstChild; child is not null; child = child.nextSibling)
+            child.Invalidate();
     }
 
     static float Wrap(float degrees) => Maths.Repeat(degrees, 360);
 
     static float Divide(float value, float by, float fallback = 0) => by == 0 ? fallback : value / by;
+
+    void RemoveMore(int at)
+    {
+        Array.Copy(moreWatchers!, at + 1, moreWatchers!, at, --moreCount - at);
+        moreWatchers![moreCount] = null!;
+    }
 
     void Change(ref Vector3 part, Vector3 value)
     {
