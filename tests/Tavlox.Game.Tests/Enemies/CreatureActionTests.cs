@@ -111,6 +111,22 @@ public class CreatureActionTests
     }
 
     [Fact]
+    public void A_stop_called_for_during_a_long_step_ends_it_in_the_next_frame()
+    {
+        using var arena = new Arena();
+        var knight = arena.Place("Knight", 20, []);
+        var game = arena.Play();
+        knight.Actions().Move(ExecuteActions.lastActionPhysique.MoveForward, 0.25f, idBlockParent: 1);
+        game.Wait(0.5f);
+        knight.Actions().ForceStopMove(idBlockParent: 2);
+
+        game.Wait(0.3f);
+        var stopped = knight.X();
+        game.Wait(0.5f);
+        Assert.Equal((true, stopped), (stopped < 19.8f, knight.X()));
+    }
+
+    [Fact]
     public void Sight_is_a_cone_that_walls_block()
     {
         using var arena = new Arena();

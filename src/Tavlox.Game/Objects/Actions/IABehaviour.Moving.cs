@@ -15,6 +15,10 @@ public sealed partial class IABehaviour
     public float maxMoveSpeed = 10;
 
     readonly List<PendingStop> pendingStops = [];
+
+    // No pending stop is due before this, which a walker's every frame reads instead of the list; the lowest value while
+    // there is none, so that the frame after the last one leaves sees the list empty and rests.
+    float noStopBefore = float.NegativeInfinity;
     Routine? turning;
 
     float AheadOfStart => (Transform.Position.X - _startPosition.X) * Forward.X;
@@ -86,7 +90,11 @@ public sealed partial class IABehaviour
     }
 
     /// <summary>The forces that the stops would have ended stay on.</summary>
-    public void CancelStopMoveCoroutines() => pendingStops.Clear();
+    public void CancelStopMoveCoroutines()
+    {
+        pendingStops.Clear();
+        noStopBefore = float.NegativeInfinity;
+    }
 
     public void StopPreviouslyLaunchedCoroutine(bool orientation, int idBlockParent)
     {
@@ -96,6 +104,8 @@ public sealed partial class IABehaviour
                 continue;
 
             pendingStops.RemoveAt(i);
+            if (pendingStops.Count == 0)
+                noStopBefore = float.NegativeInfinity;
             return;
         }
     }
@@ -147,6 +157,9 @@ public sealed partial class IABehaviour
     // Late, so that a chain whose next step is due in this frame gets to cancel the stop.
     protected override void OnLateUpdate()
     {
+        if (noStopBefore > Time.Now)
+            return;
+
         for (var i = 0; i < pendingStops.Count; i++)
         {
             var stop = pendingStops[i];
@@ -157,8 +170,17 @@ public sealed partial class IABehaviour
             StopMove(stop.Horizontal);
         }
 
+        noStopBefore = EarliestStop();
         if (pendingStops.Count == 0)
             Rest(FrameHook.LateUpdate);
+    }
+
+    float EarliestStop()
+    {
+        var earliest = pendingStops.Count == 0 ? float.NegativeInfinity : float.PositiveInfinity;
+        foreach (var stop in pendingStops)
+            earliest = Math.Min(earliest, stop.Time);
+        return earliest;
     }
 
     static float Signed(float degrees) => degrees > 180 ? degrees - 360 : degrees < -180 ? degrees + 360 : degrees;
@@ -171,7 +193,9 @@ public sealed partial class IABehaviour
 
     void StopMoveAfterDelay(float delay, bool horizontal, int chain)
     {
-        pendingStops.Add(new(Time.Now + delay, Time.Frame, chain, horizontal));
+        var at = Time.Now + delay;
+        noStopBefore = pendingStops.Count == 0 ? at : Math.Min(noStopBefore, at);
+        pendingStops.Add(new(at, Time.Frame, chain, horizontal));
         Wake(FrameHook.LateUpdate);
     }
 
