@@ -89,9 +89,6 @@ public sealed class Transform
     /// <summary>Whether <see cref="Matrix"/> waits to be worked out anew, which reading it would do.</summary>
     internal bool IsStale => stale;
 
-    /// <summary>Rises whenever <see cref="Matrix"/> is worked out anew.</summary>
-    public int Version { get; private set; }
-
     float Handedness => (Parent?.Handedness ?? 1) * Maths.Sign(localScale.X * localScale.Y);
 
     /// <summary>Moves along the object's own turned axes.</summary>
@@ -241,6 +238,5 @@ public sealed class Transform
         local.W = new(localPosition.X, localPosition.Y, localPosition.Z, 1);
         matrix = Parent is { } parent ? local * parent.Matrix : local;
         stale = false;
-        Version++;
     }
 }
