@@ -12,7 +12,6 @@ sealed class HookList(Hook hook)
 
     readonly List<Entry> entries = [];
     Entry[] spare = [];
-    long[] keys = [];
     int firstGap = Sorted;
     int firstUnsorted = Sorted;
 
@@ -56,7 +55,7 @@ sealed class HookList(Hook hook)
     {
         var sortedEnd = Math.Min(firstUnsorted, entries.Count);
         var newcomers = CollectionsMarshal.AsSpan(entries)[sortedEnd..];
-        SortByOrder(newcomers);
+        RunOrder.Sort(newcomers, static entry => entry.Order);
 
         var start = Math.Min(firstGap, sortedEnd);
         if (newcomers.Length > 0)
@@ -72,17 +71,6 @@ sealed class HookList(Hook hook)
         for (var i = start; i < all.Length; i++)
             all[i].Component!.Slots[(int)hook] = i;
         firstGap = firstUnsorted = Sorted;
-    }
-
-    /// <summary>A stable sort: those of one order stay in the order they came.</summary>
-    void SortByOrder(Span<Entry> newcomers)
-    {
-        if (keys.Length < newcomers.Length)
-            keys = new long[2 * newcomers.Length];
-
-        for (var i = 0; i < newcomers.Length; i++)
-            keys[i] = ((long)newcomers[i].Order << 32) + i;
-        keys.AsSpan(0, newcomers.Length).Sort(newcomers);
     }
 
     /// <summary>The first of the sorted members whose order is above the given one.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tavlox.Engine;
 
 /// <summary>Puts components into their types' run order, keeping equals as they stand.</summary>
@@ -5,15 +7,16 @@ static class RunOrder
 {
     static long[] keys = new long[256];
 
-    public static void Sort(List<Component> components) => Sort(components, static component => component.Kind.Order);
+    public static void Sort(List<Component> components) =>
+        Sort(CollectionsMarshal.AsSpan(components), static component => component.Kind.Order);
 
-    public static void Sort<T>(List<T> items, Func<T, int> orderOf)
+    public static void Sort<T>(Span<T> items, Func<T, int> orderOf)
     {
-        if (keys.Length < items.Count)
-            keys = new long[items.Count * 2];
+        if (keys.Length < items.Length)
+            keys = new long[items.Length * 2];
 
-        for (var i = 0; i < items.Count; i++)
+        for (var i = 0; i < items.Length; i++)
             keys[i] = ((long)orderOf(items[i]) << 32) + i;
-        keys.AsSpan(0, items.Count).Sort(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items));
+        keys.AsSpan(0, items.Length).Sort(items);
     }
 }
