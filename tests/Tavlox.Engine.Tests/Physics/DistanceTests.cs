@@ -39,5 +39,29 @@ public sealed class DistanceTests : PhysicsFixture
         Assert.Equal((distance, normalX, normalY), (Round(gap.Distance), Round(gap.Normal.X), Round(gap.Normal.Y)));
     }
 
+    // Two floors off one wall: a box in the lower floor, one between the floors and one in the upper floor.
+    [Theory]
+    [InlineData(5, 0.8f, -1.3f, 0, -1)]
+    [InlineData(5, 5, 2.5f, 0, 1)]
+    [InlineData(5, 11.2f, -1.3f, 0, 1)]
+    public void A_box_is_inside_an_outline_of_storeys_only_within_a_floor(float x, float y, float distance,
+        float normalX, float normalY)
+    {
+        Vector2[] corners = [(0, 0), (10, 0), (10, 2), (1, 2), (1, 10), (10, 10), (10, 12), (0, 12)];
+        var storeys = Place(new PolygonCollider { Path = EveryUnitAlong(corners) }, 0, 0);
+
+        var gap = Physics.Distance(Place(new BoxCollider(), x, y), storeys);
+
+        Assert.Equal((distance, normalX, normalY), (Round(gap.Distance), Round(gap.Normal.X), Round(gap.Normal.Y)));
+    }
+
+    // Long enough an outline to be searched by area, as ground is.
+    static Vector2[] EveryUnitAlong(Vector2[] corners) =>
+    [
+        .. corners.Zip(corners.Skip(1).Append(corners[0])).SelectMany(side =>
+            Enumerable.Range(0, (int)Vector2.Distance(side.First, side.Second))
+                .Select(i => side.First + (side.Second - side.First) * (i / Vector2.Distance(side.First, side.Second)))),
+    ];
+
     static float Round(float value) => MathF.Round(value, 3) + 0f;
 }

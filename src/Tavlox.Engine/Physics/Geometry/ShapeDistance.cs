@@ -28,7 +28,7 @@ static partial class ShapeDistance
         return new Separation(-depth, onA, onB, wayOut);
     }
 
-    static bool IsNested(Shape a, Shape b) => b.Encloses(a.Points[0]) || a.Encloses(b.Points[0]);
+    static bool IsNested(Shape a, Shape b) => Encloses(b, a.Points[0]) || a.Encloses(b.Points[0]);
 
     static (Vector2 OnA, Vector2 OnB, float Gap) NearestPoints(Shape a, Shape b, float reach)
     {
