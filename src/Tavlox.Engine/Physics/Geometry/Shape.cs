@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tavlox.Engine;
@@ -96,19 +97,26 @@ sealed class Shape
             return false;
 
         // Crossings are counted upwards because ground is wide and low: few edges share a column.
-        var inside = false;
-        foreach (var (first, end) in EdgeRunsNear(new Extent(point, new Vector2(point.X, Extent.Max.Y))))
+        return CrossesOddly(point, new Extent(point, new Vector2(point.X, Extent.Max.Y)), below: false);
+    }
+
+    /// <summary>Whether an odd number of edges cross the point's column above it, or else at or below it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool CrossesOddly(Vector2 point, in Extent column, bool below)
+    {
+        var odd = false;
+        foreach (var (first, end) in EdgeRunsNear(column))
         {
             var b = points[first];
             for (var edge = first; edge < end; edge++)
             {
                 var a = b;
                 b = EndOf(edge);
-                if (a.X > point.X != b.X > point.X && point.Y < a.Y + (b.Y - a.Y) * (point.X - a.X) / (b.X - a.X))
-                    inside = !inside;
+                if (a.X > point.X != b.X > point.X && (point.Y < a.Y + (b.Y - a.Y) * (point.X - a.X) / (b.X - a.X)) != below)
+                    odd = !odd;
             }
         }
-        return inside;
+        return odd;
     }
 
     public bool Raycast(Vector2 origin, Vector2 direction, float length, out float distance, out Vector2 normal) =>

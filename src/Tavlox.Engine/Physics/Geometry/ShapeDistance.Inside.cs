@@ -11,16 +11,6 @@ static partial class ShapeDistance
         if (!shape.IsFilled || !extent.Overlaps(new Extent(point, point)) || extent.Max.Y - point.Y <= point.Y - extent.Min.Y)
             return shape.Encloses(point);
 
-        var inside = false;
-        foreach (var (first, end) in shape.EdgeRunsNear(new Extent(new Vector2(point.X, extent.Min.Y), point)))
-        {
-            for (var edge = first; edge < end; edge++)
-            {
-                var (a, b) = shape.Edge(edge);
-                if (a.X > point.X != b.X > point.X && !(point.Y < a.Y + (b.Y - a.Y) * (point.X - a.X) / (b.X - a.X)))
-                    inside = !inside;
-            }
-        }
-        return inside;
+        return shape.CrossesOddly(point, new Extent(new Vector2(point.X, extent.Min.Y), point), below: true);
     }
 }
