@@ -49,7 +49,7 @@ sealed class Backend : IDisposable
             var catalogue = await loading;
             using var lease = await database.WriteAsync();
             LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
-            lease.Commit();
+            await lease.CommitAsync();
             return (catalogue, database);
         }
         catch

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Microsoft.EntityFrameworkCore;
+using Tavlox.Server.Levels;
+using Tavlox.Server.Storage;
 
 namespace Tavlox.Server.Tests;
 
@@ -30,5 +32,55 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [Fact]
+    public async Task Queued_writers_share_a_commit_and_keep_their_changes_apart()
+    {
+        using var database = new Database(DataFolder);
+        using var first = await database.WriteAsync();
+        var second = database.WriteAsync();
+        first.Db.Add(new Sequence { Name = "kept", Last = 1 });
+        var firstCommitted = first.CommitAsync();
+        Assert.False(firstCommitted.IsCompleted);
+
+        using (var refused = await second)
+        {
+            refused.Db.Add(new Sequence { Name = "undone", Last = 1 });
+            refused.Db.SaveChanges();
+        }
+
+        await firstCommitted;
+        Assert.Equal(["kept"], SequenceNames(database));
+    }
+
+    [Fact]
+    public async Task A_failed_commit_fails_every_writer_that_shared_it()
+    {
+        using var database = new Database(DataFolder);
+        using var first = await database.WriteAsync();
+        var second = database.WriteAsync();
+        first.Db.Add(new Sequence { Name = "lost", Last = 1 });
+        var firstCommitted = first.CommitAsync();
+
+        using var breaking = await second;
+        breaking.Db.Database.ExecuteSql($"PRAGMA defer_foreign_keys = ON");
+        breaking.Db.Add(new Element { LevelId = 404, Id = 1 });
+        var secondCommitted = breaking.CommitAsync();
+
+        await Assert.ThrowsAnyAsync<Exception>(() => firstCommitted);
+        await Assert.ThrowsAnyAsync<Exception>(() => secondCommitted);
+        Assert.Empty(SequenceNames(database));
+
+        using var next = await database.WriteAsync();
+        next.Db.Add(new Sequence { Name = "later", Last = 1 });
+        await next.CommitAsync();
+        Assert.Equal(["later"], SequenceNames(database));
+    }
+
+    [Fact]
     public void The_migrations_describe_the_tables() => Arrange(db => Assert.False(db.Database.HasPendingModelChanges()));
+
+    static string[] SequenceNames(Database database)
+    {
+        using var reader = database.Read();
+        return [.. reader.Db.Sequences.Select(sequence => sequence.Name)];
+    }
 }

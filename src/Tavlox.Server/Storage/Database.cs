@@ -2,17 +2,25 @@ using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Microsoft.EntityFrameworkCore.Migrations;
+using Microsoft.EntityFrameworkCore.Storage;
 
 namespace Tavlox.Server.Storage;
 
 /// <summary>
 /// The server's SQLite file, with any number of readers and one writer at a time. Writers queue here rather than in
 /// SQLite, which would poll, and each sees the world as the one before left it: no balance is ever spent twice.
+/// Writers that queue behind each other share one transaction, each keeping its own changes apart with a savepoint, and
+/// are answered together once it commits: one commit for many writers instead of one each.
 /// </summary>
 sealed class Database : IDisposable
 {
     const string FileName = "tavlox.db";
     const int MaxIdleReaders = 16;
+
+    // Bounds how long the first writer of a group waits for the last.
+    const int MaxGroup = 64;
+
+    const string OwnChanges = "call";
 
     static readonly ConcurrentDictionary<string, string> UpgradeScripts = new();
 
@@ -20,6 +28,9 @@ sealed class Database : IDisposable
     readonly ConcurrentBag<GameDb> idleReaders = [];
     readonly SemaphoreSlim writerTurn = new(1);
     readonly GameDb writer;
+    int queuedWriters;
+    TaskCompletionSource? group;
+    int groupSize;
 
     public Database(string folder)
     {
@@ -27,6 +38,9 @@ sealed class Database : IDisposable
         var connection = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
         options = new DbContextOptionsBuilder<GameDb>().UseSqlite(connection.ToString()).Options;
         writer = Connect();
+
+        // Each writer's savepoint already makes its saves all or nothing.
+        writer.Database.AutoSavepointsEnabled = false;
 
         // A commit reaches the operating system before the call is answered, so it outlives a killed process.
         Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL;");
@@ -37,15 +51,17 @@ sealed class Database : IDisposable
 
     public async Task<Lease> WriteAsync()
     {
+        Interlocked.Increment(ref queuedWriters);
         await writerTurn.WaitAsync();
+        Interlocked.Decrement(ref queuedWriters);
         try
         {
-            writer.Database.BeginTransaction();
+            BeginWrite();
             return new Lease(this, writer);
         }
         catch
         {
-            writerTurn.Release();
+            EndWrite();
             throw;
         }
     }
@@ -56,6 +72,7 @@ sealed class Database : IDisposable
             reader.Dispose();
 
         writerTurn.Wait();
+        EndTransaction();
         writer.Dispose();
         writerTurn.Release();
     }
@@ -85,19 +102,68 @@ sealed class Database : IDisposable
     void Release(GameDb db)
     {
         db.ChangeTracker.Clear();
-        if (db == writer)
-            EndWrite();
-        else if (idleReaders.Count < MaxIdleReaders)
-            idleReaders.Add(db);
-        else
-            db.Dispose();
+        if (db != writer)
+        {
+            if (idleReaders.Count < MaxIdleReaders)
+                idleReaders.Add(db);
+            else
+                db.Dispose();
+            return;
+        }
+
+        UndoOwnChanges();
+        EndWrite();
     }
 
+    void BeginWrite()
+    {
+        var transaction = writer.Database.CurrentTransaction ?? writer.Database.BeginTransaction();
+        transaction.GetDbTransaction().Save(OwnChanges);
+    }
+
+    // The turn's writer has saved its changes: they stand or fall with its group.
+    Task JoinGroup()
+    {
+        try
+        {
+            writer.Database.CurrentTransaction!.GetDbTransaction().Release(OwnChanges);
+            group ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            groupSize++;
+            return group.Task;
+        }
+        catch (Exception failure)
+        {
+            AbandonTransaction(failure);
+            throw;
+        }
+        finally
+        {
+            writer.ChangeTracker.Clear();
+            EndWrite();
+        }
+    }
+
+    void UndoOwnChanges()
+    {
+        try
+        {
+            var transaction = writer.Database.CurrentTransaction?.GetDbTransaction();
+            transaction?.Rollback(OwnChanges);
+            transaction?.Release(OwnChanges);
+        }
+        catch (Exception failure)
+        {
+            AbandonTransaction(failure);
+        }
+    }
+
+    // The transaction stays open only for a writer that is already waiting.
     void EndWrite()
     {
         try
         {
-            writer.Database.CurrentTransaction?.Dispose();
+            if (Volatile.Read(ref queuedWriters) == 0 || groupSize >= MaxGroup)
+                EndTransaction();
         }
         finally
         {
@@ -105,20 +171,72 @@ sealed class Database : IDisposable
         }
     }
 
+    void EndTransaction()
+    {
+        if (group is null)
+        {
+            writer.Database.CurrentTransaction?.Dispose();
+            return;
+        }
+
+        try
+        {
+            writer.Database.CommitTransaction();
+        }
+        catch (Exception failure)
+        {
+            AbandonTransaction(failure);
+            return;
+        }
+
+        var members = group;
+        (group, groupSize) = (null, 0);
+        members.SetResult();
+    }
+
+    // Every writer of the group is answered with the failure, for none of their changes were kept.
+    void AbandonTransaction(Exception failure)
+    {
+        var members = group;
+        (group, groupSize) = (null, 0);
+        try
+        {
+            writer.Database.CurrentTransaction?.Dispose();
+        }
+        finally
+        {
+            members?.SetException(failure);
+        }
+    }
+
     /// <summary>The use of one connection. What was written and not committed is undone.</summary>
     public sealed class Lease(Database owner, GameDb db) : IDisposable
     {
+        bool saved;
+
         public GameDb Db => db;
 
-        public void Commit()
+        /// <summary>
+        /// Saves the changes and gives up the connection. The task ends once they are committed, which for a writer may
+        /// wait for the writers queued behind it.
+        /// </summary>
+        public Task CommitAsync()
         {
             if (db != owner.writer)
-                return;
+                return Task.CompletedTask;
 
             db.SaveChanges();
-            db.Database.CommitTransaction();
+            saved = true;
+            return owner.JoinGroup();
         }
 
-        public void Dispose() => owner.Release(db);
+        /// <summary>For setting up: saves the changes and waits for their commit.</summary>
+        public void Commit() => CommitAsync().GetAwaiter().GetResult();
+
+        public void Dispose()
+        {
+            if (!saved)
+                owner.Release(db);
+        }
     }
 }

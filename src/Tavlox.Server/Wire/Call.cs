@@ -36,7 +36,14 @@ sealed class Call(Backend backend, Form form, string? playerId = null) : IDispos
         lease = await backend.Database.WriteAsync();
     }
 
-    public void Commit() => lease?.Commit();
+    /// <summary>Saves what the call wrote and lets the database go. The task ends once the changes are committed.</summary>
+    public Task CommitAsync()
+    {
+        var committed = lease?.CommitAsync() ?? Task.CompletedTask;
+        lease?.Dispose();
+        lease = null;
+        return committed;
+    }
 
     public void Dispose()
     {

@@ -57,7 +57,7 @@ sealed class Dispatcher(Backend backend, ILogger log)
         if (!route.IsPublic && !call.SignIn())
             return Reply.Error(StatusCodes.Status401Unauthorized, "The access token is not valid.");
 
-        // A writer keeps its turn to the end, so a repeat finds the first answer even if it overtook it.
+        // A writer keeps its lane to the end, so a repeat finds the first answer even if it overtook it.
         if (route.Writes)
             await call.BeginWriteAsync();
         if (backend.RecentAnswers.Find(route, call) is { } earlier)
@@ -68,7 +68,7 @@ sealed class Dispatcher(Backend backend, ILogger log)
 
         // A game that gave up waiting sends the call again, so this one must leave no trace.
         Refusal.If(http.RequestAborted.IsCancellationRequested, "The caller has gone.");
-        call.Commit();
+        await call.CommitAsync();
         backend.RecentAnswers.Keep(route, call, reply);
         return reply;
     }
