@@ -122,6 +122,29 @@ public sealed class DrawingTests : ArtTest
     }
 
     [Fact]
+    public void An_idle_emitter_rests_until_it_is_played_given_particles_or_told_to_go()
+    {
+        var emitter = SceneObject.Create("Sparks").Add(new ParticleEmitter { PlayOnEnable = false, Burst = 3, Lifetime = 0.5f });
+        Frames(2);
+        Assert.True(emitter.IsResting(FrameHook.LateUpdate));
+
+        emitter.Play();
+        Frames(1);
+        Assert.Equal(3, emitter.Count);
+        Seconds(0.6f);
+        Assert.Equal(0, emitter.Count);
+        Assert.True(emitter.IsResting(FrameHook.LateUpdate));
+
+        emitter.Emit(2);
+        Seconds(0.6f);
+        Assert.Equal(0, emitter.Count);
+
+        emitter.DestroyWhenDone = true;
+        Frames(1);
+        Assert.False(emitter.SceneObject.Exists);
+    }
+
+    [Fact]
     public void A_sprite_is_painted_anew_when_a_new_scene_starts_the_pictures_afresh()
     {
         Block(Color.White);

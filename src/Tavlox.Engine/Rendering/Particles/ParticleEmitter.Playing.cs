@@ -42,6 +42,7 @@ public sealed partial class ParticleEmitter
 
     public void Emit(int count)
     {
+        WakeUp();
         hasPlayed = true;
         particles.EnsureCapacity(Math.Clamp(Count + count, 0, MaxParticles));
         for (int i = 0; i < count && Count < MaxParticles; i++)
@@ -72,6 +73,8 @@ public sealed partial class ParticleEmitter
             Advance(UnscaledTime ? Time.UnscaledDelta : Time.Delta);
         else if (DestroyWhenDone && hasPlayed && !IsAlive)
             SceneObject.Destroy();
+        else if (!DestroyWhenDone || !hasPlayed)
+            Rest(FrameHook.LateUpdate);
     }
 
     protected override void Draw(DrawList list)
@@ -99,7 +102,14 @@ public sealed partial class ParticleEmitter
 
     static float Pick(FloatRange range) => range.At(chance.NextSingle());
 
-    void Begin() => (IsEmitting, hasPlayed, elapsed, owed, nextBurst) = (true, true, -Delay, 0, 0);
+    void Begin()
+    {
+        WakeUp();
+        (IsEmitting, hasPlayed, elapsed, owed, nextBurst) = (true, true, -Delay, 0, 0);
+    }
+
+    // An emitter with nothing in the air and nothing to emit rests; whatever gives it work wakes it.
+    void WakeUp() => Wake(FrameHook.LateUpdate);
 
     void Advance(float seconds)
     {

@@ -14,7 +14,15 @@ public sealed partial class ParticleEmitter : Renderer
     public bool Prewarm { get; set; }
 
     /// <summary>Whether the object destroys itself once neither this emitter nor any below it is alive.</summary>
-    public bool DestroyWhenDone { get; set; }
+    public bool DestroyWhenDone
+    {
+        get;
+        set
+        {
+            field = value;
+            WakeUp();
+        }
+    }
 
     /// <summary>Whether it goes on while the game is paused.</summary>
     public bool UnscaledTime { get; set; }
