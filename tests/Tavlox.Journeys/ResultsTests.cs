@@ -22,7 +22,11 @@ public sealed class ResultsTests
         using var game = InAlicesLevel();
         var (coins, levelId) = (Main.UserData.profile.softCurrency, Settings.levelData.iD);
 
-        Win(game).Click("Star2").Click("Star4").Wait(2).Screenshot("results-vote");
+        var window = GUIManager.Instance.gradePanel.SceneObject.Find("Panel")!;
+        game.ReachFinish().WaitUntil(() => window.Active && window.Transform.LocalScale.X >= 0.9f);
+        Assert.True(Results.objTime.Transform.LocalScale.X > 0.5f, "The results window opened empty.");
+
+        game.WaitUntil(() => Results.animationOver).Wait(0.5f).Click("Star2").Click("Star4").Wait(2).Screenshot("results-vote");
         Assert.True(game.Shows("Results/NewRecord"));
 
         game.Click("Results/Next").Wait(4).Screenshot("results-reward");

@@ -34,10 +34,12 @@ public sealed partial class GradeManagement
         Array.ForEach(blocks, block => block.Transform.LocalScale = Vector3.Zero);
         yield return Wait.Seconds(PanelOpeningSeconds);
 
+        // The first block grows with the window, so that the window is never seen empty.
         StartRoutine(CountTime());
-        foreach (var block in blocks)
+        foreach (var (place, block) in blocks.Index())
         {
-            yield return Wait.Seconds(BlockPauseSeconds);
+            if (place > 0)
+                yield return Wait.Seconds(BlockPauseSeconds);
             PanelMotion.PopIn(block, PopSeconds);
             if (block == objBestTime && newRecord.Active)
                 Celebrate(bestTimeNumber, "star");
