@@ -18,7 +18,10 @@ public class PublishingTests
         game.Click("LevelTag_Funny").Click("LevelTag_Boss").Click("LevelTag_Puzzle").Click("LevelTag_Musical")
             .Click("LevelTag_Boss");
         game.Screenshot("editor-tags").Click("ValidateTags").Wait(0.5f).Screenshot("editor-naming").Click("Affirm");
-        game.Click("ShareLink").Screenshot("editor-published").Click("EditorDone").Settle();
+        game.Click("ShareLink").Wait(0.5f).Screenshot("editor-published");
+        Assert.False(ToastManager.Instance.Toast.UiRect!.ScreenRect.Overlaps(UiQuery.Find("EditorDone")!.ScreenRect),
+            "The toast hides the button.");
+        game.Click("EditorDone").Settle();
 
         var published = Assert.Single(game.Call<List<LevelData>>(done =>
             ApiConnection.LevelLoadCommunityBySearch(1, 10, "A long", LevelTag.ALL_TAG, done)));

@@ -5,6 +5,9 @@ public sealed class PublishedPanel : Component
 {
     public const string Name = "PublishGame";
 
+    // The panel is tall, and the toast that the link raises must not hide the button beneath it.
+    static readonly Vector3 ClearOfTheToast = new(0, 64, 0);
+
     public SceneObject closeButton = null!;
 
     Label linkButton = null!;
@@ -25,6 +28,7 @@ public sealed class PublishedPanel : Component
     {
         linkButton.Text = MiscTools.buildShareLink(publishedId);
         picture.Sprite = LevelThumbnail.Load();
+        Require<MovePanel>().SetTargetPos(ClearOfTheToast);
     }
 
     void Close() => Require<MovePanel>().closePanel();
