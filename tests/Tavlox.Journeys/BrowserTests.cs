@@ -58,6 +58,18 @@ public sealed class BrowserTests
         Assert.NotEmpty(Browser.Thumbnails);
     }
 
+    [Fact]
+    public void The_level_popup_closes_with_a_click_like_its_other_buttons()
+    {
+        static bool IsClick(Voice voice) => voice.Clip.Name == "ui/click";
+        using var game = Journey.SignedIn().Click("Menu/Play").Settle();
+        Open(Open(game, "Browser/Best"), "LevelCard");
+        Assert.DoesNotContain(Audio.Voices, IsClick);
+
+        game.Click("Close");
+        Assert.Contains(Audio.Voices, IsClick);
+    }
+
     [Theory]
     [InlineData(Key.PageDown, Key.Right, Key.Enter, Key.Backspace)]
     [InlineData(Key.PadRightShoulder, Key.PadRight, Key.PadSouth, Key.PadEast)]

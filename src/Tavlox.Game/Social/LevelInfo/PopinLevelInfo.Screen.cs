@@ -7,7 +7,7 @@ public sealed partial class PopinLevelInfo
     public static SceneObject Build()
     {
         var popin = new PopinLevelInfo { genericPopup = new() { data = { isPooling = false } } };
-        var panel = Theme.Popup("", popin.SetModeHide,
+        var panel = Theme.Popup("", popin.Close,
                 Ui.Row(Theme.LargeGap, LevelPicture.Build().Size(470, 274).As(out popin.preview), popin.Facts().Grow()),
                 Ui.Row(Theme.Gap,
                     Theme.Button("Level/Report", popin.onReport, "flag").Tint(Theme.Sand),

@@ -34,6 +34,13 @@ public sealed partial class PopinLevelInfo : Component
             openAndClose.SetModeHide();
     }
 
+    /// <summary>Clicks as the popin's other buttons do.</summary>
+    void Close()
+    {
+        SetModeHide();
+        MenuSounds.Click();
+    }
+
     public void InitContent(PopinLevelInfoData data)
     {
         popinData = data;
