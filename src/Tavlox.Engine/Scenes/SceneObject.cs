@@ -80,6 +80,8 @@ public sealed partial class SceneObject : SceneThing
         component.SceneObject = this;
         ComponentList.Add(component);
         ComponentsRevision++;
+        if (component is Body)
+            Body.NotePlacing();
         if (component is UiRect rect)
             (UiRect = rect).Reanchor(keepPlace: true);
         component.CreateIfDue();
@@ -132,6 +134,8 @@ public sealed partial class SceneObject : SceneThing
     {
         ComponentList.Remove(component);
         ComponentsRevision++;
+        if (component is Body)
+            Body.NotePlacing();
     }
 
     internal void PropagateActivity(List<Component> changed)

@@ -89,5 +89,28 @@ public sealed class BodyTests : PhysicsFixture
         Assert.Equal(-5, crate.Velocity.X, 0.2f);
     }
 
+    [Fact]
+    public void A_collider_finds_the_nearest_body_above_it_as_bodies_and_parents_change()
+    {
+        var (top, other) = (new Body(), new Body());
+        var collider = new BoxCollider();
+        var middle = new SceneObject("Middle").Containing(new SceneObject("Lower").With(collider));
+        Scene.Add(new SceneObject("Upper").With(top).Containing(middle));
+        Scene.Add(new SceneObject("Other").With(other));
+        Assert.Same(top, collider.Body);
+
+        var nearer = middle.Add(new Body());
+        Assert.Same(nearer, collider.Body);
+
+        nearer.DestroyNow();
+        Assert.Same(top, collider.Body);
+
+        middle.SetParent(other.SceneObject);
+        Assert.Same(other, collider.Body);
+
+        collider.SceneObject.SetParent(null);
+        Assert.Null(collider.Body);
+    }
+
     static Body Crate(float x, float y) => Place(new BoxCollider(), x, y, new Body()).Body!;
 }

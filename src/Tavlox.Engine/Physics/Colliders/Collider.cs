@@ -1,7 +1,7 @@
 namespace Tavlox.Engine;
 
 /// <summary>A shape that follows its object, is found by queries and touches other colliders.</summary>
-public abstract class Collider : Component, ITransformWatcher, ILayerListener
+public abstract class Collider : Component, ITransformWatcher, ILayerListener, ITreeListener
 {
     static readonly Shape probe = new();
     static int nextSerial;
@@ -9,6 +9,10 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener
     [Copied] Vector2 offset;
     [Copied] bool isTrigger;
     HashSet<Collider>? ignored;
+
+    // The body found up the tree, good while no body has joined or left an object and this one's ancestry stands.
+    Body? body;
+    int bodyFoundAt = -1;
 
     /// <summary>The shape's centre in the object's own space.</summary>
     public Vector2 Offset
@@ -28,7 +32,18 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener
     public PhysicsMaterial? Material { get; set; }
 
     /// <summary>The body on this object or its nearest parent; null for a static collider.</summary>
-    public Body? Body => GetInParents<Body>();
+    public Body? Body
+    {
+        get
+        {
+            // A dying tree is taken apart from the top, and none of it is told.
+            if (IsDestroyed || SceneObject.IsDestroyed)
+                return GetInParents<Body>();
+            if (bodyFoundAt != Body.Placings)
+                (body, bodyFoundAt) = (GetInParents<Body>(), Body.Placings);
+            return body;
+        }
+    }
 
     /// <summary>The box around the shape in the world, as it is now.</summary>
     public Bounds Bounds
@@ -87,6 +102,7 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener
 
     void ITransformWatcher.OnMoved() => Invalidate();
     void ILayerListener.OnLayerChanged() => Invalidate();
+    void ITreeListener.OnAncestryChanged() => bodyFoundAt = -1;
 
     protected sealed override void OnEnable()
     {

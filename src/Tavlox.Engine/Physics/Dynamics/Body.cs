@@ -14,6 +14,9 @@ public sealed class Body : Component, ITransformWatcher
     Vector2 velocity;
     float angularVelocity;
 
+    /// <summary>Goes up whenever a body joins or leaves an object, so that a collider can keep the one it found until then.</summary>
+    internal static int Placings { get; private set; }
+
     public bool IsKinematic
     {
         get => isKinematic;
@@ -108,6 +111,8 @@ public sealed class Body : Component, ITransformWatcher
         else if (IsSimulated && (velocity.LengthSquared > 0 || angularVelocity != 0))
             Physics.Solver.Glide(this);
     }
+
+    internal static void NotePlacing() => Placings++;
 
     void ITransformWatcher.OnMoved() => SolverBody?.NoteMoved();
 
