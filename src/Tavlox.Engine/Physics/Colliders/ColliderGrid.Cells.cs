@@ -1,40 +1,36 @@
+using System.Runtime.InteropServices;
+
 namespace Tavlox.Engine;
 
 sealed partial class ColliderGrid
 {
     /// <summary>
-    /// The lists of places filed under each cell. The cells of a block around what has been filed so far lie in one array,
-    /// which is read without hashing; a cell that the block cannot take without growing too large is kept in a dictionary.
+    /// The places filed under each cell. The cells of a block around what has been filed so far lie in one array, which is
+    /// read without hashing; a cell that the block cannot take without growing too large is kept in a dictionary.
     /// </summary>
     sealed class Cells
     {
         // A block this large reaches 1,024 units each way.
         const long MostInBlock = 256 * 256;
 
-        readonly Dictionary<long, List<int>> outside = [];
-        List<int>?[] block = [];
+        readonly Dictionary<long, CellPlaces> outside = [];
+        CellPlaces[] block = [];
         Span blockSpan = Span.None;
         int blockWidth;
 
-        public List<int>? Find(int x, int y)
+        public ReadOnlySpan<int> Find(int x, int y)
         {
             if (blockSpan.Holds(x, y))
-                return block[Index(x, y)];
-            return outside.Count > 0 && outside.TryGetValue(Key(x, y), out var filed) ? filed : null;
+                return block[Index(x, y)].Places;
+            return outside.Count > 0 && outside.TryGetValue(Key(x, y), out var filed) ? filed.Places : default;
         }
 
-        // An emptied cell keeps its list, so that walking back and forth allocates nothing.
-        public List<int> At(int x, int y)
+        /// <summary>The cell itself, made if it is new. The reference lasts until the next call.</summary>
+        public ref CellPlaces At(int x, int y)
         {
-            if (Find(x, y) is { } filed)
-                return filed;
-
-            filed = [];
             if (blockSpan.Holds(x, y))
-                block[Index(x, y)] = filed;
-            else
-                outside.Add(Key(x, y), filed);
-            return filed;
+                return ref block[Index(x, y)];
+            return ref CollectionsMarshal.GetValueRefOrAddDefault(outside, Key(x, y), out _);
         }
 
         /// <summary>Widens the block to take in a span, by half as much again so that it seldom grows, if it stays small enough.</summary>
@@ -55,7 +51,7 @@ sealed partial class ColliderGrid
         {
             var (oldBlock, oldSpan, oldWidth) = (block, blockSpan, blockWidth);
             (blockSpan, blockWidth) = (wanted, wanted.X1 - wanted.X0 + 1);
-            block = new List<int>?[wanted.Cells];
+            block = new CellPlaces[wanted.Cells];
             for (var y = oldSpan.Y0; y <= oldSpan.Y1; y++)
             {
                 for (var x = oldSpan.X0; x <= oldSpan.X1; x++)
@@ -72,5 +68,31 @@ sealed partial class ColliderGrid
         int Index(int x, int y) => (y - blockSpan.Y0) * blockWidth + (x - blockSpan.X0);
 
         static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+    }
+
+    /// <summary>
+    /// The places filed under one cell, in the order they came, held in the block itself so that a search reads the
+    /// places straight away. An emptied cell keeps its array, so that walking back and forth allocates nothing.
+    /// </summary>
+    struct CellPlaces
+    {
+        int[]? places;
+        int count;
+
+        public readonly ReadOnlySpan<int> Places => places.AsSpan(0, count);
+
+        public void Add(int place)
+        {
+            places ??= new int[4];
+            if (count == places.Length)
+                Array.Resize(ref places, count * 2);
+            places[count++] = place;
+        }
+
+        public void Remove(int place)
+        {
+            var index = Array.IndexOf(places!, place, 0, count);
+            Array.Copy(places!, index + 1, places!, index, --count - index);
+        }
     }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tavlox.Engine;
 
 /// <summary>
@@ -76,10 +74,7 @@ sealed partial class ColliderGrid
         {
             for (var x = span.X0; x <= span.X1; x++)
             {
-                if (cells.Find(x, y) is not { } filed)
-                    continue;
-
-                foreach (var place in CollectionsMarshal.AsSpan(filed))
+                foreach (var place in cells.Find(x, y))
                 {
                     ref readonly var filing = ref filings[place];
                     // A collider over several cells is taken at the first of them that the search covers.
@@ -137,7 +132,7 @@ sealed partial class ColliderGrid
         for (var y = span.Y0; y <= span.Y1; y++)
         {
             for (var x = span.X0; x <= span.X1; x++)
-                cells.Find(x, y)!.Remove(place);
+                cells.At(x, y).Remove(place);
         }
     }
 
