@@ -3,6 +3,8 @@ namespace Tavlox.Engine;
 /// <summary>A shape that follows its object, is found by queries and touches other colliders.</summary>
 public abstract class Collider : Component, ITransformWatcher, ILayerListener, ITreeListener
 {
+    const int TouchesKeptBeside = 4;
+
     static readonly Shape probe = new();
     static int nextSerial;
 
@@ -61,7 +63,8 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener, I
 
     internal int Serial { get; } = nextSerial++;
     internal Shape Shape { get; } = new();
-    internal List<TouchingPair> Touches { get; } = [];
+    // Made with the collider, so that the few touches of a small one are read from beside it.
+    internal List<TouchingPair> Touches { get; } = new(TouchesKeptBeside);
     internal Body? AttachedBody { get; private set; }
     internal OneWayEffector? OneWay { get; set; }
     internal SolverShape? SolverShape { get; set; }
