@@ -8,6 +8,11 @@ static class BrowseCalls
     const int MaxPage = 100_000;
     const int MaxKeywordLength = 200;
 
+    // Up to this many levels, a period is read whole by its days and sorted rather than found by walking the order.
+    const int ShortPeriod = 5_000;
+
+    const string ByDay = "SELECT * FROM Publications INDEXED BY " + Publication.ByDayIndex;
+
     public static void Map(Routes routes)
     {
         const string Prefix = "ApiLevelData/getPublishLevelPreview";
@@ -15,7 +20,7 @@ static class BrowseCalls
         routes.Get(Prefix + "ByPopularity", call => Page(call, BestRated(InPeriod(call))));
         routes.Get(Prefix + "ByDifficulty", call => Page(call, Hardest(InPeriod(call))));
         routes.Get(Prefix + "Featured", call => Page(call, Featured(call)));
-        routes.Get(Prefix + "BySearchBar", call => Page(call, Newest(Matching(call))));
+        routes.Get(Prefix + "BySearchBar", Search);
 
         // The game has this list, but no way to add a level to it.
         routes.Get(Prefix + "BookMark", call => LevelJson.Previews(call, []));
@@ -41,30 +46,40 @@ static class BrowseCalls
     {
         var days = call.Form.Int("Day");
         var firstDay = days > 0 ? call.Today - days : 0;
-        return Tagged(call).Where(level => level.ListedDay >= firstDay);
+        var levels = IsShort(call.Db, firstDay) ? call.Db.Publications.FromSqlRaw(ByDay) : call.Db.Publications;
+        return Tagged(call, levels).Where(level => level.ListedDay >= firstDay);
     }
 
-    static IQueryable<Publication> Matching(Call call)
+    static bool IsShort(GameDb db, int firstDay) =>
+        db.Publications.Where(level => level.ListedDay >= firstDay).Take(ShortPeriod).Count() < ShortPeriod;
+
+    static object Search(Call call)
     {
         var keyword = call.Form.Line("Keyword", 0, MaxKeywordLength).ToLowerInvariant();
-        return Tagged(call).Where(level => level.SearchText.Contains(keyword));
+        if (PublicationSearch.Covers(keyword))
+            return Page(call, (skipped, limit) => PublicationSearch.Newest(call.Db, keyword, TagOf(call), skipped, limit));
+
+        return Page(call, Newest(Tagged(call, call.Db.Publications).Where(level => level.SearchText.Contains(keyword))));
     }
 
-    static IQueryable<Publication> Tagged(Call call)
+    static IQueryable<Publication> Tagged(Call call, IQueryable<Publication> levels)
     {
-        if (!call.Form.Has("Tag"))
-            return call.Db.Publications;
-
-        var tag = LevelTags.BitOf(call.Form.Text("Tag", 32));
-        return call.Db.Publications.Where(level => (level.Tags & tag) != 0);
+        var tag = TagOf(call);
+        return tag == 0 ? levels : levels.Where(level => (level.Tags & tag) != 0);
     }
+
+    /// <summary>The bit of the tag asked for, or 0 for any level.</summary>
+    static int TagOf(Call call) => call.Form.Has("Tag") ? LevelTags.BitOf(call.Form.Text("Tag", 32)) : 0;
+
+    static object Page(Call call, IQueryable<Publication> ordered, bool hasPodium = true) =>
+        Page(call, (skipped, limit) => [.. ordered.Select(level => level.LevelId).Skip(skipped).Take(limit)], hasPodium);
 
     // The first page of a list with a podium is longer than the others.
-    static object Page(Call call, IQueryable<Publication> ordered, bool hasPodium = true)
+    static object Page(Call call, Func<int, int, List<int>> idsOf, bool hasPodium = true)
     {
         var page = call.Form.Int("Page", 1, MaxPage);
         var limit = call.Form.Int("Limit", 1, MaxPageSize);
         var skipped = page == 1 ? 0 : (hasPodium ? FirstPageSize : limit) + (page - 2) * limit;
-        return LevelJson.Previews(call, [.. ordered.Select(level => level.LevelId).Skip(skipped).Take(limit)]);
+        return LevelJson.Previews(call, idsOf(skipped, limit));
     }
 }

@@ -2,13 +2,15 @@ namespace Tavlox.Server.Levels;
 
 /// <summary>
 /// The listing and the figures of a published level. Each order of the browser has an index that also holds the
-/// filters, so a page is found without reading a row.
+/// filters, so a page is found without reading a row. A short period is found by the day it was listed instead, and
+/// <c>PublicationSearch</c> holds the search text by its runs of three letters.
 /// </summary>
 [PrimaryKey(nameof(LevelId)), Index(nameof(DraftId), IsUnique = true)]
 [Index(nameof(LevelId), nameof(ListedDay), nameof(Tags), nameof(SearchText))]
 [Index(nameof(Rating), nameof(Votes), nameof(LevelId), nameof(ListedDay), nameof(Tags))]
 [Index(nameof(SuccessRate), nameof(LevelId), nameof(ListedDay), nameof(Tags))]
 [Index(nameof(Featured), nameof(LevelId))]
+[Index(nameof(ListedDay), nameof(Tags), nameof(Rating), nameof(Votes), nameof(SuccessRate), Name = ByDayIndex)]
 sealed class Publication
 {
     /// <summary>The author shown for what comes with the game. No player can take this name.</summary>
@@ -16,6 +18,8 @@ sealed class Publication
 
     /// <summary>The <see cref="ListedDay"/> of the game's own levels, which no period filter hides.</summary>
     public const int Timeless = int.MaxValue;
+
+    public const string ByDayIndex = "IX_Publications_ListedDay";
 
     /// <summary>Ids are handed out in order, so a higher one is a newer level.</summary>
     public int LevelId { get; init; }

@@ -434,6 +434,8 @@ namespace Tavlox.Server.Storage.Migrations
 
                     b.HasIndex("Rating", "Votes", "LevelId", "ListedDay", "Tags");
 
+                    b.HasIndex(new[] { "ListedDay", "Tags", "Rating", "Votes", "SuccessRate" }, "IX_Publications_ListedDay");
+
                     b.ToTable("Publications");
                 });
 
