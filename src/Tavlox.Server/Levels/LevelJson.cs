@@ -18,10 +18,11 @@ static class LevelJson
     /// <summary>Cards for the browser, in the given order, each with the caller's score.</summary>
     public static object Previews(Call call, List<int> levelIds, Func<int, Score?, object>? questOf = null)
     {
+        // Sent as one list rather than a value each, the ids leave the query's text the same, so it is built only once.
         var publications = call.Db.Publications.AsNoTracking().Include(publication => publication.Level)
-            .Where(publication => levelIds.Contains(publication.LevelId)).ToList();
+            .Where(publication => EF.Parameter(levelIds).Contains(publication.LevelId)).ToList();
         var scores = call.Db.Scores.AsNoTracking()
-            .Where(score => score.PlayerId == call.PlayerId && levelIds.Contains(score.LevelId)).ToDictionary(s => s.LevelId);
+            .Where(score => score.PlayerId == call.PlayerId && EF.Parameter(levelIds).Contains(score.LevelId)).ToDictionary(s => s.LevelId);
         return new
         {
             ApiLevelsData = publications.OrderBy(publication => levelIds.IndexOf(publication.LevelId)).Select(publication =>
