@@ -14,6 +14,11 @@ public sealed partial class BlockManager : Component, IReinitializable
     HashSet<BlockInstance>? reportedRecords;
     int restartsThisFrame;
 
+    // The number of chains and the first of them, beside the rest of this component, so that a frame of a program of one
+    // chain, as most are, reads neither the list nor its array. Only this class changes the list, and tells these.
+    int chainCount;
+    ExecuteActions? firstChain;
+
     /// <summary>Raised just before the program destroys its own object.</summary>
     public event Action? OnDestroyBlock;
 
@@ -77,6 +82,7 @@ public sealed partial class BlockManager : Component, IReinitializable
             animator.Rebind();
             animator.Enabled = false;
         }
+        Get<EnemyBehavior>()?.ForgetAnimatorFlags();
 
         DropChains();
     }
@@ -88,6 +94,7 @@ public sealed partial class BlockManager : Component, IReinitializable
     {
         DropChains();
         ExAct.AddRange(from.ExAct.Select(chain => chain.CopyFor(this)));
+        NoteChains();
         Wake(FrameHook.Update);
     }
 
@@ -102,7 +109,7 @@ public sealed partial class BlockManager : Component, IReinitializable
     protected override void OnUpdate()
     {
         // Most objects have no program; one that gains chains is woken as they are made.
-        if (ExAct.Count == 0)
+        if (chainCount == 0)
         {
             Rest(FrameHook.Update);
             return;
@@ -110,9 +117,9 @@ public sealed partial class BlockManager : Component, IReinitializable
 
         restartsThisFrame = 0;
         var share = ProgramBudget.BeginTurn();
-        for (var i = 0; i < ExAct.Count && restartsThisFrame < 2 && ProgramBudget.IsAbove(share); i++)
+        for (var i = 0; i < chainCount && restartsThisFrame < 2 && ProgramBudget.IsAbove(share); i++)
         {
-            var chain = ExAct[i];
+            var chain = i == 0 ? firstChain! : ExAct[i];
             try
             {
                 chain.Execute();
@@ -148,6 +155,7 @@ public sealed partial class BlockManager : Component, IReinitializable
             }
 
             ExAct.Add(ExecuteActions.Init(program[start..end], this, ExAct.Count));
+            NoteChains();
             start = end;
         }
 
@@ -163,5 +171,8 @@ public sealed partial class BlockManager : Component, IReinitializable
         for (var i = ExAct.Count - 1; i >= 0; i--)
             ExAct[i].Unsubscribe();
         ExAct.Clear();
+        NoteChains();
     }
+
+    void NoteChains() => (chainCount, firstChain) = (ExAct.Count, ExAct.Count > 0 ? ExAct[0] : null);
 }
