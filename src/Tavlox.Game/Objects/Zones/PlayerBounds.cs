@@ -15,6 +15,10 @@ public sealed class PlayerBounds : Component, ITransformWatcher
     IABehaviour? iABehaviour;
     Vector2 half;
 
+    // A walker moves in nearly every frame, and resting only to be woken by its next move costs more than a check: so it
+    // stays awake while it moves, and rests in the first frame in which it has not moved and was inside when last checked.
+    bool movedSinceCheck, insideAtCheck;
+
     public enum BoundsBehavior
     {
         Nothing,
@@ -48,7 +52,11 @@ public sealed class PlayerBounds : Component, ITransformWatcher
     protected override void OnDestroy() => Transform.Unwatch(this);
 
     // A level's bounds are measured before any of its objects is placed, so only a move can take this one out of them.
-    void ITransformWatcher.OnMoved() => Wake(FrameHook.Update);
+    void ITransformWatcher.OnMoved()
+    {
+        movedSinceCheck = true;
+        Wake(FrameHook.Update);
+    }
 
     protected override void OnUpdate()
     {
@@ -63,6 +71,13 @@ public sealed class PlayerBounds : Component, ITransformWatcher
             return;
         }
 
+        if (insideAtCheck && !movedSinceCheck)
+        {
+            Rest(FrameHook.Update);
+            return;
+        }
+
+        movedSinceCheck = false;
         var (min, max) = (level.Min.XY + half, level.Max.XY - half);
         if (Position.Y > max.Y + ScreenTopKillMargin)
             ApplyBoundsBehavior(Above, Position with { Y = max.Y });
@@ -73,8 +88,7 @@ public sealed class PlayerBounds : Component, ITransformWatcher
         if (Position.X < min.X)
             ApplyBoundsBehavior(Left, Position with { X = min.X });
 
-        if (IsInside(min, max))
-            Rest(FrameHook.Update);
+        insideAtCheck = IsInside(min, max);
     }
 
     bool IsInside(Vector2 min, Vector2 max) =>
