@@ -26,6 +26,29 @@ public class CreatureActionTests
         Assert.Equal((20, false), (walker.X(), walker.Actions().isFliped()));
     }
 
+    [Theory]
+    [InlineData("reset")]
+    [InlineData("reactivated")]
+    [InlineData("rebound")]
+    public void A_walker_whose_animator_starts_afresh_shows_its_move_again(string how)
+    {
+        using var arena = new Arena();
+        var walker = arena.Place("Caramel", 20, Program(Forever(Do(MoveForward, 3))));
+        var game = arena.Play().Wait(0.5f);
+        var behaviour = walker.Require<EnemyBehavior>();
+        var animator = behaviour.Animator!;
+        Assert.Equal(1, animator.GetFloat("Move"));
+
+        switch (how)
+        {
+            case "reset": behaviour.ResetAnimation(); break;
+            case "reactivated": (walker.Active, walker.Active) = (false, true); break;
+            case "rebound": walker.Actions().ResetAnimators(); break;
+        }
+        game.Step();
+        Assert.Equal(1, animator.GetFloat("Move"));
+    }
+
     [Fact]
     public void Patrols_stay_where_they_were_placed()
     {

@@ -66,7 +66,11 @@ public sealed partial class IABehaviour : Component, IReinitializable
         SceneObject.Active = false;
     }
 
-    public void ResetAnimators() => GetAllInChildren<Animator>().ForEach(animator => animator.Rebind());
+    public void ResetAnimators()
+    {
+        GetAllInChildren<Animator>().ForEach(animator => animator.Rebind());
+        Enemy?.ForgetAnimatorFlags();
+    }
 
     public void Activate()
     {

@@ -8,6 +8,10 @@ public partial class EnemyBehavior
     const float AttackSpeedScale = 0.5f;
     const float WalkSpeedScale = 0.4f;
 
+    // The "Move" last given to the animator, so that a walker's every frame need not look an unchanged one up by name.
+    // Whatever rebinds the animator forgets it.
+    bool? movingShown;
+
     public Animator? Animator
     {
         get => field ??= GetInChildren<Animator>(includeInactive: true);
@@ -83,8 +87,12 @@ public partial class EnemyBehavior
 
     public float GetMagicAttackSpeed() => Animator?.GetFloat(MagicSpeed) ?? 0;
 
+    /// <summary>The animator's parameters have gone back to their first values.</summary>
+    public void ForgetAnimatorFlags() => movingShown = null;
+
     public void ResetAnimation()
     {
+        ForgetAnimatorFlags();
         if (Animator is not { } animator)
             return;
 
@@ -98,6 +106,18 @@ public partial class EnemyBehavior
         animator.Advance(0);
         SetFlagOf(State.Grounded, false);
     }
+
+    protected void ShowMoving(bool moving)
+    {
+        if (movingShown == moving || Animator is not { } animator)
+            return;
+
+        animator.SetBool("Move", moving);
+        movingShown = moving;
+    }
+
+    // An animator that leaves the scene with its object starts afresh.
+    protected override void OnDisable() => ForgetAnimatorFlags();
 
     protected void SetFlagOf(State state, bool on)
     {

@@ -38,7 +38,11 @@ public abstract class BombBehavior : FighterBehavior
             OnFuseEnd();
     }
 
-    protected override void OnDisable() => Hush();
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Hush();
+    }
 
     protected virtual void OnFuseEnd() { }
 

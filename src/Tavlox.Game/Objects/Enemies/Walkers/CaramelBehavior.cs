@@ -15,7 +15,7 @@ public class CaramelBehavior : EnemyBehavior
         return true;
     }
 
-    protected override void OnUpdate() => Animator?.SetBool("Move", Velocity != Vector2.Zero);
+    protected override void OnUpdate() => ShowMoving(Velocity != Vector2.Zero);
 
     protected override bool CanEnterState(State state) => state == State.Die;
 
