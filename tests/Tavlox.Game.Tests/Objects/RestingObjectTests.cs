@@ -51,6 +51,39 @@ public sealed class RestingObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_ledge_held_outside_the_level_is_brought_in_once_its_side_constrains_though_it_does_not_move()
+    {
+        var bounds = ledge.Require<PlayerBounds>();
+        ledge.Transform.Position = new Vector2(-5, ledge.Transform.Position.Y);
+        game.Step(3);
+        Assert.Equal(-5, ledge.Transform.Position.X, 3);
+
+        bounds.Left = PlayerBounds.BoundsBehavior.Constrain;
+        game.Step();
+        Assert.True(ledge.Transform.Position.X > -1);
+    }
+
+    [Fact]
+    public void A_stopped_program_runs_no_more_and_a_restarted_one_runs_from_its_start()
+    {
+        var program = ledge.Require<BlockManager>();
+        var counter = VariableManager.Instance.AddVariable();
+        program.BrickInst.blockList = Program(Forever(Add(Var(counter), 1)));
+        program.InitBlockChains(false);
+        game.Wait(0.5f);
+
+        program.StopExecute(stopSelfOnly: true);
+        var stopped = BlockStage.Value(counter);
+        game.Wait(0.5f);
+        Assert.Equal((true, stopped), (stopped > 0, BlockStage.Value(counter)));
+
+        program.BrickInst.blockList = Program(Add(Var(counter), 100));
+        program.InitBlockChains(false);
+        game.Step(3);
+        Assert.Equal(stopped + 100, BlockStage.Value(counter));
+    }
+
+    [Fact]
     public void A_program_given_to_a_ledge_runs_its_first_record_in_the_next_frame()
     {
         var program = ledge.Require<BlockManager>();
