@@ -20,6 +20,23 @@ public abstract partial class Component
         Lifecycle.SetResting(this, (Hook)hook, true);
     }
 
+    /// <summary>
+    /// Rests, and wakes by itself in the first frame whose game time has reached the moment, before that frame's visit of
+    /// the hook; an infinite moment never comes, and one that is not a number leaves it awake. A wake that comes sooner
+    /// stands, and the alarm then wakes it once more: the hook must find nothing due and may rest again.
+    /// </summary>
+    protected void RestUntil(FrameHook hook, float moment)
+    {
+        if (float.IsNaN(moment))
+            return;
+
+        Rest(hook);
+        if (IsResting(hook) && moment < float.PositiveInfinity)
+            Lifecycle.WakeAt(this, (Hook)hook, moment);
+    }
+
+    internal void WakeOnTime(Hook hook) => Wake((FrameHook)hook);
+
     /// <summary>Visits it again, in its old place; a wake before its turn in this very visit lets it run in it.</summary>
     protected void Wake(FrameHook hook)
     {

@@ -5,6 +5,7 @@ static class Lifecycle
 {
     static readonly Stack<List<Component>> spareLists = new();
     static HookList[] lists = NewLists();
+    static PriorityQueue<Component, float>[] alarms = NewAlarms();
     static List<Component> unstarted = [];
 
     /// <summary>Brings the components of trees whose activity has just changed into line with it.</summary>
@@ -44,7 +45,21 @@ static class Lifecycle
     public static void Run(Hook hook)
     {
         RunStarts();
+        WakeDue(hook);
         lists[(int)hook].Run();
+    }
+
+    public static void WakeAt(Component component, Hook hook, float moment) => alarms[(int)hook].Enqueue(component, moment);
+
+    // An alarm outlives a sooner wake or the component's end; it then wakes what is awake already, or nothing.
+    static void WakeDue(Hook hook)
+    {
+        var due = alarms[(int)hook];
+        while (due.TryPeek(out var component, out var moment) && moment <= Time.Now)
+        {
+            due.Dequeue();
+            component.WakeOnTime(hook);
+        }
     }
 
     public static void Join(Component component)
@@ -78,6 +93,8 @@ static class Lifecycle
 
     static HookList[] NewLists() => [new(Hook.FixedUpdate), new(Hook.Update), new(Hook.LateUpdate)];
 
+    static PriorityQueue<Component, float>[] NewAlarms() => [new(), new(), new()];
+
     [OnBoot]
-    static void Reset() => (lists, unstarted) = (NewLists(), []);
+    static void Reset() => (lists, alarms, unstarted) = (NewLists(), NewAlarms(), []);
 }

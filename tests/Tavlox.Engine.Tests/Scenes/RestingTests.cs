@@ -101,6 +101,28 @@ public sealed class RestingTests : EngineTest
         Assert.False(both.IsResting(FrameHook.Update));
     }
 
+    [Fact]
+    public void A_component_resting_until_a_moment_runs_from_the_first_frame_that_reaches_it_and_a_sooner_wake_stands()
+    {
+        var (timed, roused, forever) = (Sleeper("timed"), Sleeper("roused"), Sleeper("forever"));
+        Frames();
+        var moment = Time.Now + 0.25f;
+        timed.SleepUntil(moment);
+        roused.SleepUntil(moment + 10);
+        forever.SleepUntil(float.PositiveInfinity);
+        roused.Rouse();
+        Taken();
+
+        var frames = new List<(bool Reached, bool Ran)>();
+        while (Time.Now < moment + 0.05f)
+        {
+            Frames();
+            frames.Add((Time.Now >= moment, Taken().Contains("timed")));
+        }
+        Assert.All(frames, frame => Assert.Equal(frame.Reached, frame.Ran));
+        Assert.Equal((false, true), (roused.IsResting(FrameHook.Update), forever.IsResting(FrameHook.Update)));
+    }
+
     Probe Sleeper(string name, int order = 0)
     {
         Probe probe = order switch { < 0 => new EarlySleeper(calls), > 0 => new LateSleeper(calls), _ => new(calls) };
@@ -120,6 +142,8 @@ public sealed class RestingTests : EngineTest
         public Action? OnTurn;
 
         public void Sleep(FrameHook hook = FrameHook.Update) => Rest(hook);
+
+        public void SleepUntil(float moment) => RestUntil(FrameHook.Update, moment);
 
         public void Rouse() => Wake(FrameHook.Update);
 

@@ -154,11 +154,15 @@ public sealed partial class IABehaviour
     public bool IsLeaving() =>
         (_direction == -Forward || MathF.Abs(Transform.Position.Y - _startPosition.Y) < 0.05f) && AheadOfStart <= 0;
 
-    // Late, so that a chain whose next step is due in this frame gets to cancel the stop.
+    // Late, so that a chain whose next step is due in this frame gets to cancel the stop. Between stops it rests until the
+    // next is due; a new stop wakes it.
     protected override void OnLateUpdate()
     {
         if (noStopBefore > Time.Now)
+        {
+            RestUntil(FrameHook.LateUpdate, noStopBefore);
             return;
+        }
 
         for (var i = 0; i < pendingStops.Count; i++)
         {
@@ -173,6 +177,8 @@ public sealed partial class IABehaviour
         noStopBefore = EarliestStop();
         if (pendingStops.Count == 0)
             Rest(FrameHook.LateUpdate);
+        else if (noStopBefore > Time.Now)
+            RestUntil(FrameHook.LateUpdate, noStopBefore);
     }
 
     float EarliestStop()
