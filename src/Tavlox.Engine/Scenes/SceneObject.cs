@@ -46,6 +46,7 @@ public sealed partial class SceneObject : SceneThing
                 return;
             active = value;
             UiRect?.MarkDirty();
+            UiRect?.ForgetReachAbove();
             RefreshActivity();
         }
     }
@@ -83,7 +84,7 @@ public sealed partial class SceneObject : SceneThing
         if (component is Body)
             Body.NotePlacing();
         if (component is UiRect rect)
-            (UiRect = rect).Reanchor(keepPlace: true);
+            (UiRect = Transform.UiRect = rect).Reanchor(keepPlace: true);
         component.CreateIfDue();
         component.RefreshRunning();
         return component;

@@ -22,6 +22,10 @@ public sealed class Transform
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
     public SceneObject SceneObject { get; }
+
+    /// <summary>The object's rectangle, which is told of every move.</summary>
+    internal UiRect? UiRect { get; set; }
+
     public Transform? Parent => parent;
 
     public Vector3 LocalPosition
@@ -211,6 +215,7 @@ public sealed class Transform
             return;
         part = value;
         Invalidate();
+        UiRect?.ForgetReachAbove();
     }
 
     Matrix4x4 Rotation()

@@ -85,6 +85,41 @@ public class PointerTests : UiTest
         Assert.Null(Dropdown.Open);
     }
 
+    // Drawing and hits pass over a branch that lies out of sight, so each of these must be seen in the branch at once.
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("moved from above")]
+    [InlineData("grown")]
+    [InlineData("shown")]
+    [InlineData("put in")]
+    public void What_comes_into_a_clipped_window_from_a_branch_is_drawn_and_hit_at_once(string change)
+    {
+        var centre = Screen.Size / 2;
+        Graphics.DrawsEveryFrame = true;
+        var far = Theme.Button("Far", null).Size(40, 40);
+        Show(Ui.Node("Window", Ui.Node("Branch", Ui.Node("Twig", far).Size(10, 10).As(out var twig)).Size(10, 10).As(out var branch))
+            .Size(200, 48).Clipped());
+        var (rect, inView) = (far.UiRect!, new Vector2(-150, 0));
+        (branch.UiRect!.AnchoredPosition, rect.AnchoredPosition) = (-inView, inView + new Vector2(0, 400));
+
+        (Action Prepare, Action Make) steps = change switch
+        {
+            "moved" => (() => { }, () => rect.AnchoredPosition = inView),
+            "moved from above" => (() => { }, () => twig.UiRect!.AnchoredPosition = new Vector2(0, -400)),
+            "grown" => (() => { }, () => rect.Height = 900),
+            "shown" => (() => (far.Active, rect.AnchoredPosition) = (false, inView), () => far.Active = true),
+            _ => (() => (far.Parent, rect.AnchoredPosition) = (null, inView), () => far.SetParent(twig, false)),
+        };
+        steps.Prepare();
+        var hidden = Graphics.Draw().VertexCount;
+        Assert.Null(Canvas.HitAt(centre));
+
+        steps.Make();
+
+        Assert.Equal("Far", Canvas.HitAt(centre)?.Name);
+        Assert.True(Graphics.Draw().VertexCount > hidden);
+    }
+
     SceneObject Note(string name) => Theme.Button(name, () => heard.Add(name));
 
     sealed class Recorder : Component, IDragListener, IDropListener

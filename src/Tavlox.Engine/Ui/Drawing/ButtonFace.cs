@@ -22,6 +22,8 @@ public sealed class ButtonFace : RoundedBox
         _ => 0,
     };
 
+    protected internal override float MostLift => PressDepth;
+
     ControlState State => control?.State ?? ControlState.Normal;
 
     protected override void OnEnable()

@@ -6,7 +6,10 @@ public sealed partial class Canvas
 {
     // Outlines, shadows and lips reach a little beyond a graphic's rectangle.
     const float CullMarginPixels = 32;
-    const float RingWidth = 4, RingEdge = 1.5f;
+
+    // Boxes around boxes may round a little inwards.
+    const float RoundingPixels = 1;
+    internal const float RingWidth = 4, RingEdge = 1.5f;
 
     readonly record struct Brush(Matrix3x2 Matrix, float Alpha, Color Surface);
 
@@ -28,7 +31,7 @@ public sealed partial class Canvas
 
         if (rect.group is { } group)
             brush = brush with { Alpha = brush.Alpha * group.Alpha };
-        if (brush.Alpha <= 0 || brush.Matrix.GetDeterminant() == 0)
+        if (brush.Alpha <= 0 || brush.Matrix.GetDeterminant() == 0 || !Shows(list, rect, brush.Matrix))
             return;
 
         var inner = rect.graphic is { } graphic ? DrawGraphic(list, graphic, rect.Rect, brush) : brush;
@@ -40,6 +43,10 @@ public sealed partial class Canvas
         if (node == UiFocus.Selected && UiFocus.ShowsRing)
             DrawRing(list, rect, brush);
     }
+
+    static bool Shows(DrawList list, UiRect rect, in Matrix3x2 matrix) =>
+        rect.Reach is not { } reach
+        || UiGeometry.Around(reach, matrix).Grown(CullMarginPixels + RoundingPixels).Overlaps(list.Clip);
 
     static Brush DrawGraphic(DrawList list, Graphic graphic, Rect area, in Brush brush)
     {

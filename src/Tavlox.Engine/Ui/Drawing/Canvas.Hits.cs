@@ -28,6 +28,8 @@ public sealed partial class Canvas
         var rect = node.UiRect;
         if (rect?.group is { BlocksPointer: false } || (rect?.clip is not null && !UiGeometry.Contains(rect.Rect, matrix, point)))
             return null;
+        if (rect?.Reach is { } reach && !UiGeometry.Around(reach, matrix).Grown(RoundingPixels).Contains(point))
+            return null;
 
         var children = node.Children;
         for (var i = children.Count - 1; i >= 0; i--)

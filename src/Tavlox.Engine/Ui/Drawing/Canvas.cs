@@ -56,6 +56,7 @@ public sealed partial class Canvas : Renderer, ITreeListener
     protected override void OnCreate()
     {
         UiRect.canvas = this;
+        UiRect.ForgetReachAbove();
         FindRoot();
         CoverScreen();
     }
@@ -74,7 +75,11 @@ public sealed partial class Canvas : Renderer, ITreeListener
         running.Remove(this);
     }
 
-    protected override void OnDestroy() => SceneObject.UiRect?.canvas = null;
+    protected override void OnDestroy()
+    {
+        SceneObject.UiRect?.canvas = null;
+        SceneObject.UiRect?.ForgetReachAbove();
+    }
 
     [OnBoot]
     static void Reset() => running.Clear();

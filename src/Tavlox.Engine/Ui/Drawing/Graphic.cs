@@ -22,6 +22,9 @@ public abstract class Graphic : UiComponent
     /// <summary>How far up its descendants are drawn from where they are.</summary>
     protected internal virtual float Lift => 0;
 
+    /// <summary>The most that <see cref="Lift"/> may be, up or down; drawing looks for what is below it that far away.</summary>
+    protected internal virtual float MostLift => 0;
+
     internal void Paint(DrawList list, Rect rect, float alpha, Color surface)
     {
         if (Tone != Tone.Own)
@@ -35,11 +38,17 @@ public abstract class Graphic : UiComponent
     /// <summary>Draws in the rectangle's own space; every colour's alpha is to be multiplied by the one given.</summary>
     protected abstract void Draw(DrawList list, Rect rect, float alpha);
 
-    protected override void OnEnable() => UiRect.graphic = this;
+    protected override void OnEnable()
+    {
+        UiRect.graphic = this;
+        UiRect.ForgetReach();
+    }
 
     protected override void OnDisable()
     {
-        if (SceneObject.UiRect is { } rect && rect.graphic == this)
-            rect.graphic = null;
+        if (SceneObject.UiRect is not { } rect || rect.graphic != this)
+            return;
+        rect.graphic = null;
+        rect.ForgetReach();
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class UiRect : Component, ITreeListener
         set
         {
             pivot = value;
+            ForgetReach();
             Resolve();
             ResolveChildren(SceneObject);
             MarkDirty();
@@ -105,7 +106,11 @@ public sealed partial class UiRect : Component, ITreeListener
         SetOffsets(new Vector2(margin.Left, margin.Bottom), new Vector2(-margin.Right, -margin.Top));
     }
 
-    void ITreeListener.OnChildrenChanged() => MarkDirty();
+    void ITreeListener.OnChildrenChanged()
+    {
+        MarkDirty();
+        ForgetReach();
+    }
 
     /// <summary>Takes up its anchors in a new parent, keeping either its place in the world or its anchored position.</summary>
     internal void Reanchor(bool keepPlace)
@@ -147,6 +152,7 @@ public sealed partial class UiRect : Component, ITreeListener
 
         size = newSize;
         dirty = true;
+        ForgetReach();
         ResolveChildren(SceneObject);
     }
 }
