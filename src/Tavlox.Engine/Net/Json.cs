@@ -1,6 +1,8 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using System.Text.Unicode;
 
 namespace Tavlox.Engine;
 
@@ -67,8 +69,18 @@ public readonly partial struct Json(JsonElement element)
     public override string ToString() => HasValue ? AsText ?? element.GetRawText() : "";
 
     /// <exception cref="JsonException">The text is not JSON.</exception>
-    public static Json Parse(string text) =>
-        new(JsonSerializer.Deserialize<JsonElement>(Escape().Replace(text, MendEscape)));
+    public static Json Parse(string text) => new(JsonDocument.Parse(Escape().Replace(text, MendEscape)).RootElement);
+
+    /// <summary>As <see cref="Parse(string)"/>, from UTF-8 that is read where it lies when it needs no mending.</summary>
+    /// <exception cref="JsonException">The text is not JSON.</exception>
+    public static Json Parse(ReadOnlyMemory<byte> utf8)
+    {
+        // A level's answer is megabytes long: as a string it would be copied twice over, and collected at length.
+        var bytes = utf8.Span;
+        return Utf8.IsValid(bytes) && !MayNeedMending(bytes)
+            ? new(JsonDocument.Parse(utf8).RootElement)
+            : Parse(Encoding.UTF8.GetString(bytes));
+    }
 
     /// <summary>The missing value when the text is absent or not JSON.</summary>
     public static Json ParseOrMissing(string? text)
@@ -85,6 +97,9 @@ public readonly partial struct Json(JsonElement element)
 
     /// <summary>Writes public fields in declaration order, a vector as x and y, and null as "null".</summary>
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    // Only a \u escape is ever mended. A text may hold a backslash and a u of its own, which the mending then leaves.
+    static bool MayNeedMending(ReadOnlySpan<byte> utf8) => utf8.IndexOf(@"\u"u8) >= 0 || utf8.IndexOf(@"\U"u8) >= 0;
 
     // Half a surrogate pair passes the parser, and then throws from whichever getter meets it.
     static string MendEscape(Match escape) => escape.Groups["half"].Success ? @"\uFFFD" : escape.Value;

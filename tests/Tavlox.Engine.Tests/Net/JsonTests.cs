@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tavlox.Engine.Tests;
 
 public class JsonTests
@@ -15,9 +17,18 @@ public class JsonTests
     [InlineData("[1]", 0, 0f, false, null)]
     public void A_value_is_only_read_as_its_own_kind(string value, int integer, float real, bool boolean, string? text)
     {
-        var json = Json.Parse($$"""{"key":{{value}}}""");
+        var whole = $$"""{"key":{{value}}}""";
+        foreach (var json in new[] { Json.Parse(whole), Json.Parse(Encoding.UTF8.GetBytes(whole)) })
+        {
+            Assert.Equal((integer, real, boolean, text), (json.Int("key"), json.Float("key"), json.Bool("key"), json.Text("key")));
+            Assert.False(json["key"]["deeper"][3].HasValue);
+        }
+    }
 
-        Assert.Equal((integer, real, boolean, text), (json.Int("key"), json.Float("key"), json.Bool("key"), json.Text("key")));
-        Assert.False(json["key"]["deeper"][3].HasValue);
+    [Fact]
+    public void Bytes_that_are_not_UTF_8_are_read_as_the_text_that_they_decode_to()
+    {
+        byte[] answer = [(byte)'[', (byte)'"', (byte)'a', 0xFF, (byte)'"', (byte)']'];
+        Assert.Equal("a\uFFFD", Json.Parse(answer)[0].AsText);
     }
 }

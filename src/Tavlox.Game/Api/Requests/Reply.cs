@@ -28,7 +28,7 @@ sealed record Reply(Func<HttpAnswer, (object? Result, int Code)> Read)
     /// <exception cref="JsonException">The answer is not a JSON object or array, or it is a refusal.</exception>
     public static Json Parse(HttpAnswer answer)
     {
-        var json = Json.Parse(answer.Text);
+        var json = Json.Parse(answer.Body);
         if (!json.IsObject && !json.IsArray)
             throw new JsonException("Neither an object nor an array.");
 
