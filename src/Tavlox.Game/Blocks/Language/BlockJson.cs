@@ -5,15 +5,17 @@ namespace Tavlox.Blocks;
 /// <summary>The text in which a program is stored: a JSON array with one object a record.</summary>
 public static class BlockJson
 {
-    static readonly JsonSerializerOptions AnyCase = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
-
     public static string Write(List<BlockInstance>? program) => Json.Write(program);
 
     /// <summary>Reads a placed object's program. Keys match in any case and absent ones keep their defaults.</summary>
     /// <exception cref="JsonException">The text is not an array of records.</exception>
     public static List<BlockInstance> Read(string text)
     {
-        var program = JsonSerializer.Deserialize<List<BlockInstance>>(text, AnyCase) ?? [];
+        // Most objects have no program.
+        if (text.AsSpan().Trim() is "[]")
+            return [];
+
+        var program = JsonSerializer.Deserialize(text, BlockJsonContext.Default.ListBlockInstance) ?? [];
         program.RemoveAll(record => record is null);
         return program;
     }
