@@ -76,6 +76,25 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [Fact]
+    public async Task Writers_take_turns_one_at_a_time_even_when_some_wait_in_theirs()
+    {
+        const int Writers = 200;
+        using var database = new Database(DataFolder);
+        await Task.WhenAll(Enumerable.Range(0, Writers).Select(async index =>
+        {
+            using var lease = await database.WriteAsync();
+            var before = lease.Db.Sequences.Find("count")?.Last ?? 0;
+            if (index % 7 == 0)
+                await Task.Delay(1);
+            Assert.Equal(before + 1, Sequence.Next(lease.Db, "count", 1));
+            await lease.CommitAsync();
+        }));
+
+        using var reader = database.Read();
+        Assert.Equal(Writers, reader.Db.Sequences.Single().Last);
+    }
+
+    [Fact]
     public void The_migrations_describe_the_tables() => Arrange(db => Assert.False(db.Database.HasPendingModelChanges()));
 
     static string[] SequenceNames(Database database)

@@ -26,9 +26,8 @@ sealed class Database : IDisposable
 
     readonly DbContextOptions<GameDb> options;
     readonly ConcurrentBag<GameDb> idleReaders = [];
-    readonly SemaphoreSlim writerTurn = new(1);
+    readonly WriterTurn writerTurn = new();
     readonly GameDb writer;
-    int queuedWriters;
     TaskCompletionSource? group;
     int groupSize;
 
@@ -51,9 +50,7 @@ sealed class Database : IDisposable
 
     public async Task<Lease> WriteAsync()
     {
-        Interlocked.Increment(ref queuedWriters);
-        await writerTurn.WaitAsync();
-        Interlocked.Decrement(ref queuedWriters);
+        await writerTurn.TakeAsync();
         try
         {
             BeginWrite();
@@ -71,10 +68,10 @@ sealed class Database : IDisposable
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
 
-        writerTurn.Wait();
+        writerTurn.TakeAsync().Wait();
         EndTransaction();
         writer.Dispose();
-        writerTurn.Release();
+        writerTurn.End();
     }
 
     GameDb Connect()
@@ -162,12 +159,12 @@ sealed class Database : IDisposable
     {
         try
         {
-            if (Volatile.Read(ref queuedWriters) == 0 || groupSize >= MaxGroup)
+            if (writerTurn.Queued == 0 || groupSize >= MaxGroup)
                 EndTransaction();
         }
         finally
         {
-            writerTurn.Release();
+            writerTurn.End();
         }
     }
 
