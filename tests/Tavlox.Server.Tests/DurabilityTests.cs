@@ -95,7 +95,34 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [Fact]
+    public async Task A_writer_that_commits_at_once_holds_up_none_queued_behind_it()
+    {
+        // Not disposed if the writes hang, for it would wait for their turn.
+        var database = new Database(DataFolder);
+        var writes = Task.Run(async () =>
+        {
+            using var first = await database.WriteAsync();
+            var second = CommitAtOnce(database, "second");
+            var third = CommitAtOnce(database, "third");
+            first.Db.Add(new Sequence { Name = "first", Last = 1 });
+            await first.CommitAsync();
+            await Task.WhenAll(second, third);
+        });
+
+        await writes.WaitAsync(TimeSpan.FromSeconds(30));
+        using (database)
+            Assert.Equal(["first", "second", "third"], SequenceNames(database).Order());
+    }
+
+    [Fact]
     public void The_migrations_describe_the_tables() => Arrange(db => Assert.False(db.Database.HasPendingModelChanges()));
+
+    static async Task CommitAtOnce(Database database, string name)
+    {
+        using var lease = await database.WriteAsync();
+        lease.Db.Add(new Sequence { Name = name, Last = 1 });
+        lease.Commit();
+    }
 
     static string[] SequenceNames(Database database)
     {

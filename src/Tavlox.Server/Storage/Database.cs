@@ -119,7 +119,7 @@ sealed class Database : IDisposable
     }
 
     // The turn's writer has saved its changes: they stand or fall with its group.
-    Task JoinGroup()
+    Task JoinGroup(bool endGroup)
     {
         try
         {
@@ -136,7 +136,7 @@ sealed class Database : IDisposable
         finally
         {
             writer.ChangeTracker.Clear();
-            EndWrite();
+            EndWrite(endGroup);
         }
     }
 
@@ -155,11 +155,11 @@ sealed class Database : IDisposable
     }
 
     // The transaction stays open only for a writer that is already waiting.
-    void EndWrite()
+    void EndWrite(bool endGroup = false)
     {
         try
         {
-            if (writerTurn.Queued == 0 || groupSize >= MaxGroup)
+            if (endGroup || writerTurn.Queued == 0 || groupSize >= MaxGroup)
                 EndTransaction();
         }
         finally
@@ -217,23 +217,28 @@ sealed class Database : IDisposable
         /// Saves the changes and gives up the connection. The task ends once they are committed, which for a writer may
         /// wait for the writers queued behind it.
         /// </summary>
-        public Task CommitAsync()
+        public Task CommitAsync() => Commit(endGroup: false);
+
+        /// <summary>
+        /// For setting up: saves the changes and commits them at once. A writer that blocked here for the ones queued
+        /// behind it could hold up the very thread that would start them.
+        /// </summary>
+        public void Commit() => Commit(endGroup: true).GetAwaiter().GetResult();
+
+        public void Dispose()
+        {
+            if (!saved)
+                owner.Release(db);
+        }
+
+        Task Commit(bool endGroup)
         {
             if (db != owner.writer)
                 return Task.CompletedTask;
 
             db.SaveChanges();
             saved = true;
-            return owner.JoinGroup();
-        }
-
-        /// <summary>For setting up: saves the changes and waits for their commit.</summary>
-        public void Commit() => CommitAsync().GetAwaiter().GetResult();
-
-        public void Dispose()
-        {
-            if (!saved)
-                owner.Release(db);
+            return owner.JoinGroup(endGroup);
         }
     }
 }
