@@ -14,6 +14,9 @@ static class Atlas
     const int ShelfStep = 8;
 
     static readonly List<Texture> Pages = [];
+
+    // Pages let go by a clearing, wiped again when they are next needed, so that reopening a scene makes none afresh.
+    static readonly Stack<Texture> Spares = [];
     static readonly List<Shelf> Shelves = [];
     static int nextShelfTop;
     static int pageLimit = MaxPages;
@@ -45,6 +48,8 @@ static class Atlas
             int bottom = lowest.Top + lowest.Height;
             Pages[0].Pixels.AsSpan((WhiteSide * RowBytes)..(bottom * RowBytes)).Clear();
             Pages[0].MarkChanged(WhiteSide, bottom);
+            for (int i = Pages.Count - 1; i > 0 && Spares.Count < MaxPages; i--)
+                Spares.Push(Pages[i]);
             Pages.RemoveRange(1, Pages.Count - 1);
         }
         Shelves.Clear();
@@ -88,11 +93,25 @@ static class Atlas
 
     static Texture AddPage()
     {
+        var page = Spares.TryPop(out var spare) ? Wiped(spare) : NewPage();
+        Pages.Add(page);
+        nextShelfTop = WhiteSide;
+        return page;
+    }
+
+    static Texture NewPage()
+    {
         var page = new Texture(PageWidth, PageHeight) { HasWhiteCorner = true };
         for (int row = 0; row < WhiteSide; row++)
             page.Pixels.AsSpan(row * RowBytes, WhiteSide * Texture.BytesPerPixel).Fill(255);
-        Pages.Add(page);
-        nextShelfTop = WhiteSide;
+        return page;
+    }
+
+    // Only the white corner lies above the first shelf.
+    static Texture Wiped(Texture page)
+    {
+        page.Pixels.AsSpan((WhiteSide * RowBytes)..).Clear();
+        page.MarkChanged(WhiteSide, PageHeight);
         return page;
     }
 

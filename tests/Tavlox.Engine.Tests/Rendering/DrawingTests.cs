@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tavlox.Engine.Tests;
 
 public sealed class DrawingTests : ArtTest
@@ -159,6 +161,24 @@ public sealed class DrawingTests : ArtTest
         Frames(2);
 
         AssertShows(Color.White);
+    }
+
+    [Fact]
+    public void A_clearing_keeps_the_pages_it_lets_go_and_wipes_them_when_they_are_taken_again()
+    {
+        static void Cover(SKCanvas canvas, SKColor colour) => canvas.DrawColor(colour, SKBlendMode.SrcOver);
+        static List<Texture> Fill(SKColor colour) =>
+            [.. Enumerable.Range(0, 9).Select(_ => Atlas.Add(400, 400, colour, Cover).Texture).Distinct()];
+
+        Atlas.Clear();
+        var pages = Fill(SKColors.Red);
+        Atlas.Clear();
+        var again = Fill(SKColors.Transparent);
+
+        Assert.True(pages.Count > 2);
+        Assert.Equal(pages, again);
+        var belowCorner = 4 * again[0].Width * Texture.BytesPerPixel;
+        Assert.All(again.Skip(1), page => Assert.Equal(-1, page.Pixels.AsSpan(belowCorner).IndexOfAnyExcept((byte)0)));
     }
 
     [Fact]
