@@ -5,6 +5,9 @@ namespace Tavlox.Engine;
 /// <summary>Where an object stands. Angles are degrees, anticlockwise, and read back in [0, 360).</summary>
 public sealed class Transform
 {
+    // A walker's bones bob and squash by a tenth or two as it goes.
+    const float PromiseRoom = 1.25f, PromisedLengthToSpare = 0.05f;
+
     Vector3 localPosition;
     Vector3 localAngles;
     Vector3 localScale = Vector3.One;
@@ -19,6 +22,10 @@ public sealed class Transform
     ITransformWatcher[]? moreWatchers;
     int moreCount;
 
+    // Culling bounds the parts of a figure by lengths and scales that the transforms on the way promise not to outgrow, so
+    // that it need not read them every frame. Outgrowing a promise, or leaving a parent, breaks every promise at once.
+    float lengthPromiseSquared = float.PositiveInfinity, scalePromise = float.PositiveInfinity;
+
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
     public SceneObject SceneObject { get; }
@@ -31,13 +38,23 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => Change(ref localPosition, value);
+        set
+        {
+            Change(ref localPosition, value);
+            if (!(value.LengthSquared <= lengthPromiseSquared))
+                BreakPromises();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => Change(ref localScale, value);
+        set
+        {
+            Change(ref localScale, value);
+            if (!(LargestScale(value) <= scalePromise))
+                BreakPromises();
+        }
     }
 
     /// <summary>The turns about X, Y and Z; applied in the order Z, X, Y.</summary>
@@ -92,6 +109,13 @@ public sealed class Transform
 
     /// <summary>Whether <see cref="Matrix"/> waits to be worked out anew, which reading it would do.</summary>
     internal bool IsStale => stale;
+
+    /// <summary>Counts the times that promises of <see cref="Promise"/> have been broken.</summary>
+    internal static int BrokenPromises { get; private set; }
+
+    /// <summary>The largest of the turned axes' scales.</summary>
+    internal static float LargestScale(Vector3 scale) =>
+        MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 
     float Handedness => (Parent?.Handedness ?? 1) * Maths.Sign(localScale.X * localScale.Y);
 
@@ -160,10 +184,26 @@ public sealed class Transform
             children[index - 1].Transform.nextSibling = child;
     }
 
+    /// <summary>
+    /// A length and a scale, with room to spare, that its position and scale will not exceed until
+    /// <see cref="BrokenPromises"/> next changes; nor will it leave its parent until then.
+    /// </summary>
+    internal (float Length, float Scale) Promise()
+    {
+        if (!IsPromised)
+        {
+            var length = localPosition.Length * PromiseRoom + PromisedLengthToSpare;
+            (lengthPromiseSquared, scalePromise) = (length * length, LargestScale(localScale) * PromiseRoom);
+        }
+        return (MathF.Sqrt(lengthPromiseSquared), scalePromise);
+    }
+
     /// <summary>The tree is about to take away the object's child at <paramref name="index"/>.</summary>
     internal void UnlinkChild(List<SceneObject> children, int index)
     {
         var child = children[index].Transform;
+        if (child.IsPromised)
+            child.BreakPromises();
         if (index == 0)
             firstChild = child.nextSibling;
         else
@@ -197,6 +237,14 @@ public sealed class Transform
             moreWatchers![i].OnMoved();
         for (var child = firstChild; child is not null; child = child.nextSibling)
             child.Invalidate();
+    }
+
+    bool IsPromised => scalePromise < float.PositiveInfinity;
+
+    void BreakPromises()
+    {
+        (lengthPromiseSquared, scalePromise) = (float.PositiveInfinity, float.PositiveInfinity);
+        BrokenPromises++;
     }
 
     static float Wrap(float degrees) => Maths.Repeat(degrees, 360);

@@ -98,6 +98,7 @@ public sealed class CullingTests : ArtTest
 
         // The tail stays straight, so that its tip reaches as far as the lengths on the way allow.
         var limbs = walker.FindDescendant("body")!.SelfAndDescendants().Select(part => part.Transform).ToList();
+        var tip = walker.FindDescendant("tip")!.Transform;
         var (shown, passedOver) = (0, 0);
 
         for (var frame = 0; frame < 300; frame++)
@@ -107,6 +108,7 @@ public sealed class CullingTests : ArtTest
             foreach (var limb in limbs)
                 limb.LocalAngle = frame * 7 % 360;
             limbs[1].LocalScale = new Vector3(1 + frame % 5 * 0.2f, 1, 1);
+            tip.LocalPosition = new Vector3(-1 - frame % 7 * 0.3f, 0);
 
             var drawn = Snapshot(Graphics.Draw(fullQuality: true));
             passedOver += parts.Skip(1).Any(part => part.IsStale) ? 1 : 0;
@@ -121,6 +123,39 @@ public sealed class CullingTests : ArtTest
 
         Assert.InRange(shown, 10, 150);
         Assert.InRange(passedOver, 100, 290);
+    }
+
+    // Each reaches the arm of a figure off screen into view, while the figure's own transform is worked out.
+    static readonly Dictionary<string, Action<Transform>> Reaches = new()
+    {
+        ["lengthened"] = arm => arm.LocalPosition = new Vector3(6.5f, 0),
+        ["scaled"] = arm => arm.LocalScale = new Vector3(12, 1, 1),
+        ["moved to another parent"] = arm => arm.SceneObject.SetParent(SceneObject.Create("Middle"), keepWorldPlacement: false),
+    };
+
+    public static TheoryData<string> ReachChanges => [.. Reaches.Keys];
+
+    [Theory]
+    [MemberData(nameof(ReachChanges))]
+    public void An_arm_that_reaches_out_of_a_figure_off_screen_is_drawn(string change)
+    {
+        // However many frames it has moved before, and so whichever frame it was last measured in.
+        for (var movedFrames = 0; movedFrames < 20; movedFrames++)
+        {
+            var figure = SceneObject.Create("Walker").At(-6, 0).Containing(Part("arm", 1, 0));
+            var arm = figure.FindDescendant("arm")!.Transform;
+            Graphics.Draw();
+            for (var frame = 0; frame <= movedFrames; frame++)
+            {
+                figure.Transform.LocalPosition -= new Vector3(0.01f, 0);
+                _ = figure.Transform.Matrix;
+                Graphics.Draw();
+            }
+
+            Reaches[change](arm);
+
+            Assert.Equal(4 * (movedFrames + 1), Graphics.Draw().VertexCount);
+        }
     }
 
     static SceneObject Part(string name, float x, float y, string sprite = "block") =>

@@ -17,28 +17,41 @@ struct Spot
     public float Reach;
     public Transform? Transform;
 
+    // How far the area may reach from the origin of an ancestor, by the promises of the transforms on the way, which
+    // hold while the count of broken promises stays as it was.
+    Transform? anchor;
+    float promisedReach;
+    int promisesKept;
+
     public static Spot Unknown => new() { Stale = true, Reach = -1 };
 
     /// <summary>
     /// Whether it may show although it moved, judged from the nearest ancestor whose matrix is worked out already and from
     /// the lengths and scales on the way down to it. Turns cannot carry it farther, so a figure well off screen is passed
-    /// over without working out its transforms, which then stay stale and take the next moves at no cost.
+    /// over without working out its transforms, which then stay stale and take the next moves at no cost. Once the way
+    /// has been walked, the lengths and scales that its transforms promise stand in for theirs, so that while the
+    /// ancestor is worked out the way is not read again.
     /// </summary>
-    public readonly bool MayShowMoved(in CullWindow window)
+    public bool MayShowMoved(in CullWindow window)
     {
-        if (!(Reach >= 0) || Transform is not { IsStale: true } transform)
+        if (!(Reach >= 0))
+            return true;
+        if (anchor is { IsStale: false } kept && promisesKept == Transform.BrokenPromises)
+            return window.MayShowAround(kept.Matrix, promisedReach);
+        if (Transform is not { IsStale: true } transform)
             return true;
 
-        float reach = Reach;
+        var (reach, promised) = (Reach, Reach);
         for (int link = 0; transform.IsStale; link++)
         {
             if (link == MaxLinks || transform.Parent is not { } parent)
                 return true;
-            reach = reach * LargestScale(transform.LocalScale) + transform.LocalPosition.Length;
+            reach = reach * Transform.LargestScale(transform.LocalScale) + transform.LocalPosition.Length;
+            var (length, scale) = transform.Promise();
+            promised = promised * scale + length;
             transform = parent;
         }
+        (anchor, promisedReach, promisesKept) = (transform, promised, Transform.BrokenPromises);
         return window.MayShowAround(transform.Matrix, reach);
     }
-
-    static float LargestScale(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 }
