@@ -3,11 +3,6 @@ namespace Tavlox.Engine;
 /// <summary>Turns the scene into a draw list. The frame loop does so only for a host that shows it.</summary>
 public static class Graphics
 {
-    // A renderer that moves is measured in one frame of so many even where it cannot show, so that one that has come to
-    // rest keeps its box again. Neighbours in the list, mostly the parts of one figure, take the same frame, so that a
-    // figure's transforms are worked out together; the frames are spread over such blocks.
-    const int MeasureMovedOneFrameIn = 16, NeighbourBlock = 32;
-
     public static readonly Color EmptyColor = Color.Hex(0x211A40);
 
     static readonly List<Renderer> renderers = [];
@@ -15,7 +10,6 @@ public static class Graphics
     static Spot[] spots = new Spot[256];
     static long joined;
     static int measuredContent = -1;
-    static int collected;
 
     /// <summary>Set by a host that wants <see cref="Frame"/> filled at every step.</summary>
     public static bool DrawsEveryFrame { get; set; }
@@ -103,14 +97,13 @@ public static class Graphics
     {
         ForgetAllOnNewContent();
         var window = new CullWindow(view);
-        collected++;
         for (var i = 0; i < renderers.Count; i++)
         {
             ref var spot = ref spots[i];
             var renderer = renderers[i];
             if (spot.Stale)
             {
-                if ((collected + i / NeighbourBlock) % MeasureMovedOneFrameIn != 0 && !spot.MayShowMoved(window))
+                if (!spot.MayShowMoved(window))
                     continue;
                 renderer.Measure(ref spot);
             }
