@@ -30,14 +30,18 @@ struct Spot
     /// the lengths and scales on the way down to it. Turns cannot carry it farther, so a figure well off screen is passed
     /// over without working out its transforms, which then stay stale and take the next moves at no cost. Once the way
     /// has been walked, the lengths and scales that its transforms promise stand in for theirs, so that while the
-    /// ancestor is worked out the way is not read again.
+    /// ancestor is worked out the way is not read again to rule it out; what the promises cannot rule out is judged by
+    /// walking the way afresh, which finds the nearest ancestor again.
     /// </summary>
     public bool MayShowMoved(in CullWindow window)
     {
         if (!(Reach >= 0))
             return true;
-        if (anchor is { IsStale: false } kept && promisesKept == Transform.BrokenPromises)
-            return window.MayShowAround(kept.Matrix, promisedReach);
+        if (anchor is { IsStale: false } kept && promisesKept == Transform.BrokenPromises
+            && !window.MayShowAround(kept.Matrix, promisedReach))
+        {
+            return false;
+        }
         if (Transform is not { IsStale: true } transform)
             return true;
 
