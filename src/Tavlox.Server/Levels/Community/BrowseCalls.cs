@@ -50,8 +50,11 @@ static class BrowseCalls
         return Tagged(call, levels).Where(level => level.ListedDay >= firstDay);
     }
 
-    static bool IsShort(GameDb db, int firstDay) =>
-        db.Publications.Where(level => level.ListedDay >= firstDay).Take(ShortPeriod).Count() < ShortPeriod;
+    // Compiled once: building and reading the query's expression cost several times what the count does.
+    static readonly Func<GameDb, int, int> CountUpToShort = EF.CompileQuery((GameDb db, int firstDay) =>
+        db.Publications.Where(level => level.ListedDay >= firstDay).Take(ShortPeriod).Count());
+
+    static bool IsShort(GameDb db, int firstDay) => CountUpToShort(db, firstDay) < ShortPeriod;
 
     static object Search(Call call)
     {
