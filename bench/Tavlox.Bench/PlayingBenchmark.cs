@@ -58,9 +58,11 @@ sealed class PlayingBenchmark : IBenchmark
         return game.Call<LevelData>(done => ApiConnection.LevelPublish(draft, "Crowded", [], done)).iD;
     }
 
+    // The harness keeps every exchange with its answer, and each open of the level adds one of 2 MB.
     static void Begin(Journey game, CrowdedLevel level)
     {
         level.CheckIsOpen();
+        game.ForgetHistory();
         game.Settle();
         PlayerManager.Instance.Players[0].CurrentHealth = SturdyHealth;
     }
