@@ -115,6 +115,25 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [Fact]
+    public async Task Writers_that_save_nothing_hold_up_a_commit_no_longer_than_writers_that_save()
+    {
+        using var database = new Database(DataFolder);
+        using var first = await database.WriteAsync();
+        var refused = Enumerable.Range(0, 100).Select(_ => database.WriteAsync()).ToArray();
+        first.Db.Add(new Sequence { Name = "kept", Last = 1 });
+        var committed = first.CommitAsync();
+
+        foreach (var lease in refused.Take(70))
+            (await lease).Dispose();
+        var answeredInTime = committed.IsCompletedSuccessfully;
+
+        foreach (var lease in refused.Skip(70))
+            (await lease).Dispose();
+        Assert.True(answeredInTime);
+        Assert.Equal(["kept"], SequenceNames(database));
+    }
+
+    [Fact]
     public void The_migrations_describe_the_tables() => Arrange(db => Assert.False(db.Database.HasPendingModelChanges()));
 
     static async Task CommitAtOnce(Database database, string name)

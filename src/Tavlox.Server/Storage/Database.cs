@@ -17,7 +17,8 @@ sealed class Database : IDisposable
     const string FileName = "tavlox.db";
     const int MaxIdleReaders = 16;
 
-    // Bounds how long the first writer of a group waits for the last.
+    // Bounds how long the first writer of a group waits for the last. Refused writers count too, or a run of them behind
+    // a saved one would hold its answer for as long as writers kept coming.
     const int MaxGroup = 64;
 
     const string OwnChanges = "call";
@@ -125,7 +126,6 @@ sealed class Database : IDisposable
         {
             writer.Database.CurrentTransaction!.GetDbTransaction().Release(OwnChanges);
             group ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            groupSize++;
             return group.Task;
         }
         catch (Exception failure)
@@ -159,6 +159,8 @@ sealed class Database : IDisposable
     {
         try
         {
+            if (group is not null)
+                groupSize++;
             if (endGroup || writerTurn.Queued == 0 || groupSize >= MaxGroup)
                 EndTransaction();
         }
