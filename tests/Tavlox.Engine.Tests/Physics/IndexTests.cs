@@ -3,7 +3,7 @@ namespace Tavlox.Engine.Tests;
 public sealed class IndexTests : PhysicsFixture
 {
     [Fact]
-    public void A_search_finds_exactly_the_boxes_that_reach_into_its_area_oldest_first()
+    public void A_search_finds_exactly_the_boxes_of_its_layers_that_reach_into_its_area_oldest_first()
     {
         var random = new Random(7);
         var colliders = Enumerable.Range(0, 300).Select(i => Place(new BoxCollider { Size = SizeFor(i, random) },
@@ -17,8 +17,9 @@ public sealed class IndexTests : PhysicsFixture
             Shuffle(colliders, random);
             foreach (var area in Areas(random))
             {
-                Physics.Index.Find(area, LayerMask.All, found);
-                Assert.Equal(Expected(colliders, area), found);
+                var mask = round % 2 == 0 ? LayerMask.All : LayerMask.Of(1, 3);
+                Physics.Index.Find(area, mask, found);
+                Assert.Equal(Expected(colliders, area, mask), found);
             }
         }
     }
@@ -61,6 +62,11 @@ public sealed class IndexTests : PhysicsFixture
         foreach (var collider in colliders.Take(60))
         {
             collider.Enabled = random.Next(5) != 0;
+            // Some change layers where they stand.
+            collider.SceneObject.Layer = random.Next(4);
+            if (random.Next(3) == 0)
+                continue;
+
             var step = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 6;
             var to = collider.Transform.Position.XY + step;
             collider.SceneObject.At(to.X, to.Y);
@@ -80,9 +86,9 @@ public sealed class IndexTests : PhysicsFixture
         yield return new Extent((float.NaN, 0), (1, 1));
     }
 
-    static List<Collider> Expected(List<BoxCollider> colliders, Extent area) =>
+    static List<Collider> Expected(List<BoxCollider> colliders, Extent area, LayerMask mask) =>
     [
-        .. colliders.Where(collider => collider.IsIndexed && collider.Shape.Extent.Overlaps(area))
+        .. colliders.Where(collider => collider.IsIndexed && mask.Contains(collider.Layer) && collider.Shape.Extent.Overlaps(area))
             .OrderBy(collider => collider.Serial),
     ];
 }

@@ -18,7 +18,7 @@ sealed partial class ColliderGrid
         Span blockSpan = Span.None;
         int blockWidth;
 
-        public ReadOnlySpan<int> Find(int x, int y)
+        public ReadOnlySpan<CellEntry> Find(int x, int y)
         {
             if (blockSpan.Holds(x, y))
                 return block[Index(x, y)].Places;
@@ -76,23 +76,43 @@ sealed partial class ColliderGrid
     /// </summary>
     struct CellPlaces
     {
-        int[]? places;
+        CellEntry[]? places;
         int count;
 
-        public readonly ReadOnlySpan<int> Places => places.AsSpan(0, count);
+        public readonly ReadOnlySpan<CellEntry> Places => places.AsSpan(0, count);
 
-        public void Add(int place)
+        public void Add(CellEntry entry)
         {
-            places ??= new int[4];
+            places ??= new CellEntry[4];
             if (count == places.Length)
                 Array.Resize(ref places, count * 2);
-            places[count++] = place;
+            places[count++] = entry;
         }
 
         public void Remove(int place)
         {
-            var index = Array.IndexOf(places!, place, 0, count);
+            var index = IndexOf(place);
             Array.Copy(places!, index + 1, places!, index, --count - index);
         }
+
+        public readonly void Relayer(int place, int layer)
+        {
+            ref var entry = ref places![IndexOf(place)];
+            entry = entry with { Layer = layer };
+        }
+
+        readonly int IndexOf(int place)
+        {
+            var index = 0;
+            while (places![index].Place != place)
+                index++;
+            return index;
+        }
     }
+
+    /// <summary>
+    /// A place as one cell holds it, with the collider's layer and whether the cell is in the first column or row of
+    /// the collider's own cells, which are all that a search must know to pass it over without reading its filing.
+    /// </summary>
+    readonly record struct CellEntry(int Place, int Layer, bool StartsColumn, bool StartsRow);
 }

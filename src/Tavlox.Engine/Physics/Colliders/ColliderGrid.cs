@@ -3,7 +3,8 @@ namespace Tavlox.Engine;
 /// <summary>
 /// Files colliders under the square cells that their boxes cover, so that a search looks at its own few cells only.
 /// A box that covers many cells, such as a level's ground or its limits, is kept aside and tested on every search.
-/// Each filing keeps its own copy of the box and layer, so that a search reads no collider that it does not return.
+/// Each filing keeps its own copy of the box and layer, so that a search reads no collider that it does not return, and
+/// each cell keeps the layer of what it holds, so that a search reads no filing on a layer that it does not look for.
 /// </summary>
 sealed partial class ColliderGrid
 {
@@ -36,14 +37,17 @@ sealed partial class ColliderGrid
     public void Refile(int place, in Extent box)
     {
         ref var filing = ref filings[place];
-        (filing.Box, filing.Layer) = (box, filing.Collider!.Layer);
-        var span = SpanOf(box);
-        if (span == filing.Span)
-            return;
-
-        Leave(place);
-        filing.Span = span;
-        Enter(place);
+        var (span, layer) = (SpanOf(box), filing.Collider!.Layer);
+        var isRelayered = layer != filing.Layer;
+        (filing.Box, filing.Layer) = (box, layer);
+        if (span != filing.Span)
+        {
+            Leave(place);
+            filing.Span = span;
+            Enter(place);
+        }
+        else if (isRelayered)
+            Relayer(place);
     }
 
     public void Unfile(int place)
@@ -74,12 +78,12 @@ sealed partial class ColliderGrid
         {
             for (var x = span.X0; x <= span.X1; x++)
             {
-                foreach (var place in cells.Find(x, y))
+                var (isFirstColumn, isFirstRow) = (x == span.X0, y == span.Y0);
+                foreach (var entry in cells.Find(x, y))
                 {
-                    ref readonly var filing = ref filings[place];
                     // A collider over several cells is taken at the first of them that the search covers.
-                    if (x == Math.Max(span.X0, filing.Span.X0) && y == Math.Max(span.Y0, filing.Span.Y0))
-                        Test(filing, area, mask, results);
+                    if (mask.Contains(entry.Layer) && (isFirstColumn || entry.StartsColumn) && (isFirstRow || entry.StartsRow))
+                        Test(filings[entry.Place], area, mask, results);
                 }
             }
         }
@@ -113,10 +117,24 @@ sealed partial class ColliderGrid
 
         occupied = occupied.Including(span);
         cells.Cover(span);
+        var layer = filings[place].Layer;
         for (var y = span.Y0; y <= span.Y1; y++)
         {
             for (var x = span.X0; x <= span.X1; x++)
-                cells.At(x, y).Add(place);
+                cells.At(x, y).Add(new CellEntry(place, layer, x == span.X0, y == span.Y0));
+        }
+    }
+
+    void Relayer(int place)
+    {
+        var (span, layer) = (filings[place].Span, filings[place].Layer);
+        if (span.IsWide || span.Cells > MostCells)
+            return;
+
+        for (var y = span.Y0; y <= span.Y1; y++)
+        {
+            for (var x = span.X0; x <= span.X1; x++)
+                cells.At(x, y).Relayer(place, layer);
         }
     }
 
