@@ -23,10 +23,14 @@ public partial class Animator : Component
             if (pose is not null)
                 ReturnToRest();
             (field, pose, restValues, values, playheads) = (value, null, null, [], []);
+            Restarts++;
         }
     }
 
     public float Speed { get; set; } = 1;
+
+    /// <summary>Counts the times that any animator's parameters went back to their first values.</summary>
+    public static int Restarts { get; private set; }
 
     /// <summary>Goes on while the game is paused, as the interface must.</summary>
     public bool Unscaled { get; set; }
@@ -83,6 +87,7 @@ public partial class Animator : Component
     public void Rebind()
     {
         ReturnToRest();
+        Restarts++;
         for (var i = 0; i < values.Length; i++)
             values[i] = Graph!.Parameters[i].Initial;
         foreach (var playhead in playheads)

@@ -50,6 +50,22 @@ public class CreatureActionTests
     }
 
     [Fact]
+    public void A_walker_whose_animator_restarts_shows_its_footing_again()
+    {
+        using var arena = new Arena();
+        var walker = arena.Place("Knight", 20, Program());
+        var game = arena.Play().Wait(0.5f);
+        var animator = walker.Require<EnemyBehavior>().Animator!;
+        animator.Graph = new AnimatorGraph().Parameter("grounded", ParameterKind.Bool).State("Stand");
+        game.Step();
+        Assert.Equal(1, animator.GetFloat("grounded"));
+
+        animator.Rebind();
+        game.Step();
+        Assert.Equal(1, animator.GetFloat("grounded"));
+    }
+
+    [Fact]
     public void Patrols_stay_where_they_were_placed()
     {
         using var arena = new Arena();

@@ -42,6 +42,14 @@ public sealed class RestingObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_ledge_that_joins_the_players_layer_stays_awake_as_players_do()
+    {
+        ledge.Layer = Layers.Player;
+        game.Step(2);
+        Assert.False(ledge.Require<TundoController>().IsResting(FrameHook.Update));
+    }
+
+    [Fact]
     public void A_ledge_put_below_the_level_is_dealt_with_in_the_next_frame()
     {
         ledge.Transform.Position = new Vector2(X, -6);

@@ -24,6 +24,10 @@ public sealed partial class TundoController
     /// <summary>The body stands on a pipe, which it follows at any angle.</summary>
     [NotCopied] public bool isGripSurface;
 
+    // What the animator was last given, and when.
+    bool? groundedShown;
+    int groundedShownAt;
+
     Vector2 movingFloorSpeed;
     Collider? floor;
     Vector2 floorPosition;
@@ -52,8 +56,21 @@ public sealed partial class TundoController
             LeaveGround();
 
         State.IsFalling = !State.IsGrounded;
-        if (enemyAnimator is { IsRunning: true })
-            enemyAnimator.SetBool("grounded", State.IsGrounded);
+        ShowGrounded(State.IsGrounded);
+    }
+
+    // Nothing else gives the animator this value but its own restart, so an unchanged one need not be looked up by name.
+    void ShowGrounded(bool isGrounded)
+    {
+        if (groundedShown == isGrounded && groundedShownAt == Animator.Restarts)
+            return;
+
+        groundedShown = null;
+        if (enemyAnimator is not { IsRunning: true })
+            return;
+
+        enemyAnimator.SetBool("grounded", isGrounded);
+        (groundedShown, groundedShownAt) = (isGrounded, Animator.Restarts);
     }
 
     bool DropMissedOneWayHits()

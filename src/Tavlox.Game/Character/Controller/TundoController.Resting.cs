@@ -7,7 +7,13 @@ public sealed partial class TundoController : ILayerListener
     /// <summary>The body was at rest and may move again.</summary>
     internal event Action? Stirred;
 
-    void ILayerListener.OnLayerChanged() => Stir();
+    void ILayerListener.OnLayerChanged()
+    {
+        NoteLayer();
+        Stir();
+    }
+
+    void NoteLayer() => IsPlayer = SceneObject.Layer == Layers.Player;
 
     // Enabled, it is visited again without being stirred.
     protected override void OnEnable() => Stirred?.Invoke();

@@ -50,7 +50,8 @@ public sealed partial class TundoController : Component
     // A summoned copy of a player has its character taken away.
     CharacterBehavior? character { get => field.Exists ? field : null; set; }
 
-    bool IsPlayer => SceneObject.Layer == Layers.Player;
+    // Kept here, and set again whenever the object changes layer, so that a frame need not read the object itself.
+    bool IsPlayer { get; set; }
     int CharacterState => character?.GetCurrentState() ?? CharacterStates.NONE;
     float FrameAngle => RotateFalling ? Transform.Angle : 0;
 
@@ -67,12 +68,14 @@ public sealed partial class TundoController : Component
 
     protected override void OnCreate()
     {
+        NoteLayer();
         character = Get<CharacterBehavior>();
         SetUp();
         PhysicEvents.Follow(this);
     }
 
-    protected override void OnStart() => enemyAnimator = Has<EnemyBehavior>() ? GetInChildren<Animator>() : null;
+    protected override void OnStart() =>
+        (enemyAnimator, groundedShown) = (Has<EnemyBehavior>() ? GetInChildren<Animator>() : null, null);
 
     protected override void OnDisable() => nextPositionDelta = default;
 
