@@ -12,6 +12,9 @@ public sealed partial class TundoController
 
     static readonly List<Collider> obstacles = [];
     static readonly List<RayHit> hits = [];
+
+    // What one controller's move touched, from its rays to its handling of the contacts; shared, as it is read nowhere else.
+    static readonly List<Collider> collidingObjects = [];
     static int movedAtFrame;
 
     /// <summary>Two fewer rays than this are cast to each side; -1 takes the count from the box.</summary>
@@ -20,7 +23,6 @@ public sealed partial class TundoController
     /// <summary>Rays cast up and down; -1 takes the count from the box.</summary>
     public int overrideNumberOfVerticalRays = AutomaticRayCount;
 
-    readonly List<Collider> collidingObjects = [];
     Vector2 centre, up, right, half;
     bool isDormant;
 
