@@ -35,6 +35,7 @@ public sealed partial class TundoController : Component
     float surfaceFriction;
     float frictionResumesAt;
 
+    // Made with the controller rather than when it is set up, so that it lies beside it in memory.
     [NotCopied] public TundoControllerStateV1 State { get; private set; } = new();
 
     public TundoControllerParametersV1 Parameters => overrideParameters ?? DefaultParameters;
@@ -58,6 +59,7 @@ public sealed partial class TundoController : Component
     /// <summary>Sets the controller up afresh, at rest and unfrozen.</summary>
     public void Enable()
     {
+        State = new TundoControllerStateV1();
         SetUp();
         isFrozen = false;
         velocity = nextPositionDelta = default;
@@ -113,7 +115,6 @@ public sealed partial class TundoController : Component
             CountRays();
 
         SetUpMasks();
-        State = new TundoControllerStateV1();
         GravityScale = DefaultParameters.gravityScale;
         RefreshGravity();
         GravityStatus = gravity.LengthSquared > 0;
