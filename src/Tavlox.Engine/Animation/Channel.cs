@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavlox.Engine;
 
 /// <summary>A number on a scene object that a clip can drive.</summary>
@@ -44,9 +46,10 @@ public abstract class Channel
     {
         internal override object? Bind(SceneObject sceneObject) => bind(sceneObject);
 
-        internal override float Read(object target) => read((T)target);
+        // A pose passes only what Bind gave, so the target needs no cast: checking one read a line of memory a part.
+        internal override float Read(object target) => read(Unsafe.As<T>(target));
 
-        internal override void Write(object target, float value) => write((T)target, value);
+        internal override void Write(object target, float value) => write(Unsafe.As<T>(target), value);
 
         internal override float Combine(float rest, float animated) => mix switch
         {

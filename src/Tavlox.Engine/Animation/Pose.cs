@@ -1,9 +1,13 @@
+using System.Numerics;
+
 namespace Tavlox.Engine;
 
 /// <summary>One figure's animated channels: gathers a frame's values, blends them with the last pose and writes them.</summary>
 sealed class Pose
 {
-    // Only the channels whose part the figure has, packed close, as every frame reads them all.
+    const int Bits = 64;
+
+    // Only the channels whose part the figure has, packed close.
     readonly Slot[] slots;
 
     // For each of the graph's slots, its place in slots, or -1 for a part that the figure lacks.
@@ -12,6 +16,10 @@ sealed class Pose
     readonly float[] fadeFrom;
     float fadeSeconds;
     float fadeElapsed;
+
+    // One bit for each of the first slots that a clip drives or that is away from its rest, in this frame or the last:
+    // the others would only be written with what they hold, so applying passes over them without reading them.
+    ulong unsettled;
 
     public Pose(AnimatorGraph graph, SceneObject root, float[]? knownRest)
     {
@@ -27,8 +35,12 @@ sealed class Pose
             var now = target is null ? 0 : channel.Read(target);
             var rest = RestValues[i] = knownRest?[i] ?? now;
             placeOf[i] = target is null ? -1 : bound.Count;
-            if (target is not null)
-                bound.Add(new Slot { Channel = channel, Target = target, Rest = rest, Wanted = rest, Shown = now });
+            if (target is null)
+                continue;
+
+            if (now != rest)
+                Unsettle(bound.Count);
+            bound.Add(new Slot { Channel = channel, Target = target, Rest = rest, Wanted = rest, Shown = now });
         }
         (slots, fadeFrom) = ([.. bound], new float[bound.Count]);
         placeOf = graph.ShareBinding(placeOf);
@@ -57,6 +69,7 @@ sealed class Pose
             ref var slot = ref slots[at];
             slot.Wanted = slot.Channel.Combine(slot.Rest, tracks![i].Curve.Evaluate(time));
             slot.Driven = true;
+            Unsettle(at);
         }
     }
 
@@ -65,19 +78,43 @@ sealed class Pose
     {
         fadeElapsed += seconds;
         var fading = IsFading;
-        for (var i = 0; i < slots.Length; i++)
-        {
-            ref var slot = ref slots[i];
-            var value = fading ? Blend(slot, fadeFrom[i]) : slot.Wanted;
-            if (slot.Driven || value != slot.Shown)
-                slot.Channel.Write(slot.Target, value);
-            (slot.Shown, slot.Wanted, slot.Driven) = (value, slot.Rest, false);
-        }
+
+        // The bits are read afresh at each step, for writing a channel may do anything, even apply this pose again.
+        for (var i = NextUnsettled(0); i < slots.Length; i = NextUnsettled(i + 1))
+            Settle(i, fading);
     }
 
     float Blend(in Slot slot, float from) => slot.Channel == Channel.Angle
         ? Maths.LerpAngle(from, slot.Wanted, fadeElapsed / fadeSeconds)
         : Maths.Lerp(from, slot.Wanted, fadeElapsed / fadeSeconds);
+
+    void Settle(int i, bool fading)
+    {
+        ref var slot = ref slots[i];
+        var value = fading ? Blend(slot, fadeFrom[i]) : slot.Wanted;
+        if (slot.Driven || value != slot.Shown)
+            slot.Channel.Write(slot.Target, value);
+        (slot.Shown, slot.Wanted, slot.Driven) = (value, slot.Rest, false);
+        if (i < Bits)
+            unsettled &= ~(1UL << i);
+        if (value != slot.Rest || fading && fadeFrom[i] != slot.Rest)
+            Unsettle(i);
+    }
+
+    void Unsettle(int i)
+    {
+        if (i < Bits)
+            unsettled |= 1UL << i;
+    }
+
+    // Slots past the bits are visited every time.
+    int NextUnsettled(int from)
+    {
+        if (from >= Bits)
+            return from;
+        var after = unsettled >> from;
+        return after == 0 ? Bits : from + BitOperations.TrailingZeroCount(after);
+    }
 
     struct Slot
     {

@@ -51,6 +51,40 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
+    public void A_clone_taken_in_mid_attack_brings_the_arm_back_to_rest_though_no_clip_drives_it_there()
+    {
+        animator.SetTrigger("attack");
+        Frames(6);
+        var copy = animator.Clone();
+        Frames(1);
+
+        Assert.Equal((90f, 0f), (arm.Transform.LocalAngle, copy.SceneObject.Find("arm")!.Transform.LocalAngle));
+    }
+
+    [Fact]
+    public void A_figure_of_many_parts_poses_each_part_that_a_clip_drives_and_returns_it_to_rest()
+    {
+        var parts = Enumerable.Range(0, 70).Select(i => $"part{i}").ToArray();
+        var graph = new AnimatorGraph().State("Still")
+            .State(parts.Aggregate(new Clip("Wave", 0.1f), (clip, part) => clip.Turn(part, 30)))
+            .State(new Clip("Nod", 0.1f).Turn(parts[0], 30).Turn(parts[^1], 30))
+            .Cut("Still", "Nod", When.Trigger("nod")).Then("Nod", "Still");
+        var figure = new SceneObject("figure", [.. parts.Select(part => new SceneObject(part))]);
+        var many = new Animator { Graph = graph };
+        Scene.Add(figure.With(many));
+        Frames(1);
+
+        many.SetTrigger("nod");
+        Frames(2);
+        var nodded = Angles();
+        Seconds(1);
+
+        Assert.Equal([30f, .. new float[68], 30f], nodded);
+        Assert.Equal(new float[70], Angles());
+        float[] Angles() => [.. parts.Select(part => figure.Find(part)!.Transform.LocalAngle)];
+    }
+
+    [Fact]
     public void Figures_that_share_a_graph_but_not_all_its_parts_each_take_their_own_pose()
     {
         var graph = new AnimatorGraph().State(new Clip("Wave", 1, loop: true).Turn("arm", 30, 30).MoveY("leg", 2, 2));
