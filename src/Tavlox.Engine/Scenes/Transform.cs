@@ -1,36 +1,47 @@
+using System.Runtime.InteropServices;
 using Matrix4x4 = System.Numerics.Matrix4x4;
 
 namespace Tavlox.Engine;
 
 /// <summary>Where an object stands. Angles are degrees, anticlockwise, and read back in [0, 360).</summary>
+[StructLayout(LayoutKind.Explicit)]
 public sealed class Transform
 {
     // A walker's bones bob and squash by a tenth or two as it goes.
     const float PromiseRoom = 1.25f, PromisedLengthToSpare = 0.05f;
 
-    Vector3 localPosition;
-    Vector3 localAngles;
-    Vector3 localScale = Vector3.One;
-    Matrix4x4 matrix;
-    bool stale = true;
+    // Thousands of transforms are set and invalidated in a frame, most of them no longer in the processor's cache: what
+    // the walk down the tree reads comes first and what a set reads next, so that each reads one or two lines of memory.
+    [FieldOffset(0)] bool stale = true;
+    [FieldOffset(4)] int moreCount;
 
     // The walk below a moving object, and working out a world placement, read transforms and their watchers alone: so
     // each keeps its parent, its first child and its next sibling, in the order of the objects, and its first watcher.
     // Any other watchers follow in the order they came.
-    Transform? parent, firstChild, nextSibling;
-    ITransformWatcher? firstWatcher;
-    ITransformWatcher[]? moreWatchers;
-    int moreCount;
+    [FieldOffset(8)] Transform? firstChild;
+    [FieldOffset(16)] Transform? nextSibling;
+    [FieldOffset(24)] ITransformWatcher? firstWatcher;
+
+    [FieldOffset(40)] Vector3 localPosition;
+    [FieldOffset(52)] Vector3 localAngles;
+    [FieldOffset(64)] Vector3 localScale = Vector3.One;
 
     // Culling bounds the parts of a figure by lengths and scales that the transforms on the way promise not to outgrow, so
     // that it need not read them every frame. Outgrowing a promise, or leaving a parent, breaks every promise at once.
-    float lengthPromiseSquared = float.PositiveInfinity, scalePromise = float.PositiveInfinity;
+    [FieldOffset(76)] float lengthPromiseSquared = float.PositiveInfinity;
+    [FieldOffset(80)] float scalePromise = float.PositiveInfinity;
+
+    [FieldOffset(88)] Transform? parent;
+    [FieldOffset(104)] ITransformWatcher[]? moreWatchers;
+    [FieldOffset(112)] Matrix4x4 matrix;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
+    [field: FieldOffset(96)]
     public SceneObject SceneObject { get; }
 
     /// <summary>The object's rectangle, which is told of every move.</summary>
+    [field: FieldOffset(32)]
     internal UiRect? UiRect { get; set; }
 
     public Transform? Parent => parent;
