@@ -106,9 +106,33 @@ public partial class Animator : Component
 
         for (var i = 0; i < kept; i++)
         {
+            FetchAhead(i);
             if (running[i] is { } animator)
                 animator.Advance((animator.Unscaled ? Time.UnscaledDelta : Time.Delta) * animator.Speed);
         }
+    }
+
+    // Most animators of a crowded level, and their figures, have left the processor's cache by the next frame, and each
+    // step from one to the next waits for memory. So the steps are taken a few animators ahead, each from what the one
+    // before brought, and the waits of several animators overlap instead of following one another.
+    static void FetchAhead(int i)
+    {
+        if (i + 4 < running.Count)
+            Ahead.Fetch(running[i + 4]);
+        if (i + 3 < running.Count && running[i + 3] is { } third)
+        {
+            Ahead.Fetch(third.playheads);
+            Ahead.Fetch(third.values);
+            Ahead.Fetch(third.pose);
+        }
+        if (i + 2 < running.Count && running[i + 2] is { } second)
+        {
+            foreach (var playhead in second.playheads)
+                Ahead.Fetch(playhead);
+            second.pose?.FetchSlots();
+        }
+        if (i + 1 < running.Count && running[i + 1] is { pose: { } next })
+            next.FetchTargets();
     }
 
     protected override void OnEnable()

@@ -88,6 +88,22 @@ sealed class Pose
         ? Maths.LerpAngle(from, slot.Wanted, fadeElapsed / fadeSeconds)
         : Maths.Lerp(from, slot.Wanted, fadeElapsed / fadeSeconds);
 
+    /// <summary>Brings the slots that the next apply is likely to visit into the cache, without waiting for them.</summary>
+    public void FetchSlots()
+    {
+        if (unsettled == 0)
+            return;
+        var first = BitOperations.TrailingZeroCount(unsettled);
+        Ahead.Fetch(ref slots[first], Bits - BitOperations.LeadingZeroCount(unsettled) - first);
+    }
+
+    /// <summary>Brings their targets too, once the slots are there.</summary>
+    public void FetchTargets()
+    {
+        for (var bits = unsettled; bits != 0; bits &= bits - 1)
+            Ahead.Fetch(slots[BitOperations.TrailingZeroCount(bits)].Target);
+    }
+
     void Settle(int i, bool fading)
     {
         ref var slot = ref slots[i];
