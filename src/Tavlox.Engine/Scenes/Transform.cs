@@ -242,12 +242,17 @@ public sealed class Transform
         if (stale)
             return;
 
+        // Each child is fetched while those before it are marked, for few of them are still in the cache.
         stale = true;
+        Ahead.Fetch(firstChild);
         firstWatcher?.OnMoved();
         for (var i = 0; i < moreCount; i++)
             moreWatchers![i].OnMoved();
         for (var child = firstChild; child is not null; child = child.nextSibling)
+        {
+            Ahead.Fetch(child.nextSibling);
             child.Invalidate();
+        }
     }
 
     bool IsPromised => scalePromise < float.PositiveInfinity;
