@@ -11,23 +11,24 @@ static class Ahead
 {
     const int Line = 64;
 
-    /// <summary>The first two lines of an object, where its fields lie.</summary>
-    public static unsafe void Fetch(object? thing)
+    /// <summary>The lines that hold the first <paramref name="bytes"/> of an object, counted from its type.</summary>
+    public static unsafe void Fetch(object? thing, int bytes = 2 * Line)
     {
-        if (!Sse.IsSupported || thing is null)
-            return;
-        var at = (byte*)Unsafe.As<object, nint>(ref thing);
-        Sse.Prefetch0(at);
-        Sse.Prefetch0(at + Line);
+        if (Sse.IsSupported && thing is not null)
+            FetchLines((byte*)Unsafe.As<object, nint>(ref thing), bytes);
     }
 
     /// <summary>The lines that hold <paramref name="count"/> elements from <paramref name="first"/> on.</summary>
     public static unsafe void Fetch<T>(ref T first, int count)
     {
-        if (!Sse.IsSupported)
-            return;
-        var at = (byte*)Unsafe.AsPointer(ref first);
-        for (var offset = 0; offset < count * Unsafe.SizeOf<T>(); offset += Line)
+        if (Sse.IsSupported && count > 0)
+            FetchLines((byte*)Unsafe.AsPointer(ref first), count * Unsafe.SizeOf<T>());
+    }
+
+    static unsafe void FetchLines(byte* at, int bytes)
+    {
+        for (var offset = 0; offset < bytes; offset += Line)
             Sse.Prefetch0(at + offset);
+        Sse.Prefetch0(at + bytes - 1);
     }
 }

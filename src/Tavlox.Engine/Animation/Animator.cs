@@ -6,6 +6,9 @@ namespace Tavlox.Engine;
 /// </summary>
 public partial class Animator : Component
 {
+    // About where the fields of an animator, the component's and its own, end in memory.
+    const int FieldsEnd = 120;
+
     static readonly List<Animator?> running = [];
 
     // A clone of a moving figure cannot tell its rest pose by looking.
@@ -118,7 +121,7 @@ public partial class Animator : Component
     static void FetchAhead(int i)
     {
         if (i + 4 < running.Count)
-            Ahead.Fetch(running[i + 4]);
+            Ahead.Fetch(running[i + 4], FieldsEnd);
         if (i + 3 < running.Count && running[i + 3] is { } third)
         {
             Ahead.Fetch(third.playheads);
@@ -128,7 +131,7 @@ public partial class Animator : Component
         if (i + 2 < running.Count && running[i + 2] is { } second)
         {
             foreach (var playhead in second.playheads)
-                Ahead.Fetch(playhead);
+                Ahead.Fetch(playhead, Playhead.FieldsEnd);
             second.pose?.FetchSlots();
         }
         if (i + 1 < running.Count && running[i + 1] is { pose: { } next })

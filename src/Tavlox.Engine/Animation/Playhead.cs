@@ -3,6 +3,9 @@ namespace Tavlox.Engine;
 /// <summary>Where one layer of an animator stands.</summary>
 sealed class Playhead(GraphLayer layer)
 {
+    /// <summary>Where its fields end in memory.</summary>
+    public const int FieldsEnd = 40;
+
     int eventsRaised;
     bool fresh = true;
 

@@ -101,7 +101,7 @@ sealed class Pose
     public void FetchTargets()
     {
         for (var bits = unsettled; bits != 0; bits &= bits - 1)
-            Ahead.Fetch(slots[BitOperations.TrailingZeroCount(bits)].Target);
+            Ahead.Fetch(slots[BitOperations.TrailingZeroCount(bits)].Target, Transform.SetFieldsEnd);
     }
 
     void Settle(int i, bool fading)

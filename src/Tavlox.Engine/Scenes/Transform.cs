@@ -7,6 +7,9 @@ namespace Tavlox.Engine;
 [StructLayout(LayoutKind.Explicit)]
 public sealed class Transform
 {
+    /// <summary>Where the fields that the walk down the tree reads, and those that a set reads, end in memory.</summary>
+    internal const int WalkFieldsEnd = 40, SetFieldsEnd = 92;
+
     // A walker's bones bob and squash by a tenth or two as it goes.
     const float PromiseRoom = 1.25f, PromisedLengthToSpare = 0.05f;
 
@@ -244,13 +247,13 @@ public sealed class Transform
 
         // Each child is fetched while those before it are marked, for few of them are still in the cache.
         stale = true;
-        Ahead.Fetch(firstChild);
+        Ahead.Fetch(firstChild, WalkFieldsEnd);
         firstWatcher?.OnMoved();
         for (var i = 0; i < moreCount; i++)
             moreWatchers![i].OnMoved();
         for (var child = firstChild; child is not null; child = child.nextSibling)
         {
-            Ahead.Fetch(child.nextSibling);
+            Ahead.Fetch(child.nextSibling, WalkFieldsEnd);
             child.Invalidate();
         }
     }
