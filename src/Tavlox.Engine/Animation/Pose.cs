@@ -17,8 +17,8 @@ sealed class Pose
     float fadeSeconds;
     float fadeElapsed;
 
-    // One bit for each of the first slots that a clip drives or that is away from its rest, in this frame or the last:
-    // the others would only be written with what they hold, so applying passes over them without reading them.
+    // One bit for each of the first slots that a clip drives, or that is away from its rest or blending back to it: the
+    // others would only be written with what they hold, so applying passes over them without reading them.
     ulong unsettled;
 
     public Pose(AnimatorGraph graph, SceneObject root, float[]? knownRest)
