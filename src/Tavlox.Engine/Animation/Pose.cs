@@ -1,11 +1,13 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tavlox.Engine;
 
 /// <summary>One figure's animated channels: gathers a frame's values, blends them with the last pose and writes them.</summary>
 sealed class Pose
 {
-    const int Bits = 64;
+    const int Bits = 64, ArrayHeader = 16;
 
     // Only the channels whose part the figure has, packed close.
     readonly Slot[] slots;
@@ -89,20 +91,25 @@ sealed class Pose
         : Maths.Lerp(from, slot.Wanted, fadeElapsed / fadeSeconds);
 
     /// <summary>Brings the slots that the next apply is likely to visit into the cache, without waiting for them.</summary>
+    /// <remarks>Indexing would wait for the array's length, which is fetched with them.</remarks>
     public void FetchSlots()
     {
         if (unsettled == 0)
             return;
         var first = BitOperations.TrailingZeroCount(unsettled);
-        Ahead.Fetch(ref slots[first], Bits - BitOperations.LeadingZeroCount(unsettled) - first);
+        Ahead.Fetch(slots, ArrayHeader);
+        Ahead.Fetch(ref SlotAt(first), Bits - BitOperations.LeadingZeroCount(unsettled) - first);
     }
 
     /// <summary>Brings their targets too, once the slots are there.</summary>
     public void FetchTargets()
     {
         for (var bits = unsettled; bits != 0; bits &= bits - 1)
-            Ahead.Fetch(slots[BitOperations.TrailingZeroCount(bits)].Target, Transform.SetFieldsEnd);
+            Ahead.Fetch(SlotAt(BitOperations.TrailingZeroCount(bits)).Target, Transform.SetFieldsEnd);
     }
+
+    // Only for a slot that has a bit, which the array always holds.
+    ref Slot SlotAt(int i) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(slots), i);
 
     void Settle(int i, bool fading)
     {
