@@ -6,12 +6,15 @@ namespace Tavlox.Engine;
 sealed class ComponentType
 {
     static readonly Dictionary<Type, ComponentType> known = [];
+    static readonly List<ComponentType> byId = [];
     static readonly Hook[] optionalHooks = [Hook.FixedUpdate, Hook.Update, Hook.LateUpdate, Hook.Start];
 
     readonly int overridden;
 
     ComponentType(Type type)
     {
+        (Type, Id) = (type, byId.Count);
+        byId.Add(this);
         Order = type.GetCustomAttribute<RunOrderAttribute>()?.Order
             ?? (type.Assembly == typeof(Component).Assembly ? RunOrderAttribute.Engine : 0);
 
@@ -24,10 +27,17 @@ sealed class ComponentType
         HeardTouches = TouchPhases.Of(type);
     }
 
+    public Type Type { get; }
+
+    /// <summary>Numbers the kinds from 0 in the order they are first met.</summary>
+    public int Id { get; }
+
     public int Order { get; }
 
     /// <summary>The kinds and phases of touch that the class hears, as <see cref="TouchPhases"/> gives them.</summary>
     public int HeardTouches { get; }
+
+    public static ComponentType WithId(int id) => byId[id];
 
     public static ComponentType Of(Type type) => known.TryGetValue(type, out var info) ? info : known[type] = new(type);
 

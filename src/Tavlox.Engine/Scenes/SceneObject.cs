@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavlox.Engine;
 
 /// <summary>
@@ -80,6 +82,7 @@ public sealed partial class SceneObject : SceneThing
 
         component.SceneObject = this;
         ComponentList.Add(component);
+        NoteKindAdded(component);
         ComponentsRevision++;
         if (component is Body)
             Body.NotePlacing();
@@ -133,7 +136,12 @@ public sealed partial class SceneObject : SceneThing
 
     internal void RemoveComponent(Component component)
     {
-        ComponentList.Remove(component);
+        var place = ComponentList.IndexOf(component);
+        if (place >= 0)
+        {
+            ComponentList.RemoveAt(place);
+            NoteKindRemoved(place);
+        }
         ComponentsRevision++;
         if (component is Body)
             Body.NotePlacing();
@@ -177,12 +185,9 @@ public sealed partial class SceneObject : SceneThing
         return this;
     }
 
-    void Notify<T>(Action<T> tell)
+    void Notify<T>(Action<T> tell) where T : class
     {
-        for (var i = 0; i < ComponentList.Count; i++)
-        {
-            if (ComponentList[i] is T listener)
-                tell(listener);
-        }
+        for (var i = PlaceOf<T>(); i >= 0; i = PlaceOf<T>(i + 1))
+            tell(Unsafe.As<T>(ComponentList[i]));
     }
 }

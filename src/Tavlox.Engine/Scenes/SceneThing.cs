@@ -21,27 +21,9 @@ public abstract class SceneThing
     /// <summary>The first component of a type or interface on this object.</summary>
     public T? Get<T>() where T : class
     {
-        var components = Host.ComponentList;
-        if (Exact<T>.Only)
-            return GetExactly<T>(components);
-
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is T match)
-                return match;
-        }
-        return null;
-    }
-
-    // Shared generic code tests a type through the runtime's cast cache; a sealed type is matched by its own type alone.
-    static T? GetExactly<T>(List<Component> components) where T : class
-    {
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i].GetType() == typeof(T))
-                return Unsafe.As<T>(components[i]);
-        }
-        return null;
+        var host = Host;
+        var place = host.PlaceOf<T>();
+        return place < 0 ? null : Unsafe.As<T>(host.ComponentList[place]);
     }
 
     public bool TryGet<T>([NotNullWhen(true)] out T? component) where T : class => (component = Get<T>()) is not null;
@@ -77,12 +59,10 @@ public abstract class SceneThing
     /// <summary>Adds to a list that the caller can reuse.</summary>
     public void CollectInChildren<T>(List<T> found, bool includeInactive = false) where T : class
     {
-        foreach (var component in Host.ComponentList)
-        {
-            if (component is T match)
-                found.Add(match);
-        }
-        foreach (var child in Host.Children)
+        var host = Host;
+        for (var i = host.PlaceOf<T>(); i >= 0; i = host.PlaceOf<T>(i + 1))
+            found.Add(Unsafe.As<T>(host.ComponentList[i]));
+        foreach (var child in host.Children)
         {
             if (includeInactive || child.Active)
                 child.CollectInChildren(found, includeInactive);
@@ -91,9 +71,4 @@ public abstract class SceneThing
 
     /// <summary>Searches this object, then its ancestors.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Host.Parent?.GetInParents<T>();
-
-    static class Exact<T>
-    {
-        public static readonly bool Only = typeof(T).IsSealed;
-    }
 }
