@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Tavlox.Engine;
 
@@ -8,7 +10,7 @@ namespace Tavlox.Engine;
 /// </summary>
 sealed class HookList(Hook hook)
 {
-    const int Sorted = int.MaxValue;
+    const int Sorted = int.MaxValue, PrefetchAhead = 2;
 
     readonly List<Entry> entries = [];
     Entry[] spare = [];
@@ -43,10 +45,26 @@ sealed class HookList(Hook hook)
         // By index, for a visit may add members, which wait for the next frame.
         for (int i = 0, count = entries.Count; i < count; i++)
         {
+            if (i + PrefetchAhead < count)
+                Prefetch(entries[i + PrefetchAhead]);
+
             var entry = entries[i];
             if (!entry.Resting)
                 entry.Component?.Run(hook);
         }
+    }
+
+    // A visit's first reads are of its component, whose place the list already holds: asking for its first two lines, the
+    // engine's part of it and the start of its own fields, a few members ahead lets those fetches from memory overlap with
+    // the visits before, instead of each waiting for its own. It is only a hint, and changes nothing else.
+    static unsafe void Prefetch(Entry entry)
+    {
+        if (!Sse.IsSupported || entry.Resting || entry.Component is not { } component)
+            return;
+
+        var start = (byte*)Unsafe.As<Component, nint>(ref component);
+        Sse.Prefetch0(start);
+        Sse.Prefetch0(start + 64);
     }
 
     // Newcomers and leavers are nearly always the youngest of their order, near the end, so only the part of the list
