@@ -103,11 +103,10 @@ public static class Graphics
             var renderer = renderers[i];
             if (spot.Stale)
             {
-                if (!spot.MayShowMoved(window))
+                if (!spot.MayShowMoved(window) || !renderer.Measure(ref spot))
                     continue;
-                renderer.Measure(ref spot);
             }
-            else if (!window.MayShow(spot))
+            else if (spot.Blank || !window.MayShow(spot))
                 continue;
 
             if (!renderer.ShowsIn(view) || include?.Invoke(renderer) == false)

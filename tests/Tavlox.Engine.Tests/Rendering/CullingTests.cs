@@ -51,6 +51,21 @@ public sealed class CullingTests : ArtTest
         Assert.Equal(4, Graphics.Draw().VertexCount);
     }
 
+    [Fact]
+    public void An_emitter_with_nothing_in_the_air_is_drawn_again_once_it_emits()
+    {
+        var emitter = SceneObject.Create("Sparks").Add(new ParticleEmitter { PlayOnEnable = false, Lifetime = 0.2f, Speed = 1 });
+        for (var round = 0; round < 2; round++)
+        {
+            Seconds(0.3f);
+            Assert.Equal(0, Graphics.Draw().VertexCount);
+
+            emitter.Emit(3);
+            Frames(1);
+            Assert.Equal(12, Graphics.Draw().VertexCount);
+        }
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]

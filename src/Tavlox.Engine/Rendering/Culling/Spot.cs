@@ -4,7 +4,7 @@ namespace Tavlox.Engine;
 /// A renderer's upright box in the world at its depth, kept from one frame to the next. A stale one is measured anew
 /// before it is tested; so is one that cannot tell when its box changes. Beside the box lie the renderer's transform and
 /// how far its kept area reaches from its origin (negative when unknown), so that a stale one can be ruled out without
-/// reading the renderer.
+/// reading the renderer. A blank one belongs to a renderer that draws nothing until it says otherwise.
 /// </summary>
 struct Spot
 {
@@ -14,6 +14,7 @@ struct Spot
     public Rect Box;
     public float Depth;
     public bool Stale;
+    public bool Blank;
     public float Reach;
     public Transform? Transform;
 
@@ -24,6 +25,8 @@ struct Spot
     int promisesKept;
 
     public static Spot Unknown => new() { Stale = true, Reach = -1 };
+
+    public static Spot Nothing => new() { Blank = true, Reach = -1 };
 
     /// <summary>
     /// Whether it may show although it moved, judged from the nearest ancestor whose matrix is worked out already and from

@@ -26,6 +26,9 @@ public sealed partial class ParticleEmitter
 
     protected override Rect? LocalArea => Count > 0 ? reach : default;
 
+    // Without particles its area is empty, and only an emission gives it some.
+    internal override bool IsBlank => Count == 0;
+
     /// <summary>Starts from the beginning, together with the emitters below.</summary>
     public void Play() => GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Begin());
 
@@ -44,6 +47,8 @@ public sealed partial class ParticleEmitter
     {
         WakeUp();
         hasPlayed = true;
+        if (Count == 0 && count > 0)
+            AreaChanged();
         particles.EnsureCapacity(Math.Clamp(Count + count, 0, MaxParticles));
         for (int i = 0; i < count && Count < MaxParticles; i++)
             particles.Add(Spawn());

@@ -15,6 +15,12 @@ public abstract partial class Renderer : ITransformWatcher
     /// </summary>
     internal virtual bool KeepsArea => false;
 
+    /// <summary>
+    /// Whether it draws nothing as it stands and will call <see cref="AreaChanged"/> before it may draw again, so that it
+    /// is passed over without being read until then.
+    /// </summary>
+    internal virtual bool IsBlank => false;
+
     /// <summary>Its placement in the plane, and the depth of its origin, when it was last measured.</summary>
     internal Matrix3x2 Flat => footprint.Flat;
 
@@ -38,14 +44,23 @@ public abstract partial class Renderer : ITransformWatcher
 
     void ITransformWatcher.OnMoved() => Graphics.Moved(this);
 
-    /// <summary>Measures it where it stands now, and tells the spot whether the box can be kept.</summary>
-    internal void Measure(ref Spot spot)
+    /// <summary>
+    /// Measures it where it stands now, and tells the spot whether the box can be kept; false for one that is blank.
+    /// </summary>
+    internal bool Measure(ref Spot spot)
     {
+        if (IsBlank)
+        {
+            spot = Spot.Nothing;
+            return false;
+        }
+
         var placement = Placement;
         footprint = new Footprint(Planar.Flatten(placement), placement.M43, MeasureArea());
         spot = KeepsArea && footprint.Area is { } area
             ? new Spot { Box = area.Through(footprint.Flat), Depth = footprint.Depth, Reach = Farthest(area), Transform = Transform }
             : Spot.Unknown;
+        return true;
     }
 
     /// <summary>The exact test, on the screen, as of the last measure.</summary>
