@@ -15,6 +15,9 @@ public static partial class Physics
     internal static TouchTracker Touches { get; private set; } = null!;
     internal static Solver Solver { get; private set; } = null!;
 
+    /// <summary>Goes up whenever a layer, an ignored pair or the body of a touching collider changes.</summary>
+    internal static int TouchRules { get; private set; }
+
     /// <summary>Units per second squared. Changing it wakes every sleeping body.</summary>
     public static Vector2 Gravity
     {
@@ -34,6 +37,7 @@ public static partial class Physics
 
         layerMatrix[layerA] = layerMatrix[layerA].With(layerB, !ignore);
         layerMatrix[layerB] = layerMatrix[layerB].With(layerA, !ignore);
+        NoteTouchRulesChanged();
         Index.InvalidateLayer(Math.Min(layerA, layerB));
     }
 
@@ -56,8 +60,15 @@ public static partial class Physics
 
     internal static LayerMask CollidingWith(int layer) => layerMatrix[layer];
 
-    internal static bool CanTouch(Collider a, Collider b) =>
-        a.AttachedBody != b.AttachedBody && LayersCollide(a.Layer, b.Layer) && !a.Ignores(b);
+    internal static void NoteTouchRulesChanged() => TouchRules++;
+
+    internal static bool CanTouch(Collider a, Collider b) => CanTouchFound(a, b) && LayersCollide(a.Layer, b.Layer);
+
+    /// <summary>
+    /// <see cref="CanTouch"/> for a collider that the index found among those that a's layer collides with, whose
+    /// layers the index has tested on its own copies, so that b's object need not be read.
+    /// </summary>
+    internal static bool CanTouchFound(Collider a, Collider b) => a.AttachedBody != b.AttachedBody && !a.Ignores(b);
 
     [OnBoot]
     static void Reset()

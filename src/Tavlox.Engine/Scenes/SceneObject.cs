@@ -63,6 +63,9 @@ public sealed partial class SceneObject : SceneThing
     /// <summary>Goes up whenever a component is added or removed, so that what is read off the list can be kept till then.</summary>
     internal int ComponentsRevision { get; private set; }
 
+    /// <summary>Goes up whenever a component is added to or removed from any object.</summary>
+    internal static int ComponentChanges { get; private set; }
+
     /// <summary>Where its listeners stand, kept by <see cref="Engine.TouchHearers"/>.</summary>
     internal int[]? TouchHearers { get; set; }
 
@@ -83,7 +86,7 @@ public sealed partial class SceneObject : SceneThing
         component.SceneObject = this;
         ComponentList.Add(component);
         NoteKindAdded(component);
-        ComponentsRevision++;
+        (ComponentsRevision, ComponentChanges) = (ComponentsRevision + 1, ComponentChanges + 1);
         if (component is Body)
             Body.NotePlacing();
         if (component is UiRect rect)
@@ -142,7 +145,7 @@ public sealed partial class SceneObject : SceneThing
             ComponentList.RemoveAt(place);
             NoteKindRemoved(place);
         }
-        ComponentsRevision++;
+        (ComponentsRevision, ComponentChanges) = (ComponentsRevision + 1, ComponentChanges + 1);
         if (component is Body)
             Body.NotePlacing();
     }

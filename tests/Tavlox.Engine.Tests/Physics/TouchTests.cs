@@ -120,6 +120,43 @@ public sealed class TouchTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_touch_that_stays_is_told_to_the_body_that_its_collider_has_now()
+    {
+        Place(new BoxCollider { IsTrigger = true }, 0, 0, new Body { IsKinematic = true });
+        var heard = new List<string>();
+        var hand = new SceneObject("Hand").With<BoxCollider>();
+        Scene.Add(new SceneObject("First", hand).With(new Body { IsKinematic = true }, new TriggerEars(heard, "first")));
+        var second = Scene.Add(new SceneObject("Second").With(new Body { IsKinematic = true }, new TriggerEars(heard, "second")));
+        Run(2);
+
+        hand.SetParent(second);
+        hand.At(0.1f, 0);
+        Run(2);
+
+        Assert.Equal(["first enter", "first stay", "second stay", "second stay"], heard);
+    }
+
+    [Fact]
+    public void A_touch_that_a_stay_has_ruled_out_is_not_told_to_stay_in_the_same_step()
+    {
+        var heard = new List<string>();
+        var first = new TriggerEars(heard, "first");
+        var second = new TriggerEars(heard, "second");
+        Place(new BoxCollider { IsTrigger = true }, 0, 0, first);
+        var zone = Place(new BoxCollider { IsTrigger = true }, 0, 0, second);
+        var visitor = Place(new BoxCollider(), 0, 0, new Body { IsKinematic = true });
+        Run(2);
+
+        first.OnStay = () => Physics.IgnoreCollision(zone, visitor);
+        Run(1);
+        first.OnStay = null;
+        Run(1);
+
+        Assert.Equal(["first enter", "second enter", "first stay", "second stay", "first stay", "first stay", "second exit"],
+            heard);
+    }
+
+    [Fact]
     public void A_listener_that_takes_some_phases_from_its_base_class_hears_those_too()
     {
         Place(new BoxCollider(), 3, 0);

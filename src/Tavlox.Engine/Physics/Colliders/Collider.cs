@@ -104,7 +104,11 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener, I
     public bool BlocksFrom(Vector2 side) => OneWay == null || OneWay.BlocksFrom(side);
 
     void ITransformWatcher.OnMoved() => Invalidate();
-    void ILayerListener.OnLayerChanged() => Invalidate();
+    void ILayerListener.OnLayerChanged()
+    {
+        Physics.NoteTouchRulesChanged();
+        Invalidate();
+    }
     void ITreeListener.OnAncestryChanged() => bodyFoundAt = -1;
 
     protected sealed override void OnEnable()
@@ -127,6 +131,7 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener, I
     {
         foreach (var other in ignored ?? [])
             other.ignored?.Remove(this);
+        Physics.NoteTouchRulesChanged();
     }
 
     internal void Invalidate()
@@ -138,14 +143,20 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener, I
     internal void Refresh()
     {
         Build(Shape);
-        AttachedBody = Body is { IsSimulated: true } body ? body : null;
+        var attached = Body is { IsSimulated: true } body ? body : null;
+        if (attached != AttachedBody && Touches.Count > 0)
+            Physics.NoteTouchRulesChanged();
+        AttachedBody = attached;
         Revision++;
     }
 
     internal void SetIgnored(Collider other, bool ignore)
     {
         if (ignore ? (ignored ??= []).Add(other) : ignored?.Remove(other) == true)
+        {
+            Physics.NoteTouchRulesChanged();
             Invalidate();
+        }
     }
 
     internal TouchingPair? TouchWith(Collider other)

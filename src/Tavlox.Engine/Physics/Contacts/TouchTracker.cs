@@ -70,7 +70,7 @@ sealed class TouchTracker(ColliderIndex index)
         foreach (var other in nearby)
         {
             // When both changed, the pair is measured once.
-            if (Physics.CanTouch(collider, other) && !(other.NeedsTouchSearch && other.Serial < collider.Serial))
+            if (Physics.CanTouchFound(collider, other) && !(other.NeedsTouchSearch && other.Serial < collider.Serial))
                 Measure(collider, other);
         }
     }
@@ -110,7 +110,7 @@ sealed class TouchTracker(ColliderIndex index)
 
     void Report(TouchingPair touch, float seconds)
     {
-        if (!touch.HasEnded && Physics.CanTouch(touch.A, touch.B))
+        if (!touch.HasEnded && touch.MayTouch)
         {
             var phase = touch.HasEntered ? TouchingPair.Phase.Stay : TouchingPair.Phase.Enter;
             touch.HasEntered = true;
@@ -150,7 +150,7 @@ sealed class TouchTracker(ColliderIndex index)
     TouchingPair Link(Collider a, Collider b, bool isTrigger)
     {
         var touch = spare.TryPop(out var used) ? used : new TouchingPair();
-        (touch.A, touch.B, touch.IsTrigger, touch.HasEntered, touch.HasEnded) = (a, b, isTrigger, false, false);
+        touch.Join(a, b, isTrigger);
         a.Touches.Add(touch);
         b.Touches.Add(touch);
         return touch;

@@ -13,22 +13,53 @@ sealed class TouchingPair
     public int SeenAtStep;
     public float StillSeconds;
 
+    StayHearers hearersOfA, hearersOfB;
+    int rulesSeen = -1;
+    bool mayTouch;
+
     public bool NeverSleeps =>
         IsTrigger || A.AttachedBody is { NeverSleeps: true } || B.AttachedBody is { NeverSleeps: true };
 
+    /// <summary>Whether the pair may touch at all, as <see cref="Physics.CanTouch"/> says, kept till its rules change.</summary>
+    public bool MayTouch
+    {
+        get
+        {
+            if (rulesSeen != Physics.TouchRules)
+                (mayTouch, rulesSeen) = (Physics.CanTouch(A, B), Physics.TouchRules);
+            return mayTouch;
+        }
+    }
+
     public Collider OtherThan(Collider one) => one == A ? B : A;
+
+    /// <summary>Makes this the touch of two other colliders.</summary>
+    public void Join(Collider a, Collider b, bool isTrigger)
+    {
+        (A, B, IsTrigger, HasEntered, HasEnded) = (a, b, isTrigger, false, false);
+        rulesSeen = -1;
+        hearersOfA.Forget();
+        hearersOfB.Forget();
+    }
 
     public void Report(Phase phase)
     {
-        Report(phase, new Contact(A, B, Point, NormalAtA, VelocityOfBFromA));
+        Report(phase, new Contact(A, B, Point, NormalAtA, VelocityOfBFromA), ref hearersOfA);
 
         // The first side may have ended the touch; the second must still hear of the entry that the exit answers.
         if (!HasEnded || phase != Phase.Stay)
-            Report(phase, new Contact(B, A, Point, -NormalAtA, -VelocityOfBFromA));
+            Report(phase, new Contact(B, A, Point, -NormalAtA, -VelocityOfBFromA), ref hearersOfB);
     }
 
-    void Report(Phase phase, in Contact contact)
+    void Report(Phase phase, in Contact contact, ref StayHearers kept)
     {
+        if (phase == Phase.Stay)
+        {
+            kept.Refresh(contact.Own, IsTrigger);
+            TellKept(kept, contact);
+            return;
+        }
+
         var own = contact.Own.SceneObject;
         var carrier = contact.Own.AttachedBody?.SceneObject;
         Tell(own, phase, contact);
@@ -50,6 +81,36 @@ sealed class TouchingPair
             }
         }
     }
+
+    // Told as Tell tells each object, down to reading the rest afresh once a listener has changed its object's components.
+    void TellKept(in StayHearers kept, in Contact contact)
+    {
+        var changes = SceneObject.ComponentChanges;
+        for (var i = 0; i < kept.Count; i++)
+        {
+            if (i == kept.OwnCount && HasChanged(kept, changes))
+            {
+                Tell(kept.Carrier!, Phase.Stay, contact);
+                return;
+            }
+
+            TellOne(kept[i], Phase.Stay, contact);
+            if (changes != SceneObject.ComponentChanges && !kept.Stands(i))
+            {
+                TellFrom(kept.PlaceOf(i) + 1, kept.ReceiverOf(i), Phase.Stay, contact);
+                if (i < kept.OwnCount && kept.Carrier != null)
+                    Tell(kept.Carrier, Phase.Stay, contact);
+                return;
+            }
+        }
+
+        // A body's object that had no listeners may have gained some while the collider's own were told.
+        if (kept.OwnCount == kept.Count && kept.Carrier != null && HasChanged(kept, changes))
+            Tell(kept.Carrier, Phase.Stay, contact);
+    }
+
+    static bool HasChanged(in StayHearers kept, int changes) =>
+        changes != SceneObject.ComponentChanges && !kept.Stands(kept.OwnCount);
 
     void TellFrom(int first, SceneObject receiver, Phase phase, in Contact contact)
     {
