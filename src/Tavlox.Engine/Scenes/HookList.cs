@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics.X86;
 
 namespace Tavlox.Engine;
 
@@ -57,14 +55,10 @@ sealed class HookList(Hook hook)
     // A visit's first reads are of its component, whose place the list already holds: asking for its first two lines, the
     // engine's part of it and the start of its own fields, a few members ahead lets those fetches from memory overlap with
     // the visits before, instead of each waiting for its own. It is only a hint, and changes nothing else.
-    static unsafe void Prefetch(Entry entry)
+    static void Prefetch(Entry entry)
     {
-        if (!Sse.IsSupported || entry.Resting || entry.Component is not { } component)
-            return;
-
-        var start = (byte*)Unsafe.As<Component, nint>(ref component);
-        Sse.Prefetch0(start);
-        Sse.Prefetch0(start + 64);
+        if (!entry.Resting)
+            Ahead.Fetch(entry.Component);
     }
 
     // Newcomers and leavers are nearly always the youngest of their order, near the end, so only the part of the list
