@@ -43,13 +43,16 @@ sealed class Backend : IDisposable
     async Task<(GameCatalogue, Database)> OpenAsync()
     {
         var loading = Task.Run(() => GameCatalogue.Load(Options.ContentFolder));
-        var database = new Database(Options.DataFolder);
+        var database = Database.Open(Options.Database ?? Path.Combine(Options.DataFolder, Database.FileName));
         try
         {
             var catalogue = await loading;
-            using var lease = await database.WriteAsync();
-            LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
-            await lease.CommitAsync();
+            await database.UpgradeAsync(async () =>
+            {
+                using var lease = await database.WriteAsync();
+                LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
+                await lease.CommitAsync();
+            });
             return (catalogue, database);
         }
         catch

@@ -10,7 +10,10 @@ public sealed class DurabilityTests : ServerTest
     [Fact]
     public void An_answered_save_survives_the_server_being_killed()
     {
-        string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", DataFolder];
+        string[] arguments = [
+            typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", DataFolder,
+            .. DatabaseSetting is { } setting ? ["--database", setting] : Array.Empty<string>(),
+        ];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         int level;
         try
@@ -31,10 +34,10 @@ public sealed class DurabilityTests : ServerTest
         Assert.Single(SignedIn(LogIn("ann")).Load(level).Items("ApiLevelData.ApiGroundPolygons"));
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task Queued_writers_share_a_commit_and_keep_their_changes_apart()
     {
-        using var database = new Database(DataFolder);
+        using var database = new SqliteDatabase(DatabaseFile);
         using var first = await database.WriteAsync();
         var second = database.WriteAsync();
         first.Db.Add(new Sequence { Name = "kept", Last = 1 });
@@ -51,10 +54,10 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(["kept"], SequenceNames(database));
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task A_failed_commit_fails_every_writer_that_shared_it()
     {
-        using var database = new Database(DataFolder);
+        using var database = new SqliteDatabase(DatabaseFile);
         using var first = await database.WriteAsync();
         var second = database.WriteAsync();
         first.Db.Add(new Sequence { Name = "lost", Last = 1 });
@@ -75,11 +78,11 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(["later"], SequenceNames(database));
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task Writers_take_turns_one_at_a_time_even_when_some_wait_in_theirs()
     {
         const int Writers = 200;
-        using var database = new Database(DataFolder);
+        using var database = new SqliteDatabase(DatabaseFile);
         await Task.WhenAll(Enumerable.Range(0, Writers).Select(async index =>
         {
             using var lease = await database.WriteAsync();
@@ -94,11 +97,11 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(Writers, reader.Db.Sequences.Single().Last);
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task A_writer_that_commits_at_once_holds_up_none_queued_behind_it()
     {
         // Not disposed if the writes hang, for it would wait for their turn.
-        var database = new Database(DataFolder);
+        var database = new SqliteDatabase(DatabaseFile);
         var writes = Task.Run(async () =>
         {
             using var first = await database.WriteAsync();
@@ -114,10 +117,10 @@ public sealed class DurabilityTests : ServerTest
             Assert.Equal(["first", "second", "third"], SequenceNames(database).Order());
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task Writers_that_save_nothing_hold_up_a_commit_no_longer_than_writers_that_save()
     {
-        using var database = new Database(DataFolder);
+        using var database = new SqliteDatabase(DatabaseFile);
         using var first = await database.WriteAsync();
         var refused = Enumerable.Range(0, 100).Select(_ => database.WriteAsync()).ToArray();
         first.Db.Add(new Sequence { Name = "kept", Last = 1 });
@@ -135,6 +138,8 @@ public sealed class DurabilityTests : ServerTest
 
     [Fact]
     public void The_migrations_describe_the_tables() => Arrange(db => Assert.False(db.Database.HasPendingModelChanges()));
+
+    string DatabaseFile => Path.Combine(DataFolder, Database.FileName);
 
     static async Task CommitAtOnce(Database database, string name)
     {

@@ -11,6 +11,10 @@ sealed class Dispatcher(Backend backend, ILogger log)
         ProgressCalls.Map, DailyQuestCalls.Map, SeasonCalls.Map, BonusCalls.Map,
         ShopCalls.Map, OfferCalls.Map, PaymentCalls.Map, WardrobeCalls.Map, MissionCalls.Map, MissionAuthoringCalls.Map);
 
+    // A writer that lost the race to another instance's runs again, having seen its changes.
+    const int MaxAttempts = 20;
+    const int RetryStepMs = 4;
+
     public static IEnumerable<Route> Routes => AllRoutes.All;
 
     public async Task HandleAsync(HttpContext http)
@@ -50,10 +54,28 @@ sealed class Dispatcher(Backend backend, ILogger log)
 
     async Task<Reply> RunAsync(HttpContext http, Route route)
     {
-        if (route.NeedsDatabase)
-            await backend.Opened;
+        if (!route.NeedsDatabase)
+            return await RunAsync(http, route, await Form.ReadAsync(http.Request));
 
-        using var call = new Call(backend, await Form.ReadAsync(http.Request));
+        await backend.Opened;
+        var form = await Form.ReadAsync(http.Request);
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await RunAsync(http, route, form);
+            }
+            catch (Exception failure) when (attempt < MaxAttempts && backend.Database.LostRace(failure))
+            {
+                // Apart, so that the writers that collided do not collide again.
+                await Task.Delay(Random.Shared.Next(attempt * RetryStepMs));
+            }
+        }
+    }
+
+    async Task<Reply> RunAsync(HttpContext http, Route route, Form form)
+    {
+        using var call = new Call(backend, form);
         if (!route.IsPublic && !call.SignIn())
             return Reply.Error(StatusCodes.Status401Unauthorized, "The access token is not valid.");
 
