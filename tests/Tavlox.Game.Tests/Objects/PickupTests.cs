@@ -37,7 +37,9 @@ public sealed class PickupTests : IDisposable
     public void Points_start_afresh_at_each_try()
     {
         level.Put("Coin", 20);
-        level.Play().HeroAt(20.5f).Wait(0.2f);
+        level.Play();
+        Assert.True(level.Game.Shows("$000000"));
+        level.HeroAt(20.5f).Wait(0.2f);
 
         level.Edit().Play().HeroAt(20.5f).Wait(0.2f);
         Assert.Equal(1, GameManager.Instance.Points);
