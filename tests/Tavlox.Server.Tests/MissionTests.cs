@@ -55,8 +55,11 @@ public sealed class MissionTests : ServerTest
         Finish(ann, 1, 4).Refused();
         Assert.Equal([2 * Economy.CoinsPerStar, 0], [Coins(2), Coins(1)]);
         Finish(ann, 2, 1).Refused();
+        var copyOfTwo = new { IdLevelData = 2, MapIndex = 1 };
+        ann.Post("ApiLevelData/makePersonalCopy", copyOfTwo).Refused();
         Assert.Equal(Economy.CoinsPerStar, Coins(3));
         Finish(ann, 2, 1).Accepted();
+        ann.Post("ApiLevelData/makePersonalCopy", copyOfTwo).Accepted();
 
         Assert.Equal(4, ann.Stat("nbTotalStars"));
         Assert.Equal((1, 1), (ann.Stat("codeMissionsSucceeded"), ann.Stat("buildMissionsSucceeded")));

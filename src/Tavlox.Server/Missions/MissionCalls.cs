@@ -81,9 +81,11 @@ static class MissionCalls
     static Score ScoreOf(Call call, Mission mission) => call.Db.Scores.Find(call.PlayerId, mission.LevelId)
         ?? call.Db.Add(new Score { PlayerId = call.PlayerId, LevelId = mission.LevelId }).Entity;
 
-    static Mission Unlocked(Call call)
+    static Mission Unlocked(Call call) => Unlocked(call, Mission.Named(call));
+
+    /// <summary>Refuses a mission that the player has not opened yet: to play it or to take a copy of it.</summary>
+    public static Mission Unlocked(Call call, Mission mission)
     {
-        var mission = Mission.Named(call);
         if (call.IsDesigner || mission.Level.MapIndex <= 1)
             return mission;
 
