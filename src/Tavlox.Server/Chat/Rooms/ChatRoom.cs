@@ -91,7 +91,7 @@ sealed partial class ChatRoom : IEventRoom
     Player? FindPlayer(string token)
     {
         using var lease = backend.Database.Read();
-        return Sessions.OwnerOf(lease.Db, token) is { } id ? lease.Db.Players.AsNoTracking().FirstOrDefault(p => p.Id == id) : null;
+        return Sessions.OwnerOf(backend, lease.Db, token, backend.Now) is { } id ? lease.Db.Players.AsNoTracking().FirstOrDefault(p => p.Id == id) : null;
     }
 
     ChatNote Note(ChatNoteKind kind, ChatMember from, string to = "", string content = "") =>
