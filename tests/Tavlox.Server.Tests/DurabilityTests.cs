@@ -32,6 +32,15 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [Fact]
+    public async Task A_commit_waits_for_the_disk_itself()
+    {
+        const int Full = 2;
+        using var database = new Database(DataFolder);
+        using var writer = await database.WriteAsync();
+        Assert.Equal(Full, writer.Db.Database.SqlQuery<int>($"SELECT synchronous AS Value FROM pragma_synchronous").Single());
+    }
+
+    [Fact]
     public async Task Queued_writers_share_a_commit_and_keep_their_changes_apart()
     {
         using var database = new Database(DataFolder);
