@@ -25,6 +25,9 @@ sealed class Backend : IDisposable
     public RecentAnswers RecentAnswers { get; } = new();
     public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
 
+    /// <summary>How the chat reaches the players of the other servers on this database; there are none on a file.</summary>
+    public IChatRelay ChatRelay { get; } = new InProcessChatRelay();
+
     /// <summary>
     /// One for each player and one for the guests. Only the first call of a lane queues for the database, so a player who
     /// sends many heavy writes at once holds the others up for one of them, not for all.
@@ -38,6 +41,7 @@ sealed class Backend : IDisposable
         Throttle.Dispose();
         Limits.Dispose();
         RecentAnswers.Dispose();
+        ChatRelay.Dispose();
         Task.WaitAny(opening);
         if (opening.IsCompletedSuccessfully)
             Database.Dispose();
