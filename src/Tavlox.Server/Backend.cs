@@ -12,6 +12,7 @@ sealed class Backend : IDisposable
         Options = options;
         opening = Task.Run(OpenAsync);
         Bundles = new BundleStore(options.ContentFolder);
+        Limits = new CallLimits(options.CallsPerSecond);
     }
 
     public ServerOptions Options { get; }
@@ -20,8 +21,12 @@ sealed class Backend : IDisposable
     public Database Database => opening.Result.Database;
     public BundleStore Bundles { get; }
     public Throttle Throttle { get; } = new();
+    public CallLimits Limits { get; }
     public RecentAnswers RecentAnswers { get; } = new();
     public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
+
+    /// <summary>How the chat reaches the players of the other servers on this database; there are none on a file.</summary>
+    public IChatRelay ChatRelay { get; } = new InProcessChatRelay();
 
     /// <summary>
     /// One for each player and one for the guests. Only the first call of a lane queues for the database, so a player who
@@ -34,7 +39,9 @@ sealed class Backend : IDisposable
     public void Dispose()
     {
         Throttle.Dispose();
+        Limits.Dispose();
         RecentAnswers.Dispose();
+        ChatRelay.Dispose();
         Task.WaitAny(opening);
         if (opening.IsCompletedSuccessfully)
             Database.Dispose();

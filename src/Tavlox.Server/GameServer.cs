@@ -71,6 +71,10 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     async Task ServeAsync()
     {
+        var chat = new ChatService(Backend, Backend.ChatRelay, app.Logger);
+        app.Lifetime.ApplicationStopping.Register(chat.Dispose);
+        app.UseWebSockets();
+        app.Map(new PathString(ChatService.Path), branch => branch.Run(chat.HandleAsync));
         app.Run(new Dispatcher(Backend, app.Logger).HandleAsync);
         await app.StartAsync();
         Backend.PublicUrl = Backend.Options.PublicUrl is { } url ? new Uri(url.TrimEnd('/') + "/") : Address;

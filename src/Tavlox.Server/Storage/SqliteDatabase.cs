@@ -41,8 +41,9 @@ sealed class SqliteDatabase : Database
         // Each writer's savepoint already makes its saves all or nothing.
         writer.Database.AutoSavepointsEnabled = false;
 
-        // A commit reaches the operating system before the call is answered, so it outlives a killed process.
-        Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL;");
+        // A commit reaches the disk itself before the call is answered, so it outlives a power cut, not only a killed
+        // process. The writers that share a commit share its wait for the disk too.
+        Execute("PRAGMA synchronous = FULL; PRAGMA journal_mode = WAL;");
         Upgrade();
     }
 

@@ -32,10 +32,18 @@ sealed class Dispatcher(Backend backend, ILogger log)
         await http.Response.Body.WriteAsync(reply.Body);
     }
 
+    static readonly Reply ServerFull =
+        Reply.Error(StatusCodes.Status507InsufficientStorage, "Could not save: the server is full.");
+
+    // The game tells the player to slow down.
+    static readonly Reply TooFast = Reply.Error(StatusCodes.Status429TooManyRequests, "Too many calls. Slow down a little.");
+
     async Task<Reply> AnswerAsync(HttpContext http, Route route)
     {
         if (route.IsThrottled && !backend.Throttle.Allows(http.Connection.RemoteIpAddress))
             return Reply.Error(StatusCodes.Status429TooManyRequests, "Too many attempts. Try again in a minute.");
+        if (!backend.Limits.AllowsAddress(http.Connection.RemoteIpAddress))
+            return TooFast;
 
         try
         {
@@ -44,6 +52,12 @@ sealed class Dispatcher(Backend backend, ILogger log)
         catch (Refusal refusal)
         {
             return route.Refuse(refusal.Message);
+        }
+        catch (Exception failure) when (DiskFull.Caused(failure))
+        {
+            // Nothing of the call was kept, so the game keeps the change and sends it again later.
+            log.LogError("{Method} {Path} found the disk full", route.Method, route.Path);
+            return ServerFull;
         }
         catch (Exception failure)
         {
@@ -55,7 +69,7 @@ sealed class Dispatcher(Backend backend, ILogger log)
     async Task<Reply> RunAsync(HttpContext http, Route route)
     {
         if (!route.NeedsDatabase)
-            return await RunAsync(http, route, await Form.ReadAsync(http.Request));
+            return await RunAsync(http, route, await Form.ReadAsync(http.Request), isRepeat: false);
 
         await backend.Opened;
         var form = await Form.ReadAsync(http.Request);
@@ -63,7 +77,7 @@ sealed class Dispatcher(Backend backend, ILogger log)
         {
             try
             {
-                return await RunAsync(http, route, form);
+                return await RunAsync(http, route, form, isRepeat: attempt > 1);
             }
             catch (Exception failure) when (attempt < MaxAttempts && backend.Database.LostRace(failure))
             {
@@ -73,11 +87,13 @@ sealed class Dispatcher(Backend backend, ILogger log)
         }
     }
 
-    async Task<Reply> RunAsync(HttpContext http, Route route, Form form)
+    async Task<Reply> RunAsync(HttpContext http, Route route, Form form, bool isRepeat)
     {
         using var call = new Call(backend, form);
         if (!route.IsPublic && !call.SignIn())
             return Reply.Error(StatusCodes.Status401Unauthorized, "The access token is not valid.");
+        if (!route.IsPublic && !isRepeat && !backend.Limits.AllowsAccount(call.PlayerId))
+            return TooFast;
 
         // A writer keeps its lane to the end, so a repeat finds the first answer even if it overtook it.
         if (route.Writes)

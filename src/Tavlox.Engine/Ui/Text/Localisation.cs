@@ -54,8 +54,13 @@ public static class Localisation
     /// <summary>Whether that language's own table has the term.</summary>
     public static bool Has(string code, string term) => Table(code).ContainsKey(term);
 
+    // Tables are read again after a boot, as the content may have changed.
     [OnBoot]
-    static void Reset() => (language, LanguageChanged, Asked) = (null, null, null);
+    static void Reset()
+    {
+        (language, LanguageChanged, Asked) = (null, null, null);
+        Tables.Clear();
+    }
 
     static string Known(string? code) => code is not null && Languages.Contains(code) ? code : English;
 

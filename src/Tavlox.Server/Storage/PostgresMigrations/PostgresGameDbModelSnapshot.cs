@@ -76,6 +76,9 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.Property<int>("AdventureTutorialStep")
                         .HasColumnType("integer");
 
+                    b.Property<int>("ChatWarnings")
+                        .HasColumnType("integer");
+
                     b.Property<int>("Coins")
                         .HasColumnType("integer");
 
@@ -164,6 +167,9 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                         .UseCollation("C");
 
                     b.Property<DateTime>("CreatedAt")
+                        .HasColumnType("timestamp with time zone");
+
+                    b.Property<DateTime>("LastUsedAt")
                         .HasColumnType("timestamp with time zone");
 
                     b.Property<string>("PlayerId")
@@ -360,6 +366,9 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                         .IsRequired()
                         .HasColumnType("text")
                         .UseCollation("C");
+
+                    b.Property<int?>("OriginId")
+                        .HasColumnType("integer");
 
                     b.Property<string>("OwnerId")
                         .HasColumnType("text")
@@ -693,6 +702,9 @@ namespace Tavlox.Server.Storage.PostgresMigrations
 
                     b.Property<int>("Stat")
                         .HasColumnType("integer");
+
+                    b.Property<DateTime>("AllowanceSpentUntil")
+                        .HasColumnType("timestamp with time zone");
 
                     b.Property<int>("Value")
                         .HasColumnType("integer");

@@ -46,7 +46,8 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                 {
                     PlayerId = table.Column<string>(type: "text", nullable: false, collation: "C"),
                     Stat = table.Column<int>(type: "integer", nullable: false),
-                    Value = table.Column<int>(type: "integer", nullable: false)
+                    Value = table.Column<int>(type: "integer", nullable: false),
+                    AllowanceSpentUntil = table.Column<DateTime>(type: "timestamp with time zone", nullable: false)
                 },
                 constraints: table =>
                 {
@@ -100,6 +101,7 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     LastPolygonId = table.Column<int>(type: "integer", nullable: false),
                     CreatedAt = table.Column<DateTime>(type: "timestamp with time zone", nullable: false),
                     CopiedFromId = table.Column<int>(type: "integer", nullable: true),
+                    OriginId = table.Column<int>(type: "integer", nullable: true),
                     Weight = table.Column<int>(type: "integer", nullable: false),
                     SeedHash = table.Column<string>(type: "text", nullable: true, collation: "C")
                 },
@@ -160,6 +162,7 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     PrizesTaken = table.Column<int>(type: "integer", nullable: false),
                     LastOfferDay = table.Column<int>(type: "integer", nullable: false),
                     LastQuestChestDay = table.Column<int>(type: "integer", nullable: false),
+                    ChatWarnings = table.Column<int>(type: "integer", nullable: false),
                     RewardToDouble = table.Column<int>(type: "integer", nullable: false)
                 },
                 constraints: table =>
@@ -185,7 +188,8 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                 {
                     TokenHash = table.Column<string>(type: "text", nullable: false, collation: "C"),
                     PlayerId = table.Column<string>(type: "text", nullable: false, collation: "C"),
-                    CreatedAt = table.Column<DateTime>(type: "timestamp with time zone", nullable: false)
+                    CreatedAt = table.Column<DateTime>(type: "timestamp with time zone", nullable: false),
+                    LastUsedAt = table.Column<DateTime>(type: "timestamp with time zone", nullable: false)
                 },
                 constraints: table =>
                 {
