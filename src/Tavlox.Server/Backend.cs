@@ -12,6 +12,7 @@ sealed class Backend : IDisposable
         Options = options;
         opening = Task.Run(OpenAsync);
         Bundles = new BundleStore(options.ContentFolder);
+        Limits = new CallLimits(options.CallsPerSecond);
     }
 
     public ServerOptions Options { get; }
@@ -20,6 +21,7 @@ sealed class Backend : IDisposable
     public Database Database => opening.Result.Database;
     public BundleStore Bundles { get; }
     public Throttle Throttle { get; } = new();
+    public CallLimits Limits { get; }
     public RecentAnswers RecentAnswers { get; } = new();
     public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
 
@@ -37,6 +39,7 @@ sealed class Backend : IDisposable
     public void Dispose()
     {
         Throttle.Dispose();
+        Limits.Dispose();
         RecentAnswers.Dispose();
         ChatRelay.Dispose();
         Task.WaitAny(opening);

@@ -19,6 +19,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Without a verifier, every store and mobile sign-in is refused.</summary>
     public ITicketVerifier? Tickets { get; init; }
 
+    /// <summary>
+    /// How many calls a second one account may make, after a burst of ten times as many; an address may make three times
+    /// as many, except on loopback, where a reverse proxy must limit them instead.
+    /// </summary>
+    public int CallsPerSecond { get; init; } = 20;
+
     /// <summary>Where warnings and errors go; nowhere by default.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }
