@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Collections.Concurrent;
 
 namespace Tavlox.Server;
@@ -36,6 +37,9 @@ sealed class Backend : IDisposable
 
     public DateTime Now => Options.Clock.GetUtcNow().UtcDateTime;
 
+    /// <summary>Once opened, whether the database had to be replaced.</summary>
+    public Rescue Rescue { get; private set; }
+
     public void Dispose()
     {
         Throttle.Dispose();
@@ -47,16 +51,36 @@ sealed class Backend : IDisposable
             Database.Dispose();
     }
 
+    // A disk too full for a copy is no reason not to play: the older copies stay.
+    void KeepBackup(Database database)
+    {
+        try
+        {
+            Backups.Keep(database, Options.DataFolder, Now);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or DbException)
+        {
+        }
+    }
+
     async Task<(GameCatalogue, Database)> OpenAsync()
     {
         var loading = Task.Run(() => GameCatalogue.Load(Options.ContentFolder));
-        var database = new Database(Options.DataFolder);
+        var (database, rescue) = Options.KeepsBackups
+            ? Backups.Open(Options.DataFolder, Now)
+            : (new Database(Options.DataFolder), Rescue.None);
         try
         {
             var catalogue = await loading;
-            using var lease = await database.WriteAsync();
-            LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
-            await lease.CommitAsync();
+            using (var lease = await database.WriteAsync())
+            {
+                LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
+                await lease.CommitAsync();
+            }
+
+            Rescue = rescue;
+            if (Options.KeepsBackups)
+                KeepBackup(database);
             return (catalogue, database);
         }
         catch
