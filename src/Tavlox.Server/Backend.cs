@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Collections.Concurrent;
 
 namespace Tavlox.Server;
@@ -36,6 +37,9 @@ sealed class Backend : IDisposable
 
     public DateTime Now => Options.Clock.GetUtcNow().UtcDateTime;
 
+    /// <summary>Once opened, whether the database had to be replaced.</summary>
+    public Rescue Rescue { get; private set; }
+
     public void Dispose()
     {
         Throttle.Dispose();
@@ -47,10 +51,25 @@ sealed class Backend : IDisposable
             Database.Dispose();
     }
 
+    // A disk too full for a copy is no reason not to play: the older copies stay.
+    void KeepBackup(SqliteDatabase database)
+    {
+        try
+        {
+            Backups.Keep(database, Options.DataFolder, Now);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or DbException)
+        {
+        }
+    }
+
     async Task<(GameCatalogue, Database)> OpenAsync()
     {
         var loading = Task.Run(() => GameCatalogue.Load(Options.ContentFolder));
-        var database = Database.Open(Options.Database ?? Path.Combine(Options.DataFolder, Database.FileName));
+        // Copies are kept of the game's own file; a hosted server's database is backed up by its host.
+        var (database, rescue) = Options is { KeepsBackups: true, Database: null }
+            ? Backups.Open(Options.DataFolder, Now)
+            : (Database.Open(Options.Database ?? Database.PathIn(Options.DataFolder)), Rescue.None);
         try
         {
             var catalogue = await loading;
@@ -60,6 +79,10 @@ sealed class Backend : IDisposable
                 LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
                 await lease.CommitAsync();
             });
+
+            Rescue = rescue;
+            if (database is SqliteDatabase file && Options.KeepsBackups)
+                KeepBackup(file);
             return (catalogue, database);
         }
         catch

@@ -28,6 +28,12 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public int CallsPerSecond { get; init; } = 20;
 
+    /// <summary>
+    /// Keeps copies of the database beside it, and puts the newest that reads in the place of a damaged file: for the
+    /// database built into the game, which has nobody to mend it.
+    /// </summary>
+    public bool KeepsBackups { get; init; }
+
     /// <summary>Where warnings and errors go; nowhere by default.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }

@@ -64,6 +64,27 @@ public sealed class DurabilityTests : ServerTest
         Assert.Single(ann.Load(level).Items("ApiLevelData.ApiGroundPolygons"));
     }
 
+    [SqliteTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_database_is_set_aside_for_the_latest_backup_that_reads_or_else_a_fresh_one(bool backedUp)
+    {
+        Options = Options with { KeepsBackups = true };
+        SignUp();
+        Stop();
+        Assert.Equal(Rescue.None, Server.Rescue);
+        Stop();
+
+        using (var file = File.OpenWrite(Path.Combine(DataFolder, "tavlox.db")))
+            file.Write(new byte[100]);
+        if (!backedUp)
+            Directory.Delete(Path.Combine(DataFolder, "backups"), recursive: true);
+
+        Assert.Equal(backedUp ? Rescue.Restored : Rescue.Fresh, Server.Rescue);
+        Assert.Equal(backedUp, !LogIn("ann").IsRefused);
+        Assert.Single(Directory.GetFiles(DataFolder, "tavlox.db.damaged-*"));
+    }
+
     [SqliteFact]
     public async Task Queued_writers_share_a_commit_and_keep_their_changes_apart()
     {

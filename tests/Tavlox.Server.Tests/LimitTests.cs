@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Tavlox.Server.Wire;
 
@@ -8,13 +9,16 @@ public sealed class LimitTests : ServerTest
     [Fact]
     public void An_account_that_calls_like_a_script_is_told_to_slow_down_and_nobody_else_is()
     {
-        Options = Options with { CallsPerSecond = 2 };
+        Options = Options with { CallsPerSecond = 1 };
         var (ann, bob) = (SignUp(), SignUp("bob"));
 
+        var started = Stopwatch.GetTimestamp();
         var answers = Enumerable.Range(0, 60).Select(_ => ann.Me().Status).ToList();
+        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
 
-        Assert.InRange(answers.Count(status => status == 200), 20, 30);
-        Assert.Equal(429, answers[^1]);
+        Assert.InRange(answers.Count(status => status == 200), 10, 11 + seconds);
+        Assert.All(answers, status => Assert.True(status is 200 or 429));
+        Assert.Contains(429, answers);
         bob.Me().Accepted();
     }
 

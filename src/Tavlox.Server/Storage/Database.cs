@@ -10,6 +10,8 @@ abstract class Database : IDisposable
     /// <summary>The file of a server whose <c>--database</c> names none.</summary>
     public const string FileName = "tavlox.db";
 
+    public static string PathIn(string folder) => Path.Combine(folder, FileName);
+
     /// <summary>A PostgreSQL connection string, or the path of a SQLite file, which is made if it is missing.</summary>
     public static Database Open(string setting) =>
         IsConnectionString(setting) ? new PostgresDatabase(setting) : new SqliteDatabase(setting);

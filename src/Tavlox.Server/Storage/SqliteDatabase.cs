@@ -24,6 +24,7 @@ sealed class SqliteDatabase : Database
 
     static readonly ConcurrentDictionary<string, string> UpgradeScripts = new();
 
+    readonly string file;
     readonly DbContextOptions<GameDb> options;
     readonly ConcurrentBag<GameDb> idleReaders = [];
     readonly WriterTurn writerTurn = new();
@@ -33,11 +34,40 @@ sealed class SqliteDatabase : Database
 
     public SqliteDatabase(string file)
     {
+        this.file = file;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         var connection = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
         options = new DbContextOptionsBuilder<GameDb>().UseSqlite(connection.ToString()).Options;
         writer = Connect();
+        try
+        {
+            Prepare();
+        }
+        catch
+        {
+            writer.Dispose();
+            throw;
+        }
+    }
 
+    /// <summary>Writes a consistent copy of the whole database to that file, in place of what it held.</summary>
+    public void CopyTo(string target)
+    {
+        var copy = target + ".part";
+        using (var destination = new SqliteConnection(Unpooled(copy)))
+        {
+            using var source = new SqliteConnection(Unpooled(file));
+            source.Open();
+            source.BackupDatabase(destination);
+        }
+
+        File.Move(copy, target, overwrite: true);
+    }
+
+    static string Unpooled(string file) => new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
+
+    void Prepare()
+    {
         // Each writer's savepoint already makes its saves all or nothing.
         writer.Database.AutoSavepointsEnabled = false;
 

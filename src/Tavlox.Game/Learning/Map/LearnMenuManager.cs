@@ -16,7 +16,10 @@ public sealed partial class LearnMenuManager : Component
     /// <summary>The tab that the map opens on; it moves on when an island is finished.</summary>
     public static int islandNumber;
 
-    public List<LevelData> missions = [];
+    /// <summary>Every mission with the player's score, as last loaded; the end screen of a mission reads it too.</summary>
+    public static List<LevelData> Known { get; set; } = [];
+
+    public List<LevelData> missions { get => Known; set => Known = value; }
     public IslandState currentIslandState;
     public SceneObject stateBtnContent = null!;
     public SceneObject? islandTuto, islandBuild, islandCode, islandBrisko;
@@ -30,12 +33,12 @@ public sealed partial class LearnMenuManager : Component
     IslandTrackElement[] Tabs => stateBtnContent.Children.Select(tab => tab.Require<IslandTrackElement>()).ToArray();
 
     public static bool CheckAllRequiredMissionForMission(LevelData data) =>
-        Instance?.RequiredMissionsWon(data) ?? data.adventure.previousMissionIds is null;
+        RequiredMissionsWon(data);
 
-    bool RequiredMissionsWon(LevelData data)
+    static bool RequiredMissionsWon(LevelData data)
     {
         foreach (var id in data.adventure.previousMissionIds ?? [])
-            if (missions.Find(mission => mission.adventure.Lesson_idLesson == id) is { } required && required.score is not { stars: > 0 })
+            if (Known.Find(mission => mission.adventure.Lesson_idLesson == id) is { } required && required.score is not { stars: > 0 })
                 return false;
         return true;
     }
@@ -166,5 +169,5 @@ public sealed partial class LearnMenuManager : Component
     }
 
     [OnBoot]
-    public static void Reset() => (islandNumber, Instance, IslandTrackElement.currentIslandTrackElement) = (0, null, null);
+    public static void Reset() => (islandNumber, Instance, IslandTrackElement.currentIslandTrackElement, Known) = (0, null, null, []);
 }

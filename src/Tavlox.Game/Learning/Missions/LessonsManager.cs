@@ -67,14 +67,14 @@ public sealed partial class LessonsManager : Component
     public static int StarsFor(int used, LevelData.Adventure rules) =>
         used <= rules.numberBlocksToUse3Stars ? 3 : used <= rules.numberBlocksToUse2Stars ? 2 : 1;
 
-    /// <summary>Taken once, the first time the mission is played, so that edits between tries count.</summary>
+    /// <summary>Taken once, when the player first opens the editor, where the level stands whole.</summary>
     public void TakeBaselines()
     {
         if (baselinesTaken)
             return;
 
         baselinesTaken = true;
-        (startBricksNumber, timer) = (CountBricks(), Time.Now);
+        startBricksNumber = CountBricks();
     }
 
     static int CountBricks()
@@ -183,7 +183,7 @@ public sealed partial class LessonsManager : Component
     protected override void OnCreate()
     {
         instance = this;
-        tutoStepNumber = 0;
+        (tutoStepNumber, timer) = (0, Time.Now);
         actions = ActionsOf(Rules);
     }
 
@@ -203,7 +203,7 @@ public sealed partial class LessonsManager : Component
             quit.btnStay.Action = () => popupQuitTuto.Active = false;
         }
 
-        LevelManager.OnEnterPlayTestMode += TakeBaselines;
+        LevelManager.OnEnterEditMode += TakeBaselines;
         LevelManager.OnEnterEditMode += RetryMissedStep;
         initTuto();
         deathIntervention = Rules.GetAllEvtOfType(EventIntervention.eEventIntervention.DEATH);
@@ -227,7 +227,7 @@ public sealed partial class LessonsManager : Component
 
     protected override void OnDestroy()
     {
-        LevelManager.OnEnterPlayTestMode -= TakeBaselines;
+        LevelManager.OnEnterEditMode -= TakeBaselines;
         LevelManager.OnEnterEditMode -= RetryMissedStep;
         LevelManager.OnEnterEditMode -= OfferFirstEdit;
         LevelManager.OnEnterPlayTestMode -= OfferFirstPlay;

@@ -25,7 +25,7 @@ public sealed partial class FinishLessonManager : Component
     static bool TutorialRuns => Profile.adventureTutorialStep != -1 && Profile.adventureTutorialStep < TutoAdventureManager.nbMissions;
 
     /// <summary>The mission after this one on its island, as the map last listed them.</summary>
-    public static LevelData? NextMission => LearnMenuManager.Instance?.missions.Find(mission =>
+    public static LevelData? NextMission => LearnMenuManager.Known.Find(mission =>
         mission.mapIndex == Mission.mapIndex + 1 && mission.adventure.islandIndex == Mission.adventure.islandIndex);
 
     public void Init()
