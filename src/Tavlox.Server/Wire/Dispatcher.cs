@@ -20,7 +20,12 @@ sealed class Dispatcher(Backend backend, ILogger log)
     public async Task HandleAsync(HttpContext http)
     {
         var route = AllRoutes.Find(http.Request.Method, http.Request.Path.Value ?? "");
-        var reply = route is null ? Reply.Error(StatusCodes.Status404NotFound, "No such call.") : await AnswerAsync(http, route);
+
+        // Held until the level has been sent, which is what takes the memory.
+        using var admitted = route is { IsGuestDownload: true } ? backend.Limits.AdmitGuest(http.Connection.RemoteIpAddress) : null;
+        var reply = route is null ? Reply.Error(StatusCodes.Status404NotFound, "No such call.")
+            : route.IsGuestDownload && admitted is null ? TooFast
+            : await AnswerAsync(http, route);
 
         http.Response.StatusCode = reply.Status;
         http.Response.ContentType = reply.ContentType;
