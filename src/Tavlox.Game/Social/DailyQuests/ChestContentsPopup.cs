@@ -3,10 +3,13 @@ namespace Tavlox.Social;
 /// <summary>Shows what a chest held.</summary>
 public static class ChestContentsPopup
 {
-    public static void Open(Chest chest)
+    /// <param name="closed">Runs once the popup has gone, however it was closed.</param>
+    public static void Open(Chest chest, Action? closed = null)
     {
         var popup =
             new GenericPopup { data = { isPooling = false, isDestroy = true, mainText = Localisation.Translate("Chest/Found") } };
+        if (closed is not null)
+            popup.data.onResult = _ => closed();
         var objects = chest.elements.Sum(element => element.quantity);
         Scene.Add(PopupTypes.Window("ChestContents", popup, "WellDone",
             Ui.Stack(Ui.Image("ui/prizes:chest-open").Size(180, 160)).As(out var picture),
