@@ -35,3 +35,21 @@ public sealed class NewsTests
         game.Click("Menu/Play").Settle().Click("Back").Settle().Click("NewsEntry").WaitFor("Concours");
     }
 }
+
+public sealed class FirstPublicationTests
+{
+    [Fact]
+    public void A_level_published_in_the_first_time_flow_is_credited_with_a_play_even_across_a_scene_change()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel();
+        var host = AchievementManager.Instance.GetCounter(CONDITIONS.myLevelsPlayed);
+        Main.inFTUEFastPublish = true;
+        Main.Publish(Settings.levelData.iD, "First");
+        game.WaitUntil(() => Scene.Find<FakePlayIncrementer>() is not null).BackToMenus().Wait(FakePlayIncrementer.FastPublishDelay)
+            .Settle();
+
+        Assert.Null(Scene.Find<FakePlayIncrementer>());
+        Assert.Single(game.Network.Calls("incrementNbFakePlays"));
+        Assert.Equal(host + 1, AchievementManager.Instance.GetCounter(CONDITIONS.myLevelsPlayed));
+    }
+}

@@ -42,6 +42,7 @@ public sealed class Credits : GenericPopup
     protected override void OnCreate()
     {
         data = new GenericPopupData { isPooling = false, isDestroy = true };
+        field?.SceneObject.Active = false;
         AddLine("Credits/Team", isTerm: true, heading: true);
         TavloxTeam.ForEach(name => AddLine(name, isTerm: true));
         AddLine("Credits/Thanks", isTerm: true, heading: true);
