@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Collections.Concurrent;
 
 namespace Tavlox.Server;
@@ -12,6 +13,7 @@ sealed class Backend : IDisposable
         Options = options;
         opening = Task.Run(OpenAsync);
         Bundles = new BundleStore(options.ContentFolder);
+        Limits = new CallLimits(options.CallsPerSecond);
     }
 
     public ServerOptions Options { get; }
@@ -20,6 +22,7 @@ sealed class Backend : IDisposable
     public Database Database => opening.Result.Database;
     public BundleStore Bundles { get; }
     public Throttle Throttle { get; } = new();
+    public CallLimits Limits { get; }
     public RecentAnswers RecentAnswers { get; } = new();
     public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
 
@@ -34,9 +37,13 @@ sealed class Backend : IDisposable
 
     public DateTime Now => Options.Clock.GetUtcNow().UtcDateTime;
 
+    /// <summary>Once opened, whether the database had to be replaced.</summary>
+    public Rescue Rescue { get; private set; }
+
     public void Dispose()
     {
         Throttle.Dispose();
+        Limits.Dispose();
         RecentAnswers.Dispose();
         ChatRelay.Dispose();
         Task.WaitAny(opening);
@@ -44,16 +51,38 @@ sealed class Backend : IDisposable
             Database.Dispose();
     }
 
+    // A disk too full for a copy is no reason not to play: the older copies stay.
+    void KeepBackup(SqliteDatabase database)
+    {
+        try
+        {
+            Backups.Keep(database, Options.DataFolder, Now);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or DbException)
+        {
+        }
+    }
+
     async Task<(GameCatalogue, Database)> OpenAsync()
     {
         var loading = Task.Run(() => GameCatalogue.Load(Options.ContentFolder));
-        var database = new Database(Options.DataFolder);
+        // Copies are kept of the game's own file; a hosted server's database is backed up by its host.
+        var (database, rescue) = Options is { KeepsBackups: true, Database: null }
+            ? Backups.Open(Options.DataFolder, Now)
+            : (Database.Open(Options.Database ?? Database.PathIn(Options.DataFolder)), Rescue.None);
         try
         {
             var catalogue = await loading;
-            using var lease = await database.WriteAsync();
-            LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
-            await lease.CommitAsync();
+            await database.UpgradeAsync(async () =>
+            {
+                using var lease = await database.WriteAsync();
+                LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
+                await lease.CommitAsync();
+            });
+
+            Rescue = rescue;
+            if (database is SqliteDatabase file && Options.KeepsBackups)
+                KeepBackup(file);
             return (catalogue, database);
         }
         catch

@@ -21,6 +21,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     /// <summary>Ends when the database is open and seeded, or fails with the reason why it cannot be.</summary>
     public Task Opened => Backend.Opened;
 
+    /// <summary>Once <see cref="Opened"/>, whether a damaged database was set aside, and what took its place.</summary>
+    public Rescue Rescue => Backend.Rescue;
+
     internal Backend Backend { get; }
 
     /// <summary>

@@ -49,6 +49,7 @@ static class LevelCalls
     {
         var draft = LevelAccess.Editable(call);
         Refusal.If(draft.Kind != LevelKind.Draft, "A mission cannot be published.");
+        Crowding.Check(call, draft);
         draft.Name = ReadName(call);
         var tags = LevelTags.Parse((call.Form.Json<string?[]>("arrayTags") ?? []).OfType<string>());
 

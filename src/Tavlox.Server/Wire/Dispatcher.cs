@@ -11,12 +11,21 @@ sealed class Dispatcher(Backend backend, ILogger log)
         ProgressCalls.Map, DailyQuestCalls.Map, SeasonCalls.Map, BonusCalls.Map,
         ShopCalls.Map, OfferCalls.Map, PaymentCalls.Map, WardrobeCalls.Map, MissionCalls.Map, MissionAuthoringCalls.Map);
 
+    // A writer that lost the race to another instance's runs again, having seen its changes.
+    const int MaxAttempts = 20;
+    const int RetryStepMs = 4;
+
     public static IEnumerable<Route> Routes => AllRoutes.All;
 
     public async Task HandleAsync(HttpContext http)
     {
         var route = AllRoutes.Find(http.Request.Method, http.Request.Path.Value ?? "");
-        var reply = route is null ? Reply.Error(StatusCodes.Status404NotFound, "No such call.") : await AnswerAsync(http, route);
+
+        // Held until the level has been sent, which is what takes the memory.
+        using var admitted = route is { IsGuestDownload: true } ? backend.Limits.AdmitGuest(http.Connection.RemoteIpAddress) : null;
+        var reply = route is null ? Reply.Error(StatusCodes.Status404NotFound, "No such call.")
+            : route.IsGuestDownload && admitted is null ? TooFast
+            : await AnswerAsync(http, route);
 
         http.Response.StatusCode = reply.Status;
         http.Response.ContentType = reply.ContentType;
@@ -28,10 +37,18 @@ sealed class Dispatcher(Backend backend, ILogger log)
         await http.Response.Body.WriteAsync(reply.Body);
     }
 
+    static readonly Reply ServerFull =
+        Reply.Error(StatusCodes.Status507InsufficientStorage, "Could not save: the server is full.");
+
+    // The game tells the player to slow down.
+    static readonly Reply TooFast = Reply.Error(StatusCodes.Status429TooManyRequests, "Too many calls. Slow down a little.");
+
     async Task<Reply> AnswerAsync(HttpContext http, Route route)
     {
         if (route.IsThrottled && !backend.Throttle.Allows(http.Connection.RemoteIpAddress))
             return Reply.Error(StatusCodes.Status429TooManyRequests, "Too many attempts. Try again in a minute.");
+        if (!backend.Limits.AllowsAddress(http.Connection.RemoteIpAddress))
+            return TooFast;
 
         try
         {
@@ -40,6 +57,12 @@ sealed class Dispatcher(Backend backend, ILogger log)
         catch (Refusal refusal)
         {
             return route.Refuse(refusal.Message);
+        }
+        catch (Exception failure) when (DiskFull.Caused(failure))
+        {
+            // Nothing of the call was kept, so the game keeps the change and sends it again later.
+            log.LogError("{Method} {Path} found the disk full", route.Method, route.Path);
+            return ServerFull;
         }
         catch (Exception failure)
         {
@@ -50,12 +73,32 @@ sealed class Dispatcher(Backend backend, ILogger log)
 
     async Task<Reply> RunAsync(HttpContext http, Route route)
     {
-        if (route.NeedsDatabase)
-            await backend.Opened;
+        if (!route.NeedsDatabase)
+            return await RunAsync(http, route, await Form.ReadAsync(http.Request), isRepeat: false);
 
-        using var call = new Call(backend, await Form.ReadAsync(http.Request));
+        await backend.Opened;
+        var form = await Form.ReadAsync(http.Request);
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await RunAsync(http, route, form, isRepeat: attempt > 1);
+            }
+            catch (Exception failure) when (attempt < MaxAttempts && backend.Database.LostRace(failure))
+            {
+                // Apart, so that the writers that collided do not collide again.
+                await Task.Delay(Random.Shared.Next(attempt * RetryStepMs));
+            }
+        }
+    }
+
+    async Task<Reply> RunAsync(HttpContext http, Route route, Form form, bool isRepeat)
+    {
+        using var call = new Call(backend, form);
         if (!route.IsPublic && !call.SignIn())
             return Reply.Error(StatusCodes.Status401Unauthorized, "The access token is not valid.");
+        if (!route.IsPublic && !isRepeat && !backend.Limits.AllowsAccount(call.PlayerId))
+            return TooFast;
 
         // A writer keeps its lane to the end, so a repeat finds the first answer even if it overtook it.
         if (route.Writes)
