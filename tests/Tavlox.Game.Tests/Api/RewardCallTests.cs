@@ -136,7 +136,8 @@ public class RewardCallTests
         var (coins, gems) = (Profile.softCurrency, Profile.hardCurrency);
         Assert.True(game.Call<bool>(done => RewardAfterCardGame(25, CoinPrize, false, done)));
         // The server draws the card's prize itself: one amount of one currency, whatever the game names.
-        Assert.True((Profile.softCurrency - coins, Profile.hardCurrency - gems) is (> 0, 0) or (0, > 0));
+        var (coinsWon, gemsWon) = (Profile.softCurrency - coins, Profile.hardCurrency - gems);
+        Assert.True(coinsWon > 0 ? gemsWon == 0 : coinsWon == 0 && gemsWon > 0);
         Assert.Equal(1, game.Call<int>(GetNbOfSpins));
 
         game.Restart();

@@ -37,8 +37,10 @@ public class SignInFlowTests
     {
         using var game = BeginAgain(group).WaitForLevel();
 
-        Assert.Equal((Settings.State.Adventure, 0, 1), (Settings.state, Settings.levelData.adventure!.islandIndex, Settings.levelData.mapIndex));
-        Assert.Equal((ControllerSystem.State.Mission, withEditTutorial), (ControllerSystem.GetState(), TutoEditManager.Instance.tutoEditActivated));
+        var mission = Settings.levelData;
+        Assert.Equal((Settings.State.Adventure, 0, 1), (Settings.state, mission.adventure!.islandIndex, mission.mapIndex));
+        Assert.Equal((ControllerSystem.State.Mission, withEditTutorial),
+            (ControllerSystem.GetState(), TutoEditManager.Instance.tutoEditActivated));
     }
 
     static Journey BeginAgain(int group)
