@@ -11,7 +11,7 @@ sealed class BenchServer : IDisposable
 
     public BenchServer()
     {
-        Server = GameServer.Start(new ServerOptions(folder.FullName));
+        Server = GameServer.Start(new ServerOptions(folder.FullName) { CallsPerSecond = 100_000 });
         http = new HttpClient { BaseAddress = new Uri(Server.Address, "api/") };
     }
 

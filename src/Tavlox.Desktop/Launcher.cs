@@ -2,7 +2,9 @@ using System.ComponentModel;
 using System.Diagnostics;
 using Tavlox.App;
 using Tavlox.Engine;
+using Tavlox.Menus;
 using Tavlox.Server;
+using Tavlox.Server.Storage;
 
 namespace Tavlox.Desktop;
 
@@ -48,7 +50,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
     void StartBehindTheWindow()
     {
         if (options.Server == null)
-            embedded = GameServer.ListenAsync(new ServerOptions(Path.Combine(options.DataFolder, "server")));
+            embedded = GameServer.ListenAsync(new ServerOptions(Path.Combine(options.DataFolder, "server")) { KeepsBackups = true });
         Task.Run(() =>
         {
             GameLoop.Prepare(typeof(Startup).Assembly);
@@ -106,14 +108,38 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         }
 
         embedded?.Result.Opened.ContinueWith(opening => GiveUp(opening.Exception!), TaskContinuationOptions.OnlyOnFaulted);
+        embedded?.Result.Opened.ContinueWith(_ => TellOfRescue(embedded.Result.Rescue), TaskContinuationOptions.OnlyOnRanToCompletion);
         WebLinks.Opener = OpenInSystem;
         Startup.Begin(options.Server ?? embedded!.Result.Address, options.Link);
     }
 
     void GiveUp(Exception serverError)
     {
-        failure = $"its built-in server failed ({serverError.GetBaseException().Message})";
+        failure = IsDiskFull(serverError.GetBaseException())
+            ? $"the disk has no room left for its saved games in {options.DataFolder}"
+            : $"its built-in server failed ({serverError.GetBaseException().Message})";
         GameLoop.Quit();
+    }
+
+    static bool IsDiskFull(Exception error) =>
+        error is Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 13 } || error is IOException { HResult: 28 };
+
+    // The player hears of it on the start screen, which shows once the menus load.
+    static void TellOfRescue(Rescue rescue)
+    {
+        if (rescue == Rescue.None)
+            return;
+
+        var term = rescue == Rescue.Restored ? "SavedGameRestored" : "SavedGameLost";
+        Scene.Loaded += TellOnce;
+
+        void TellOnce(string scene)
+        {
+            if (scene != MenuScene.Name)
+                return;
+            Scene.Loaded -= TellOnce;
+            Notices.Failure(term);
+        }
     }
 
     static void OpenInSystem(Uri address)

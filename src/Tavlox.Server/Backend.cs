@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Collections.Concurrent;
 
 namespace Tavlox.Server;
@@ -12,6 +13,7 @@ sealed class Backend : IDisposable
         Options = options;
         opening = Task.Run(OpenAsync);
         Bundles = new BundleStore(options.ContentFolder);
+        Limits = new CallLimits(options.CallsPerSecond);
     }
 
     public ServerOptions Options { get; }
@@ -20,8 +22,12 @@ sealed class Backend : IDisposable
     public Database Database => opening.Result.Database;
     public BundleStore Bundles { get; }
     public Throttle Throttle { get; } = new();
+    public CallLimits Limits { get; }
     public RecentAnswers RecentAnswers { get; } = new();
     public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
+
+    /// <summary>How the chat reaches the players of the other servers on this database; there are none on a file.</summary>
+    public IChatRelay ChatRelay { get; } = new InProcessChatRelay();
 
     /// <summary>
     /// One for each player and one for the guests. Only the first call of a lane queues for the database, so a player who
@@ -31,25 +37,50 @@ sealed class Backend : IDisposable
 
     public DateTime Now => Options.Clock.GetUtcNow().UtcDateTime;
 
+    /// <summary>Once opened, whether the database had to be replaced.</summary>
+    public Rescue Rescue { get; private set; }
+
     public void Dispose()
     {
         Throttle.Dispose();
+        Limits.Dispose();
         RecentAnswers.Dispose();
+        ChatRelay.Dispose();
         Task.WaitAny(opening);
         if (opening.IsCompletedSuccessfully)
             Database.Dispose();
     }
 
+    // A disk too full for a copy is no reason not to play: the older copies stay.
+    void KeepBackup(Database database)
+    {
+        try
+        {
+            Backups.Keep(database, Options.DataFolder, Now);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or DbException)
+        {
+        }
+    }
+
     async Task<(GameCatalogue, Database)> OpenAsync()
     {
         var loading = Task.Run(() => GameCatalogue.Load(Options.ContentFolder));
-        var database = new Database(Options.DataFolder);
+        var (database, rescue) = Options.KeepsBackups
+            ? Backups.Open(Options.DataFolder, Now)
+            : (new Database(Options.DataFolder), Rescue.None);
         try
         {
             var catalogue = await loading;
-            using var lease = await database.WriteAsync();
-            LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
-            await lease.CommitAsync();
+            using (var lease = await database.WriteAsync())
+            {
+                LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
+                await lease.CommitAsync();
+            }
+
+            Rescue = rescue;
+            if (Options.KeepsBackups)
+                KeepBackup(database);
             return (catalogue, database);
         }
         catch

@@ -21,6 +21,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     /// <summary>Ends when the database is open and seeded, or fails with the reason why it cannot be.</summary>
     public Task Opened => Backend.Opened;
 
+    /// <summary>Once <see cref="Opened"/>, whether a damaged database was set aside, and what took its place.</summary>
+    public Rescue Rescue => Backend.Rescue;
+
     internal Backend Backend { get; }
 
     /// <summary>
@@ -71,6 +74,10 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     async Task ServeAsync()
     {
+        var chat = new ChatService(Backend, Backend.ChatRelay, app.Logger);
+        app.Lifetime.ApplicationStopping.Register(chat.Dispose);
+        app.UseWebSockets();
+        app.Map(new PathString(ChatService.Path), branch => branch.Run(chat.HandleAsync));
         app.Run(new Dispatcher(Backend, app.Logger).HandleAsync);
         await app.StartAsync();
         Backend.PublicUrl = Backend.Options.PublicUrl is { } url ? new Uri(url.TrimEnd('/') + "/") : Address;

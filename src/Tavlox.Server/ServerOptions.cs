@@ -19,6 +19,18 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Without a verifier, every store and mobile sign-in is refused.</summary>
     public ITicketVerifier? Tickets { get; init; }
 
+    /// <summary>
+    /// How many calls a second one account may make, after a burst of ten times as many; an address may make three times
+    /// as many, except on loopback, where a reverse proxy must limit them instead.
+    /// </summary>
+    public int CallsPerSecond { get; init; } = 20;
+
+    /// <summary>
+    /// Keeps copies of the database beside it, and puts the newest that reads in the place of a damaged file: for the
+    /// database built into the game, which has nobody to mend it.
+    /// </summary>
+    public bool KeepsBackups { get; init; }
+
     /// <summary>Where warnings and errors go; nowhere by default.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }

@@ -12,7 +12,7 @@ public sealed partial class ContentWalkTests
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly string[] Languages = [Localisation.English, "fr-FR"];
+    static readonly IReadOnlyList<string> Languages = Localisation.Languages;
 
     readonly HashSet<object> visited = new(ReferenceEqualityComparer.Instance);
     readonly SortedSet<string> missing = [];
@@ -79,7 +79,7 @@ public sealed partial class ContentWalkTests
             new SFXObject { sfxAttack = [AudioClip.Named("ui/no_such_sound")] },
             new Animator()));
 
-        Assert.Equal(["clips", "en", "fr-FR", "picture", "sound"], missing.Select(gap => gap.Split(' ')[0]));
+        Assert.Equal(["clips", "en", "es", "fr-FR", "picture", "pt-BR", "ru", "sound", "zh-CN"], missing.Select(gap => gap.Split(' ')[0]));
     }
 
     [Fact]

@@ -122,4 +122,19 @@ public sealed class ResultsTests
         Assert.Equal(coins + first.reward!.value, Main.UserData.profile.softCurrency);
         Assert.Equal(Main.UserData.profile.softCurrency, game.Call<UserData>(ApiConnection.UserLoadProfile).profile.softCurrency);
     }
+
+    [Fact]
+    public void The_banner_of_a_reached_achievement_covers_no_button_of_the_main_menu()
+    {
+        using var game = Journey.SignedIn();
+        var hunter = AchievementManager.Instance.GetAchievementByCondition(CONDITIONS.killEnemy)!;
+        AchievementManager.Instance.IncrementCounter(CONDITIONS.killEnemy, (int)hunter.level[0]!.conditionValue);
+
+        game.WaitUntil(() => Scene.Find("Banner") is { ActiveInTree: true }).Wait(0.5f).Screenshot("achievement-banner");
+
+        var banner = Scene.Find("Banner")!.Require<UiRect>().ScreenRect;
+        var covered = Scene.FindAll<Button>().Where(button => button.SceneObject.ActiveInTree
+            && button.GetInParents<AchievementPopup>() == null && button.Require<UiRect>().ScreenRect.Overlaps(banner));
+        Assert.Empty(covered.Select(button => button.SceneObject.Name));
+    }
 }

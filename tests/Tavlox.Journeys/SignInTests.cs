@@ -133,4 +133,16 @@ public sealed class SignInTests
         Assert.Equal(("linked", ControllerSystem.State.SettingsAccount), (StoredToken.Value, ControllerSystem.GetState()));
         Assert.True(game.CanClick("Account/LogOut") && !game.CanClick("Account/Create"));
     }
+
+    [Theory]
+    [InlineData("Account/Store", "Account/StoreUnavailable")]
+    [InlineData("Account/Mobile", "Account/MobileUnavailable")]
+    public void The_other_ways_to_sign_in_say_that_this_build_has_none(string badge, string notice)
+    {
+        using var game = Journey.SignedIn();
+
+        game.Click("Settings").Click("Settings/Account").Click(badge);
+
+        game.WaitFor(notice);
+    }
 }

@@ -42,6 +42,31 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void A_token_lapses_after_a_season_unused_and_each_use_renews_it()
+    {
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        void UseAnn()
+        {
+            ann.Me().Accepted();
+            Assert.True(SpinWait.SpinUntil(Renewed, TimeSpan.FromSeconds(10)));
+        }
+
+        bool Renewed()
+        {
+            using var reader = Server.Backend.Database.Read();
+            return reader.Db.Sessions.Any(session => session.PlayerId == ann.Id && session.LastUsedAt == Now.UtcDateTime);
+        }
+
+        PassDays(60);
+        UseAnn();
+        PassDays(60);
+        UseAnn();
+
+        Assert.Equal(401, bob.Me().Status);
+        SignedIn(LogIn("bob")).Me().Accepted();
+    }
+
+    [Fact]
     public void Logging_out_ends_one_token_and_a_new_password_ends_the_others()
     {
         var first = SignUp();

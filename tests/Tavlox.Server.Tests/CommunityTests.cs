@@ -125,9 +125,10 @@ public sealed class CommunityTests : ServerTest
         while (Currency() == "sc")
             ann.Patch("APILevelScores/buyRespawn", level).Accepted();
         ann.Patch("APILevelScores/buyRespawn", level).Refused();
+        ann.Win(HouseLevel).Accepted();
         ann.Patch("APILevelScores/resetNbRespawn", level).Accepted();
 
-        Assert.Equal(("sc", 0, 0), (Currency(), ann.Coins, ann.Gems));
+        Assert.Equal(("sc", Economy.WinCoins, 0), (Currency(), ann.Coins, ann.Gems));
     }
 
     [Fact]

@@ -32,6 +32,57 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [Fact]
+    public async Task A_commit_waits_for_the_disk_itself()
+    {
+        const int Full = 2;
+        using var database = new Database(DataFolder);
+        using var writer = await database.WriteAsync();
+        Assert.Equal(Full, writer.Db.Database.SqlQuery<int>($"SELECT synchronous AS Value FROM pragma_synchronous").Single());
+    }
+
+    [Fact]
+    public void A_full_disk_refuses_the_save_in_its_own_form_and_the_same_save_goes_through_once_there_is_room()
+    {
+        var ann = SignUp();
+        var level = ann.NewLevel();
+        var points = string.Join(',', Enumerable.Range(0, 4000).Select(index => $"{{\"x\":{index % 100},\"y\":{index / 100}}}"));
+        var outline = $"{{\"Pos\":{{\"x\":5,\"y\":1}},\"Points\":[{points}],\"ID\":1}}";
+        void Room(string pragma) => Arrange(db => db.Database.ExecuteSqlRaw(pragma));
+        var pages = Server.Backend.Database.Read().Db.Database.SqlQuery<int>($"SELECT page_count AS Value FROM pragma_page_count").Single();
+        Room("PRAGMA max_page_count = " + pages);
+        ann.CallKey = Guid.NewGuid();
+
+        var full = ann.SaveGround(level, 1, outline);
+        Room("PRAGMA max_page_count = 1000000");
+        var retried = ann.SaveGround(level, 1, outline);
+
+        Assert.Equal((507, "Could not save: the server is full."), (full.Status, full.Text("Error.message")));
+        retried.Accepted();
+        Assert.Single(ann.Load(level).Items("ApiLevelData.ApiGroundPolygons"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_database_is_set_aside_for_the_latest_backup_that_reads_or_else_a_fresh_one(bool backedUp)
+    {
+        Options = Options with { KeepsBackups = true };
+        SignUp();
+        Stop();
+        Assert.Equal(Rescue.None, Server.Rescue);
+        Stop();
+
+        using (var file = File.OpenWrite(Path.Combine(DataFolder, "tavlox.db")))
+            file.Write(new byte[100]);
+        if (!backedUp)
+            Directory.Delete(Path.Combine(DataFolder, "backups"), recursive: true);
+
+        Assert.Equal(backedUp ? Rescue.Restored : Rescue.Fresh, Server.Rescue);
+        Assert.Equal(backedUp, !LogIn("ann").IsRefused);
+        Assert.Single(Directory.GetFiles(DataFolder, "tavlox.db.damaged-*"));
+    }
+
+    [Fact]
     public async Task Queued_writers_share_a_commit_and_keep_their_changes_apart()
     {
         using var database = new Database(DataFolder);

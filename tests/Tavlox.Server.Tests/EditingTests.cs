@@ -85,6 +85,28 @@ public sealed class EditingTests : ServerTest
     }
 
     [Fact]
+    public void A_level_takes_objects_and_enemies_up_to_its_bounds_and_ground_beyond_them()
+    {
+        const int Blob = 4603, Bush = 7001;
+        var ann = SignUp();
+        var level = ann.NewLevel();
+        Arrange(db => db.AddRange(Enumerable.Range(1, Levels.Crowding.MaxObjects - 1).Select(id => new Levels.Element
+        {
+            LevelId = level, Id = id, Type = id < Levels.Crowding.MaxEnemies ? Blob : Bush, X = 3, Y = 3,
+        })));
+        Answer Place(int id, int type) => ann.Place(level, id, new { Type = type });
+
+        Place(5000, Blob).Accepted();
+        Place(5001, Blob).Refused();
+        Place(5002, Bush).Refused();
+        Place(5003, 2001).Accepted();
+        ann.Patch("ApiLevelData/publishLevel", new { IdLevelData = level, Name = "Full", arrayTags = "[]" }).Accepted();
+
+        Arrange(db => db.Add(new Levels.Element { LevelId = level, Id = 6000, Type = Bush, X = 3, Y = 3 }));
+        ann.Patch("ApiLevelData/publishLevel", new { IdLevelData = level, Name = "Full", arrayTags = "[]" }).Refused();
+    }
+
+    [Fact]
     public void A_level_needs_a_free_slot_that_the_player_has()
     {
         var ann = SignUp();

@@ -61,6 +61,8 @@ public sealed class HostileInputTests : ServerTest
     [Fact]
     public void No_field_makes_a_call_fail_or_signs_the_player_out()
     {
+        // Calling as fast as this is what the limits are for.
+        Options = Options with { CallsPerSecond = 100_000 };
         var player = SignUp("designer");
         var level = player.NewLevel();
         player.Post("ApiLevelData/createVoidMissionLevel", new { ChosenLevelId = 5 });

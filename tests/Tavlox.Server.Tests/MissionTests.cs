@@ -2,8 +2,16 @@ namespace Tavlox.Server.Tests;
 
 public sealed class MissionTests : ServerTest
 {
-    static Answer Finish(Client player, int mission, int stars) =>
+    static Answer Open(Client player, int mission) => player.Get("ApiMissions/playMissionLevel", new { IdMission = mission });
+
+    static Answer Send(Client player, int mission, int stars) =>
         player.Patch("ApiMissions/missionSucceed", new { IdMission = mission, Score = 0, Time = 9, Stars = stars });
+
+    static Answer Finish(Client player, int mission, int stars)
+    {
+        Open(player, mission);
+        return Send(player, mission, stars);
+    }
 
     [Fact]
     public void Only_a_designer_authors_a_mission()
@@ -47,11 +55,27 @@ public sealed class MissionTests : ServerTest
         Finish(ann, 1, 4).Refused();
         Assert.Equal([2 * Economy.CoinsPerStar, 0], [Coins(2), Coins(1)]);
         Finish(ann, 2, 1).Refused();
+        var copyOfTwo = new { IdLevelData = 2, MapIndex = 1 };
+        ann.Post("ApiLevelData/makePersonalCopy", copyOfTwo).Refused();
         Assert.Equal(Economy.CoinsPerStar, Coins(3));
         Finish(ann, 2, 1).Accepted();
+        ann.Post("ApiLevelData/makePersonalCopy", copyOfTwo).Accepted();
 
         Assert.Equal(4, ann.Stat("nbTotalStars"));
         Assert.Equal((1, 1), (ann.Stat("codeMissionsSucceeded"), ann.Stat("buildMissionsSucceeded")));
         Assert.Equal(3, ann.Get("ApiMissions/playMissionLevel", new { IdMission = 1 }).Int("Result.ApilevelScore.stars"));
+    }
+
+    [Fact]
+    public void Only_a_mission_opened_and_not_yet_finished_since_can_be_finished()
+    {
+        WriteContent("levels/one.txt", $"id 1\nmission place=1\n{Map}");
+        var ann = SignUp();
+
+        Send(ann, 1, 3).Refused();
+        Open(ann, 1).Accepted();
+        Send(ann, 1, 2).Accepted();
+        Send(ann, 1, 3).Refused();
+        Assert.Equal(2, ann.Stat("nbTotalStars"));
     }
 }

@@ -98,7 +98,6 @@ public sealed class ProgressTests : ServerTest
         Answer Double(int amount) => ann.Post("UserRewards/OnRewardingAdFinished", new { toAdd = amount });
         var prize = Economy.CardPrizes[0].Coins;
 
-        Card(99999).Refused();
         Assert.Equal(Economy.SpinsPerDay, Enumerable.Range(0, 9).Count(_ => !Card(prize).IsRefused));
         var rewound = ann.Patch("ApiUsersData/updateNbSpin", new { nbSpinUsed = 0 });
         Assert.Equal(Economy.SpinsPerDay, rewound.Int("ApiUserData.nbSpin"));

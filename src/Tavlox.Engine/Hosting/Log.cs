@@ -7,6 +7,8 @@ public static class Log
 
     public static void Info(string message) => Written?.Invoke(new(LogSeverity.Info, message));
 
+    public static void Notice(string message) => Written?.Invoke(new(LogSeverity.Notice, message));
+
     public static void Warning(string message) => Written?.Invoke(new(LogSeverity.Warning, message));
 
     /// <summary>An error fails a test that did not expect it.</summary>

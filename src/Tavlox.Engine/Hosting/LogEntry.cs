@@ -3,6 +3,9 @@ namespace Tavlox.Engine;
 public enum LogSeverity
 {
     Info,
+
+    /// <summary>What whoever runs the game should know of how it runs on this computer, such as the fonts that it uses.</summary>
+    Notice,
     Warning,
     Error,
 }

@@ -30,13 +30,15 @@ public sealed partial class LevelEditor
         SetCameraFree(false);
     }
 
-    /// <summary>Switches panning and zooming together.</summary>
+    /// <summary>Switches panning, by the pointer and by the keys, and zooming together.</summary>
     public static void SetCameraFree(bool free)
     {
         AllowPan(free);
+        CameraEditInternal?.KeysPanEnabled = free;
         CameraEditInternal?.ZoomEnabled = free;
     }
 
+    /// <summary>Lets the pointer drag the view, or keeps it for the tool in hand. The keys pan with any tool.</summary>
     public static void AllowPan(bool allowed)
     {
         panEnabled = allowed;

@@ -27,6 +27,9 @@ public sealed partial class LevelEditor
             return;
         }
 
+        if (!LevelCrowding.MayPlace(entry))
+            return;
+
         LevelObjectInstance = CreatePreview(entry, customCode, flip, rotation);
         stateMachine.Switch(entry.type switch
         {

@@ -43,6 +43,9 @@ sealed class Player
     public int LastOfferDay { get; set; }
     public int LastQuestChestDay { get; set; }
 
+    /// <summary>Warnings given for what the player said in the chat; enough of them keep the player out of it.</summary>
+    public int ChatWarnings { get; set; }
+
     /// <summary>The coins of the last level won, until a video doubles them.</summary>
     public int RewardToDouble { get; set; }
 }

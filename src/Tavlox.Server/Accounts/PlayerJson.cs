@@ -75,7 +75,7 @@ static class PlayerJson
             rank = Seasons.RankAt(call.Catalogue, player.Honor),
             honor = player.Honor,
             nbSpin = player.SpinDay == call.Today ? player.SpinsUsed : 0,
-            warningChat = 0,
+            warningChat = player.ChatWarnings,
             endSeasonRewards = Seasons.HasReward(call),
             dailyOffer = WireJson.Flag(player.LastOfferDay != call.Today),
         };

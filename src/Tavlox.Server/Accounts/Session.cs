@@ -7,4 +7,7 @@ sealed class Session
     public required string TokenHash { get; init; }
     public required string PlayerId { get; init; }
     public DateTime CreatedAt { get; init; }
+
+    /// <summary>To the day: a token is renewed by its first use of a day.</summary>
+    public DateTime LastUsedAt { get; set; }
 }

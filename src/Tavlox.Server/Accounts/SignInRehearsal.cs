@@ -8,7 +8,7 @@ static class SignInRehearsal
     public static void Run(Backend backend)
     {
         using var call = new Call(backend, new Form(new DefaultHttpContext().Request, FormCollection.Empty, []));
-        Sessions.OwnerOf(call.Db, token: "");
+        Sessions.OwnerOf(backend, call.Db, token: "", call.Now);
         if (call.Db.Sessions.Select(session => session.PlayerId).FirstOrDefault() is not { } anyone)
             return;
 

@@ -40,6 +40,14 @@ sealed class Level
     public DateTime CreatedAt { get; init; }
     public int? CopiedFromId { get; init; }
 
+    /// <summary>
+    /// The first draft of which this level is a copy, or a publication, or a copy of a publication: one level for its
+    /// players' rewards, whatever its publication id. Null for a level that is its own origin.
+    /// </summary>
+    public int? OriginId { get; init; }
+
+    public int Origin => OriginId ?? Id;
+
     /// <summary>Roughly the bytes that the level's body takes on the wire.</summary>
     public int Weight { get; set; }
 

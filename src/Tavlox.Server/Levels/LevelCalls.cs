@@ -49,6 +49,7 @@ static class LevelCalls
     {
         var draft = LevelAccess.Editable(call);
         Refusal.If(draft.Kind != LevelKind.Draft, "A mission cannot be published.");
+        Crowding.Check(call, draft);
         draft.Name = ReadName(call);
         var tags = LevelTags.Parse((call.Form.Json<string?[]>("arrayTags") ?? []).OfType<string>());
 
@@ -58,13 +59,16 @@ static class LevelCalls
 
     static object Copy(Call call)
     {
-        var source = call.Db.Levels.Find(call.Form.Int("IdLevelData")) is { Kind: LevelKind.Template or LevelKind.Mission } open
-            ? open
-            : LevelAccess.Published(call).Level;
+        var source = call.Db.Levels.Find(call.Form.Int("IdLevelData")) switch
+        {
+            { Kind: LevelKind.Template } template => template,
+            { Kind: LevelKind.Mission } mission => MissionCalls.Unlocked(call, Mission.All(call.Db).First(m => m.LevelId == mission.Id)).Level,
+            _ => LevelAccess.Published(call).Level,
+        };
         var (slot, occupant) = ReadSlot(call);
         Refusal.If(occupant is not null && occupant.CopiedFromId != source.Id, "That slot is taken.");
 
-        var copy = occupant ?? NewDraft(call, slot, source.Id);
+        var copy = occupant ?? NewDraft(call, slot, source);
         if (occupant is null)
         {
             copy.CopySettingsFrom(source);
@@ -134,12 +138,13 @@ static class LevelCalls
     static IQueryable<Level> Drafts(Call call) =>
         call.Db.Levels.Where(level => level.OwnerId == call.PlayerId && level.Kind == LevelKind.Draft);
 
-    static Level NewDraft(Call call, int slot, int? copiedFromId = null) => call.Db.Add(new Level
+    static Level NewDraft(Call call, int slot, Level? source = null) => call.Db.Add(new Level
     {
         Id = Publishing.NextLevelId(call.Db),
         OwnerId = call.PlayerId,
         MapIndex = slot,
         CreatedAt = call.Now,
-        CopiedFromId = copiedFromId,
+        CopiedFromId = source?.Id,
+        OriginId = source?.Origin,
     }).Entity;
 }

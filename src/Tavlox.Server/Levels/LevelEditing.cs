@@ -36,6 +36,7 @@ sealed class LevelEditing(Call call, Level level)
     {
         Refusal.If(id is < 1 or > MaxId, "That is not an element id.");
         var entry = call.Catalogue.GetObject(type);
+        Crowding.CheckRoomFor(call, level, entry);
         var element = new Element
         {
             LevelId = level.Id,

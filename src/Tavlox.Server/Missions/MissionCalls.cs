@@ -8,7 +8,7 @@ static class MissionCalls
     public static void Map(Routes routes)
     {
         routes.Get("ApiMissions/findAllMissionPreview", List);
-        routes.Get("ApiMissions/playMissionLevel", Load);
+        routes.Get("ApiMissions/playMissionLevel", Load).Writing();
         routes.Patch("ApiMissions/missionSucceed", Finish);
     }
 
@@ -31,23 +31,26 @@ static class MissionCalls
     static object Load(Call call)
     {
         var mission = Unlocked(call);
+        var score = ScoreOf(call, mission);
+        (score.Playing, score.LastPlayedAt) = (true, call.Now);
         return new
         {
             Result = new
             {
                 ApiLevelData = LevelJson.Of(mission.Level, Publication.HouseAuthor, body: LevelBody.Load(call.Db, mission.Level)),
                 ApiMission = mission.ToJson(inList: false),
-                ApilevelScore = LevelJson.Of(call.Db.Scores.Find(call.PlayerId, mission.LevelId)),
+                ApilevelScore = LevelJson.Of(score),
             },
         };
     }
 
-    // Only stars beyond the player's best count and pay, so the same finish twice pays once.
+    // Only stars beyond the player's best count and pay, so the same finish twice pays once; and only a mission that the
+    // player has opened, and not finished since, can be finished.
     static object Finish(Call call)
     {
         var mission = Unlocked(call);
-        var score = call.Db.Scores.Find(call.PlayerId, mission.LevelId)
-            ?? call.Db.Add(new Score { PlayerId = call.PlayerId, LevelId = mission.LevelId }).Entity;
+        var score = call.Db.Scores.Find(call.PlayerId, mission.LevelId);
+        Refusal.If(score is not { Playing: true }, "That mission was not opened.");
         var newStars = Math.Max(0, call.Form.Int("Stars", 0, MaxStars) - score.Stars);
         if (newStars > 0 && score.Stars == 0)
         {
@@ -75,9 +78,14 @@ static class MissionCalls
         };
     }
 
-    static Mission Unlocked(Call call)
+    static Score ScoreOf(Call call, Mission mission) => call.Db.Scores.Find(call.PlayerId, mission.LevelId)
+        ?? call.Db.Add(new Score { PlayerId = call.PlayerId, LevelId = mission.LevelId }).Entity;
+
+    static Mission Unlocked(Call call) => Unlocked(call, Mission.Named(call));
+
+    /// <summary>Refuses a mission that the player has not opened yet: to play it or to take a copy of it.</summary>
+    public static Mission Unlocked(Call call, Mission mission)
     {
-        var mission = Mission.Named(call);
         if (call.IsDesigner || mission.Level.MapIndex <= 1)
             return mission;
 

@@ -1,7 +1,10 @@
+using System.Security.Cryptography;
+
 namespace Tavlox.Server.Progress;
 
 /// <summary>
-/// The card game, doubled level rewards and the reward for sharing. The game names the amounts; here they are checked.
+/// The card game, doubled level rewards and the reward for sharing. The game names the amounts; here they are decided
+/// or checked.
 /// </summary>
 static class BonusCalls
 {
@@ -25,17 +28,18 @@ static class BonusCalls
         return new { ApiUserData = PlayerJson.Profile(call) };
     }
 
-    // The game sends the spin and its prize together, so the prize may well arrive first.
+    // The game sends the spin and its prize together, so the prize may well arrive first. The card that the game names is
+    // read for its form only: the prize is the server's draw, and no advert service here can vouch for a doubling.
     static object TakePrize(Call call)
     {
-        var amount = call.Form.Int("toAdd", 1);
-        var prize = call.Form.Int("rewardType", CoinPrize, GemPrize) == CoinPrize ? new Money(amount) : new Money(Gems: amount);
-        Refusal.If(!call.Economy.CardPrizes.Contains(prize), "No card holds that prize.");
+        call.Form.Int("toAdd", 1);
+        call.Form.Int("rewardType", CoinPrize, GemPrize);
 
         var player = Spinner(call);
         Refusal.If(++player.PrizesTaken > call.Economy.SpinsPerDay, "No spins are left today.");
         player.SpinsUsed = Math.Max(player.SpinsUsed, player.PrizesTaken);
-        player.Earn(call.Form.Flag("hasWatchedAd") ? new Money(prize.Coins * 2, prize.Gems * 2) : prize);
+        var prizes = call.Economy.CardPrizes;
+        player.Earn(prizes[RandomNumberGenerator.GetInt32(prizes.Length)]);
         return PlayerJson.Rewarded(call);
     }
 

@@ -3,6 +3,10 @@ namespace Tavlox.Server.Progress;
 /// <summary>Reads and raises statistics.</summary>
 static class Counters
 {
+    // Enough for a crowd of enemies felled at once, or a row of coins run through.
+    const int PlayedAllowance = 30;
+    static readonly TimeSpan PlayedPace = TimeSpan.FromSeconds(1);
+
     /// <summary>
     /// The counters behind achievements, by the name that the game sends, and whether only the game can count them.
     /// </summary>
@@ -33,9 +37,27 @@ static class Counters
         return Enum.GetValues<Stat>().ToDictionary(stat => stat, values.GetValueOrDefault);
     }
 
+    /// <summary>
+    /// Adds what the game says it has counted, within what a player could have done since: a statistic rises by one a
+    /// second at most, after a first burst. Returns the amount taken.
+    /// </summary>
+    public static int AddAsPlayed(Call call, Stat stat, int amount)
+    {
+        var counter = Find(call.Db, call.PlayerId, stat);
+        var spentUntil = counter.AllowanceSpentUntil > call.Now ? counter.AllowanceSpentUntil : call.Now;
+        var room = (int)((call.Now + PlayedAllowance * PlayedPace - spentUntil) / PlayedPace);
+        var taken = Math.Clamp(amount, 0, room);
+        counter.AllowanceSpentUntil = spentUntil + taken * PlayedPace;
+        counter.Value = int.CreateSaturating((long)counter.Value + taken);
+        return taken;
+    }
+
     public static void Add(GameDb db, string playerId, Stat stat, int amount = 1)
     {
-        var counter = db.Counters.Find(playerId, stat) ?? db.Add(new Counter { PlayerId = playerId, Stat = stat }).Entity;
+        var counter = Find(db, playerId, stat);
         counter.Value = int.CreateSaturating((long)counter.Value + amount);
     }
+
+    static Counter Find(GameDb db, string playerId, Stat stat) =>
+        db.Counters.Find(playerId, stat) ?? db.Add(new Counter { PlayerId = playerId, Stat = stat }).Entity;
 }

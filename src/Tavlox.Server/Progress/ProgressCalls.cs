@@ -22,13 +22,14 @@ static class ProgressCalls
         return Reply.Done;
     }
 
-    // The game also reports votes and plays, which the server has already counted as they happened.
+    // The game also reports votes and plays, which the server has already counted as they happened. What only the game
+    // sees happen is taken at a pace that play allows, so that no script collects an achievement's levels at once.
     static object Increment(Call call)
     {
         Refusal.If(!Counters.Named.TryGetValue(call.Form.Text("StatName", 64), out var counter), "No such statistic.");
         var amount = call.Form.Int("incrementBy", 0, MaxIncrement);
         if (counter.CountedByGame)
-            Counters.Add(call.Db, call.PlayerId, counter.Stat, amount);
+            Counters.AddAsPlayed(call, counter.Stat, amount);
         return new { updatedStat = PlayerJson.Statistics(call) };
     }
 

@@ -25,6 +25,7 @@ sealed class Database : IDisposable
 
     static readonly ConcurrentDictionary<string, string> UpgradeScripts = new();
 
+    readonly string folder;
     readonly DbContextOptions<GameDb> options;
     readonly ConcurrentBag<GameDb> idleReaders = [];
     readonly WriterTurn writerTurn = new();
@@ -34,16 +35,48 @@ sealed class Database : IDisposable
 
     public Database(string folder)
     {
+        this.folder = folder;
         Directory.CreateDirectory(folder);
-        var connection = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
+        var connection = new SqliteConnectionStringBuilder { DataSource = PathIn(folder), Pooling = false };
         options = new DbContextOptionsBuilder<GameDb>().UseSqlite(connection.ToString()).Options;
         writer = Connect();
+        try
+        {
+            Prepare();
+        }
+        catch
+        {
+            writer.Dispose();
+            throw;
+        }
+    }
 
+    public static string PathIn(string folder) => Path.Combine(folder, FileName);
+
+    /// <summary>Writes a consistent copy of the whole database to that file, in place of what it held.</summary>
+    public void CopyTo(string file)
+    {
+        var copy = file + ".part";
+        using (var target = new SqliteConnection(Unpooled(copy)))
+        {
+            using var source = new SqliteConnection(Unpooled(PathIn(folder)));
+            source.Open();
+            source.BackupDatabase(target);
+        }
+
+        File.Move(copy, file, overwrite: true);
+    }
+
+    static string Unpooled(string file) => new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
+
+    void Prepare()
+    {
         // Each writer's savepoint already makes its saves all or nothing.
         writer.Database.AutoSavepointsEnabled = false;
 
-        // A commit reaches the operating system before the call is answered, so it outlives a killed process.
-        Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL;");
+        // A commit reaches the disk itself before the call is answered, so it outlives a power cut, not only a killed
+        // process. The writers that share a commit share its wait for the disk too.
+        Execute("PRAGMA synchronous = FULL; PRAGMA journal_mode = WAL;");
         Upgrade();
     }
 

@@ -24,7 +24,7 @@ sealed class Call(Backend backend, Form form, string? playerId = null) : IDispos
 
     public bool IsDesigner => backend.Options.Designers.Any(name => Registry.KeyOf(name) == Player.NameKey);
 
-    public bool SignIn() => (playerId = Sessions.OwnerOf(Db, form.Token)) is not null;
+    public bool SignIn() => (playerId = Sessions.OwnerOf(backend, Db, form.Token, Now)) is not null;
 
     /// <summary>Waits to be the only writer. Records read before are stale afterwards.</summary>
     public async Task BeginWriteAsync()

@@ -28,10 +28,18 @@ sealed class Dispatcher(Backend backend, ILogger log)
         await http.Response.Body.WriteAsync(reply.Body);
     }
 
+    static readonly Reply ServerFull =
+        Reply.Error(StatusCodes.Status507InsufficientStorage, "Could not save: the server is full.");
+
+    // The game tells the player to slow down.
+    static readonly Reply TooFast = Reply.Error(StatusCodes.Status429TooManyRequests, "Too many calls. Slow down a little.");
+
     async Task<Reply> AnswerAsync(HttpContext http, Route route)
     {
         if (route.IsThrottled && !backend.Throttle.Allows(http.Connection.RemoteIpAddress))
             return Reply.Error(StatusCodes.Status429TooManyRequests, "Too many attempts. Try again in a minute.");
+        if (!backend.Limits.AllowsAddress(http.Connection.RemoteIpAddress))
+            return TooFast;
 
         try
         {
@@ -40,6 +48,12 @@ sealed class Dispatcher(Backend backend, ILogger log)
         catch (Refusal refusal)
         {
             return route.Refuse(refusal.Message);
+        }
+        catch (Exception failure) when (DiskFull.Caused(failure))
+        {
+            // Nothing of the call was kept, so the game keeps the change and sends it again later.
+            log.LogError("{Method} {Path} found the disk full", route.Method, route.Path);
+            return ServerFull;
         }
         catch (Exception failure)
         {
@@ -56,6 +70,8 @@ sealed class Dispatcher(Backend backend, ILogger log)
         using var call = new Call(backend, await Form.ReadAsync(http.Request));
         if (!route.IsPublic && !call.SignIn())
             return Reply.Error(StatusCodes.Status401Unauthorized, "The access token is not valid.");
+        if (!route.IsPublic && !backend.Limits.AllowsAccount(call.PlayerId))
+            return TooFast;
 
         // A writer keeps its lane to the end, so a repeat finds the first answer even if it overtook it.
         if (route.Writes)

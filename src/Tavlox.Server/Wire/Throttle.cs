@@ -19,16 +19,17 @@ sealed class Throttle : IDisposable
 
     public bool Allows(IPAddress? address)
     {
-        using var attempt = limiter.AttemptAcquire(address is { IsIPv4MappedToIPv6: true }
-            ? address.MapToIPv4()
-            : address ?? IPAddress.None);
+        using var attempt = limiter.AttemptAcquire(Normalised(address));
         return attempt.IsAcquired;
     }
+
+    public static IPAddress Normalised(IPAddress? address) =>
+        address is { IsIPv4MappedToIPv6: true } ? address.MapToIPv4() : address ?? IPAddress.None;
 
     public void Dispose() => limiter.Dispose();
 
     // One IPv6 subscriber holds a whole /64.
-    static string Subscriber(IPAddress address) => address.AddressFamily == AddressFamily.InterNetworkV6
+    public static string Subscriber(IPAddress address) => address.AddressFamily == AddressFamily.InterNetworkV6
         ? Convert.ToHexString(address.GetAddressBytes(), 0, 8)
         : address.ToString();
 }

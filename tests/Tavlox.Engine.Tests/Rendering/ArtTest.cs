@@ -27,7 +27,7 @@ public abstract class ArtTest : EngineTest
 
     protected Camera View { get; }
 
-    protected static byte[] Zip(string name, string text)
+    internal static byte[] Zip(string name, string text)
     {
         using var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))

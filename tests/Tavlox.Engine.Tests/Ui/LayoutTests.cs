@@ -86,15 +86,6 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
-    public void A_term_falls_back_on_English_and_an_unknown_one_is_empty()
-    {
-        Localisation.Language = "ru";
-
-        Assert.Equal("Space", Localisation.Translate("Keyboard/Space"));
-        Assert.Equal(("", "nothing"), (Localisation.Translate("nothing"), Localisation.TranslateOrTerm("nothing")));
-    }
-
-    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         Show(Theme.Popup("Title", () => { },

@@ -111,6 +111,26 @@ public class RequestFailureTests
         game.Wait(2).Screenshot($"save-feedback-{status}").WaitUntil(() => UiQuery.Find(sign) == null, seconds: 3);
     }
 
+    [Theory]
+    [InlineData(507, "ServerFull")]
+    [InlineData(429, "ServerSlowDown")]
+    public void A_full_or_busy_server_is_told_as_such_and_the_save_waits_to_go_again(int status, string toast)
+    {
+        using var game = Journey.SignedIn().OpenNewLevel();
+        game.Network.On("patchTheme", exchange =>
+        {
+            if (game.Network.Calls("patchTheme").Count == 0)
+                exchange.Answer(status, "{}");
+        });
+
+        object? saved = null;
+        ApiConnection.LevelSwitchTheme(Settings.levelData.iD, 3, (result, _) => saved = result);
+
+        game.WaitFor(toast).WaitUntil(() => saved != null, seconds: 600);
+        Assert.Equal(2, game.Network.Calls("patchTheme").Count);
+        Assert.True(StoredToken.Exists);
+    }
+
     [Fact]
     public void Neither_the_log_nor_the_analytics_hold_a_token_or_a_password()
     {

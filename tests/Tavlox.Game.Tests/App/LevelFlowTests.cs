@@ -62,6 +62,16 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void A_share_link_to_a_low_level_id_is_played_too()
+    {
+        using var game = Journey.SignedIn().AllowErrors();
+
+        Main.CallbackDeepLink("tavlox://play?gameId=7");
+
+        game.WaitUntil(() => game.Network.Calls("play").Count == 1).Settle();
+    }
+
+    [Fact]
     public void A_list_that_cannot_be_loaded_completes_with_nothing()
     {
         using var game = Journey.SignedIn().AllowErrors();

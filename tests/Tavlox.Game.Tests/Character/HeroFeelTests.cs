@@ -76,12 +76,15 @@ public sealed class HeroFeelTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Slow_motion_at_half_speed_halves_a_jump()
+    public void Slow_motion_keeps_a_jump_as_high_and_as_long()
     {
         using var stage = new HeroStage();
         Time.Scale = 0.5f;
 
-        Measured("held height", stage.Hold(Key.Space).Apex(), 1.7f, 1.85f);
+        Measured("held height", stage.Hold(Key.Space).Apex(), 3.4f, 3.65f);
+        var takeOff = stage.Release(Key.Space).Hold(Key.D).Wait(0.5f).Feet.X;
+        stage.Hold(Key.Space).Apex();
+        Measured("jump length", stage.Feet.X - takeOff, 5.3f, 6.2f);
     }
 
     [Fact]

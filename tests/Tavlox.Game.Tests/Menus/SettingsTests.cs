@@ -9,14 +9,14 @@ public class SettingsTests
         game.Click("Settings").Click("Settings/Video").Click("Video/Normal").Click("VSync").Click("DisplayMode")
             .Click("Full screen")
             .Click("Video/Apply").Click("SettingsBack").Click("Settings/Audio").Wait(0.6f).Press(Key.Left).Press(Key.Left)
-            .Click("SettingsBack").Click("Settings/Language").Click("fr-FR");
-        Assert.True(game.Shows("Langue"));
+            .Click("SettingsBack").Click("Settings/Language").Click("zh-CN");
+        Assert.True(game.Shows("语言"));
 
         game.Click("Close").Relaunch().WaitForMenus();
 
         Assert.Equal((30, 1 / 30f, false, true), (Time.TargetFrameRate, Time.FixedDelta, Video.VSync, Video.Fullscreen));
         Assert.Equal(0.8f, MusicManager.Instance.musicVolume, 0.001f);
-        Assert.True(game.Shows("Jouer"));
+        Assert.True(game.Shows("大家做的关卡"));
     }
 
     [Fact]

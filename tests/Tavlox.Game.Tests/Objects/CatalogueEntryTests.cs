@@ -24,12 +24,12 @@ public class CatalogueEntryTests
     }
 
     [Fact]
-    public void Every_entry_has_its_pictures_and_its_texts_in_both_languages()
+    public void Every_entry_has_its_pictures_and_its_texts_in_every_language()
     {
         using var game = Journey.SignedIn().OpenNewLevel();
         var entries = Main.LevelObject.SelectMany(universe => universe).DistinctBy(entry => entry.idBrickParent).ToList();
         LevelObject.InitializeAll(entries);
-        var languages = Array.ConvertAll(["en", "fr-FR"], code => Content.ReadText($"text/{code}.tsv"));
+        var languages = Array.ConvertAll([.. Localisation.Languages], code => Content.ReadText($"text/{code}.tsv"));
         bool IsTranslated(string term) => languages.All(table => table!.Contains($"\n{term}\t"));
 
         Assert.All(entries.Where(entry => entry.type is not (BrickType.TILE or BrickType.PIPE)), entry =>

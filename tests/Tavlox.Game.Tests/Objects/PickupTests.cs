@@ -37,13 +37,30 @@ public sealed class PickupTests : IDisposable
     public void Points_start_afresh_at_each_try()
     {
         level.Put("Coin", 20);
-        level.Play().HeroAt(20.5f).Wait(0.2f);
+        level.Play();
+        Assert.True(level.Game.Shows("$000000"));
+        level.HeroAt(20.5f).Wait(0.2f);
 
         level.Edit().Play().HeroAt(20.5f).Wait(0.2f);
         Assert.Equal(1, GameManager.Instance.Points);
 
         PlayerManager.Instance.RestartLevel();
         Assert.Equal(0, GameManager.Instance.Points);
+    }
+
+    [Fact]
+    public void A_death_takes_back_the_points_of_the_coins_it_gives_back()
+    {
+        var beyond = level.Put("Coin", 24);
+        level.Put("Coin", 20);
+        level.Put("Checkpoint", 22);
+        level.Play().HeroAt(20.5f).Wait(0.2f).HeroAt(22.5f).Wait(0.2f).HeroAt(24.5f).Wait(0.2f);
+        Assert.Equal(2, GameManager.Instance.Points);
+
+        PlayerManager.Instance.KillPlayer(0, false);
+        level.Until(() => beyond.obj!.Active).Wait(0.5f);
+        Assert.Equal(1, GameManager.Instance.Points);
+        Assert.True(level.Game.Shows("$000001"));
     }
 
     [Fact]

@@ -38,6 +38,21 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(platform.x, picture.Position.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData("PathPlatform")]
+    [InlineData("TimedPlatform")]
+    public void A_travelling_platform_turns_back_at_a_wall(string name)
+    {
+        var deck = level.Put(name, 20, 5).obj!.GetInChildren<BoxCollider>()!;
+        for (var row = 4; row < 12; row++)
+            LevelManager.Create(new Vector2(23, row), memorize: false, fromFill: false);
+        LevelManager.ReInitializeAll();
+        level.Play();
+
+        var reach = level.Range(8, () => deck.Bounds.Max.X);
+        Assert.InRange(reach.Max, 22.5f, 23.05f);
+    }
+
     [Fact]
     public void A_path_follower_has_no_speed_while_the_game_is_paused()
     {

@@ -106,5 +106,10 @@ public sealed class ThrowAndZoneTests : IDisposable
         Assert.InRange(lowest, 7, 9);
         Assert.InRange(highest, 11, 15);
         Assert.Equal(fairy.Position, fairy.obj!.Transform.Position.XY);
+
+        // Left there, the hero keeps floating in the same band rather than being pumped ever higher.
+        (lowest, highest) = level.Range(12, () => level.Feet.Y);
+        Assert.InRange(lowest, 6, 9);
+        Assert.InRange(highest, 11, 15);
     }
 }

@@ -54,6 +54,18 @@ public sealed class EditCameraTests : IDisposable
         Assert.InRange(Position.X, 78, 81);
     }
 
+    [Theory]
+    [InlineData(Key.A)]
+    [InlineData(Key.Left)]
+    public void The_keys_pan_with_the_eraser_in_hand(Key key)
+    {
+        var start = Position;
+
+        game.Click("eraser").Wait(0.5f).HoldFor(key, 1);
+
+        Assert.True(Position.X < start.X - 3, $"The view went from {start} to {Position}.");
+    }
+
     [Fact]
     public void Over_a_level_smaller_than_the_view_it_rests_in_the_middle()
     {

@@ -48,7 +48,9 @@ public class BuildingTests
     {
         using var game = NewLevel();
 
-        game.Pick("Checkpoint").ClickCell(12, 6).ClickCell(12, 7).Wait(0.5f).Screenshot("editor-blocked");
+        game.Pick("Checkpoint").ClickCell(12, 6).Wait(0.5f);
+        Assert.False(LevelEditor.wasBlocked, "The object just placed is not a refusal.");
+        game.ClickCell(12, 7).Wait(0.5f).Screenshot("editor-blocked");
         Assert.True(LevelEditor.wasBlocked);
         game.ClickCell(7, 3).ClickCell(13, 6);
 

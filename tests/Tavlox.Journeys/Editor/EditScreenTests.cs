@@ -54,6 +54,27 @@ public class EditScreenTests
         Assert.False(game.Shows("EditorScenery"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tools_of_an_object_stay_put_while_it_turns_even_by_the_edge(bool byTheRightEdge)
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Wait(1);
+        var column = byTheRightEdge ? Enumerable.Range(0, 200).Last(c => Journey.PointOfCell(c + 2, 6).X < Screen.Width) : 14;
+        game.Place("Platform_Forest", column, 6).ClickCell(column, 6).Wait(0.5f);
+
+        var more = game.PointOf("EditorMore");
+        game.ClickAt(more).Wait(0.2f);
+        Assert.True(Vector2.Distance(more, game.PointOf("EditorLess")) < 5);
+
+        var rotate = game.PointOf("EditorRotate");
+        for (var turn = 0; turn < 3; turn++)
+        {
+            game.ClickAt(rotate).Wait(0.3f);
+            Assert.True(Vector2.Distance(rotate, game.PointOf("EditorRotate")) < 2, $"Turn {turn} moved the tools.");
+        }
+    }
+
     [Fact]
     public void What_the_tutorials_point_at_can_be_found_by_name()
     {

@@ -42,6 +42,9 @@ public sealed partial class Journey
         Urls = urls,
         Clock = Calendar,
         Designers = [DesignerName],
+
+        // Journeys run faster than the clock on the wall, and their calls with them.
+        CallsPerSecond = 10_000,
     });
 
     static byte[] ReadWhileOpen(string path)

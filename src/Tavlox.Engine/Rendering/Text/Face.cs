@@ -22,6 +22,8 @@ sealed class Face(SKTypeface typeface)
         shaper.SetScale(MeasuringSize, MeasuringSize);
     }
 
+    public string Name => typeface.FamilyName;
+
     public SKFont AtSize(float pixels) =>
         new(typeface, pixels)
         {

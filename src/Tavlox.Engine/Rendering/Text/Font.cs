@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tavlox.Engine;
@@ -11,9 +12,14 @@ public sealed class Font : IShared
     const int Replacement = 0x25A1;
 
     readonly Lazy<Face> face;
+    readonly bool bold;
     readonly Dictionary<int, Glyph> glyphs = [];
 
-    Font(string weight) => face = new(() => new Face(FontPack.Read($"/Assets/Inter-{weight}.ttf")));
+    Font(string weight)
+    {
+        face = new(() => new Face(FontPack.Read($"/Assets/Inter-{weight}.ttf")));
+        bold = weight == "Bold";
+    }
 
     public static Font SemiBold { get; } = new("SemiBold");
     public static Font Bold { get; } = new("Bold");
@@ -32,6 +38,26 @@ public sealed class Font : IShared
         return width * size;
     }
 
+    /// <summary>The names of the typefaces that draw a text, the game's own first, or null when one of its characters is in none.</summary>
+    public IReadOnlyList<string>? TypefacesOf(string text)
+    {
+        var names = new List<string>();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format)
+                continue;
+            var glyph = GlyphFor(rune);
+            if (glyph.CodePoint != rune.Value)
+                return null;
+            if (!names.Contains(glyph.Face.Name))
+                names.Add(glyph.Face.Name);
+        }
+        names.Sort((left, right) => (right == Face.Name).CompareTo(left == Face.Name));
+        return names;
+    }
+
+    Face Face => face.Value;
+
     internal void WarmUp() => _ = face.Value;
 
     internal Glyph GlyphFor(Rune rune)
@@ -42,7 +68,7 @@ public sealed class Font : IShared
         if (Rune.IsControl(rune))
             glyph = GlyphFor(new Rune(' '));
         else
-            glyph = face.Value.Find(rune.Value) ?? SystemFonts.Find(rune.Value) ?? face.Value.Find(Replacement)!;
+            glyph = face.Value.Find(rune.Value) ?? SystemFonts.Find(rune.Value, bold) ?? face.Value.Find(Replacement)!;
         return glyphs[rune.Value] = glyph;
     }
 }

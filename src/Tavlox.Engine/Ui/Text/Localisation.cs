@@ -9,26 +9,38 @@ public static class Localisation
     public static readonly IReadOnlyList<string> Languages = [English, "fr-FR", "ru", "zh-CN", "pt-BR", "es"];
 
     static readonly Dictionary<string, Dictionary<string, string>> Tables = [];
+    static readonly Dictionary<string, string> Shown = [];
     static string? language;
 
     public static event Action? LanguageChanged;
 
-    /// <summary>The code of the current language. Setting it remembers the choice; an unknown code means English.</summary>
+    /// <summary>
+    /// The code of the current language. Setting it remembers the choice; an unknown code means English, and so does a
+    /// language whose characters no font here has.
+    /// </summary>
     public static string Language
     {
-        get => language ??= Known(Prefs.GetString(SettingsKey, English));
+        get => language ??= Readable(Known(Prefs.GetString(SettingsKey, English)));
         set
         {
-            if (Known(value) == Language)
+            string chosen = Known(value);
+            if (chosen == Language)
                 return;
 
-            language = Known(value);
-            Prefs.SetString(SettingsKey, language);
+            Prefs.SetString(SettingsKey, chosen);
             Prefs.Save();
+            string shown = Readable(chosen);
+            if (shown == Language)
+                return;
+
+            language = shown;
             Version++;
             LanguageChanged?.Invoke();
         }
     }
+
+    /// <summary>Names the fonts that draw a text, or gives null when a character of it is in none; tests stand in for it.</summary>
+    internal static Func<string, IReadOnlyList<string>?> Typefaces { get; set; } = Font.SemiBold.TypefacesOf;
 
     /// <summary>Goes up at each change of language, so that what shows a text can tell that it is stale.</summary>
     public static int Version { get; private set; }
@@ -54,8 +66,31 @@ public static class Localisation
     /// <summary>Whether that language's own table has the term.</summary>
     public static bool Has(string code, string term) => Table(code).ContainsKey(term);
 
+    // Tables are read again after a boot, as the content may have changed.
     [OnBoot]
-    static void Reset() => (language, LanguageChanged, Asked) = (null, null, null);
+    static void Reset()
+    {
+        (language, LanguageChanged, Asked) = (null, null, null);
+        Tables.Clear();
+        Shown.Clear();
+        Typefaces = Font.SemiBold.TypefacesOf;
+    }
+
+    // Empty boxes help nobody: a language that no font here can draw is shown in English, said once in the log.
+    static string Readable(string code)
+    {
+        if (Shown.TryGetValue(code, out var shown))
+            return shown;
+
+        if (Typefaces(string.Concat(Table(code).Values)) is { } typefaces)
+        {
+            Log.Notice($"The {code} texts are drawn with {string.Join(" and ", typefaces)}.");
+            return Shown[code] = code;
+        }
+        Log.Warning($"No font on this computer has all the characters of the {code} texts, so they are shown in English. " +
+            "Installing a font that has them, such as Noto Sans CJK for Chinese, brings them back.");
+        return Shown[code] = English;
+    }
 
     static string Known(string? code) => code is not null && Languages.Contains(code) ? code : English;
 

@@ -47,6 +47,9 @@ public sealed partial class HTTPRequestInstance
     {
         if (result.Answer is { } answer)
         {
+            if (WaitsForRoom(answer))
+                return;
+
             ServerDebug.PrintAnswer(uri, answer);
             Finish(ApplyStatusPolicy(answer) ? answer : null, answer.Status);
         }

@@ -41,6 +41,8 @@ static class MissionReader
             cameraPosY = settings.Float("cameraPosY"),
             cameraSize = settings.Float("cameraSize"),
         };
+        // A building mission scores the ground and objects placed, as a coding one scores the blocks.
+        rules.isLevelDesignChallenge = rules.type == LevelData.Adventure.AdventureType.Default;
         rules.isFixedCam = rules.cameraPosX != 0 || rules.cameraPosY != 0 || rules.cameraSize != 0;
         if (settings["previousMissionIds"].IsArray)
             rules.previousMissionIds = [.. settings.List("previousMissionIds", id => id.AsInt)];

@@ -175,7 +175,7 @@ public sealed partial class Main
                 SetUserData(user);
             BlockPrefabsManager.Instance.BlockPrefabsList = user.codePrefab;
             RefreshHeader();
-            Scene.Find<MenuProfil>()?.Init();
+            Social.Old.MenuProfil.instance?.Init();
         }
         else if (callback is null)
         {

@@ -24,7 +24,7 @@ public sealed partial class Main
         OpenCurtain();
         MainSceneGuiManager.instance?.CreateAndHideAdventureMenu();
         if (answer is List<LevelData> missions)
-            LearnMenuManager.Instance?.missions = missions;
+            LearnMenuManager.Known = missions;
 
         if (Settings.state == Settings.State.Adventure)
             GUIManager.Current?.finishLessonMgr?.UpdateNextButton();
@@ -38,7 +38,7 @@ public sealed partial class Main
     static void CallbackTutorialLoadMissionsPreviews(object? data)
     {
         var place = UserData.profile.adventureTutorialStep + 1;
-        var next = LearnMenuManager.Instance?.missions
+        var next = LearnMenuManager.Known
             .Find(mission => mission.adventure.islandIndex == 0 && mission.mapIndex == place);
         if (next == null)
         {

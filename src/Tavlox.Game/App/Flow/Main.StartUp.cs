@@ -6,7 +6,6 @@ namespace Tavlox.App;
 public sealed partial class Main
 {
     const int NoLinkedLevel = -1;
-    const int LastMissionId = 1000;
 
     public static readonly Vector2 cursorCustomHotspot = new(8, 0);
     public static readonly Sprite cursorCustomInternal = Sprite.Named("ui/cursor");
@@ -20,7 +19,7 @@ public sealed partial class Main
     public static void CallbackDeepLink(string link)
     {
         var query = HttpUtility.ParseQueryString(link[(link.IndexOf('?') + 1)..].Split('#')[0]);
-        if (!int.TryParse(query["gameId"], out var levelId) || levelId <= LastMissionId)
+        if (!int.TryParse(query["gameId"], out var levelId))
         {
             Log.Warning("The link names no published level.");
             return;

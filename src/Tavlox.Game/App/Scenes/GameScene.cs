@@ -25,7 +25,7 @@ public static class GameScene
                         DialogLayouts.Shared().As(out level.DefaultDialogBubble),
                         GradeManagement.Build().As(out gui.gradePanel),
                         AskLoginPanel.Build().As(out gui.askLoginWebGL),
-                        new SceneObject("LeconAnim", new SceneObject("Finish").With<FinishLessonManager>()),
+                        LessonsManager.BuildScreen().As(out gui.canvasLeconAnim),
                         PopupRespawn.Build().As(out gui.respawnPopup),
                         PopupPause.Build())
                     .With(gui, game, new PauseBtnController(), new ProfilManagement())),

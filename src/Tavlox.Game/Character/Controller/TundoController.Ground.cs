@@ -178,16 +178,15 @@ public sealed partial class TundoController
         (movingFloorSpeed, floor, floorPosition) = (speed, ground, ground.Transform.Position);
     }
 
-    // A controller's move is scaled by time twice, so in slow motion it must plan for more to stay on any other floor.
     Vector2 FloorSpeed(Collider ground, PhysicController? physics)
     {
         if (physics?.WorldVelocity is { LengthSquared: > 0 } reported)
-            return physics.ActiveMode == PhysicController.PhysicMode.SIMULATED ? reported : reported / Time.Scale;
+            return reported;
 
         // Platforms on a path are moved by their transform and report no velocity.
         var measured = ground == floor && ground.Body != null
             ? (ground.Transform.Position.XY - floorPosition) / Time.Delta : default;
-        return measured.Length is > LeastFloorSpeed and < FastestGuidingFloor ? measured / Time.Scale : default;
+        return measured.Length is > LeastFloorSpeed and < FastestGuidingFloor ? measured : default;
     }
 
     void CheckCeiling()

@@ -130,7 +130,8 @@ public sealed partial class TundoController : Component
         movedAtFrame = Time.Frame;
         foreach (var controller in planned)
         {
-            var move = controller.nextPositionDelta * Time.Scale;
+            // Planned from the scaled frame time already: scaling it again would shrink every move in slow motion.
+            var move = controller.nextPositionDelta;
             if (controller.IsRunning && controller.MayMove() && float.IsFinite(move.X + move.Y))
                 controller.Transform.Position += move;
         }

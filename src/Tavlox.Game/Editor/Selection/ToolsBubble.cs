@@ -9,7 +9,7 @@ public sealed class ToolsBubble : Component
     const float UnfoldSeconds = 0.1f;
 
     // In units of the interface: from the object's box, and what the bars take at the top of the screen.
-    const float Clearance = 22, TopBarHeight = 90;
+    const float Clearance = 22, TopBarHeight = 90, Spacing = 2;
 
     public SceneObject moveButton = null!, inspectorOpen = null!;
 
@@ -20,12 +20,12 @@ public sealed class ToolsBubble : Component
     SceneObject layerButton = null!, ghostButton = null!, expandButton = null!, reduceButton = null!, tail = null!;
     LevelObjectInstance placed = null!;
     ObjectRights rights;
-    float foldedWidth;
+    Pin? pin;
 
     public static SceneObject Build()
     {
         var bubble = new ToolsBubble();
-        return Ui.Row(2,
+        return Ui.Row(Spacing,
                 Tool("EditorMove", "move", LevelEditor.Move).As(out bubble.moveButton),
                 Tool("EditorLayer", "layers", LevelEditor.Layer).As(out bubble.layerButton),
                 Theme.ToolButton("EditorGhost", "eye", LevelEditor.Ghost).As(out bubble.ghostButton),
@@ -45,6 +45,8 @@ public sealed class ToolsBubble : Component
 
     public void Show(LevelObjectInstance selected)
     {
+        if (selected != placed || !SceneObject.Active)
+            pin = null;
         (placed, rights) = (selected, ObjectRights.Of(selected));
         moveButton.Active = rights.Move && !MobileHelper.Instance.IsPlatformMobile();
         inspectorOpen.Active = rights.Program;
@@ -60,25 +62,57 @@ public sealed class ToolsBubble : Component
 
     protected override void OnLateUpdate()
     {
-        if (placed.selectionCollider?.Get<BoxCollider>() is not { } box || Camera.Main is not { } camera)
+        if (placed.selectionCollider?.Get<BoxCollider>() is not { } box || placed.obj is not { } obj
+            || Camera.Main is not { } camera)
             return;
 
         var rect = Require<UiRect>();
         rect.RebuildLayout();
+        var anchor = camera.WorldToScreen(obj.Transform.Position);
+        if (pin is not { } kept || kept.Zoom != camera.OrthographicSize || kept.Width != Screen.Width)
+            pin = kept = PinBeside(box, camera, anchor, rect);
+        float half = rect.ScreenRect.Width / 2, scale = Canvas.ScreenScale;
+        var centre = anchor + kept.LeftEdge + new Vector2(half, 0);
+        rect.MoveToScreenPoint(centre);
+        float tailX = anchor.X + kept.Middle - centre.X;
+        tail.Active = kept.Above && MathF.Abs(tailX) < half - Clearance * scale;
+        tail.Require<UiRect>().AnchoredPosition = new Vector2(tailX / scale, 0);
+    }
+
+    /// <summary>
+    /// Where the bubble stays, from the object, while the object is selected: a rotation or an unfolding then moves no
+    /// button from under the pointer. It leaves room for every tool to unfold to the right.
+    /// </summary>
+    Pin PinBeside(BoxCollider box, Camera camera, Vector2 anchor, UiRect rect)
+    {
         float scale = Canvas.ScreenScale;
-        Vector2 half = rect.ScreenRect.Size / 2;
+        float height = rect.ScreenRect.Height;
         Vector2 low = camera.WorldToScreen(box.Bounds.Min), high = camera.WorldToScreen(box.Bounds.Max);
+        float folded = FoldedWidth(rect), unfolded = UnfoldedWidth(rect);
 
         // Above the object if there is room, and never off the screen.
-        bool above = high.Y + (Clearance + TopBarHeight) * scale + half.Y * 2 < Screen.Height;
-        if (!reduceButton.Active)
-            foldedWidth = rect.ScreenRect.Width / scale;
+        bool above = high.Y + (Clearance + TopBarHeight) * scale + height < Screen.Height;
         float middle = (low.X + high.X) / 2;
-        float x = Maths.Clamp(middle - foldedWidth * scale / 2 + half.X, half.X, Screen.Width - half.X);
-        rect.MoveToScreenPoint(new Vector2(x, above ? high.Y + Clearance * scale + half.Y : low.Y - Clearance * scale - half.Y));
-        tail.Active = above && MathF.Abs(middle - x) < half.X - Clearance * scale;
-        tail.Require<UiRect>().AnchoredPosition = new Vector2((middle - x) / scale, 0);
+        float left = Maths.Clamp(middle - folded / 2, 0, Screen.Width - unfolded);
+        float y = above ? high.Y + Clearance * scale + height / 2 : low.Y - Clearance * scale - height / 2;
+        return new Pin(new Vector2(left, y) - anchor, middle - anchor.X, above, camera.OrthographicSize, Screen.Width);
     }
+
+    float FoldedWidth(UiRect rect) => reduceButton.Active ? rect.ScreenRect.Width - UnfoldedExtra(rect) : rect.ScreenRect.Width;
+
+    float UnfoldedWidth(UiRect rect) => reduceButton.Active ? rect.ScreenRect.Width : rect.ScreenRect.Width + UnfoldedExtra(rect);
+
+    // The rarer tools that unfold take the place of "More", each as wide as it.
+    float UnfoldedExtra(UiRect rect)
+    {
+        var unfolding = new[] { rights.Rotate, rights.Flip, rights.Duplicate, rights.Delete }.Count(offered => offered);
+        var step = (expandButton.Active ? expandButton : reduceButton).Require<UiRect>().ScreenRect.Width
+            + Spacing * Canvas.ScreenScale;
+        return Math.Max(0, unfolding - 1) * step;
+    }
+
+    /// <summary>The bubble's left edge and the object's middle, from the object's origin on the screen.</summary>
+    readonly record struct Pin(Vector2 LeftEdge, float Middle, bool Above, float Zoom, int Width);
 
     void Unfold(bool unfolded)
     {

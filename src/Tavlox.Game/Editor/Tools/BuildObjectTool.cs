@@ -3,6 +3,9 @@ namespace Tavlox.Editor;
 /// <summary>Each press places one more object like the preview, where there is room for it.</summary>
 sealed class BuildObjectTool : BuildTool
 {
+    // Where the last object went: the preview over it stands for that object, not for a refusal.
+    object? placedUnderPointer;
+
     public override void FrameStep()
     {
         if (Input.Touches.Count > 1 || !Preview.obj.Exists)
@@ -11,9 +14,14 @@ sealed class BuildObjectTool : BuildTool
             return;
         }
 
-        Preview.obj.Active = OverLevel;
+        if (placedUnderPointer != null && placedUnderPointer != TileUnderPointer)
+            placedUnderPointer = null;
+        Preview.obj.Active = OverLevel && placedUnderPointer == null;
         Preview.Move(Common.CursorPos, lerp: true, temp: true);
-        LevelEditor.HandleFeedbackCantPlace();
+        if (placedUnderPointer == null)
+            LevelEditor.HandleFeedbackCantPlace();
+        else
+            LevelEditor.ResetRendererColor();
     }
 
     protected override void OnTaken()
@@ -31,9 +39,14 @@ sealed class BuildObjectTool : BuildTool
 
         Preview.Hold(Common.CursorPos);
         if (LevelEditor.CheckIfLocationIsOccupied())
+        {
+            placedUnderPointer = null;
             Preview.FeedBackCantPlace();
+        }
         else
+        {
             Place(Preview.levelObject);
+        }
     }
 
     void Place(LevelObject entry)
@@ -45,6 +58,7 @@ sealed class BuildObjectTool : BuildTool
 
         if (entry.idBrickParent == CatalogueId.Checkpoint)
             PlayerManager.Instance.SetCheckpointsIds();
+        placedUnderPointer = TileUnderPointer;
         Hud.ShowLevelChanged();
         EditorSounds.Play(MusicManager.Instance.sfxObjectPlaced);
         if (EditorLessons.ObjectPlaced(entry) || entry.idBrickParent == CatalogueId.PlayerStart)

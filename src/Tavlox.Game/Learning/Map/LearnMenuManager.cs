@@ -1,17 +1,173 @@
 namespace Tavlox.Learning;
 
-/// <summary>The map of missions, at rest: <see cref="Instance"/> is only set while it is shown.</summary>
-public sealed class LearnMenuManager
+/// <summary>
+/// The map of missions: four islands as tabs, each a scrollable track of numbered points. It decides what is open, shows
+/// the bubble of the point chosen and launches its mission. <see cref="Instance"/> is set while the map exists.
+/// </summary>
+public sealed partial class LearnMenuManager : Component
 {
+    public enum IslandState { tuto, build, code, brisko }
+
+    public const int LastIsland = 3;
+    const string MissionsIslandOpen = "Adventure";
+
     public static LearnMenuManager? Instance;
 
-    public List<LevelData> missions = [];
-    public SceneObject? islandTuto, islandBuild, islandCode, islandBrisko;
-    public SceneObject? bulleMission;
+    /// <summary>The tab that the map opens on; it moves on when an island is finished.</summary>
+    public static int islandNumber;
 
-    public void Refresh() { }
-    public void closeBulleMission() { }
+    /// <summary>Every mission with the player's score, as last loaded; the end screen of a mission reads it too.</summary>
+    public static List<LevelData> Known { get; set; } = [];
+
+    public List<LevelData> missions { get => Known; set => Known = value; }
+    public IslandState currentIslandState;
+    public SceneObject stateBtnContent = null!;
+    public SceneObject? islandTuto, islandBuild, islandCode, islandBrisko;
+    public AdventureIsland[] maps = [];
+    public SceneObject? bulleMission;
+    public MissionBubble bubble = null!;
+    public bool canLaunchMission, islandsCreated;
+    public MissionElement? selectedElem;
+    bool missionsLoaded;
+
+    IslandTrackElement[] Tabs => stateBtnContent.Children.Select(tab => tab.Require<IslandTrackElement>()).ToArray();
+
+    public static bool CheckAllRequiredMissionForMission(LevelData data) =>
+        RequiredMissionsWon(data);
+
+    static bool RequiredMissionsWon(LevelData data)
+    {
+        foreach (var id in data.adventure.previousMissionIds ?? [])
+            if (Known.Find(mission => mission.adventure.Lesson_idLesson == id) is { } required && required.score is not { stars: > 0 })
+                return false;
+        return true;
+    }
+
+    /// <summary>Rebuilds the map from <see cref="missions"/>; in a level there is no map to rebuild.</summary>
+    public void Refresh()
+    {
+        Log.Info("Refresh missions");
+        if (Scene.ActiveName == GameScene.Name)
+            return;
+
+        (islandsCreated, missionsLoaded) = (true, true);
+        CountMissions();
+        ControllerSystem.Instance.LearnClear();
+        var tab = IslandTrackElement.currentIslandTrackElement ?? Tabs[0];
+        Refresh(tab.state);
+        selectIslandState(tab);
+    }
+
+    void CountMissions()
+    {
+        foreach (var tab in Tabs)
+        {
+            var onIsland = missions.FindAll(mission => mission.isMission && mission.adventure.islandIndex == (int)tab.state);
+            tab.updateStatus(onIsland.Count(mission => mission.score is { stars: > 0 }), onIsland.Count);
+        }
+        foreach (var tab in Tabs)
+            tab.checkToLock();
+    }
+
+    public void selectIslandState(IslandTrackElement? tab)
+    {
+        foreach (var each in Tabs)
+            each.desactivateTrack();
+        if (tab is null)
+            return;
+
+        if (missionsLoaded)
+            Refresh(tab.state);
+        tab.activateTrack();
+        islandNumber = tab.SceneObject.SiblingIndex;
+    }
+
+    public void Refresh(IslandState state)
+    {
+        foreach (var map in maps)
+            map.SceneObject.Active = false;
+        var shown = maps[(int)state];
+        shown.SceneObject.Active = true;
+        currentIslandState = state;
+        shown.refreshLevelPoints(state, this);
+    }
+
+    public void ShowMissionContextualPopup(MissionElement point)
+    {
+        selectedElem = point;
+        bulleMission!.Active = true;
+        bubble.Show(point, DateTime.Now);
+        MenuSounds.Click();
+    }
+
+    public void closeBulleMission()
+    {
+        if (bulleMission is not { Active: true })
+            return;
+
+        bulleMission.Active = false;
+        canLaunchMission = false;
+        MenuSounds.Close();
+        ControllerSystem.Instance.QuitMissionPanel();
+    }
+
+    /// <summary>Launches the point whose bubble is open.</summary>
+    public void launchMission()
+    {
+        if (selectedElem?.data is null || selectedElem.isLocked)
+            return;
+
+        canLaunchMission = true;
+        StartRoutine(LaunchAfterClosing());
+    }
+
+    IEnumerable<Wait> LaunchAfterClosing()
+    {
+        yield return Transitions.Instance.Cover();
+        StartLaunchMission();
+    }
+
+    public void StartLaunchMission()
+    {
+        if (!canLaunchMission || selectedElem?.data is not { } mission)
+        {
+            Transitions.Instance.LaunchOpeningTransition(false);
+            canLaunchMission = true;
+            return;
+        }
+
+        bulleMission!.Active = false;
+        ControllerSystem.Instance.QuitMissionPanel();
+        ControllerSystem.Instance.SetMission();
+        AnalyticsCustom.sendEvent(MissionsIslandOpen, "Launch_Mission", "", -1, null);
+        Main.MissionLaunchMode(mission.adventure.Lesson_idLesson);
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        islandTuto = Tabs[0].SceneObject;
+        islandBuild = Tabs[1].SceneObject;
+        islandCode = Tabs[2].SceneObject;
+        islandBrisko = Tabs[3].SceneObject;
+    }
+
+    protected override void OnEnable()
+    {
+        var start = Math.Clamp(islandNumber, 0, LastIsland);
+        Log.Info("Detect island to start : " + start);
+        IslandTrackElement.currentIslandTrackElement ??= Tabs[start];
+        if (IslandTrackElement.currentIslandTrackElement.SceneObject.SiblingIndex != start)
+            IslandTrackElement.currentIslandTrackElement = Tabs[start];
+        selectIslandState(Tabs[start]);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
 
     [OnBoot]
-    public static void Reset() => Instance = null;
+    public static void Reset() => (islandNumber, Instance, IslandTrackElement.currentIslandTrackElement, Known) = (0, null, null, []);
 }

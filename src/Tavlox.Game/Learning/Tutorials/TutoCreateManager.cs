@@ -19,6 +19,7 @@ public sealed class TutoCreateManager
     public void LaunchTutoPlay() { }
     public void LaunchTutoProg(SceneObject? parent) { }
     public void AskQuitTuto() => IdleTutorial.Quit();
+    public void QuitTuto() => IdleTutorial.Quit();
 
     [OnBoot]
     public static void Reset() => instance = null;

@@ -26,7 +26,7 @@ public sealed partial class MainSceneGuiManager : Component
     /// <summary>Null outside the menu scene.</summary>
     public static MainSceneGuiManager? instance { get => field.OrNull(); private set; }
 
-    public SceneObject? hudAchievementNotif => hud.FindDescendant("AvatarHeadPufflins")?.Find("AchievementNotif");
+    public SceneObject? hudAchievementNotif => hud.FindDescendant("AchievementNotif");
 
     public void goToStartMenu()
     {

@@ -74,14 +74,14 @@ public sealed partial class ControllerSystem
             CentreOnMission();
     }
 
-    static Button? IslandButton(int island) => (island switch
+    static Control? IslandButton(int island) => (island switch
     {
         0 => LearnMenuManager.Instance?.islandTuto,
         1 => LearnMenuManager.Instance?.islandBuild,
         2 => LearnMenuManager.Instance?.islandCode,
         3 => LearnMenuManager.Instance?.islandBrisko,
         _ => null,
-    })?.Get<Button>();
+    })?.Get<Control>();
 
     void CentreOnMission()
     {
@@ -110,7 +110,7 @@ public sealed partial class ControllerSystem
             && IslandButton(learnState + step) is { Interactable: true } island)
         {
             enLoadLearn = true;
-            island.Click();
+            island.Submit();
         }
     }
 }

@@ -4,9 +4,13 @@ public sealed partial class MenuSettings
 {
     const int SortingOrder = PopupManager.PanelOrder - 1;
 
-    // Each language under its own name, so that a player can find the way back from one they cannot read.
-    static readonly (string Code, string Name)[] Languages =
-        [("en", "English"), ("fr-FR", "Français"), ("es", "Español"), ("pt-BR", "Português"), ("ru", "Русский"), ("zh-CN", "中文")];
+    // Each language under its own name, so that a player can find the way back from one they cannot read; under its
+    // English one where no font here has the letters of its own.
+    static readonly (string Code, string Name, string English)[] Languages =
+    [
+        ("en", "English", "English"), ("fr-FR", "Français", "French"), ("es", "Español", "Spanish"),
+        ("pt-BR", "Português", "Portuguese"), ("ru", "Русский", "Russian"), ("zh-CN", "中文", "Chinese"),
+    ];
 
     /// <summary>A page's name is the term of its title.</summary>
     internal static SceneObject Page(string title, params SceneObject?[] rows) =>
@@ -89,9 +93,12 @@ public sealed partial class MenuSettings
         Page("Settings/Language",
             Ui.Grid(2, new Vector2(240, 64), Theme.Gap + 4,
             [
-                .. Languages.Select(language => Theme.Tab(language.Name, () => modifyLang(language.Code))
+                .. Languages.Select(language => Theme.Tab(NameOf(language), () => modifyLang(language.Code))
                     .Literal().FontSize(Theme.PanelTitleSize).Size(240, 64).Named(language.Code)),
             ]).Centred().With<ToggleGroup>(),
             Ui.Space(Theme.SmallGap),
             Theme.Caption("Language/Note").Centred());
+
+    static string NameOf((string Code, string Name, string English) language) =>
+        Font.SemiBold.TypefacesOf(language.Name) is null ? language.English : language.Name;
 }

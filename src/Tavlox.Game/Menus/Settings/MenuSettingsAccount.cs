@@ -30,8 +30,10 @@ public sealed class MenuSettingsAccount : Component
                     .Padded(Theme.LargeGap, Theme.Gap).Surface(Theme.Sand, Theme.CardRadius),
                 Ui.Row(Theme.Gap,
                     Link("Account/Email", "mail").As(out page.tavloxAccountImage),
-                    Link("Account/Store", "screen").As(out page.steamAccountImage),
-                    Link("Account/Mobile", "phone").As(out page.GPlayAccountImage)).Padded(0, Theme.Gap),
+                    Link("Account/Store", "screen").OnClick(() => SaysUnavailable("Account/StoreUnavailable"))
+                        .As(out page.steamAccountImage),
+                    Link("Account/Mobile", "phone").OnClick(() => SaysUnavailable("Account/MobileUnavailable"))
+                        .As(out page.GPlayAccountImage)).Padded(0, Theme.Gap),
                 Theme.Body("Account/Pitch").Centred().As(out page.CreateTavloxAccountPitch),
                 Ui.Row(Theme.Gap,
                     Theme.Button("Account/Create", ButtonCreateAccount.Click).Primary().As(out page.CreateTavloxAccountButton),
@@ -41,6 +43,9 @@ public sealed class MenuSettingsAccount : Component
     }
 
     protected override void OnEnable() => LoadMenu();
+
+    // This desktop build signs in by e-mail only; the other ways belong to other builds.
+    static void SaysUnavailable(string term) => Notices.Failure(term);
 
     static void GreyOutImageIfBool(Graphic image, bool test) => image.Color = test ? Theme.Disabled : Theme.Leaf;
 

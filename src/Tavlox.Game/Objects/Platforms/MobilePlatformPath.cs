@@ -17,6 +17,14 @@ public sealed class MobilePlatformPath : LevelObjectBehavior
 
     protected override void OnStart() => ResetBehavior();
 
+    // The body only carries a trigger, so nothing else would stop it at a wall.
+    protected override void OnFixedUpdate()
+    {
+        var body = Require<Body>();
+        if (WallAhead.Blocks(GetInChildren<BoxCollider>(), body.Velocity * Time.FixedDelta))
+            body.Velocity = default;
+    }
+
     IEnumerable<Wait> Path()
     {
         // The reset may be the one that leads back to the editor.

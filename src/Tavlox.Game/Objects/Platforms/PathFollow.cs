@@ -12,6 +12,7 @@ public sealed class PathFollow : Component
     public float MaxDistanceToGoal = 0.1f;
 
     IEnumerator<Transform>? _currentPoint;
+    PathDefinition.Walk? walk;
 
     public enum FollowType
     {
@@ -24,7 +25,8 @@ public sealed class PathFollow : Component
     /// <summary>Puts the object back on the first point.</summary>
     public void Rewind()
     {
-        _currentPoint = Path?.GetPathEnumerator();
+        walk = Path?.StartWalk();
+        _currentPoint = walk;
         if (_currentPoint?.MoveNext() == true)
             Transform.Position = _currentPoint.Current.Position;
         CurrentSpeed = default;
@@ -45,9 +47,19 @@ public sealed class PathFollow : Component
             return;
 
         var (from, stride) = (Transform.Position, Speed * Time.Delta);
-        Transform.Position = Type == FollowType.Lerp
+        var to = Type == FollowType.Lerp
             ? Vector3.Lerp(from, goal.Position, stride)
             : Vector3.MoveTowards(from, goal.Position, stride);
+
+        // A wall across the path sends the follower back the way it came.
+        if (WallAhead.Blocks(Get<BoxCollider>(), (to - from).XY))
+        {
+            walk?.TurnBack();
+            CurrentSpeed = default;
+            return;
+        }
+
+        Transform.Position = to;
         if (Vector3.Distance(Transform.Position, goal.Position) < MaxDistanceToGoal)
             _currentPoint.MoveNext();
         CurrentSpeed = Time.Delta > 0 ? (Transform.Position - from) / Time.Delta : default;

@@ -6,6 +6,10 @@ public sealed class ConstantForceArea : Component, ITriggerListener
     // Ray-driven bodies have no mass to resist with.
     const float ShareForControllers = 0.1f;
 
+    // The air of the area brakes what crosses it, a share of its speed a second, so that a cycling push cannot pump a
+    // body ever higher, nor throw it through the area and out below.
+    const float DragPerSecond = 2;
+
     /// <summary>Over times 0 to 1, from 0 for the least strength to 1 for the most. Positive strength pushes away.</summary>
     public Curve forceCycle = Curve.Smooth((0, 0), (0.5f, 1), (1, 0));
 
@@ -31,7 +35,8 @@ public sealed class ConstantForceArea : Component, ITriggerListener
             return;
 
         var away = (other.Transform.Position - Transform.Position).XY.Normalized;
-        controller.AddForce(away * effector.ForceMagnitude * ShareForControllers * Time.FixedDelta);
+        var drag = Vector2.Dot(controller.WorldSpeed, away) * DragPerSecond;
+        controller.AddForce(away * (effector.ForceMagnitude * ShareForControllers - drag) * Time.FixedDelta);
     }
 
     protected override void OnCreate()

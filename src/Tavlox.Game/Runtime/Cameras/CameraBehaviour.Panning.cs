@@ -27,7 +27,7 @@ public sealed partial class CameraBehaviour
         }
     }
 
-    bool KeysMayPan => PanEnabled && !recenter && !InScreenshot && !Input.Control && !Input.IsTyping
+    bool KeysMayPan => KeysPanEnabled && !recenter && !InScreenshot && !Input.Control && !Input.IsTyping
         && EditScreen?.inspectorPanel.ActiveInTree != true
         && (!Settings.InMission || Settings.levelData.adventure.islandIndex >= 1);
 

@@ -24,7 +24,11 @@ public sealed partial class CameraBehaviour : Component
     bool firstZoom = true;
 
     public Camera CameraMain { get; private set; } = null!;
+    /// <summary>Whether the pointer may drag the view.</summary>
     public bool PanEnabled { get; set; }
+
+    /// <summary>Whether the keys may move the view, wherever the pointer rests.</summary>
+    public bool KeysPanEnabled { get; set; }
     public bool ZoomEnabled { get; set; }
     public bool EdgeEnabled { get; set; }
 
@@ -60,13 +64,13 @@ public sealed partial class CameraBehaviour : Component
     protected override void OnCreate()
     {
         (startPos, CameraMain) = (Transform.Position, Require<Camera>());
-        PanEnabled = ZoomEnabled = true;
+        PanEnabled = KeysPanEnabled = ZoomEnabled = true;
         resultZoom = zoomDistTarget = zoomDistCur = IsMobile ? mobileZoomDistDefault : pcZoomDistDefault;
     }
 
     protected override void OnEnable()
     {
-        PanEnabled = ZoomEnabled = true;
+        PanEnabled = KeysPanEnabled = ZoomEnabled = true;
         GeneralLayerManager.instance?.SwitchReferentCamera(CameraMain);
     }
 

@@ -70,9 +70,7 @@ public sealed partial class GUIManager : Singleton<GUIManager>
 
     public void RefreshPoints()
     {
-        var points = GameManager.Instance.Points;
-        PointsText.Text = $"${points:000000}";
-        PointsText.SceneObject.Active = points != 0;
+        PointsText.Text = $"${GameManager.Instance.Points:000000}";
     }
 
     public void FaderOn(bool state, float duration)

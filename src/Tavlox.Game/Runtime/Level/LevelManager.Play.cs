@@ -62,6 +62,7 @@ public sealed partial class LevelManager
             VariableManager.Instance.ResetToLastCheckpoint();
         else
             VariableManager.Instance.ResetAllVariables();
+        GameManager.Instance.PointsBackToCheckpoint(atStart: MainManager.instance.currentCheckPointIndex <= 0);
         Instance.PlayersIdRespawning.Clear();
     }
 

@@ -37,6 +37,7 @@ public class CheckPoint : Component, ITriggerListener
         GetInParents<SFXObject>()?.PlayActivated();
         ChangeState();
         VariableManager.Instance.OnPassCheckpoint();
+        GameManager.Instance.KeepPointsAtCheckpoint();
     }
 
     /// <summary>Lights the checkpoint again after its animator was restarted.</summary>

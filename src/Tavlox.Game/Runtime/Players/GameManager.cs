@@ -9,7 +9,7 @@ public sealed class GameManager : Singleton<GameManager>
     public float timerMulti = -1;
 
     float savedTimeScale = 1;
-    int nbPlayerFinish;
+    int nbPlayerFinish, pointsAtCheckpoint;
 
     /// <summary>The player spawned last.</summary>
     public static CharacterBehavior? Player { get; set; }
@@ -28,6 +28,11 @@ public sealed class GameManager : Singleton<GameManager>
     }
 
     public void AddPoints(int pointsToAdd) => SetPoints(Points + pointsToAdd);
+
+    public void KeepPointsAtCheckpoint() => pointsAtCheckpoint = Points;
+
+    /// <summary>A death gives back the coins taken since the checkpoint, and so takes back their points.</summary>
+    public void PointsBackToCheckpoint(bool atStart) => SetPoints(atStart ? 0 : pointsAtCheckpoint);
 
     public void SetPoints(int points)
     {

@@ -6,6 +6,13 @@ public sealed class AchievementPopup : Component
     const int SortingOrder = 2500;
     const float Seconds = 4;
 
+    // Tried in turn, as anchors and offsets, until one leaves every control of the screen uncovered.
+    static readonly (Vector2 Anchor, float X, float Y)[] Places =
+    [
+        (Anchor.BottomRight, -20, 24), (Anchor.Bottom, 0, 96), (Anchor.TopLeft, 20, -20), (Anchor.Top, 0, -110),
+        (Anchor.BottomLeft, 20, 96),
+    ];
+
     public Label title = null!, desc = null!;
     public Image image = null!;
 
@@ -37,7 +44,23 @@ public sealed class AchievementPopup : Component
         SceneObject.Active = true;
         (title.Term, desc.Text, image.Sprite) =
             (reached.title, reached.description, SelectDivisionRank.MedalOf(achievement.levelCur - 1));
+        PlaceClearOfControls(SceneObject.Children[0]);
         PanelMotion.PopIn(SceneObject.Children[0]);
         UiBurst.From(image.SceneObject, "ui/tokens:star", count: 8, size: 22, reach: 80);
+    }
+
+    static void PlaceClearOfControls(SceneObject banner)
+    {
+        var rect = banner.Require<UiRect>();
+        var controls = Scene.FindAll<Button>().Where(button => button.SceneObject.ActiveInTree && button.GetInParents<AchievementPopup>() == null)
+            .Select(button => button.Require<UiRect>().ScreenRect).ToList();
+        foreach (var (anchor, x, y) in Places)
+        {
+            banner.At(anchor, x, y);
+            rect.RebuildLayout();
+            if (!controls.Exists(rect.ScreenRect.Overlaps))
+                return;
+        }
+        banner.At(Places[0].Anchor, Places[0].X, Places[0].Y);
     }
 }

@@ -1,13 +1,63 @@
 namespace Tavlox.Social;
 
-/// <summary>The list of achievements, at rest: it has no template, so nothing leads to it.</summary>
-public sealed class AchievementsPanel : Component
+/// <summary>Every achievement with its level, progress and reward; a reached level's reward is collected here.</summary>
+public sealed partial class AchievementsPanel : Component
 {
-    public void OpenPopup() => SceneObject.Active = true;
+    const float ScrollResetSeconds = 0.3f;
+
+    public SceneObject content = null!;
+    public ScrollView ScrollView = null!;
+    public OpenAndClosePopupManager manager = null!;
+    public Label achievementsProgression = null!;
+    public int achievementCount, achievementTotalCount;
+
+    /// <summary>The collect button of the last collectable row, which the next one links below.</summary>
+    public static Button? lastBtn;
+
+    [OnBoot]
+    public static void Reset() => lastBtn = null;
+
+    public void OpenPopup()
+    {
+        BuildPopup();
+        manager.SetModeVisible();
+        AchievementManager.Instance.refreshAchievementDetails -= updateCount;
+        AchievementManager.Instance.refreshAchievementDetails += updateCount;
+        AnalyticsCustom.sendEvent("Achievement", "AchievementOpenPopup", "", -1, []);
+        StartRoutine(ResetPos());
+    }
 
     public void ClosePopup()
     {
-        SceneObject.Active = false;
+        manager.SetModeHide();
+        ControllerSystem.Instance.Leave(ControllerSystem.State.ProfilAchievement);
         FTUEEventManager.TriggerEvent("Achievement_ClosePopup");
+    }
+
+    public void BuildPopup()
+    {
+        content.DestroyChildrenNow();
+        lastBtn = null;
+        Log.Info("AchievementsPanel BuildPopup");
+        foreach (var achievement in Listed())
+            content.Containing(AchievementDetails.Build().Set<AchievementDetails>(row => row.Build(achievement)));
+        updateCount();
+    }
+
+    /// <summary>"7/40": the levels collected, over all levels of the listed achievements.</summary>
+    public void updateCount()
+    {
+        achievementTotalCount = Listed().Sum(achievement => achievement.level.Length);
+        achievementCount = Listed().Sum(achievement => achievement.levelUnlocked);
+        achievementsProgression.Text = $"{achievementCount}/{achievementTotalCount}";
+    }
+
+    static IEnumerable<Achievement> Listed() =>
+        AchievementManager.Instance.achievement.Where(achievement => achievement.condition != CONDITIONS.none);
+
+    IEnumerable<Wait> ResetPos()
+    {
+        yield return Wait.Seconds(ScrollResetSeconds);
+        ScrollView.VerticalPosition = 1;
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class ProfilManagement : Component
     Image division = null!;
     SceneObject avatarTundo = null!, avatarPufflins = null!;
     Routine? softCount, hardCount;
+    readonly BtnProfil profileButton = new();
 
     public static ProfilManagement? instance { get => field.OrNull(); private set; }
 
@@ -26,7 +27,8 @@ public sealed partial class ProfilManagement : Component
                     header.Avatar().At(Anchor.Left, -4),
                     Ui.Text("", Theme.ButtonSize).Bold().SingleLine().MaxSize(170).As<Label>(out header.userName),
                     Ui.Image((Sprite?)null).Size(40, 34).As(out header.division))
-                .Padded(new Insets(56, 0, 8, 0)).Height(PillHeight).Surface(Theme.Deep, Theme.Round).Named("Player"),
+                .Padded(new Insets(56, 0, 8, 0)).Height(PillHeight).Surface(Theme.Deep, Theme.Round)
+                .With(header.profileButton).OnClick(header.profileButton.OpenProfil).Named("Player"),
             Total("coin", out header.softCurrencyText),
             Total("gem", out header.hardCurrencyText));
         return Ui.Canvas("Hud", SortingLayerNames.UI, SortingOrder, totals.At(Anchor.TopRight, -24, -14)).With(header);
@@ -107,14 +109,12 @@ public sealed partial class ProfilManagement : Component
     SceneObject Avatar() =>
         Ui.Node("AvatarBackground",
                 Head("AvatarHeadTundo", Theme.Peach).As(out avatarTundo),
-                Head("AvatarHeadPufflins", Theme.Sky).As(out avatarPufflins))
-            .Size(52).With<BtnProfil>();
+                Head("AvatarHeadPufflins", Theme.Sky).As(out avatarPufflins),
+                Ui.Box(Theme.Berry, Theme.Round, 2).Size(16).At(Anchor.TopRight).Named("AchievementNotif").Inactive())
+            .Size(52);
 
     static SceneObject Head(string name, Color backdrop) =>
-        Ui.Box(backdrop, Theme.Round, Theme.OutlineWidth,
-                Theme.Token("face", 52).At(Anchor.Centre, 0, 4),
-                Ui.Box(Theme.Berry, Theme.Round, 2).Size(16).At(Anchor.TopRight).Named("AchievementNotif").Inactive())
-            .Stretch().Named(name);
+        Ui.Box(backdrop, Theme.Round, Theme.OutlineWidth, Theme.Token("face", 52).At(Anchor.Centre, 0, 4)).Stretch().Named(name);
 
     void CountTo(Label text, int target, ref Routine? count)
     {

@@ -1,8 +1,140 @@
+using System.Globalization;
+
 namespace Tavlox.Social;
 
-/// <summary>The profile screen, at rest: it has no template, so nothing leads to it.</summary>
-public sealed class MenuProfil : Component
+/// <summary>
+/// The player's own page: who they are, what they have, how far they went, and the ways to see more. Each opening asks
+/// the server again, so that the numbers are fresh.
+/// </summary>
+public sealed partial class MenuProfil : Component
 {
-    public void Init() { }
-    public void OpenScreen() => SceneObject.Active = true;
+    static readonly BrickType[] Collectable =
+        [BrickType.BONUS, BrickType.OBJECT, BrickType.IA, BrickType.DECO_BACK, BrickType.DECO_FRONT];
+
+    public Label NbObjectCollectionText = null!, NbLevelPlayByOthers = null!, NbLevelSucceed = null!, NbTutoSucceed = null!;
+    public Label Username = null!, HardCurrency = null!, SoftCurrency = null!, CustomizeButtonText = null!;
+    public SelectDivisionRank rank = null!;
+    public SceneObject Character = null!, AchievementNotif = null!;
+    public CharacterCustomizationManager ccm = null!;
+    public OpenAndClosePopupManager manager = null!;
+
+    List<LevelObject>? listLevelObject;
+
+    static MenuProfil? instance { get => field.OrNull(); set; }
+
+    /// <summary>While it is, the islands ignore the pointer.</summary>
+    public static bool IsVisible() => instance is { SceneObject.Active: true, manager.IsOpen: true };
+
+    public static void Reset() => instance?.SceneObject.Destroy();
+
+    public void OpenScreen()
+    {
+        Loader.Enable();
+        manager.SetModeVisible();
+        ccm.Initialize(null, 0);
+        ApiConnection.TavloxLoadData(CallbackLoadStats);
+    }
+
+    public void HideProfile()
+    {
+        manager.SetModeHide();
+        ControllerSystem.Instance.Leave(ControllerSystem.State.Profil);
+    }
+
+    public void OpenLevelsPanel()
+    {
+        Cover(PopupManager.instance.LevelsPanel);
+        PopupManager.instance.openLevelsPanel();
+    }
+
+    public void OpenAchievementsPanel()
+    {
+        Cover(PopupManager.instance.achievementPanel?.SceneObject);
+        PopupManager.instance.openAchievementPanel();
+    }
+
+    public void OpenRankingsPanel()
+    {
+        Cover(PopupManager.instance.RankingPanel);
+        PopupManager.instance.openRankingPanel();
+    }
+
+    public void OpenCharacterScreen()
+    {
+        if (PopupManager.instance.MenuCharacter is not { } wardrobe)
+            return;
+
+        wardrobe.Require<MenuCharacter>().OpenScreen();
+        wardrobe.Get<NavigationModulePopup>()?.LaunchDataToConSys(true);
+    }
+
+    /// <summary>Called when a load of the profile ends, even if it failed: the loader must not stay up.</summary>
+    public void CallbackLoadStats(object? answer, int errorCode)
+    {
+        if (answer is not GameData { Player: { } fresh } data)
+        {
+            ServerDebug.Print("Wrong data for Statistics", ServerDebug.LogType.ERROR);
+            Loader.Disable();
+            return;
+        }
+
+        var player = Main.UserData;
+        (player.profile, player.statistics, player.playerAchievements) = (fresh.profile, fresh.statistics, fresh.playerAchievements);
+        Main.ranks = data.Ranks;
+        AchievementManager.Instance.Initialize();
+        ApiConnection.LevelMissionLoadAllPreview(CallbackLoadAllMissionPreview);
+        if (rank.OrNull() is { } widget)
+            widget.Initialization(player.profile.rank, player.profile.honor, Main.ranks);
+        else
+            Log.Warning("rank is null in MenuProfil.CallbackLoadStats");
+    }
+
+    public void CallbackLoadAllMissionPreview(object? answer, int errorCode)
+    {
+        Loader.Disable();
+        BuildScreen((answer as List<LevelData>)?.Count ?? 0);
+    }
+
+    public void BuildScreen(int nbTotalMission)
+    {
+        var player = Main.UserData;
+        listLevelObject ??= InitializeListObject();
+        NbObjectCollectionText.Text = $"{player.inventory.Count}/{listLevelObject.Count}";
+        NbLevelSucceed.Text = IntDisplay.separateNumbers(player.statistics.nbLevelSucceed);
+        NbLevelPlayByOthers.Text = IntDisplay.separateNumbers(player.statistics.nbTimeLevelPlayedByOtherPlayer);
+        NbTutoSucceed.Text = MissionShare(player.statistics.nbMissionLevelSucceed, nbTotalMission);
+        Username.Text = player.username ?? "";
+        HardCurrency.Text = IntDisplay.separateNumbers(player.profile.hardCurrency);
+        SoftCurrency.Text = IntDisplay.separateNumbers(player.profile.softCurrency);
+        Loader.Disable();
+    }
+
+    /// <summary>"37.50%" for 3 of 8; without any mission to count, "0.00%" rather than a division by zero.</summary>
+    public static string MissionShare(int won, int missions) =>
+        (missions > 0 ? 100.0 / missions * won : 0).ToString("0.00", CultureInfo.InvariantCulture) + "%";
+
+    /// <summary>What a player can own and place, over every universe.</summary>
+    public static List<LevelObject> InitializeListObject() =>
+        [.. Main.LevelObject.SelectMany(universe => universe).Where(entry => Collectable.Contains(entry.type))];
+
+    /// <summary>The hero is drawn among the popups, above their panels, so it steps aside while one covers the screen.</summary>
+    void Cover(SceneObject? panel)
+    {
+        if (panel?.Get<OpenAndClosePopupManager>() is not { } opener)
+            return;
+
+        Character.Active = false;
+        opener.Hiding -= Uncover;
+        opener.Hiding += Uncover;
+    }
+
+    void Uncover() => Character.Active = true;
+
+    /// <summary>The achievement manager lights this dot, too.</summary>
+    protected override void OnCreate()
+    {
+        instance = this;
+        AchievementManager.Instance.notifAchievementBtn = AchievementNotif;
+        AchievementManager.Instance.CheckNotif();
+    }
 }

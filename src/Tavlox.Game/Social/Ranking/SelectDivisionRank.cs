@@ -7,9 +7,9 @@ public sealed class SelectDivisionRank : Component
 
     const int RanksPerDivision = 10;
 
-    Image medal = null!;
-    Label title = null!, progress = null!;
-    GaugeBar bar = null!;
+    [Copied] Image medal = null!;
+    [Copied] Label title = null!, progress = null!;
+    [Copied] GaugeBar bar = null!;
 
     /// <summary>Every rank in order, with the honour that it asks for.</summary>
     List<(int Division, int Level, int Honor)> ladder = [];

@@ -60,7 +60,7 @@ sealed class Play(Call call, Publication publication, Score score)
             Counters.Add(call.Db, call.PlayerId, Stat.DailyMissionSucceeded);
 
         score.Win(call.Now, seconds, points);
-        if (publication.BestTime == 0 || seconds < publication.BestTime)
+        if (seconds >= Score.MinRecordSeconds && (publication.BestTime == 0 || seconds < publication.BestTime))
             (publication.BestTime, publication.BestTimeHolder) = (seconds, call.Player.Name);
     }
 
@@ -88,9 +88,13 @@ sealed class Play(Call call, Publication publication, Score score)
         return play;
     }
 
+    // A level republished, or copied and published again, is the same level to those who have played it.
     void Welcome(string? sharerId)
     {
         publication.Players++;
+        if (!Claim.TryMake(call, $"played {publication.Level.Origin}"))
+            return;
+
         publication.LootCoins += call.Economy.LootPerPlayer;
         publication.LootGems += publication.Players % call.Economy.PlayersPerLootGem == 0 ? 1 : 0;
         Counters.Add(call.Db, call.PlayerId, Stat.CommunityLevelsPlayed);

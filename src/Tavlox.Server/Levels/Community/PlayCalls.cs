@@ -51,7 +51,12 @@ static class PlayCalls
         return new { ApiLevelScore = new { quantity, currency } };
     }
 
-    static object ResetRespawnPrice(Call call) => Act(call, play => play.Score.RespawnsBought = 0);
+    // The price goes back down when an attempt ends in a win or a new play starts, whatever the game asks.
+    static object ResetRespawnPrice(Call call) => Act(call, play =>
+    {
+        if (!play.Score.Playing)
+            play.Score.RespawnsBought = 0;
+    });
 
     static object Act(Call call, Action<Play> act)
     {

@@ -31,7 +31,10 @@ static class Publishing
         return call.Db.Add(new Publication
         {
             LevelId = id,
-            Level = new Level { Id = id, Kind = LevelKind.Published, OwnerId = draft.OwnerId, CreatedAt = call.Now },
+            Level = new Level
+            {
+                Id = id, Kind = LevelKind.Published, OwnerId = draft.OwnerId, CreatedAt = call.Now, OriginId = draft.Origin,
+            },
             DraftId = draft.Id,
             AuthorName = call.Player.Name,
             ListedDay = call.Today,

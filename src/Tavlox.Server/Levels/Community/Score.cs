@@ -8,6 +8,9 @@ sealed class Score
     const float MinSeconds = 0.01f;
     const float MaxSeconds = 1_000_000;
 
+    /// <summary>The shortest time that can stand as a record. A shorter win still counts and pays, but is no run to beat.</summary>
+    public const float MinRecordSeconds = 1;
+
     public required string PlayerId { get; init; }
     public int LevelId { get; init; }
     public DateTime LastPlayedAt { get; set; }
@@ -38,7 +41,8 @@ sealed class Score
     public void Win(DateTime now, float seconds, int points)
     {
         (LastWonAt, LastTime, Playing) = (now, seconds, false);
-        BestTime = BestTime == 0 ? seconds : Math.Min(BestTime, seconds);
+        if (seconds >= MinRecordSeconds)
+            BestTime = BestTime == 0 ? seconds : Math.Min(BestTime, seconds);
         BestScore = Math.Max(BestScore, points);
     }
 }

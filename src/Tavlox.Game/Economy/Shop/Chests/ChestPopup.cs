@@ -40,11 +40,21 @@ public sealed partial class ChestPopup : ShopPopup
     public event Action? OnChestPopupClose;
 
     /// <summary>Opens a chest that a reward gave, card by card, over whatever screen gave it.</summary>
-    public static void ShowGiven(Chest chest, bool buyable = false)
+    /// <param name="closed">Runs once, when the player has taken the chest's contents.</param>
+    public static void ShowGiven(Chest chest, bool buyable = false, Action? closed = null)
     {
         if (ShopManager.Instance.chestPopup is not { } popup)
             return;
 
+        if (closed is not null)
+        {
+            void Once()
+            {
+                popup.OnChestPopupClose -= Once;
+                closed();
+            }
+            popup.OnChestPopupClose += Once;
+        }
         popup.canOpenChest = true;
         popup.OpenPopup(ShopManager.ChestID.Tutorial, buyable);
         popup.OpenCurrentChest(chest, -1);

@@ -1,0 +1,255 @@
+namespace Tavlox.Learning;
+
+/// <summary>
+/// The mission's helper: a carousel of tips, and interventions that the mission's moments trigger. One intervention is
+/// on screen at a time; the others wait their turn.
+/// </summary>
+public sealed partial class HelpCharacter : Component
+{
+    public SceneObject characterHelp = null!, bubbleHelp = null!, leftArrow = null!, rightArrow = null!;
+    public SceneObject panelIndicators = null!, glowNotify = null!, bg = null!, bubbleIntervention = null!, hand = null!;
+    public Label tipsText = null!, interventionText = null!;
+    public Color colorCurrent = Theme.Sun, colorBase = Theme.Dusk;
+    public float delayBeforeClickable = 0.6f, speedAnimHand = 1;
+    public bool alreadyPlayedFirstEdit, alreadyPlayedFirstPlay, alreadyPlayedFirstStarLost;
+    public List<Image> indicators = [];
+    public List<string> tips = [];
+    public int currentStateBubbleHelp;
+    public bool clickable = true;
+    public EventIntervention? currentEvt;
+    public float timer;
+    public List<EventIntervention> timeEvents = [];
+    public List<EventIntervention> events = [];
+
+    /// <summary>The two flags that the character's animation follows.</summary>
+    public bool HasNotif { get; private set; }
+
+    public bool NeedToGoCenter { get; private set; }
+
+    bool tipsOpen;
+    Routine? handMotion, clickDelay;
+
+    static LevelData.Adventure Rules => Settings.levelData.adventure;
+
+    public void Init()
+    {
+        indicators = [];
+        events = [];
+        panelIndicators.DestroyChildrenNow();
+        panelIndicators.Active = false;
+        timeEvents = Rules.GetAllEvtOfType(EventIntervention.eEventIntervention.TIME);
+        timeEvents.Sort((a, b) => a.value.CompareTo(b.value));
+        if (Settings.state == Settings.State.Adventure)
+        {
+            bubbleHelp.Active = tipsOpen = false;
+            leftArrow.Active = rightArrow.Active = false;
+            tips = [];
+            currentStateBubbleHelp = 0;
+            foreach (var tip in Rules.GetAllEvtOfType(EventIntervention.eEventIntervention.TIPS))
+                AddTip(tip.text);
+            ShowTip();
+            glowNotify.Active = hand.Active = false;
+            HasNotif = NeedToGoCenter = false;
+        }
+        else
+            bubbleHelp.Parent?.Active = false;
+
+        if (Rules.GetFirstEvtOfType(EventIntervention.eEventIntervention.START) is { } start)
+            NewTipNotification(start);
+    }
+
+    void AddTip(string text)
+    {
+        tips.Add(text);
+        var dot = Ui.Image("ui/learn:dot").Size(14).Clone(panelIndicators);
+        indicators.Add(dot.Require<Image>());
+        dot.Require<Image>().Color = colorBase;
+        panelIndicators.Active = true;
+    }
+
+    void ShowTip()
+    {
+        if (tips.Count == 0)
+            return;
+
+        currentStateBubbleHelp = Math.Clamp(currentStateBubbleHelp, 0, tips.Count - 1);
+        tipsText.Text = Localisation.TranslateOrTerm(tips[currentStateBubbleHelp]);
+        for (var index = 0; index < indicators.Count; index++)
+            indicators[index].Color = index == currentStateBubbleHelp ? colorCurrent : colorBase;
+        leftArrow.Active = currentStateBubbleHelp > 0;
+        rightArrow.Active = currentStateBubbleHelp < tips.Count - 1;
+    }
+
+    public void NextTip()
+    {
+        currentStateBubbleHelp++;
+        ShowTip();
+    }
+
+    public void PreviousTip()
+    {
+        currentStateBubbleHelp--;
+        ShowTip();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (bg.Active)
+            return;
+
+        if (timeEvents.Count > 0)
+        {
+            timer += Time.Delta;
+            if (timer >= timeEvents[0].value)
+            {
+                timer = 0;
+                var due = timeEvents[0];
+                if (due.once)
+                    timeEvents.RemoveAt(0);
+                NewTipNotification(due);
+            }
+        }
+
+        if (events.Count > 0 && !bg.Active)
+        {
+            var waiting = events[0];
+            events.RemoveAt(0);
+            NewTipNotification(waiting);
+        }
+    }
+
+    public void NewTipNotification(EventIntervention evt)
+    {
+        if (bg.Active)
+        {
+            events.Add(evt);
+            return;
+        }
+
+        interventionText.Text = Localisation.TranslateOrTerm(evt.text);
+        currentEvt = evt;
+        if (tipsOpen)
+            PlayIntervention();
+        else
+        {
+            HasNotif = true;
+            glowNotify.Active = true;
+        }
+    }
+
+    public void PlayFirstTime(EventIntervention? evt)
+    {
+        switch (evt?.type)
+        {
+            case EventIntervention.eEventIntervention.FIRST_EDITOR when !alreadyPlayedFirstEdit:
+                alreadyPlayedFirstEdit = true;
+                break;
+            case EventIntervention.eEventIntervention.FIRST_PLAY when !alreadyPlayedFirstPlay:
+                alreadyPlayedFirstPlay = true;
+                break;
+            case EventIntervention.eEventIntervention.LOST_STAR when !alreadyPlayedFirstStarLost:
+                alreadyPlayedFirstStarLost = true;
+                break;
+            default:
+                return;
+        }
+
+        NewTipNotification(evt);
+    }
+
+    public void OnPressHelpCharacter()
+    {
+        if (!clickable || NeedToGoCenter)
+            return;
+
+        if (glowNotify.Active)
+            PlayIntervention();
+        else
+        {
+            tipsOpen = bubbleHelp.Active = !bubbleHelp.Active;
+            if (tipsOpen)
+                (glowNotify.Active, HasNotif) = (false, false);
+        }
+    }
+
+    void PlayIntervention()
+    {
+        timer = 0;
+        HoldClicks();
+        (HasNotif, NeedToGoCenter) = (false, true);
+        if (!InEditView)
+            LevelManager.Freeze(true);
+        bg.Active = true;
+        bubbleHelp.Active = false;
+        var speaks = !string.IsNullOrEmpty(currentEvt?.text);
+        bubbleIntervention.Active = characterHelp.Active = speaks;
+        glowNotify.Active = false;
+        ShowHand(currentEvt);
+    }
+
+    void ShowHand(EventIntervention? evt)
+    {
+        hand.Active = evt is { hasHand: true };
+        if (evt is not { hasHand: true })
+            return;
+
+        hand.UiRect!.AnchoredPosition = new Vector2(evt.posHand.X, evt.posHand.Y);
+        hand.Transform.LocalAngle = evt.dir;
+        if (evt.isMovingHand)
+            handMotion = StartRoutine(MoveHand(evt));
+    }
+
+    IEnumerable<Wait> MoveHand(EventIntervention evt)
+    {
+        var rect = hand.UiRect!;
+        var start = rect.AnchoredPosition;
+        var end = new Vector2(evt.targetPosHand.X, evt.targetPosHand.Y);
+        if (end != start)
+            hand.Transform.LocalAngle = MathF.Atan2(end.Y - start.Y, end.X - start.X) * Maths.RadiansToDegrees - 90;
+        for (var t = 0f; ; t += Time.UnscaledDelta * speedAnimHand)
+        {
+            if (t >= 1)
+                t = 0;
+            rect.AnchoredPosition = Vector2.Lerp(start, end, t);
+            yield return Wait.Frame;
+        }
+    }
+
+    public void StopIntervention()
+    {
+        if (!clickable || currentEvt is not { } shown)
+            return;
+
+        handMotion?.Stop();
+        clickDelay?.Stop();
+        if (shown.addToTips)
+        {
+            AddTip(shown.text);
+            ShowTip();
+        }
+
+        if (shown.idFollowedBy != -1 && Rules.eventsIntervention.ElementAtOrDefault(shown.idFollowedBy) is { } next)
+        {
+            currentEvt = next;
+            interventionText.Text = Localisation.TranslateOrTerm(next.text);
+            HoldClicks();
+            return;
+        }
+
+        NeedToGoCenter = false;
+        bg.Active = bubbleIntervention.Active = hand.Active = false;
+        bubbleHelp.Active = tipsOpen;
+        characterHelp.Active = true;
+        if (!InEditView)
+            LevelManager.Freeze(false);
+    }
+
+    void HoldClicks()
+    {
+        clickable = false;
+        clickDelay?.Stop();
+        clickDelay = After(delayBeforeClickable, () => clickable = true);
+    }
+
+    static bool InEditView => MainManager.instance?.isInEditMode == true;
+}

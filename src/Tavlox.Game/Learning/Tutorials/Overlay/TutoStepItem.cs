@@ -1,0 +1,111 @@
+namespace Tavlox.Learning;
+
+/// <summary>
+/// The overlay that every bubble tutorial shows its steps on: a veil, a lifted copy of one element, a few bubbles, and a
+/// way out. The tutorials fill it through <see cref="ShowStep"/> and <see cref="EndStep"/>.
+/// </summary>
+public sealed class TutoStepItem : Component
+{
+    public const string TemplatePath = "Prefab/TutoStep";
+    public const int SortingOrder = 20, BubbleCount = 3;
+
+    static readonly Color Veil = Color.Black.WithAlpha(0.5f);
+
+    public Button bgBtn = null!, quitBtn = null!;
+    public SceneObject popup = null!, bubbleContainer = null!;
+    public List<SceneObject> bubbles = [];
+
+    SceneObject? lifted;
+    bool noticed;
+
+    /// <summary>Makes an overlay under that parent, covering it.</summary>
+    public static TutoStepItem Create(SceneObject parent) =>
+        Templates.Require(TemplatePath).Clone(parent).Require<TutoStepItem>();
+
+    /// <summary>Destroys the bubbles, which may be placed elsewhere, then the overlay.</summary>
+    public void Abort()
+    {
+        foreach (var bubble in bubbles)
+            bubble.Destroy();
+        bubbles.Clear();
+        SceneObject.Destroy();
+    }
+
+    /// <summary>Shows a step; a press on the veil of an undimmed step ends it with <paramref name="ended"/>.</summary>
+    public void ShowStep(TutoStepData step, Action? ended)
+    {
+        SceneObject.Active = true;
+        SceneObject.Stretch();
+        Transform.LocalScale = Vector3.One;
+        var dims = step.highlightTarget is not null || step.bubbleList.FirstOrDefault()?.hasButton == true;
+        bgBtn.Require<Image>().Color = dims ? Veil : Color.Black.WithAlpha(0);
+        bgBtn.Action = dims ? null : ended;
+        popup.Active = false;
+        Lift(step.highlightTarget);
+        for (var index = 0; index < step.bubbleList.Count && index < bubbles.Count; index++)
+            bubbles[index].Require<BubbleTutoItem>().Show(step.bubbleList[index], bubbleContainer.Transform);
+    }
+
+    /// <summary>The bubble object that shows bubble <paramref name="index"/> of a step.</summary>
+    public BubbleTutoItem Bubble(int index) => bubbles[index].Require<BubbleTutoItem>();
+
+    public void EndStep()
+    {
+        bgBtn.Action = null;
+        foreach (var bubble in bubbles)
+            bubble.Require<BubbleTutoItem>().Release(bubbleContainer);
+        Lift(null);
+    }
+
+    public void AskQuit()
+    {
+        popup.Active = !popup.Active;
+    }
+
+    // A copy of the element stands where it stands, above the veil; pressing it presses the original.
+    void Lift(SceneObject? target)
+    {
+        if (lifted.Exists)
+            lifted.Destroy();
+        lifted = null;
+        if (target is null || target.UiRect is not { } original)
+            return;
+
+        lifted = target.Clone(bubbleContainer).Named(target.Name + "(Lifted)");
+        lifted.UiRect!.IgnoreLayout = true;
+        lifted.UiRect.Size = original.Size;
+        lifted.UiRect.MoveToScreenPoint(original.ScreenRect.Center);
+        lifted.MoveToFirst();
+        foreach (var control in lifted.GetAllInChildren<Button>())
+            control.Action = () => target.Get<Button>()?.Click();
+    }
+
+    protected override void OnEnable()
+    {
+        if (noticed)
+            return;
+
+        noticed = true;
+        SceneObject.Require<Canvas>().SortingOrder = SortingOrder;
+        SceneObject.Require<Canvas>().SortingLayer = SortingLayerNames.Loader;
+        ControllerSystem.Instance.ReceptTutos();
+        Log.Info(SceneObject.Require<Canvas>().SortingLayer);
+    }
+
+    [Template(TemplatePath)]
+    static SceneObject Build()
+    {
+        var item = new TutoStepItem();
+        var bubbles = Enumerable.Range(0, BubbleCount).Select(BubbleTutoItem.Build).ToArray();
+        var overlay = Ui.Canvas("TutoStep", SortingLayerNames.Loader, SortingOrder,
+                Ui.Fill(Veil).Stretch().OnClick(null).Unnavigable().Named("Veil").As(out Button veil),
+                Ui.Layer("Bubbles", bubbles).As(out item.bubbleContainer),
+                Theme.IconButton("close", null).At(Anchor.TopRight, -20, -20).Named("QuitTuto").As(out item.quitBtn),
+                PopupQuitTuto.Build().As(out item.popup))
+            .With(item);
+        item.bgBtn = veil;
+        item.bubbles.AddRange(bubbles);
+        item.quitBtn.Action = item.AskQuit;
+        return overlay;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+
+namespace Tavlox.Server.Storage;
+
+/// <summary>Tells a failure for want of room on the disk from the others, whichever database reports it.</summary>
+static class DiskFull
+{
+    const int SqliteFull = 13;
+    const string SqlStateDiskFull = "53100";
+
+    // ENOSPC on Unix; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.
+    static readonly int[] NoSpaceResults = [28, unchecked((int)0x80070027), unchecked((int)0x80070070)];
+
+    public static bool Caused(Exception failure) => Chain(failure).Any(cause => cause switch
+    {
+        SqliteException sqlite => sqlite.SqliteErrorCode == SqliteFull,
+        DbException other => other.SqlState == SqlStateDiskFull,
+        IOException io => NoSpaceResults.Contains(io.HResult),
+        _ => false,
+    });
+
+    static IEnumerable<Exception> Chain(Exception failure)
+    {
+        for (var cause = failure; cause is not null; cause = cause.InnerException)
+            yield return cause;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Tavlox.Engine.Tests;
+
+public class LocalisationTests : EngineTest
+{
+    readonly List<LogEntry> log = [];
+
+    public LocalisationTests() => Log.Written += log.Add;
+
+    [Fact]
+    public void A_term_falls_back_on_English_and_an_unknown_one_is_empty()
+    {
+        Assert.True(Content.Mount("text", ArtTest.Zip("ru.tsv", "Settings\tНастройки\n")));
+        Localisation.Language = "ru";
+
+        Assert.Equal(("Настройки", "Space"), (Localisation.Translate("Settings"), Localisation.Translate("Keyboard/Space")));
+        Assert.Equal(("", "nothing"), (Localisation.Translate("nothing"), Localisation.TranslateOrTerm("nothing")));
+    }
+
+    [Fact]
+    public void Chinese_is_drawn_with_an_installed_font_that_the_log_names()
+    {
+        Localisation.Language = "zh-CN";
+
+        Assert.Equal("zh-CN", Localisation.Language);
+        Assert.Equal(["Inter", "Noto Sans CJK SC"], Font.Bold.TypefacesOf("Tavlox 关卡"));
+        Assert.Contains(new LogEntry(LogSeverity.Notice, "The zh-CN texts are drawn with Inter and Noto Sans CJK SC."), log);
+        Assert.Null(Font.SemiBold.TypefacesOf("\u0378"));
+    }
+
+    [Fact]
+    public void A_language_that_no_font_draws_shows_in_English_and_says_so_once()
+    {
+        Localisation.Typefaces = text => text.Any(letter => letter > 0x2E80) ? null : ["Inter"];
+        Localisation.Language = "ru";
+        int changes = 0;
+        Localisation.LanguageChanged += () => changes++;
+
+        Localisation.Language = "zh-CN";
+        Localisation.Language = "zh-CN";
+
+        Assert.Equal(("en", 1, "zh-CN"), (Localisation.Language, changes, Prefs.GetString("Language")));
+        var warning = Assert.Single(log, entry => entry.Severity == LogSeverity.Warning);
+        Assert.StartsWith("No font on this computer has all the characters of the zh-CN texts", warning.Message);
+
+        Localisation.Language = "ru";
+        Assert.Equal(("ru", 2), (Localisation.Language, changes));
+    }
+}

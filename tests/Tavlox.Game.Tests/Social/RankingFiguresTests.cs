@@ -1,0 +1,25 @@
+namespace Tavlox.Game.Tests;
+
+public sealed class RankingFiguresTests
+{
+    [Theory]
+    [InlineData(3, 8, "37.50%")]
+    [InlineData(15, 40, "37.50%")]
+    [InlineData(0, 12, "0.00%")]
+    [InlineData(2, 3, "66.67%")]
+    [InlineData(0, 0, "0.00%")]
+    [InlineData(4, 0, "0.00%")]
+    public void The_share_of_missions_won_has_two_decimals_and_survives_no_missions(int won, int missions, string shown) =>
+        Assert.Equal(shown, MenuProfil.MissionShare(won, missions));
+
+    [Theory]
+    [InlineData(0, 50, 1)]
+    [InlineData(10, 50, 1 - 10f / 45)]
+    [InlineData(45, 50, 0)]
+    [InlineData(49, 50, 0)]
+    [InlineData(-1, 50, 1)]
+    [InlineData(3, 5, 1)]
+    [InlineData(0, 0, 1)]
+    public void The_ranking_scrolls_to_the_player_and_stays_at_the_top_when_all_rows_fit(int index, int rows, float position) =>
+        Assert.Equal(position, RankingPanel.ScrollPosition(index, rows), 4);
+}

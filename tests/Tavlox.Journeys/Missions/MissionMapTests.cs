@@ -1,0 +1,59 @@
+namespace Tavlox.Journeys.Missions;
+
+public sealed class MissionMapTests
+{
+    static LearnMenuManager Map => LearnMenuManager.Instance!;
+
+    [Fact]
+    public void The_learn_card_opens_the_islands_and_a_point_launches_its_mission()
+    {
+        using var game = Journey.SignedIn().Click("Menu/Learn").Wait(1).Settle();
+        game.WaitUntil(() => Map.missions.Count > 0).Settle().Screenshot("learn-map");
+        Assert.Equal("0 / 3", Map.islandTuto!.Require<IslandTrackElement>().textMissionDone.Text);
+
+        game.Click("Mission1").Wait(0.3f).Settle().Screenshot("learn-bubble");
+        game.Click("MissionPlay").WaitForLevel().Wait(1).Screenshot("mission-start");
+        Assert.Equal(Settings.State.Adventure, Settings.state);
+        Assert.Equal(1, Settings.levelData.mapIndex);
+    }
+
+    static CharacterBehavior Hero => GameManager.Player!;
+
+    [Theory]
+    [InlineData(3, 15)]
+    [InlineData(2, 14, 15)]
+    [InlineData(1, 12, 13, 14, 15, 16, 17, 18, 19)]
+    public void Stars_follow_the_ground_painted_and_an_equal_replay_sends_nothing(int stars, params int[] cells)
+    {
+        using var game = Journey.SignedIn();
+        game.Call(callback => Main.LoadMission(result => callback(result, -1)));
+        Main.MissionLaunchMode(101);
+        game.WaitForLevel().Wait(1);
+        Win(game, cells).Screenshot($"mission-end-{stars}");
+        Assert.Equal(stars, Lit());
+        Assert.Equal(stars, Settings.levelData.score!.stars);
+
+        game.Click("MissionRetry").WaitForLevel().Wait(1);
+        Win(game, cells);
+        Assert.Single(game.Network.Calls("missionSucceed"));
+    }
+
+    static Journey Win(Journey game, int[] cells)
+    {
+        GuiGameManager.instance.closeGame();
+        game.Wait(1).Pick("Dirt");
+        foreach (var cell in cells)
+            game.ClickCell(cell, 2);
+        game.PutToolDown().Click("EditorPlay").Wait(1).Hold(Key.Right);
+        foreach (var ledge in new[] { 11.2f, cells.Max() + 0.6f })
+            game.WaitUntil(() => Hero.Transform.Position.X >= ledge || LevelManager.hasWon).HoldFor(Key.Space, 0.3f);
+        return game.WaitUntil(() => LevelManager.hasWon).Release(Key.Right)
+            .WaitUntil(() => GUIManager.Instance.finishLessonMgr!.SceneObject.ActiveInTree).Wait(1.5f).Settle();
+    }
+
+    static int Lit()
+    {
+        var screen = GUIManager.Instance.finishLessonMgr!;
+        return new[] { screen.star1, screen.star2, screen.star3 }.Count(star => star.Children[0].Active);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Net;
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Tavlox.Server.Tests.Chat;
+
+/// <summary>Forged senders, floods and broken packets cost their sender and nobody else.</summary>
+public sealed class HostileChatTests : ServerTest
+{
+    [Fact]
+    public void Messages_go_out_under_the_senders_account_within_bounds_and_whispers_reach_only_their_player()
+    {
+        var (ann, bob, cid) = (SignUp("ann"), SignUp("bob"), SignUp("cid"));
+        using var annSocket = RawSocket.Join(Server.Address, ann.Token);
+        using var bobSocket = RawSocket.Join(Server.Address, bob.Token);
+        using var cidSocket = RawSocket.Join(Server.Address, cid.Token);
+
+        annSocket.Emit("general", new { username = "bob", userId = bob.Id, content = "I am bob" });
+        var forged = bobSocket.Next("general");
+        Assert.Equal((ann.Id, "ann", "I am bob"), (Text(forged, "userId"), Text(forged, "username"), Text(forged, "content")));
+
+        annSocket.Emit("direct_message", new { to = cid.Id, content = "for cid" });
+        annSocket.Emit("general", new { content = new string('a', Tavlox.Server.Chat.ChatRoom.MaxContentLength + 1) });
+        annSocket.Emit("general", new { content = 42 });
+        for (var i = 0; i < 20; i++)
+            annSocket.Emit("general", new { content = $"flood {i}" });
+        cidSocket.Emit("general", new { content = "cid still speaks" });
+
+        Assert.Equal("for cid", Text(cidSocket.Next("direct_message"), "content"));
+        // A socket may say five things at once: the forged line, the whisper and three of the flood.
+        var heard = Enumerable.Range(0, 4).Select(_ => Text(bobSocket.Next("general"), "content")).Order();
+        Assert.Equal(["cid still speaks", "flood 0", "flood 1", "flood 2"], heard);
+    }
+
+    [Fact]
+    public void An_account_has_a_few_sockets_at_most_and_a_banned_one_none()
+    {
+        var (ann, eve) = (SignUp("ann"), SignUp("eve"));
+        Arrange(db => db.Players.Find(eve.Id)!.ChatWarnings = Tavlox.Server.Chat.ChatRoom.BanThreshold);
+        var sockets = Enumerable.Range(0, Tavlox.Server.Chat.ChatRoom.MaxSocketsPerAccount)
+            .Select(_ => RawSocket.Join(Server.Address, ann.Token)).ToList();
+
+        foreach (var token in new[] { ann.Token, eve.Token, "not a token" })
+        {
+            using var refused = RawSocket.Open(Server.Address);
+            refused.Send("40" + System.Text.Json.JsonSerializer.Serialize(new { token }));
+            Assert.StartsWith("44{\"message\":", refused.Read());
+        }
+
+        sockets[0].Emit("ask_clients_info");
+        Assert.Equal([ann.Id], sockets[0].Next("get_clients_info").AsArray().Select(player => Text(player!, "userId")));
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
+    [Theory]
+    [InlineData("9")]
+    [InlineData("")]
+    [InlineData("4{}")]
+    [InlineData("42[")]
+    [InlineData("42{}")]
+    [InlineData("42[1]")]
+    [InlineData("451-[\"general\",{\"_placeholder\":true,\"num\":0}]")]
+    [InlineData("40{\"token\":\"again\"}")]
+    [InlineData("42[\"general\"," + "{\"content\":\"" + "a lot" + "\"}]", 20_000)]
+    public void A_broken_packet_closes_its_socket_only(string packet, int padding = 0)
+    {
+        var (ann, bob) = (SignUp("ann"), SignUp("bob"));
+        using var bystander = RawSocket.Join(Server.Address, bob.Token);
+        using var attacker = RawSocket.Join(Server.Address, ann.Token);
+
+        attacker.Send(padding > 0 ? packet.Replace("a lot", new string('a', padding)) : packet);
+
+        Assert.True(attacker.Closes());
+        using var speaker = RawSocket.Join(Server.Address, ann.Token);
+        speaker.Emit("general", new { content = "still here" });
+        Assert.Equal("still here", Text(bystander.Next("general"), "content"));
+    }
+
+    [Fact]
+    public async Task Broken_transport_requests_are_refused_without_harm()
+    {
+        var bob = SignUp("bob");
+        using var bystander = RawSocket.Join(Server.Address, bob.Token);
+        using var http = new HttpClient { BaseAddress = Server.Address };
+
+        using (var binary = RawSocket.Open(Server.Address))
+        {
+            binary.Send([1, 2, 3], WebSocketMessageType.Binary);
+            Assert.True(binary.Closes());
+        }
+        using (var early = RawSocket.Open(Server.Address))
+        {
+            early.Send("42[\"general\",{\"content\":\"who am I\"}]");
+            Assert.True(early.Closes());
+        }
+
+        Assert.Equal(HttpStatusCode.BadRequest, (await http.GetAsync("socket.io/?EIO=3&transport=polling")).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await http.GetAsync("socket.io/?EIO=4&transport=carrier-pigeon")).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await http.GetAsync("socket.io/?EIO=4&transport=polling&sid=nobody")).StatusCode);
+        var open = (await http.GetStringAsync("socket.io/?EIO=4&transport=polling"));
+        var sid = System.Text.Json.JsonDocument.Parse(open[1..]).RootElement.GetProperty("sid").GetString();
+        var huge = new StringContent(new string('4', 100_000), Encoding.UTF8, "text/plain");
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await http.PostAsync($"socket.io/?EIO=4&transport=polling&sid={sid}", huge)).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await http.GetAsync($"socket.io/?EIO=4&transport=polling&sid={sid}")).StatusCode);
+
+        using var speaker = RawSocket.Join(Server.Address, bob.Token);
+        speaker.Emit("general", new { content = "all well" });
+        Assert.Equal("all well", Text(bystander.Next("general"), "content"));
+    }
+
+    static string? Text(System.Text.Json.Nodes.JsonNode node, string name) => node[name]?.GetValue<string>();
+}

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using System.Net;
+using Tavlox.Server.Wire;
+
+namespace Tavlox.Server.Tests;
+
+public sealed class LimitTests : ServerTest
+{
+    [Fact]
+    public void An_account_that_calls_like_a_script_is_told_to_slow_down_and_nobody_else_is()
+    {
+        Options = Options with { CallsPerSecond = 1 };
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+
+        var started = Stopwatch.GetTimestamp();
+        var answers = Enumerable.Range(0, 60).Select(_ => ann.Me().Status).ToList();
+        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+
+        Assert.InRange(answers.Count(status => status == 200), 10, 11 + seconds);
+        Assert.All(answers, status => Assert.True(status is 200 or 429));
+        Assert.Contains(429, answers);
+        bob.Me().Accepted();
+    }
+
+    [Fact]
+    public void An_address_is_limited_apart_from_the_others_but_loopback_is_left_to_the_proxy()
+    {
+        using var limits = new CallLimits(callsPerSecond: 1);
+        var (script, neighbour) = (IPAddress.Parse("203.0.113.5"), IPAddress.Parse("203.0.113.6"));
+
+        var allowed = Enumerable.Range(0, 100).Count(_ => limits.AllowsAddress(script));
+
+        Assert.InRange(allowed, 30, 35);
+        Assert.True(limits.AllowsAddress(neighbour));
+        Assert.True(limits.AllowsAddress(IPAddress.Parse("::ffff:203.0.113.6")));
+        Assert.All(Enumerable.Range(0, 100), _ => Assert.True(limits.AllowsAddress(IPAddress.Loopback)));
+    }
+}

@@ -1,0 +1,98 @@
+using Tavlox.Server.Shop;
+
+namespace Tavlox.Server.Tests;
+
+/// <summary>Each reward route, called as a script would call it to make money or progress out of nothing.</summary>
+public sealed class MintingTests : ServerTest
+{
+    [Fact]
+    public void A_card_pays_what_the_server_draws_whatever_the_game_names()
+    {
+        var ann = SignUp();
+        var won = new List<Money>();
+        for (var spin = 0; spin < Economy.SpinsPerDay; spin++)
+        {
+            var (coins, gems) = (ann.Coins, ann.Gems);
+            ann.Post("UserRewards/OnRewardingAdFinishedAndCardPlayed", new { toAdd = 99999, rewardType = 3, hasWatchedAd = true })
+                .Accepted();
+            won.Add(new Money(ann.Coins - coins, ann.Gems - gems));
+        }
+
+        Assert.All(won, prize => Assert.Contains(prize, Economy.CardPrizes));
+    }
+
+    [Fact]
+    public void A_statistic_that_the_game_counts_rises_no_faster_than_play()
+    {
+        var ann = SignUp();
+        Answer Count(int by) => ann.Patch("ApiUserStats/incrementStat", new { StatName = "ENEMY_KILLED", incrementBy = by });
+
+        var burst = Enumerable.Range(0, 20).Select(_ => Count(1000).Accepted().Int("updatedStat.enemiesKilled")).Last();
+        Assert.InRange(burst, 5, 100);
+        ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level = 1 }).Accepted();
+        ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level = 2 }).Refused();
+
+        PassDays(10 / 86_400.0);
+        Assert.Equal(burst + 10, Count(1000).Int("updatedStat.enemiesKilled"));
+    }
+
+    [Fact]
+    public void A_level_pays_its_author_and_sharer_once_a_player_however_often_it_is_published_again()
+    {
+        var (ann, bob, cat) = (SignUp(), SignUp("bob"), SignUp("cat"));
+        var first = ann.NewLevel(1);
+        var published = ann.Publish(first);
+        void PlayShared(int level) =>
+            cat.Get("APILevelScores/play", new { IdLevelData = level, IdUserShare = bob.Id }).Accepted();
+        void CollectLoot(int draft) =>
+            ann.Patch("ApiUsersData/acquireMyCurrencyStockedInLevel", new { IdLevelData = draft }).Accepted();
+
+        PlayShared(published);
+        CollectLoot(first);
+        var second = ann.Post("ApiLevelData/makePersonalCopy", new { IdLevelData = published, MapIndex = 2 })
+            .Int("ApiLevelData.idLevelData");
+        ann.Delete("ApiLevelData/deleteLevel", new { IdLevelData = first }).Accepted();
+        var republished = ann.Publish(second);
+        PlayShared(republished);
+        CollectLoot(second);
+
+        Assert.NotEqual(published, republished);
+        Assert.Equal(Economy.StarterCoins + Economy.LootPerPlayer, ann.Coins);
+        Assert.Equal(1, ann.Stat("nbTimeLevelPlayedByOtherPlayer"));
+        Assert.Equal((1, 1), (bob.Stat("nbOtherLevelShared"), bob.Stat("sharingRewardToGet")));
+    }
+
+    [Fact]
+    public void The_respawn_price_goes_down_only_when_an_attempt_ends()
+    {
+        var ann = SignUp();
+        var level = new { IdLevelData = HouseLevel };
+        int Price() => ann.Get("APILevelScores/getRespawnPriceByLevel", level).Int("ApiLevelScore.quantity");
+        SetMoney(ann, Economy.RespawnPrices.Sum(price => price.Coins), gems: 0);
+        ann.Play(HouseLevel);
+        var cheapest = Price();
+
+        while (Price() == cheapest)
+            ann.Patch("APILevelScores/buyRespawn", level).Accepted();
+        ann.Patch("APILevelScores/resetNbRespawn", level).Accepted();
+        Assert.NotEqual(cheapest, Price());
+
+        ann.Win(HouseLevel).Accepted();
+        ann.Patch("APILevelScores/resetNbRespawn", level).Accepted();
+        Assert.Equal(cheapest, Price());
+    }
+
+    [Fact]
+    public void A_win_too_quick_to_be_run_sets_no_record()
+    {
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        var level = new { IdLevelData = ann.Publish(ann.NewLevel()) };
+        double Record() => Guest.Get("APILevelScores/playAsGuest", level).Number("ApiLevelData.ApiLevelDataPublish.bestTime");
+
+        bob.PlayAndWin(level.IdLevelData, "0,01");
+        Assert.Equal(0, Record());
+        bob.PlayAndWin(level.IdLevelData, "3");
+        bob.PlayAndWin(level.IdLevelData, "0,5");
+        Assert.Equal(3, Record());
+    }
+}
