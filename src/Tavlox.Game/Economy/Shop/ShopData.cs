@@ -81,8 +81,11 @@ public sealed partial class ShopData : Component
     void CountTo(Label text, int target, ref Routine? count)
     {
         count?.Stop();
-        count = int.TryParse(text.Text.Replace(" ", ""), out var shown)
-            ? StartRoutine(ProfilManagement.currencyAnime(text, shown, target))
-            : null;
+        if (!int.TryParse(text.Text.Replace(" ", ""), out var shown))
+            return;
+
+        if (target > shown && CurrencyFloatingComponent.InFlight == 0)
+            CurrencyFloatingComponent.FlyFrom(text, text == HardCurrency, target - shown);
+        count = StartRoutine(ProfilManagement.currencyAnime(text, shown, target));
     }
 }

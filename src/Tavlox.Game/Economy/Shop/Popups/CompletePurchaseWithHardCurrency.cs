@@ -101,12 +101,8 @@ public sealed class CompletePurchaseWithHardCurrency : Component
         completePurchaseButton.Interactable = true;
     }
 
-    void SetFirstButtonAlpha(float alpha)
-    {
-        var colour = Color.White.WithAlpha(alpha);
-        completePurchaseButtonImage.Alpha = completePurchaseButtonCurrencyImage.Alpha = completePurchaseButtonText.Alpha = alpha;
-        completePurchaseButtonCurrencyImage.Color = colour;
-    }
+    // The first button looks disabled, as a whole, while the way to the shop shows.
+    void SetFirstButtonAlpha(float alpha) => completePurchaseButton.SceneObject.GetOrAdd<CanvasGroup>().Alpha = alpha;
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.PopupCompletePurchaseWithHard))]
     static SceneObject Build()
@@ -126,6 +122,7 @@ public sealed class CompletePurchaseWithHardCurrency : Component
                             .Centred().Padded(22, 4).Height(54).Face(Theme.Sun, Theme.ButtonRadius, 3, Theme.Lip)
                             .OnClick(popup.ClickCompletePurchaseWithHardCurrency).Named("PayWithGems")
                             .As(out popup.completePurchaseButton).As(out popup.completePurchaseButtonImage),
+                        Ui.Spacer(),
                         Theme.Body("Shop/GetMoreGems").Centred().As(out popup.completePurchaseText),
                         Theme.Button("Shop/SeeGems", popup.GoToShop, "gem").Positive().As(out popup.secondButton))
                     .Padded(Theme.LargeGap).Grow())
