@@ -52,7 +52,7 @@ sealed class Backend : IDisposable
     }
 
     // A disk too full for a copy is no reason not to play: the older copies stay.
-    void KeepBackup(Database database)
+    void KeepBackup(SqliteDatabase database)
     {
         try
         {
@@ -66,21 +66,23 @@ sealed class Backend : IDisposable
     async Task<(GameCatalogue, Database)> OpenAsync()
     {
         var loading = Task.Run(() => GameCatalogue.Load(Options.ContentFolder));
-        var (database, rescue) = Options.KeepsBackups
+        // Copies are kept of the game's own file; a hosted server's database is backed up by its host.
+        var (database, rescue) = Options is { KeepsBackups: true, Database: null }
             ? Backups.Open(Options.DataFolder, Now)
-            : (new Database(Options.DataFolder), Rescue.None);
+            : (Database.Open(Options.Database ?? Database.PathIn(Options.DataFolder)), Rescue.None);
         try
         {
             var catalogue = await loading;
-            using (var lease = await database.WriteAsync())
+            await database.UpgradeAsync(async () =>
             {
+                using var lease = await database.WriteAsync();
                 LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
                 await lease.CommitAsync();
-            }
+            });
 
             Rescue = rescue;
-            if (Options.KeepsBackups)
-                KeepBackup(database);
+            if (database is SqliteDatabase file && Options.KeepsBackups)
+                KeepBackup(file);
             return (catalogue, database);
         }
         catch

@@ -66,6 +66,7 @@ public sealed partial class MainSceneGuiManager
         return Ui.Canvas("MainMenu", SortingLayerNames.UI, MainMenuOrder,
                 Ui.Column(Theme.LargeGap, MenuScenery.Logo(440), sections).Centred().At(Anchor.Centre, 210, 6),
                 Ui.Row(Theme.Gap,
+                        ChatUnreadMark.Button(),
                         Theme.Button("Menu/Shop", BtnShop.OpenShop, "shop").As(out btnShop),
                         Theme.Button("Settings", OnClickSettings, "settings").As(out settingsBtn))
                     .At(Anchor.BottomRight, -24, 10),
