@@ -22,6 +22,7 @@ public sealed partial class MainSceneGuiManager
                 PlayMenu.Build().Inactive().As(out gui.MenuJeu),
                 CreateMenuManager.Build().Inactive().As(out gui.IlesCreate),
                 ProfilManagement.Build().As(out gui.hud),
+                PopUpNews.Build(),
                 PopinLevelInfo.Build().As(out gui.MainSceneLocalPopups.popinLevelInfo),
                 PopupReport.Build().As(out gui.MainSceneLocalPopups.popupReport))
             .With(gui, gui.MainSceneLocalPopups, new DeleteGameManager())
@@ -71,6 +72,8 @@ public sealed partial class MainSceneGuiManager
                         Theme.Button("Settings", OnClickSettings, "settings").As(out settingsBtn))
                     .At(Anchor.BottomRight, -24, 10),
                 DesignerTools().At(Anchor.BottomLeft, 24, 16),
+                SharingBoxManagement.Build().At(Anchor.BottomLeft, 24, 88),
+                LevelCreationContestPromo.Build().At(Anchor.TopLeft, 24, -220),
                 ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadStart, "Settings")).At(Anchor.Bottom, 170, 16))
             .With(NavigationModulePopup.For(ControllerSystem.State.MainMenu, btnMenu.Require<Button>()));
     }
