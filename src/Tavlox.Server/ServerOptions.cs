@@ -9,6 +9,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>The address written into links; by default the first one listened on.</summary>
     public string? PublicUrl { get; init; }
 
+    /// <summary>A PostgreSQL connection string, or the SQLite file; by default tavlox.db in the data folder.</summary>
+    public string? Database { get; init; }
+
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;

@@ -8,7 +8,8 @@ static class BrowseCalls
     const int MaxPage = 100_000;
     const int MaxKeywordLength = 200;
 
-    // Up to this many levels, a period is read whole by its days and sorted rather than found by walking the order.
+    // Up to this many levels, a period is read whole by its days and sorted rather than found by walking the order. SQLite
+    // must be told so; PostgreSQL weighs the two ways by itself.
     const int ShortPeriod = 5_000;
 
     const string ByDay = "SELECT * FROM Publications INDEXED BY " + Publication.ByDayIndex;
@@ -47,7 +48,9 @@ static class BrowseCalls
     {
         var days = call.Form.Int("Day");
         var firstDay = days > 0 ? call.Today - days : 0;
-        var levels = IsShort(call.Db, firstDay) ? call.Db.Publications.FromSqlRaw(ByDay) : call.Db.Publications;
+        var levels = call.Db.Database.IsSqlite() && IsShort(call.Db, firstDay)
+            ? call.Db.Publications.FromSqlRaw(ByDay)
+            : call.Db.Publications;
         return Tagged(call, levels).Where(level => level.ListedDay >= firstDay);
     }
 
