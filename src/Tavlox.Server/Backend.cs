@@ -14,6 +14,7 @@ sealed class Backend : IDisposable
         opening = Task.Run(OpenAsync);
         Bundles = new BundleStore(options.ContentFolder);
         Limits = new CallLimits(options.CallsPerSecond);
+        RecentAnswers = new RecentAnswers(this);
     }
 
     public ServerOptions Options { get; }
@@ -23,7 +24,7 @@ sealed class Backend : IDisposable
     public BundleStore Bundles { get; }
     public Throttle Throttle { get; } = new();
     public CallLimits Limits { get; }
-    public RecentAnswers RecentAnswers { get; } = new();
+    public RecentAnswers RecentAnswers { get; }
     public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
 
     /// <summary>How the chat reaches the players of the other servers on this database; there are none on a file.</summary>
@@ -44,7 +45,6 @@ sealed class Backend : IDisposable
     {
         Throttle.Dispose();
         Limits.Dispose();
-        RecentAnswers.Dispose();
         ChatRelay.Dispose();
         Task.WaitAny(opening);
         if (opening.IsCompletedSuccessfully)

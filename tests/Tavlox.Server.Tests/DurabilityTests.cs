@@ -34,6 +34,24 @@ public sealed class DurabilityTests : ServerTest
         Assert.Single(SignedIn(LogIn("ann")).Load(level).Items("ApiLevelData.ApiGroundPolygons"));
     }
 
+    // A server started again stands for another instance on the same database.
+    [Fact]
+    public void A_call_sent_again_to_a_restarted_server_gets_the_first_answer_and_acts_once_until_the_answer_lapses()
+    {
+        var ann = SignUp();
+        ann.CallKey = Guid.NewGuid();
+        Answer NewFunction() => ann.Post("ApiPrefabCodes/createNewPrefabCode", new { CodeBlock = "[]" });
+
+        var first = NewFunction();
+        Stop();
+        Assert.Equal(first.ToString(), NewFunction().ToString());
+        Assert.Single(ann.Me().Items("ApiUser.ApiPrefabCode"));
+
+        PassDays(0.01);
+        NewFunction().Accepted();
+        Assert.Equal(2, ann.Me().Items("ApiUser.ApiPrefabCode").Count());
+    }
+
     [SqliteFact]
     public async Task A_commit_waits_for_the_disk_itself()
     {

@@ -65,7 +65,12 @@ sealed class PostgresDatabase : Database
     {
         for (var cause = failure; cause is not null; cause = cause.InnerException)
         {
-            if (cause is PostgresException { SqlState: PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected })
+            // Two calls under one key, or two players taking one name, meet at a unique index.
+            if (cause is PostgresException
+                {
+                    SqlState: PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected
+                        or PostgresErrorCodes.UniqueViolation,
+                })
                 return true;
         }
 

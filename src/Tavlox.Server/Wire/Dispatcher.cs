@@ -111,8 +111,8 @@ sealed class Dispatcher(Backend backend, ILogger log)
 
         // A game that gave up waiting sends the call again, so this one must leave no trace.
         Refusal.If(http.RequestAborted.IsCancellationRequested, "The caller has gone.");
-        await call.CommitAsync();
         backend.RecentAnswers.Keep(route, call, reply);
+        await call.CommitAsync();
         return reply;
     }
 }

@@ -786,6 +786,41 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.ToTable("Sequences");
                 });
 
+            modelBuilder.Entity("Tavlox.Server.Wire.KeptAnswer", b =>
+                {
+                    b.Property<string>("PlayerId")
+                        .HasColumnType("text")
+                        .UseCollation("C");
+
+                    b.Property<Guid>("CallKey")
+                        .HasColumnType("uuid");
+
+                    b.Property<string>("Route")
+                        .HasColumnType("text")
+                        .UseCollation("C");
+
+                    b.Property<DateTime>("At")
+                        .HasColumnType("timestamp with time zone");
+
+                    b.Property<byte[]>("Body")
+                        .IsRequired()
+                        .HasColumnType("bytea");
+
+                    b.Property<string>("ContentType")
+                        .IsRequired()
+                        .HasColumnType("text")
+                        .UseCollation("C");
+
+                    b.Property<int>("Status")
+                        .HasColumnType("integer");
+
+                    b.HasKey("PlayerId", "CallKey", "Route");
+
+                    b.HasIndex("At");
+
+                    b.ToTable("KeptAnswers");
+                });
+
             modelBuilder.Entity("Tavlox.Server.Files.Thumbnail", b =>
                 {
                     b.HasOne("Tavlox.Server.Levels.Level", null)
