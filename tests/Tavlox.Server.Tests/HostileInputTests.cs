@@ -127,5 +127,5 @@ public sealed class HostileInputTests : ServerTest
     }
 
     static void AssertHarmless(Route route, Answer answer) =>
-        Assert.True(answer.Status is 200 or 404 or 417 or 422, $"{route.Method} {route.Path}: {answer}");
+        Assert.True(answer.Status is 200 or 404 or 417 or 422 or 429, $"{route.Method} {route.Path}: {answer}");
 }

@@ -23,6 +23,17 @@ public sealed class LimitTests : ServerTest
     }
 
     [Fact]
+    public void A_guest_downloads_few_levels_a_minute_even_on_loopback()
+    {
+        var level = new { IdLevelData = HouseLevel };
+
+        var answers = Enumerable.Range(0, 15).Select(_ => Guest.Get("APILevelScores/playAsGuest", level).Status).ToList();
+
+        Assert.Equal([.. Enumerable.Repeat(200, 10), .. Enumerable.Repeat(429, 5)], answers);
+        SignUp().Play(HouseLevel).Accepted();
+    }
+
+    [Fact]
     public void An_address_is_limited_apart_from_the_others_but_loopback_is_left_to_the_proxy()
     {
         using var limits = new CallLimits(callsPerSecond: 1);

@@ -8,6 +8,7 @@ sealed class Route(string method, string path, Func<Call, Task<object>> handle)
     public Func<Call, Task<object>> Handle => handle;
     public bool IsPublic { get; private set; }
     public bool IsThrottled { get; private set; }
+    public bool IsGuestDownload { get; private set; }
     public bool Writes { get; private set; }
     public bool NeedsDatabase { get; private set; } = true;
     public Func<string, Reply> Refuse { get; private set; } = Refusal.WithToast;
@@ -15,6 +16,9 @@ sealed class Route(string method, string path, Func<Call, Task<object>> handle)
     public Route Public() => With(() => IsPublic = true);
 
     public Route Throttled() => With(() => IsThrottled = true);
+
+    /// <summary>A public call that sends a whole level, limited by address.</summary>
+    public Route GuestDownload() => With(() => IsGuestDownload = IsPublic = true);
 
     public Route WithoutDatabase() => With(() => NeedsDatabase = false);
 

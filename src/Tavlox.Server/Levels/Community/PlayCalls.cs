@@ -10,7 +10,7 @@ static class PlayCalls
     public static void Map(Routes routes)
     {
         routes.Get("ApiLevelScores/play", Start).Writing();
-        routes.Get("ApiLevelScores/playAsGuest", call => Playable(call, LevelAccess.Published(call), score: null)).Public();
+        routes.Get("ApiLevelScores/playAsGuest", call => Playable(call, LevelAccess.Published(call), score: null)).GuestDownload();
         routes.Get("ApiLevelScores/hasAlreadyPlayThisLevel", call => new { hasPlay = Play.Find(call) is not null });
         routes.Patch("ApiLevelScores/death", call => Act(call, play => play.Die())).Refused(Refusal.Quietly);
         routes.Patch("ApiLevelScores/levelSucceed", Win);
