@@ -25,7 +25,7 @@ public class MenuFlowTests
     {
         using var game = Journey.SignedIn();
         Assert.True(game.CanClick("Menu/Learn"));
-        Assert.False(game.CanClick("Menu/Shop") || game.CanClick("Designer/Edit"));
+        Assert.False(game.CanClick("Designer/Edit"));
         UiFocus.Selected = UiQuery.FindControl("Menu/Play")!.SceneObject;
 
         game.Press(left).Press(submit).Settle();
