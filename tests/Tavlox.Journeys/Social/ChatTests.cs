@@ -6,6 +6,7 @@ namespace Tavlox.Journeys.Social;
 public sealed class ChatTests
 {
     [Fact]
+    [Trait("Window", "yes")]
     public void A_player_talks_whispers_blocks_and_reports_and_the_chat_comes_back_after_a_restart()
     {
         using var game = Journey.SignedIn("Alice");
@@ -35,9 +36,40 @@ public sealed class ChatTests
         Assert.True(game.Shows(Localisation.Translate("Chat/CommandUnknow")));
         game.Screenshot("chat-commands");
 
+        // Only the server sends a line back, so the line showing is the proof that it was kept and sent.
         game.RestartServer().Type("Typed while the server was away").Press(Key.Enter);
-        game.WaitForChat(() => bob.Deliver() && bob.Heard("general", "Typed while the server was away"));
         game.WaitForChat(() => game.Shows("Typed while the server was away"));
+        bob.Say("general", new { content = "Bob is back too" });
+        game.WaitForChat(() => game.Shows("Bob is back too")).Screenshot("chat-after-restart");
+    }
+
+    [Fact]
+    public void The_chat_outlives_a_level_ends_at_logout_and_keeps_a_banned_player_out()
+    {
+        using var game = Journey.SignedIn("Alice");
+        var alice = Main.UserData.iD!;
+        using var bob = Player.Join(game, "Bob");
+        game.WaitForChat(() => bob.Deliver() && ChatDisplayer.Instance.chat.getFirstChatUserByName("Bob").userId == bob.Id);
+
+        game.PlayNewLevel();
+        bob.Say("general", new { content = "Said while you played" });
+        game.WaitForChat(() => ChatDisplayer.Instance.Unread > 0).BackToMenus().Click("Back").Settle().Wait(0.5f)
+            .Screenshot("chat-unread");
+        Assert.True(game.Shows("1"));
+        game.Click("ChatButton").Wait(0.5f);
+        Assert.True(game.Shows("Said while you played"));
+
+        game.LogOut();
+        game.WaitForChat(() => bob.Deliver() && bob.Heard("user_left", alice));
+
+        var announced = bob.Count("user_joined", alice);
+        game.GiveChatWarnings(alice, Chat.MIN_REPORTS_TO_BE_BAN).SwitchTo("Alice").Wait(1);
+        Assert.True(ChatDisplayer.Instance.chat.IsBanned);
+        Assert.Null(ChatDisplayer.Instance.chat.Manager);
+        bob.Say("general", new { content = "Is Alice back?" });
+        game.WaitForChat(() => bob.Deliver() && bob.Heard("general", "Is Alice back?"));
+        Assert.Equal(announced, bob.Count("user_joined", alice));
+        Assert.False(game.Click("ChatButton").Wait(0.5f).Shows("Is Alice back?"));
     }
 
     /// <summary>The other player, on the game's own chat connection.</summary>
@@ -52,6 +84,8 @@ public sealed class ChatTests
             Id = id;
             foreach (var name in new[] { "general", "direct_message" })
                 connection.On(name, argument => heard.Add((name, argument?.GetProperty("content").GetString() ?? "")));
+            foreach (var name in new[] { "user_joined", "user_left" })
+                connection.On(name, argument => heard.Add((name, argument?.GetProperty("userId").GetString() ?? "")));
         }
 
         public string Id { get; }
@@ -73,7 +107,10 @@ public sealed class ChatTests
             return true;
         }
 
-        public bool Heard(string name, string content) => heard.Contains((name, content));
+        /// <summary>A message's content, or the id of a player who came or went.</summary>
+        public bool Heard(string name, string what) => heard.Contains((name, what));
+
+        public int Count(string name, string what) => heard.Count(entry => entry == (name, what));
 
         public void Dispose() => connection.Close();
     }

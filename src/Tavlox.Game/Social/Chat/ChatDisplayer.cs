@@ -22,7 +22,7 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
 
     Routine? sliding;
 
-    /// <summary>Messages that came while the panel was closed.</summary>
+    /// <summary>Other players' messages that came while the panel was closed.</summary>
     public int Unread { get; private set; }
 
     protected override void OnCreate()
@@ -131,6 +131,8 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
     {
         var row = Templates.Require(messagePrefab).Clone(GlobalChatTransform);
         row.Require<ChatMessage>().Initialize(from, content, type);
+        if (!opened && from.userId != chat.self.userId)
+            Unread++;
         Arrived();
     }
 
@@ -143,9 +145,6 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
 
     void Arrived()
     {
-        if (!opened)
-            Unread++;
-
         // The newest row is at the bottom; keep it in sight.
         rowsView.VerticalPosition = 0;
     }

@@ -1,6 +1,6 @@
 namespace Tavlox.Social;
 
-/// <summary>The mark on the main menu's chat button: how many messages came while the chat was closed.</summary>
+/// <summary>The mark on the chat's buttons: how many messages came while the chat was closed.</summary>
 public sealed class ChatUnreadMark : Component
 {
     const int MostShown = 99;
@@ -11,14 +11,17 @@ public sealed class ChatUnreadMark : Component
     int shown = -1;
 
     /// <summary>The main menu's button that opens the chat.</summary>
-    public static SceneObject Button()
+    public static SceneObject Button() => On(Theme.Button("Chat/Open", OpenChat, "chat")).Named("ChatButton");
+
+    /// <summary>Puts the mark in a corner of a button.</summary>
+    public static SceneObject On(SceneObject button)
     {
         var unread = new ChatUnreadMark();
-        return Theme.Button("Chat/Open", OpenChat, "chat").Containing(
+        return button.Containing(
                 Ui.Row(0, Ui.Text("", Theme.CaptionSize).Bold().SingleLine().Tint(Theme.Cream)).Centred()
                     .Padded(new Insets(7, 2, 7, 2)).MinSize(24, 24).Surface(Theme.Berry, Theme.Round, Theme.OutlineWidth)
                     .At(Anchor.TopRight, 8, 8).Named("ChatUnread").As(out unread.mark))
-            .With(unread).Named("ChatButton");
+            .With(unread);
     }
 
     protected override void OnCreate() => count = mark.GetInChildren<Label>()!;
