@@ -32,8 +32,9 @@ static class BrowseCalls
     static IQueryable<Publication> BestRated(IQueryable<Publication> levels) =>
         levels.OrderByDescending(level => level.Rating).ThenByDescending(level => level.Votes).ThenByDescending(l => l.LevelId);
 
+    // A level that nobody has played has no difficulty to rank it by yet.
     static IQueryable<Publication> Hardest(IQueryable<Publication> levels) =>
-        levels.OrderBy(level => level.SuccessRate).ThenBy(level => level.LevelId);
+        levels.OrderBy(level => level.Plays == 0).ThenBy(level => level.SuccessRate).ThenBy(level => level.LevelId);
 
     // Oldest first: the game's own levels are numbered from the easiest up.
     static IQueryable<Publication> Featured(Call call)
