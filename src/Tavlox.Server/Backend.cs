@@ -14,6 +14,7 @@ sealed class Backend : IDisposable
         opening = Task.Run(OpenAsync);
         Bundles = new BundleStore(options.ContentFolder);
         Limits = new CallLimits(options.CallsPerSecond);
+        RecentAnswers = new RecentAnswers(this);
     }
 
     public ServerOptions Options { get; }
@@ -23,7 +24,7 @@ sealed class Backend : IDisposable
     public BundleStore Bundles { get; }
     public Throttle Throttle { get; } = new();
     public CallLimits Limits { get; }
-    public RecentAnswers RecentAnswers { get; } = new();
+    public RecentAnswers RecentAnswers { get; }
     public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
 
     /// <summary>How the chat reaches the players of the other servers on this database; there are none on a file.</summary>
@@ -44,7 +45,6 @@ sealed class Backend : IDisposable
     {
         Throttle.Dispose();
         Limits.Dispose();
-        RecentAnswers.Dispose();
         ChatRelay.Dispose();
         Task.WaitAny(opening);
         if (opening.IsCompletedSuccessfully)
@@ -52,7 +52,7 @@ sealed class Backend : IDisposable
     }
 
     // A disk too full for a copy is no reason not to play: the older copies stay.
-    void KeepBackup(Database database)
+    void KeepBackup(SqliteDatabase database)
     {
         try
         {
@@ -66,21 +66,23 @@ sealed class Backend : IDisposable
     async Task<(GameCatalogue, Database)> OpenAsync()
     {
         var loading = Task.Run(() => GameCatalogue.Load(Options.ContentFolder));
-        var (database, rescue) = Options.KeepsBackups
+        // Copies are kept of the game's own file; a hosted server's database is backed up by its host.
+        var (database, rescue) = Options is { KeepsBackups: true, Database: null }
             ? Backups.Open(Options.DataFolder, Now)
-            : (new Database(Options.DataFolder), Rescue.None);
+            : (Database.Open(Options.Database ?? Database.PathIn(Options.DataFolder)), Rescue.None);
         try
         {
             var catalogue = await loading;
-            using (var lease = await database.WriteAsync())
+            await database.UpgradeAsync(async () =>
             {
+                using var lease = await database.WriteAsync();
                 LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
                 await lease.CommitAsync();
-            }
+            });
 
             Rescue = rescue;
-            if (Options.KeepsBackups)
-                KeepBackup(database);
+            if (database is SqliteDatabase file && Options.KeepsBackups)
+                KeepBackup(file);
             return (catalogue, database);
         }
         catch

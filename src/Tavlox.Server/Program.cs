@@ -8,15 +8,21 @@ var urls = new Option<string>("--urls")
     DefaultValueFactory = _ => "http://127.0.0.1:5080",
 };
 var data = new Option<DirectoryInfo>("--data") { Description = "The folder of the database and the outbox.", Required = true };
+var database = new Option<string>("--database")
+{
+    Description = "A PostgreSQL connection string, or the SQLite file (tavlox.db in --data by default). "
+        + "TAVLOX_DATABASE may hold it instead, which keeps its password off the command line.",
+};
 var publicUrl = new Option<string>("--public-url") { Description = "The address to write into links." };
 var designers = new Option<string[]>("--designer") { Description = "A user name that may author missions. Repeatable." };
 
-var command = new RootCommand("Hosts a Tavlox server for several players.") { urls, data, publicUrl, designers };
+var command = new RootCommand("Hosts a Tavlox server for several players.") { urls, data, database, publicUrl, designers };
 command.SetAction(async (arguments, stopping) =>
 {
     var options = new ServerOptions(arguments.GetRequiredValue(data).FullName)
     {
         Urls = arguments.GetRequiredValue(urls),
+        Database = arguments.GetValue(database) ?? Environment.GetEnvironmentVariable("TAVLOX_DATABASE"),
         PublicUrl = arguments.GetValue(publicUrl),
         Designers = arguments.GetValue(designers) ?? [],
         Logging = logging => logging.AddSimpleConsole(),
@@ -29,7 +35,8 @@ command.SetAction(async (arguments, stopping) =>
         await Task.Delay(Timeout.Infinite, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }
-    catch (Exception failure) when (failure is ContentException or DbException or IOException or UnauthorizedAccessException)
+    catch (Exception failure) when (failure is ContentException or DbException or IOException or UnauthorizedAccessException
+        or ArgumentException)
     {
         Console.Error.WriteLine(failure.Message);
         return 1;

@@ -9,6 +9,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>The address written into links; by default the first one listened on.</summary>
     public string? PublicUrl { get; init; }
 
+    /// <summary>A PostgreSQL connection string, or the SQLite file; by default tavlox.db in the data folder.</summary>
+    public string? Database { get; init; }
+
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
@@ -18,6 +21,9 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Without a verifier, every store and mobile sign-in is refused.</summary>
     public ITicketVerifier? Tickets { get; init; }
+
+    /// <summary>Without a store, nothing is sold for real money.</summary>
+    public Shop.IPaymentStore? Payments { get; init; }
 
     /// <summary>
     /// How many calls a second one account may make, after a burst of ten times as many; an address may make three times

@@ -45,6 +45,21 @@ public sealed class BrowserTests
     }
 
     [Fact]
+    public void A_search_shows_a_list_and_an_empty_one_goes_back_to_the_tab()
+    {
+        using var game = AtTab("Browser/Best").Wait(1);
+
+        game.Fill("Browser/Search", "Mossy").Press(Key.Enter).Settle().Wait(PopupSeconds);
+        Assert.Equal("Mossy Leap", Assert.Single(Browser.Thumbnails).LevelData.name);
+        Assert.False(Browser.ScrollRect.podium.Active);
+
+        game.Fill("Browser/Search", "").Press(Key.Enter).Settle().Wait(PopupSeconds);
+        Assert.Equal(PlayMenu.Sorting.Popularity, PlayMenu.currentSorting);
+        Assert.True(Browser.ScrollRect.podium.Active);
+        Assert.False(game.Shows("Browser/Empty"));
+    }
+
+    [Fact]
     public void The_tab_and_its_filters_are_still_there_after_a_level_and_load_once()
     {
         using var game = AtTab("Browser/Hardest");

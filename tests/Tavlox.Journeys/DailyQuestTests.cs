@@ -25,8 +25,7 @@ public sealed class DailyQuestTests
         game.Click("QuestReward").Settle().Wait(1).Screenshot("daily-won");
         Assert.Equal(coins + Main.dailyQuests![0].reward, Main.UserData.profile.softCurrency);
 
-        game.Click("Daily/OpenChest").WaitFor("Chest/Found").Wait(1).Screenshot("daily-chest").Click("OK")
-            .WaitFor("Daily/Congratulations");
+        game.Click("Daily/OpenChest").TakeChest(screenshot: "daily-chest").WaitFor("Daily/Congratulations");
 
         game.Calendar.Advance(TimeSpan.FromDays(1));
         game.WaitFor("DailyQuestsIntroText");

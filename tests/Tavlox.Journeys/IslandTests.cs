@@ -85,7 +85,10 @@ public sealed class IslandTests
         game.Click("Island/Buy").Settle();
         Assert.False(Island.gridPoint[6].isBuyable);
 
-        Open(game, "Slot8").Click("Island/Buy").WaitFor("Island/TooExpensive");
+        // 700 coins short is 28 gems, and the player has 20.
+        Open(game, "Slot8").Click("Island/Buy").WaitFor("Shop/CompleteWithGems").Screenshot("island-buy-gems");
+        game.Click("PayWithGems").WaitFor("Shop/GetMoreGems").Wait(PopupSeconds).Screenshot("island-buy-more-gems");
         Assert.True(Island.gridPoint[7].isBuyable);
+        Assert.Equal(20, Main.UserData.profile.hardCurrency);
     }
 }

@@ -74,6 +74,13 @@ public sealed class SignInTests
         Assert.True(Marks(game, "connect_error_pseudoTooShort", 2));
         Assert.False(game.Shows("ServerError"));
         Assert.Empty(game.Network.Calls("register"));
+        var fields = Scene.FindAll<InputField>().Select(field => field.Require<UiRect>().ScreenRect).ToList();
+        Assert.All(Scene.FindAll<warningPanelError>(), marker =>
+            Assert.DoesNotContain(fields, marker.Require<UiRect>().ScreenRect.Overlaps));
+
+        game.Fill("Your Email", "alice@example.org").Wait(0.5f);
+        Assert.False(Marks(game, "connect_error_wrongMail"));
+        Assert.True(Marks(game, "connect_error_pseudoTooShort", 2));
     }
 
     [Fact]

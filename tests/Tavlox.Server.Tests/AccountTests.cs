@@ -90,7 +90,7 @@ public sealed class AccountTests : ServerTest
         var ann = SignUp();
         Stop();
 
-        var stored = string.Concat(Directory.GetFiles(DataFolder).Select(path => File.ReadAllText(path, Encoding.Latin1)));
+        var stored = StoredText();
         Assert.Contains("ann@example.com", stored);
         Assert.DoesNotContain(Password, stored);
         Assert.DoesNotContain(ann.Token, stored, StringComparison.OrdinalIgnoreCase);

@@ -53,7 +53,7 @@ public sealed class BrowsingTests : ServerTest
         Assert.Equal([cave], Search("cave"));
     }
 
-    [Fact]
+    [SqliteFact]
     public void A_database_from_before_the_search_table_finds_its_levels_after_the_upgrade()
     {
         var ann = SignUp();

@@ -114,6 +114,22 @@ public sealed class CommunityTests : ServerTest
     }
 
     [Fact]
+    public void The_hardest_list_puts_the_levels_that_nobody_has_tried_last()
+    {
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        var untried = ann.Publish(ann.NewLevel(1), "Untried");
+        var beaten = ann.Publish(ann.NewLevel(2), "Beaten");
+        var lost = ann.Publish(ann.NewLevel(3), "Lost");
+        bob.PlayAndWin(beaten);
+        bob.Play(lost);
+
+        var hardest = bob.Browse("ByDifficulty");
+
+        Assert.Equal([lost, beaten], hardest.Take(2));
+        Assert.True(hardest.IndexOf(untried) > hardest.IndexOf(beaten));
+    }
+
+    [Fact]
     public void Respawns_get_dearer_until_the_price_is_reset()
     {
         var ann = SignUp();

@@ -10,7 +10,7 @@ public sealed class ContentTests : ServerTest
     [Fact]
     public void The_shipped_content_loads_and_refers_only_to_what_exists()
     {
-        Options = new ServerOptions(DataFolder);
+        Options = new ServerOptions(DataFolder) { Database = DatabaseSetting };
         var catalogue = Server.Backend.Catalogue;
         int[] chests =
         [

@@ -11,7 +11,10 @@ public sealed class DurabilityTests : ServerTest
     [Fact]
     public void An_answered_save_survives_the_server_being_killed()
     {
-        string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", DataFolder];
+        string[] arguments = [
+            typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", DataFolder,
+            .. DatabaseSetting is { } setting ? ["--database", setting] : Array.Empty<string>(),
+        ];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         int level;
         try
@@ -32,16 +35,34 @@ public sealed class DurabilityTests : ServerTest
         Assert.Single(SignedIn(LogIn("ann")).Load(level).Items("ApiLevelData.ApiGroundPolygons"));
     }
 
+    // A server started again stands for another instance on the same database.
     [Fact]
+    public void A_call_sent_again_to_a_restarted_server_gets_the_first_answer_and_acts_once_until_the_answer_lapses()
+    {
+        var ann = SignUp();
+        ann.CallKey = Guid.NewGuid();
+        Answer NewFunction() => ann.Post("ApiPrefabCodes/createNewPrefabCode", new { CodeBlock = "[]" });
+
+        var first = NewFunction();
+        Stop();
+        Assert.Equal(first.ToString(), NewFunction().ToString());
+        Assert.Single(ann.Me().Items("ApiUser.ApiPrefabCode"));
+
+        PassDays(0.01);
+        NewFunction().Accepted();
+        Assert.Equal(2, ann.Me().Items("ApiUser.ApiPrefabCode").Count());
+    }
+
+    [SqliteFact]
     public async Task A_commit_waits_for_the_disk_itself()
     {
         const int Full = 2;
-        using var database = new Database(DataFolder);
+        using var database = new SqliteDatabase(DatabaseFile);
         using var writer = await database.WriteAsync();
         Assert.Equal(Full, writer.Db.Database.SqlQuery<int>($"SELECT synchronous AS Value FROM pragma_synchronous").Single());
     }
 
-    [Fact]
+    [SqliteFact]
     public void A_full_disk_refuses_the_save_in_its_own_form_and_the_same_save_goes_through_once_there_is_room()
     {
         var ann = SignUp();
@@ -62,7 +83,7 @@ public sealed class DurabilityTests : ServerTest
         Assert.Single(ann.Load(level).Items("ApiLevelData.ApiGroundPolygons"));
     }
 
-    [Theory]
+    [SqliteTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_damaged_database_is_set_aside_for_the_latest_backup_that_reads_or_else_a_fresh_one(bool backedUp)
@@ -83,7 +104,7 @@ public sealed class DurabilityTests : ServerTest
         Assert.Single(Directory.GetFiles(DataFolder, "tavlox.db.damaged-*"));
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task Reads_are_answered_while_a_writer_is_stuck_in_its_save()
     {
         var (ann, bob) = (SignUp(), SignUp("bob"));
@@ -110,10 +131,10 @@ public sealed class DurabilityTests : ServerTest
         Assert.All(await reads, read => read.Accepted());
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task Queued_writers_share_a_commit_and_keep_their_changes_apart()
     {
-        using var database = new Database(DataFolder);
+        using var database = new SqliteDatabase(DatabaseFile);
         using var first = await database.WriteAsync();
         var second = database.WriteAsync();
         first.Db.Add(new Sequence { Name = "kept", Last = 1 });
@@ -130,10 +151,10 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(["kept"], SequenceNames(database));
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task A_failed_commit_fails_every_writer_that_shared_it()
     {
-        using var database = new Database(DataFolder);
+        using var database = new SqliteDatabase(DatabaseFile);
         using var first = await database.WriteAsync();
         var second = database.WriteAsync();
         first.Db.Add(new Sequence { Name = "lost", Last = 1 });
@@ -154,11 +175,11 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(["later"], SequenceNames(database));
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task Writers_take_turns_one_at_a_time_even_when_some_wait_in_theirs()
     {
         const int Writers = 200;
-        using var database = new Database(DataFolder);
+        using var database = new SqliteDatabase(DatabaseFile);
         await Task.WhenAll(Enumerable.Range(0, Writers).Select(async index =>
         {
             using var lease = await database.WriteAsync();
@@ -173,11 +194,11 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(Writers, reader.Db.Sequences.Single().Last);
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task A_writer_that_commits_at_once_holds_up_none_queued_behind_it()
     {
         // Not disposed if the writes hang, for it would wait for their turn.
-        var database = new Database(DataFolder);
+        var database = new SqliteDatabase(DatabaseFile);
         var writes = Task.Run(async () =>
         {
             using var first = await database.WriteAsync();
@@ -193,10 +214,10 @@ public sealed class DurabilityTests : ServerTest
             Assert.Equal(["first", "second", "third"], SequenceNames(database).Order());
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task Writers_that_save_nothing_hold_up_a_commit_no_longer_than_writers_that_save()
     {
-        using var database = new Database(DataFolder);
+        using var database = new SqliteDatabase(DatabaseFile);
         using var first = await database.WriteAsync();
         var refused = Enumerable.Range(0, 100).Select(_ => database.WriteAsync()).ToArray();
         first.Db.Add(new Sequence { Name = "kept", Last = 1 });
@@ -214,6 +235,8 @@ public sealed class DurabilityTests : ServerTest
 
     [Fact]
     public void The_migrations_describe_the_tables() => Arrange(db => Assert.False(db.Database.HasPendingModelChanges()));
+
+    string DatabaseFile => Path.Combine(DataFolder, Database.FileName);
 
     static async Task CommitAtOnce(Database database, string name)
     {

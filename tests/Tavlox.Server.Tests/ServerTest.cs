@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tavlox.Server.Tests;
 
 /// <summary>A server of its own for each test, with the game's tables but a small catalogue and one level of its own.</summary>
@@ -14,6 +16,7 @@ public abstract class ServerTest : IDisposable
 
     readonly DirectoryInfo root = Directory.CreateTempSubdirectory("tavlox-server-");
     readonly TestClock clock = new();
+    readonly TestDatabase? database = TestDatabase.Create();
     GameServer? server;
 
     protected ServerTest()
@@ -33,7 +36,13 @@ public abstract class ServerTest : IDisposable
             7001 DECO_BACK Bush
             """);
         WriteContent("levels/house.txt", $"id {HouseLevel}\nname \"House\"\nfeatured\n{Map}");
-        Options = new ServerOptions(DataFolder) { ContentFolder = ContentFolder, Clock = clock, Designers = ["designer"] };
+        Options = new ServerOptions(DataFolder)
+        {
+            Database = database?.ConnectionString,
+            ContentFolder = ContentFolder,
+            Clock = clock,
+            Designers = ["designer"],
+        };
     }
 
     protected string DataFolder => Path.Combine(root.FullName, "data");
@@ -48,9 +57,13 @@ public abstract class ServerTest : IDisposable
     private protected Client Guest => new(() => Server.Address);
     private protected Catalogue.Economy Economy => Server.Backend.Catalogue.Economy;
 
+    /// <summary>The connection string of the test's PostgreSQL database, or null on SQLite.</summary>
+    protected string? DatabaseSetting => database?.ConnectionString;
+
     public void Dispose()
     {
         Stop();
+        database?.Dispose();
         root.Delete(recursive: true);
         GC.SuppressFinalize(this);
     }
@@ -60,6 +73,10 @@ public abstract class ServerTest : IDisposable
         server?.Dispose();
         server = null;
     }
+
+    /// <summary>All that the server has stored, as text: what a thief of its disk or its database would read.</summary>
+    protected string StoredText() => database?.Contents()
+        ?? string.Concat(Directory.GetFiles(DataFolder).Select(path => File.ReadAllText(path, Encoding.Latin1)));
 
     protected void PassDays(double days) => clock.Now += TimeSpan.FromDays(days);
 

@@ -13,6 +13,10 @@ public static class OutsideLinks
 
     public static string Twitter { get; set; } = "";
     public static string Facebook { get; set; } = "";
+    public static string Instagram { get; set; } = "";
+
+    /// <summary>The players' survey: one form for every language.</summary>
+    public static string Survey { get; set; } = "";
     public static string FacebookAppId { get; set; } = "";
 
     /// <summary>The name that the makers go by on social networks.</summary>
@@ -25,6 +29,7 @@ public static class OutsideLinks
         (Store, SupportMail, Community) = (Of("store"), Of("supportMail"), Of("community"));
         (Website, SharePage, MakersAccount) = (Of("website"), Of("sharePage"), Of("makersAccount"));
         (Twitter, Facebook, FacebookAppId) = (Of("twitter"), Of("facebook"), Of("facebookAppId"));
+        (Instagram, Survey) = (Of("instagram"), Of("survey"));
 
         string Of(string key) => links.Text(key) ?? "";
     }

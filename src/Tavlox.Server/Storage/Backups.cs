@@ -13,11 +13,11 @@ static class Backups
     const string DailyPrefix = "day-";
     const int DaysKept = 3;
 
-    public static (Database Database, Rescue Rescue) Open(string folder, DateTime now)
+    public static (SqliteDatabase Database, Rescue Rescue) Open(string folder, DateTime now)
     {
         try
         {
-            return (new Database(folder), Rescue.None);
+            return (new SqliteDatabase(Database.PathIn(folder)), Rescue.None);
         }
         catch (SqliteException failure) when (IsDamage(failure))
         {
@@ -25,12 +25,12 @@ static class Backups
             var restored = Newest(folder).FirstOrDefault(Reads);
             if (restored is not null)
                 File.Copy(restored, Database.PathIn(folder));
-            return (new Database(folder), restored is null ? Rescue.Fresh : Rescue.Restored);
+            return (new SqliteDatabase(Database.PathIn(folder)), restored is null ? Rescue.Fresh : Rescue.Restored);
         }
     }
 
     /// <summary>Copies the open database; a copy that fails for want of room keeps the older ones.</summary>
-    public static void Keep(Database database, string folder, DateTime now)
+    public static void Keep(SqliteDatabase database, string folder, DateTime now)
     {
         var backups = Directory.CreateDirectory(Path.Combine(folder, Folder)).FullName;
         database.CopyTo(Path.Combine(backups, AtStart));

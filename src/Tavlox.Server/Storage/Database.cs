@@ -1,279 +1,58 @@
-using System.Collections.Concurrent;
-using Microsoft.Data.Sqlite;
-using Microsoft.EntityFrameworkCore.Infrastructure;
-using Microsoft.EntityFrameworkCore.Migrations;
-using Microsoft.EntityFrameworkCore.Storage;
-
 namespace Tavlox.Server.Storage;
 
 /// <summary>
-/// The server's SQLite file, with any number of readers and one writer at a time. Writers queue here rather than in
-/// SQLite, which would poll, and each sees the world as the one before left it: no balance is ever spent twice.
-/// Writers that queue behind each other share one transaction, each keeping its own changes apart with a savepoint, and
-/// are answered together once it commits: one commit for many writers instead of one each.
+/// Where the server keeps its tables: a SQLite file for one process, or a PostgreSQL server that several instances share.
+/// Any number of readers; a writer sees the world as if the writers before it had taken turns, so a rule can read a
+/// balance and then change it.
 /// </summary>
-sealed class Database : IDisposable
+abstract class Database : IDisposable
 {
-    const string FileName = "tavlox.db";
-    const int MaxIdleReaders = 16;
-
-    // Bounds how long the first writer of a group waits for the last. Refused writers count too, or a run of them behind
-    // a saved one would hold its answer for as long as writers kept coming.
-    const int MaxGroup = 64;
-
-    const string OwnChanges = "call";
-
-    static readonly ConcurrentDictionary<string, string> UpgradeScripts = new();
-
-    readonly string folder;
-    readonly DbContextOptions<GameDb> options;
-    readonly ConcurrentBag<GameDb> idleReaders = [];
-    readonly WriterTurn writerTurn = new();
-    readonly GameDb writer;
-    TaskCompletionSource? group;
-    int groupSize;
-
-    public Database(string folder)
-    {
-        this.folder = folder;
-        Directory.CreateDirectory(folder);
-        var connection = new SqliteConnectionStringBuilder { DataSource = PathIn(folder), Pooling = false };
-        options = new DbContextOptionsBuilder<GameDb>().UseSqlite(connection.ToString()).Options;
-        writer = Connect();
-        try
-        {
-            Prepare();
-        }
-        catch
-        {
-            writer.Dispose();
-            throw;
-        }
-    }
+    /// <summary>The file of a server whose <c>--database</c> names none.</summary>
+    public const string FileName = "tavlox.db";
 
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
-    /// <summary>Writes a consistent copy of the whole database to that file, in place of what it held.</summary>
-    public void CopyTo(string file)
-    {
-        var copy = file + ".part";
-        using (var target = new SqliteConnection(Unpooled(copy)))
-        {
-            using var source = new SqliteConnection(Unpooled(PathIn(folder)));
-            source.Open();
-            source.BackupDatabase(target);
-        }
+    /// <summary>A PostgreSQL connection string, or the path of a SQLite file, which is made if it is missing.</summary>
+    public static Database Open(string setting) =>
+        IsConnectionString(setting) ? new PostgresDatabase(setting) : new SqliteDatabase(setting);
 
-        File.Move(copy, file, overwrite: true);
-    }
+    /// <summary>Whether the setting is a PostgreSQL connection string, such as "Host=db;Database=tavlox", not a file.</summary>
+    public static bool IsConnectionString(string setting) => setting.Contains('=');
 
-    static string Unpooled(string file) => new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
+    /// <summary>
+    /// Brings the tables up to date, then lets <paramref name="prepare"/> fill them, while other instances that start wait.
+    /// </summary>
+    public abstract Task UpgradeAsync(Func<Task> prepare);
 
-    void Prepare()
-    {
-        // Each writer's savepoint already makes its saves all or nothing.
-        writer.Database.AutoSavepointsEnabled = false;
+    public abstract Lease Read();
 
-        // A commit reaches the disk itself before the call is answered, so it outlives a power cut, not only a killed
-        // process. The writers that share a commit share its wait for the disk too.
-        Execute("PRAGMA synchronous = FULL; PRAGMA journal_mode = WAL;");
-        Upgrade();
-    }
+    public abstract Task<Lease> WriteAsync();
 
-    public Lease Read() => new(this, idleReaders.TryTake(out var reader) ? reader : Connect());
+    /// <summary>
+    /// Whether the failure is a writer that lost a race with another instance's: nothing of it was kept, and running the
+    /// call again from the start will see the other's changes.
+    /// </summary>
+    public virtual bool LostRace(Exception failure) => false;
 
-    public async Task<Lease> WriteAsync()
-    {
-        await writerTurn.TakeAsync();
-        try
-        {
-            BeginWrite();
-            return new Lease(this, writer);
-        }
-        catch
-        {
-            EndWrite();
-            throw;
-        }
-    }
-
-    public void Dispose()
-    {
-        while (idleReaders.TryTake(out var reader))
-            reader.Dispose();
-
-        writerTurn.TakeAsync().Wait();
-        EndTransaction();
-        writer.Dispose();
-        writerTurn.End();
-    }
-
-    GameDb Connect()
-    {
-        var db = new GameDb(options);
-        db.Database.OpenConnection();
-        return db;
-    }
-
-    // Run as a script because Migrate() takes a lock in the file, which would stay for ever if the process were killed.
-    void Upgrade()
-    {
-        var applied = writer.Database.GetAppliedMigrations().LastOrDefault() ?? Migration.InitialDatabase;
-        if (applied != writer.Database.GetMigrations().Last())
-            Execute(UpgradeScripts.GetOrAdd(applied, from => writer.GetService<IMigrator>().GenerateScript(from)));
-    }
-
-    void Execute(string sql)
-    {
-        using var command = writer.Database.GetDbConnection().CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    void Release(GameDb db)
-    {
-        db.ChangeTracker.Clear();
-        if (db != writer)
-        {
-            if (idleReaders.Count < MaxIdleReaders)
-                idleReaders.Add(db);
-            else
-                db.Dispose();
-            return;
-        }
-
-        UndoOwnChanges();
-        EndWrite();
-    }
-
-    void BeginWrite()
-    {
-        var transaction = writer.Database.CurrentTransaction ?? writer.Database.BeginTransaction();
-        transaction.GetDbTransaction().Save(OwnChanges);
-    }
-
-    // The turn's writer has saved its changes: they stand or fall with its group.
-    Task JoinGroup(bool endGroup)
-    {
-        try
-        {
-            writer.Database.CurrentTransaction!.GetDbTransaction().Release(OwnChanges);
-            group ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            return group.Task;
-        }
-        catch (Exception failure)
-        {
-            AbandonTransaction(failure);
-            throw;
-        }
-        finally
-        {
-            writer.ChangeTracker.Clear();
-            EndWrite(endGroup);
-        }
-    }
-
-    void UndoOwnChanges()
-    {
-        try
-        {
-            var transaction = writer.Database.CurrentTransaction?.GetDbTransaction();
-            transaction?.Rollback(OwnChanges);
-            transaction?.Release(OwnChanges);
-        }
-        catch (Exception failure)
-        {
-            AbandonTransaction(failure);
-        }
-    }
-
-    // The transaction stays open only for a writer that is already waiting.
-    void EndWrite(bool endGroup = false)
-    {
-        try
-        {
-            if (group is not null)
-                groupSize++;
-            if (endGroup || writerTurn.Queued == 0 || groupSize >= MaxGroup)
-                EndTransaction();
-        }
-        finally
-        {
-            writerTurn.End();
-        }
-    }
-
-    void EndTransaction()
-    {
-        if (group is null)
-        {
-            writer.Database.CurrentTransaction?.Dispose();
-            return;
-        }
-
-        try
-        {
-            writer.Database.CommitTransaction();
-        }
-        catch (Exception failure)
-        {
-            AbandonTransaction(failure);
-            return;
-        }
-
-        var members = group;
-        (group, groupSize) = (null, 0);
-        members.SetResult();
-    }
-
-    // Every writer of the group is answered with the failure, for none of their changes were kept.
-    void AbandonTransaction(Exception failure)
-    {
-        var members = group;
-        (group, groupSize) = (null, 0);
-        try
-        {
-            writer.Database.CurrentTransaction?.Dispose();
-        }
-        finally
-        {
-            members?.SetException(failure);
-        }
-    }
+    public abstract void Dispose();
 
     /// <summary>The use of one connection. What was written and not committed is undone.</summary>
-    public sealed class Lease(Database owner, GameDb db) : IDisposable
+    public abstract class Lease : IDisposable
     {
-        bool saved;
-
-        public GameDb Db => db;
+        public abstract GameDb Db { get; }
 
         /// <summary>
         /// Saves the changes and gives up the connection. The task ends once they are committed, which for a writer may
         /// wait for the writers queued behind it.
         /// </summary>
-        public Task CommitAsync() => Commit(endGroup: false);
+        public abstract Task CommitAsync();
 
         /// <summary>
         /// For setting up: saves the changes and commits them at once. A writer that blocked here for the ones queued
         /// behind it could hold up the very thread that would start them.
         /// </summary>
-        public void Commit() => Commit(endGroup: true).GetAwaiter().GetResult();
+        public abstract void Commit();
 
-        public void Dispose()
-        {
-            if (!saved)
-                owner.Release(db);
-        }
-
-        Task Commit(bool endGroup)
-        {
-            if (db != owner.writer)
-                return Task.CompletedTask;
-
-            db.SaveChanges();
-            saved = true;
-            return owner.JoinGroup(endGroup);
-        }
+        public abstract void Dispose();
     }
 }

@@ -2,8 +2,8 @@ using System.Linq.Expressions;
 
 namespace Tavlox.Server.Storage;
 
-/// <summary>The tables. docs/server.md says how to change them.</summary>
-sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options)
+/// <summary>The tables, as SQLite holds them. docs/server.md says how to change them.</summary>
+class GameDb(DbContextOptions options) : DbContext(options)
 {
     public DbSet<Player> Players => Set<Player>();
     public DbSet<Session> Sessions => Set<Session>();
@@ -28,6 +28,7 @@ sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options)
     public DbSet<Stock> Stocks => Set<Stock>();
     public DbSet<OwnedItem> OwnedItems => Set<OwnedItem>();
     public DbSet<Sequence> Sequences => Set<Sequence>();
+    public DbSet<KeptAnswer> KeptAnswers => Set<KeptAnswer>();
 
     protected override void OnModelCreating(ModelBuilder model)
     {

@@ -37,12 +37,20 @@ sealed class Call(Backend backend, Form form, string? playerId = null) : IDispos
     }
 
     /// <summary>Saves what the call wrote and lets the database go. The task ends once the changes are committed.</summary>
-    public Task CommitAsync()
+    public async Task CommitAsync()
     {
-        var committed = lease?.CommitAsync() ?? Task.CompletedTask;
-        lease?.Dispose();
-        lease = null;
-        return committed;
+        if (lease is null)
+            return;
+
+        try
+        {
+            await lease.CommitAsync();
+        }
+        finally
+        {
+            lease.Dispose();
+            lease = null;
+        }
     }
 
     public void Dispose()

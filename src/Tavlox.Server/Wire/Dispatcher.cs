@@ -11,6 +11,10 @@ sealed class Dispatcher(Backend backend, ILogger log)
         ProgressCalls.Map, DailyQuestCalls.Map, SeasonCalls.Map, BonusCalls.Map,
         ShopCalls.Map, OfferCalls.Map, PaymentCalls.Map, WardrobeCalls.Map, MissionCalls.Map, MissionAuthoringCalls.Map);
 
+    // A writer that lost the race to another instance's runs again, having seen its changes.
+    const int MaxAttempts = 20;
+    const int RetryStepMs = 4;
+
     public static IEnumerable<Route> Routes => AllRoutes.All;
 
     public async Task HandleAsync(HttpContext http)
@@ -69,13 +73,31 @@ sealed class Dispatcher(Backend backend, ILogger log)
 
     async Task<Reply> RunAsync(HttpContext http, Route route)
     {
-        if (route.NeedsDatabase)
-            await backend.Opened;
+        if (!route.NeedsDatabase)
+            return await RunAsync(http, route, await Form.ReadAsync(http.Request), isRepeat: false);
 
-        using var call = new Call(backend, await Form.ReadAsync(http.Request));
+        await backend.Opened;
+        var form = await Form.ReadAsync(http.Request);
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await RunAsync(http, route, form, isRepeat: attempt > 1);
+            }
+            catch (Exception failure) when (attempt < MaxAttempts && backend.Database.LostRace(failure))
+            {
+                // Apart, so that the writers that collided do not collide again.
+                await Task.Delay(Random.Shared.Next(attempt * RetryStepMs));
+            }
+        }
+    }
+
+    async Task<Reply> RunAsync(HttpContext http, Route route, Form form, bool isRepeat)
+    {
+        using var call = new Call(backend, form);
         if (!route.IsPublic && !call.SignIn())
             return Reply.Error(StatusCodes.Status401Unauthorized, "The access token is not valid.");
-        if (!route.IsPublic && !backend.Limits.AllowsAccount(call.PlayerId))
+        if (!route.IsPublic && !isRepeat && !backend.Limits.AllowsAccount(call.PlayerId))
             return TooFast;
 
         // A writer keeps its lane to the end, so a repeat finds the first answer even if it overtook it.
@@ -89,8 +111,8 @@ sealed class Dispatcher(Backend backend, ILogger log)
 
         // A game that gave up waiting sends the call again, so this one must leave no trace.
         Refusal.If(http.RequestAborted.IsCancellationRequested, "The caller has gone.");
-        await call.CommitAsync();
         backend.RecentAnswers.Keep(route, call, reply);
+        await call.CommitAsync();
         return reply;
     }
 }

@@ -1,46 +1,75 @@
-using Microsoft.Extensions.Caching.Memory;
-
 namespace Tavlox.Server.Wire;
 
 /// <summary>
 /// The answers to the latest writes. A call that comes again under the same key, because its answer was lost on the way,
-/// gets that answer and does not act a second time.
+/// gets that answer and does not act a second time, whichever instance of the server it reaches. An answer is kept in the
+/// same transaction as the call's changes, so that either both are there or neither is.
 /// </summary>
-sealed class RecentAnswers : IDisposable
+sealed class RecentAnswers(Backend backend)
 {
-    const int MaxBytes = 32 << 20;
-
-    // Only a whole level is larger. Fetching one again costs its player nothing, and a few would fill the memory.
+    // Only a whole level is larger. Fetching one again costs its player nothing.
     const int MaxAnswerBytes = 256 << 10;
-    const int OverheadBytes = 512;
 
     // The game sends a call again after eight seconds at the latest.
     static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);
 
-    readonly MemoryCache answers = new(new MemoryCacheOptions
-    {
-        SizeLimit = MaxBytes,
-        ExpirationScanFrequency = Lifetime,
-        CompactionPercentage = 0.25,
-    });
+    long nextSweepTicks;
 
-    public Reply? Find(Route route, Call call) => KeyOf(route, call) is { } key ? answers.Get<Reply>(key) : null;
-
-    public void Keep(Route route, Call call, Reply reply)
+    /// <summary>The earlier answer to the call, for a writer; stale ones are dropped so that their key can be kept again.</summary>
+    public Reply? Find(Route route, Call call)
     {
-        if (KeyOf(route, call) is { } key && reply.Body.Length <= MaxAnswerBytes)
-            answers.Set(key, reply, new MemoryCacheEntryOptions
-            {
-                Size = reply.Body.Length + OverheadBytes,
-                AbsoluteExpirationRelativeToNow = Lifetime,
-            });
+        if (KeyOf(route, call) is not (var playerId, var key, var path))
+            return null;
+
+        var kept = call.Db.KeptAnswers.AsNoTracking()
+            .FirstOrDefault(answer => answer.PlayerId == playerId && answer.CallKey == key && answer.Route == path);
+        if (kept is null)
+            return null;
+        if (kept.At >= call.Now - Lifetime)
+            return new Reply(kept.Body, kept.ContentType, kept.Status);
+
+        call.Db.KeptAnswers
+            .Where(answer => answer.PlayerId == playerId && answer.CallKey == key && answer.Route == path)
+            .ExecuteDelete();
+        return null;
     }
 
-    public void Clear() => answers.Clear();
+    /// <summary>Adds the answer to what the call will commit.</summary>
+    public void Keep(Route route, Call call, Reply reply)
+    {
+        if (KeyOf(route, call) is not (var playerId, var key, var path) || reply.Body.Length > MaxAnswerBytes)
+            return;
 
-    public void Dispose() => answers.Dispose();
+        SweepNowAndThen(call);
+        call.Db.Add(new KeptAnswer
+        {
+            PlayerId = playerId, CallKey = key, Route = path, At = call.Now,
+            Status = reply.Status, ContentType = reply.ContentType, Body = reply.Body,
+        });
+    }
+
+    /// <summary>Forgets every answer, for a clock that has run ahead of the answers' own.</summary>
+    public void Clear()
+    {
+        using var lease = backend.Database.WriteAsync().Result;
+        lease.Db.KeptAnswers.ExecuteDelete();
+        lease.Commit();
+    }
+
+    // Each instance clears out the expired answers of all of them, once a lifetime.
+    void SweepNowAndThen(Call call)
+    {
+        var last = Interlocked.Read(ref nextSweepTicks);
+        if (call.Now.Ticks < last || Interlocked.CompareExchange(ref nextSweepTicks, (call.Now + Lifetime).Ticks, last) != last)
+            return;
+
+        var expired = call.Now - Lifetime;
+        call.Db.KeptAnswers.Where(answer => answer.At < expired).ExecuteDelete();
+    }
 
     // With the player in it, nobody can fetch another's answer by repeating their key.
-    static (Route, string, Guid)? KeyOf(Route route, Call call) =>
-        route is { Writes: true, IsPublic: false } && call.Form.CallKey is { } key ? (route, call.PlayerId, key) : null;
+    static (string PlayerId, Guid Key, string Route)? KeyOf(Route route, Call call) =>
+        route is { Writes: true, IsPublic: false } && call.Form.CallKey is { } key
+            ? (call.PlayerId, key, $"{route.Method} {route.Path}")
+            : null;
 }

@@ -17,6 +17,8 @@ public class ControlsTests
         Assert.True(Input.Button("KJump") && Input.Button("JumpP3"));
         Assert.Equal(Key.X, new BindingSlot("KFire").Key);
 
+        // A gamepad's north button is also the menus' way into the shop.
+        game.Release(Key.PadNorth, pad: 2).Click("Close").Settle();
         ShowControlsPage(game).Click("ControlsReset");
         Assert.Equal(DefaultBindings.Scheme, KeyBindings.All);
     }

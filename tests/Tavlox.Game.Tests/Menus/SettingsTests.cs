@@ -3,6 +3,19 @@ namespace Tavlox.Game.Tests;
 public class SettingsTests
 {
     [Fact]
+    public void The_toast_that_a_video_change_brings_sits_clear_of_the_settings()
+    {
+        using var game = Journey.SignedIn();
+
+        game.Click("Settings").Click("Settings/Video").Click("Video/Normal").Click("Video/Apply").Wait(0.5f)
+            .Screenshot("video-applied");
+
+        var window = Scene.FindAll<MenuSettings>().Single().SceneObject.FindDescendant("Panel")!.Require<UiRect>().ScreenRect;
+        Assert.True(ToastManager.Instance.Toast.ActiveInTree);
+        Assert.False(ToastManager.Instance.Toast.UiRect!.ScreenRect.Overlaps(window), "The toast covers the window.");
+    }
+
+    [Fact]
     public void Language_video_and_volume_are_applied_and_outlast_a_restart()
     {
         using var game = Journey.SignedIn();

@@ -270,4 +270,17 @@ public class CodePanelTests
         game.Drag(GripOf(CodeBlock(Emoji)), Dock).WaitFor("x1").Click("SwitchLock").WaitFor("Stop all sound");
         Assert.True(Subject.blockList.Single().isLocked);
     }
+
+    [Fact]
+    public void The_help_of_a_block_is_gone_once_it_is_dropped_and_back_when_it_is_met_again()
+    {
+        using var game = Coding();
+        game.DragBlock(Controls, LoopTime, Origin).Wait(1);
+        Assert.False(HelpShown);
+
+        game.MoveTo(Dock).Wait(0.2f).MoveTo(GripOf(CodeBlock(LoopTime))).Wait(1);
+        Assert.True(HelpShown);
+    }
+
+    static bool HelpShown => Scene.FindAll<BlockHoverHelp>().Any(help => help.SceneObject.Find("HoverText") is { ActiveInTree: true });
 }

@@ -34,4 +34,19 @@ public class PublishingTests
         Assert.True(game.Shows("EditorIsPublished"));
         Assert.True(game.Pick("Dirt").ClickAt(Screen.Size / 2).Shows("EditorChangedSince"));
     }
+
+    [Fact]
+    public void A_tag_that_is_chosen_or_put_back_leaves_the_others_where_they_were()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Wait(1);
+        GuiEditManager.Instance.popupLevelTagSelection.OpenPopUp();
+        string[] others = ["LevelTag_Boss", "LevelTag_Puzzle", "LevelTag_Musical"];
+        var places = others.Select(game.PointOf).ToList();
+
+        foreach (var step in new[] { "LevelTag_Funny", "LevelTag_Funny" })
+        {
+            game.Click(step).Settle();
+            Assert.Equal(places, others.Select(game.PointOf));
+        }
+    }
 }

@@ -21,6 +21,7 @@ public sealed class TourTests
         FindALevel(game, bob);
         PlayAndRate(game, bob);
         ReportShareAndCopy(game, bob);
+        VisitTheShop(game, bob);
         ManageTheIsland(game, bob);
         ChangeTheSettings(game, bob);
         LogOutAndIn(game, bob);
@@ -48,7 +49,8 @@ public sealed class TourTests
         }
 
         bob.Use([.. Main.dailyQuests.Select(_ => "QuestReward")]).Look("daily-won");
-        bob.Use("Daily/OpenChest").Look("chest").Use("OK");
+        bob.Use("Daily/OpenChest");
+        TapThroughTheChest(game, bob);
         Assert.True(game.Shows("Daily/Congratulations"));
     }
 
@@ -79,6 +81,24 @@ public sealed class TourTests
         bob.Use("Share", "Share/Copy").Look("share").Back();
         Assert.Contains("gameId=", Clipboard.Text);
         bob.Use("Level/Copy").Look("copied").Back("OK").Back().Back("Back");
+    }
+
+    static void VisitTheShop(Journey game, Visitor bob)
+    {
+        bob.Use("Menu/Shop").Look("shop", 1).Use("ClassicChest").Look("shop-chest").Use("Shop/Buy");
+        TapThroughTheChest(game, bob);
+        bob.Use("Shop/Gems").Look("shop-gems").Use("Shop/Adventure").Look("shop-adventure").Use("Shop/Promotions");
+        bob.Look("shop-deals").Back();
+        Assert.False(ShopManager.Instance.IsVisible());
+    }
+
+    static void TapThroughTheChest(Journey game, Visitor bob)
+    {
+        game.Wait(2.2f);
+        for (var taps = 0; !game.CanClick("Shop/GetAll") && taps < 30; taps++)
+            bob.Look("chest-card", 0.8f).Use("TapArea");
+        bob.Look("chest-gains").Use("Shop/GetAll");
+        game.Settle().Wait(0.5f);
     }
 
     static void ManageTheIsland(Journey game, Visitor bob)

@@ -31,9 +31,9 @@ public sealed class ProgressTests
         var coins = Main.UserData.profile.softCurrency;
         game.Click("Profile/Achievements").WaitFor("Achievement/Progress").Wait(0.5f).Screenshot("achievements");
         // The win reached the first level of the explorer, too.
-        game.Click("Achievement/Collect").Settle();
+        game.Click("Achievement/Collect").TakeChest(screenshot: "achievement-chest");
         Assert.True(HeaderDot.Active);
-        game.Click("Achievement/Collect").Settle().Wait(0.5f).Screenshot("achievements-collected");
+        game.Click("Achievement/Collect").TakeChest().Screenshot("achievements-collected");
         Assert.Equal(coins + 2 * 50, Main.UserData.profile.softCurrency);
         Assert.False(HeaderDot.Active || game.CanClick("Achievement/Collect"));
 
@@ -53,7 +53,7 @@ public sealed class ProgressTests
         game.Calendar.Advance(TimeSpan.FromDays(32));
         var coins = Main.UserData.profile.softCurrency;
         game.SwitchTo("Bob").WaitFor("Season/Ended").Wait(0.5f).Screenshot("season-ended");
-        game.Click("Season/GetReward").WaitFor("Chest/Found").Wait(0.5f).Screenshot("season-chest").Click("OK")
+        game.Click("Season/GetReward").TakeChest(screenshot: "season-chest")
             .WaitFor("Season/Started").Wait(0.5f).Screenshot("season-started").Click("Season/Done").Settle();
         Assert.True(Main.UserData.profile.softCurrency > coins);
         Assert.Single(game.Network.Calls(SeasonReward));
@@ -62,5 +62,23 @@ public sealed class ProgressTests
         Assert.Null(game.Call(done => ApiConnection.UserRetrieveRewardEndMonthRank(done)).Result);
         game.SwitchTo("Bob");
         Assert.False(game.Shows("Season/Ended"));
+    }
+
+    [Fact]
+    public void An_answer_without_its_data_is_told_and_lifts_the_loader()
+    {
+        using var game = Journey.SignedIn().AllowErrors();
+        game.Network.On("loadTavloxDataConnected", call => call.Answer(200, "{}"));
+        game.Click("Player").Wait(1);
+        Assert.False(Loader.IsVisible());
+        Assert.True(game.Shows("ServerError"));
+        game.Network.Tamper = null;
+
+        game.Network.On("getTopRankingForDivision", call => call.Answer(200, "{}"));
+        game.Click("Profile/Ranking").WaitFor("Ranking/LoadFailed");
+        Assert.False(Loader.IsVisible());
+        game.Network.Tamper = null;
+        game.Click("Close").Settle().Click("Profile/Ranking").WaitFor("Ranking/ThisMonth");
+        Assert.False(game.Shows("Ranking/LoadFailed"));
     }
 }

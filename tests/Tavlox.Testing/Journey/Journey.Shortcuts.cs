@@ -101,15 +101,7 @@ public sealed partial class Journey
 
     Journey KeepTokenOf(string name)
     {
-        Form account = new() { { "Language", "en" }, { "UserName", name }, { "Email", EmailOf(name) }, { "Password", Password } };
-        StoredToken.Keep(TokenFrom("register", account) ?? TokenFrom("loginEmail", account)
-            ?? throw new JourneyFailure($"The server neither signs {name} up nor in."));
+        StoredToken.Keep(SignUp(name).Token);
         return this;
-    }
-
-    string? TokenFrom(string call, Form account)
-    {
-        var request = new HttpRequest(HttpMethod.Post, new Uri(ServerAddress, $"api/ApiUsers/{call}")) { Form = account };
-        return Json.ParseOrMissing(TestNetwork.Transfer(request).Answer?.Text)["AccessToken"]["token"].Text("id");
     }
 }

@@ -12,6 +12,27 @@ static class RatePrompt
     const int LaunchesBetweenPrompts = 9;
     const int DaysBetweenPrompts = 5;
 
+    /// <summary>The player rated the game or asked never to be asked again.</summary>
+    public static void Never()
+    {
+        Prefs.SetInt(NeverKey, 1);
+        Prefs.Save();
+    }
+
+    /// <summary>The prompt was shown: the launches are counted again from none.</summary>
+    public static void Shown()
+    {
+        Prefs.SetInt(CountKey, 0);
+        Prefs.Save();
+    }
+
+    /// <summary>The player said not now: both the days and the launches start again from today.</summary>
+    public static void Postpone()
+    {
+        Prefs.SetString(DateKey, Clock.Now.ToString(DateFormat, CultureInfo.InvariantCulture));
+        Shown();
+    }
+
     /// <summary>Notes one more launch, and returns whether a prompt is due.</summary>
     public static bool CountLaunch()
     {

@@ -13,6 +13,7 @@ public static class PersistentRoot
         new SceneObject("Audio").With<MusicManager>().With<SoundManager>(),
         SaveLoader.Build(),
         new SceneObject(ManagerEnabler.ServerGroup, new SceneObject("Achievements").With<AchievementManager>())
-            .With<ManagerEnabler>()
+            .With<ManagerEnabler>(),
+        ChatDisplayer.Build()
     ).Containing(StaticAcrossScenes.MenuServices()).With<StaticAcrossScenes>();
 }

@@ -5,10 +5,15 @@ public sealed class BlockHoverHelp : UiComponent
 {
     const float TimeBeforeBlockHelp = 0.5f, Width = 250;
 
+    // In pixels: how far the pointer goes from where it dropped a block before the blocks under it are explained again.
+    const float DropStillness = 8;
+
     SceneObject bubble = null!;
     Label text = null!;
     Block? hovered;
     float hoveredSince;
+    bool wasBusy;
+    Vector2? droppedAt;
 
     public static SceneObject Build()
     {
@@ -19,18 +24,27 @@ public sealed class BlockHoverHelp : UiComponent
             .With(help);
     }
 
+    // A block just dropped is under the pointer, but the player knows what it does: it says so only once met again.
     protected override void OnUpdate()
     {
-        var block = IsBusy ? null : BlockUnderPointer();
+        var busy = IsBusy;
+        if (wasBusy && !busy)
+            droppedAt = Input.MousePosition;
+        else if (droppedAt is { } spot && Vector2.Distance(spot, Input.MousePosition) > DropStillness)
+            droppedAt = null;
+
+        var block = busy || droppedAt != null ? null : BlockUnderPointer();
         if (block != hovered)
         {
             (hovered, hoveredSince) = (block, Time.UnscaledNow);
             bubble.Active = false;
         }
-        else if (block is not null && !bubble.Active && Time.UnscaledNow - hoveredSince >= TimeBeforeBlockHelp)
+        else if (block is not null && !bubble.Active
+                 && Time.UnscaledNow - hoveredSince >= TimeBeforeBlockHelp)
         {
             ShowBeside(block);
         }
+        wasBusy = busy;
     }
 
     static bool IsBusy => UiPointer.Dragged is not null || Input.IsTyping;

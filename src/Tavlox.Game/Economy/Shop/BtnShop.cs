@@ -1,12 +1,46 @@
 namespace Tavlox.Economy;
 
-/// <summary>The edit screen's way into the shop. While the game has no shop it stays out of sight.</summary>
-public static class BtnShop
+/// <summary>The shop button of the menus and of the editor, which also hints at the shop when an object runs out.</summary>
+public sealed class BtnShop : Component
 {
-    public static bool ShopIsOpen => false;
+    public static BtnShop? instance { get => field.OrNull(); private set; }
 
-    public static void OpenShop() { }
+    /// <summary>The hint's effect, or none.</summary>
+    public Transform? particleSystem;
 
-    /// <summary>Draws attention to the shop when an object has run out.</summary>
-    public static void OnNotEnoughtItems() { }
+    public static bool ShopIsOpen => true;
+
+    /// <summary>From the menus and the editor; a gamepad's shop shortcut asks for the chests.</summary>
+    public static void OpenShop() => OpenShop((int)ShopManager.eCategoryShop.ID_CHESTCATEGORY);
+
+    public static void OpenShop(int category)
+    {
+        var openPromos = !Main.inFTUEFastPublish;
+        ShopManager.Instance.OpenShop((ShopManager.eCategoryShop)category, "BtnShop", openPromos);
+        ControllerSystem.Instance.SetShop();
+    }
+
+    /// <summary>The player picked an object of which none are left: the button bumps, scaled to the editor's zoom.</summary>
+    public static void OnNotEnoughtItems()
+    {
+        if (instance is not { } button)
+            return;
+
+        if (button.particleSystem is { } effect && LevelEditor.CameraEditInternal is { } camera)
+        {
+            var scale = camera.zoomDistCur / camera.mobileZoomDistDefault;
+            effect.LocalScale = Vector3.One * scale;
+            foreach (var child in effect.SceneObject.Children)
+                child.Transform.LocalScale = Vector3.One * scale;
+        }
+        button.SceneObject.Parent?.Get<Animator>()?.SetTrigger("play");
+        PanelMotion.PopIn(button.SceneObject, 0.35f);
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        var parent = SceneObject.Parent;
+        particleSystem = parent is { Children.Count: >= 3 } ? parent.Children[2].Children.FirstOrDefault()?.Transform : null;
+    }
 }

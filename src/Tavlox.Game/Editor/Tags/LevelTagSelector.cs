@@ -5,6 +5,9 @@ public sealed class LevelTagSelector : Component
 {
     public LevelTag tag;
 
+    /// <summary>What keeps the tag's place among the others while it is chosen.</summary>
+    public SceneObject? gap;
+
     public static SceneObject Build(LevelTag tag, PopupLevelTag popup)
     {
         var selector = new LevelTagSelector { tag = tag };

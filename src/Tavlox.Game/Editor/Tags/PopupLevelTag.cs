@@ -35,19 +35,27 @@ public sealed class PopupLevelTag : Component
 
     public void ClosePopUp() => SceneObject.Active = false;
 
-    /// <summary>Moves a tag's button to the other area; a fourth tag stays where it is.</summary>
+    /// <summary>
+    /// Moves a tag's button to the other area; a fourth tag stays where it is. A chosen tag leaves a gap behind, so that the
+    /// others stay under the pointer, and goes back into it.
+    /// </summary>
     public void ChangeZone(LevelTagSelector button)
     {
-        if (button.SceneObject.Parent == viewportMyTags)
+        var tag = button.SceneObject;
+        if (tag.Parent == viewportMyTags)
         {
-            int place = TagsIn(viewportAvailableTags).Count(other => other < button.tag);
-            button.SceneObject.SetParent(viewportAvailableTags, keepWorldPlacement: false);
-            button.SceneObject.SiblingIndex = place;
+            int place = button.gap?.SiblingIndex ?? viewportAvailableTags.Children.Count;
+            button.gap?.DestroyNow();
+            tag.SetParent(viewportAvailableTags, keepWorldPlacement: false);
+            tag.SiblingIndex = place;
             levelTags.Remove(button.tag);
         }
         else if (viewportMyTags.Children.Count < MAX_TAG)
         {
-            button.SceneObject.SetParent(viewportMyTags, keepWorldPlacement: false);
+            button.gap = Ui.Node("TagGap").Size(TagSize.X, TagSize.Y);
+            button.gap.SetParent(viewportAvailableTags, keepWorldPlacement: false);
+            button.gap.SiblingIndex = tag.SiblingIndex;
+            tag.SetParent(viewportMyTags, keepWorldPlacement: false);
         }
         ShowCount();
     }

@@ -17,7 +17,9 @@ public sealed partial class PlayMenu
         DeleteThumbnails();
         Header.AllowPaging(back: CurrentPage > 1, next: levels?.Count >= Main.NB_LEVEL_OTHER_PAGE);
 
-        var podiumPlaces = currentSorting is Sorting.Date or Sorting.Featured ? 0 : PlayMenuScrollRectData.PodiumPlaces;
+        // A search or a date is no contest: its levels stand in a list.
+        var podiumPlaces = currentSorting is Sorting.Date or Sorting.Featured or Sorting.Search
+            ? 0 : PlayMenuScrollRectData.PodiumPlaces;
         foreach (var level in levels?.Where(level => level.universe == (int)Settings.universe) ?? [])
             AddCard(level, onPodium: Thumbnails.Count < podiumPlaces);
         if (Thumbnails.Count == 0)

@@ -21,6 +21,8 @@ public sealed partial class PlayMenu : Singleton<PlayMenu>
 
     public string searchedObject = "";
 
+    Sorting tabBeforeSearch = Sorting.DailyQuests;
+
     /// <summary>A page is on its way; tabs and paging rest until it is laid out.</summary>
     public bool alreadyAnimated;
 
@@ -58,11 +60,20 @@ public sealed partial class PlayMenu : Singleton<PlayMenu>
             SortBy(tab, page: 1);
     }
 
+    /// <summary>Lists the levels that match; an empty search goes back to the tab that was open before.</summary>
     public void ClassBySearch(string text)
     {
         searchedObject = text.Trim();
         if (searchedObject.Length > 0)
+        {
+            if (currentSorting != Sorting.Search)
+                tabBeforeSearch = currentSorting is Sorting.None ? Sorting.DailyQuests : currentSorting;
             ClassBy(Sorting.Search);
+        }
+        else if (currentSorting == Sorting.Search)
+        {
+            ClassBy(tabBeforeSearch);
+        }
     }
 
     public void GoNextPage() => TurnTo(CurrentPage + 1);

@@ -10,7 +10,7 @@ public sealed class StaticAcrossScenes : Component
     public static SceneObject[] MenuServices() =>
     [
         Holding<ControllerSystem>(), Holding<Transitions>(), Holding<Loader>(), Holding<ToastManager>(),
-        Holding<PopupManager>(), Holding<PopUpCameraManager>(),
+        Holding<PopupManager>(), Holding<PopUpCameraManager>(), FeedbackManager.Build(),
     ];
 
     /// <summary>The root that each load of the menu scene brings along.</summary>

@@ -14,6 +14,8 @@ public sealed class ToastManager : Singleton<ToastManager>
 
     Routine? showing;
 
+    static readonly (Vector2 Anchor, float Y)[] Places = [(Anchor.Bottom, 124), (Anchor.Bottom, 28), (Anchor.Top, -28)];
+
     /// <summary>The duration is the time between the two fades, in seconds.</summary>
     public void ShowToast(string message, float duration, bool error)
     {
@@ -23,6 +25,7 @@ public sealed class ToastManager : Singleton<ToastManager>
 
         (Text.Text, image.Active, imageError.Active, Toast.Active) = (message, !error, error, true);
         Toast.UiRect!.RebuildLayout();
+        PlaceClearOfPanels();
         PanelMotion.PopIn(Toast, PopSeconds);
         showing = StartRoutine(FadeInAndOut(Toast.Require<CanvasGroup>(), duration));
     }
@@ -37,6 +40,21 @@ public sealed class ToastManager : Singleton<ToastManager>
                     Ui.Text("", Theme.ButtonSize).Bold().As(out Text))
                 .Padded(new Insets(11, 10, 24, 10)).MaxSize(760).Raised(Theme.Cream, 27).Blocking(false)
                 .At(Anchor.Bottom, 0, 124).Pivot(Anchor.Centre).Grouped().Named("Toast").Inactive().As(out Toast)));
+    }
+
+    // Low on the screen where it reads best, unless an open window reaches down there.
+    void PlaceClearOfPanels()
+    {
+        var panels = Scene.FindAll<RoundedBox>().Where(box => box.SceneObject.Name == "Panel")
+            .Select(box => box.Require<UiRect>().ScreenRect).ToList();
+        foreach (var (anchor, y) in Places)
+        {
+            Toast.At(anchor, 0, y);
+            Toast.UiRect!.RebuildLayout();
+            if (!panels.Exists(Toast.UiRect.ScreenRect.Overlaps))
+                return;
+        }
+        Toast.At(Places[0].Anchor, 0, Places[0].Y);
     }
 
     IEnumerable<Wait> FadeInAndOut(CanvasGroup group, float duration)

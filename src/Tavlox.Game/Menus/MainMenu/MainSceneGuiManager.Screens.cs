@@ -22,6 +22,7 @@ public sealed partial class MainSceneGuiManager
                 PlayMenu.Build().Inactive().As(out gui.MenuJeu),
                 CreateMenuManager.Build().Inactive().As(out gui.IlesCreate),
                 ProfilManagement.Build().As(out gui.hud),
+                PopUpNews.Build(),
                 PopinLevelInfo.Build().As(out gui.MainSceneLocalPopups.popinLevelInfo),
                 PopupReport.Build().As(out gui.MainSceneLocalPopups.popupReport))
             .With(gui, gui.MainSceneLocalPopups, new DeleteGameManager())
@@ -66,10 +67,13 @@ public sealed partial class MainSceneGuiManager
         return Ui.Canvas("MainMenu", SortingLayerNames.UI, MainMenuOrder,
                 Ui.Column(Theme.LargeGap, MenuScenery.Logo(440), sections).Centred().At(Anchor.Centre, 210, 6),
                 Ui.Row(Theme.Gap,
+                        ChatUnreadMark.Button(),
                         Theme.Button("Menu/Shop", BtnShop.OpenShop, "shop").As(out btnShop),
                         Theme.Button("Settings", OnClickSettings, "settings").As(out settingsBtn))
                     .At(Anchor.BottomRight, -24, 10),
                 DesignerTools().At(Anchor.BottomLeft, 24, 16),
+                SharingBoxManagement.Build().At(Anchor.BottomLeft, 24, 88),
+                LevelCreationContestPromo.Build().At(Anchor.TopLeft, 24, -220),
                 ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadStart, "Settings")).At(Anchor.Bottom, 170, 16))
             .With(NavigationModulePopup.For(ControllerSystem.State.MainMenu, btnMenu.Require<Button>()));
     }

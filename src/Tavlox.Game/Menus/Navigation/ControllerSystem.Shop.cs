@@ -3,8 +3,6 @@ namespace Tavlox.Menus;
 // The entries and steps of the shop, the card game and the customisation screen.
 public sealed partial class ControllerSystem
 {
-    const int ChestCategory = 1, GemCategory = 3, PromoCategory = 4;
-
     // Units a frame at full tilt of the stick.
     const float GainSlideSpeed = 10;
 
@@ -15,22 +13,22 @@ public sealed partial class ControllerSystem
 
     readonly List<Button> cardGameCards = [];
     Action? closeCardGame;
-    int shopCategory, stateCustomizationCategories;
+    int stateCustomizationCategories;
 
-    public void SetShop() => Enter(isInTutoShop ? State.TutoShop : State.Shop, btnShopChestMenu, QuitShop);
+    public void SetShop() => Enter(isInTutoShop ? State.TutoShop : State.Shop, btnShopChestMenu, isInTutoShop ? null : QuitShop);
 
-    public void SetShopChest() => EnterShopPopup(State.ShopChest, PopupManager.instance.ChestPopup, into: true);
+    /// <summary>The chest popup, over the shop or over whatever gave the chest.</summary>
+    public void SetShopChest(SceneObject? button, Action? back) => Enter(State.ShopChest, button, back);
 
-    public void SetShopChestGain()
+    public void SetShopChestGain(SceneObject? button, Action? back)
     {
-        EnterShopPopup(State.ShopChestGain, PopupManager.instance.ChestPopupGain, into: false);
-        objChestGainContent = genericPopup?.GetInChildren<ScrollView>()?.Content.SceneObject;
+        Enter(State.ShopChestGain, button, back, into: true);
+        objChestGainContent = PopupManager.instance.ChestPopupGain?.GetInChildren<ScrollView>()?.Content.SceneObject;
     }
 
-    public void SetShopComplement() =>
-        EnterShopPopup(State.ShopChestComplement, PopupManager.instance.PopupCompletePurchaseWithHard, into: false);
+    public void SetShopComplement(SceneObject? button, Action? back) => Enter(State.ShopChestComplement, button, back);
 
-    public void SetShopGoToHard() => EnterShopPopup(State.ShopChestGoHard, PopupManager.instance.GoToHardPopup, into: false);
+    public void SetShopGoToHard(SceneObject? button, Action? back) => Enter(State.ShopChestGoHard, button, back);
 
     public void AddQuitShop() => backActions[State.Shop] = QuitShop;
 
@@ -41,7 +39,7 @@ public sealed partial class ControllerSystem
         if (state == State.Shop || (state == State.TutoShop && !isInTutoShop))
             btnShopClose?.Get<Button>()?.Click();
         else if (state is >= State.ShopChest and <= State.ShopChestGoHard)
-            LeaveChest();
+            backActions.GetValueOrDefault(state)?.Invoke();
         else if (state != State.TutoShop)
             Trace("Can't handle " + state);
     }
@@ -81,21 +79,6 @@ public sealed partial class ControllerSystem
         }
     }
 
-    void EnterShopPopup(State target, SceneObject? popup, bool into)
-    {
-        genericPopup = popup?.Get<GenericPopup>();
-        Enter(target, MainButtonOf(popup), QuitShop, into);
-    }
-
-    void LeaveChest()
-    {
-        ShopManager.Instance.canOpenChest = true;
-        if (!isInReward)
-            genericPopup?.Get<OpenAndClosePopupManager>()?.SetModeHide();
-        ChangeState(isInReward ? State.MenuPlayPopinDaily : State.Shop, false);
-        isInReward = false;
-    }
-
     void StepShop()
     {
         if (state == State.ShopChestGain)
@@ -103,12 +86,9 @@ public sealed partial class ControllerSystem
         if (state != State.Shop || UiFocus.Selected is not { } selected)
             return;
 
-        // Selecting a category's button shows the category.
-        var category = selected == btnShopChestMenu ? ChestCategory
-            : selected == btnShopHardMenu ? GemCategory
-            : btnShopChestMenu is not null && selected.Get<Control>()?.Left?.SceneObject == btnShopChestMenu ? PromoCategory
-            : shopCategory;
-        if (category != shopCategory)
-            ShopManager.Instance.ChangeCategory(shopCategory = category);
+        // Selecting a category's tab shows the category.
+        var category = ShopManager.Instance.Data?.CategoryOf(selected) ?? 0;
+        if (category > 0 && category != (int)ShopManager.Instance.currentCategory)
+            ShopManager.Instance.ChangeCategory(category);
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class PopupManager
 
     public void OpenUpdatePopup() => updatePopup.Require<OpenAndClosePopupManager>().SetModeVisible();
 
-    public void OpenRateGamePopup() => rateGamePopup?.Require<OpenAndClosePopupManager>().SetModeVisible();
+    public void OpenRateGamePopup() => rateGamePopup?.Require<RateTheGamePopup>().Open();
 
     public void OpenCreateAccountAfterRegister(Action closed) => createAccountPopup?.OpenPopup(true, closed);
 

@@ -49,7 +49,8 @@ public sealed partial class MenuSettings
             Ui.Stack(Ui.Image("ui/menu:logo").Size(340, 118)),
             Ui.Row(4, Theme.Body("About/Version").Muted(), Ui.Text(Startup.Version).Muted()).Centred(),
             Theme.Body("About/Body").FontSize(Theme.ButtonSize).Centred(),
-            Theme.Caption("About/Credits").Centred());
+            Theme.Caption("About/Credits").Centred(),
+            Theme.Button("Credits/Open", Credits.Open, "users").Small().Centred());
 
     SceneObject MainPage() =>
         Page("Settings",

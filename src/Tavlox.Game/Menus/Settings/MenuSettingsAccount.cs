@@ -30,14 +30,16 @@ public sealed class MenuSettingsAccount : Component
                     .Padded(Theme.LargeGap, Theme.Gap).Surface(Theme.Sand, Theme.CardRadius),
                 Ui.Row(Theme.Gap,
                     Link("Account/Email", "mail").As(out page.tavloxAccountImage),
-                    Link("Account/Store", "screen").OnClick(() => SaysUnavailable("Account/StoreUnavailable"))
+                    Link("Account/Store", "screen").OnClick(() => SaysUnavailable("Account/StoreUnavailable")).Unnavigable()
                         .As(out page.steamAccountImage),
-                    Link("Account/Mobile", "phone").OnClick(() => SaysUnavailable("Account/MobileUnavailable"))
+                    Link("Account/Mobile", "phone").OnClick(() => SaysUnavailable("Account/MobileUnavailable")).Unnavigable()
                         .As(out page.GPlayAccountImage)).Padded(0, Theme.Gap),
                 Theme.Body("Account/Pitch").Centred().As(out page.CreateTavloxAccountPitch),
                 Ui.Row(Theme.Gap,
-                    Theme.Button("Account/Create", ButtonCreateAccount.Click).Primary().As(out page.CreateTavloxAccountButton),
-                    Theme.Button("Account/LogOut", MenuSettings.StaticAskConfirmationLogOut, "exit").As(out page.LogOutButton))
+                    Theme.Button("Account/Create", ButtonCreateAccount.Click).Primary().Default()
+                        .As(out page.CreateTavloxAccountButton),
+                    Theme.Button("Account/LogOut", MenuSettings.StaticAskConfirmationLogOut, "exit").Default()
+                        .As(out page.LogOutButton))
                         .Centred())
             .With(page);
     }

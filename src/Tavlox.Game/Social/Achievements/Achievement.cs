@@ -69,6 +69,7 @@ public sealed class Achievement
         MenuSounds.Play(MusicManager.Instance.sfxGetAchievement);
         AchievementManager.Instance.DecreaseCollectable();
         AnalyticsCustom.sendEvent("Achievement", "AchievementGetReward", "", -1, properties);
+        ChestPopup.ShowGiven(chest);
         FTUEEventManager.TriggerEvent("TutoSceneUtil_ClaimReward");
     }
 

@@ -75,7 +75,11 @@ public sealed class AchievementDetails : Component
             return;
 
         Build(achievement);
-        PopupManager.instance.achievementPanel?.Get<NavigationModulePopup>()?.LaunchDataToConSys(false);
+        if (PopupManager.instance.achievementPanel is { } panel)
+        {
+            panel.SelectFirstCollect();
+            panel.Require<NavigationModulePopup>().LaunchDataToConSys(false);
+        }
     }
 
     protected override void OnDestroy() => AchievementManager.Instance.refreshAchievementDetails -= CollectReward;

@@ -42,6 +42,16 @@ public sealed partial class AchievementsPanel : Component
         foreach (var achievement in Listed())
             content.Containing(AchievementDetails.Build().Set<AchievementDetails>(row => row.Build(achievement)));
         updateCount();
+        SelectFirstCollect();
+    }
+
+    /// <summary>A gamepad starts on the first reward that waits, or on the close button when none does.</summary>
+    public void SelectFirstCollect()
+    {
+        var navigation = Require<NavigationModulePopup>();
+        navigation.defaultSelectedButton = content.GetAllInChildren<AchievementDetails>()
+            .Select(row => row.rewardCollectButton.SceneObject).FirstOrDefault(button => button.Active)
+            ?? navigation.backButton;
     }
 
     /// <summary>"7/40": the levels collected, over all levels of the listed achievements.</summary>

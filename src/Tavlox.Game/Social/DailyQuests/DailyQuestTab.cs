@@ -67,7 +67,7 @@ public sealed class DailyQuestTab : Component
         (Main.UserData.profile, Main.UserData.dailyQuestsRewardCollected) = (reward.Profile, 0);
         AnalyticsCustom.sendEvent("DailyMission", "getRewardDailyMission", "", -1, []);
         ProfilManagement.instance?.UpdateCurrenciesFromUserData();
-        ChestContentsPopup.Open(reward.Chest);
+        ChestPopup.ShowGiven(reward.Chest);
     }
 
     void GetDailyQuestsFromServer()

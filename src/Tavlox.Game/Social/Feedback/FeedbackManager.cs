@@ -2,27 +2,90 @@ using System.Runtime.InteropServices;
 
 namespace Tavlox.Social;
 
-/// <summary>The ways to reach the makers: a prepared mail, and the community's chat.</summary>
-public static class FeedbackManager
+/// <summary>
+/// The tab at the screen's edge that slides out the ways to reach the makers: their social pages, the community, a
+/// survey and a prepared mail. It lives across scenes, and is seen in the menus and the editor only.
+/// </summary>
+public sealed partial class FeedbackManager : Component
 {
-    public static void goToDiscord()
+    const float SlideSeconds = 0.2f;
+
+    public bool isOpen, isMainScene = true;
+    public float posYWhenOpen = -65, posYWhenClosed;
+    public CanvasGroup canvasGroup = null!;
+    public UiRect panel = null!;
+    public SceneObject links = null!;
+
+    public static FeedbackManager? instance { get => field.OrNull(); private set; }
+
+    public static void Reset() => instance = null;
+
+    public void switchState()
     {
-        if (OutsideLinks.Community.Length > 0)
-            WebLinks.Open(OutsideLinks.Community);
+        MenuSounds.Click();
+        var to = isOpen ? posYWhenClosed : posYWhenOpen;
+        Tween.Value(panel, panel.AnchoredPosition.X, to, SlideSeconds,
+            x => panel.AnchoredPosition = new Vector2(x, panel.AnchoredPosition.Y), "slide").Eased(Ease.InOutQuint);
+        isOpen = !isOpen;
     }
 
+    public static void goToFb() => Open(OutsideLinks.Facebook);
+
+    public static void goToTwitter() => Open(OutsideLinks.Twitter);
+
+    public static void goToInsta() => Open(OutsideLinks.Instagram);
+
+    public static void goToDiscord() => Open(OutsideLinks.Community);
+
+    public static void goToTypeForm() => Open(OutsideLinks.Survey);
+
+    public static void goToUrl(string s) => Open(s);
+
+    /// <summary>Every text is percent-encoded, so that a translation or a device's name cannot break the address.</summary>
     public static void sendMail()
+    {
+        if (OutsideLinks.SupportMail.Length > 0)
+            WebLinks.Open(MailAddress());
+    }
+
+    public static string MailAddress()
     {
         string[] paragraphs =
         [
             Localisation.Translate("mailFormSuggestionRequest"),
             Localisation.Translate("mailFormBugReportRequest"),
             Localisation.Translate("mailFormRequestAddInfo"),
-            $"--\nDevice Model : {RuntimeInformation.OSArchitecture}\nVersion: {Startup.Version}\n"
-            + $"Operating System : {RuntimeInformation.OSDescription}\nScreen Size : {Screen.Width}x{Screen.Height}",
+            $"--\n{Localisation.Translate("specifications")}\nDevice Model : {RuntimeInformation.OSArchitecture}\n"
+            + $"Version: {Startup.Version}\nOperating System : {RuntimeInformation.OSDescription}\n"
+            + $"Screen Size : {Screen.Width}x{Screen.Height}",
         ];
         var subject = Uri.EscapeDataString(Localisation.Translate("mailSubjectBugsReportAndSuggestions"));
         var body = Uri.EscapeDataString(string.Join("\n\n\n\n", paragraphs));
-        WebLinks.Open($"mailto:{OutsideLinks.SupportMail}?subject={subject}&body={body}");
+        return $"mailto:{OutsideLinks.SupportMail}?subject={subject}&body={body}";
     }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        Scene.Loaded += SceneLoaded;
+    }
+
+    protected override void OnStart() => Refresh();
+
+    protected override void OnDestroy() => Scene.Loaded -= SceneLoaded;
+
+    /// <summary>During play the tab is neither seen nor in the way.</summary>
+    protected override void OnUpdate()
+    {
+        var isShown = isMainScene || LevelManager.State == LevelManager.LevelState.Edit;
+        (canvasGroup.Alpha, canvasGroup.BlocksPointer, canvasGroup.Interactable) = (isShown ? 1 : 0, isShown, isShown);
+    }
+
+    static void Open(string address)
+    {
+        if (address.Length > 0)
+            WebLinks.Open(address);
+    }
+
+    void SceneLoaded(string name) => isMainScene = name == MenuScene.Name;
 }

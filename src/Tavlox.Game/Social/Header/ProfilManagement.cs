@@ -123,8 +123,14 @@ public sealed partial class ProfilManagement : Component
 
         count?.Stop();
         if (IsRunning && int.TryParse(text.Text.Replace(" ", ""), out var shown))
+        {
+            if (target > shown && CurrencyFloatingComponent.InFlight == 0)
+                CurrencyFloatingComponent.FlyFrom(text, text == hardCurrencyText, target - shown);
             count = StartRoutine(currencyAnime(text, shown, target));
+        }
         else
+        {
             Write(text, target, null);
+        }
     }
 }

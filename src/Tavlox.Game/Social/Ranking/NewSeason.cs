@@ -49,7 +49,7 @@ public sealed partial class NewSeason : Component
         if (MainSceneGuiManager.instance is { } menu)
             menu.isNewSeasonToBeShowed = false;
         ProfilManagement.instance?.UpdateCurrenciesFromUserData();
-        ChestContentsPopup.Open(chest, ShowNewRank);
+        ChestPopup.ShowGiven(chest, closed: ShowNewRank);
     }
 
     public void ShowNewRank()

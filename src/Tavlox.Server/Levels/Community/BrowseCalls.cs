@@ -8,7 +8,8 @@ static class BrowseCalls
     const int MaxPage = 100_000;
     const int MaxKeywordLength = 200;
 
-    // Up to this many levels, a period is read whole by its days and sorted rather than found by walking the order.
+    // Up to this many levels, a period is read whole by its days and sorted rather than found by walking the order. SQLite
+    // must be told so; PostgreSQL weighs the two ways by itself.
     const int ShortPeriod = 5_000;
 
     const string ByDay = "SELECT * FROM Publications INDEXED BY " + Publication.ByDayIndex;
@@ -31,8 +32,9 @@ static class BrowseCalls
     static IQueryable<Publication> BestRated(IQueryable<Publication> levels) =>
         levels.OrderByDescending(level => level.Rating).ThenByDescending(level => level.Votes).ThenByDescending(l => l.LevelId);
 
+    // A level that nobody has played has no difficulty to rank it by yet.
     static IQueryable<Publication> Hardest(IQueryable<Publication> levels) =>
-        levels.OrderBy(level => level.SuccessRate).ThenBy(level => level.LevelId);
+        levels.OrderBy(level => level.Plays == 0).ThenBy(level => level.SuccessRate).ThenBy(level => level.LevelId);
 
     // Oldest first: the game's own levels are numbered from the easiest up.
     static IQueryable<Publication> Featured(Call call)
@@ -46,7 +48,9 @@ static class BrowseCalls
     {
         var days = call.Form.Int("Day");
         var firstDay = days > 0 ? call.Today - days : 0;
-        var levels = IsShort(call.Db, firstDay) ? call.Db.Publications.FromSqlRaw(ByDay) : call.Db.Publications;
+        var levels = call.Db.Database.IsSqlite() && IsShort(call.Db, firstDay)
+            ? call.Db.Publications.FromSqlRaw(ByDay)
+            : call.Db.Publications;
         return Tagged(call, levels).Where(level => level.ListedDay >= firstDay);
     }
 

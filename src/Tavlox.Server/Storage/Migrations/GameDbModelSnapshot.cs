@@ -728,6 +728,38 @@ namespace Tavlox.Server.Storage.Migrations
                     b.ToTable("Sequences");
                 });
 
+            modelBuilder.Entity("Tavlox.Server.Wire.KeptAnswer", b =>
+                {
+                    b.Property<string>("PlayerId")
+                        .HasColumnType("TEXT");
+
+                    b.Property<Guid>("CallKey")
+                        .HasColumnType("TEXT");
+
+                    b.Property<string>("Route")
+                        .HasColumnType("TEXT");
+
+                    b.Property<DateTime>("At")
+                        .HasColumnType("TEXT");
+
+                    b.Property<byte[]>("Body")
+                        .IsRequired()
+                        .HasColumnType("BLOB");
+
+                    b.Property<string>("ContentType")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
+                    b.Property<int>("Status")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("PlayerId", "CallKey", "Route");
+
+                    b.HasIndex("At");
+
+                    b.ToTable("KeptAnswers");
+                });
+
             modelBuilder.Entity("Tavlox.Server.Files.Thumbnail", b =>
                 {
                     b.HasOne("Tavlox.Server.Levels.Level", null)

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json;
+
+namespace Tavlox.Bench;
+
+/// <summary>
+/// A thousand players in the chat, a hundred of whom say a line a second, each line read by all; beside it a bare
+/// WebSocket echo that sends every client as many messages a second.
+/// </summary>
+sealed class ChatBenchmark : IBenchmark
+{
+    const int Clients = 1_000, SocketsPerPlayer = 4, Speakers = 100;
+    static readonly TimeSpan Measured = TimeSpan.FromSeconds(10), Settling = TimeSpan.FromSeconds(2);
+
+    public string[] Names =>
+    [
+        "chat_deliveries_per_second", "chat_latency_p50_ms", "chat_latency_p99_ms",
+        "echo_messages_per_second", "echo_latency_p50_ms", "echo_latency_p99_ms",
+    ];
+
+    public double[] Run()
+    {
+        var chat = MeasureChatAsync().Result;
+        var echo = EchoServer.MeasureAsync(Clients, Speakers, Measured).Result;
+        return [.. chat, .. echo];
+    }
+
+    static async Task<double[]> MeasureChatAsync()
+    {
+        using var bench = new BenchServer();
+        var tokens = await Task.WhenAll(Enumerable.Range(0, Clients / SocketsPerPlayer).Select(i => bench.SignUpAsync($"talker{i}")));
+        var address = new Uri(bench.Server.Address, "socket.io/?EIO=4&transport=websocket");
+        var clients = await Task.WhenAll(Enumerable.Range(0, Clients)
+            .Select(i => Listener.JoinAsync(address, tokens[i / SocketsPerPlayer])));
+
+        var start = Stopwatch.GetTimestamp();
+        var speaking = clients.Take(Speakers).Select((client, i) => client.SpeakAsync(start, Measured, i * 10)).ToArray();
+        await Task.WhenAll(speaking);
+        await Task.Delay(Settling);
+        var elapsed = Stopwatch.GetElapsedTime(start) - Settling;
+
+        var latencies = clients.SelectMany(client => client.Latencies).Order().ToArray();
+        foreach (var client in clients)
+            client.Dispose();
+        return [latencies.Length / elapsed.TotalSeconds, Percentile(latencies, 0.5), Percentile(latencies, 0.99)];
+    }
+
+    public static double Percentile(double[] sorted, double share) =>
+        sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
+
+    /// <summary>One client on a WebSocket, which notes how long each line took to reach it.</summary>
+    sealed class Listener : IDisposable
+    {
+        readonly ClientWebSocket socket = new();
+        readonly List<double> latencies = [];
+        Task reading = Task.CompletedTask;
+
+        public IReadOnlyList<double> Latencies => latencies;
+
+        public static async Task<Listener> JoinAsync(Uri address, string token)
+        {
+            var listener = new Listener();
+            await listener.socket.ConnectAsync(new UriBuilder(address) { Scheme = "ws" }.Uri, CancellationToken.None);
+            await listener.ReadAsync();
+            await listener.SendAsync("40" + JsonSerializer.Serialize(new { token }));
+            if (await listener.ReadAsync() is not { } joined || !joined.StartsWith("40", StringComparison.Ordinal))
+                throw new InvalidOperationException("The chat refused a bench client.");
+            listener.reading = Task.Run(listener.ListenAsync);
+            return listener;
+        }
+
+        /// <summary>A line a second, which is as much as a socket may say; each carries the moment it was sent.</summary>
+        public async Task SpeakAsync(long start, TimeSpan duration, int offsetMs)
+        {
+            await Task.Delay(offsetMs % 1000);
+            using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1));
+            do
+            {
+                var line = JsonSerializer.Serialize<object[]>(["general", new { content = Stopwatch.GetTimestamp().ToString() }]);
+                await SendAsync("42" + line);
+            }
+            while (Stopwatch.GetElapsedTime(start) < duration - TimeSpan.FromSeconds(1) && await timer.WaitForNextTickAsync());
+        }
+
+        async Task ListenAsync()
+        {
+            while (await ReadAsync() is { } packet)
+            {
+                if (packet == "2")
+                    await SendAsync("3");
+                else if (packet.StartsWith("42[\"general\"", StringComparison.Ordinal))
+                    Note(packet);
+            }
+        }
+
+        void Note(string packet)
+        {
+            var sent = JsonDocument.Parse(packet.AsMemory(2)).RootElement[1].GetProperty("content").GetString()!;
+            latencies.Add(Stopwatch.GetElapsedTime(long.Parse(sent)).TotalMilliseconds);
+        }
+
+        Task SendAsync(string text) =>
+            socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, CancellationToken.None);
+
+        async Task<string?> ReadAsync()
+        {
+            var buffer = new byte[4096];
+            try
+            {
+                var part = await socket.ReceiveAsync(buffer, CancellationToken.None);
+                return part.MessageType == WebSocketMessageType.Close ? null : Encoding.UTF8.GetString(buffer, 0, part.Count);
+            }
+            catch (WebSocketException)
+            {
+                return null;
+            }
+        }
+
+        public void Dispose() => socket.Dispose();
+    }
+}

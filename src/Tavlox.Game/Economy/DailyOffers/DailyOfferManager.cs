@@ -1,0 +1,205 @@
+namespace Tavlox.Economy;
+
+/// <summary>The row of the day's five offers in the shop, and buying one with either currency.</summary>
+public sealed class DailyOfferManager : Component
+{
+    public Control? softBoosterSelectable, hardBoosterSelectable;
+    public Label title = null!;
+    public SceneObject DailyOfferUIList = null!;
+    public SceneObject template = null!;
+    public Sprite softCurrencySprite = Sprite.Named("ui/tokens:coin"), hardCurrencySprite = Sprite.Named("ui/tokens:gem");
+    public List<DailyOfferUI> dailyOffers = [];
+    public bool locked;
+
+    DailyOfferPopup? dailyOfferPopup;
+    CompletePurchaseWithHardCurrency? completePurchasePopup;
+    bool isBuying;
+
+    public DailyOfferPopup? DailyOfferPopup =>
+        dailyOfferPopup.OrNull() ?? (dailyOfferPopup = PopupManager.instance.PopupDailyOffer?.Get<DailyOfferPopup>());
+
+    CompletePurchaseWithHardCurrency? CompletePurchasePopup =>
+        completePurchasePopup.OrNull() ?? (completePurchasePopup = CompletePurchaseWithHardCurrency.Shared);
+
+    public void Initialize()
+    {
+        locked = Main.UserData.profile.dailyOfferLocked;
+        FillDailyOffers();
+    }
+
+    public void FillDailyOffers() => ApiConnection.ShopLoadCurrentDailyOffer(CallbackFillDailyOffers);
+
+    public void CallbackFillDailyOffers(object? result, int errorCode)
+    {
+        if (!this.Exists)
+            return;
+
+        DailyOfferUIList.DestroyChildrenNow();
+        dailyOffers.Clear();
+        if (result is not List<DailyOffer> offers)
+            return;
+
+        foreach (var offer in offers)
+        {
+            var tile = template.Clone(DailyOfferUIList).Get<DailyOfferUI>()!;
+            tile.Initialize(this, offer);
+            dailyOffers.Add(tile);
+        }
+        SetLockedDailyOffers(locked);
+        SetNavigation();
+    }
+
+    public void SetLockedDailyOffers(bool locked)
+    {
+        this.locked = locked;
+        title.Term = locked ? "New offers tomorrow" : "Choose a daily offer";
+        dailyOffers.ForEach(tile => tile.SetLocked(locked));
+    }
+
+    /// <summary>The row wraps around, and leads up to the counters.</summary>
+    public void SetNavigation()
+    {
+        if (dailyOffers is not [var first, ..])
+            return;
+
+        softBoosterSelectable?.Down = first.button;
+        hardBoosterSelectable?.Down = first.button;
+        for (var i = 0; i < dailyOffers.Count; i++)
+        {
+            var n = dailyOffers.Count;
+            dailyOffers[i].SetNavigation(dailyOffers[(i - 1 + n) % n].button, dailyOffers[(i + 1) % n].button, softBoosterSelectable);
+        }
+    }
+
+    public void ClickDailyOffer(DailyOfferUI tile)
+    {
+        if (DailyOfferPopup is not { } popup)
+            return;
+
+        popup.OpenPopup();
+        popup.SetDailyOffer(tile.dailyOffer!, this);
+        popup.navigationModulePopup.LaunchDataToConSys(true);
+    }
+
+    /// <summary>One purchase at a time: a second press waits for the first answer.</summary>
+    public void BuyDailyOffer(DailyOffer offer, bool canCompleteWithHardCurrency)
+    {
+        if (isBuying)
+            return;
+
+        isBuying = true;
+        ApiConnection.ShopBuyDailyOffer(offer.id, canCompleteWithHardCurrency,
+            canCompleteWithHardCurrency ? CallbackBuyDailyOfferWithHard : CallbackBuyDailyOffer);
+    }
+
+    public void CallbackBuyDailyOffer(object? result, int errorCode)
+    {
+        isBuying = false;
+        RefreshCurrencies();
+        if (result is null)
+        {
+            Notices.Failure("Shop/PurchaseFailed");
+            DailyOfferPopup?.Reset();
+        }
+        else if (result is true)
+        {
+            OnPurchaseValidated();
+        }
+        else if (DailyOfferPopup?.Offer is { canBePurchasedWithSoftCurrency: true } offer)
+        {
+            CompletePurchasePopup?.OpenPopup(GemsForShortfall(offer.softCurrencyValue), this);
+            RefreshCurrencies();
+        }
+        else
+        {
+            DailyOfferPopup?.ClosePopup();
+            ShopManager.Instance.goToHardPopup?.Open();
+        }
+    }
+
+    public void CallbackBuyDailyOfferWithHard(object? result, int errorCode)
+    {
+        isBuying = false;
+        RefreshCurrencies();
+        if (result is true)
+        {
+            CompletePurchasePopup?.ClosePopup();
+            OnPurchaseValidated();
+        }
+        else if (result is false)
+        {
+            CompletePurchasePopup?.ExpandPopup();
+        }
+        else
+        {
+            Notices.Failure("Shop/PurchaseFailed");
+            CompletePurchasePopup?.Restore();
+        }
+    }
+
+    public void OnCompletePurchaseWithHardCurrency(CompletePurchaseWithHardCurrency.ButtonClicked buttonClicked)
+    {
+        if (CompletePurchasePopup?.Opener != this)
+            return;
+
+        switch (buttonClicked)
+        {
+            case CompletePurchaseWithHardCurrency.ButtonClicked.FirstButton:
+                if (DailyOfferPopup?.Offer is { } offer)
+                    BuyDailyOffer(offer, true);
+                break;
+            case CompletePurchaseWithHardCurrency.ButtonClicked.SecondButton:
+                CompletePurchasePopup.ClosePopup();
+                DailyOfferPopup?.ClosePopup();
+                ShopManager.Instance.ChangeCategory((int)ShopManager.eCategoryShop.ID_GEMCATEGORY);
+                ControllerSystem.Instance.SetShop();
+                break;
+            case CompletePurchaseWithHardCurrency.ButtonClicked.CloseButton:
+                DailyOfferPopup?.Reset();
+                break;
+        }
+    }
+
+    public void OnPurchaseValidated()
+    {
+        DailyOfferPopup?.ShowPurchaseSuccess();
+        if (DailyOfferPopup?.Offer is DailyCustomizationOffer { customizationObject: { } item })
+            Main.UserData.customizationObjects.Add(item);
+        RefreshCurrencies();
+        ProfilManagement.instance?.SetHudFromFamily(true, false);
+        SetLockedDailyOffers(true);
+        if (LevelEditor.CameraEditInternal is not null)
+            LevelEditor.ReloadProfile();
+    }
+
+    /// <summary>The gems that the missing coins are worth, rounded down; none when the rate is unknown.</summary>
+    public static int GemsForShortfall(int price) =>
+        Main.hardCurrencyInSoft > 0 ? Math.Max(0, price - Main.UserData.profile.softCurrency) / Main.hardCurrencyInSoft : 0;
+
+    public static SceneObject Build()
+    {
+        var manager = new DailyOfferManager { template = Templates.Find(DailyOfferUI.TemplatePath)! };
+        return Ui.Column(Theme.Gap,
+                Ui.Row(Theme.SmallGap, Theme.Icon("daily", 24).Tint(Theme.Sun),
+                        Ui.Term("Choose a daily offer", Theme.PanelTitleSize).Bold().SingleLine().As(out manager.title))
+                    .Centred(),
+                Ui.Row(Theme.Gap).Centred().Height(DailyOfferUI.Height).As(out manager.DailyOfferUIList))
+            .Centred().With(manager).Named("DailyOffers");
+    }
+
+    protected override void OnCreate()
+    {
+        var shop = SceneObject.GetInParents<ShopData>();
+        softBoosterSelectable = shop?.SceneObject.Find("SoftBooster")?.Get<Control>();
+        hardBoosterSelectable = shop?.SceneObject.Find("HardBooster")?.Get<Control>();
+        CompletePurchasePopup?.OnButtonClicked += OnCompletePurchaseWithHardCurrency;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (completePurchasePopup.Exists)
+            completePurchasePopup.OnButtonClicked -= OnCompletePurchaseWithHardCurrency;
+    }
+
+    void RefreshCurrencies() => ShopManager.Instance.Data?.UpdateCurrencies(false);
+}

@@ -1,0 +1,278 @@
+namespace Tavlox.Economy;
+
+// A drawn chest arrives, opens, and deals its cards one tap at a time.
+public sealed partial class ChestPopup
+{
+    // The chest's own animation takes this long before the first card.
+    const float OpeningSeconds = 2;
+    const float DetailsFadeSeconds = 0.3f, ChestFadeSeconds = 0.4f, NameFadeSeconds = 0.25f, NameDelaySeconds = 0.3f;
+
+    /// <summary>The completion of every chest that is bought or given.</summary>
+    public void OpenCurrentChest(object? pChest, int errorCode)
+    {
+        ShopManager.Instance.alreadyCallServer = false;
+        if (pChest is not Chest chest)
+        {
+            Log.Warning("Chest is null");
+            Loader.Disable();
+            return;
+        }
+
+        currentChest = chest;
+        canOpenChest = false;
+        if (ChestImage.Children.Count == 0)
+            PlacePicture(classicChestTemplate);
+        ShopManager.Instance.complementWithHardPopup?.Close();
+        ControllerSystem.Instance.SetShopChest(actionPanel, null);
+        if (!SceneObject.Active)
+            PopUpCameraManager.instance?.openPopUp(SceneObject);
+        AnalyticsCustom.sendEvent("Shop", "OpenChest", "", -1, Describe(chest));
+        Loader.Disable();
+        App.InputManager.BlockBack = true;
+        StartRoutine(AnimOpenChest(chest.elements, chest.customizationObjects, chest.customizationRefunds));
+    }
+
+    /// <summary>Shows the next card, or the get button after the last.</summary>
+    public void NextCard()
+    {
+        var show = cardWon.Get<ClipPlayer>()!;
+        if (show.IsPlaying)
+        {
+            cardWon.Active = false;
+            show.DefaultClip = show.FindClip(FastShowClip);
+            cardWon.Active = true;
+            show.Play();
+            return;
+        }
+
+        show.DefaultClip = show.FindClip(ShowCardClip);
+        if (nextCardIsRefund > 0)
+        {
+            StartRoutine(SwitchToCompensation(nextCardIsRefund));
+            return;
+        }
+
+        while (true)
+        {
+            var n = ++numberCardOpened;
+            var (objects, items) = (savedListElements.Count, savedListCustomization.Count);
+            if (n > objects + items)
+            {
+                EndOpening();
+                return;
+            }
+
+            if (n <= objects ? ShowElement(savedListElements[n - 1]) : ShowItem(n - objects - 1))
+                return;
+        }
+    }
+
+    void EndOpening()
+    {
+        cardWon.Active = false;
+        var tapArea = Group(actionPanel);
+        (tapArea.Alpha, tapArea.BlocksPointer, tapArea.Interactable) = (0, false, true);
+        actionPanel.Active = tapHint.Active = false;
+        getButton.Active = true;
+        getButton.Get<Button>()!.Action = TakeAll;
+        ControllerSystem.Instance.SetDefaultButton(getButton);
+        foreach (var card in contentCard.Children)
+            card.Active = true;
+        FTUEEventManager.TriggerEvent("EndAnimOpenChest");
+    }
+
+    /// <summary>False when there is nothing to show for it, so that the next card follows at once.</summary>
+    bool ShowElement(Chest.Element element)
+    {
+        if (element.quantity == 0)
+            return false;
+
+        SetTapArea(interactable: false);
+        if (FindLevelObject(element.api_infoElement_idInfoElement) is not { } entry)
+        {
+            Log.Warning($"The level object with ID {element.api_infoElement_idInfoElement} wasn't found");
+            return false;
+        }
+
+        CreateCardElement(entry.thumbnail, element.quantity, entry);
+        return true;
+    }
+
+    bool ShowItem(int index)
+    {
+        SetTapArea(interactable: false);
+        var saved = savedListCustomization[index];
+        if (Main.allCustomizationObjects.Find(item => item.id == saved.id) is not { } item)
+        {
+            Log.Warning($"The customization with ID {saved.id} wasn't found");
+            return false;
+        }
+
+        var refund = savedListCustomizationRefund.ElementAtOrDefault(index);
+        var owned = Main.UserData.customizationObjects.Exists(own => own.id == item.id);
+        nextCardIsRefund = refund > 0 ? refund : owned ? 1 : 0;
+        if (nextCardIsRefund == 0)
+            Main.UserData.customizationObjects.Add(item);
+        CreateCardCustomization(item.thumbnail, item.localizationKey, item, nextCardIsRefund);
+        return true;
+    }
+
+    void CreateCardElement(Sprite? thumbnail, int quantity, LevelObject entry)
+    {
+        var rarity = Rarity.Of(entry);
+        cadreCardWon.Get<Image>()!.Sprite = cadres[rarity];
+        ShowBigCard(thumbnail, "x" + quantity, Localisation.Translate(entry.readableName), rarity);
+        AddSmallCard(thumbnail, "x" + quantity, cadres[rarity]);
+    }
+
+    void CreateCardCustomization(Sprite? thumbnail, string name, CustomizationObject item, int refund)
+    {
+        var rarity = Rarity.Of(item);
+        // The frame keeps up with each card, items included, so that none wears the rarity of the card before it.
+        cadreCardWon.Get<Image>()!.Sprite = cadres[rarity];
+        ShowBigCard(thumbnail, "x 1", Localisation.Translate(name), rarity);
+        if (refund <= 0)
+            AddSmallCard(thumbnail, "x 1", cadres[rarity]);
+    }
+
+    void ShowBigCard(Sprite? thumbnail, string count, string name, int rarity)
+    {
+        cardWon.Active = false;
+        Group(nameCardWon).Alpha = 0;
+        thumbnailCardWon.Get<Image>()!.Sprite = thumbnail;
+        numberCardWon.Get<Label>()!.Text = count;
+        nameCardWon.Get<Label>()!.Text = name;
+        (numberCardWon.Get<Label>()!.Color, nameCardWon.Get<Label>()!.Color) = (Theme.Cream, Theme.Cream);
+        MenuSounds.Play(MusicManager.Instance.sfxShowCard.ElementAtOrDefault(rarity));
+        cardWon.Active = true;
+        cardWon.Get<ClipPlayer>()!.Play();
+        FadeTo(nameCardWon, 1, NameFadeSeconds, NameDelaySeconds);
+        SetParticleObject(rarity);
+        SetTapArea(interactable: true);
+    }
+
+    void AddSmallCard(Sprite? thumbnail, string count, Sprite? frame)
+    {
+        var card = cardElement.Clone(contentCard);
+        card.Active = false;
+        card.Transform.LocalScale = Vector3.One;
+        card.Find("Thumbnail")!.Get<Image>()!.Sprite = thumbnail;
+        card.Find("Number")!.Get<Label>()!.Text = count;
+        var cadre = card.Find("Cadre")!;
+        (cadre.Get<Image>()!.Sprite, cadre.Active) = (frame, frame is not null);
+    }
+
+    void SetParticleObject(int rarity)
+    {
+        foreach (var path in (string[])["Halo", "Halo/Stars", "Halo/Paf", "GlowName"])
+            cardWon.Find(path)?.Get<Image>()?.Color = rarityColor[rarity];
+    }
+
+    void SetTapArea(bool interactable)
+    {
+        var tapArea = Group(actionPanel);
+        (tapArea.Interactable, tapArea.BlocksPointer) = (interactable, true);
+        actionPanel.Get<Button>()!.Interactable = interactable;
+    }
+
+    IEnumerable<Wait> AnimOpenChest(List<Chest.Element> elements, List<CustomizationObject> items, List<int> refunds)
+    {
+        MenuSounds.Play(MusicManager.Instance.sfxBuyBooster);
+        btnBuy.Interactable = false;
+        PlayOpeningAnimation();
+        yield return Wait.UnscaledSeconds(OpeningSeconds);
+
+        SetFlash(0);
+        numberCardOpened = 0;
+        (savedListElements, savedListCustomization, savedListCustomizationRefund) = ([.. elements], [.. items], [.. refunds]);
+        Log.Info($"{items.Count} __ {items.Count}");
+        actionPanel.Active = true;
+        NextCard();
+        ControllerSystem.Instance.SetDefaultButton(actionPanel);
+    }
+
+    /// <summary>The details fade, the chest shakes and bursts open, and the cards' side takes its place.</summary>
+    void PlayOpeningAnimation()
+    {
+        btnClose.SceneObject.Active = false;
+        FadeTo(containDetailsChest, 0, DetailsFadeSeconds, 0);
+        LaunchBoosterAnim();
+        FadeTo(ChestImage, 0, ChestFadeSeconds, OpeningSeconds - ChestFadeSeconds);
+        FadeTo(containGetChest, 1, ChestFadeSeconds, OpeningSeconds - ChestFadeSeconds);
+    }
+
+    static void FadeTo(SceneObject node, float alpha, float seconds, float delay)
+    {
+        var group = Group(node);
+        var from = group.Alpha;
+        Tween.Value(group, 0, 1, seconds, progress => group.Alpha = from + (alpha - from) * progress, "alpha")
+            .Delayed(delay);
+    }
+
+    /// <summary>The duplicate's card fades to white, turns into gold, and comes back.</summary>
+    IEnumerable<Wait> SwitchToCompensation(int amount)
+    {
+        SetTapArea(interactable: false);
+        SetFlash(0);
+        for (var t = fadeOutTime; t >= 0; t -= Time.UnscaledDelta)
+        {
+            FadeCard(t / fadeOutTime);
+            yield return Wait.Frame;
+        }
+
+        var level = Array.FindIndex(coinThreshold, threshold => amount < threshold) is >= 0 and var found
+            ? found
+            : coinThreshold.Length;
+        thumbnailCardWon.Get<Image>()!.Sprite = coinSprites[level];
+        numberCardWon.Get<Label>()!.Text = "x " + amount;
+        nameCardWon.Get<Label>()!.Text = Localisation.Translate("goldcompensation");
+        AddSmallCard(coinSprites[level], "x" + amount, null);
+        nextCardIsRefund = 0;
+        MenuSounds.Play(MusicManager.Instance.sfxGetRewardLevel);
+
+        for (var t = fadeInTime; t >= 0; t -= Time.UnscaledDelta)
+        {
+            FadeCard(1 - t / fadeInTime);
+            yield return Wait.Frame;
+        }
+        SetFlash(0);
+        SetTapArea(interactable: true);
+    }
+
+    // f is how much of the card's texts show; the flash covers the picture as they go.
+    void FadeCard(float f)
+    {
+        SetFlash(1 - f);
+        var colour = Color.White.WithAlpha(f);
+        (numberCardWon.Get<Label>()!.Color, nameCardWon.Get<Label>()!.Color) = (colour, colour);
+    }
+
+    void SetFlash(float alpha) => thumbnailCardWon.Find("Flash")?.Get<Image>()?.Alpha = alpha;
+
+    void TakeAll()
+    {
+        if (LevelEditor.CameraEditInternal is not null)
+            LevelEditor.ReloadProfile();
+        AchievementManager.Instance.IncrementCounter(CONDITIONS.collectObjects, savedListElements.Sum(element => element.quantity));
+        App.InputManager.BlockBack = false;
+        Close();
+        PopUpCameraManager.instance?.closeWhenClickOut = true;
+        ShopManager.Instance.Data?.UpdateCurrencies(false);
+        FTUEEventManager.TriggerEvent("CloseChest");
+    }
+
+    static LevelObject? FindLevelObject(int id) =>
+        Main.LevelObject.SelectMany(list => list).LastOrDefault(entry => entry.idBrickParent == id);
+
+    static Dictionary<string, object?> Describe(Chest chest) => new()
+    {
+        ["content"] = string.Join(", ", chest.elements.Select(element =>
+            $"{FindLevelObject(element.api_infoElement_idInfoElement)?.readableName} : {element.quantity}")),
+        ["customizations"] = string.Join(", ", chest.customizationObjects.Select(item =>
+            Main.allCustomizationObjects.Find(known => known.id == item.id)?.name)),
+        ["nameChest"] = chest.keyName,
+        ["idChest"] = chest.ID,
+        ["hardCurrency"] = chest.hardCurrency,
+        ["softCurrency"] = chest.softCurrency,
+    };
+}

@@ -1,0 +1,69 @@
+namespace Tavlox.Economy;
+
+/// <summary>Offers to pay with gems the coins that a chest's price lacks.</summary>
+public sealed class ComplementWithHardPopup : ShopPopup
+{
+    /// <summary>Coins worth one gem here.</summary>
+    public const int coefficientSoftAndHard = 25;
+
+    public int idCurrentChest;
+    public Label currencyText = null!;
+
+    [Copied] Button buyButton = null!;
+
+    /// <summary>The gems that make up a shortfall of coins, rounded, with one more.</summary>
+    public static int GemsFor(int missingSoftCurrency) =>
+        (int)MathF.Round((float)missingSoftCurrency / coefficientSoftAndHard + 1, MidpointRounding.ToEven);
+
+    public void BuildPopup(int id, int missingSoftCurrency)
+    {
+        idCurrentChest = id;
+        currencyText.Text = GemsFor(missingSoftCurrency).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Builds and shows it.</summary>
+    public void Open(int id, int missingSoftCurrency)
+    {
+        BuildPopup(id, missingSoftCurrency);
+        Restore();
+        Get<OpenAndClosePopupManager>()!.SetModeVisible();
+        ControllerSystem.Instance.SetShopComplement(buyButton.SceneObject, Close);
+    }
+
+    /// <summary>Asks once; a second press waits for the answer.</summary>
+    public void OpenChest()
+    {
+        if (!int.TryParse(currencyText.Text, out var gems))
+            return;
+
+        buyButton.Interactable = false;
+        ShopManager.Instance.OpenChestWithHard(idCurrentChest, gems);
+    }
+
+    public void Restore() => buyButton.Interactable = true;
+
+    public void Close()
+    {
+        if (!SceneObject.Active)
+            return;
+
+        ShopManager.Instance.chestPopup?.canOpenChest = true;
+        Get<OpenAndClosePopupManager>()!.SetModeHide();
+        ControllerSystem.Instance.Leave(ControllerSystem.State.ShopChestComplement);
+    }
+
+    [Template(PopupManager.PanelPath + nameof(PopupManager.CompleteWithHardPopup))]
+    static SceneObject Build()
+    {
+        var popup = new ComplementWithHardPopup();
+        var panel = Theme.Popup("Shop/NotEnoughCoins", popup.Close,
+            Ui.Image("shop/coins:pile-1").Size(120, 90).Centred(),
+            Theme.Body("Shop/CompleteWithGems").Centred(),
+            Ui.Row(Theme.SmallGap,
+                    Theme.Token("gem", 30),
+                    Ui.Text("", Theme.HeadingSize).Bold().SingleLine().Named("Gems").As(out popup.currencyText))
+                .Centred(),
+            Theme.Actions(Theme.Button("Shop/PayWithGems", popup.OpenChest, "check").Primary().As(out popup.buyButton)));
+        return OpenAndClosePopupManager.Around("CompleteWithHardPopup", panel, PopupManager.PanelOrder + 4).With(popup);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tavlox.Economy;
+
+/// <summary>Tells the player that gems are short, and can lead to the gems of the shop.</summary>
+public sealed class GoToHardPopup : ShopPopup
+{
+    [Copied] Button goButton = null!;
+
+    public void Open()
+    {
+        Get<OpenAndClosePopupManager>()!.SetModeVisible();
+        ControllerSystem.Instance.SetShopGoToHard(goButton.SceneObject, CloseAll);
+    }
+
+    public void CloseAll()
+    {
+        ShopManager.Instance.chestPopup?.canOpenChest = true;
+        Get<OpenAndClosePopupManager>()!.SetModeHide();
+        ControllerSystem.Instance.Leave(ControllerSystem.State.ShopChestGoHard);
+    }
+
+    public void OpenGemsShop()
+    {
+        ShopManager.Instance.chestPopup?.canOpenChest = true;
+        Get<OpenAndClosePopupManager>()!.SetModeHide();
+        ControllerSystem.Instance.Leave(ControllerSystem.State.ShopChestGoHard);
+        var shop = ShopManager.Instance;
+        if (shop.IsVisible())
+            shop.ChangeCategory((int)ShopManager.eCategoryShop.ID_GEMCATEGORY);
+        else
+            shop.OpenShop(ShopManager.eCategoryShop.ID_GEMCATEGORY, "unknown", false);
+        ControllerSystem.Instance.SetShop();
+    }
+
+    public void CloseAndOpenGen()
+    {
+        CloseAll();
+        OpenGemsShop();
+        ControllerSystem.Instance.SetEvtSys(ControllerSystem.Instance.btnShopHardMenu);
+    }
+
+    [Template(PopupManager.PanelPath + nameof(PopupManager.GoToHardPopup))]
+    static SceneObject Build()
+    {
+        var popup = new GoToHardPopup();
+        var panel = Theme.Popup("Shop/NotEnoughGems", popup.CloseAll,
+            Ui.Image("shop/gems:bundle-2").Size(130, 92).Centred(),
+            Theme.Body("Shop/GetMoreGems").Centred(),
+            Theme.Actions(
+                Theme.Button("Cancel", popup.CloseAll),
+                Theme.Button("Shop/SeeGems", popup.CloseAndOpenGen, "gem").Primary().As(out popup.goButton)));
+        return OpenAndClosePopupManager.Around("GoToHardPopup", panel, PopupManager.PanelOrder + 4).With(popup);
+    }
+}

@@ -1,0 +1,131 @@
+namespace Tavlox.Economy;
+
+// What the shop looks like: tabs and counters above, one category's panel below.
+public sealed partial class ShopData
+{
+    const float TileWidth = 300, TileHeight = 330, BundleWidth = 300, BundleHeight = 196;
+
+    static readonly Clip Bob = new Clip("Bob", 2.4f, loop: true).MoveY("Chest", 0, 5, 0).Scale("Chest", 1, 1.03f, 1);
+
+    [Template(TemplatePath)]
+    static SceneObject Build()
+    {
+        var data = new ShopData();
+        var categories = data.Categories;
+        var panel = Ui.Column(Theme.Gap,
+                data.Header(),
+                Ui.Stack(
+                        data.ChestPanel().As(out categories.Chest),
+                        AdventurePanel().Inactive().As(out categories.Adventure),
+                        data.GemsPanel().Inactive().As(out categories.Gems),
+                        PromoPanel(out var promos).Inactive().As(out categories.Promo),
+                        Ui.Layer("Loading", Theme.Icon("spinner", 90).Tint(Theme.Sun).At(Anchor.Centre)).Inactive()
+                            .As(out data.loading))
+                    .Grow())
+            .Padded(Theme.LargeGap).Raised(Theme.Night, Theme.PanelRadius).Stretch(36, 28, 36, 28).Named("Panel");
+        data.promoManager = promos;
+        return Ui.Canvas("Shop", SortingLayerNames.Popup, PopupManager.PanelOrder, Theme.Dim(), panel)
+            .With(data, NavigationModulePopup.For(ControllerSystem.State.Shop, null, data.btnClose.Get<Button>())).Inactive();
+    }
+
+    SceneObject Header()
+    {
+        var categories = Categories;
+        return Ui.Row(Theme.Gap,
+                Theme.Icon("shop", 34).Tint(Theme.Sun),
+                Theme.Heading("Shop/Title"),
+                Ui.Space(Theme.Gap),
+                Theme.Tabs(
+                        Tab("Shop/Chests", "gift", 1, out categories.ChestIcone),
+                        Tab("Shop/Adventure", "flag", 2, out categories.AdventureIcone),
+                        Tab("Shop/Gems", "gem", 3, out categories.GemsIcone),
+                        Tab("Shop/Promotions", "tag", 4, out categories.PromoIcon))
+                    .As(out tabRow),
+                Ui.Spacer(),
+                Total("coin", out SoftCurrency, () => ChangeCategory(1)).Named("SoftBooster"),
+                Total("gem", out HardCurrency, () => ChangeCategory(3)).Named("HardBooster"),
+                Theme.IconButton("close", CloseShop).Named("Close").As(out btnClose))
+            .Height(56);
+    }
+
+    SceneObject Tab(string term, string icon, int category, out SceneObject iconNode) =>
+        Theme.TileTab(term, icon, Theme.Sun, () => ChangeCategory(category)).As(out iconNode);
+
+    static SceneObject Total(string token, out Label text, Action more) =>
+        Ui.Row(Theme.SmallGap,
+                Theme.Token(token, 30),
+                Ui.Text("0", 19).Bold().SingleLine().Aligned(Anchor.Right).Grow().As(out text),
+                Theme.Icon("plus", 18))
+            .Padded(new Insets(7, 0, 12, 0)).MinSize(140).Height(46).Face(Theme.Deep, Theme.Round, Theme.OutlineWidth)
+            .OnClick(more);
+
+    SceneObject ChestPanel()
+    {
+        var content = Content;
+        return Ui.Column(Theme.LargeGap,
+                Ui.Row(Theme.LargeGap,
+                        ChestTile("ClassicChest", "Classic Chest Name", "classic", "coin", Theme.Leaf,
+                            out content.TextChestClassic, out content.TextGainClassicChest, out content.TextCostClassicChest)
+                            .As(out btn_ClassicChest),
+                        ChestTile("EpicChest", "Epic", "epic", "coin", Theme.Violet,
+                            out content.TextChestEpic, out content.TextGainEpicChest, out content.TextCostEpicChest)
+                            .As(out btn_EpicChest),
+                        ChestTile("LegendaryChest", "Legendary Chest Name", "legendary", "gem", Theme.Sun,
+                            out content.TextChestLegendary, out content.TextGainLegendaryChest, out content.TextCostLegendaryChest)
+                            .As(out btn_LegendaryChest))
+                    .Centred(),
+                DailyOfferManager.Build().As(out dailyOfferManager))
+            .Aligned(Anchor.Top).Named("ChestCategory");
+    }
+
+    static SceneObject ChestTile(
+        string name, string term, string kind, string token, Color ribbon, out Label title, out Label gain, out Label cost) =>
+        Ui.Column(Theme.SmallGap,
+                Ui.Term(term, Theme.PanelTitleSize).Bold().SingleLine().Centred().Tint(Theme.Ink).As(out title),
+                Ui.Node("Picture",
+                        Ui.Image("ui/tokens:glow").Size(230).At(Anchor.Centre).Tint(ribbon.WithAlpha(0.7f)),
+                        Ui.Image($"shop/chests:{kind}").Size(200, 176).At(Anchor.Centre).Named("Chest"))
+                    .Size(220, 180).With(new ClipPlayer(Bob) { Unscaled = true, PlayOnEnable = true }),
+                Ui.Text("", Theme.CaptionSize).Bold().SingleLine().Centred().Tint(Theme.Slate).As(out gain),
+                Ui.Row(Theme.SmallGap, Theme.Token(token, 30), Ui.Text("", Theme.HeadingSize).Bold().SingleLine().As(out cost))
+                    .Centred().Padded(18, 4).Height(50).Face(Theme.Sun, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip))
+            .Centred().Padded(Theme.Gap).Size(TileWidth - 40, TileHeight)
+            .Face(Theme.Cream, Theme.CardRadius, Theme.OutlineWidth, Theme.Lip).OnClick(null).Named(name);
+
+    static SceneObject AdventurePanel() =>
+        Ui.Column(Theme.LargeGap,
+                Ui.Image("shop/chests:gift").Size(240, 210),
+                Theme.Heading("Shop/AdventureTitle").Centred(),
+                Theme.Body("Shop/AdventureText").Centred().Width(620))
+            .Centred().Named("AdventureCategory");
+
+    SceneObject GemsPanel() =>
+        Ui.Grid(3, new Vector2(BundleWidth, BundleHeight), Theme.LargeGap,
+                [.. Enumerable.Range(1, ShopManager.GemBundleCount).Select(GemRow)])
+            .Centred().Named("Rows");
+
+    SceneObject GemRow(int bundle) =>
+        Ui.Node($"Bundle{bundle}",
+                Ui.Column(Theme.SmallGap,
+                        Ui.Image($"shop/gems:bundle-{bundle}").Size(120, 84),
+                        Ui.Row(Theme.SmallGap,
+                                Theme.Token("gem", 26),
+                                Ui.Text("", Theme.HeadingSize).Bold().SingleLine().Tint(Theme.Ink).Named("HardCurrencyGain"),
+                                Ui.Row(4,
+                                        Ui.Text("", Theme.CaptionSize).Bold().SingleLine().Tint(Theme.Slate)
+                                            .Named("HardCurrencyGainTextWhite"),
+                                        Ui.Text("", Theme.CaptionSize).Bold().SingleLine().Tint(Theme.Berry)
+                                            .Named("HardCurrencyGainTextBonus"))
+                                    .Named("Bonus"))
+                            .Centred().Named("HardGainGroup"),
+                        Ui.Row(0, Ui.Text("", Theme.ButtonSize).Bold().SingleLine().Named("Text"))
+                            .Centred().Padded(18, 4).Height(44).Width(180)
+                            .Face(Theme.Leaf, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip).OnClick(() => BuyHard(bundle))
+                            .Named("Button"))
+                    .Centred().Padded(Theme.Gap).Stretch().Surface(Theme.Cream, Theme.CardRadius, Theme.OutlineWidth)
+                    .Named("Background"))
+            .Size(BundleWidth, BundleHeight);
+
+    static SceneObject PromoPanel(out PromoManager promoManager) =>
+        PromoManager.Build().As(out promoManager).Named("PromoCategory");
+}

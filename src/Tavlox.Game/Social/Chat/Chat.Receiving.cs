@@ -1,0 +1,63 @@
+using System.Text.Json;
+
+namespace Tavlox.Social;
+
+public sealed partial class Chat
+{
+    void OnGeneral(JsonElement? message)
+    {
+        var content = Text(message, "content");
+        if (event_GeneralMessage is { } raise)
+            raise(getChatUserById(Text(message, "userId")), content ?? "");
+    }
+
+    void OnDirect(JsonElement? message)
+    {
+        var sender = getChatUserById(Text(message, "userId"));
+        if (!sender.blocked)
+            event_DirectMessage?.Invoke(sender, Text(message, "content") ?? "");
+    }
+
+    void OnUserJoined(JsonElement? message)
+    {
+        var user = Arrived(message);
+        Log.Info("User " + user.username + " joined the chat");
+        connectedUsers.Add(user);
+        event_UserJoined?.Invoke(user);
+    }
+
+    void OnUserLeft(JsonElement? message)
+    {
+        var user = new ChatUser(Text(message, "username") ?? "", Text(message, "userId") ?? "", false);
+        Log.Info("User " + user.username + " left the chat");
+        connectedUsers.RemoveAll(entry => entry.userId == user.userId);
+        event_UserLeft?.Invoke(user);
+    }
+
+    void OnClientsInfo(JsonElement? list)
+    {
+        if (list is not { ValueKind: JsonValueKind.Array } players)
+            return;
+
+        foreach (var player in players.EnumerateArray())
+        {
+            var user = Arrived(player);
+            connectedUsers.Add(user);
+            Log.Info("retrieve user : " + user.username + "(" + user.userId + ")");
+        }
+    }
+
+    /// <summary>A player as the server announces them; a player blocked earlier in this chat stays blocked.</summary>
+    ChatUser Arrived(JsonElement? message)
+    {
+        var id = Text(message, "userId") ?? "";
+        return new(Text(message, "username") ?? "", id, blockedIds.Contains(id));
+    }
+
+    /// <summary>A field that is not a string counts as absent.</summary>
+    static string? Text(JsonElement? message, string name) =>
+        message is { ValueKind: JsonValueKind.Object } fields
+        && fields.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String
+            ? value.GetString()
+            : null;
+}

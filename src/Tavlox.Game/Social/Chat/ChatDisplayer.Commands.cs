@@ -1,0 +1,81 @@
+namespace Tavlox.Social;
+
+public sealed partial class ChatDisplayer
+{
+    /// <summary>Why a command could not run. It never leaves <see cref="parseCommand"/>.</summary>
+    public sealed class CommandException(CommandException.Type type, string what) : Exception(what)
+    {
+        public enum Type { USER_NOT_FOUND, COMMAND_UNKNOWN, INVALID_ARGUMENT_COUNT }
+
+        public readonly Type e_type = type;
+        public readonly string e_what = what;
+    }
+
+    public void parseCommand(string cmd)
+    {
+        // Only a leading "@" stands for the whisper command: one inside the message stays as it is.
+        var line = cmd.StartsWith('@') ? "/w " + cmd[1..] : cmd;
+        var pieces = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var word = pieces.Length > 0 ? pieces[0][1..].ToLowerInvariant() : "";
+        Log.Info("Looking for command \"" + word + "\" with args: " + string.Join(", ", pieces));
+        try
+        {
+            Run(word, pieces);
+        }
+        catch (CommandException failure)
+        {
+            AddInfo(Prefix(failure.e_type) + failure.e_what, ChatMessageInfo.Type.WARNING);
+        }
+    }
+
+    void Run(string word, string[] pieces)
+    {
+        switch (word)
+        {
+            case "h" or "help":
+                AddInfo(Localisation.Translate("Chat/helpstring") + "\n" + Localisation.Translate("Chat/otherCommands")
+                    + "\n/block user\n/report user\n/whisper user\n", ChatMessageInfo.Type.INFO);
+                break;
+            case "w" or "whisper":
+                var player = Named(pieces, WhisperUsage);
+                // The content is the player's own: it is not logged.
+                Log.Info("Sending a private message to \"" + player.username + "\"");
+                SendDirectMessage(player, string.Join(' ', pieces.Skip(2)));
+                break;
+            case "r" or "report":
+                var reported = Named(pieces, Localisation.Translate("Report") + "\n/report Username");
+                Log.Info("reporting user \"" + reported.username + "\"");
+                chat.ReportUser(reported);
+                break;
+            case "b" or "block":
+                var blocked = Named(pieces, Localisation.Translate("Block") + "\n/block Username");
+                Log.Info("blocking user \"" + blocked.username + "\"");
+                chat.BlockUser(blocked);
+                break;
+            default:
+                throw new CommandException(CommandException.Type.COMMAND_UNKNOWN, "");
+        }
+    }
+
+    static string WhisperUsage =>
+        Localisation.Translate("Whisper") + "\n/w Username your message \n[or] \n@Username your message";
+
+    /// <summary>The player named by the second piece, matched exactly.</summary>
+    Chat.ChatUser Named(string[] pieces, string usage)
+    {
+        if (pieces.Length < 2)
+            throw new CommandException(CommandException.Type.INVALID_ARGUMENT_COUNT, usage);
+
+        var player = chat.getFirstChatUserByName(pieces[1]);
+        return player.userId != chat.invalidUser.userId
+            ? player
+            : throw new CommandException(CommandException.Type.USER_NOT_FOUND, pieces[1]);
+    }
+
+    static string Prefix(CommandException.Type type) => type switch
+    {
+        CommandException.Type.USER_NOT_FOUND => Localisation.Translate("Chat/UserNotFound") + " ",
+        CommandException.Type.COMMAND_UNKNOWN => Localisation.Translate("Chat/CommandUnknow") + "\n" + Localisation.Translate("Chat/typeForHelp"),
+        _ => "",
+    };
+}

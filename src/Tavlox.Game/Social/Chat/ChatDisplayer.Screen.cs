@@ -1,0 +1,31 @@
+namespace Tavlox.Social;
+
+public sealed partial class ChatDisplayer
+{
+    const int SortingOrder = 40;
+    const float PanelWidth = 440, Margin = 16;
+
+    /// <summary>The chat and its window, which live as long as the player is signed in, whatever the scene.</summary>
+    public static SceneObject Build()
+    {
+        var field = new ChatInputField { MaxLength = ChatLimits.MaxMessageLength };
+        var window = new ChatDisplayer { input = field };
+        return Ui.Canvas("Chat", SortingLayerNames.Popup, SortingOrder,
+                Theme.Panel("ChatPanel",
+                        Ui.Row(Theme.SmallGap, Theme.Icon("chat", 28), Theme.PanelTitle("Chat/Title").Grow()),
+                        ChatPlayersList.Build().As(out window.players),
+                        Ui.ScrollColumn(Theme.SmallGap).Grow().As(out window.rowsView),
+                        Ui.Row(Theme.SmallGap,
+                            Theme.Field(field, "Chat/Placeholder").Grow(),
+                            Theme.IconButton("forward", window.clickedSendMessage).Named("ChatSend")),
+                        MessageOptions.Build().At(Anchor.Centre).As(out window.messageOptions),
+                        ChatUnreadMark.On(Theme.IconButton("chat", null, 56)).Anchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f))
+                            .Named("ChatToggle").As(out window.toggleBtnTransform))
+                    .Anchors(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left).Width(PanelWidth)
+                    .Set<UiRect>(rect => rect.OffsetMin = new Vector2(rect.OffsetMin.X, Margin))
+                    .As(out window.panel))
+            .With(new Chat(), window)
+            .Named(nameof(ChatDisplayer));
+    }
+
+}

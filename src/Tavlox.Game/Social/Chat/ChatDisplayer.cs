@@ -1,0 +1,151 @@
+namespace Tavlox.Social;
+
+/// <summary>
+/// The chat window: a panel that slides in from the left edge on its tab, the rows of what was said, one input line
+/// with a few slash commands, and a menu on other players' messages. It sits beside the <see cref="Chat"/> it shows.
+/// </summary>
+public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
+{
+    // A full swing of the pivot takes a fifth of a second.
+    const float SlideSpeed = 5, SlideDoneDistance = 0.01f;
+
+    public ChatInputField input = null!;
+    public SceneObject GlobalChatTransform = null!;
+    public UiRect toggleBtnTransform = null!, panel = null!;
+    public MessageOptions messageOptions = null!;
+    public ScrollView rowsView = null!;
+    public ChatPlayersList players = null!;
+    public string messagePrefab = ChatMessage.TemplatePath, messageInfoPrefab = ChatMessageInfo.TemplatePath;
+    public Chat chat = null!;
+    public Button btn_Toggle = null!;
+    public bool opened;
+
+    Routine? sliding;
+
+    /// <summary>Other players' messages that came while the panel was closed.</summary>
+    public int Unread { get; private set; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        GlobalChatTransform = rowsView.Content.SceneObject;
+        input.SetSilently("");
+        input.Submitted += Submit;
+        chat = Require<Chat>();
+        chat.event_Ready += BindListeners;
+        panel.OffsetMax = new Vector2(panel.OffsetMax.X, 0);
+        toggleBtnTransform.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
+        toggleBtnTransform.Pivot = new Vector2(0, 0.5f);
+        panel.Pivot = opened ? Vector2.Zero : new Vector2(1, 0);
+        btn_Toggle = toggleBtnTransform.Require<Button>();
+        AddInfo(Localisation.Translate("Chat/Info/SayHello") + ",\n" + Localisation.Translate("Chat/Info/TypeHelpString"),
+            ChatMessageInfo.Type.INFO);
+    }
+
+    protected override void OnUpdate() => SceneObject.Get<Canvas>()!.Enabled = IsShown;
+
+    /// <summary>The window shows in the menus of a signed-in player.</summary>
+    static bool IsShown => ApiConnection.dataLoaded && MenuScene.IsActive;
+
+    public void ToggleState()
+    {
+        opened = !opened;
+        if (opened)
+            Unread = 0;
+        MenuSounds.Click();
+        sliding?.Stop();
+        sliding = StartRoutine(Slide());
+    }
+
+    /// <summary>Opens the panel, whether or not its tab is bound yet: the main menu's button.</summary>
+    public void Open()
+    {
+        if (!opened)
+            ToggleState();
+        input.BeginEdit();
+    }
+
+    /// <summary>Sends the line on Enter, and keeps the field ready for the next one.</summary>
+    public void Submit(string text)
+    {
+        clickedSendMessage();
+        input.BeginEdit();
+    }
+
+    public void clickedSendMessage()
+    {
+        var text = input.Text;
+        if (text.ToLowerInvariant().StartsWith('/') || text.StartsWith('@'))
+            parseCommand(text);
+        else if (text.Length > 0)
+            chat.SendMessageInGeneral(text);
+        else
+            return;
+        input.Text = "";
+    }
+
+    public void SendDirectMessage(Chat.ChatUser sendTo, string msg) => chat.SendDirectMessage(sendTo, msg);
+
+    public void OnGeneralMessage(Chat.ChatUser from, string content) => AddMessage(from, content, ChatMessage.Type.NORMAL);
+
+    public void OnDirectMessage(Chat.ChatUser from, string content) => AddMessage(from, content, ChatMessage.Type.DIRECT);
+
+    public void OnBlockUser(Chat.ChatUser user) =>
+        AddInfo(user.username + " " + Localisation.Translate("Chat/Info/UserBlocked"), ChatMessageInfo.Type.WARNING);
+
+    public void OnReportUser(Chat.ChatUser user) =>
+        AddInfo(user.username + " " + Localisation.Translate("Chat/Info/UserReported"), ChatMessageInfo.Type.WARNING);
+
+    public void OnUserJoined(Chat.ChatUser user) =>
+        AddInfo(user.username + " " + Localisation.Translate("Chat/Info/UserJoined"), ChatMessageInfo.Type.INFO);
+
+    void BindListeners()
+    {
+        chat.event_BlockUser += OnBlockUser;
+        chat.event_ReportUser += OnReportUser;
+        chat.event_UserJoined += OnUserJoined;
+        chat.event_DirectMessage += OnDirectMessage;
+        chat.event_GeneralMessage += OnGeneralMessage;
+        btn_Toggle.Action = ToggleState;
+        players.Follow(chat);
+    }
+
+    IEnumerable<Wait> Slide()
+    {
+        var target = opened ? Vector2.Zero : new Vector2(1, 0);
+        var start = panel.Pivot;
+        var started = Time.UnscaledNow;
+        var speed = SlideSpeed / Vector2.Distance(target, start);
+        panel.Pivot = start;
+        yield return Wait.EndOfFrame;
+        while (Vector2.Distance(target, panel.Pivot) > SlideDoneDistance)
+        {
+            var t = speed * (Time.UnscaledNow - started);
+            panel.Pivot = Vector2.Lerp(start, target, Math.Clamp(t * t, 0, 1));
+            yield return Wait.EndOfFrame;
+        }
+        panel.Pivot = target;
+    }
+
+    void AddMessage(Chat.ChatUser from, string content, ChatMessage.Type type)
+    {
+        var row = Templates.Require(messagePrefab).Clone(GlobalChatTransform);
+        row.Require<ChatMessage>().Initialize(from, content, type);
+        if (!opened && from.userId != chat.self.userId)
+            Unread++;
+        Arrived();
+    }
+
+    void AddInfo(string message, ChatMessageInfo.Type type)
+    {
+        var row = Templates.Require(messageInfoPrefab).Clone(GlobalChatTransform);
+        row.Require<ChatMessageInfo>().Initialize(message, type);
+        Arrived();
+    }
+
+    void Arrived()
+    {
+        // The newest row is at the bottom; keep it in sight.
+        rowsView.VerticalPosition = 0;
+    }
+}

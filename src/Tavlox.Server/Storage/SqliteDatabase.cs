@@ -1,0 +1,270 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore.Infrastructure;
+using Microsoft.EntityFrameworkCore.Migrations;
+using Microsoft.EntityFrameworkCore.Storage;
+
+namespace Tavlox.Server.Storage;
+
+/// <summary>
+/// The server's SQLite file, with any number of readers and one writer at a time. Writers queue here rather than in
+/// SQLite, which would poll, and each sees the world as the one before left it: no balance is ever spent twice.
+/// Writers that queue behind each other share one transaction, each keeping its own changes apart with a savepoint, and
+/// are answered together once it commits: one commit for many writers instead of one each.
+/// </summary>
+sealed class SqliteDatabase : Database
+{
+    const int MaxIdleReaders = 16;
+
+    // Bounds how long the first writer of a group waits for the last. Refused writers count too, or a run of them behind
+    // a saved one would hold its answer for as long as writers kept coming.
+    const int MaxGroup = 64;
+
+    const string OwnChanges = "call";
+
+    static readonly ConcurrentDictionary<string, string> UpgradeScripts = new();
+
+    readonly string file;
+    readonly DbContextOptions<GameDb> options;
+    readonly ConcurrentBag<GameDb> idleReaders = [];
+    readonly WriterTurn writerTurn = new();
+    readonly GameDb writer;
+    TaskCompletionSource? group;
+    int groupSize;
+
+    public SqliteDatabase(string file)
+    {
+        this.file = file;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        var connection = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
+        options = new DbContextOptionsBuilder<GameDb>().UseSqlite(connection.ToString()).Options;
+        writer = Connect();
+        try
+        {
+            Prepare();
+        }
+        catch
+        {
+            writer.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Writes a consistent copy of the whole database to that file, in place of what it held.</summary>
+    public void CopyTo(string target)
+    {
+        var copy = target + ".part";
+        using (var destination = new SqliteConnection(Unpooled(copy)))
+        {
+            using var source = new SqliteConnection(Unpooled(file));
+            source.Open();
+            source.BackupDatabase(destination);
+        }
+
+        File.Move(copy, target, overwrite: true);
+    }
+
+    static string Unpooled(string file) => new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
+
+    void Prepare()
+    {
+        // Each writer's savepoint already makes its saves all or nothing.
+        writer.Database.AutoSavepointsEnabled = false;
+
+        // A commit reaches the disk itself before the call is answered, so it outlives a power cut, not only a killed
+        // process. The writers that share a commit share its wait for the disk too.
+        Execute("PRAGMA synchronous = FULL; PRAGMA journal_mode = WAL;");
+        Upgrade();
+    }
+
+    public override Lease Read() => new SqliteLease(this, idleReaders.TryTake(out var reader) ? reader : Connect());
+
+    public override async Task<Lease> WriteAsync()
+    {
+        await writerTurn.TakeAsync();
+        try
+        {
+            BeginWrite();
+            return new SqliteLease(this, writer);
+        }
+        catch
+        {
+            EndWrite();
+            throw;
+        }
+    }
+
+    public override void Dispose()
+    {
+        while (idleReaders.TryTake(out var reader))
+            reader.Dispose();
+
+        writerTurn.TakeAsync().Wait();
+        EndTransaction();
+        writer.Dispose();
+        writerTurn.End();
+    }
+
+    GameDb Connect()
+    {
+        var db = new GameDb(options);
+        db.Database.OpenConnection();
+        return db;
+    }
+
+    // The tables were upgraded as the file opened, and no other process shares it.
+    public override Task UpgradeAsync(Func<Task> prepare) => prepare();
+
+    // Run as a script because Migrate() takes a lock in the file, which would stay for ever if the process were killed.
+    void Upgrade()
+    {
+        var applied = writer.Database.GetAppliedMigrations().LastOrDefault() ?? Migration.InitialDatabase;
+        if (applied != writer.Database.GetMigrations().Last())
+            Execute(UpgradeScripts.GetOrAdd(applied, from => writer.GetService<IMigrator>().GenerateScript(from)));
+    }
+
+    void Execute(string sql)
+    {
+        using var command = writer.Database.GetDbConnection().CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    void Release(GameDb db)
+    {
+        db.ChangeTracker.Clear();
+        if (db != writer)
+        {
+            if (idleReaders.Count < MaxIdleReaders)
+                idleReaders.Add(db);
+            else
+                db.Dispose();
+            return;
+        }
+
+        UndoOwnChanges();
+        EndWrite();
+    }
+
+    void BeginWrite()
+    {
+        var transaction = writer.Database.CurrentTransaction ?? writer.Database.BeginTransaction();
+        transaction.GetDbTransaction().Save(OwnChanges);
+    }
+
+    // The turn's writer has saved its changes: they stand or fall with its group.
+    Task JoinGroup(bool endGroup)
+    {
+        try
+        {
+            writer.Database.CurrentTransaction!.GetDbTransaction().Release(OwnChanges);
+            group ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            return group.Task;
+        }
+        catch (Exception failure)
+        {
+            AbandonTransaction(failure);
+            throw;
+        }
+        finally
+        {
+            writer.ChangeTracker.Clear();
+            EndWrite(endGroup);
+        }
+    }
+
+    void UndoOwnChanges()
+    {
+        try
+        {
+            var transaction = writer.Database.CurrentTransaction?.GetDbTransaction();
+            transaction?.Rollback(OwnChanges);
+            transaction?.Release(OwnChanges);
+        }
+        catch (Exception failure)
+        {
+            AbandonTransaction(failure);
+        }
+    }
+
+    // The transaction stays open only for a writer that is already waiting.
+    void EndWrite(bool endGroup = false)
+    {
+        try
+        {
+            if (group is not null)
+                groupSize++;
+            if (endGroup || writerTurn.Queued == 0 || groupSize >= MaxGroup)
+                EndTransaction();
+        }
+        finally
+        {
+            writerTurn.End();
+        }
+    }
+
+    void EndTransaction()
+    {
+        if (group is null)
+        {
+            writer.Database.CurrentTransaction?.Dispose();
+            return;
+        }
+
+        try
+        {
+            writer.Database.CommitTransaction();
+        }
+        catch (Exception failure)
+        {
+            AbandonTransaction(failure);
+            return;
+        }
+
+        var members = group;
+        (group, groupSize) = (null, 0);
+        members.SetResult();
+    }
+
+    // Every writer of the group is answered with the failure, for none of their changes were kept.
+    void AbandonTransaction(Exception failure)
+    {
+        var members = group;
+        (group, groupSize) = (null, 0);
+        try
+        {
+            writer.Database.CurrentTransaction?.Dispose();
+        }
+        finally
+        {
+            members?.SetException(failure);
+        }
+    }
+
+    sealed class SqliteLease(SqliteDatabase owner, GameDb db) : Lease
+    {
+        bool saved;
+
+        public override GameDb Db => db;
+
+        public override Task CommitAsync() => Commit(endGroup: false);
+
+        public override void Commit() => Commit(endGroup: true).GetAwaiter().GetResult();
+
+        public override void Dispose()
+        {
+            if (!saved)
+                owner.Release(db);
+        }
+
+        Task Commit(bool endGroup)
+        {
+            if (db != owner.writer)
+                return Task.CompletedTask;
+
+            db.SaveChanges();
+            saved = true;
+            return owner.JoinGroup(endGroup);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+namespace Tavlox.Game.Tests;
+
+/// <summary>The chat client and its window, against a connection that the test plays the server of.</summary>
+public sealed class ChatTests : IDisposable
+{
+    readonly IDisposable fake = FakeChatConnection.Install();
+
+    public void Dispose() => fake.Dispose();
+
+    static (Journey Game, Chat Chat, FakeChatConnection Server) Signed()
+    {
+        var game = Journey.SignedIn();
+        var chat = ChatDisplayer.Instance.chat;
+        var server = FakeChatConnection.Last!;
+        server.Hear(Chat.GET_CLIENTS_INFO, new[] { Who("bob", "2"), Who("Cid", "3") });
+        return (game, chat, server);
+    }
+
+    static object Who(string username, string userId) => new { username, userId };
+
+    [Fact]
+    public void Connecting_announces_the_player_and_asks_who_is_there()
+    {
+        var (game, chat, server) = Signed();
+        using var _ = game;
+
+        Assert.Equal([Chat.USER_JOINED, Chat.ASK_CLIENTS_INFO], server.Emitted.Select(sent => sent.Name));
+        Assert.Equal(["bob", "Cid"], chat.connectedUsers.Select(user => user.username));
+        Assert.Equal("-1", chat.getFirstChatUserByName("Bob").userId);
+
+        server.Reconnect();
+        Assert.Equal([Chat.USER_JOINED, Chat.ASK_CLIENTS_INFO], server.Emitted.Skip(2).Select(sent => sent.Name));
+        Assert.Empty(chat.connectedUsers);
+    }
+
+    [Theory]
+    [InlineData(Chat.MIN_REPORTS_TO_BE_BAN - 1, true)]
+    [InlineData(Chat.MIN_REPORTS_TO_BE_BAN, false)]
+    public void A_player_with_a_hundred_warnings_never_connects_and_the_window_still_answers(int warnings, bool connects)
+    {
+        using var game = Journey.SignedIn();
+        game.GiveChatWarnings(Main.UserData.iD!, warnings).Relaunch().WaitForMenus();
+
+        Assert.Equal(connects, ChatDisplayer.Instance.chat.Manager is not null);
+        Type(game, "/block bob");
+        Assert.True(game.Shows("Chat/UserNotFound"));
+    }
+
+    [Theory]
+    [InlineData("@bob hello  there", "direct_message", "hello there")]
+    [InlineData("/w bob", "direct_message", "")]
+    [InlineData("@bob mail me @ home", "direct_message", "mail me @ home")]
+    [InlineData("hi @bob", "general", "hi @bob")]
+    [InlineData(" /help", "general", " /help")]
+    public void A_line_goes_out_as_a_message_or_a_whisper(string line, string name, string content)
+    {
+        var (game, _, server) = Signed();
+        using var _ = game;
+
+        Type(game, line);
+
+        Assert.Equal(content, server.Sent(name, "content").Single());
+        Assert.Equal("", ChatDisplayer.Instance.input.Text);
+    }
+
+    [Theory]
+    [InlineData("/HELP", "/whisper user")]
+    [InlineData("/", "Chat/CommandUnknow")]
+    [InlineData("/ help", "Chat/CommandUnknow")]
+    [InlineData("@", "/w Username your message")]
+    [InlineData("/report", "/report Username")]
+    [InlineData("/report zed", "Chat/UserNotFound")]
+    [InlineData("/block Bob", "Chat/UserNotFound")]
+    public void Commands_answer_in_the_window_and_send_nothing(string line, string answer)
+    {
+        var (game, _, server) = Signed();
+        using var _ = game;
+        var sent = server.Emitted.Count;
+
+        Type(game, line);
+
+        Assert.True(game.Shows(answer), string.Join(" | ", UiQuery.Texts()));
+        Assert.Equal(sent, server.Emitted.Count);
+    }
+
+    [Fact]
+    public void A_block_drops_whispers_but_not_the_channel_and_outlasts_a_return()
+    {
+        var (game, chat, server) = Signed();
+        using var _ = game;
+        server.Hear(Chat.DIRECT_MSG, new { userId = "9", content = "from a stranger" });
+        server.Hear(Chat.GENERAL, new { userId = "9", content = "a stranger speaks" });
+
+        Type(game, "/block bob");
+        server.Hear(Chat.USER_LEFT, Who("bob", "2"));
+        server.Hear(Chat.USER_JOINED, Who("bob", "2"));
+        server.Hear(Chat.USER_JOINED, Who("bob", "2"));
+        server.Hear(Chat.DIRECT_MSG, new { userId = "2", content = "hidden whisper" });
+        server.Hear(Chat.GENERAL, new { userId = "2", content = "open words", username = 7 });
+        game.Step();
+
+        Assert.True(game.Shows("open words") && game.Shows("a stranger speaks"));
+        Assert.False(game.Shows("hidden whisper") || game.Shows("from a stranger"));
+        Assert.Equal(2, chat.connectedUsers.Count(user => user.userId == "2" && user.blocked));
+        server.Hear(Chat.USER_LEFT, Who("bob", "2"));
+        Assert.DoesNotContain(chat.connectedUsers, user => user.userId == "2");
+    }
+
+    static void Type(Journey game, string line)
+    {
+        game.Click("ChatButton").Wait(0.3f);
+        var input = ChatDisplayer.Instance.input;
+        input.Text = line;
+        input.Commit();
+        game.Step();
+    }
+}

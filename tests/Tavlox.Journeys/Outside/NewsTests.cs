@@ -1,0 +1,62 @@
+namespace Tavlox.Journeys;
+
+public sealed class NewsTests
+{
+    static string NewsWith(string link, int redirection = 0) => $$"""
+        {"ApiInfoNews":[{"idInfoNews":9,"imageURL":"","TitleEN":"Contest","TitleFR":"Concours","BodyEN":"Build!",
+        "BodyFR":"Construis !","linkCTA":"{{link}}","Redirection":{{redirection}}}]}
+        """;
+
+    [Fact]
+    public void The_news_shows_on_the_main_menu_and_opens_only_web_pages()
+    {
+        var opened = new List<Uri>();
+        using var game = Journey.SignedIn().WaitFor("News/Entry");
+        WebLinks.Opener = opened.Add;
+
+        game.Click("NewsEntry").WaitFor("Welcome to Tavlox!").Wait(0.5f).Screenshot("news");
+        Assert.False(game.CanClick("News/LearnMore"));
+        game.Click("Close").Settle();
+
+        foreach (var (link, opens) in new[] { ("https://example.org/contest", true), ("file:///etc/passwd", false),
+                     ("javascript:alert(1)", false), ("", false) })
+        {
+            game.Network.Tamper = null;
+            game.Network.On("getCurrentNews", call => call.Answer(200, NewsWith(link)));
+            game.Click("Menu/Play").Settle().Click("Back").Settle().Click("NewsEntry").WaitFor("Contest");
+            Assert.Equal(opens, game.CanClick("News/LearnMore"));
+            if (opens)
+                game.Click("News/LearnMore");
+            game.Click("Close").Settle();
+        }
+        Assert.Equal([new Uri("https://example.org/contest")], opened);
+
+        game.Network.Tamper = null;
+        game.Network.On("getCurrentNews", call => call.Answer(200, NewsWith("file:///etc/passwd", redirection: 1)));
+        game.Click("Menu/Play").Settle().Click("Back").Settle().Click("NewsEntry").WaitFor("Contest");
+        Assert.True(game.CanClick("News/LearnMore"));
+        game.Click("Close").Settle();
+        Assert.Single(opened);
+
+        Localisation.Language = "fr-FR";
+        game.Click("Menu/Play").Settle().Click("Back").Settle().Click("NewsEntry").WaitFor("Concours");
+    }
+}
+
+public sealed class FirstPublicationTests
+{
+    [Fact]
+    public void A_level_published_in_the_first_time_flow_is_credited_with_a_play_even_across_a_scene_change()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel();
+        var host = AchievementManager.Instance.GetCounter(CONDITIONS.myLevelsPlayed);
+        Main.inFTUEFastPublish = true;
+        Main.Publish(Settings.levelData.iD, "First");
+        game.WaitUntil(() => Scene.Find<FakePlayIncrementer>() is not null).BackToMenus().Wait(FakePlayIncrementer.FastPublishDelay)
+            .Settle();
+
+        Assert.Null(Scene.Find<FakePlayIncrementer>());
+        Assert.Single(game.Network.Calls("incrementNbFakePlays"));
+        Assert.Equal(host + 1, AchievementManager.Instance.GetCounter(CONDITIONS.myLevelsPlayed));
+    }
+}
