@@ -22,7 +22,10 @@ public sealed partial class ShopManager
     public void GetPayBundleInfoCallback(object? data, int errorCode)
     {
         if (data is not List<GemBundle> bundles)
+        {
+            Notices.Failure("Shop/LoadFailed");
             return;
+        }
 
         shopBundle = bundles;
         UpdateBundleInfos();

@@ -113,7 +113,7 @@ public sealed partial class ShopManager
         MenuSounds.Close();
         SetCameraFree(true);
         FTUEEventManager.TriggerEvent("Shop_CloseShop");
-        if (ProfilManagement.instance is not null)
+        if (ProfilManagement.instance is { userName: not null })
             Tween.Value(Shop, 0, 1, ShowCurrenciesDelaySeconds, _ => { }).Then(() => ShowHeaderTotals(true));
     }
 
@@ -177,7 +177,8 @@ public sealed partial class ShopManager
 
     static void ShowHeaderTotals(bool shown)
     {
-        if (ProfilManagement.instance is not { } header)
+        // In a level the header has only its dial of fairies.
+        if (ProfilManagement.instance is not { userName: not null } header)
             return;
 
         header.softCurrencyText.SceneObject.Parent?.Active = shown;
