@@ -45,6 +45,7 @@ public sealed class DailyOfferManager : Component
         foreach (var offer in offers)
         {
             var tile = template.Clone(DailyOfferUIList).Get<DailyOfferUI>()!;
+            tile.SceneObject.Name = "DailyOffer" + offer.id;
             tile.Initialize(this, offer);
             dailyOffers.Add(tile);
         }

@@ -131,6 +131,13 @@ public sealed partial class ShopManager
         });
     }
 
+    /// <summary>A web payment's page would open here; this desktop build has no web view, so it opens nothing.</summary>
+    public void InitPaypalPaymentCallback(object? data, int errorCode)
+    {
+        if (data is not null)
+            Log.Info("A web payment was offered, and this build cannot show it.");
+    }
+
     public void UpdateCurrencies(object? userData)
     {
         if (userData is not null)
