@@ -22,6 +22,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Without a verifier, every store and mobile sign-in is refused.</summary>
     public ITicketVerifier? Tickets { get; init; }
 
+    /// <summary>Without a store, nothing is sold for real money.</summary>
+    public Shop.IPaymentStore? Payments { get; init; }
+
     /// <summary>
     /// How many calls a second one account may make, after a burst of ten times as many; an address may make three times
     /// as many, except on loopback, where a reverse proxy must limit them instead.

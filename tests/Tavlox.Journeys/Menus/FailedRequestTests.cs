@@ -13,11 +13,11 @@ public sealed class FailedRequestTests
         ("is the start of an outage", (network, call) => (network.Tamper = any => any.Drop())(call)),
     ];
 
-    // Book-keeping that no player waits for, and the editor's saves, which have a sign of their own.
+    // Book-keeping and news that no player waits for, and the editor's saves, which have a sign of their own.
     static readonly string[] Unawaited =
     [
         "checkIfEmailExist", "checkIfUsernameExist", "getNbSpin", "setABTesting", "getCurrentDay", "resetNbRespawn",
-        "createElementUsingInventory", "createOrPatchGroundPolygon",
+        "createElementUsingInventory", "createOrPatchGroundPolygon", "getCurrentNews",
     ];
 
     static readonly string[] WaysOut = ["OK", "Affirm", "Close", "Results/Next", "Results/Continue", "Back"];
@@ -42,6 +42,8 @@ public sealed class FailedRequestTests
     [InlineData("draft Slot1 Island/Delete", "Island/DeleteConfirm")]
     [InlineData("draft Slot1 Island/Replace", "Island/ReplaceConfirm")]
     [InlineData("Menu/Create Slot7", "Island/Buy")]
+    [InlineData("", "Player")]
+    [InlineData("Player", "Profile/Ranking")]
     [InlineData("log-out SignIn/HaveAccount credentials", "Submit")]
     [InlineData("log-out SignIn/NewAccount new-account", "Submit")]
     [InlineData("log-out SignIn/HaveAccount SignIn/Forgot PromptField=a@ex.org", "Affirm")]
@@ -87,7 +89,8 @@ public sealed class FailedRequestTests
 
     static bool ShowsBadNews(Journey game) =>
         ToastManager.Instance.imageError.ActiveInTree || Dialog.Top is not null || PopupManager.Top is not null
-        || UiQuery.Find("ErrorMarker") is not null || game.Shows("Browser/LoadFailed") || game.Shows("ServerError");
+        || UiQuery.Find("ErrorMarker") is not null || game.Shows("Browser/LoadFailed") || game.Shows("ServerError")
+        || game.Shows("Ranking/LoadFailed");
 
     static string? WayOutFault(Journey game)
     {

@@ -63,4 +63,22 @@ public sealed class ProgressTests
         game.SwitchTo("Bob");
         Assert.False(game.Shows("Season/Ended"));
     }
+
+    [Fact]
+    public void An_answer_without_its_data_is_told_and_lifts_the_loader()
+    {
+        using var game = Journey.SignedIn().AllowErrors();
+        game.Network.On("loadTavloxDataConnected", call => call.Answer(200, "{}"));
+        game.Click("Player").Wait(1);
+        Assert.False(Loader.IsVisible());
+        Assert.True(game.Shows("ServerError"));
+        game.Network.Tamper = null;
+
+        game.Network.On("getTopRankingForDivision", call => call.Answer(200, "{}"));
+        game.Click("Profile/Ranking").WaitFor("Ranking/LoadFailed");
+        Assert.False(Loader.IsVisible());
+        game.Network.Tamper = null;
+        game.Click("Close").Settle().Click("Profile/Ranking").WaitFor("Ranking/ThisMonth");
+        Assert.False(game.Shows("Ranking/LoadFailed"));
+    }
 }

@@ -2,15 +2,75 @@ namespace Tavlox.Journeys;
 
 public sealed class ShopTests
 {
-    [Fact]
-    public void Chests_are_bought_with_coins_and_gems_and_open_card_by_card()
-    {
-        using var game = Journey.SignedIn().Click("Menu/Shop").Settle().Wait(1).Screenshot("shop");
+    const float PopupSeconds = 0.6f;
 
-        game.Click("ClassicChest").Settle().Wait(0.5f).Screenshot("shop-chest").Click("Shop/Buy").Settle().Wait(1.2f)
+    static ShopManager Shop => ShopManager.Instance;
+
+    [Fact]
+    public void Chests_are_bought_with_coins_topped_up_with_gems_or_sent_to_the_gems_and_open_card_by_card()
+    {
+        using var game = Journey.SignedIn().SetServerMoney(coins: 500, gems: 20);
+        game.Click("Menu/Shop").Settle().Wait(1).Screenshot("shop");
+
+        game.Click("ClassicChest").Settle().Wait(PopupSeconds).Screenshot("shop-chest").Click("Shop/Buy").Settle().Wait(1.2f)
             .Screenshot("shop-chest-opening");
         var cards = game.TapThroughCards(screenshot: "shop-chest-card");
-        game.Screenshot("shop-chest-end").Click("Shop/GetAll").Settle().Wait(0.5f);
+        game.Screenshot("shop-chest-end").Click("Shop/GetAll").Settle().Wait(PopupSeconds);
         Assert.NotEmpty(cards);
+        var chest = Agrees(game);
+        Assert.InRange(chest.Coins, 300, 300 + 10);
+
+        // 300 coins short of the epic chest: 13 gems in the popup, of which the server takes 12.
+        game.SetServerMoney(coins: 300, gems: 20).Click("EpicChest").Settle().Click("Shop/Buy").WaitFor("Shop/CompleteWithGems")
+            .Wait(PopupSeconds).Screenshot("shop-complement");
+        Assert.Equal("13", Shop.complementWithHardPopup!.currencyText.Text);
+        game.Click("Shop/PayWithGems").TakeChest();
+        Assert.InRange(Agrees(game).Gems, 8, 8 + 4);
+
+        // 200 coins short of the classic chest is 9 gems, and there are 5.
+        game.SetServerMoney(coins: 0, gems: 5).Click("ClassicChest").Settle().Click("Shop/Buy").WaitFor("Shop/CompleteWithGems")
+            .Click("Shop/PayWithGems").WaitFor("Shop/GetMoreGems").Wait(PopupSeconds).Screenshot("shop-go-to-gems");
+        game.Click("Shop/SeeGems").Settle().Wait(PopupSeconds).Screenshot("shop-gems");
+        Assert.Equal(ShopManager.eCategoryShop.ID_GEMCATEGORY, Shop.CurrentShopCategory());
+        game.ClickAt(UiQuery.PointOf(Shop.Categories!.Gems.Find("Bundle2")!.FindDescendant("Button")!.UiRect!))
+            .WaitFor("Available Soon");
+        Assert.Equal((0, 5), Agrees(game));
+
+        game.SetServerMoney(coins: 0, gems: 60).Click("Shop/Chests").Settle().Click("LegendaryChest").Settle().Click("Shop/Buy")
+            .TakeChest();
+        Assert.InRange(Agrees(game).Gems, 10, 10 + 10);
+    }
+
+    [Fact]
+    public void A_daily_offer_and_a_level_slot_are_bought_with_gems_when_coins_are_short()
+    {
+        using var game = Journey.SignedIn().SetServerMoney(coins: 0, gems: 40);
+        game.Click("Menu/Shop").Settle().Wait(1);
+        var offers = Shop.DailyOfferManager!;
+        var objectOffer = offers.dailyOffers[2];
+        var gems = objectOffer.dailyOffer!.hardCurrencyValue;
+
+        game.ClickAt(UiQuery.PointOf(objectOffer.button.UiRect)).Settle().Wait(PopupSeconds).Screenshot("shop-offer");
+        game.Click("Shop/Buy").WaitFor("Shop/CompleteWithGems").Wait(PopupSeconds).Screenshot("shop-offer-gems");
+        Assert.Equal(gems.ToString(), CompletePurchaseWithHardCurrency.Shared!.completePurchaseButtonText.Text);
+        game.Click("PayWithGems").WaitFor("New offers tomorrow").Wait(PopupSeconds).Screenshot("shop-offer-bought");
+        Assert.Equal((0, 40 - gems), Agrees(game));
+        Assert.All(offers.dailyOffers, tile => Assert.False(tile.button.Interactable));
+        game.Click("Continue").Settle().Click("Close").Settle().Wait(PopupSeconds);
+
+        // The seventh slot costs 400 coins: 16 gems.
+        game.SetServerMoney(coins: 0, gems: 40).Click("Menu/Create").Settle().Click("Slot7").Wait(PopupSeconds)
+            .Click("Island/Buy").WaitFor("Shop/CompleteWithGems").Wait(PopupSeconds).Screenshot("slot-gems");
+        game.Click("PayWithGems").Settle().Wait(PopupSeconds);
+        Assert.Equal((0, 24), Agrees(game));
+        Assert.Equal(7, CreateMenuManager.UsableSlots);
+    }
+
+    /// <summary>The game shows what the server holds.</summary>
+    static (int Coins, int Gems) Agrees(Journey game)
+    {
+        var held = game.Settle().Wait(0.5f).ServerMoney();
+        Assert.Equal(held, (Main.UserData.profile.softCurrency, Main.UserData.profile.hardCurrency));
+        return held;
     }
 }

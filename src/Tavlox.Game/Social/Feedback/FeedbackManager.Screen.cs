@@ -21,7 +21,7 @@ public sealed partial class FeedbackManager
                     .Surface(Theme.Night, Theme.PanelRadius, Theme.OutlineWidth).As(out feedback.links),
                 Ui.Stack(Theme.Icon("bulb", 28)).Size(TabWidth, Height).Face(Theme.Sun, Theme.ButtonRadius, Theme.OutlineWidth)
                     .OnClick(feedback.switchState).Named("Feedback"))
-            .Pivot(Anchor.Left).At(Anchor.Left, 0, 40).As(out feedback.panel);
+            .Pivot(Anchor.Left).At(Anchor.Left, 0, -100).As(out feedback.panel);
         return Ui.Canvas("FeedbackPanel", SortingLayerNames.UI, SortingOrder, drawer).Grouped().As(out feedback.canvasGroup)
             .With(feedback);
     }

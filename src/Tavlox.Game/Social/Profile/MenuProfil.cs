@@ -75,6 +75,7 @@ public sealed partial class MenuProfil : Component
         {
             ServerDebug.Print("Wrong data for Statistics", ServerDebug.LogType.ERROR);
             Loader.Disable();
+            Notices.Failure("ServerError");
             return;
         }
 
@@ -89,9 +90,12 @@ public sealed partial class MenuProfil : Component
             Log.Warning("rank is null in MenuProfil.CallbackLoadStats");
     }
 
+    /// <summary>Without the missions the rest is shown all the same, with none of them counted as won.</summary>
     public void CallbackLoadAllMissionPreview(object? answer, int errorCode)
     {
         Loader.Disable();
+        if (answer is not List<LevelData>)
+            Notices.Failure("ServerError");
         BuildScreen((answer as List<LevelData>)?.Count ?? 0);
     }
 
