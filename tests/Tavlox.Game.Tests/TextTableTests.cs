@@ -28,12 +28,12 @@ public sealed partial class TextTableTests
         string[] translated =
         [
             "Votes\tVotos: {1}", "Short\tAl menos letras", "Bold\tUna victoria <b>grande", "Plain\tHola", "Plain\tBuenas",
-            "Extra\tDe más",
+            "Extra\tDe más", "Short\tAl menos letras",
         ];
 
         Assert.Equal(
             ["changes Bold: </b> <b> became <b>", "changes Short: %d became nothing", "changes Votes: {0} became {1}",
-                "has Extra, which English lacks", "has Plain twice"],
+                "has Extra, which English lacks", "has two texts for Plain"],
             Gaps(english, translated).Order());
     }
 
@@ -56,9 +56,10 @@ public sealed partial class TextTableTests
         {
             if (!expected.TryGetValue(group.Key, out var source))
                 gaps.Add($"has {group.Key}, which English lacks");
-            else if (group.Count() > 1)
-                gaps.Add($"has {group.Key} twice");
-            else if (Markers(source) is var before && Markers(group.Single().Text) is var after && before != after)
+            // Merged tables may repeat a line; two texts for a term leave it to chance which one shows.
+            else if (group.Select(row => row.Text).Distinct().Count() > 1)
+                gaps.Add($"has two texts for {group.Key}");
+            else if (Markers(source) is var before && Markers(group.First().Text) is var after && before != after)
                 gaps.Add($"changes {group.Key}: {Shown(before)} became {Shown(after)}");
         }
         return gaps;
@@ -78,7 +79,7 @@ public sealed partial class TextTableTests
         Content.ReadText($"text/{language}.tsv")!.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     static Dictionary<string, string> Table(string language) =>
-        Rows(language).Select(Split).ToDictionary(row => row.Term, row => row.Text);
+        Rows(language).Select(Split).GroupBy(row => row.Term).ToDictionary(rows => rows.Key, rows => rows.Last().Text);
 
     [GeneratedRegex(@"%[ds]|\{\d+\}|</?[a-z]+(=[^>]*)?>")]
     private static partial Regex Marker();

@@ -131,9 +131,13 @@ public class RewardCallTests
         game.Call<LevelData>(done => LevelPlay(Journey.FirstLevelId, null, done));
         var won = game.Wait(5).Call<UserData>(done => LevelSucceed(Journey.FirstLevelId, 0, 5, done)).profile;
         Assert.True(game.Call<bool>(done => OnRewardedVideoFinished(won.softCurrencyReward, done)));
+        Assert.Equal(won.softCurrency + won.softCurrencyReward, Profile.softCurrency);
         Assert.True(game.Call<bool>(done => UpdateNbSpin(1, done)));
+        var (coins, gems) = (Profile.softCurrency, Profile.hardCurrency);
         Assert.True(game.Call<bool>(done => RewardAfterCardGame(25, CoinPrize, false, done)));
-        Assert.Equal(won.softCurrency + won.softCurrencyReward + 25, Profile.softCurrency);
+        // The server draws the card's prize itself: one amount of one currency, whatever the game names.
+        var (coinsWon, gemsWon) = (Profile.softCurrency - coins, Profile.hardCurrency - gems);
+        Assert.True(coinsWon > 0 ? gemsWon == 0 : coinsWon == 0 && gemsWon > 0);
         Assert.Equal(1, game.Call<int>(GetNbOfSpins));
 
         game.Restart();

@@ -18,17 +18,10 @@ public class SignInFlowTests
     }
 
     [Theory]
-    [InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5), InlineData(9)]
+    [InlineData(2), InlineData(4), InlineData(5), InlineData(9)]
     public void A_player_whose_tutorials_have_not_begun_gets_a_menu_and_keeps_their_level_in_any_test_group(int group)
     {
-        using var game = Journey.SignedIn().OpenNewLevel().Settle();
-        foreach (var tutorial in Enumerable.Range(1, 5))
-            game.Call(done => ApiConnection.UserTutorialReset(tutorial, done));
-
-        game.Relaunch().WaitUntil(() => MenuScene.IsActive);
-        ABTestingManager.instance.ABTestings[0].defaultValue = group;
-        ABTestingManager.instance.createABTestingNumber();
-        game.Settle().Wait(1);
+        using var game = BeginAgain(group);
 
         var profile = Main.UserData.profile;
         Assert.Equal((group, 0, 0), (Main.TestGroup, profile.adventureTutorialStep, profile.editTutorialStep));
@@ -36,6 +29,30 @@ public class SignInFlowTests
         Main.LoadIsland(null);
         game.Settle().OpenLevel();
         Assert.Equal(LevelManager.LevelState.Edit, LevelManager.State);
+    }
+
+    [Theory]
+    [InlineData(1, false), InlineData(3, true)]
+    public void The_adventure_groups_begin_with_the_first_mission_of_the_first_island(int group, bool withEditTutorial)
+    {
+        using var game = BeginAgain(group).WaitForLevel();
+
+        var mission = Settings.levelData;
+        Assert.Equal((Settings.State.Adventure, 0, 1), (Settings.state, mission.adventure!.islandIndex, mission.mapIndex));
+        Assert.Equal((ControllerSystem.State.Mission, withEditTutorial),
+            (ControllerSystem.GetState(), TutoEditManager.Instance.tutoEditActivated));
+    }
+
+    static Journey BeginAgain(int group)
+    {
+        var game = Journey.SignedIn().OpenNewLevel().Settle();
+        foreach (var tutorial in Enumerable.Range(1, 5))
+            game.Call(done => ApiConnection.UserTutorialReset(tutorial, done));
+
+        game.Relaunch().WaitUntil(() => MenuScene.IsActive);
+        ABTestingManager.instance.ABTestings[0].defaultValue = group;
+        ABTestingManager.instance.createABTestingNumber();
+        return game.Settle().Wait(1);
     }
 
     [Theory]

@@ -24,11 +24,12 @@ public class MenuFlowTests
     public void Keys_or_a_gamepad_alone_open_a_section_and_come_back(Key left, Key submit, Key back)
     {
         using var game = Journey.SignedIn();
-        Assert.False(game.CanClick("Menu/Learn") || game.CanClick("Designer/Edit"));
+        Assert.True(game.CanClick("Menu/Learn"));
+        Assert.False(game.CanClick("Designer/Edit"));
         UiFocus.Selected = UiQuery.FindControl("Menu/Play")!.SceneObject;
 
         game.Press(left).Press(submit).Settle();
-        Assert.Equal(Screens.MenuEdit, InFront);
+        Assert.Equal(Screens.MenuLearn, InFront);
 
         game.Press(back).Settle();
         Assert.Equal([Screens.MainMenu], ControllerSystem.Instance.states);

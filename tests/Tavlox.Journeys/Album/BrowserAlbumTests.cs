@@ -6,17 +6,15 @@ public sealed class BrowserAlbumTests
     // Long enough for a page of cards to pop in, one after the other.
     const float SettleSeconds = 1.2f;
 
-    static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (1024, 768)];
     static readonly string[] Tabs = ["Browser/Featured", "Browser/New", "Browser/Best", "Browser/Hardest"];
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("fr-FR")]
+    [MemberData(nameof(Album.Languages), MemberType = typeof(Album))]
     public void The_browser_reads_well(string language)
     {
         using var game = WithTwoPages();
         var faults = new SortedSet<string>();
-        foreach (var (width, height) in Sizes)
+        foreach (var (width, height) in Album.SizesIn(language))
         {
             var album = new Visitor(game, Device.Mouse, Album.Frame("browser", width, height, language));
             Walk(game.BackToMenus(), album);

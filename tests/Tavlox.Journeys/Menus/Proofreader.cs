@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Tavlox.Journeys;
 
-/// <summary>Finds the texts on the screen that are untranslated, or do not fit.</summary>
+/// <summary>Finds the texts on the screen that are untranslated, cannot be drawn, or do not fit.</summary>
 static partial class Proofreader
 {
     const float SlackPixels = 1.5f, SmallestReadableShare = 0.8f;
@@ -20,6 +20,7 @@ static partial class Proofreader
     static string? FaultOf(Label label) =>
         label.Term is { } term && !Localisation.Has(Localisation.Language, term) ? "has no translation"
         : BareTerm.IsMatch(label.Text) ? "is a bare term"
+        : Font.SemiBold.TypefacesOf(label.Text) is null ? "has a character that no font draws"
         : !Fits(label) ? "does not fit its box"
         : SticksOut(label) ? "sticks out of its surface"
         : null;

@@ -31,6 +31,13 @@ public sealed class NewsTests
         }
         Assert.Equal([new Uri("https://example.org/contest")], opened);
 
+        game.Network.Tamper = null;
+        game.Network.On("getCurrentNews", call => call.Answer(200, NewsWith("file:///etc/passwd", redirection: 1)));
+        game.Click("Menu/Play").Settle().Click("Back").Settle().Click("NewsEntry").WaitFor("Contest");
+        Assert.True(game.CanClick("News/LearnMore"));
+        game.Click("Close").Settle();
+        Assert.Single(opened);
+
         Localisation.Language = "fr-FR";
         game.Click("Menu/Play").Settle().Click("Back").Settle().Click("NewsEntry").WaitFor("Concours");
     }

@@ -61,7 +61,7 @@ public sealed class PlayMenuHeaderData : Component
             ControllerSystem.Instance.PlayLoadOnglets(button.SceneObject, button.IsOn);
         }
         pager.Active = shown != PlayMenu.Sorting.DailyQuests;
-        textPage.Text = $"{Localisation.Translate("Page")} {page}";
+        textPage.Text = Localisation.Format("Page", page);
     }
 
     public void AllowPaging(bool back, bool next) => (btnPrevious.Interactable, btnNext.Interactable) = (back, next);

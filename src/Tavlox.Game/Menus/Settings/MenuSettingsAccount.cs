@@ -36,8 +36,10 @@ public sealed class MenuSettingsAccount : Component
                         .As(out page.GPlayAccountImage)).Padded(0, Theme.Gap),
                 Theme.Body("Account/Pitch").Centred().As(out page.CreateTavloxAccountPitch),
                 Ui.Row(Theme.Gap,
-                    Theme.Button("Account/Create", ButtonCreateAccount.Click).Primary().As(out page.CreateTavloxAccountButton),
-                    Theme.Button("Account/LogOut", MenuSettings.StaticAskConfirmationLogOut, "exit").As(out page.LogOutButton))
+                    Theme.Button("Account/Create", ButtonCreateAccount.Click).Primary().Default()
+                        .As(out page.CreateTavloxAccountButton),
+                    Theme.Button("Account/LogOut", MenuSettings.StaticAskConfirmationLogOut, "exit").Default()
+                        .As(out page.LogOutButton))
                         .Centred())
             .With(page);
     }

@@ -109,10 +109,12 @@ public sealed partial class PopUpNews : Component
 
     SceneObject? DefaultButton => btn_learnMore.SceneObject.Active ? btn_learnMore.SceneObject : manager.panel.FindDescendant("Close");
 
+    /// <summary>The panel leaves first, so that leaving its navigation state does not take the shop's with it.</summary>
     void OpenShop()
     {
-        BtnShop.OpenShop();
         togglePanel(false);
+        ShopManager.Instance.OpenShop(ShopManager.eCategoryShop.ID_PROMOCATEGORY, "unknown", false);
+        ControllerSystem.Instance.SetShop();
     }
 
     /// <summary>A picture that cannot be had leaves the landscape that stands in for it; the entry shows all the same.</summary>
