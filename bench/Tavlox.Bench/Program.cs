@@ -4,7 +4,7 @@ using Tavlox.Bench;
 IBenchmark[] all =
 [
     new PlayingBenchmark(), new EditingBenchmark(), new InterpreterBenchmark(), new CodeDragBenchmark(),
-    new BrowseBenchmark(), new SaveBenchmark(), new ChatBenchmark(),
+    new BrowseBenchmark(), new SaveBenchmark(), new ChatBenchmark(), new ShopBenchmark(),
 ];
 var filter = args.FirstOrDefault() ?? "";
 var benchmarks = Array.FindAll(all, one => one.Names.Any(name => name.Contains(filter, StringComparison.OrdinalIgnoreCase)));

@@ -15,6 +15,9 @@ sealed class Backend : IDisposable
         Bundles = new BundleStore(options.ContentFolder);
         Limits = new CallLimits(options.CallsPerSecond);
         RecentAnswers = new RecentAnswers(this);
+        ChatRelay = options.Database is { } setting && Database.IsConnectionString(setting)
+            ? new PostgresChatRelay(setting)
+            : new InProcessChatRelay();
     }
 
     public ServerOptions Options { get; }
@@ -28,7 +31,7 @@ sealed class Backend : IDisposable
     public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
 
     /// <summary>How the chat reaches the players of the other servers on this database; there are none on a file.</summary>
-    public IChatRelay ChatRelay { get; } = new InProcessChatRelay();
+    public IChatRelay ChatRelay { get; }
 
     /// <summary>
     /// One for each player and one for the guests. Only the first call of a lane queues for the database, so a player who

@@ -28,7 +28,7 @@ public sealed partial class TextTableTests
         string[] translated =
         [
             "Votes\tVotos: {1}", "Short\tAl menos letras", "Bold\tUna victoria <b>grande", "Plain\tHola", "Plain\tBuenas",
-            "Extra\tDe más", "Extra\tDe más",
+            "Extra\tDe más", "Short\tAl menos letras",
         ];
 
         Assert.Equal(
@@ -59,7 +59,7 @@ public sealed partial class TextTableTests
             // Merged tables may repeat a line; two texts for a term leave it to chance which one shows.
             else if (group.Select(row => row.Text).Distinct().Count() > 1)
                 gaps.Add($"has two texts for {group.Key}");
-            else if (Markers(source) is var before && Markers(group.Single().Text) is var after && before != after)
+            else if (Markers(source) is var before && Markers(group.First().Text) is var after && before != after)
                 gaps.Add($"changes {group.Key}: {Shown(before)} became {Shown(after)}");
         }
         return gaps;

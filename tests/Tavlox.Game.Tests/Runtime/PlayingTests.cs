@@ -106,6 +106,18 @@ public class PlayingTests
         game.Press(Key.Escape).Click("Quit").WaitForMenus();
     }
 
+    [Fact]
+    public void The_pause_names_a_level_of_the_default_name_in_the_players_language()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel(Bridged);
+        Settings.levelData.name = "Untitled";
+        Localisation.Language = "es";
+
+        game.Press(Key.Escape).WaitFor("Resume");
+
+        Assert.True(game.Shows("Sin título"));
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(0.75f)]

@@ -153,7 +153,7 @@ public sealed partial class PopupPause : Singleton<PopupPause>
         restartBtn.SceneObject.Active = LevelManager.IsPlaying;
         levelName.Text = Settings.levelData.name switch
         {
-            "unNamed" or "MyFirstLevel" => Localisation.Translate(Settings.levelData.name),
+            "unNamed" or "MyFirstLevel" or "Untitled" => Localisation.Translate(Settings.levelData.name),
             var given => given ?? "",
         };
         foreach (var child in SceneObject.Children)
