@@ -17,7 +17,7 @@ sealed class BenchServer : IDisposable
     public BenchServer(bool onPostgres = false, int instances = 1)
     {
         database = onPostgres ? BenchDatabase.Create() : null;
-        var options = new ServerOptions(folder.FullName) { CallsPerSecond = 100_000, Database = database?.ConnectionString, Logging = l => Microsoft.Extensions.Logging.ConsoleLoggerExtensions.AddSimpleConsole(l) };
+        var options = new ServerOptions(folder.FullName) { CallsPerSecond = 100_000, Database = database?.ConnectionString };
         var first = GameServer.Start(options);
         servers = [first, .. Enumerable.Range(1, instances - 1).AsParallel().Select(_ => GameServer.Start(options))];
         clients = [.. servers.Select(server => new HttpClient { BaseAddress = new Uri(server.Address, "api/") })];
