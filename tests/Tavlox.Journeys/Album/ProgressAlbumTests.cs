@@ -70,6 +70,12 @@ public sealed class ProgressAlbumTests : IDisposable
         bob.Back().Use("Profile/Ranking").Look("ranking", 0.8f).Back().Back();
         Assert.True(Main.UserData.profile.softCurrency > coins);
         Assert.False(MenuProfil.IsVisible());
+
+        bob.Use("NewsEntry").Look("news", 0.5f).Back().Use("Referral/Invite").Look("referral", 0.5f).Back();
+        bob.Use("Feedback", "Feedback/Mail").Look("feedback").Use("Feedback");
+        RateTheGamePopup.ShowMe = true;
+        PopupManager.instance.OpenRateGamePopup();
+        bob.Look("rate", 0.5f).Use("No").Look("rate-feedback", 0.3f).Back();
         Assert.True(game.CanClick("Menu/Play"));
         bob.AssertReadsWell();
     }

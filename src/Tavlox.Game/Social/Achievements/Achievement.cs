@@ -53,6 +53,7 @@ public sealed class Achievement
 
     public void RewardGive(int levelIndex) => ApiConnection.UserAchieve(id, levelIndex + 1, CallbackAchieve);
 
+    /// <summary>Only the chest's currencies count: it opens in no popup, so that rewards can be collected one after another.</summary>
     void CallbackAchieve(object? answer, int errorCode)
     {
         if (answer is not Chest chest)
@@ -69,7 +70,6 @@ public sealed class Achievement
         MenuSounds.Play(MusicManager.Instance.sfxGetAchievement);
         AchievementManager.Instance.DecreaseCollectable();
         AnalyticsCustom.sendEvent("Achievement", "AchievementGetReward", "", -1, properties);
-        ChestPopup.ShowGiven(chest);
         FTUEEventManager.TriggerEvent("TutoSceneUtil_ClaimReward");
     }
 

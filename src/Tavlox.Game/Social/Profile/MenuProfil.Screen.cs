@@ -24,7 +24,8 @@ public sealed partial class MenuProfil
         return Ui.Column(Theme.Gap,
                 Ui.Stack(
                         Ui.Image("ui/backdrops:lawn", ImageMode.Covering).Stretch(),
-                        Ui.Node("Stage", hero.At(0, -112)).Size(PortraitWidth, 260).As(out Character))
+                        Ui.Node("Stage", hero.At(0, -112)).Size(PortraitWidth, 260).As(out Character),
+                        Ui.Box(Color.Clear, Theme.CardRadius, Theme.OutlineWidth).Stretch().Named("Frame"))
                     .Clipped().Size(PortraitWidth, 260).Surface(Theme.Sky, Theme.CardRadius, Theme.OutlineWidth),
                 Ui.Text("", Theme.HeadingSize).Bold().SingleLine().Centred().As(out Username),
                 Theme.Button("Profile/Customise", OpenCharacterScreen, "palette")

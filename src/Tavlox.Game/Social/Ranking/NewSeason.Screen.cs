@@ -23,6 +23,7 @@ public sealed partial class NewSeason
                             .FontSize(Theme.PanelTitleSize).As(out season.doneButton))
                     .Inactive().As(out season.step2))
             .Width(Width);
+        season.title = panel.FindDescendant("Header")!.FindDescendant("Title")!.Require<Label>();
         season.navigationModulePopup = NavigationModulePopup.For(ControllerSystem.State.NewSeason, season.getRewardButton);
         return OpenAndClosePopupManager.Around("NewSeason", panel, PopupManager.PanelOrder + 2).As(out season.manager)
             .With(season, season.navigationModulePopup);

@@ -11,6 +11,7 @@ public sealed partial class NewSeason : Component
     public OpenAndClosePopupManager manager = null!;
     public NavigationModulePopup navigationModulePopup = null!;
     public Button getRewardButton = null!, doneButton = null!;
+    public Label title = null!;
 
     public void OpenPopup(bool skipInitialize, bool firstStep)
     {
@@ -24,6 +25,7 @@ public sealed partial class NewSeason : Component
     public void Initialize()
     {
         step2.Active = false;
+        title.Term = "Season/Title";
         ShowRank(previousRank, "link for previous ranking is missing");
         step1.Active = true;
     }
@@ -56,6 +58,7 @@ public sealed partial class NewSeason : Component
     {
         OpenPopup(true, false);
         step1.Active = false;
+        title.Term = "Season/NewTitle";
         ShowRank(newRank, "link for new ranking is missing");
         step2.Active = true;
     }

@@ -5,13 +5,22 @@ public sealed class PopupGrowth : Component
 {
     const float Speed = 5;
 
+    /// <summary>What navigation follows while it is open, and what it selects; Back shrinks it.</summary>
+    public ControllerSystem.State state;
+    public SceneObject? selected;
+
     public void Grow()
     {
         SceneObject.Active = true;
         StartRoutine(Growing());
+        ControllerSystem.Instance.Enter(state, selected, Shrink);
     }
 
-    public void Shrink() => StartRoutine(Shrinking());
+    public void Shrink()
+    {
+        ControllerSystem.Instance.Leave(state);
+        StartRoutine(Shrinking());
+    }
 
     IEnumerable<Wait> Growing()
     {

@@ -19,9 +19,9 @@ public sealed class SharingPopUP : Component
         var popup = new SharingPopUP();
         var panel = Theme.Popup("Referral/Title", popup.ClosePopUp,
                 Ui.Row(Theme.Gap, Theme.Badge("users", Theme.Peach, 72), Theme.Body("Referral/Body").Grow()).Centred(),
-                Theme.Button("Referral/GetLink", popup.GetMyLink, "link").Primary())
+                Theme.Button("Referral/GetLink", popup.GetMyLink, "link").Primary().As(out SceneObject link))
             .Width(Width);
         return Ui.Canvas("SharingPopUp", SortingLayerNames.Popup, PopupManager.PanelOrder, Theme.Dim(), panel)
-            .With(popup, new PopupGrowth()).Inactive();
+            .With(popup, new PopupGrowth { state = ControllerSystem.State.EditPopinShare, selected = link }).Inactive();
     }
 }
