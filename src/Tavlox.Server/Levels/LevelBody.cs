@@ -17,9 +17,7 @@ sealed record LevelBody(List<Element> Elements, List<GroundPolygon> Polygons)
     /// <summary>Gives a level a copy of this body in place of the one it had. False if it had just that.</summary>
     public bool CopyInto(GameDb db, Level level)
     {
-        var copy = new LevelBody(
-            [.. Elements.Select(element => element with { LevelId = level.Id, FromInventory = false, VariantId = 0 })],
-            [.. Polygons.Select(polygon => polygon with { LevelId = level.Id })]);
+        var copy = CopyFor(level);
         if (IsFrozen(level))
             return copy.Freeze(db, level);
 
@@ -29,6 +27,13 @@ sealed record LevelBody(List<Element> Elements, List<GroundPolygon> Polygons)
         db.AddRange(copy.Polygons);
         return true;
     }
+
+    /// <summary>Whether a frozen level holds a copy of just this body: a draft unchanged since it was published.</summary>
+    public bool IsFrozenIn(GameDb db, Level frozen) => db.Snapshots.Find(frozen.Id)?.Json == WireJson.Write(CopyFor(frozen));
+
+    LevelBody CopyFor(Level level) => new(
+        [.. Elements.Select(element => element with { LevelId = level.Id, FromInventory = false, VariantId = 0 })],
+        [.. Polygons.Select(polygon => polygon with { LevelId = level.Id })]);
 
     bool Freeze(GameDb db, Level level)
     {

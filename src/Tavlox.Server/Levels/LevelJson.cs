@@ -12,7 +12,8 @@ static class LevelJson
     {
         var publication = Publishing.Find(call.Db, level.Id);
         var author = publication?.AuthorName ?? (level.OwnerId is null ? Publication.HouseAuthor : call.Player.Name);
-        return Of(level, author, publication, body: body);
+        var changed = body != null && publication?.DraftId == level.Id && !body.IsFrozenIn(call.Db, publication.Level);
+        return Of(level, author, publication, body: body, changedSincePublished: changed);
     }
 
     /// <summary>Cards for the browser, in the given order, each with the caller's score.</summary>
@@ -36,7 +37,7 @@ static class LevelJson
 
     public static object Of(
         Level level, string author, Publication? publication = null,
-        Score? score = null, LevelBody? body = null, object? quest = null,
+        Score? score = null, LevelBody? body = null, object? quest = null, bool changedSincePublished = false,
         (PreparedJson Elements, PreparedJson Polygons)? prepared = null)
     {
         var figures = publication is null ? null : Figures(publication);
@@ -49,6 +50,7 @@ static class LevelJson
             type = (int)level.Kind,
             isActive = 1,
             isPublished = WireJson.Flag(publication is not null),
+            isChangedSincePublished = WireJson.Flag(changedSincePublished),
             isShared = 0,
             isMission = WireJson.Flag(level.Kind == LevelKind.Mission),
             createDate = level.CreatedAt,

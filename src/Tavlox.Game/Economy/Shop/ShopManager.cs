@@ -33,6 +33,14 @@ public sealed partial class ShopManager
 
     public static ShopManager Instance { get; private set; } = new();
 
+    /// <summary>The store's authorisations of an order come here while the store is connected.</summary>
+    public ShopManager()
+    {
+        // The store is null while the class itself is being set up.
+        if (DesktopStore is { IsValid: true } store)
+            store.PurchaseAuthorized += SteamPaymentAuthorized;
+    }
+
     /// <summary>The shop's screen, made on first use beside the popups.</summary>
     public SceneObject Shop => shop.OrNull() ?? (shop = MakeShop());
 
@@ -113,7 +121,7 @@ public sealed partial class ShopManager
         MenuSounds.Close();
         SetCameraFree(true);
         FTUEEventManager.TriggerEvent("Shop_CloseShop");
-        if (ProfilManagement.instance is not null)
+        if (ProfilManagement.instance is { userName: not null })
             Tween.Value(Shop, 0, 1, ShowCurrenciesDelaySeconds, _ => { }).Then(() => ShowHeaderTotals(true));
     }
 
@@ -177,7 +185,8 @@ public sealed partial class ShopManager
 
     static void ShowHeaderTotals(bool shown)
     {
-        if (ProfilManagement.instance is not { } header)
+        // In a level the header has only its dial of fairies.
+        if (ProfilManagement.instance is not { userName: not null } header)
             return;
 
         header.softCurrencyText.SceneObject.Parent?.Active = shown;
