@@ -3,36 +3,47 @@ using Tavlox.Server;
 
 namespace Tavlox.Bench;
 
-/// <summary>A real server on an empty data folder, called over HTTP.</summary>
+/// <summary>
+/// Real servers on an empty database, called over HTTP: one on a SQLite file, or instances of one PostgreSQL database,
+/// each with a port of its own, in one process.
+/// </summary>
 sealed class BenchServer : IDisposable
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavlox-bench-");
-    readonly HttpClient http;
+    readonly BenchDatabase? database;
+    readonly GameServer[] servers;
+    readonly HttpClient[] clients;
 
-    public BenchServer()
+    public BenchServer(bool onPostgres = false, int instances = 1)
     {
-        Server = GameServer.Start(new ServerOptions(folder.FullName) { CallsPerSecond = 100_000 });
-        http = new HttpClient { BaseAddress = new Uri(Server.Address, "api/") };
+        database = onPostgres ? BenchDatabase.Create() : null;
+        var options = new ServerOptions(folder.FullName) { CallsPerSecond = 100_000, Database = database?.ConnectionString };
+        var first = GameServer.Start(options);
+        servers = [first, .. Enumerable.Range(1, instances - 1).AsParallel().Select(_ => GameServer.Start(options))];
+        clients = [.. servers.Select(server => new HttpClient { BaseAddress = new Uri(server.Address, "api/") })];
     }
 
-    public GameServer Server { get; }
+    /// <summary>The first instance.</summary>
+    public GameServer Server => servers[0];
+
+    public int Instances => servers.Length;
 
     /// <summary>Returns the new player's token.</summary>
-    public async Task<string> SignUpAsync(string name)
+    public async Task<string> SignUpAsync(string name, int instance = 0)
     {
         var form = $"UserName={name}&Email={name}@bench.test&Password=benchmark";
-        var answer = await CallAsync("POST", "ApiUsers/register", "", form);
+        var answer = await CallAsync("POST", "ApiUsers/register", "", form, instance);
         return answer.GetProperty("AccessToken").GetProperty("token").GetProperty("id").GetString()!;
     }
 
     /// <summary>Throws on a refusal, so that no figure is made of refused calls.</summary>
-    public async Task<JsonElement> CallAsync(string method, string path, string token, string form)
+    public async Task<JsonElement> CallAsync(string method, string path, string token, string form, int instance = 0)
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), $"{path}?access_token={token}")
         {
             Content = new StringContent(form, null, "application/x-www-form-urlencoded"),
         };
-        using var response = await http.SendAsync(request);
+        using var response = await clients[instance % clients.Length].SendAsync(request);
         var answer = JsonElement.Parse(await response.Content.ReadAsByteArrayAsync());
         return answer.TryGetProperty("Error", out _) || answer.TryGetProperty("Result", out _)
             ? throw new InvalidOperationException($"{path} was refused: {answer}")
@@ -41,8 +52,11 @@ sealed class BenchServer : IDisposable
 
     public void Dispose()
     {
-        http.Dispose();
-        Server.Dispose();
+        foreach (var client in clients)
+            client.Dispose();
+        foreach (var server in servers)
+            server.Dispose();
+        database?.Dispose();
         folder.Delete(recursive: true);
     }
 }

@@ -3,10 +3,9 @@ using Tavlox.Server.Progress;
 
 namespace Tavlox.Bench;
 
-/// <summary>Pages of the level browser among 100,000 published levels. The figure is that of the slowest order.</summary>
-sealed class BrowseBenchmark : IBenchmark
+/// <summary>Pages of the level browser among many published levels. The figure is that of the slowest order.</summary>
+sealed class BrowseBenchmark(int levels = 100_000, bool onPostgres = false) : IBenchmark
 {
-    const int Levels = 100_000;
     const int Batch = 5_000;
     const int PagesPerOrder = 300;
     const int DaysOfHistory = 730;
@@ -18,12 +17,13 @@ sealed class BrowseBenchmark : IBenchmark
 
     readonly Random random = new(1);
 
-    public string[] Names => ["browse_p95_ms"];
+    public string[] Names =>
+        [(onPostgres ? "pg_" : "") + "browse" + (levels == 1_000_000 ? "_1m" : levels == 100_000 ? "" : $"_{levels}") + "_p95_ms"];
 
     public double[] Run()
     {
-        using var bench = new BenchServer();
-        for (var first = 0; first < Levels; first += Batch)
+        using var bench = new BenchServer(onPostgres);
+        for (var first = 0; first < levels; first += Batch)
             Publish(bench, first);
 
         var token = bench.SignUpAsync("reader").Result;
@@ -49,7 +49,7 @@ sealed class BrowseBenchmark : IBenchmark
         foreach (var index in Enumerable.Range(first, Batch))
         {
             var id = Server.Levels.Level.FirstPlayerLevelId + index;
-            var created = backend.Now.AddDays((index - Levels) * (double)DaysOfHistory / Levels);
+            var created = backend.Now.AddDays((index - levels) * (double)DaysOfHistory / levels);
             var publication = new Publication
             {
                 LevelId = id,

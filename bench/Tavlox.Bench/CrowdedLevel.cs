@@ -1,3 +1,5 @@
+using Tavlox.Server.Levels;
+using Tavlox.Server.Progress;
 using Tavlox.Server.Seeding;
 
 namespace Tavlox.Bench;
@@ -5,9 +7,13 @@ namespace Tavlox.Bench;
 /// <summary>
 /// The level that frames are measured in, written as a level file. Five storeys of rolling ground hang from one wall, so that
 /// the ground is a single piece. Each quarter holds 1,000 cells, 400 decorations, 175 still objects and 75 walking enemies.
+/// A level at the bounds that a player can publish holds as many objects but only 100 enemies, stacked on one another
+/// twenty to a storey, and 50 more decorations in their place.
 /// </summary>
-sealed class CrowdedLevel(int quarters = 4)
+sealed class CrowdedLevel(int quarters = 4, bool atTheBounds = false)
 {
+    const int StackedPerStorey = 20, DecorationsInsteadPerQuarter = 10;
+
     public const int StoreyHeight = 10, FloorHeight = 5;
 
     const int Storeys = 5, QuarterWidth = 36, MoundPeriod = 12;
@@ -23,8 +29,11 @@ sealed class CrowdedLevel(int quarters = 4)
 
     public int Width => quarters * QuarterWidth;
     public int Cells => quarters * 1000;
-    public int Objects => quarters * 650;
-    public int Enemies => quarters * 75;
+    // At the bounds, the start and the finish count among the objects too.
+    public int Objects => quarters * 650 - (atTheBounds ? 2 : 0);
+
+    public bool IsWithinTheBounds => Objects + 2 <= Crowding.MaxObjects && Enemies <= Crowding.MaxEnemies;
+    public int Enemies => atTheBounds ? Storeys * StackedPerStorey : quarters * 75;
 
     /// <summary>Stores the level in one of the player's slots without opening it, and returns its id.</summary>
     public int SaveAsDraft(Journey game, int slot)
@@ -41,6 +50,31 @@ sealed class CrowdedLevel(int quarters = 4)
         return id;
     }
 
+    /// <summary>
+    /// Stores the level and publishes it as the server's own rules do, even beyond the bounds that the editor and the
+    /// server keep players to: today's crowded level was built before them. Returns the published level's id.
+    /// </summary>
+    public int PublishBeyondTheBounds(Journey game, int slot)
+    {
+        var draftId = SaveAsDraft(game, slot);
+        using var lease = game.Server.Backend.Database.WriteAsync().Result;
+        var draft = lease.Db.Levels.Find(draftId)!;
+        var id = Publishing.NextLevelId(lease.Db);
+        var publication = lease.Db.Add(new Publication
+        {
+            LevelId = id,
+            Level = new Server.Levels.Level { Id = id, Kind = LevelKind.Published, OwnerId = draft.OwnerId, CreatedAt = draft.CreatedAt },
+            DraftId = draft.Id,
+            AuthorName = lease.Db.Players.Find(draft.OwnerId)!.Name,
+            ListedDay = Calendar.Day(draft.CreatedAt),
+        }).Entity;
+        publication.Level.CopySettingsFrom(draft);
+        publication.Rename(nameof(CrowdedLevel));
+        publication.Replace(lease.Db, LevelBody.Load(lease.Db, draft));
+        lease.Commit();
+        return id;
+    }
+
     /// <summary>Throws unless the open level is all of this one, so that no figure is made of less.</summary>
     public void CheckIsOpen()
     {
@@ -53,13 +87,14 @@ sealed class CrowdedLevel(int quarters = 4)
     IEnumerable<string> Header() =>
     [
         $"id {Journey.FirstLevelId}",
-        .. Enumerable.Range(0, Storeys).SelectMany(storey => Furnish(storey * StoreyHeight + FloorHeight + 1)),
+        .. Enumerable.Range(0, Storeys).SelectMany(storey => Furnish(storey * StoreyHeight + FloorHeight + 1))
+            .Skip(atTheBounds ? 2 : 0),
     ];
 
     IEnumerable<string> Furnish(int row) =>
     [
-        .. Spread(80, Decorations, row - 1),
-        .. Spread(15, Walkers, row, Sturdy),
+        .. Spread(atTheBounds ? 80 + DecorationsInsteadPerQuarter : 80, Decorations, row - 1),
+        .. atTheBounds ? Stack(StackedPerStorey, Walkers, row, Sturdy) : Spread(15, Walkers, row, Sturdy),
         .. Spread(12, Ledges, row + 2),
         .. Spread(12, OnLedges, row + 3),
         .. Spread(11, ["Coin"], row + 1),
@@ -72,6 +107,9 @@ sealed class CrowdedLevel(int quarters = 4)
         return Enumerable.Range(0, count)
             .Select(i => $"place {margin + i * (Width - 2 * margin) / count},{row} {kinds[i % kinds.Length]} {settings}");
     }
+
+    IEnumerable<string> Stack(int count, string[] kinds, int row, string settings) =>
+        Enumerable.Range(0, count).Select(i => $"place {Width / 2},{row} {kinds[i % kinds.Length]} {settings}");
 
     IEnumerable<string> Map()
     {

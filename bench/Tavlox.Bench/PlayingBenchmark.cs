@@ -4,7 +4,7 @@ namespace Tavlox.Bench;
 
 /// <summary>
 /// Plays the <see cref="CrowdedLevel"/> and one a quarter its size: the hero runs, jumps and shoots among the enemies, too
-/// sturdy to die.
+/// sturdy to die. Then the level at the bounds that a player can publish, with its enemies stacked on one another.
 /// </summary>
 /// <remarks>
 /// The two levels are played in turns of about the same length, so that a spell in which the machine runs slower for a
@@ -19,13 +19,18 @@ sealed class PlayingBenchmark : IBenchmark
     // Some walkers stop for a while to turn or to strike, and those of one kind keep time with each other.
     const float BusySeconds = 3;
 
-    public string[] Names => ["frame_median_ms", "frame_p99_ms", "frame_alloc_bytes", "frame_growth", "level_load_ms"];
+    public string[] Names =>
+    [
+        "frame_median_ms", "frame_p99_ms", "frame_alloc_bytes", "frame_growth", "level_load_ms",
+        "bound_frame_median_ms", "bound_frame_p99_ms",
+    ];
 
     public double[] Run()
     {
         using var game = Journey.SignedIn();
-        var (full, quarter) = (new CrowdedLevel(), new CrowdedLevel(quarters: 1));
+        var (full, quarter, bound) = (new CrowdedLevel(), new CrowdedLevel(quarters: 1), new CrowdedLevel(atTheBounds: true));
         var (fullId, quarterId) = (Publish(game, full, slot: 1), Publish(game, quarter, slot: 2));
+        var boundId = Publish(game, bound, slot: 3);
         Graphics.DrawsEveryFrame = true;
 
         // The whole level comes first, so that its load is the first of the process, as a player's is.
@@ -48,12 +53,27 @@ sealed class PlayingBenchmark : IBenchmark
         }
         CheckStillBusy(game, quarter);
 
-        var (frames, quarterFrames) = (Samples.Join(fullTurns), Samples.Join(quarterTurns));
-        return [frames.Median, frames.Percentile(99), frames.MeanBytes, frames.Median / quarterFrames.Median, load];
+        var boundTurns = new List<Samples>();
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            Begin(game.BackToMenus().PlayLevel(boundId), bound);
+            boundTurns.Add(PlayTurn(game, FullFramesPerTurn));
+        }
+        CheckStillBusy(game, bound);
+
+        var (frames, quarterFrames, boundFrames) = (Samples.Join(fullTurns), Samples.Join(quarterTurns), Samples.Join(boundTurns));
+        return
+        [
+            frames.Median, frames.Percentile(99), frames.MeanBytes, frames.Median / quarterFrames.Median, load,
+            boundFrames.Median, boundFrames.Percentile(99),
+        ];
     }
 
     static int Publish(Journey game, CrowdedLevel level, int slot)
     {
+        if (!level.IsWithinTheBounds)
+            return level.PublishBeyondTheBounds(game, slot);
+
         var draft = level.SaveAsDraft(game, slot);
         return game.Call<LevelData>(done => ApiConnection.LevelPublish(draft, "Crowded", [], done)).iD;
     }

@@ -4,7 +4,9 @@ using Tavlox.Bench;
 IBenchmark[] all =
 [
     new PlayingBenchmark(), new EditingBenchmark(), new InterpreterBenchmark(), new CodeDragBenchmark(),
-    new BrowseBenchmark(), new SaveBenchmark(), new ChatBenchmark(),
+    new BrowseBenchmark(), new BrowseBenchmark(1_000_000), new SaveBenchmark(), new SaveBenchmark(200), new SaveBenchmark(1_000),
+    new ChatBenchmark(), new ShopBenchmark(),
+    .. BenchDatabase.IsAvailable ? PostgresFigures() : [],
 ];
 var filter = args.FirstOrDefault() ?? "";
 var benchmarks = Array.FindAll(all, one => one.Names.Any(name => name.Contains(filter, StringComparison.OrdinalIgnoreCase)));
@@ -23,3 +25,11 @@ foreach (var benchmark in benchmarks)
 }
 
 return 0;
+
+// The hosted server's: the same work on four instances of one database, and at 200 editors on one and two as well.
+static IBenchmark[] PostgresFigures() =>
+[
+    new BrowseBenchmark(onPostgres: true), new BrowseBenchmark(1_000_000, onPostgres: true),
+    .. new[] { 50, 200, 1_000 }.Select(editors => new SaveBenchmark(editors, onPostgres: true, instances: 4)),
+    new SaveBenchmark(200, onPostgres: true, instances: 1), new SaveBenchmark(200, onPostgres: true, instances: 2),
+];

@@ -2,38 +2,50 @@ using System.Diagnostics;
 
 namespace Tavlox.Bench;
 
-/// <summary>Fifty editors at once, each placing an object, moving it twice and now and then erasing it.</summary>
-sealed class SaveBenchmark : IBenchmark
+/// <summary>
+/// Editors at once, each placing an object, moving it twice and now and then erasing it, spread over the instances of a
+/// server. The more editors, the fewer objects each, so that every run makes about as many saves.
+/// </summary>
+sealed class SaveBenchmark(int editors = 50, bool onPostgres = false, int instances = 1) : IBenchmark
 {
-    const int Editors = 50;
-    const int WarmUpObjects = 30;
-    const int MeasuredObjects = 100;
+    const int ObjectsPerRun = 5_000;
     const string Checkpoint =
         "Type=1003&Layer=2&Health=100&Gravity=2&RotationY=1&RotationZ=0&MoveSpeed=3&FireSpeed=1&CodeBlock=[]";
 
-    public string[] Names => ["saves_per_second"];
+    int MeasuredObjects => Math.Max(5, ObjectsPerRun / editors);
+    int WarmUpObjects => Math.Max(3, MeasuredObjects * 3 / 10);
+
+    public string[] Names => [(onPostgres ? "pg_" : "") + "saves_per_second" + Suffix];
+
+    // The first figure keeps its name of old: 50 editors on the embedded server.
+    string Suffix => (editors, instances) switch
+    {
+        (50, 1) when !onPostgres => "",
+        (_, 1) when !onPostgres => $"_{editors}",
+        _ => $"_{editors}_on_{instances}",
+    };
 
     public double[] Run() => [RunAsync().Result];
 
-    static async Task<double> RunAsync()
+    async Task<double> RunAsync()
     {
-        using var bench = new BenchServer();
-        var editors = await Task.WhenAll(Enumerable.Range(0, Editors).Select(index => OpenLevelAsync(bench, $"editor{index}")));
-        await Task.WhenAll(editors.Select(editor => EditAsync(bench, editor, firstId: 1, WarmUpObjects)));
+        using var bench = new BenchServer(onPostgres, instances);
+        var opened = await Task.WhenAll(Enumerable.Range(0, editors).Select(index => OpenLevelAsync(bench, index)));
+        await Task.WhenAll(opened.Select(editor => EditAsync(bench, editor, firstId: 1, WarmUpObjects)));
 
         var start = Stopwatch.GetTimestamp();
-        var saves = await Task.WhenAll(editors.Select(editor => EditAsync(bench, editor, WarmUpObjects + 1, MeasuredObjects)));
+        var saves = await Task.WhenAll(opened.Select(editor => EditAsync(bench, editor, WarmUpObjects + 1, MeasuredObjects)));
         return saves.Sum() / Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
-    static async Task<(string Token, int LevelId)> OpenLevelAsync(BenchServer bench, string name)
+    static async Task<Editor> OpenLevelAsync(BenchServer bench, int index)
     {
-        var token = await bench.SignUpAsync(name);
-        var answer = await bench.CallAsync("POST", "ApiLevelData/createVoidLevelOnTheMap", token, "MapIndex=1&Universe=2");
-        return (token, answer.GetProperty("ApiLevelData").GetProperty("idLevelData").GetInt32());
+        var token = await bench.SignUpAsync($"editor{index}", index);
+        var answer = await bench.CallAsync("POST", "ApiLevelData/createVoidLevelOnTheMap", token, "MapIndex=1&Universe=2", index);
+        return new Editor(token, answer.GetProperty("ApiLevelData").GetProperty("idLevelData").GetInt32(), index);
     }
 
-    static async Task<int> EditAsync(BenchServer bench, (string Token, int LevelId) editor, int firstId, int objects)
+    static async Task<int> EditAsync(BenchServer bench, Editor editor, int firstId, int objects)
     {
         var saves = 0;
         foreach (var id in Enumerable.Range(firstId, objects))
@@ -48,10 +60,14 @@ sealed class SaveBenchmark : IBenchmark
             Task Save(string method, string call, int y)
             {
                 saves++;
-                return bench.CallAsync(method, "ApiElements/" + call, editor.Token, $"{element}&PositionX={id}&PositionY={y}");
+                return bench.CallAsync(
+                    method, "ApiElements/" + call, editor.Token, $"{element}&PositionX={id}&PositionY={y}", editor.Instance);
             }
         }
 
         return saves;
     }
+
+    /// <summary>Each editor stays on one instance, as a proxy that keeps a player's connection would have it.</summary>
+    readonly record struct Editor(string Token, int LevelId, int Instance);
 }

@@ -50,7 +50,11 @@ sealed class Launcher(LaunchOptions options) : IDisposable
     void StartBehindTheWindow()
     {
         if (options.Server == null)
-            embedded = GameServer.ListenAsync(new ServerOptions(Path.Combine(options.DataFolder, "server")) { KeepsBackups = true });
+            embedded = GameServer.ListenAsync(new ServerOptions(Path.Combine(options.DataFolder, "server"))
+            {
+                KeepsBackups = true,
+                HandsResetLinksToTheGame = true,
+            });
         Task.Run(() =>
         {
             GameLoop.Prepare(typeof(Startup).Assembly);

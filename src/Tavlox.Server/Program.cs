@@ -7,7 +7,7 @@ var urls = new Option<string>("--urls")
     Description = "The addresses to listen on, separated by semicolons.",
     DefaultValueFactory = _ => "http://127.0.0.1:5080",
 };
-var data = new Option<DirectoryInfo>("--data") { Description = "The folder of the database and the outbox.", Required = true };
+var data = new Option<DirectoryInfo>("--data") { Description = "The folder of the database.", Required = true };
 var database = new Option<string>("--database")
 {
     Description = "A PostgreSQL connection string, or the SQLite file (tavlox.db in --data by default). "
@@ -15,21 +15,31 @@ var database = new Option<string>("--database")
 };
 var publicUrl = new Option<string>("--public-url") { Description = "The address to write into links." };
 var designers = new Option<string[]>("--designer") { Description = "A user name that may author missions. Repeatable." };
+var smtp = new Option<Uri>("--smtp")
+{
+    Description = "The mail server for password resets, as smtp://host:port (with STARTTLS) or smtps://host:port. "
+        + "TAVLOX_SMTP_USER and TAVLOX_SMTP_PASSWORD may hold its credentials. Without it, no mail is promised.",
+};
+var mailFrom = new Option<string>("--mail-from") { Description = "The address that the mail comes from." };
 
-var command = new RootCommand("Hosts a Tavlox server for several players.") { urls, data, database, publicUrl, designers };
+var command = new RootCommand("Hosts a Tavlox server for several players.")
+{
+    urls, data, database, publicUrl, designers, smtp, mailFrom,
+};
 command.SetAction(async (arguments, stopping) =>
 {
-    var options = new ServerOptions(arguments.GetRequiredValue(data).FullName)
-    {
-        Urls = arguments.GetRequiredValue(urls),
-        Database = arguments.GetValue(database) ?? Environment.GetEnvironmentVariable("TAVLOX_DATABASE"),
-        PublicUrl = arguments.GetValue(publicUrl),
-        Designers = arguments.GetValue(designers) ?? [],
-        Logging = logging => logging.AddSimpleConsole(),
-    };
-
     try
     {
+        var options = new ServerOptions(arguments.GetRequiredValue(data).FullName)
+        {
+            Urls = arguments.GetRequiredValue(urls),
+            Database = arguments.GetValue(database) ?? Environment.GetEnvironmentVariable("TAVLOX_DATABASE"),
+            PublicUrl = arguments.GetValue(publicUrl),
+            Designers = arguments.GetValue(designers) ?? [],
+            Mail = arguments.GetValue(smtp) is { } mailServer ? MailOf(mailServer, arguments.GetValue(mailFrom)) : null,
+            Logging = logging => logging.AddSimpleConsole(),
+        };
+
         await using var server = await GameServer.StartAsync(options);
         Console.WriteLine($"Listening on {server.Address}");
         await Task.Delay(Timeout.Infinite, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
@@ -43,3 +53,9 @@ command.SetAction(async (arguments, stopping) =>
     }
 });
 return await command.Parse(args).InvokeAsync();
+
+static MailSettings MailOf(Uri server, string? from) => new(server, from ?? "")
+{
+    UserName = Environment.GetEnvironmentVariable("TAVLOX_SMTP_USER"),
+    Password = Environment.GetEnvironmentVariable("TAVLOX_SMTP_PASSWORD"),
+};

@@ -37,6 +37,15 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public bool KeepsBackups { get; init; }
 
+    /// <summary>Where password resets are mailed from; without it, the server promises no mail.</summary>
+    public MailSettings? Mail { get; init; }
+
+    /// <summary>
+    /// For the server built into the game, which serves only the player at the keyboard: a reset link goes back to the game,
+    /// which opens it, rather than into a mail.
+    /// </summary>
+    public bool HandsResetLinksToTheGame { get; init; }
+
     /// <summary>Where warnings and errors go; nowhere by default.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }

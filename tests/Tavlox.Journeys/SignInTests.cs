@@ -111,6 +111,19 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void The_game_s_own_server_opens_the_reset_page_at_once()
+    {
+        using var game = Journey.SignedIn("Alice");
+        var opened = new List<Uri>();
+        WebLinks.Opener = opened.Add;
+        game.LogOut().Click("Start/Start").Settle().Click("SignIn/HaveAccount").Settle();
+
+        game.Click("SignIn/Forgot").Fill("PromptField", Journey.EmailOf("Alice")).Press(Key.Enter).WaitFor("Reset/PageOpened");
+
+        Assert.StartsWith("/reset-password?token=", Assert.Single(opened).PathAndQuery);
+    }
+
+    [Fact]
     public void Linking_checks_its_fields_whatever_form_the_sign_in_screen_was_left_on()
     {
         using var game = Journey.SignedIn();

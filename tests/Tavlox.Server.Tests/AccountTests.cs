@@ -1,3 +1,4 @@
+using netDumbster.smtp;
 using System.Net;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -97,22 +98,65 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void A_reset_link_works_once_and_within_the_hour()
+    public void A_reset_link_is_mailed_and_works_once_and_within_the_hour()
     {
+        using var sink = SimpleSmtpServer.Start();
+        Options = Options with { Mail = new MailSettings(new Uri($"smtp://127.0.0.1:{sink.Configuration.Port}"), "game@example.org") };
         var ann = SignUp();
         Answer Ask(string email) => Guest.Post("/request-password-reset", new { email });
-        string Link() => Regex.Match(File.ReadAllText(Directory.GetFiles(DataFolder + "/outbox").Single()), @"/reset-\S+").Value;
+        string Link() => Regex.Match(Text(Received(sink, 1).Single()), @"/reset-\S+").Value;
 
         Assert.Equal(Ask("nobody@example.com").ToString(), Ask("ann@example.com").ToString());
+        var mail = Assert.Single(Received(sink, 1));
+        Assert.Equal("ann@example.com", mail.ToAddresses.Single().Address);
         PassDays(0.1);
         Assert.Equal(422, Guest.Post(Link(), new { password = "a new secret" }).Status);
 
+        sink.ClearReceivedEmail();
         Ask("ann@example.com");
         Assert.Equal(200, Guest.Send("GET", Link()).Status);
         Assert.Equal(200, Guest.Post(Link(), new { password = "a new secret" }).Status);
         Assert.Equal(422, Guest.Post(Link(), new { password = "a third secret" }).Status);
         Assert.Equal(401, ann.Me().Status);
         LogIn("ann", "a new secret").Accepted();
+    }
+
+    // The sink files a message a moment after it has said that it took it.
+    static SmtpMessage[] Received(SimpleSmtpServer sink, int count)
+    {
+        SpinWait.SpinUntil(() => sink.ReceivedEmailCount >= count, TimeSpan.FromSeconds(10));
+        return sink.ReceivedEmail;
+    }
+
+    // As a mail reader shows it, with its transfer encoding undone.
+    static string Text(SmtpMessage mail) => MimeKit.MimeMessage.Load(new MemoryStream(Encoding.UTF8.GetBytes(mail.Data))).TextBody ?? "";
+
+    [Fact]
+    public void Without_a_mail_server_a_reset_is_refused_with_a_reason_and_the_game_s_own_server_hands_the_link_back()
+    {
+        SignUp();
+        Answer Ask(string email) => Guest.Post("/request-password-reset", new { email });
+
+        Assert.Equal("NoMail", Ask("ann@example.com").Text("Result.Error.reason"));
+
+        Stop();
+        Options = Options with { HandsResetLinksToTheGame = true };
+        var link = Ask("ann@example.com").Text("ResetLink");
+        Assert.Equal("Unknown", Ask("nobody@example.com").Text("Result.Error.reason"));
+        Assert.Equal(200, Guest.Post(new Uri(link).PathAndQuery, new { password = "a new secret" }).Status);
+        LogIn("ann", "a new secret").Accepted();
+    }
+
+    [Fact]
+    public void A_mail_server_that_cannot_be_reached_is_told_and_leaves_no_link()
+    {
+        using var sink = SimpleSmtpServer.Start();
+        var port = sink.Configuration.Port;
+        sink.Stop();
+        Options = Options with { Mail = new MailSettings(new Uri($"smtp://127.0.0.1:{port}"), "game@example.org") };
+        SignUp();
+
+        Assert.Equal("NotSent", Guest.Post("/request-password-reset", new { email = "ann@example.com" }).Text("Result.Error.reason"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Tavlox.Server.Levels;
 using Tavlox.Server.Storage;
@@ -101,6 +102,33 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(backedUp ? Rescue.Restored : Rescue.Fresh, Server.Rescue);
         Assert.Equal(backedUp, !LogIn("ann").IsRefused);
         Assert.Single(Directory.GetFiles(DataFolder, "tavlox.db.damaged-*"));
+    }
+
+    [SqliteFact]
+    public async Task Reads_are_answered_while_a_writer_is_stuck_in_its_save()
+    {
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        var level = ann.NewLevel();
+        using var holder = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "tavlox.db")};Pooling=false");
+        holder.Open();
+        void Run(string sql)
+        {
+            using var command = holder.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+
+        Run("BEGIN IMMEDIATE");
+        var stuck = Task.Run(() => bob.SaveGround(bob.NewLevel(), 1));
+        await Task.Delay(200);
+        var reads = Task.Run(() => Enumerable.Range(0, 40).Select(_ => ann.Load(level)).ToList());
+        var answeredFirst = await Task.WhenAny(reads, Task.Delay(TimeSpan.FromSeconds(10))) == reads;
+        var stuckMeanwhile = !stuck.IsCompleted;
+        Run("ROLLBACK");
+
+        (await stuck).Accepted();
+        Assert.True(answeredFirst && stuckMeanwhile);
+        Assert.All(await reads, read => read.Accepted());
     }
 
     [SqliteFact]

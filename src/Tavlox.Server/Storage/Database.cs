@@ -26,7 +26,8 @@ abstract class Database : IDisposable
 
     public abstract Lease Read();
 
-    public abstract Task<Lease> WriteAsync();
+    /// <summary>Waits to be a writer. The player's writers take turns, and on SQLite all writers do.</summary>
+    public abstract Task<Lease> WriteAsync(string? playerId = null);
 
     /// <summary>
     /// Whether the failure is a writer that lost a race with another instance's: nothing of it was kept, and running the

@@ -5,9 +5,9 @@ using Npgsql;
 namespace Tavlox.Server.Storage;
 
 /// <summary>
-/// A PostgreSQL database that several instances of the server share. Each writer has a transaction of its own, which
-/// the server runs as if the writers of every instance had taken turns: one that would see the world otherwise fails,
-/// and its call is run again.
+/// A PostgreSQL database that several instances of the server share. The writers of one player take turns across the
+/// instances, under a lock of the player's; each writer works on a snapshot of its own, and one that changes a row that
+/// another writer changed meanwhile, such as a level's figures, fails and its call is run again.
 /// </summary>
 sealed class PostgresDatabase : Database
 {
@@ -42,21 +42,27 @@ sealed class PostgresDatabase : Database
         }
     }
 
-    public override Lease Read() => new PostgresLease(contexts.CreateDbContext());
+    public override Lease Read() => new PostgresLease(contexts.CreateDbContext(), playerId: null);
 
-    public override async Task<Lease> WriteAsync()
+    public override async Task<Lease> WriteAsync(string? playerId = null)
     {
         var db = contexts.CreateDbContext();
+        var lease = new PostgresLease(db, playerId);
         try
         {
             // A writer's changes already stand or fall together.
             db.Database.AutoSavepointsEnabled = false;
-            await db.Database.BeginTransactionAsync(IsolationLevel.Serializable);
-            return new PostgresLease(db);
+            await db.Database.OpenConnectionAsync();
+
+            // Taken before the transaction begins, so that its snapshot holds what the player's last writer committed.
+            if (playerId is not null)
+                await db.Database.ExecuteSqlAsync($"SELECT pg_advisory_lock(hashtext({playerId}))");
+            await db.Database.BeginTransactionAsync(IsolationLevel.RepeatableRead);
+            return lease;
         }
         catch
         {
-            await db.DisposeAsync();
+            lease.Dispose();
             throw;
         }
     }
@@ -85,7 +91,7 @@ sealed class PostgresDatabase : Database
         await command.ExecuteNonQueryAsync();
     }
 
-    sealed class PostgresLease(PostgresGameDb db) : Lease
+    sealed class PostgresLease(PostgresGameDb db, string? playerId) : Lease
     {
         public override GameDb Db => db;
 
@@ -107,7 +113,22 @@ sealed class PostgresDatabase : Database
             transaction.Commit();
         }
 
-        // An uncommitted transaction is rolled back as the context goes back to the pool.
-        public override void Dispose() => db.Dispose();
+        // A lost connection took the transaction and the lock with it.
+        public override void Dispose()
+        {
+            try
+            {
+                db.Database.CurrentTransaction?.Rollback();
+                if (playerId is not null)
+                    db.Database.ExecuteSql($"SELECT pg_advisory_unlock(hashtext({playerId}))");
+            }
+            catch (Exception failure) when (failure is NpgsqlException or InvalidOperationException)
+            {
+            }
+            finally
+            {
+                db.Dispose();
+            }
+        }
     }
 }

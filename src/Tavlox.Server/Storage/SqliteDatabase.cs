@@ -79,7 +79,7 @@ sealed class SqliteDatabase : Database
 
     public override Lease Read() => new SqliteLease(this, idleReaders.TryTake(out var reader) ? reader : Connect());
 
-    public override async Task<Lease> WriteAsync()
+    public override async Task<Lease> WriteAsync(string? playerId = null)
     {
         await writerTurn.TakeAsync();
         try

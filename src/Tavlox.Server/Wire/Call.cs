@@ -33,7 +33,7 @@ sealed class Call(Backend backend, Form form, string? playerId = null) : IDispos
         var lane = backend.WriteLanes.GetOrAdd(playerId ?? "", _ => new SemaphoreSlim(1));
         await lane.WaitAsync();
         heldLane = lane;
-        lease = await backend.Database.WriteAsync();
+        lease = await backend.Database.WriteAsync(playerId);
     }
 
     /// <summary>Saves what the call wrote and lets the database go. The task ends once the changes are committed.</summary>

@@ -4,7 +4,8 @@ namespace Tavlox.Game.Tests;
 
 public class LevelModeTests
 {
-    const int MissionId = 101;
+    // A gap that a run into it falls through; a designer may open it without the stars that it asks.
+    const int MissionId = 103;
 
     [Fact]
     public void A_designer_builds_a_new_mission_tests_it_and_finds_it_again()
@@ -54,7 +55,7 @@ public class LevelModeTests
     [Fact]
     public void A_mission_is_played_then_built_upon_then_played_again()
     {
-        using var game = Journey.SignedIn();
+        using var game = Journey.SignedIn(Journey.DesignerName);
 
         Main.MissionLaunchMode(MissionId);
         game.WaitForLevel().Wait(1).Screenshot("mode-mission");

@@ -30,7 +30,10 @@ public sealed class ChatTests : IDisposable
 
         server.Reconnect();
         Assert.Equal([Chat.USER_JOINED, Chat.ASK_CLIENTS_INFO], server.Emitted.Skip(2).Select(sent => sent.Name));
-        Assert.Empty(chat.connectedUsers);
+        server.Hear(Chat.GENERAL, new { userId = "2", content = "kept while the server was away" });
+        server.Hear(Chat.GET_CLIENTS_INFO, new[] { Who("Cid", "3") });
+        Assert.Equal(["Cid"], chat.connectedUsers.Select(user => user.username));
+        Assert.True(game.Step().Shows("bob :"));
     }
 
     [Theory]

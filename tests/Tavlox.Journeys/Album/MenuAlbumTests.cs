@@ -16,6 +16,7 @@ public sealed class MenuAlbumTests
 
         SignUp(visitor);
         visitor.Look("main");
+        visitor.Use("ChatButton").Look("chat").Use("ChatToggle");
         VisitTheIsland(game, visitor);
         VisitTheSettings(visitor);
         LogOutAndIn(game, visitor);

@@ -49,4 +49,17 @@ public class PublishingTests
             Assert.Equal(places, others.Select(game.PointOf));
         }
     }
+
+    [Fact]
+    public void A_level_changed_since_its_publication_still_says_so_after_a_restart()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Wait(1);
+        game.PublishOpenLevel();
+
+        game.BackToMenus().Restart().OpenLevel().Wait(1);
+        Assert.True(game.Shows("EditorIsPublished"));
+
+        game.Place("Checkpoint", 14, 6).Restart().OpenLevel().Wait(1);
+        Assert.True(game.Shows("EditorChangedSince"));
+    }
 }

@@ -17,10 +17,10 @@ public sealed class FailedRequestTests
     static readonly string[] Unawaited =
     [
         "checkIfEmailExist", "checkIfUsernameExist", "getNbSpin", "setABTesting", "getCurrentDay", "resetNbRespawn",
-        "createElementUsingInventory", "createOrPatchGroundPolygon", "getCurrentNews",
+        "createElementUsingInventory", "createOrPatchGroundPolygon", "getCurrentNews", "getCurrentPromo",
     ];
 
-    static readonly string[] WaysOut = ["OK", "Affirm", "Close", "Results/Next", "Results/Continue", "Back"];
+    static readonly string[] WaysOut = ["OK", "Affirm", "Close", "Results/Next", "Results/Continue", "Back", "TapArea", "Shop/GetAll"];
 
     /// <summary>The controls that lead a new player to an errand, and the one that starts it.</summary>
     [Theory]
@@ -42,6 +42,8 @@ public sealed class FailedRequestTests
     [InlineData("draft Slot1 Island/Delete", "Island/DeleteConfirm")]
     [InlineData("draft Slot1 Island/Replace", "Island/ReplaceConfirm")]
     [InlineData("Menu/Create Slot7", "Island/Buy")]
+    [InlineData("", "Menu/Shop")]
+    [InlineData("Menu/Shop ClassicChest", "Shop/Buy")]
     [InlineData("", "Player")]
     [InlineData("Player", "Profile/Ranking")]
     [InlineData("log-out SignIn/HaveAccount credentials", "Submit")]

@@ -87,6 +87,7 @@ public sealed class TourTests
     {
         bob.Use("Menu/Shop").Look("shop", 1).Use("ClassicChest").Look("shop-chest").Use("Shop/Buy");
         TapThroughTheChest(game, bob);
+        bob.Use("DailyOffer2").Look("shop-offer").Back();
         bob.Use("Shop/Gems").Look("shop-gems").Use("Shop/Adventure").Look("shop-adventure").Use("Shop/Promotions");
         bob.Look("shop-deals").Back();
         Assert.False(ShopManager.Instance.IsVisible());

@@ -9,7 +9,7 @@ public sealed class MissionMapTests
     {
         using var game = Journey.SignedIn().Click("Menu/Learn").Wait(1).Settle();
         game.WaitUntil(() => Map.missions.Count > 0).Settle().Screenshot("learn-map");
-        Assert.Equal("0 / 3", Map.islandTuto!.Require<IslandTrackElement>().textMissionDone.Text);
+        Assert.Equal("0 / 5", Map.islandTuto!.Require<IslandTrackElement>().textMissionDone.Text);
 
         game.Click("Mission1").Wait(0.3f).Settle().Screenshot("learn-bubble");
         game.Click("MissionPlay").WaitForLevel().Wait(1).Screenshot("mission-start");
@@ -25,9 +25,10 @@ public sealed class MissionMapTests
     [InlineData(1, 12, 13, 14, 15, 16, 17, 18, 19)]
     public void Stars_follow_the_ground_painted_and_an_equal_replay_sends_nothing(int stars, params int[] cells)
     {
-        using var game = Journey.SignedIn();
+        // A designer may open any mission, however few stars they have.
+        using var game = Journey.SignedIn(Journey.DesignerName);
         game.Call(callback => Main.LoadMission(result => callback(result, -1)));
-        Main.MissionLaunchMode(101);
+        Main.MissionLaunchMode(103);
         game.WaitForLevel().Wait(1);
         Win(game, cells).Screenshot($"mission-end-{stars}");
         Assert.Equal(stars, Lit());

@@ -66,6 +66,46 @@ public sealed class ShopTests
         Assert.Equal(7, CreateMenuManager.UsableSlots);
     }
 
+    [Fact]
+    public void A_chest_bought_in_the_editor_stocks_it_at_once_and_a_sale_banner_leads_to_its_offer()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel();
+        game.Click("shop").Settle().Wait(1).Screenshot("editor-shop");
+        var before = new Dictionary<int, int>(Main.UserData.inventory);
+
+        game.Click("ClassicChest").Settle().Click("Shop/Buy").TakeChest(screenshot: "editor-chest");
+        var drawn = Shop.chestPopup!.savedListElements;
+        Assert.NotEmpty(drawn);
+        game.WaitUntil(() => drawn.TrueForAll(element => Main.UserData.inventory.GetValueOrDefault(element.api_infoElement_idInfoElement)
+            == before.GetValueOrDefault(element.api_infoElement_idInfoElement) + element.quantity), what: "the new stock");
+
+        game.Click("Close").Settle().Wait(PopupSeconds).Click("EditorObjects").Settle();
+        var sale = Scene.FindAll<ThumbnailData>().Find(thumbnail => thumbnail.saleBanner.Active)!;
+        game.ScrollToShow(sale.SceneObject.UiRect!);
+        game.ClickAt(UiQuery.PointOf(sale.saleBanner.UiRect!)).Settle().Wait(1).Screenshot("editor-sale");
+        Assert.True(Shop.IsVisible());
+        Assert.Equal(sale.Entry.idBrickParent,
+            (Shop.DailyOfferManager!.DailyOfferPopup!.Offer as DailyLevelObjectOffer)?.levelObject?.idBrickParent);
+    }
+
+    [Fact]
+    public void A_promo_code_opens_its_chest_once_and_a_wrong_one_says_why()
+    {
+        using var game = Journey.SignedIn().Click("Menu/Shop").Settle().Click("Shop/Promotions").Settle().Wait(PopupSeconds);
+        var before = game.Screenshot("shop-deals").ServerMoney();
+        Assert.Equal(ShopManager.eCategoryShop.ID_PROMOCATEGORY, Shop.CurrentShopCategory());
+        Assert.True(Shop.Categories!.Promo.ActiveInTree);
+
+        Redeem(game, "nonsense").WaitFor("PromoCodeErrorCode1");
+        Redeem(game, "welcome").TakeChest(screenshot: "promo-chest");
+        Assert.Equal((before.Coins + 250, before.Gems + 10), Agrees(game));
+        Redeem(game, "WELCOME").WaitFor("PromoCodeErrorCode2");
+        Assert.Equal((before.Coins + 250, before.Gems + 10), Agrees(game));
+    }
+
+    static Journey Redeem(Journey game, string code) =>
+        game.Click("PromoCodeBtn").Settle().Fill("PromptField", code).Click("Affirm").Settle();
+
     /// <summary>The game shows what the server holds.</summary>
     static (int Coins, int Gems) Agrees(Journey game)
     {

@@ -33,6 +33,25 @@ public sealed class HostileChatTests : ServerTest
     }
 
     [Fact]
+    public void Announcements_are_bounded_like_messages()
+    {
+        var (ann, bob) = (SignUp("ann"), SignUp("bob"));
+        using var listener = RawSocket.Join(Server.Address, bob.Token);
+        using var flooder = RawSocket.Join(Server.Address, ann.Token);
+
+        for (var i = 0; i < 20; i++)
+            flooder.Emit("user_joined", new { });
+        flooder.Emit("general", new { content = "done" });
+
+        var joins = 0;
+        while (listener.Read() is { } packet && !packet.Contains("\"done\"", StringComparison.Ordinal))
+            joins += packet.Contains("user_joined", StringComparison.Ordinal) && packet.Contains(ann.Id, StringComparison.Ordinal) ? 1 : 0;
+
+        // The one of joining, and three more.
+        Assert.Equal(4, joins);
+    }
+
+    [Fact]
     public void An_account_has_a_few_sockets_at_most_and_a_banned_one_none()
     {
         var (ann, eve) = (SignUp("ann"), SignUp("eve"));

@@ -7,7 +7,6 @@ public sealed class InstancesTests(ITestOutputHelper output) : IDisposable
 {
     const int Games = 8;
     const int Platform = Client.Crate;
-    const int StarterStock = 500;
     const int ClassicChest = 1;
     const int ClassicPrice = 200;
     static readonly TimeSpan Outage = TimeSpan.FromSeconds(1.5);
@@ -31,6 +30,7 @@ public sealed class InstancesTests(ITestOutputHelper output) : IDisposable
 
         var levels = games.Select(game => game.Send("POST", "ApiLevelData/createVoidLevelOnTheMap", new { MapIndex = 2, Universe = 2 })
             .Int("ApiLevelData.idLevelData")).ToArray();
+        var stocks = games.Select(game => game.On(0).StockOf(Platform)).ToArray();
         using var stopping = new CancellationTokenSource();
         var editing = games.Select((game, index) => Task.Run(() => Edit(game, levels[index], stopping.Token))).ToArray();
         KillAndRestart(fleet);
@@ -45,7 +45,7 @@ public sealed class InstancesTests(ITestOutputHelper output) : IDisposable
             var reader = game.On((game.Instance + 1) % size);
             var stored = reader.Load(levels[index]).Ints("ApiLevelData.ApiElements", "idElement");
             Assert.Equal(placed.Order(), stored.Order());
-            Assert.Equal(StarterStock - placed.Count, reader.StockOf(Platform));
+            Assert.Equal(stocks[index] - placed.Count, reader.StockOf(Platform));
         }
     }
 
@@ -57,13 +57,14 @@ public sealed class InstancesTests(ITestOutputHelper output) : IDisposable
         author.SaveGround(draft, 1).Accepted();
         var published = author.Publish(draft, "Shared sky");
 
-        foreach (var (game, index) in games.Skip(1).Select((game, index) => (game, index)))
+        // All at once, so that the level's figures are changed by several instances together.
+        games.Skip(1).Select((game, index) => (game, index)).AsParallel().ForAll(each =>
         {
-            var player = game.On(index % fleet.Size);
+            var player = each.game.On(each.index % fleet.Size);
             Assert.Contains(published, player.Browse("BySearchBar", new { Keyword = "shared" }));
             player.PlayAndWin(published);
-            player.Vote(published, 1 + index % 5).Accepted();
-        }
+            player.Vote(published, 1 + each.index % 5).Accepted();
+        });
 
         var votes = Enumerable.Range(0, fleet.Size)
             .Select(index => games[0].On(index).Get("ApiLevelData/getOneLevelDataInfo", new { IdLevelData = published }))

@@ -43,6 +43,9 @@ public sealed partial class Journey
         Clock = Calendar,
         Designers = [DesignerName],
 
+        // As the server built into the game does.
+        HandsResetLinksToTheGame = true,
+
         // Journeys run faster than the clock on the wall, and their calls with them.
         CallsPerSecond = 10_000,
     });

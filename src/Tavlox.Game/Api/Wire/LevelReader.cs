@@ -68,6 +68,7 @@ static class LevelReader
             createDate = json.Has("createDate") ? Date(json["createDate"]) : UnknownCreation,
             active = json.Flag("isActive"),
             published = json.Flag("isPublished"),
+            changedSincePublished = json.Flag("isChangedSincePublished"),
             shared = json.Flag("isShared"),
             isMission = json.Flag("isMission"),
             ambience = json.Int("ambiance"),

@@ -11,6 +11,9 @@ public sealed class DailyOfferManager : Component
     public List<DailyOfferUI> dailyOffers = [];
     public bool locked;
 
+    /// <summary>An object whose offer opens as soon as the day's offers are in; 0 for none.</summary>
+    static int offerToShow;
+
     DailyOfferPopup? dailyOfferPopup;
     CompletePurchaseWithHardCurrency? completePurchasePopup;
     bool isBuying;
@@ -42,11 +45,23 @@ public sealed class DailyOfferManager : Component
         foreach (var offer in offers)
         {
             var tile = template.Clone(DailyOfferUIList).Get<DailyOfferUI>()!;
+            tile.SceneObject.Name = "DailyOffer" + offer.id;
             tile.Initialize(this, offer);
             dailyOffers.Add(tile);
         }
         SetLockedDailyOffers(locked);
         SetNavigation();
+        if (dailyOffers.Find(tile => tile.dailyOffer is DailyLevelObjectOffer offer && offer.levelObject?.idBrickParent == offerToShow)
+            is { button.Interactable: true } wanted)
+            ClickDailyOffer(wanted);
+        offerToShow = 0;
+    }
+
+    /// <summary>The palette's sale banner: the shop opens on the day's offers, with that object's offer up.</summary>
+    public static void ShowOfferOf(int idBrickParent)
+    {
+        offerToShow = idBrickParent;
+        BtnShop.OpenShop((int)ShopManager.eCategoryShop.ID_CHESTCATEGORY);
     }
 
     public void SetLockedDailyOffers(bool locked)

@@ -3,6 +3,8 @@ namespace Tavlox.Economy;
 /// <summary>The shop button of the menus and of the editor, which also hints at the shop when an object runs out.</summary>
 public sealed class BtnShop : Component
 {
+    const float HintSeconds = 0.35f;
+
     public static BtnShop? instance { get => field.OrNull(); private set; }
 
     /// <summary>The hint's effect, or none.</summary>
@@ -34,7 +36,8 @@ public sealed class BtnShop : Component
                 child.Transform.LocalScale = Vector3.One * scale;
         }
         button.SceneObject.Parent?.Get<Animator>()?.SetTrigger("play");
-        PanelMotion.PopIn(button.SceneObject, 0.35f);
+        PanelMotion.PopIn(button.SceneObject, HintSeconds);
+        UiBurst.From(button.SceneObject, "ui/tokens:coin", count: 8, size: 20, reach: 70);
     }
 
     protected override void OnCreate()

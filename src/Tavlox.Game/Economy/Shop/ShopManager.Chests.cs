@@ -11,7 +11,10 @@ public sealed partial class ShopManager
         listChests = answer is ChestReference[] chests ? [.. chests] : null;
         Initialize();
         if (listChests is null)
+        {
+            Notices.Failure("Shop/LoadFailed");
             return;
+        }
 
         FTUEEventManager.TriggerEvent("Shop_Loaded");
     }

@@ -22,7 +22,10 @@ public sealed partial class ShopManager
     public void GetPayBundleInfoCallback(object? data, int errorCode)
     {
         if (data is not List<GemBundle> bundles)
+        {
+            Notices.Failure("Shop/LoadFailed");
             return;
+        }
 
         shopBundle = bundles;
         UpdateBundleInfos();
@@ -126,6 +129,13 @@ public sealed partial class ShopManager
         {
             ["bundleId"] = currentBundleId, ["source"] = clickSource, ["success"] = success ? "true" : "false",
         });
+    }
+
+    /// <summary>A web payment's page would open here; this desktop build has no web view, so it opens nothing.</summary>
+    public void InitPaypalPaymentCallback(object? data, int errorCode)
+    {
+        if (data is not null)
+            Log.Info("A web payment was offered, and this build cannot show it.");
     }
 
     public void UpdateCurrencies(object? userData)

@@ -33,6 +33,14 @@ public sealed partial class ShopManager
 
     public static ShopManager Instance { get; private set; } = new();
 
+    /// <summary>The store's authorisations of an order come here while the store is connected.</summary>
+    public ShopManager()
+    {
+        // The store is null while the class itself is being set up.
+        if (DesktopStore is { IsValid: true } store)
+            store.PurchaseAuthorized += SteamPaymentAuthorized;
+    }
+
     /// <summary>The shop's screen, made on first use beside the popups.</summary>
     public SceneObject Shop => shop.OrNull() ?? (shop = MakeShop());
 
@@ -84,14 +92,12 @@ public sealed partial class ShopManager
         {
             ["scene"] = Scene.ActiveName, ["source"] = clickSource, ["state"] = Settings.state.ToString(),
         });
+        // The category shows at once; the promotions, when they come, may show theirs instead.
+        ChangeCategory((int)categorie);
         if (openPromos && promos is null)
         {
             categoryToSet = (int)categorie;
             ApiConnection.ShopLoadCurrentPromos(CallbackFillPromos);
-        }
-        else
-        {
-            ChangeCategory((int)categorie);
         }
 
         PopUpCameraManager.instance?.openPopUp(Shop);
@@ -113,7 +119,7 @@ public sealed partial class ShopManager
         MenuSounds.Close();
         SetCameraFree(true);
         FTUEEventManager.TriggerEvent("Shop_CloseShop");
-        if (ProfilManagement.instance is not null)
+        if (ProfilManagement.instance is { userName: not null })
             Tween.Value(Shop, 0, 1, ShowCurrenciesDelaySeconds, _ => { }).Then(() => ShowHeaderTotals(true));
     }
 
@@ -177,7 +183,8 @@ public sealed partial class ShopManager
 
     static void ShowHeaderTotals(bool shown)
     {
-        if (ProfilManagement.instance is not { } header)
+        // In a level the header has only its dial of fairies.
+        if (ProfilManagement.instance is not { userName: not null } header)
             return;
 
         header.softCurrencyText.SceneObject.Parent?.Active = shown;
@@ -189,7 +196,10 @@ public sealed partial class ShopManager
         if (!KeepPromos(answer, errorCode))
             return;
 
-        ChangeCategory(promos!.Count >= 2 ? (int)eCategoryShop.ID_PROMOCATEGORY : categoryToSet);
+        // A player who chose a tab while the promotions were on their way stays there.
+        if (categoryToSet != -1)
+            ChangeCategory(promos!.Count >= 2 ? (int)eCategoryShop.ID_PROMOCATEGORY : categoryToSet);
+        categoryToSet = -1;
         Data?.promoManager?.FillPromos(promos!);
     }
 

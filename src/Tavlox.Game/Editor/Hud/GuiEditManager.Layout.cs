@@ -62,7 +62,7 @@ public sealed partial class GuiEditManager
     SceneObject PlayBar() => Theme.Bar("Test",
         Theme.Button("EditorDone", LevelEditor.CloseThumbnail, "check").Tint(Theme.River).Height(50).Audible()
             .Tooltip("EditorStopPlacing").Named("Deselect").As(out btnDeselect),
-        Key("shop", "EditorShop", BtnShop.OpenShop).As(out btnShop),
+        Ui.Stack(Key("shop", "EditorShop", BtnShop.OpenShop).With(new BtnShop()).As(out btnShop)),
         Theme.Button("EditorPlay", LevelManager.LoadPlayTest, "play").Positive().Height(50).Audible().As(out btnGoToPlay),
         Theme.Button("EditorPublish", LevelManager.LoadPlayTest, "publish").Tint(Theme.Sun).Height(50).Audible()
             .Tooltip("EditorPublishHint", Anchor.BottomRight, BelowPublishBadge).As(out btnPublish));

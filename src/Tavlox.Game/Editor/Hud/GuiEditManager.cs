@@ -84,7 +84,10 @@ public sealed partial class GuiEditManager : Component
     public void ShowLevelChanged()
     {
         if (Settings.levelData.published)
+        {
+            Settings.levelData.changedSincePublished = true;
             publishFeedBack.Show(PublishBadge.Status.Changed);
+        }
     }
 
     /// <summary>The button of the finished test: back to the editor, to frame the thumbnail.</summary>
@@ -99,7 +102,7 @@ public sealed partial class GuiEditManager : Component
     {
         var level = Settings.levelData;
         FTUEEventManager.TriggerEvent("EditMode_Publish_Level");
-        level.published = true;
+        (level.published, level.changedSincePublished) = (true, false);
         publishFeedBack.Show(PublishBadge.Status.Published);
         published.Show(levelId);
         if (TutoEditManager.Instance.tutoEditActivated)
@@ -124,7 +127,12 @@ public sealed partial class GuiEditManager : Component
             && LevelEditor.GetLevelObjectFromID(CatalogueId.PlayerStart) != null;
         btnShop.Active = BtnShop.ShopIsOpen && Settings.state is not (Settings.State.God or Settings.State.Adventure);
         btnPublish.Active = publishFeedBack.SceneObject.Active = Settings.state == Settings.State.Edit;
-        publishFeedBack.Show(Settings.levelData.published ? PublishBadge.Status.Published : PublishBadge.Status.Draft);
+        publishFeedBack.Show(Settings.levelData switch
+        {
+            { published: false } => PublishBadge.Status.Draft,
+            { changedSincePublished: true } => PublishBadge.Status.Changed,
+            _ => PublishBadge.Status.Published,
+        });
         bubble.offersTools = !buildingMission || rules.SelectionTools;
         foreach (string category in (string[])["IA", "TILE", "OBJECT", "BONUS", "close"])
             OnClickOnCategory(category);

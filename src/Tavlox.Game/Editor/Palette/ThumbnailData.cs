@@ -30,7 +30,7 @@ public sealed class ThumbnailData : Component
                 name.Bold().Centred().Size(Size.X - 10, 28).Set<Label>(label => label.BestFit = true).Named("CreationName"),
                 CountBubble(counted ? $"x{Allowance(entry)}" : "xx").Shown(counted).As(out data.nbText),
                 Theme.Badge("tag", Theme.Berry, 24).At(Anchor.TopLeft, -3, 3).Named("SaleBanner").Inactive()
-                    .As(out data.saleBanner),
+                    .OnClick(() => DailyOfferManager.ShowOfferOf(entry.idBrickParent)).As(out data.saleBanner),
                 Theme.IconButton("delete", data.AskToDelete, 28).Danger().At(Anchor.TopRight, 3, 3).Named("DeleteBtn")
                     .Shown(entry.custom != null))
             .Centred().Face(FrameColour(entry), Theme.InputRadius, 2.5f).OnClick(() => choose(data)).Audible()

@@ -35,6 +35,9 @@ public sealed partial class LevelData
     public int elementCounter;
 
     public bool published;
+
+    /// <summary>A published level's draft that the server found changed since its publication.</summary>
+    public bool changedSincePublished;
     public bool shared;
     public bool active;
     public bool isMission;

@@ -88,10 +88,23 @@ public sealed partial class ConnectionPanel : Component
             ApiConnection.UserResetPassword(email, OnResetPasswordCallback);
     }
 
+    // The game's own server hands the link back, to open at once; a hosted one mails it, or says why it cannot.
     static void OnResetPasswordCallback(object? answer, int errorCode)
     {
-        var isSent = answer is HttpAnswer reply && !Json.ParseOrMissing(reply.Text)["Result"].Has("Error");
-        var (body, title, icon) = isSent ? ("Password recovery", "Done", "mail") : ("Email unknown", "Error", "warning");
+        var json = answer is HttpAnswer reply ? Json.ParseOrMissing(reply.Text) : Json.ParseOrMissing("");
+        var link = json.Text("ResetLink") ?? "";
+        if (link.Length > 0)
+            WebLinks.Open(link);
+
+        var (body, title, icon) = (answer, link.Length > 0, json["Result"]["Error"]) switch
+        {
+            (not HttpAnswer, _, _) => ("Email unknown", "Error", "warning"),
+            (_, true, _) => ("Reset/PageOpened", "Done", "check"),
+            (_, _, var error) when error.Text("reason") == "NoMail" => ("Reset/NoMail", "Error", "warning"),
+            (_, _, var error) when error.Text("reason") == "NotSent" => ("Reset/NotSent", "Error", "warning"),
+            (_, _, var error) when error.HasValue => ("Email unknown", "Error", "warning"),
+            _ => ("Password recovery", "Done", "mail"),
+        };
         DialogManager.ShowAlert(Localisation.Translate(body), Localisation.Translate(title), Theme.IconSprite(icon), null);
     }
 

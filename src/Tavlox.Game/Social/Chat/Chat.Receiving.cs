@@ -23,6 +23,7 @@ public sealed partial class Chat
         var user = Arrived(message);
         Log.Info("User " + user.username + " joined the chat");
         connectedUsers.Add(user);
+        Changes++;
         event_UserJoined?.Invoke(user);
     }
 
@@ -31,6 +32,7 @@ public sealed partial class Chat
         var user = new ChatUser(Text(message, "username") ?? "", Text(message, "userId") ?? "", false);
         Log.Info("User " + user.username + " left the chat");
         connectedUsers.RemoveAll(entry => entry.userId == user.userId);
+        Changes++;
         event_UserLeft?.Invoke(user);
     }
 
@@ -38,6 +40,11 @@ public sealed partial class Chat
     {
         if (list is not { ValueKind: JsonValueKind.Array } players)
             return;
+
+        if (replaceListOnAnswer)
+            connectedUsers.Clear();
+        replaceListOnAnswer = false;
+        Changes++;
 
         foreach (var player in players.EnumerateArray())
         {

@@ -21,10 +21,14 @@ public sealed partial class Chat : Component
 
     public List<ChatUser> connectedUsers = [];
 
+    /// <summary>Grows whenever the players of <see cref="connectedUsers"/> or their blocks change.</summary>
+    public int Changes { get; private set; }
+
     ChatUser _self, _invalidUser;
 
     // Blocks are kept by id for the chat's life, so that leaving and coming back does not lift one.
     readonly HashSet<string> blockedIds = [];
+    bool replaceListOnAnswer;
 
     public event Ready? event_Ready;
     public event UserEvent? event_BlockUser, event_ReportUser, event_UserJoined, event_UserLeft;
@@ -90,6 +94,7 @@ public sealed partial class Chat : Component
             if (connectedUsers[i].userId == user.userId)
                 connectedUsers[i] = connectedUsers[i] with { blocked = true };
         }
+        Changes++;
         event_BlockUser?.Invoke(user with { blocked = true });
     }
 
@@ -107,6 +112,7 @@ public sealed partial class Chat : Component
 
         connection.Emit(USER_LEFT, new { username = Main.UserData.username, userId = Main.UserData.iD });
         connectedUsers.Clear();
+        Changes++;
         connection.OffAll();
         connection.Close();
         Manager = null;
@@ -160,8 +166,9 @@ public sealed partial class Chat : Component
             if (!reconnected)
                 return;
 
-            // Whoever left while the connection was down was never announced: the server's list replaces ours.
-            connectedUsers.Clear();
+            // Whoever left while the connection was down was never announced: the server's next list replaces ours. Until
+            // it comes, lines kept by others while the server was away still find their senders in the old one.
+            replaceListOnAnswer = true;
             Announce();
         };
     }

@@ -26,10 +26,10 @@ public sealed class ChatPlayersList : Component
 
     protected override void OnUpdate()
     {
-        if (chat is null || chat.connectedUsers.Count == shown && names.Children.Count > 0 == shown > 0)
+        if (chat is null || chat.Changes == shown)
             return;
 
-        shown = chat.connectedUsers.Count;
+        shown = chat.Changes;
         foreach (var child in names.Children.ToList())
             child.DestroyNow();
 

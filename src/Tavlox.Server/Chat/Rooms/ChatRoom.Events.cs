@@ -19,10 +19,10 @@ sealed partial class ChatRoom
 
         switch (name)
         {
-            case UserJoined:
+            case UserJoined when member.Presence.TryTake():
                 relay.Publish(Note(ChatNoteKind.Joined, member));
                 break;
-            case AskClientsInfo:
+            case AskClientsInfo when member.Presence.TryTake():
                 socket.Emit(GetClientsInfo, Roster());
                 break;
             case General when Said(member, argument) is { } content:

@@ -54,7 +54,7 @@ sealed partial class ChatRoom : IEventRoom
             if (sockets.Count >= MaxSocketsPerAccount)
                 return "Too many chats at once.";
 
-            var member = new ChatMember(socket, player.Id, player.Name, new MessageAllowance(backend.Options.Clock));
+            var member = new ChatMember(socket, player.Id, player.Name, backend.Options.Clock);
             sockets.Add(member);
             socket.Member = member;
         }

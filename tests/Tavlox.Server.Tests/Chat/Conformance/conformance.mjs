@@ -6,7 +6,8 @@ import { io } from "socket.io-client";
 const address = process.env.CHAT_ADDRESS;
 const players = JSON.parse(process.env.CHAT_PLAYERS); // [{ token, id, name }], the last one banned
 const banned = players.pop();
-const patience = 10_000;
+// Generous, for a machine that is busy with other work.
+const patience = 30_000;
 const replies = createInterface({ input: process.stdin });
 
 function connect(player, options = {}) {

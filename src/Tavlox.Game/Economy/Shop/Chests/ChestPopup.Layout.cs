@@ -32,7 +32,8 @@ public sealed partial class ChestPopup
                     Ui.Node("ChestImage").Size(260, 230).At(Anchor.Centre, 0, 60).Grouped().As(out popup.ChestImage),
                     popup.Opening(),
                     Ui.Blocker().OnClick(popup.NextCard).Grouped(0).Named("TapArea").Inactive().As(out popup.actionPanel),
-                    Theme.IconButton("close", popup.Close).At(Anchor.TopRight, -36, -36).Grouped().As(out popup.btnClose)))
+                    Theme.IconButton("close", popup.Close).Named("Close").At(Anchor.TopRight, -36, -36).Grouped()
+                        .As(out popup.btnClose)))
             .With(popup).Inactive();
     }
 

@@ -15,6 +15,8 @@ public sealed partial class ChestPopup
         {
             Log.Warning("Chest is null");
             Loader.Disable();
+            Notices.Failure("Shop/PurchaseFailed");
+            canOpenChest = true;
             return;
         }
 

@@ -20,7 +20,7 @@ public sealed partial class ChestPopup : ShopPopup
     public SceneObject legendaryChestTemplate = null!;
     public Label classicBoosterNormal = null!, classicBoosterRare = null!, epicBoosterRare = null!, epicBoosterEpic = null!;
     public Label legBoosterNormal = null!, legBoosterRare = null!, legBoosterEpic = null!;
-    public int numberOfClassicNormalDrops = 16, numberOfClassicRareDrops = 3, numberOfEpicRareDrops = 18;
+    public int numberOfClassicNormalDrops = 16, numberOfClassicRareDrops = 3, numberOfEpicRareDrops = 6;
     public int numberOfEpicEpicDrops = 2, numberOfLegNormalDrops = 12, numberOfLegRareDrops = 5, numberOfLegEpicDrops = 2;
     public Sprite[] coinSprites = [.. Enumerable.Range(0, 4).Select(level => Sprite.Named($"shop/coins:pile-{level}"))];
     public int[] coinThreshold = [5, 25, 100];
@@ -112,6 +112,8 @@ public sealed partial class ChestPopup : ShopPopup
                 break;
         }
         SwitchRewardVisibility((int)iD);
+        if (ShopManager.Instance.GetChest((int)iD) is { } known)
+            CountDrops(known);
         chestID = iD;
         Log.Info("BUILT POP UP : " + NameOf(iD));
     }
@@ -197,6 +199,24 @@ public sealed partial class ChestPopup : ShopPopup
                      (legBoosterEpic, numberOfLegEpicDrops),
                  })
             text.Text = count + " x";
+    }
+
+    /// <summary>The catalogue's counts, by the rarity that each label's gem shows, in place of the template's.</summary>
+    void CountDrops(ChestReference chest)
+    {
+        int Of(int rarity) => chest.elements
+            .Where(element => int.TryParse(element.quality, out var quality) && quality - 1 == rarity)
+            .Sum(element => element.quantity);
+
+        (numberOfClassicNormalDrops, numberOfClassicRareDrops) = chest.idInfoChest == (int)ShopManager.ChestID.Classic
+            ? (Of(0), Of(1)) : (numberOfClassicNormalDrops, numberOfClassicRareDrops);
+        (numberOfEpicRareDrops, numberOfEpicEpicDrops) = chest.idInfoChest == (int)ShopManager.ChestID.Epic
+            ? (Of(1), Of(2)) : (numberOfEpicRareDrops, numberOfEpicEpicDrops);
+        (numberOfLegNormalDrops, numberOfLegRareDrops, numberOfLegEpicDrops) =
+            chest.idInfoChest == (int)ShopManager.ChestID.Legendary
+                ? (Of(1), Of(2), Of(3))
+                : (numberOfLegNormalDrops, numberOfLegRareDrops, numberOfLegEpicDrops);
+        ShowDropCounts();
     }
 
     void UpdateCurrenciesVisual(object? answer, int errorCode)

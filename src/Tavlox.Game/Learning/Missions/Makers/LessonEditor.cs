@@ -7,6 +7,7 @@ public sealed class LessonEditor : Component
 
     static LevelData Mission => Settings.levelData;
 
+    // On the right, so that the selected object's permissions on the left stay within reach.
     public static SceneObject Build(LessonsManager run)
     {
         var editor = new LessonEditor();
@@ -22,7 +23,7 @@ public sealed class LessonEditor : Component
                         Theme.Field("LessonHelp").As(out editor.t_help2),
                         Theme.Field("LessonHelp").As(out editor.t_help3),
                         Theme.Button("LessonSave", editor.onSaveLocal, "save").Primary())
-                    .Width(300).At(Anchor.Left, 16, 0))
+                    .Width(300).At(Anchor.Right, -16, -30))
             .With(editor).Inactive().As(out run.canvasLeconGodMode);
     }
 

@@ -1,0 +1,51 @@
+namespace Tavlox.Journeys.Levels;
+
+// Missions open as the island map opens them, and end on their own screen with their stars.
+sealed partial class Route
+{
+    static FinishLessonManager EndScreen => GUIManager.Instance.finishLessonMgr!;
+
+    /// <summary>Opens a mission after loading the list, as the map's bubble does, and waits for the hero to stand.</summary>
+    public Route Mission(int id, string name)
+    {
+        file = name;
+        game.Call(callback => Main.LoadMission(result => callback(result, -1)));
+        Main.MissionLaunchMode(id);
+        game.WaitForLevel().WaitUntil(() => CanPlay);
+        return this;
+    }
+
+    /// <summary>Takes the end screen's way on to the next mission, which shows once that mission is unlocked.</summary>
+    public Route Next(string name)
+    {
+        file = name;
+        game.WaitUntil(() => game.CanClick("MissionNext")).Click("MissionNext").WaitUntil(() => !LevelManager.hasWon).WaitForLevel().Wait(0.5f);
+        game.WaitUntil(() => CanPlay);
+        return this;
+    }
+
+    /// <summary>Goes to the editor as soon as its button shows, builds, and plays again.</summary>
+    public Route Build(Action<Journey> build)
+    {
+        Steer(0);
+        game.WaitUntil(() => game.CanClick("BackToEditor")).Click("BackToEditor").Wait(1);
+        build(game);
+        game.Click("EditorPlay").Wait(1).WaitUntil(() => CanPlay);
+        return this;
+    }
+
+    /// <summary>Stands still until whatever is underfoot has carried the hero left to that column.</summary>
+    public Route RideBackTo(float x) => StandUntil($"ride back to {x}", () => Feet.X <= x);
+
+    /// <summary>Runs into the finish and gives the stars that the end screen lights.</summary>
+    public int WinMission()
+    {
+        var gate = FinishLevel.instance!.Transform;
+        Until("reach the finish", () => LevelManager.hasWon, () => Steer(gate.Position.X - Feet.X));
+        Steer(0);
+        game.WaitUntil(() => EndScreen.SceneObject.ActiveInTree && !Loader.IsVisible()).Wait(1.5f).Settle();
+        return LitStars;
+    }
+
+    public static int LitStars => new[] { EndScreen.star1, EndScreen.star2, EndScreen.star3 }.Count(star => star.Children[0].Active);
+}

@@ -1,0 +1,38 @@
+using Tavlox.Journeys.Levels;
+using static Tavlox.Blocks.BlockName;
+using static Tavlox.Testing.Journey;
+
+namespace Tavlox.Journeys.Missions;
+
+/// <summary>The five missions of the first island, one after the other, each won with three stars as a child would.</summary>
+public sealed class FirstIslandTests
+{
+    [Fact]
+    public void A_new_player_wins_the_five_missions_of_the_first_island_with_three_stars_each()
+    {
+        using var game = SignedIn();
+        var route = new Route(game);
+
+        Assert.Equal(3, route.Mission(101, "hop-along").Jump(9, 14).Jump(18.5f, 25).Jump(29.5f, 36).WinMission());
+        Assert.Equal(3, route.Next("up-we-go").ClimbTo(22).ClimbTo(38).WinMission());
+
+        route.Next("mind-the-gap");
+        Assert.False(game.CanClick("BackToEditor"));
+        game.WaitUntil(() => game.CanClick("BackToEditor"));
+        Assert.Equal(2, LessonsManager.instance!.NbTalk);
+        route.Build(editor => editor.Pick("Dirt").ClickCell(15, 2).PutToolDown());
+        Assert.Equal(3, route.Jump(11.5f, 15).Jump(16.5f, 21).WinMission());
+
+        Assert.Equal(3, route.Next("stepping-stones")
+            .Build(editor => editor.Place("Platform_Forest", 11, 3).Place("Platform_Forest", 17, 4).Place("Platform_Forest", 23, 5))
+            .Jump(8.6f, 12.2f).Jump(12.9f, 18.2f).Jump(18.9f, 24.2f).Jump(24.9f, 30.5f).WinMission());
+
+        Assert.Equal(3, route.Next("the-ferry")
+            .Build(editor => editor.OpenCode(29, 2)
+                .DragBlock("code_controls", Loop, PointInCode(40, 60))
+                .DragBlock("code_actions", MoveForward, CodeBlock(Loop).Child!)
+                .Screenshot("the-ferry-code").Click("InspectClose"))
+            .RideBackTo(10).WinMission());
+        Assert.Equal(15, Main.UserData.statistics.nbTotalStars);
+    }
+}
