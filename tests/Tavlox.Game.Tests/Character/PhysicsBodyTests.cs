@@ -180,6 +180,23 @@ public sealed class PhysicsBodyTests : IDisposable
         Assert.Equal(20, creature.Transform.Angle, 0.5f);
     }
 
+    [Theory]
+    [InlineData(15, 2.6f, 0, 20)]
+    [InlineData(5, 8, 45, 0)]
+    public void A_creature_made_a_rigid_body_stands_square_on_a_slope_and_upright_in_the_air(
+        float x, float y, float tilt, float angle)
+    {
+        Ground((10, 0), (20, 0), (20, 10 * MathF.Tan(20 * Maths.DegreesToRadians)));
+        var creature = Scene.Add(Templates.Require(Creature.Folder + "HedgeBlob").Clone().At(x, y))
+            .Require<PhysicController>();
+        creature.ChangePhysicMode(Mode.ENGINE);
+        creature.Transform.Angle = tilt;
+
+        stage.Wait(0.3f);
+
+        Assert.Equal(angle, Maths.DeltaAngle(0, creature.Transform.Angle), 1f);
+    }
+
     PhysicController[] Row()
     {
         PhysicController[] row = [Crate(5, 0.516f), Crate(6.018f, 0.516f), Crate(7.036f, 0.516f)];

@@ -1,6 +1,9 @@
 namespace Tavlox.Character;
 
-/// <summary>Keeps a creature that moves as a rigid body standing square on the ground under it.</summary>
+/// <summary>
+/// Keeps a creature that moves as a rigid body standing square on the ground under it. While its own controller moves it,
+/// the controller keeps it upright or on the ground itself.
+/// </summary>
 public sealed class AIEnginePhysicsController : Component
 {
     const float RayInset = 0.1f;
@@ -8,12 +11,13 @@ public sealed class AIEnginePhysicsController : Component
     public int numberRays = 10;
     public float rayLenght = 0.2f;
 
+    PhysicController physics = null!;
     Collider? shape;
     Vector2 half;
 
     protected override void OnStart()
     {
-        var physics = Require<PhysicController>();
+        physics = Require<PhysicController>();
         physics.myRigidbody.FreezeRotation = true;
         shape = physics.ActiveCollider;
         half = shape is BoxCollider box ? box.Size / 2 : shape?.Bounds.Extents ?? default;
@@ -21,7 +25,7 @@ public sealed class AIEnginePhysicsController : Component
 
     protected override void OnFixedUpdate()
     {
-        if (shape == null)
+        if (shape == null || physics.ActiveMode != PhysicController.PhysicMode.ENGINE)
             return;
 
         var inset = Transform.Up * RayInset;

@@ -113,6 +113,9 @@ sealed class Creature
             root.Add<Flyer>();
         if (isHostile)
             root.Add<GiveDamageToPlayer>();
+
+        // For when a program or its gravity setting makes the creature a rigid body.
+        root.Add<AIEnginePhysicsController>();
         return root.With(sounds, behaviour);
     }
 

@@ -10,7 +10,7 @@ static class WalkerTemplates
     static SceneObject HedgeBlob()
     {
         var blob = new Creature("HedgeBlob", rows: 1, box: (1.15f, 0.95f)).Striking("impact", -2, 0.55f, scale: 1.2f)
-            .Drawn((LegBack, 13, 8), (LegFront, -13, 8), (Mane, 0, 26), (Torso, 0, 2), (Head, -6, 22));
+            .Drawn((LegBack, 13, 8), (LegFront, -13, 8), (Mane, 0, 26), (Torso, 0, 2), (Head, -9, 22));
         return blob.Playing(
             new HedgeBlobBehavior { bodyTransform = blob[Head], hitParticleSystems = blob.Shedding("leaf", Theme.Leaf) },
             CreatureSounds.Squishy(), new(Gait.Hop, Pounce(), Pop()));
