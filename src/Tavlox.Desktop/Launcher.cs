@@ -134,7 +134,12 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         if (rescue == Rescue.None)
             return;
 
-        var term = rescue == Rescue.Restored ? "SavedGameRestored" : "SavedGameLost";
+        var term = rescue switch
+        {
+            Rescue.Restored => "SavedGameRestored",
+            Rescue.Fresh => "SavedGameLost",
+            _ => "SavedGamesNotKept",
+        };
         Scene.Loaded += TellOnce;
 
         void TellOnce(string scene)
