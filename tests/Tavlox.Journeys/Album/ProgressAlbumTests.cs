@@ -50,7 +50,7 @@ public sealed class ProgressAlbumTests : IDisposable
 
         game.Calendar.Advance(TimeSpan.FromDays(32));
         game.SwitchTo("Bob");
-        visitor.Look("season", 0.5f).Use("Season/GetReward").Look("season-chest", 0.5f).Use("OK").Look("season-new", 0.5f)
+        visitor.Look("season", 0.5f).Use("Season/GetReward").TakeChest(game, "season-chest").Look("season-new", 0.5f)
             .Use("Season/Done");
 
         visitor.AssertReadsWell();

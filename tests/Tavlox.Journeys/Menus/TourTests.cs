@@ -49,8 +49,7 @@ public sealed class TourTests
         }
 
         bob.Use([.. Main.dailyQuests.Select(_ => "QuestReward")]).Look("daily-won");
-        bob.Use("Daily/OpenChest");
-        TapThroughTheChest(game, bob);
+        bob.Use("Daily/OpenChest").TakeChest(game, "chest");
         Assert.True(game.Shows("Daily/Congratulations"));
     }
 
@@ -85,21 +84,12 @@ public sealed class TourTests
 
     static void VisitTheShop(Journey game, Visitor bob)
     {
-        bob.Use("Menu/Shop").Look("shop", 1).Use("ClassicChest").Look("shop-chest").Use("Shop/Buy");
-        TapThroughTheChest(game, bob);
+        bob.Use("Menu/Shop").Look("shop", 1).Use("ClassicChest").Look("shop-chest").Use("Shop/Buy")
+            .TakeChest(game, "chest-bought");
         bob.Use("DailyOffer2").Look("shop-offer").Back();
         bob.Use("Shop/Gems").Look("shop-gems").Use("Shop/Adventure").Look("shop-adventure").Use("Shop/Promotions");
         bob.Look("shop-deals").Back();
         Assert.False(ShopManager.Instance.IsVisible());
-    }
-
-    static void TapThroughTheChest(Journey game, Visitor bob)
-    {
-        game.Wait(2.2f);
-        for (var taps = 0; !game.CanClick("Shop/GetAll") && taps < 30; taps++)
-            bob.Look("chest-card", 0.8f).Use("TapArea");
-        bob.Look("chest-gains").Use("Shop/GetAll");
-        game.Settle().Wait(0.5f);
     }
 
     static void ManageTheIsland(Journey game, Visitor bob)
