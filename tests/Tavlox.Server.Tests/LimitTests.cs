@@ -34,6 +34,25 @@ public sealed class LimitTests : ServerTest
     }
 
     [Fact]
+    public void A_published_level_is_sent_as_prepared_without_reading_its_body_again()
+    {
+        var ann = SignUp();
+        var draft = ann.NewLevel();
+        ann.Place(draft, 1);
+        ann.SaveGround(draft, 1);
+        var published = ann.Publish(draft);
+        var level = new { IdLevelData = published };
+        var before = Guest.Get("APILevelScores/playAsGuest", level).Accepted();
+
+        Arrange(db => db.Snapshots.Find(published)!.Json = "not to be read");
+        var after = Guest.Get("APILevelScores/playAsGuest", level).Accepted();
+
+        Assert.Equal(before.ToString(), after.ToString());
+        Assert.Equal([1], after.Ints("ApiLevelData.ApiElements", "idElement"));
+        Assert.Single(after.Items("ApiLevelData.ApiGroundPolygons"));
+    }
+
+    [Fact]
     public void An_address_is_limited_apart_from_the_others_but_loopback_is_left_to_the_proxy()
     {
         using var limits = new CallLimits(callsPerSecond: 1);

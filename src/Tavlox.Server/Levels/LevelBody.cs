@@ -40,7 +40,25 @@ sealed record LevelBody(List<Element> Elements, List<GroundPolygon> Polygons)
         var snapshot = db.Snapshots.Find(level.Id) ?? db.Add(new Snapshot { LevelId = level.Id }).Entity;
         var before = snapshot.Json;
         snapshot.Json = WireJson.Write(this);
+        snapshot.ElementsWire = PreparedJson.Of(Elements.Select(element => LevelJson.Of(level, element))).Utf8;
+        snapshot.PolygonsWire = PreparedJson.Of(Polygons.Select(LevelJson.Of)).Utf8;
+        snapshot.Revision = Guid.NewGuid();
         return snapshot.Json != before;
+    }
+
+    /// <summary>The elements and pieces of ground of a frozen level as the game reads them, if they were kept so.</summary>
+    public static (PreparedJson Elements, PreparedJson Polygons)? Prepared(Call call, Level level)
+    {
+        if (!IsFrozen(level))
+            return null;
+
+        var snapshots = call.Db.Snapshots.AsNoTracking().Where(snapshot => snapshot.LevelId == level.Id);
+        var revision = snapshots.Select(snapshot => snapshot.Revision).FirstOrDefault();
+        return call.Backend.PreparedLevels.Get(level.Id, revision, () =>
+            snapshots.Select(snapshot => new { snapshot.ElementsWire, snapshot.PolygonsWire }).FirstOrDefault() is
+            { ElementsWire: { } elements, PolygonsWire: { } polygons }
+                ? (new PreparedJson(elements), new PreparedJson(polygons))
+                : null);
     }
 
     static bool IsFrozen(Level level) => level.Kind is LevelKind.Published or LevelKind.Template;

@@ -37,7 +37,8 @@ static class LevelJson
 
     public static object Of(
         Level level, string author, Publication? publication = null,
-        Score? score = null, LevelBody? body = null, object? quest = null, bool changedSincePublished = false)
+        Score? score = null, LevelBody? body = null, object? quest = null, bool changedSincePublished = false,
+        (PreparedJson Elements, PreparedJson Polygons)? prepared = null)
     {
         var figures = publication is null ? null : Figures(publication);
         return new
@@ -62,7 +63,7 @@ static class LevelJson
                 apiLevelDataIdLevelData = level.Id,
                 mapIndex = level.MapIndex,
                 gameType = 0,
-                universe = (int)(body is null ? ListedUniverse(level) : level.Universe),
+                universe = (int)(body is null && prepared is null ? ListedUniverse(level) : level.Universe),
                 theme = level.Theme,
                 levelHeight = level.Height,
                 levelWidth = level.Width,
@@ -72,8 +73,8 @@ static class LevelJson
             ApiLevelDataPublishFrom = level.Kind == LevelKind.Published ? null : figures,
             ApiLevelScore = Of(score, publication?.Votes ?? 0),
             DailyMission = quest,
-            ApiElements = body?.Elements.Select(element => Of(level, element)),
-            ApiGroundPolygons = body?.Polygons.Select(Of),
+            ApiElements = prepared?.Elements ?? (object?)body?.Elements.Select(element => Of(level, element)),
+            ApiGroundPolygons = prepared?.Polygons ?? (object?)body?.Polygons.Select(Of),
         };
     }
 
@@ -132,7 +133,7 @@ static class LevelJson
     }
 
     // The shape is sent as an object, but read back as the first item of an array.
-    static object Of(GroundPolygon polygon) => new
+    public static object Of(GroundPolygon polygon) => new
     {
         idGroundPolygon = polygon.Id,
         ghost = WireJson.Flag(polygon.Ghost),

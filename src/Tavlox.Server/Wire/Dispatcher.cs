@@ -29,13 +29,22 @@ sealed class Dispatcher(Backend backend, ILogger log)
 
         http.Response.StatusCode = reply.Status;
         http.Response.ContentType = reply.ContentType;
-        http.Response.ContentLength = reply.Body.Length;
+        http.Response.ContentLength = reply.Length;
         http.Response.Headers.XContentTypeOptions = "nosniff";
 
         // The game takes this header for the clock of the daily quests.
         http.Response.Headers.Date = backend.Now.ToString("R", CultureInfo.InvariantCulture);
         await http.Response.Body.WriteAsync(reply.Body);
+
+        // In slices, so that a slow reader holds back the sending rather than a copy of the whole level.
+        foreach (var part in reply.Rest)
+        {
+            for (var from = 0; from < part.Length; from += SliceBytes)
+                await http.Response.Body.WriteAsync(part.Slice(from, Math.Min(SliceBytes, part.Length - from)));
+        }
     }
+
+    const int SliceBytes = 64 << 10;
 
     static readonly Reply ServerFull =
         Reply.Error(StatusCodes.Status507InsufficientStorage, "Could not save: the server is full.");

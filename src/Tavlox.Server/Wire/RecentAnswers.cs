@@ -37,7 +37,7 @@ sealed class RecentAnswers(Backend backend)
     /// <summary>Adds the answer to what the call will commit.</summary>
     public void Keep(Route route, Call call, Reply reply)
     {
-        if (KeyOf(route, call) is not (var playerId, var key, var path) || reply.Body.Length > MaxAnswerBytes)
+        if (KeyOf(route, call) is not (var playerId, var key, var path) || reply.Length > MaxAnswerBytes)
             return;
 
         SweepNowAndThen(call);

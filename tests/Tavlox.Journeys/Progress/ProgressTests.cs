@@ -31,9 +31,9 @@ public sealed class ProgressTests
         var coins = Main.UserData.profile.softCurrency;
         game.Click("Profile/Achievements").WaitFor("Achievement/Progress").Wait(0.5f).Screenshot("achievements");
         // The win reached the first level of the explorer, too.
-        game.Click("Achievement/Collect").TakeChest(screenshot: "achievement-chest");
+        game.Click("Achievement/Collect").Settle();
         Assert.True(HeaderDot.Active);
-        game.Click("Achievement/Collect").TakeChest().Screenshot("achievements-collected");
+        game.Click("Achievement/Collect").Settle().Wait(0.5f).Screenshot("achievements-collected");
         Assert.Equal(coins + 2 * 50, Main.UserData.profile.softCurrency);
         Assert.False(HeaderDot.Active || game.CanClick("Achievement/Collect"));
 

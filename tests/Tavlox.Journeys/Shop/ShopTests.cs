@@ -88,6 +88,24 @@ public sealed class ShopTests
             (Shop.DailyOfferManager!.DailyOfferPopup!.Offer as DailyLevelObjectOffer)?.levelObject?.idBrickParent);
     }
 
+    [Fact]
+    public void A_promo_code_opens_its_chest_once_and_a_wrong_one_says_why()
+    {
+        using var game = Journey.SignedIn().Click("Menu/Shop").Settle().Click("Shop/Promotions").Settle().Wait(PopupSeconds);
+        var before = game.Screenshot("shop-deals").ServerMoney();
+        Assert.Equal(ShopManager.eCategoryShop.ID_PROMOCATEGORY, Shop.CurrentShopCategory());
+        Assert.True(Shop.Categories!.Promo.ActiveInTree);
+
+        Redeem(game, "nonsense").WaitFor("PromoCodeErrorCode1");
+        Redeem(game, "welcome").TakeChest(screenshot: "promo-chest");
+        Assert.Equal((before.Coins + 250, before.Gems + 10), Agrees(game));
+        Redeem(game, "WELCOME").WaitFor("PromoCodeErrorCode2");
+        Assert.Equal((before.Coins + 250, before.Gems + 10), Agrees(game));
+    }
+
+    static Journey Redeem(Journey game, string code) =>
+        game.Click("PromoCodeBtn").Settle().Fill("PromptField", code).Click("Affirm").Settle();
+
     /// <summary>The game shows what the server holds.</summary>
     static (int Coins, int Gems) Agrees(Journey game)
     {

@@ -5,7 +5,7 @@ public sealed partial class ShopData
 {
     const float TileWidth = 300, TileHeight = 330, BundleWidth = 300, BundleHeight = 196;
 
-    static readonly Clip Bob = new Clip("Bob", 2.4f, loop: true).MoveY("Chest", 0, 5, 0).Scale("Chest", 1, 1.03f, 1);
+    static readonly Clip Bob = new Clip("Bob", 2.4f, loop: true).MoveY("Top", 0, 5, 0).Scale("Top", 1, 1.03f, 1);
 
     [Template(TemplatePath)]
     static SceneObject Build()
@@ -82,9 +82,10 @@ public sealed partial class ShopData
         string name, string term, string kind, string token, Color ribbon, out Label title, out Label gain, out Label cost) =>
         Ui.Column(Theme.SmallGap,
                 Ui.Term(term, Theme.PanelTitleSize).Bold().SingleLine().Centred().Tint(Theme.Ink).As(out title),
-                Ui.Node("Picture",
-                        Ui.Image("ui/tokens:glow").Size(230).At(Anchor.Centre).Tint(ribbon.WithAlpha(0.7f)),
-                        Ui.Image($"shop/chests:{kind}").Size(200, 176).At(Anchor.Centre).Named("Chest"))
+                // The shop's tutorial lifts the classic chest's glow and picture by these names.
+                Ui.Node("ClassicBooster",
+                        Ui.Image("ui/tokens:glow").Size(230).At(Anchor.Centre).Tint(ribbon.WithAlpha(0.7f)).Named("Bot"),
+                        Ui.Image($"shop/chests:{kind}").Size(200, 176).At(Anchor.Centre).Named("Top"))
                     .Size(220, 180).With(new ClipPlayer(Bob) { Unscaled = true, PlayOnEnable = true }),
                 Ui.Text("", Theme.CaptionSize).Bold().SingleLine().Centred().Tint(Theme.Slate).As(out gain),
                 Ui.Row(Theme.SmallGap, Theme.Token(token, 30), Ui.Text("", Theme.HeadingSize).Bold().SingleLine().As(out cost))

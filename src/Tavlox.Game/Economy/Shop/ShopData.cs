@@ -17,7 +17,12 @@ public sealed partial class ShopData : Component
     [Copied] SceneObject loading = null!, tabRow = null!;
     Routine? softCount, hardCount;
 
-    public void ChangeCategory(int i) => ShopManager.Instance.ChangeCategory(i);
+    /// <summary>A tab that the player chose.</summary>
+    public void ChangeCategory(int i)
+    {
+        ShopManager.Instance.categoryToSet = -1;
+        ShopManager.Instance.ChangeCategory(i);
+    }
 
     public void BuyHard(int i) => ShopManager.Instance.BuyHard(i);
 
@@ -29,6 +34,8 @@ public sealed partial class ShopData : Component
         foreach (var (index, tab) in tabs.Index())
             tab.SetSilently(index == category - 1);
     }
+
+    public SceneObject? TabOf(int category) => tabs.ElementAtOrDefault(category - 1)?.SceneObject;
 
     /// <summary>The category of a tab, or 0 for any other control.</summary>
     public int CategoryOf(SceneObject? control) => Array.FindIndex(tabs, tab => tab.SceneObject == control) + 1;

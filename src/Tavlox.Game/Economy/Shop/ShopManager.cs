@@ -92,14 +92,12 @@ public sealed partial class ShopManager
         {
             ["scene"] = Scene.ActiveName, ["source"] = clickSource, ["state"] = Settings.state.ToString(),
         });
+        // The category shows at once; the promotions, when they come, may show theirs instead.
+        ChangeCategory((int)categorie);
         if (openPromos && promos is null)
         {
             categoryToSet = (int)categorie;
             ApiConnection.ShopLoadCurrentPromos(CallbackFillPromos);
-        }
-        else
-        {
-            ChangeCategory((int)categorie);
         }
 
         PopUpCameraManager.instance?.openPopUp(Shop);
@@ -198,7 +196,10 @@ public sealed partial class ShopManager
         if (!KeepPromos(answer, errorCode))
             return;
 
-        ChangeCategory(promos!.Count >= 2 ? (int)eCategoryShop.ID_PROMOCATEGORY : categoryToSet);
+        // A player who chose a tab while the promotions were on their way stays there.
+        if (categoryToSet != -1)
+            ChangeCategory(promos!.Count >= 2 ? (int)eCategoryShop.ID_PROMOCATEGORY : categoryToSet);
+        categoryToSet = -1;
         Data?.promoManager?.FillPromos(promos!);
     }
 

@@ -14,8 +14,12 @@ public sealed partial class ControllerSystem
     readonly List<Button> cardGameCards = [];
     Action? closeCardGame;
     int stateCustomizationCategories;
+    SceneObject? lastShopSelection;
 
-    public void SetShop() => Enter(isInTutoShop ? State.TutoShop : State.Shop, btnShopChestMenu, isInTutoShop ? null : QuitShop);
+    /// <summary>The shop starts from the tab of the category that it shows.</summary>
+    public void SetShop() => Enter(isInTutoShop ? State.TutoShop : State.Shop,
+        ShopManager.Instance.Data?.TabOf((int)ShopManager.Instance.currentCategory) ?? btnShopChestMenu,
+        isInTutoShop ? null : QuitShop);
 
     /// <summary>The chest popup, over the shop or over whatever gave the chest.</summary>
     public void SetShopChest(SceneObject? button, Action? back) => Enter(State.ShopChest, button, back);
@@ -86,7 +90,11 @@ public sealed partial class ControllerSystem
         if (state != State.Shop || UiFocus.Selected is not { } selected)
             return;
 
-        // Selecting a category's tab shows the category.
+        // Moving the selection onto a category's tab shows the category; a click elsewhere leaves the selection behind.
+        if (selected == lastShopSelection || !UiFocus.UsesKeys)
+            return;
+
+        lastShopSelection = selected;
         var category = ShopManager.Instance.Data?.CategoryOf(selected) ?? 0;
         if (category > 0 && category != (int)ShopManager.Instance.currentCategory)
             ShopManager.Instance.ChangeCategory(category);

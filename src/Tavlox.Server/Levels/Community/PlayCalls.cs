@@ -29,11 +29,18 @@ static class PlayCalls
         return Playable(call, play.Publication, play.Score);
     }
 
-    static object Playable(Call call, Publication publication, Score? score) => new
+    static readonly (PreparedJson, PreparedJson) Markers = (PreparedJson.Marker('E'), PreparedJson.Marker('P'));
+
+    // A published level is sent as it was prepared when it was published, rather than read and written anew.
+    static object Playable(Call call, Publication publication, Score? score)
     {
-        ApiLevelData = LevelJson.Of(
-            publication.Level, publication.AuthorName, publication, score, LevelBody.Load(call.Db, publication.Level)),
-    };
+        var level = publication.Level;
+        if (LevelBody.Prepared(call, level) is not (var elements, var polygons))
+            return new { ApiLevelData = LevelJson.Of(level, publication.AuthorName, publication, score, LevelBody.Load(call.Db, level)) };
+
+        var answer = new { ApiLevelData = LevelJson.Of(level, publication.AuthorName, publication, score, prepared: Markers) };
+        return Reply.Json(answer, (Markers.Item1, elements), (Markers.Item2, polygons));
+    }
 
     static object Win(Call call)
     {

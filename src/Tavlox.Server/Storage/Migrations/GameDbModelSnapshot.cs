@@ -524,8 +524,17 @@ namespace Tavlox.Server.Storage.Migrations
                     b.Property<int>("LevelId")
                         .HasColumnType("INTEGER");
 
+                    b.Property<byte[]>("ElementsWire")
+                        .HasColumnType("BLOB");
+
                     b.Property<string>("Json")
                         .IsRequired()
+                        .HasColumnType("TEXT");
+
+                    b.Property<byte[]>("PolygonsWire")
+                        .HasColumnType("BLOB");
+
+                    b.Property<Guid>("Revision")
                         .HasColumnType("TEXT");
 
                     b.HasKey("LevelId");

@@ -568,10 +568,19 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.Property<int>("LevelId")
                         .HasColumnType("integer");
 
+                    b.Property<byte[]>("ElementsWire")
+                        .HasColumnType("bytea");
+
                     b.Property<string>("Json")
                         .IsRequired()
                         .HasColumnType("text")
                         .UseCollation("C");
+
+                    b.Property<byte[]>("PolygonsWire")
+                        .HasColumnType("bytea");
+
+                    b.Property<Guid>("Revision")
+                        .HasColumnType("uuid");
 
                     b.HasKey("LevelId");
 
