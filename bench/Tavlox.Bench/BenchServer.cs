@@ -9,6 +9,8 @@ namespace Tavlox.Bench;
 /// </summary>
 sealed class BenchServer : IDisposable
 {
+    static readonly TimeSpan ThrottlePause = TimeSpan.FromSeconds(5);
+
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavlox-bench-");
     readonly BenchDatabase? database;
     readonly GameServer[] servers;
@@ -32,8 +34,24 @@ sealed class BenchServer : IDisposable
     public async Task<string> SignUpAsync(string name, int instance = 0)
     {
         var form = $"UserName={name}&Email={name}@bench.test&Password=benchmark";
-        var answer = await CallAsync("POST", "ApiUsers/register", "", form, instance);
+        var answer = await SignUpOnceAllowedAsync(form, instance);
         return answer.GetProperty("AccessToken").GetProperty("token").GetProperty("id").GetString()!;
+    }
+
+    // An address may sign up only so many accounts a minute, even on loopback: the rest wait for the next minute.
+    async Task<JsonElement> SignUpOnceAllowedAsync(string form, int instance)
+    {
+        while (true)
+        {
+            try
+            {
+                return await CallAsync("POST", "ApiUsers/register", "", form, instance);
+            }
+            catch (InvalidOperationException refused) when (refused.Message.Contains("Too many attempts"))
+            {
+                await Task.Delay(ThrottlePause);
+            }
+        }
     }
 
     /// <summary>Throws on a refusal, so that no figure is made of refused calls.</summary>

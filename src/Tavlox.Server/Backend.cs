@@ -6,6 +6,8 @@ namespace Tavlox.Server;
 /// <summary>All that the calls of one server share. The catalogue and the database open in the background.</summary>
 sealed class Backend : IDisposable
 {
+    const int SqliteReadOnly = 8, SqliteCannotOpen = 14;
+
     readonly Task<(GameCatalogue Catalogue, Database Database)> opening;
 
     public Backend(ServerOptions options)
@@ -70,10 +72,28 @@ sealed class Backend : IDisposable
     async Task<(GameCatalogue, Database)> OpenAsync()
     {
         var loading = Task.Run(() => GameCatalogue.Load(Options.ContentFolder));
-        // Copies are kept of the game's own file; a hosted server's database is backed up by its host.
-        var (database, rescue) = Options is { KeepsBackups: true, Database: null }
-            ? Backups.Open(Options.DataFolder, Now)
-            : (Database.Open(Options.Database ?? Database.PathIn(Options.DataFolder)), Rescue.None);
+        if (!Options.KeepsBackups || Options.Database is not null)
+            return (await loading, await PrepareAsync(Database.Open(Options.Database ?? Database.PathIn(Options.DataFolder)), loading));
+
+        // Copies are kept of the game's own file; a hosted server's database is backed up by its host. The game plays on
+        // even when no disk will take its file, and says that nothing will be kept.
+        try
+        {
+            var (database, rescue) = Backups.Open(Options.DataFolder, Now);
+            var prepared = await PrepareAsync(database, loading);
+            Rescue = rescue;
+            KeepBackup((SqliteDatabase)prepared);
+            return (await loading, prepared);
+        }
+        catch (Exception failure) when (IsUnwritable(failure))
+        {
+            Rescue = Rescue.Unsaved;
+            return (await loading, await PrepareAsync(SqliteDatabase.InMemory(), loading));
+        }
+    }
+
+    async Task<Database> PrepareAsync(Database database, Task<GameCatalogue> loading)
+    {
         try
         {
             var catalogue = await loading;
@@ -83,11 +103,7 @@ sealed class Backend : IDisposable
                 LevelSeeder.Run(lease.Db, catalogue, Options.ContentFolder, Now);
                 await lease.CommitAsync();
             });
-
-            Rescue = rescue;
-            if (database is SqliteDatabase file && Options.KeepsBackups)
-                KeepBackup(file);
-            return (catalogue, database);
+            return database;
         }
         catch
         {
@@ -95,4 +111,8 @@ sealed class Backend : IDisposable
             throw;
         }
     }
+
+    static bool IsUnwritable(Exception failure) => DiskFull.Caused(failure)
+        || failure.GetBaseException() is IOException or UnauthorizedAccessException
+        || failure.GetBaseException() is Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen };
 }

@@ -105,6 +105,16 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [SqliteFact]
+    public void The_games_own_server_plays_on_in_memory_when_no_disk_takes_its_file()
+    {
+        File.WriteAllText(DataFolder, "a file where the folder should be");
+        Options = Options with { KeepsBackups = true };
+
+        SignUp().Me().Accepted();
+        Assert.Equal(Rescue.Unsaved, Server.Rescue);
+    }
+
+    [SqliteFact]
     public async Task Reads_are_answered_while_a_writer_is_stuck_in_its_save()
     {
         var (ann, bob) = (SignUp(), SignUp("bob"));

@@ -4,7 +4,7 @@ namespace Tavlox.Editor;
 /// How crowded a level may get, so that it plays at full speed. The server holds the same bounds; the editor warns as
 /// the level nears them and takes no more objects once they are reached.
 /// </summary>
-static class LevelCrowding
+public static class LevelCrowding
 {
     public const int MaxObjects = 2_600;
     public const int MaxEnemies = 100;

@@ -1,6 +1,6 @@
 namespace Tavlox.Server.Storage;
 
-/// <summary>What became of a database file that could not be opened.</summary>
+/// <summary>What became of a database file that could not be opened or written.</summary>
 public enum Rescue
 {
     /// <summary>It opened as it was.</summary>
@@ -11,4 +11,7 @@ public enum Rescue
 
     /// <summary>It was set aside, and with no backup that reads an empty one took its place.</summary>
     Fresh,
+
+    /// <summary>No disk would take it, for want of room or of the right to write: this run is kept in memory only.</summary>
+    Unsaved,
 }

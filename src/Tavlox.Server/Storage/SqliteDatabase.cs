@@ -33,10 +33,13 @@ sealed class SqliteDatabase : Database
     int groupSize;
 
     public SqliteDatabase(string file)
+        : this(file, InFolderMade(file))
+    {
+    }
+
+    SqliteDatabase(string file, SqliteConnectionStringBuilder connection)
     {
         this.file = file;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        var connection = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
         options = new DbContextOptionsBuilder<GameDb>().UseSqlite(connection.ToString()).Options;
         writer = Connect();
         try
@@ -48,6 +51,22 @@ sealed class SqliteDatabase : Database
             writer.Dispose();
             throw;
         }
+    }
+
+    static SqliteConnectionStringBuilder InFolderMade(string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        return new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
+    }
+
+    /// <summary>A database that lives in memory only, for as long as it is open: for when no disk will take one.</summary>
+    public static SqliteDatabase InMemory()
+    {
+        var name = "unsaved-" + Guid.NewGuid().ToString("N");
+        return new SqliteDatabase(name, new SqliteConnectionStringBuilder
+        {
+            DataSource = name, Mode = SqliteOpenMode.Memory, Cache = SqliteCacheMode.Shared, Pooling = false,
+        });
     }
 
     /// <summary>Writes a consistent copy of the whole database to that file, in place of what it held.</summary>

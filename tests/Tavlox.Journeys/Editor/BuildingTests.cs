@@ -44,6 +44,23 @@ public class BuildingTests
     }
 
     [Fact]
+    public void A_level_near_its_bounds_says_so_and_a_full_one_takes_no_more_objects()
+    {
+        const int Bush = 6104;
+        using var game = NewLevel();
+        var id = Settings.levelData.iD;
+
+        game.StoreObjects(id, Bush, 10, LevelCrowding.MaxObjects - 200);
+        game.BackToMenus().OpenLevel().Pick("Checkpoint").WaitFor("LevelNearlyFull").Wait(0.4f).Screenshot("editor-nearly-full");
+        Assert.NotNull(LevelEditor.LevelObjectInstance);
+        game.PutToolDown();
+
+        game.StoreObjects(id, Bush, LevelCrowding.MaxObjects - 200, LevelCrowding.MaxObjects + 10);
+        game.BackToMenus().OpenLevel().Pick("Checkpoint").WaitFor("LevelFullOfObjects");
+        Assert.Null(LevelEditor.LevelObjectInstance);
+    }
+
+    [Fact]
     public void The_mouse_cannot_stack_objects_or_put_them_in_the_ground()
     {
         using var game = NewLevel();

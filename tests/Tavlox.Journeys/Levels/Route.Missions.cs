@@ -19,8 +19,8 @@ sealed partial class Route
     public Route Next(string name)
     {
         file = name;
-        game.WaitUntil(() => game.CanClick("MissionNext")).Click("MissionNext").WaitUntil(() => !LevelManager.hasWon).WaitForLevel().Wait(0.5f);
-        game.WaitUntil(() => CanPlay);
+        game.WaitUntil(() => game.CanClick("MissionNext")).Click("MissionNext").WaitUntil(() => !LevelManager.hasWon);
+        game.WaitForLevel().Wait(0.5f).WaitUntil(() => CanPlay);
         return this;
     }
 
@@ -47,5 +47,6 @@ sealed partial class Route
         return LitStars;
     }
 
-    public static int LitStars => new[] { EndScreen.star1, EndScreen.star2, EndScreen.star3 }.Count(star => star.Children[0].Active);
+    public static int LitStars =>
+        new[] { EndScreen.star1, EndScreen.star2, EndScreen.star3 }.Count(star => star.Children[0].Active);
 }

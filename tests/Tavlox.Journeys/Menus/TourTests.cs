@@ -135,7 +135,7 @@ public sealed class TourTests
     {
         bob.Use("Settings/Account").Look("account").Use("Account/LogOut").Look("log-out").Use("LogOut/Confirm");
         bob.Use("Start/Start", "SignIn/HaveAccount", "SignIn/Forgot").Look("forgot").Write("PromptField", Email).Use("Affirm");
-        Assert.True(game.Shows("Password recovery"));
+        Assert.True(game.Shows("Reset/PageOpened"));
 
         bob.Look("recovery").Use("Affirm").Write("Your Email", Email).Write("SignIn/Password", Password).Look("log-in");
         bob.Use("Submit");

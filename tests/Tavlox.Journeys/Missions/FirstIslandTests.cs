@@ -24,7 +24,8 @@ public sealed class FirstIslandTests
         Assert.Equal(3, route.Jump(11.5f, 15).Jump(16.5f, 21).WinMission());
 
         Assert.Equal(3, route.Next("stepping-stones")
-            .Build(editor => editor.Place("Platform_Forest", 11, 3).Place("Platform_Forest", 17, 4).Place("Platform_Forest", 23, 5))
+            .Build(editor => editor.Place("Platform_Forest", 11, 3).Place("Platform_Forest", 17, 4)
+                .Place("Platform_Forest", 23, 5))
             .Jump(8.6f, 12.2f).Jump(12.9f, 18.2f).Jump(18.9f, 24.2f).Jump(24.9f, 30.5f).WinMission());
 
         Assert.Equal(3, route.Next("the-ferry")

@@ -12,6 +12,24 @@ public sealed partial class Journey
 
     string ServerPath => Path.Combine(folder.FullName, "server");
 
+    /// <summary>
+    /// Stores objects of one type in a level straight on the server, the ids from <paramref name="from"/> to before
+    /// <paramref name="to"/>, in rows over the left of the level, as a level built elsewhere would hold them.
+    /// </summary>
+    public Journey StoreObjects(int levelId, int type, int from, int to)
+    {
+        const int PerRow = 140;
+        using var lease = server.Backend.Database.WriteAsync().Result;
+        lease.Db.AddRange(Enumerable.Range(from, to - from).Select(id => new Tavlox.Server.Levels.Element
+        {
+            LevelId = levelId, Id = id, Type = type, Layer = 1, X = 3 + id % PerRow, Y = 12 + id / PerRow,
+        }));
+        var level = lease.Db.Levels.Find(levelId)!;
+        level.LastElementId = Math.Max(level.LastElementId, to);
+        lease.Commit();
+        return this;
+    }
+
     /// <summary>Shuts the server down in good order.</summary>
     public Journey StopServer()
     {

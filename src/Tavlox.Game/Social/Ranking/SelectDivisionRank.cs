@@ -52,6 +52,15 @@ public sealed class SelectDivisionRank : Component
         DisplayRank();
     }
 
+    /// <summary>The reverse of <see cref="AddHonor"/>: below the current rank's floor, the rank before it.</summary>
+    public void SubHonor(int sub)
+    {
+        roughHonor -= sub;
+        if (step > 0 && roughHonor < ladder[step].Honor)
+            step--;
+        DisplayRank();
+    }
+
     void DisplayRank()
     {
         if (ladder.Count == 0)
