@@ -112,7 +112,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         }
 
         embedded?.Result.Opened.ContinueWith(opening => GiveUp(opening.Exception!), TaskContinuationOptions.OnlyOnFaulted);
-        embedded?.Result.Opened.ContinueWith(_ => TellOfRescue(embedded.Result.Rescue), TaskContinuationOptions.OnlyOnRanToCompletion);
+        TellOfRescueOnTheMenus();
         WebLinks.Opener = OpenInSystem;
         Startup.Begin(options.Server ?? embedded!.Result.Address, options.Link);
     }
@@ -128,27 +128,30 @@ sealed class Launcher(LaunchOptions options) : IDisposable
     static bool IsDiskFull(Exception error) =>
         error is Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 13 } || error is IOException { HResult: 28 };
 
-    // The player hears of it on the start screen, which shows once the menus load.
-    static void TellOfRescue(Rescue rescue)
+    // The player hears of it on the start screen, once the menus show; asked each frame on the game's thread.
+    void TellOfRescueOnTheMenus()
     {
+        if (embedded?.Result.Opened is not { IsCompleted: true } opened)
+        {
+            Http.NextFrame(TellOfRescueOnTheMenus);
+            return;
+        }
+
+        var rescue = opened.IsCompletedSuccessfully ? embedded.Result.Rescue : Rescue.None;
         if (rescue == Rescue.None)
             return;
+        if (!MenuScene.IsActive)
+        {
+            Http.NextFrame(TellOfRescueOnTheMenus);
+            return;
+        }
 
-        var term = rescue switch
+        Notices.Failure(rescue switch
         {
             Rescue.Restored => "SavedGameRestored",
             Rescue.Fresh => "SavedGameLost",
             _ => "SavedGamesNotKept",
-        };
-        Scene.Loaded += TellOnce;
-
-        void TellOnce(string scene)
-        {
-            if (scene != MenuScene.Name)
-                return;
-            Scene.Loaded -= TellOnce;
-            Notices.Failure(term);
-        }
+        });
     }
 
     static void OpenInSystem(Uri address)

@@ -65,7 +65,7 @@ public sealed partial class ContentWalkTests
 
     static Dictionary<string, string> TableOf(string language) =>
         Content.ReadText($"text/{language}.tsv")!.Split('\n').Select(line => line.Split('\t'))
-            .Where(cells => cells.Length == 2).ToDictionary(cells => cells[0], cells => cells[1]);
+            .Where(cells => cells.Length == 2).GroupBy(cells => cells[0]).ToDictionary(rows => rows.Key, rows => rows.Last()[1]);
 
     static int Words(string text) => text.Split(' ').Count(word => word.Any(char.IsLetter));
 

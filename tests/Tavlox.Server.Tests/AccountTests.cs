@@ -23,7 +23,9 @@ public sealed class AccountTests : ServerTest
         Assert.All(
             ["editTutorialStep", "playTutorialStep", "adventureTutorialStep", "shopTutorialStep", "fastPublishStep"],
             step => Assert.Equal(-1, data.Int("ApiTavlox.ApiUser.ApiUserData." + step)));
-        Assert.Null(Guest.Get("ApiTavlox/loadTavloxDataUnconnected").Accepted().Find("ApiTavlox.ApiUser"));
+        var guest = Guest.Get("ApiTavlox/loadTavloxDataUnconnected").Accepted();
+        Assert.Null(guest.Find("ApiTavlox.ApiUser"));
+        Assert.True(guest.Find("ApiTavlox.Links") is System.Text.Json.Nodes.JsonObject && data.Find("ApiTavlox.Links") is not null);
     }
 
     [Fact]

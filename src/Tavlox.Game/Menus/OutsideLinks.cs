@@ -1,6 +1,9 @@
 namespace Tavlox.Menus;
 
-/// <summary>The addresses outside the game, from "content/links.json". A control whose address is empty is hidden.</summary>
+/// <summary>
+/// The addresses outside the game: the hosted server's, from its "content/links.json", once it has answered. A control whose
+/// address is empty is hidden.
+/// </summary>
 public static class OutsideLinks
 {
     public static string Store { get; set; } = "";
@@ -22,10 +25,13 @@ public static class OutsideLinks
     /// <summary>The name that the makers go by on social networks.</summary>
     public static string MakersAccount { get; set; } = "";
 
+    /// <summary>The game's own addresses, until the server it plays on gives its own.</summary>
     [OnBoot]
-    static void Read()
+    static void Read() => Take(Json.ParseOrMissing(Content.ReadText("links.json")));
+
+    /// <summary>Takes every address of the object; one that it leaves out, or that is not text, becomes empty.</summary>
+    public static void Take(Json links)
     {
-        var links = Json.ParseOrMissing(Content.ReadText("links.json"));
         (Store, SupportMail, Community) = (Of("store"), Of("supportMail"), Of("community"));
         (Website, SharePage, MakersAccount) = (Of("website"), Of("sharePage"), Of("makersAccount"));
         (Twitter, Facebook, FacebookAppId) = (Of("twitter"), Of("facebook"), Of("facebookAppId"));

@@ -34,6 +34,7 @@ static class CatalogueCalls
             SlotPriceInitial = call.Economy.SlotPrice,
             SlotPriceCoef = call.Economy.SlotPriceFactor,
             MinimumVersionNeeded = MinimumVersion,
+            Links = call.Catalogue.Links,
         },
     };
 

@@ -30,6 +30,7 @@ sealed class GameCatalogue
         Wardrobe = Read<WardrobeItem[]>("wardrobe");
         Shop = Read<ShopStock>("shop");
         News = Read<News[]>("news");
+        Links = ReadLinks(Path.Combine(folder, "..", "links.json"));
         Chests = [.. Read<Chest[]>("chests"), .. Achievements.SelectMany(achievement => achievement.Chests())];
         Objects = ObjectFiles.Read(Path.Combine(folder, "objects"), Substances, Economy.StarterStock);
         objectsById = Objects.ToDictionary(entry => entry.Id);
@@ -42,6 +43,9 @@ sealed class GameCatalogue
     public WardrobeItem[] Wardrobe { get; }
     public ShopStock Shop { get; }
     public News[] News { get; }
+
+    /// <summary>The addresses outside the game that this server gives its players, from content/links.json.</summary>
+    public Dictionary<string, string> Links { get; }
     public Chest[] Chests { get; }
     public ObjectEntry[] Objects { get; }
 
@@ -57,6 +61,18 @@ sealed class GameCatalogue
 
     /// <summary>What chests and offers can hold: the objects that are counted, of the universe that players build in.</summary>
     public IEnumerable<ObjectEntry> Collectibles => Objects.Where(entry => entry.IsConsumable && entry.IsIn(Universe.Forest));
+
+    static Dictionary<string, string> ReadLinks(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path), FileOptions) ?? [] : [];
+        }
+        catch (JsonException failure)
+        {
+            throw new ContentException($"{path}: {failure.Message}");
+        }
+    }
 
     T Read<T>(string name)
     {

@@ -11,6 +11,9 @@ public sealed class TextLayoutTests
     [InlineData("one two three", "one two", 2)]
     [InlineData("mmmmmm", "mm", 3)]
     [InlineData("Привет мир", "Привет", 2)]
+    [InlineData("一二三四", "一二", 2)]
+    [InlineData("一二！三", "一二", 3)]
+    [InlineData("一（二三", "一二", 3)]
     [InlineData("a\n\nb\n", "wide", 4)]
     [InlineData("", "wide", 1)]
     public void Lines_break_to_stay_within_the_width(string text, string room, int lines)

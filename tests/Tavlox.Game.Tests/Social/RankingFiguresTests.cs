@@ -22,4 +22,12 @@ public sealed class RankingFiguresTests
     [InlineData(0, 0, 1)]
     public void The_ranking_scrolls_to_the_player_and_stays_at_the_top_when_all_rows_fit(int index, int rows, float position) =>
         Assert.Equal(position, RankingPanel.ScrollPosition(index, rows), 4);
+
+    [Fact]
+    public void The_servers_addresses_replace_the_games_own_and_one_it_leaves_out_is_hidden()
+    {
+        OutsideLinks.Take(Json.Parse("""{"store":"https://store.example.org","community":7}"""));
+
+        Assert.Equal(("https://store.example.org", "", ""), (OutsideLinks.Store, OutsideLinks.Community, OutsideLinks.SupportMail));
+    }
 }

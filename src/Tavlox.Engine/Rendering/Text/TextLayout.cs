@@ -112,9 +112,12 @@ public sealed partial class TextLayout
         return all.Length;
     }
 
-    // French sets a space before some marks, which must not start a line; Chinese breaks anywhere.
+    // French sets a space before some marks, which must not start a line; Chinese breaks anywhere but before a
+    // closing mark or after an opening one.
     static bool MayBreakBetween(int before, int after) =>
-        after is not (' ' or '!' or '?' or ':' or ';' or '»' or '，' or '。') && before is ' ' or '-' or >= 0x2E80;
+        after is not (' ' or '!' or '?' or ':' or ';' or '»' or '，' or '。' or '！' or '？' or '：' or '；' or '、' or '）'
+            or '”' or '》' or '」' or '…')
+        && before is not ('（' or '《' or '「') && before is ' ' or '-' or >= 0x2E80;
 
     int Shorten(int start, int end)
     {

@@ -16,4 +16,7 @@ public sealed class GameData
     public int SlotPriceInitial { get; init; }
     public int SlotPriceCoef { get; init; }
     public string? MinimumVersion { get; init; }
+
+    /// <summary>The server's outside addresses, by the keys of "content/links.json"; missing from an older server.</summary>
+    public Json Links { get; init; }
 }

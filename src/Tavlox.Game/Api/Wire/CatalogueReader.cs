@@ -30,6 +30,7 @@ static class CatalogueReader
             SlotPriceInitial = root.Int("SlotPriceInitial"),
             SlotPriceCoef = root.Int("SlotPriceCoef"),
             MinimumVersion = root.Has("MinimumVersionNeeded") ? root["MinimumVersionNeeded"].ToString() : null,
+            Links = root["Links"],
         };
         AddSubstances(root.RequireArray("ApiInfoSubstance"));
         return data;

@@ -86,6 +86,11 @@ public sealed partial class Main
         (hardCurrencyInSoft, slotPriceInitial, slotPriceCoef) =
             (data.HardCurrencyInSoft, data.SlotPriceInitial, data.SlotPriceCoef);
         InitializeLevelObjects(data.Objects);
+        if (data.Links.IsObject)
+        {
+            OutsideLinks.Take(data.Links);
+            FeedbackManager.instance?.Refresh();
+        }
         SetUserData(data.Player);
         if (data.Wardrobe is { } wardrobe)
         {
