@@ -1,3 +1,4 @@
+using Microsoft.EntityFrameworkCore;
 using Tavlox.Server.Levels;
 using Tavlox.Server.Progress;
 
@@ -25,6 +26,10 @@ sealed class BrowseBenchmark(int levels = 100_000, bool onPostgres = false) : IB
         using var bench = new BenchServer(onPostgres);
         for (var first = 0; first < levels; first += Batch)
             Publish(bench, first);
+
+        // As the database's own upkeep would soon, so that the planner knows how many levels there are.
+        if (onPostgres)
+            Analyse(bench);
 
         var token = bench.SignUpAsync("reader").Result;
         double Measure(string order) => Samples
@@ -67,6 +72,12 @@ sealed class BrowseBenchmark(int levels = 100_000, bool onPostgres = false) : IB
         }
 
         lease.Commit();
+    }
+
+    static void Analyse(BenchServer bench)
+    {
+        using var lease = bench.Server.Backend.Database.Read();
+        lease.Db.Database.ExecuteSqlRaw("ANALYZE");
     }
 
     T Pick<T>(T[] choices) => choices[random.Next(choices.Length)];

@@ -35,6 +35,21 @@ public sealed class DurabilityTests : ServerTest
         Assert.Single(SignedIn(LogIn("ann")).Load(level).Items("ApiLevelData.ApiGroundPolygons"));
     }
 
+    // As a benchmark does, measuring both.
+    [PostgresFact]
+    public void One_process_may_hold_a_server_on_each_provider()
+    {
+        using var onFile = GameServer.Start(Options with { Database = null, DataFolder = Path.Combine(DataFolder, "file") });
+        foreach (var address in new[] { onFile.Address, Server.Address })
+        {
+            var signUp = new { UserName = "ann", Email = "ann@example.com", Password };
+            var ann = new Client(() => address, new Client(() => address).Post("ApiUsers/register", signUp).Text("AccessToken.token.id"));
+            var level = ann.NewLevel();
+            ann.Place(level, 1).Accepted();
+            Assert.Single(ann.Load(level).Items("ApiLevelData.ApiElements"));
+        }
+    }
+
     // A server started again stands for another instance on the same database.
     [Fact]
     public void A_call_sent_again_to_a_restarted_server_gets_the_first_answer_and_acts_once_until_the_answer_lapses()

@@ -9,15 +9,15 @@ static class Sessions
     static readonly TimeSpan Lifetime = TimeSpan.FromDays(90);
     static readonly TimeSpan RenewalStep = TimeSpan.FromDays(1);
 
-    static readonly Func<GameDb, string, DateTime, Session?> LiveByHash = EF.CompileQuery(
+    static readonly ModelQuery<Func<GameDb, string, DateTime, Session?>> LiveByHash = new(() => EF.CompileQuery(
         (GameDb db, string hash, DateTime since) =>
-            db.Sessions.AsNoTracking().FirstOrDefault(session => session.TokenHash == hash && session.LastUsedAt > since));
+            db.Sessions.AsNoTracking().FirstOrDefault(session => session.TokenHash == hash && session.LastUsedAt > since)));
 
     /// <summary>The owner of a live token. A token's first use of a day renews it, in a write of its own.</summary>
     public static string? OwnerOf(Backend backend, GameDb db, string token, DateTime now)
     {
         var hash = Secrets.HashToken(token);
-        if (LiveByHash(db, hash, now - Lifetime) is not { } session)
+        if (LiveByHash.For(db)(db, hash, now - Lifetime) is not { } session)
             return null;
 
         if (now - session.LastUsedAt >= RenewalStep)

@@ -5,14 +5,14 @@ static class LevelAccess
 {
     public const string NoSuchLevel = "No such level.";
 
-    static readonly Func<GameDb, int, Level?> ById =
-        EF.CompileQuery((GameDb db, int id) => db.Levels.FirstOrDefault(level => level.Id == id));
+    static readonly ModelQuery<Func<GameDb, int, Level?>> ById =
+        new(() => EF.CompileQuery((GameDb db, int id) => db.Levels.FirstOrDefault(level => level.Id == id)));
 
     public static Level Editable(Call call, string field = "IdLevelData") => Editable(call, call.Form.Int(field));
 
     public static Level Editable(Call call, int id) => FindEditable(call, id) ?? throw new Refusal(NoSuchLevel);
 
-    public static Level? FindEditable(Call call, int id) => ById(call.Db, id) switch
+    public static Level? FindEditable(Call call, int id) => ById.For(call.Db)(call.Db, id) switch
     {
         { Kind: LevelKind.Draft } draft when draft.OwnerId == call.PlayerId => draft,
         { Kind: LevelKind.Mission } mission when call.IsDesigner => mission,

@@ -6,12 +6,12 @@ sealed class LevelEditing(Call call, Level level)
     // Leaves the game's counter room to go on.
     public const int MaxId = 1_000_000_000;
 
-    static readonly Func<GameDb, int, int, Element?> ById = EF.CompileQuery((GameDb db, int levelId, int id) =>
-        db.Elements.FirstOrDefault(element => element.LevelId == levelId && element.Id == id));
+    static readonly ModelQuery<Func<GameDb, int, int, Element?>> ById = new(() => EF.CompileQuery((GameDb db, int levelId, int id) =>
+        db.Elements.FirstOrDefault(element => element.LevelId == levelId && element.Id == id)));
 
     public Level Level => level;
 
-    public Element? Find(int id) => ById(call.Db, level.Id, id);
+    public Element? Find(int id) => ById.For(call.Db)(call.Db, level.Id, id);
 
     /// <summary>Creates an element, or sets it again if it is there already.</summary>
     public Element Place(int id, int type, Action<Element> set)

@@ -3,8 +3,8 @@ namespace Tavlox.Server.Shop;
 /// <summary>The objects that a player has to build with.</summary>
 static class Inventory
 {
-    static readonly Func<GameDb, string, int, Stock?> ById = EF.CompileQuery((GameDb db, string playerId, int objectId) =>
-        db.Stocks.FirstOrDefault(stock => stock.PlayerId == playerId && stock.ObjectId == objectId));
+    static readonly ModelQuery<Func<GameDb, string, int, Stock?>> ById = new(() => EF.CompileQuery((GameDb db, string playerId, int objectId) =>
+        db.Stocks.FirstOrDefault(stock => stock.PlayerId == playerId && stock.ObjectId == objectId)));
 
     public static void Take(Call call, ObjectEntry entry)
     {
@@ -37,7 +37,7 @@ static class Inventory
     }
 
     static Stock StockOf(Call call, int objectId) =>
-        ById(call.Db, call.PlayerId, objectId)
+        ById.For(call.Db)(call.Db, call.PlayerId, objectId)
         ?? call.Db.Stocks.Local.FindEntryUntyped([call.PlayerId, objectId])?.Entity
         ?? call.Db.Add(new Stock { PlayerId = call.PlayerId, ObjectId = objectId }).Entity;
 }

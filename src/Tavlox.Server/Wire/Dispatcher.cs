@@ -12,8 +12,10 @@ sealed class Dispatcher(Backend backend, ILogger log)
         ShopCalls.Map, OfferCalls.Map, PaymentCalls.Map, WardrobeCalls.Map, MissionCalls.Map, MissionAuthoringCalls.Map);
 
     // A writer that lost the race to another instance's runs again, having seen its changes.
-    const int MaxAttempts = 20;
-    const int RetryStepMs = 4;
+    const int MaxAttempts = 30;
+
+    // The longest pause before running a call again is 2 to this power, in milliseconds.
+    const int MaxRetryStep = 8;
 
     public static IEnumerable<Route> Routes => AllRoutes.All;
 
@@ -95,8 +97,8 @@ sealed class Dispatcher(Backend backend, ILogger log)
             }
             catch (Exception failure) when (attempt < MaxAttempts && backend.Database.LostRace(failure))
             {
-                // Apart, so that the writers that collided do not collide again.
-                await Task.Delay(Random.Shared.Next(attempt * RetryStepMs));
+                // Apart, and further apart each time, so that the writers that collided do not collide again.
+                await Task.Delay(Random.Shared.Next(1 << Math.Min(attempt, MaxRetryStep)));
             }
         }
     }

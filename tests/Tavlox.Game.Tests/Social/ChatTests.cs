@@ -67,6 +67,40 @@ public sealed class ChatTests : IDisposable
     }
 
     [Theory]
+    [InlineData("@Super Mario hi  there", "4", "hi there")]
+    [InlineData("/w Super Mario", "4", "")]
+    [InlineData("@bob Mario hi", "2", "Mario hi")]
+    public void A_whisper_finds_a_name_with_spaces_and_its_words_are_not_logged(string line, string to, string content)
+    {
+        var (game, _, server) = Signed();
+        using var _ = game;
+        server.Hear(Chat.USER_JOINED, Who("Super Mario", "4"));
+
+        Type(game, line);
+
+        Assert.Equal((to, content), (server.Sent(Chat.DIRECT_MSG, "to").Single(), server.Sent(Chat.DIRECT_MSG, "content").Single()));
+        if (content.Length > 0)
+            Assert.DoesNotContain(game.LogEntries, entry => entry.Message.Contains("hi"));
+    }
+
+    [Fact]
+    public void The_message_menu_whispers_to_and_a_command_blocks_a_player_whose_name_has_a_space()
+    {
+        var (game, chat, server) = Signed();
+        using var _ = game;
+        server.Hear(Chat.USER_JOINED, Who("Super Mario", "4"));
+        server.Hear(Chat.GENERAL, new { userId = "4", content = "wahoo" });
+        game.Click("ChatButton").Wait(0.3f).Click("wahoo").Click("WhisperUser");
+
+        Type(game, ChatDisplayer.Instance.input.Text + "let's play");
+        Type(game, "/block Super Mario");
+
+        Assert.Equal("let's play", server.Sent(Chat.DIRECT_MSG, "content").Single());
+        Assert.True(chat.isUserBlocked("4"));
+        Assert.False(game.Shows("Chat/UserNotFound"));
+    }
+
+    [Theory]
     [InlineData("/HELP", "/whisper user")]
     [InlineData("/", "Chat/CommandUnknow")]
     [InlineData("/ help", "Chat/CommandUnknow")]

@@ -50,9 +50,8 @@ public sealed class ProgressAlbumTests : IDisposable
 
         game.Calendar.Advance(TimeSpan.FromDays(32));
         game.SwitchTo("Bob");
-        visitor.Look("season", 0.5f).Use("Season/GetReward");
-        game.TapThroughCards();
-        visitor.Look("season-chest").Use("Shop/GetAll").Look("season-new", 0.5f).Use("Season/Done");
+        visitor.Look("season", 0.5f).Use("Season/GetReward").TakeChest(game, "season-chest").Look("season-new", 0.5f)
+            .Use("Season/Done");
 
         visitor.AssertReadsWell();
     }

@@ -49,8 +49,7 @@ public sealed class TourTests
         }
 
         bob.Use([.. Main.dailyQuests.Select(_ => "QuestReward")]).Look("daily-won");
-        bob.Use("Daily/OpenChest");
-        TapThroughTheChest(game, bob);
+        bob.Use("Daily/OpenChest").TakeChest(game, "chest");
         Assert.True(game.Shows("Daily/Congratulations"));
     }
 
@@ -85,21 +84,12 @@ public sealed class TourTests
 
     static void VisitTheShop(Journey game, Visitor bob)
     {
-        bob.Use("Menu/Shop").Look("shop", 1).Use("ClassicChest").Look("shop-chest").Use("Shop/Buy");
-        TapThroughTheChest(game, bob);
+        bob.Use("Menu/Shop").Look("shop", 1).Use("ClassicChest").Look("shop-chest").Use("Shop/Buy")
+            .TakeChest(game, "chest-bought");
         bob.Use("DailyOffer2").Look("shop-offer").Back();
         bob.Use("Shop/Gems").Look("shop-gems").Use("Shop/Adventure").Look("shop-adventure").Use("Shop/Promotions");
         bob.Look("shop-deals").Back();
         Assert.False(ShopManager.Instance.IsVisible());
-    }
-
-    static void TapThroughTheChest(Journey game, Visitor bob)
-    {
-        game.Wait(2.2f);
-        for (var taps = 0; !game.CanClick("Shop/GetAll") && taps < 30; taps++)
-            bob.Look("chest-card", 0.8f).Use("TapArea");
-        bob.Look("chest-gains").Use("Shop/GetAll");
-        game.Settle().Wait(0.5f);
     }
 
     static void ManageTheIsland(Journey game, Visitor bob)
@@ -145,7 +135,7 @@ public sealed class TourTests
     {
         bob.Use("Settings/Account").Look("account").Use("Account/LogOut").Look("log-out").Use("LogOut/Confirm");
         bob.Use("Start/Start", "SignIn/HaveAccount", "SignIn/Forgot").Look("forgot").Write("PromptField", Email).Use("Affirm");
-        Assert.True(game.Shows("Password recovery"));
+        Assert.True(game.Shows("Reset/PageOpened"));
 
         bob.Look("recovery").Use("Affirm").Write("Your Email", Email).Write("SignIn/Password", Password).Look("log-in");
         bob.Use("Submit");

@@ -27,9 +27,24 @@ static class ChestOpening
     public static Journey TakeChest(this Journey game, string? screenshot = null)
     {
         game.TapThroughCards(screenshot);
-        return game.Click("Shop/GetAll").Settle().Wait(0.5f);
+        return game.Click("Shop/GetAll").Settle().WaitUntil(() => !Popup.SceneObject.Active, what: "the chest to close");
     }
 
-    static string CardName() =>
-        PopupManager.instance.ChestPopup!.Get<ChestPopup>()!.nameCardWon.Get<Label>()!.Text;
+    /// <summary>The same, with one device, looking at the first card and at all that the chest gave.</summary>
+    public static Visitor TakeChest(this Visitor visitor, Journey game, string look)
+    {
+        game.Wait(OpeningSeconds);
+        for (var taps = 0; !game.CanClick("Shop/GetAll"); taps++)
+        {
+            Assert.True(taps < MostCards, "The chest never reached its get button.");
+            visitor.Look(taps == 0 ? look : $"{look}-{taps}", CardSeconds).Use("TapArea");
+        }
+        visitor.Look(look + "-gains").Use("Shop/GetAll");
+        game.Settle().WaitUntil(() => !Popup.SceneObject.Active, what: "the chest to close");
+        return visitor;
+    }
+
+    static ChestPopup Popup => PopupManager.instance.ChestPopup!.Get<ChestPopup>()!;
+
+    static string CardName() => Popup.nameCardWon.Get<Label>()!.Text;
 }

@@ -17,7 +17,8 @@ public sealed partial class ChatDisplayer
         var line = cmd.StartsWith('@') ? "/w " + cmd[1..] : cmd;
         var pieces = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         var word = pieces.Length > 0 ? pieces[0][1..].ToLowerInvariant() : "";
-        Log.Info("Looking for command \"" + word + "\" with args: " + string.Join(", ", pieces));
+        // What follows a name is the player's own words, which are not logged.
+        Log.Info("Looking for command \"" + word + "\" with args: " + string.Join(", ", pieces.Take(2)));
         try
         {
             Run(word, pieces);
@@ -37,18 +38,17 @@ public sealed partial class ChatDisplayer
                     + "\n/block user\n/report user\n/whisper user\n", ChatMessageInfo.Type.INFO);
                 break;
             case "w" or "whisper":
-                var player = Named(pieces, WhisperUsage);
-                // The content is the player's own: it is not logged.
+                var (player, words) = Named(pieces, WhisperUsage);
                 Log.Info("Sending a private message to \"" + player.username + "\"");
-                SendDirectMessage(player, string.Join(' ', pieces.Skip(2)));
+                SendDirectMessage(player, string.Join(' ', pieces.Skip(words)));
                 break;
             case "r" or "report":
-                var reported = Named(pieces, Localisation.Translate("Report") + "\n/report Username");
+                var (reported, _) = Named(pieces, Localisation.Translate("Report") + "\n/report Username");
                 Log.Info("reporting user \"" + reported.username + "\"");
                 chat.ReportUser(reported);
                 break;
             case "b" or "block":
-                var blocked = Named(pieces, Localisation.Translate("Block") + "\n/block Username");
+                var (blocked, _) = Named(pieces, Localisation.Translate("Block") + "\n/block Username");
                 Log.Info("blocking user \"" + blocked.username + "\"");
                 chat.BlockUser(blocked);
                 break;
@@ -60,16 +60,23 @@ public sealed partial class ChatDisplayer
     static string WhisperUsage =>
         Localisation.Translate("Whisper") + "\n/w Username your message \n[or] \n@Username your message";
 
-    /// <summary>The player named by the second piece, matched exactly.</summary>
-    Chat.ChatUser Named(string[] pieces, string usage)
+    /// <summary>
+    /// The player named from the second piece on, matched exactly, and how many pieces the command and the name take.
+    /// Names may hold spaces, as the message menu and the players list write them: when the second piece alone names
+    /// nobody, it is tried with the pieces after it.
+    /// </summary>
+    (Chat.ChatUser Player, int Taken) Named(string[] pieces, string usage)
     {
         if (pieces.Length < 2)
             throw new CommandException(CommandException.Type.INVALID_ARGUMENT_COUNT, usage);
 
-        var player = chat.getFirstChatUserByName(pieces[1]);
-        return player.userId != chat.invalidUser.userId
-            ? player
-            : throw new CommandException(CommandException.Type.USER_NOT_FOUND, pieces[1]);
+        for (var end = 2; end <= pieces.Length; end++)
+        {
+            var player = chat.getFirstChatUserByName(string.Join(' ', pieces[1..end]));
+            if (player.userId != chat.invalidUser.userId)
+                return (player, end);
+        }
+        throw new CommandException(CommandException.Type.USER_NOT_FOUND, pieces[1]);
     }
 
     static string Prefix(CommandException.Type type) => type switch

@@ -55,10 +55,10 @@ static class BrowseCalls
     }
 
     // Compiled once: building and reading the query's expression cost several times what the count does.
-    static readonly Func<GameDb, int, int> CountUpToShort = EF.CompileQuery((GameDb db, int firstDay) =>
-        db.Publications.Where(level => level.ListedDay >= firstDay).Take(ShortPeriod).Count());
+    static readonly ModelQuery<Func<GameDb, int, int>> CountUpToShort = new(() => EF.CompileQuery((GameDb db, int firstDay) =>
+        db.Publications.Where(level => level.ListedDay >= firstDay).Take(ShortPeriod).Count()));
 
-    static bool IsShort(GameDb db, int firstDay) => CountUpToShort(db, firstDay) < ShortPeriod;
+    static bool IsShort(GameDb db, int firstDay) => CountUpToShort.For(db)(db, firstDay) < ShortPeriod;
 
     static object Search(Call call)
     {
