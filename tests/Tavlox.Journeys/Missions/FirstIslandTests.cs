@@ -4,7 +4,10 @@ using static Tavlox.Testing.Journey;
 
 namespace Tavlox.Journeys.Missions;
 
-/// <summary>The five missions of the first island, one after the other, each won with three stars as a child would.</summary>
+/// <summary>
+/// The five missions of the first island, one after the other, each won with three stars as a child would, the guide
+/// pointing the way in the third and the fifth.
+/// </summary>
 public sealed class FirstIslandTests
 {
     [Fact]
