@@ -34,7 +34,9 @@ public class SeedTests
             game.WaitUntil(() => Settings.InMission && Settings.levelData.iD == mission.iD).Settle().Wait(1);
             game.Screenshot($"mission-{mission.iD}");
 
-            Assert.NotEqual(0, mission.adventure.authorizedObjects.Count + mission.adventure.availableBlocs.Count);
+            // The first island's first two missions are played without the editor, so they allow nothing to be placed.
+            var playedOnly = mission is { adventure.islandIndex: 0, mapIndex: <= 2 };
+            Assert.Equal(playedOnly, mission.adventure.authorizedObjects.Count + mission.adventure.availableBlocs.Count == 0);
             Assert.True(game.Call<bool>(done => LevelMissionFinish(mission.iD, 1, 10, 0, done)));
             game.BackToMenus();
         }

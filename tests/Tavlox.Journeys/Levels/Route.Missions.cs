@@ -24,13 +24,16 @@ sealed partial class Route
         return this;
     }
 
-    /// <summary>Goes to the editor as soon as its button shows, builds, and plays again.</summary>
+    /// <summary>
+    /// Goes to the editor as soon as its button shows, builds, and plays again, by the copy of the play button that the
+    /// first island's guide lifts above the dark when it points at it.
+    /// </summary>
     public Route Build(Action<Journey> build)
     {
         Steer(0);
         game.WaitUntil(() => game.CanClick("BackToEditor")).Click("BackToEditor").Wait(1);
         build(game);
-        game.Click("EditorPlay").Wait(1).WaitUntil(() => CanPlay);
+        game.Click(game.CanClick("EditorPlay(Lesson)") ? "EditorPlay(Lesson)" : "EditorPlay").Wait(1).WaitUntil(() => CanPlay);
         return this;
     }
 

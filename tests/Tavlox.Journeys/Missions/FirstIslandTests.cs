@@ -4,7 +4,10 @@ using static Tavlox.Testing.Journey;
 
 namespace Tavlox.Journeys.Missions;
 
-/// <summary>The five missions of the first island, one after the other, each won with three stars as a child would.</summary>
+/// <summary>
+/// The five missions of the first island, one after the other, each won with three stars as a child would, the guide
+/// pointing the way in the third and the fifth.
+/// </summary>
 public sealed class FirstIslandTests
 {
     [Fact]
@@ -20,7 +23,8 @@ public sealed class FirstIslandTests
         Assert.False(game.CanClick("BackToEditor"));
         game.WaitUntil(() => game.CanClick("BackToEditor"));
         Assert.Equal(2, LessonsManager.instance!.NbTalk);
-        route.Build(editor => editor.Pick("Dirt").ClickCell(15, 2).PutToolDown());
+        route.Build(editor => editor.Wait(1).Screenshot("guide-mission-3").Click("Slot0(Lesson)").ClickCell(15, 2)
+            .PutToolDown());
         Assert.Equal(3, route.Jump(11.5f, 15).Jump(16.5f, 21).WinMission());
 
         Assert.Equal(3, route.Next("stepping-stones")
@@ -29,10 +33,10 @@ public sealed class FirstIslandTests
             .Jump(8.6f, 12.2f).Jump(12.9f, 18.2f).Jump(18.9f, 24.2f).Jump(24.9f, 30.5f).WinMission());
 
         Assert.Equal(3, route.Next("the-ferry")
-            .Build(editor => editor.OpenCode(29, 2)
+            .Build(editor => editor.Wait(0.5f).ClickCell(29, 2).Wait(1).Screenshot("guide-mission-5")
+                .Click("InspectOpen(Lesson)").Wait(0.3f)
                 .DragBlock("code_controls", Loop, PointInCode(40, 60))
-                .DragBlock("code_actions", MoveForward, CodeBlock(Loop).Child!)
-                .Screenshot("the-ferry-code").Click("InspectClose"))
+                .DragBlock("code_actions", MoveForward, CodeBlock(Loop).Child!).Wait(0.5f).Screenshot("guide-mission-5-play"))
             .RideBackTo(10).WinMission());
         Assert.Equal(15, Main.UserData.statistics.nbTotalStars);
     }

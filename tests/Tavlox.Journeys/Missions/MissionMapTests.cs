@@ -27,6 +27,8 @@ public sealed class MissionMapTests
     {
         // A designer may open any mission, however few stars they have.
         using var game = Journey.SignedIn(Journey.DesignerName);
+        // Out of the tutorial, the guide shows the dirt once and then lets the whole bridge be painted.
+        game.Call(done => ApiConnection.UserTutorialAbort(3, done));
         game.Call(callback => Main.LoadMission(result => callback(result, -1)));
         Main.MissionLaunchMode(103);
         game.WaitForLevel().Wait(1);
@@ -42,7 +44,7 @@ public sealed class MissionMapTests
     static Journey Win(Journey game, int[] cells)
     {
         GuiGameManager.instance.closeGame();
-        game.Wait(1).Pick("Dirt");
+        game.Wait(1).Click("Slot0(Lesson)");
         foreach (var cell in cells)
             game.ClickCell(cell, 2);
         game.PutToolDown().Click("EditorPlay").Wait(1).Hold(Key.Right);

@@ -49,7 +49,8 @@ public sealed class OtherIslandsTests : IDisposable
     {
         var route = Mission(131, "sky-steps");
         Assert.Equal(3, route
-            .Build(editor => editor.Place("Platform_Forest", 5, 4).Place("Platform_Forest", 11, 6).Place("Platform_Forest", 17, 8))
+            .Build(editor => editor.Place("Platform_Forest", 5, 4).Place("Platform_Forest", 11, 6)
+                .Place("Platform_Forest", 17, 8))
             .Jump(2.6f, 5.8f).Jump(6.8f, 11.8f).Jump(12.8f, 17.8f).Jump(18.8f, 24).WinMission());
 
         Assert.Equal(3, route.Next("island-hop")

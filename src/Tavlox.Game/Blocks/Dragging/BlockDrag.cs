@@ -85,7 +85,10 @@ public sealed class BlockDrag
 
         RefreshTarget();
         if (slots.Target is { } slot && slot.drop(Block))
+        {
+            InspectorLink.OnDropInSlot();
             Land(isLinked: true);
+        }
         else if (slots.IsOverFullSlot && CodeManager.isMouseOnCode)
             Refuse();
         else if (slots.Target is null && CodeManager.isMouseOnCode)
@@ -138,7 +141,6 @@ public sealed class BlockDrag
     void LandInZone()
     {
         panel.OpenZone!.drop(Block, PositionInZone);
-        InspectorLink.OnDropInFreeArea();
         Land(isLinked: false);
     }
 

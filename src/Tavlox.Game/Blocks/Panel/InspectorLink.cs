@@ -5,7 +5,7 @@ static class InspectorLink
 {
     const float ToastSeconds = 3;
 
-    // The mission whose tutorial waits for a first block in the code.
+    // The mission whose tutorial waits for a block put into another.
     const int FirstCodeMission = 5;
 
     public static void Tell(string term) =>
@@ -18,7 +18,7 @@ static class InspectorLink
         GuiEditManager.Instance?.ShowSpeedRowFor(block.fName);
     }
 
-    public static void OnDropInFreeArea()
+    public static void OnDropInSlot()
     {
         if (Settings.InMission && Settings.levelData.adventure?.islandIndex == 0
                                && TutoAdventureManager.Instance is { currentMissionIndex: FirstCodeMission } tutorial)
