@@ -5,8 +5,8 @@ using static Tavlox.Testing.Journey;
 namespace Tavlox.Journeys.Missions;
 
 /// <summary>
-/// The five missions of the first island, one after the other as a new player in the adventure tutorial, each won with three stars as a child would, the guide
-/// pointing the way in the third and the fifth.
+/// The five missions of the first island, one after the other as a new player in the adventure tutorial, each won with
+/// three stars as a child would, the guide pointing the way in the third and the fifth.
 /// </summary>
 public sealed class FirstIslandTests
 {
