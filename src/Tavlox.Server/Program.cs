@@ -21,10 +21,25 @@ var smtp = new Option<Uri>("--smtp")
         + "TAVLOX_SMTP_USER and TAVLOX_SMTP_PASSWORD may hold its credentials. Without it, no mail is promised.",
 };
 var mailFrom = new Option<string>("--mail-from") { Description = "The address that the mail comes from." };
+var firstStepsGroup = new Option<int>("--first-steps-group")
+{
+    Description = "The first-time road of new accounts, 1 to 5.",
+    DefaultValueFactory = _ => 5,
+};
+firstStepsGroup.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<int>() is < 1 or > 5)
+        result.AddError("--first-steps-group must be between 1 and 5.");
+});
+var drawFirstSteps = new Option<bool>("--draw-first-steps") { Description = "Draws each new account's road at random." };
+var splitLanguages = new Option<bool>("--split-other-languages")
+{
+    Description = "Sends new accounts whose language is not English down road 1 or 2, drawn.",
+};
 
 var command = new RootCommand("Hosts a Tavlox server for several players.")
 {
-    urls, data, database, publicUrl, designers, smtp, mailFrom,
+    urls, data, database, publicUrl, designers, smtp, mailFrom, firstStepsGroup, drawFirstSteps, splitLanguages,
 };
 command.SetAction(async (arguments, stopping) =>
 {
@@ -37,6 +52,12 @@ command.SetAction(async (arguments, stopping) =>
             PublicUrl = arguments.GetValue(publicUrl),
             Designers = arguments.GetValue(designers) ?? [],
             Mail = arguments.GetValue(smtp) is { } mailServer ? MailOf(mailServer, arguments.GetValue(mailFrom)) : null,
+            FirstSteps = new()
+            {
+                Group = arguments.GetValue(firstStepsGroup),
+                DrawsAtRandom = arguments.GetValue(drawFirstSteps),
+                SplitsOtherLanguages = arguments.GetValue(splitLanguages),
+            },
             Logging = logging => logging.AddSimpleConsole(),
         };
 

@@ -46,6 +46,9 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public bool HandsResetLinksToTheGame { get; init; }
 
+    /// <summary>Which first-time road new accounts take.</summary>
+    public Progress.FirstStepsGroups FirstSteps { get; init; } = new();
+
     /// <summary>Where warnings and errors go; nowhere by default.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }

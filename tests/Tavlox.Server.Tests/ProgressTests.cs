@@ -90,6 +90,34 @@ public sealed class ProgressTests : ServerTest
     }
 
     [Fact]
+    public void Tutorial_progress_moves_only_the_asker_and_one_step_at_a_time()
+    {
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        int Step(Answer answer) => answer.Int("ApiUserData.fastPublishStep");
+        ann.Patch("ApiUsersData/tutorialResetByType", new { TutorialType = 5 }).Accepted();
+        bob.Patch("ApiUsersData/tutorialResetByType", new { TutorialType = 5 }).Accepted();
+
+        var asked = ann.Patch("ApiUsersData/tutorialStepAchieveByType", new { TutorialType = 5, IdUser = bob.Id, Step = 9 });
+        Assert.Equal(1, Step(asked));
+        Assert.Equal(0, bob.Me().Int("ApiUser.ApiUserData.fastPublishStep"));
+    }
+
+    [Theory]
+    [InlineData(0, false, "fr-FR", new[] { 10510 })]
+    [InlineData(3, false, "EN", new[] { 10310 })]
+    [InlineData(5, true, "EN", new[] { 10510 })]
+    [InlineData(5, true, "fr-FR", new[] { 10110, 10210 })]
+    public void A_new_account_takes_the_road_the_server_is_set_to(int group, bool splits, string language, int[] expected)
+    {
+        // Group 0 keeps the server as it ships.
+        if (group != 0)
+            Options = Options with { FirstSteps = new() { Group = group, SplitsOtherLanguages = splits } };
+        var ann = SignedIn(Register("ann", new { Language = language }));
+
+        Assert.Contains(ann.Me().Int("ApiUser.ApiUserData.ABTestingNumber"), expected);
+    }
+
+    [Fact]
     public void Bonuses_are_limited_to_what_the_game_can_give()
     {
         var ann = SignUp();

@@ -36,12 +36,14 @@ static class Registry
     {
         Refusal.If(IsNameTaken(call.Db, name), "That name is taken.");
         var economy = call.Economy;
+        var language = call.Form.Has("Language") ? call.Form.Line("Language", 0, 32) : "";
         return call.Db.Add(new Player
         {
             Id = Guid.NewGuid().ToString("N"),
             Name = name,
             NameKey = KeyOf(name),
-            Language = call.Form.Has("Language") ? call.Form.Line("Language", 0, 32) : "",
+            Language = language,
+            AbTestingNumber = call.Backend.Options.FirstSteps.NumberFor(language),
             Coins = economy.StarterCoins,
             Gems = economy.StarterGems,
             Season = Calendar.Month(call.Now),

@@ -49,9 +49,9 @@ public class SignInFlowTests
         foreach (var tutorial in Enumerable.Range(1, 5))
             game.Call(done => ApiConnection.UserTutorialReset(tutorial, done));
 
+        // The server's groups hold over the ones the game drew at launch.
+        game.Call(done => ApiConnection.UserSetABTesting((100 + group) * 100 + 10, done));
         game.Relaunch().WaitUntil(() => MenuScene.IsActive);
-        ABTestingManager.instance.ABTestings[0].defaultValue = group;
-        ABTestingManager.instance.createABTestingNumber();
         return game.Settle().Wait(1);
     }
 

@@ -76,17 +76,17 @@ public sealed class ABTestingManager : Singleton<ABTestingManager>
     }
 
     /// <summary>
-    /// Stores the groups of a new player. A player whose stored groups differ from this launch's gets a new draw.
+    /// Takes the groups the server put the player in; a player the server left without any gets this launch's draw.
     /// </summary>
     public void setPlayerABTestingNumber()
     {
         if (Main.UserData.profile.ABTestingNumber != 0)
         {
-            if (ABTestings.Index().All(test => test.Item.currentABTestingId == GetCurrentABTestingFromProfile(test.Index)))
-                return;
-
-            createABTestingNumber();
-            Log.Info($"AB Testing number IS NOW : {currentABTesting}");
+            foreach (var (index, test) in ABTestings.Index())
+                if (GetCurrentABTestingFromProfile(index) is var group and not NoGroup)
+                    test.currentABTestingId = group;
+            currentABTesting = Main.UserData.profile.ABTestingNumber;
+            return;
         }
 
         Main.UserData.profile.ABTestingNumber = currentABTesting;

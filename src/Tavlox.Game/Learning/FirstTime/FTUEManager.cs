@@ -1,11 +1,211 @@
 namespace Tavlox.Learning;
 
-/// <summary>Where the first-time flow starts. No flow is scripted, so the player is left to explore.</summary>
-public static class FTUEManager
+/// <summary>
+/// Runs the steps of a first-time flow in order: each starts when the ones before it are done, along with the steps
+/// marked to start with it, and a step may start a parallel one that a later step stops. One manager runs one flow.
+/// </summary>
+public sealed partial class FTUEManager : Singleton<FTUEManager>
 {
+    const string CompletedKey = "CompletedFTUE";
+    const int NoFallback = -1;
+
+    public readonly LinkedList<FTUEStep> FTUEStepsList = new();
+    public readonly List<FTUEStep> FTUEActiveSteps = [], CompletedFTUESteps = [], FTUEParallelStepsList = [];
+    public readonly List<FTUEStep> FTUEActiveParallelSteps = [];
+    public readonly Dictionary<int, FTUEStep> FallbackFTUESteps = [];
+
+    public FTUE? FTUEInstance;
+    public bool FTUECompleted;
+    public Action? OnComplete;
+
+    /// <summary>Where a new player's first flow starts. No flow is scripted yet, so the player is left to explore.</summary>
     public static void StartFTUE(object? ftue = null)
     {
         Main.inFTUEFastPublish = false;
         IdleTutorial.Skip();
     }
+
+    /// <summary>Has the flow build its steps and starts the first.</summary>
+    public void Run(FTUE flow)
+    {
+        FTUEInstance = flow;
+        flow.LoadFTUESteps();
+        ToNextStep();
+    }
+
+    public void AddFTUEStep(FTUEStep? newStep, bool activateWithPreviousStep = false,
+        FTUEStep? parallelStepToTrigger = null, int fallbackStepID = NoFallback)
+    {
+        if (newStep is null)
+        {
+            Log.Warning("Step couldn't be added to FTUEManager : null reference");
+            return;
+        }
+
+        newStep.OnComplete += status => StopCompletedStep(newStep, status);
+        newStep.activateWithPredecessor |= activateWithPreviousStep;
+        FTUEStepsList.AddLast(newStep);
+        if (parallelStepToTrigger is not null)
+            TriggerAlongside(newStep, parallelStepToTrigger, fallbackStepID);
+        if (FallbackFTUESteps.ContainsKey(newStep.ID))
+            StopFallbackOnBegin(newStep);
+    }
+
+    void TriggerAlongside(FTUEStep step, FTUEStep parallel, int fallbackStepID)
+    {
+        step.TriggerParallelStep += () => ActiveParallelStep(parallel);
+        AddParallelStep(parallel);
+        if (fallbackStepID == NoFallback)
+            return;
+
+        FallbackFTUESteps[fallbackStepID] = parallel;
+        Log.Info("Add stepToStop with key ID = " + fallbackStepID);
+    }
+
+    void StopFallbackOnBegin(FTUEStep step)
+    {
+        Log.Info("Get stepToStop with key ID = " + step.ID);
+        step.OnBegin += () =>
+        {
+            if (!FallbackFTUESteps.Remove(step.ID, out var parallel))
+                return;
+
+            parallel.StopStep(StepStatus.ABORT);
+            FTUEActiveParallelSteps.RemoveAll(running => ReferenceEquals(running, parallel));
+        };
+    }
+
+    public void AddParallelStep(FTUEStep parallelStep)
+    {
+        parallelStep.OnComplete += status => StopCompletedParallelStep(parallelStep, status);
+        FTUEParallelStepsList.Add(parallelStep);
+    }
+
+    public void RemoveFTUEStep(FTUEStep step)
+    {
+        if (!Unlink(step))
+            Log.Warning("Cannot remove FTUEStep from list : Step not found");
+    }
+
+    bool Unlink(FTUEStep step)
+    {
+        for (var node = FTUEStepsList.First; node is not null; node = node.Next)
+            if (ReferenceEquals(node.Value, step))
+            {
+                FTUEStepsList.Remove(node);
+                return true;
+            }
+
+        return false;
+    }
+
+    public void ToNextStep()
+    {
+        if (IsFTUECompleted())
+            EndFTUE();
+        ActivateStep(FTUEStepsList.First);
+    }
+
+    /// <summary>Starts the step of this node and every directly following step that starts with its predecessor.</summary>
+    public void ActivateStep(LinkedListNode<FTUEStep>? node)
+    {
+        while (node is not null)
+        {
+            var (step, next) = (node.Value, node.Next);
+            FTUEStepsList.Remove(node);
+            FTUEActiveSteps.Add(step);
+            step.StartStep();
+            node = next is { Value.activateWithPredecessor: true } ? next : null;
+        }
+    }
+
+    public void StopCompletedStep(FTUEStep step, StepStatus status)
+    {
+        step.StopStep(status);
+        if (FTUEActiveSteps.Find(active => FTUEStep.Same(active, step)) is { } done)
+            CompletedFTUESteps.Add(done);
+        if (FTUEActiveSteps.RemoveAll(active => ReferenceEquals(active, step)) == 0)
+            Log.Error("Cannot remove FTUEStep from active List : value not found");
+        if (FTUEActiveSteps.Count == 0)
+            ToNextStep();
+    }
+
+    public void StopCompletedParallelStep(FTUEStep step, StepStatus status)
+    {
+        step.StopStep(status);
+        if (FTUEActiveParallelSteps.Find(active => FTUEStep.Same(active, step)) is { } done)
+            CompletedFTUESteps.Add(done);
+        FTUEActiveParallelSteps.RemoveAll(active => ReferenceEquals(active, step));
+    }
+
+    public void ActiveParallelStep(FTUEStep? step)
+    {
+        if (step is null)
+            return;
+
+        step.StartStep();
+        FTUEActiveParallelSteps.Add(step);
+        Unlink(step);
+    }
+
+    public void JumpToStep(FTUEStep step)
+    {
+        if (step.active || step.completed || !FTUEStepsList.Any(pending => FTUEStep.Same(pending, step)))
+            return;
+
+        AbortActiveTasks();
+        while (!FTUEStep.Same(FTUEStepsList.First!.Value, step))
+            FTUEStepsList.RemoveFirst();
+        ToNextStep();
+    }
+
+    public void AbortActiveTasks()
+    {
+        foreach (var step in FTUEActiveSteps.ToList())
+            step.StopStep(StepStatus.ABORT);
+        FTUEActiveSteps.Clear();
+    }
+
+    /// <summary>True once nothing is left pending or running; it then stays true for the manager's life.</summary>
+    public bool IsFTUECompleted()
+    {
+        FTUECompleted = FTUECompleted || FTUEStepsList.All(step => step.completed);
+        return FTUECompleted && FTUEActiveSteps.Count == 0;
+    }
+
+    public void EndFTUE()
+    {
+        ClearSteps();
+        SetFTUECompletedInUserPrefs();
+        OnComplete?.Invoke();
+    }
+
+    public void ClearSteps()
+    {
+        FTUEStepsList.Clear();
+        FTUEActiveSteps.Clear();
+    }
+
+    public static void SetFTUECompletedInUserPrefs()
+    {
+        Prefs.SetInt(CompletedKey, 1);
+        Prefs.Save();
+    }
+
+    public FTUEStep[] GetActiveSteps() => [.. FTUEActiveSteps];
+    public FTUEStep[] GetActiveParallelSteps() => [.. FTUEActiveParallelSteps];
+    public FTUEStep[] GetCompletedSteps() => [.. CompletedFTUESteps];
+
+    public void AddListenerToOnComplete(Action listener) => OnComplete += listener;
+    public void RemoveListenerToOnComplete(Action listener) => OnComplete -= listener;
+
+    public static void Util_ShowDialog(string msg, bool isTop) => TutoSceneUtil.showDialog(msg, isTop);
+
+    public static void Util_ArrowToObject(
+        SceneObject target, float distX, float distY, float offsetY, float orientation, float delay) =>
+        TutoSceneUtil.arrowToObject(target, distX, distY, offsetY, orientation, delay);
+
+    public static void Dev_SetStepDebugModeActive(bool active) => FTUEStep.DebugMode = active;
+
+    public static bool isABTestingNumberMatchOneFTUE() => Enum.IsDefined((EFTUE)Main.TestGroup);
 }

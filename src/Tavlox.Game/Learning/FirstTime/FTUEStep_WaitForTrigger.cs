@@ -1,0 +1,42 @@
+namespace Tavlox.Learning;
+
+/// <summary>A step that is done when the named first-time-flow event is raised while it runs.</summary>
+public sealed class FTUEStep_WaitForTrigger : FTUEStep
+{
+    public string keyStr = "";
+
+    public FTUEStep_WaitForTrigger Initialize(
+        int analyticsID, string key, Action? begin = null, Action? abort = null, Action<StepStatus>? end = null)
+    {
+        base.Initialize(analyticsID, begin, abort, end);
+        keyStr = key;
+        return this;
+    }
+
+    public void SetKey(string key) => keyStr = key;
+
+    public override void Begin()
+    {
+        base.Begin();
+        FTUEEventManager.StartListening(keyStr, ReceiveKeyEvent);
+    }
+
+    public override void End(StepStatus status)
+    {
+        base.End(status);
+        FTUEEventManager.StopListening(keyStr, ReceiveKeyEvent);
+    }
+
+    public void ReceiveKeyEvent()
+    {
+        Complete(StepStatus.SUCCESS);
+        Trace(keyStr + " Triggered");
+    }
+
+    /// <summary>Raises the step's own event after two seconds, for trying a flow out by hand.</summary>
+    public IEnumerable<Wait> WaitAndTriggerEvent()
+    {
+        yield return Wait.Seconds(2);
+        FTUEEventManager.TriggerEvent(keyStr);
+    }
+}
