@@ -1,0 +1,200 @@
+using System.Text;
+
+namespace Tavlox.Learning;
+
+/// <summary>
+/// What the first-time flow speaks and points with: a dialog whose message is typed out at the bottom or the top of
+/// the screen, and a bobbing arrow over the control to press. It tells the flow through the events
+/// <see cref="DialogClosed"/> and <see cref="ArrowPressed"/>.
+/// </summary>
+public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
+{
+    public const string TemplatePath = "Prefab/TutoSceneUtil";
+    public const string DialogClosed = "TutoSceneUtil_hideDialog", ArrowPressed = "TutoSceneUtil_hideArrow";
+    public const float lettersPerSecond = 7f / 6, pauseComma = 0.07f, pauseDot = 0.2f;
+
+    const float BobDistance = 24, BobSeconds = 0.5f, CoverSize = 96;
+
+    public SceneObject panelDialog = null!, panelDialogTop = null!, panelArrow = null!, arrow = null!;
+    public Label dialogText = null!, dialogTextTop = null!;
+    public Button targetBtn = null!;
+    public bool isWritingText;
+    public string dialogMessage = "";
+    public Routine? cor_textDisplay;
+
+    Routine? pointing;
+    Tween? bobbing;
+
+    /// <summary>The overlay in use, made and kept across scenes on first need.</summary>
+    static TutoSceneUtil Shown => Current ?? Scene.Keep(Templates.Require(TemplatePath).Clone()).Require<TutoSceneUtil>();
+
+    /// <summary>Shows an already translated message, typed out.</summary>
+    public static void showDialog(string msg, bool isTop) => Shown.showDialogInternal(msg, isTop);
+
+    /// <summary>Points at the target after the delay; distances are in the target's own units, the angle in degrees.</summary>
+    public static void arrowToObject(SceneObject target, float distX, float distY, float offsetY, float orientation, float delay)
+    {
+        var util = Shown;
+        util.pointing?.Stop();
+        util.pointing = PopupManager.instance.StartRoutine(util.arrowToObjectInternal(target, distX, distY, offsetY, orientation, delay));
+    }
+
+    void showDialogInternal(string msg, bool isTop)
+    {
+        SceneObject.Active = true;
+        (dialogText.Text, dialogTextTop.Text) = ("", "");
+        panelDialog.GetOrAdd<CanvasGroup>().Alpha = panelDialogTop.GetOrAdd<CanvasGroup>().Alpha = 0;
+        (dialogMessage, isWritingText) = (msg, true);
+        var (chosen, other) = isTop ? (panelDialogTop, panelDialog) : (panelDialog, panelDialogTop);
+        PopupManager.instance.StartRoutine(PopUpCameraManager.FadeBG(true, chosen));
+        (chosen.Active, other.Active) = (true, false);
+        // A message shown over one still being typed replaces it rather than mixing the two.
+        cor_textDisplay?.Stop();
+        cor_textDisplay = StartRoutine(DisplayLettersProgressively(TextOf(chosen), msg));
+    }
+
+    Label TextOf(SceneObject panel) => panel == panelDialogTop ? dialogTextTop : dialogText;
+
+    /// <summary>A first tap finishes the message being typed; the next one closes the dialog.</summary>
+    public void hideDialog()
+    {
+        var panel = panelDialogTop.Active ? panelDialogTop : panelDialog;
+        if (isWritingText)
+        {
+            isWritingText = false;
+            cor_textDisplay?.Stop();
+            TextOf(panel).Text = dialogMessage;
+            return;
+        }
+
+        SceneObject.Active = panel.Active = false;
+        FTUEEventManager.TriggerEvent(DialogClosed);
+    }
+
+    public void hideArrow()
+    {
+        SceneObject.Active = panelArrow.Active = false;
+        FTUEEventManager.TriggerEvent(ArrowPressed);
+    }
+
+    public IEnumerable<Wait> DisplayLettersProgressively(Label body, string textToDisplay)
+    {
+        yield return Wait.Seconds(0.1f);
+        var (shown, next, lastStep) = (new StringBuilder(), 0, Time.UnscaledNow);
+        body.Text = "";
+        while (next < textToDisplay.Length)
+        {
+            var count = (int)MathF.Ceiling((Time.UnscaledNow - lastStep) * lettersPerSecond);
+            var pause = TypeLetters(textToDisplay, ref next, Math.Max(1, count), shown);
+            body.Text = shown.ToString();
+            if (pause > 0)
+                yield return Wait.Seconds(pause);
+            lastStep = Time.UnscaledNow;
+            yield return Wait.Frame;
+        }
+
+        isWritingText = false;
+    }
+
+    /// <summary>
+    /// Moves up to <paramref name="count"/> letters of the text to the shown part, a rich-text tag counting as one, and
+    /// returns the pause that punctuation asks for, which ends the step.
+    /// </summary>
+    public static float TypeLetters(string text, ref int next, int count, StringBuilder shown)
+    {
+        for (var moved = 0; moved < count && next < text.Length; moved++)
+        {
+            var letter = text[next];
+            var end = letter == '<' && text.IndexOf('>', next) is var close and >= 0 ? close : next;
+            shown.Append(text, next, end - next + 1);
+            next = end + 1;
+            if (letter is ',' or ';')
+                return pauseComma;
+            if (letter == '.')
+                return pauseDot;
+        }
+
+        return 0;
+    }
+
+    IEnumerable<Wait> arrowToObjectInternal(SceneObject target, float distX, float distY, float offsetY, float orientation, float delay)
+    {
+        Log.Info(nameof(arrowToObjectInternal));
+        if (delay != 0)
+            yield return Wait.Seconds(delay);
+        if (!target.Exists)
+            yield break;
+
+        SceneObject.Active = panelArrow.Active = true;
+        panelArrow.GetOrAdd<CanvasGroup>().Alpha = 0;
+        PopupManager.instance.StartRoutine(PopUpCameraManager.FadeBG(true, panelArrow));
+        Aim(target, distX, distY, orientation);
+        Cover(target, offsetY);
+    }
+
+    void Aim(SceneObject target, float distX, float distY, float orientation)
+    {
+        var rect = arrow.UiRect!;
+        var at = ScreenPointOf(target) + ScreenStep(target, new Vector2(distX, distY));
+        rect.MoveToScreenPoint(at);
+        arrow.Transform.LocalAngle = orientation;
+        bobbing?.Stop();
+        var from = rect.AnchoredPosition;
+        var along = arrow.Transform.Right;
+        bobbing = Tween.Value(arrow, 0, 1, BobSeconds, time => rect.AnchoredPosition = from + along * (BobDistance * time), "bob")
+            .Eased(Ease.InOutQuad).PingPong();
+    }
+
+    void Cover(SceneObject target, float offsetY)
+    {
+        targetBtn.Action = null;
+        var rect = targetBtn.SceneObject.UiRect!;
+        rect.Size = target.UiRect is { } shape ? shape.ScreenRect.Size / PixelsPerUnit : new Vector2(CoverSize, CoverSize);
+        rect.MoveToScreenPoint(ScreenPointOf(target) + ScreenStep(target, new Vector2(0, offsetY)));
+        if (target.Get<Button>() is { } pressed)
+            targetBtn.Action = () =>
+            {
+                pressed.Click();
+                hideArrow();
+            };
+    }
+
+    // How many pixels of the screen one unit of the overlay covers.
+    float PixelsPerUnit => panelArrow.UiRect is { Width: > 0 } layer ? layer.ScreenRect.Width / layer.Width : 1;
+
+    static Vector2 ScreenPointOf(SceneObject target) =>
+        target.UiRect is { } rect ? rect.ScreenRect.Center : Flat(Camera.Main?.WorldToScreen(target.Transform.Position));
+
+    // Distances near a control are in units of the overlay; near a thing of the level, in units of the level.
+    Vector2 ScreenStep(SceneObject target, Vector2 distance)
+    {
+        if (target.UiRect is not null || Camera.Main is not { } camera)
+            return distance * PixelsPerUnit;
+
+        var from = target.Transform.Position;
+        return Flat(camera.WorldToScreen(from + new Vector3(distance.X, distance.Y))) - Flat(camera.WorldToScreen(from));
+    }
+
+    static Vector2 Flat(Vector3? point) => point is { } p ? new Vector2(p.X, p.Y) : Vector2.Zero;
+
+    /// <summary>Nothing shows until asked for, and the menu, where no flow speaks, takes it all away.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Scene.Loaded += OnChangeScene;
+        SceneObject.Active = false;
+    }
+
+    public void OnChangeScene(string next)
+    {
+        if (next != MenuScene.Name)
+            return;
+
+        Scene.Loaded -= OnChangeScene;
+        if (!SceneObject.Exists)
+            return;
+
+        panelArrow.Active = panelDialog.Active = false;
+        SceneObject.Active = false;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Tavlox.Journeys;
+
+public sealed class TutorialOverlayTests
+{
+    const string Long = "Welcome, builder! This is your very own island. Let's make a first level together.";
+
+    static TutoSceneUtil Overlay => TutoSceneUtil.Instance;
+
+    static List<string> Heard()
+    {
+        var heard = new List<string>();
+        Main.inFTUEFastPublish = true;
+        FTUEEventManager.StartListening(TutoSceneUtil.DialogClosed, () => heard.Add("dialog"));
+        FTUEEventManager.StartListening(TutoSceneUtil.ArrowPressed, () => heard.Add("arrow"));
+        return heard;
+    }
+
+    [Fact]
+    public void A_tap_finishes_the_typing_the_next_closes_and_a_new_message_replaces_one_being_typed()
+    {
+        using var game = Journey.SignedIn();
+        var heard = Heard();
+
+        TutoSceneUtil.showDialog("An old message that nobody reads to the end.", isTop: false);
+        game.Wait(0.3f);
+        TutoSceneUtil.showDialog(Long, isTop: true);
+        game.Wait(0.6f).Screenshot("tuto-dialog-typing");
+        Assert.True(Overlay.isWritingText);
+
+        game.Click("DialogTop").Screenshot("tuto-dialog-top");
+        Assert.Equal((Long, "", false), (Overlay.dialogTextTop.Text, Overlay.dialogText.Text, Overlay.isWritingText));
+        Assert.Empty(heard);
+
+        game.Click("DialogTop");
+        Assert.Equal(["dialog"], heard);
+        Assert.False(Overlay.SceneObject.Active);
+
+        TutoSceneUtil.showDialog("Tap to go on.", isTop: false);
+        game.Wait(2).Screenshot("tuto-dialog-bottom").Click("DialogBottom");
+        Assert.Equal(["dialog", "dialog"], heard);
+    }
+
+    [Fact]
+    public void The_arrow_passes_the_press_to_the_control_it_points_at()
+    {
+        using var game = Journey.SignedIn();
+        var heard = Heard();
+        var create = UiQuery.FindControl("Menu/Create")!.SceneObject;
+
+        // A second call replaces the first, tween and all.
+        TutoSceneUtil.arrowToObject(create, 0, 300, 0, 90, 0);
+        TutoSceneUtil.arrowToObject(create, 0, 190, 0, -90, 0);
+        Assert.True(Overlay.panelArrow.Active);
+        TutoSceneUtil.showDialog("Press here to build your island.", isTop: true);
+        game.Wait(2).Screenshot("tuto-arrow");
+
+        game.Click("TargetButton").Settle();
+        Assert.Equal(["arrow"], heard);
+        Assert.True(game.Wait(0.5f).CanClick("Slot2"));
+        Assert.False(Overlay.panelArrow.Active);
+    }
+}
