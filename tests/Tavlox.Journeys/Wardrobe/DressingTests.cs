@@ -25,7 +25,8 @@ public sealed class DressingTests
         Assert.DoesNotContain(Main.UserData.equippedCustomizationObjects[0], item => item.id == PirateHat);
 
         var notOwned = menu.skinParts.First(tile => !tile.possessed && tile.SceneObject.ActiveInTree);
-        game.ClickAt(UiQuery.PointOf(notOwned.SceneObject.UiRect!)).WaitFor("Custo/NotOwned").Wait(0.5f).Screenshot("dressing-not-owned")
+        game.ClickAt(UiQuery.PointOf(notOwned.SceneObject.UiRect!)).WaitFor("Custo/NotOwned").Wait(0.5f)
+            .Screenshot("dressing-not-owned")
             .Click("Close").Settle().Wait(0.5f);
 
         Assert.True(menu.customizationManager.SceneObject.ActiveInTree);

@@ -34,7 +34,8 @@ public sealed class CharacterToShop : Component
                 Theme.Actions(Theme.Button("Custo/ToShop", popup.GoToShop, "gift").Primary().As(out Button shop)))
             .Width(560).MaxSize(560);
         window.As(out Button close);
+        var navigation = NavigationModulePopup.For(ControllerSystem.State.ProfilCustoPopupShop, shop, close);
         return OpenAndClosePopupManager.Around("PopupCharacterToShop", window, PopupManager.PanelOrder + 2)
-            .As(out popup.manager).With(popup, NavigationModulePopup.For(ControllerSystem.State.ProfilCustoPopupShop, shop, close));
+            .As(out popup.manager).With(popup, navigation);
     }
 }

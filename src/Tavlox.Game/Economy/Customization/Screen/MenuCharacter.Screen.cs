@@ -22,8 +22,9 @@ public sealed partial class MenuCharacter
                         Ui.Scroll(grid).Height(GridHeight).As(out menu.scrollRect)).Grow()))
             .Width(Width).MaxSize(Width);
         window.As(out Button close);
-        return OpenAndClosePopupManager.Around("MenuCharacter", window).As(out menu.manager)
-            .With(menu, NavigationModulePopup.For(ControllerSystem.State.ProfilCusto, null, close));
+        var firstTab = menu.categories[0].Require<Button>();
+        var navigation = NavigationModulePopup.For(ControllerSystem.State.ProfilCusto, firstTab, close);
+        return OpenAndClosePopupManager.Around("MenuCharacter", window).As(out menu.manager).With(menu, navigation);
     }
 
     SceneObject Stage()
@@ -67,7 +68,8 @@ public sealed partial class MenuCharacter
                 Ui.Box(Theme.Sun, Theme.CardRadius).Stretch().Named("Selected").Inactive().As(out tile.backgroundSelected),
                 Ui.Box(Theme.Leaf, Theme.InputRadius, Theme.OutlineWidth,
                         Ui.Box(Theme.Cream, Theme.InputRadius - 2).Stretch(5, 5, 5, 5),
-                        Ui.Image((Sprite?)null).Size(TileSide - 30).At(Anchor.Centre).Named("Thumbnail").As(out tile.objectThumbnail))
+                        Ui.Image((Sprite?)null).Size(TileSide - 30).At(Anchor.Centre).Named("Thumbnail")
+                            .As(out tile.objectThumbnail))
                     .Stretch(6, 6, 6, 6).Named("Frame").As(out tile.frameImage))
             .Size(TileSide).OnClick(tile.Click).OnHover(tile.OnPointerEnter, tile.OnPointerExit).Named("Tile").With(tile);
     }
