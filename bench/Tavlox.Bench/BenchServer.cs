@@ -9,6 +9,7 @@ namespace Tavlox.Bench;
 /// </summary>
 sealed class BenchServer : IDisposable
 {
+    const int MaxSends = 3;
     static readonly TimeSpan ThrottlePause = TimeSpan.FromSeconds(5);
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavlox-bench-");
@@ -54,8 +55,25 @@ sealed class BenchServer : IDisposable
         }
     }
 
-    /// <summary>Throws on a refusal, so that no figure is made of refused calls.</summary>
+    /// <summary>
+    /// Throws on a refusal, so that no figure is made of refused calls. A call whose connection broke is sent again. No
+    /// call carries the game's Idempotency-Key, whose kept answer the figures would count too.
+    /// </summary>
     public async Task<JsonElement> CallAsync(string method, string path, string token, string form, int instance = 0)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await SendAsync(method, path, token, form, instance);
+            }
+            catch (HttpRequestException) when (attempt < MaxSends)
+            {
+            }
+        }
+    }
+
+    async Task<JsonElement> SendAsync(string method, string path, string token, string form, int instance)
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), $"{path}?access_token={token}")
         {

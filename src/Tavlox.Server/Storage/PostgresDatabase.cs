@@ -17,9 +17,15 @@ sealed class PostgresDatabase : Database
     readonly NpgsqlDataSource source;
     readonly PooledDbContextFactory<PostgresGameDb> contexts;
 
+    // Writers beyond the pool's connections wait here, for as long as it takes, rather than for a connection, which
+    // gives up after a few seconds; a quarter of the connections stay for the readers.
+    readonly SemaphoreSlim writerSlots;
+
     public PostgresDatabase(string connectionString)
     {
         source = NpgsqlDataSource.Create(connectionString);
+        var connections = new NpgsqlConnectionStringBuilder(connectionString).MaxPoolSize;
+        writerSlots = new SemaphoreSlim(Math.Max(1, connections * 3 / 4));
         contexts = new PooledDbContextFactory<PostgresGameDb>(
             new DbContextOptionsBuilder<PostgresGameDb>().UseNpgsql(source).Options);
     }
@@ -42,12 +48,13 @@ sealed class PostgresDatabase : Database
         }
     }
 
-    public override Lease Read() => new PostgresLease(contexts.CreateDbContext(), playerId: null);
+    public override Lease Read() => new PostgresLease(contexts.CreateDbContext(), playerId: null, slot: null);
 
     public override async Task<Lease> WriteAsync(string? playerId = null)
     {
+        await writerSlots.WaitAsync();
         var db = contexts.CreateDbContext();
-        var lease = new PostgresLease(db, playerId);
+        var lease = new PostgresLease(db, playerId, writerSlots);
         try
         {
             // A writer's changes already stand or fall together.
@@ -83,7 +90,11 @@ sealed class PostgresDatabase : Database
         return false;
     }
 
-    public override void Dispose() => source.Dispose();
+    public override void Dispose()
+    {
+        source.Dispose();
+        writerSlots.Dispose();
+    }
 
     static async Task RunAsync(NpgsqlConnection connection, string sql)
     {
@@ -91,7 +102,7 @@ sealed class PostgresDatabase : Database
         await command.ExecuteNonQueryAsync();
     }
 
-    sealed class PostgresLease(PostgresGameDb db, string? playerId) : Lease
+    sealed class PostgresLease(PostgresGameDb db, string? playerId, SemaphoreSlim? slot) : Lease
     {
         public override GameDb Db => db;
 
@@ -113,9 +124,15 @@ sealed class PostgresDatabase : Database
             transaction.Commit();
         }
 
+        bool disposed;
+
         // A lost connection took the transaction and the lock with it.
         public override void Dispose()
         {
+            if (disposed)
+                return;
+
+            disposed = true;
             try
             {
                 db.Database.CurrentTransaction?.Rollback();
@@ -128,6 +145,7 @@ sealed class PostgresDatabase : Database
             finally
             {
                 db.Dispose();
+                slot?.Release();
             }
         }
     }

@@ -5,8 +5,8 @@ using static Tavlox.Testing.Journey;
 namespace Tavlox.Journeys.Missions;
 
 /// <summary>
-/// The five missions of the first island, one after the other, each won with three stars as a child would, the guide
-/// pointing the way in the third and the fifth.
+/// The five missions of the first island, one after the other as a new player in the adventure tutorial, each won with
+/// three stars as a child would, the guide pointing the way in the third and the fifth.
 /// </summary>
 public sealed class FirstIslandTests
 {
@@ -14,6 +14,9 @@ public sealed class FirstIslandTests
     public void A_new_player_wins_the_five_missions_of_the_first_island_with_three_stars_each()
     {
         using var game = SignedIn();
+        // As for a new player, whose profile says that the adventure tutorial has not begun.
+        game.Call(done => ApiConnection.UserTutorialReset(3, done));
+        Main.UserData.profile.adventureTutorialStep = 0;
         var route = new Route(game);
 
         Assert.Equal(3, route.Mission(101, "hop-along").Jump(9, 14).Jump(18.5f, 25).Jump(29.5f, 36).WinMission());
@@ -39,5 +42,7 @@ public sealed class FirstIslandTests
                 .DragBlock("code_actions", MoveForward, CodeBlock(Loop).Child!).Wait(0.5f).Screenshot("guide-mission-5-play"))
             .RideBackTo(10).WinMission());
         Assert.Equal(15, Main.UserData.statistics.nbTotalStars);
+        // Each win moved the adventure tutorial on by one mission, to its end.
+        Assert.Equal(TutoAdventureManager.nbMissions, Main.UserData.profile.adventureTutorialStep);
     }
 }

@@ -38,6 +38,17 @@ public sealed class NewsTests
         game.Click("Close").Settle();
         Assert.Single(opened);
 
+        // The shop opens on its promotions, where the day's offers are still hidden, and then on its chests.
+        game.Click("Menu/Play").Settle().Click("Back").Settle().Click("NewsEntry").WaitFor("Contest")
+            .Click("News/LearnMore").Settle().Wait(1);
+        Assert.True(ShopManager.Instance.IsVisible());
+        Assert.Equal(ShopManager.eCategoryShop.ID_PROMOCATEGORY, ShopManager.Instance.CurrentShopCategory());
+        Assert.NotEmpty(ShopManager.Instance.DailyOfferManager!.dailyOffers);
+        game.Click("Shop/Chests").Settle();
+        Assert.All(ShopManager.Instance.DailyOfferManager!.dailyOffers, tile => Assert.True(tile.lockImage.Active != tile.button.Interactable));
+        game.Click("Close").Settle().Wait(1);
+        Assert.Single(opened);
+
         Localisation.Language = "fr-FR";
         game.Click("Menu/Play").Settle().Click("Back").Settle().Click("NewsEntry").WaitFor("Concours");
     }

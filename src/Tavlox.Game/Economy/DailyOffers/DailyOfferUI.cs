@@ -63,8 +63,15 @@ public sealed class DailyOfferUI : Component
     public void SetNavigation(Control leftTarget, Control rightTarget, Control? upTarget) =>
         (button.Left, button.Right, button.Up) = (leftTarget, rightTarget, upTarget ?? button.Up);
 
+    /// <summary>The button is known from the start: a tile placed in a hidden panel is locked before it ever wakes.</summary>
     [Template(TemplatePath)]
-    static SceneObject Build() => Tile(new DailyOfferUI()).OnClick(null).Named("DailyOffer");
+    static SceneObject Build()
+    {
+        var tile = new DailyOfferUI();
+        var face = Tile(tile).OnClick(null).Named("DailyOffer");
+        tile.button = face.Get<Button>()!;
+        return face;
+    }
 
     /// <summary>The tile's face; the purchase popup shows one too.</summary>
     public static SceneObject Tile(DailyOfferUI tile) =>

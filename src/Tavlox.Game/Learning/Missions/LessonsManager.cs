@@ -142,14 +142,9 @@ public sealed partial class LessonsManager : Component
 
     public void QuitTuto() => ApiConnection.UserTutorialAbort(3, AbortTuto);
 
+    // The abort calls back only once the server has taken it, and with no result.
     void AbortTuto(object? result, int errorCode)
     {
-        if (result is null)
-        {
-            ToastManager.Instance.ShowToast(Localisation.Translate("ServerError"), 2, error: true);
-            return;
-        }
-
         Settings.state = Settings.State.None;
         Settings.forcePlay = false;
         Main.LoadMainScene();

@@ -220,25 +220,10 @@ public sealed class TutoAdventureManager
             new() { ["currentMissionIndex"] = currentMissionIndex, ["currentStep"] = currentStep });
     }
 
-    // Without the server's word the player stays in the mission, and is told so.
-    void CallbackAbortTutoAdventure(object? result, int errorCode)
-    {
-        if (Answered(result))
-            ApiConnection.UserTutorialAbort(4, AbortTuto);
-    }
+    // Each abort calls back only once the server has taken it; without that the player stays in the mission.
+    void CallbackAbortTutoAdventure(object? result, int errorCode) => ApiConnection.UserTutorialAbort(4, AbortTuto);
 
-    void AbortTuto(object? result, int errorCode)
-    {
-        if (Answered(result))
-            Main.LoadMainScene();
-    }
-
-    static bool Answered(object? result)
-    {
-        if (result is null)
-            Notices.Failure("ServerError");
-        return result is not null;
-    }
+    void AbortTuto(object? result, int errorCode) => Main.LoadMainScene();
 
     [OnBoot]
     public static void Reset() => (Instance, nbMissions) = (new(), TutorialMissions);

@@ -104,7 +104,11 @@ public sealed partial class FinishLessonManager : Component
         progressTuto.Fill = step * (1f / TutoAdventureManager.nbMissions);
         progressTutoPercent.Text = Percent(100f / TutoAdventureManager.nbMissions * step);
         if (Mission.mapIndex == step + 1)
+        {
+            // The answer comes only on success: until then, and without it, the player may still retry or leave.
+            ShowRetryAndBack();
             ApiConnection.UserTutorialNextStep(3, IncStep);
+        }
         else
         {
             tutoContainer.Active = false;
@@ -116,16 +120,9 @@ public sealed partial class FinishLessonManager : Component
 
     static string Percent(float value) => value.ToString("F2", System.Globalization.CultureInfo.InvariantCulture) + "%";
 
-    /// <summary>After the server moved the tutorial on; without its answer the player may still retry or leave.</summary>
+    /// <summary>After the server moved the tutorial on; the request calls back only then, with no result.</summary>
     public void IncStep(object? result, int errorCode)
     {
-        if (result is null)
-        {
-            ToastManager.Instance.ShowToast(Localisation.Translate("ServerError"), 2, error: true);
-            ShowRetryAndBack();
-            return;
-        }
-
         Log.Info("Reset current step");
         Tutorial.currentStep = 0;
         StartRoutine(ReloadMissions());
