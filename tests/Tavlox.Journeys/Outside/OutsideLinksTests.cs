@@ -26,7 +26,9 @@ public sealed class OutsideLinksTests : IDisposable
     public void The_rate_popup_offers_only_the_links_that_are_set_and_a_yes_stops_it_for_good()
     {
         using var game = SignedIn();
-        OpenRatePopup(game).Screenshot("rate-like").Click("Yes").WaitFor("AskLeaveRating");
+        OpenRatePopup(game).Screenshot("rate-like");
+        Assert.Equal("Yes", UiFocus.Selected?.Name);
+        game.Click("Yes").WaitFor("AskLeaveRating");
         Assert.False(game.CanClick("Rate/Yes"));
         game.Click("Rate/NotNow").WaitFor("AskToSendFeedback");
         Assert.False(game.CanClick("Rate/Mail") || game.CanClick("Rate/Community") || RateTheGamePopup.ShowMe);

@@ -50,7 +50,7 @@ public sealed class AchievementDetails : Component
             REWARDS.softCurrency => Sprite.Named("ui/tokens:coin"),
             _ => rewardImage.Sprite,
         };
-        achievementImage.Sprite = SelectDivisionRank.MedalOf(Math.Min(collected, levels - 1));
+        achievementImage.Sprite = SelectDivisionRank.MedalOf(collected);
         achievementImage.Color = collected > 0 || IsCollectable ? Color.White : Color.White.WithAlpha(0.4f);
         progression.Text = $"{shown.counter}/{achievementLevel.conditionValue:0.##}";
         levelCompletion.Fill = IsCollectable ? 1 : Math.Clamp(shown.counter / achievementLevel.conditionValue, 0, 1);

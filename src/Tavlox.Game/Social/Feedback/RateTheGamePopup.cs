@@ -16,7 +16,7 @@ public sealed partial class RateTheGamePopup : Component
     [OnBoot]
     public static void Reset() => ShowMe = false;
 
-    public void OnClickYesLike() => Ask("AskLeaveRating",
+    public void OnClickYesLike() => Ask("AskLeaveRating", ^1,
         Answer("Rate/Never", Theme.Disabled, OnClickNever),
         Answer("Rate/NotNow", Theme.Russet, OnClickNotNow),
         OutsideLinks.Store.Length > 0 ? Answer("Rate/Yes", Theme.Leaf, OnClickYes) : null);
@@ -70,15 +70,15 @@ public sealed partial class RateTheGamePopup : Component
         EmailBtn.SceneObject.Active = DiscordBtn.SceneObject.Active = CloseBtn.SceneObject.Active = false;
         navigation.canBack = false;
         navigation.LaunchDataToConSys(true);
-        Ask("AskLikeMurkoTavlox", Answer("Yes", Theme.Leaf, OnClickYesLike), Answer("No", Theme.Disabled, OnClickNotNow));
+        Ask("AskLikeMurkoTavlox", 0, Answer("Yes", Theme.Leaf, OnClickYesLike), Answer("No", Theme.Disabled, OnClickNotNow));
         RatePrompt.Shown();
         ShowMe = false;
     }
 
     static SceneObject Answer(string term, Color colour, Action action) => Theme.Button(term, action).Tint(colour).Grow();
 
-    /// <summary>Puts the answers in a row that a gamepad walks round, and selects the last, which agrees.</summary>
-    void Ask(string question, params SceneObject?[] answers)
+    /// <summary>Puts the answers in a row that a gamepad walks round, and selects the one that agrees.</summary>
+    void Ask(string question, Index agreeing, params SceneObject?[] answers)
     {
         ButtonsParent.DestroyChildrenNow();
         ButtonsParent.Active = true;
@@ -87,7 +87,7 @@ public sealed partial class RateTheGamePopup : Component
             .Select(answer => answer.Require<Button>()).ToList();
         for (var i = 0; i < buttons.Count; i++)
             (buttons[i].Left, buttons[i].Right) = (buttons[(i + buttons.Count - 1) % buttons.Count], buttons[(i + 1) % buttons.Count]);
-        Select(buttons[^1]);
+        Select(buttons[agreeing]);
     }
 
     void Select(Button button)

@@ -1,0 +1,39 @@
+namespace Tavlox.Game.Tests;
+
+public sealed class AchievementRowTests : IDisposable
+{
+    readonly GameLoop loop = new(typeof(Main).Assembly);
+
+    public void Dispose() => loop.Dispose();
+
+    [Theory]
+    [InlineData(0, 10, 0, "10/10", true, false)]
+    [InlineData(1, 12, 1, "12/25", false, false)]
+    [InlineData(1, 30, 1, "30/25", true, false)]
+    [InlineData(3, 80, 3, "80/50", false, true)]
+    public void A_row_shows_the_medal_of_the_levels_collected_and_a_check_once_all_are(
+        int collected, int counter, int medal, string progress, bool collectable, bool complete)
+    {
+        var achievement = new Achievement
+        {
+            condition = CONDITIONS.myLevelsPlayed,
+            counter = counter,
+            levelUnlocked = collected,
+            level = [Level(10), Level(25), Level(50)],
+        };
+        var row = AchievementDetails.Build();
+        Scene.Add(Ui.Canvas("Screen", SortingLayerNames.UI, 0, row));
+        var details = row.Require<AchievementDetails>();
+        details.Build(achievement);
+        loop.Step();
+
+        Assert.Equal(SelectDivisionRank.MedalOf(medal), details.achievementImage.Sprite);
+        Assert.Equal(
+            (progress, collectable, complete, !complete),
+            (details.progression.Text, details.rewardCollectButton.SceneObject.Active, details.checkImage.Active,
+                details.progression.SceneObject.Active));
+    }
+
+    static AchievementLevel Level(float needed) =>
+        new() { title = "Achievement/Collect", conditionValue = needed, reward = new(REWARDS.softCurrency, 100) };
+}
