@@ -59,4 +59,23 @@ public sealed class TutorialOverlayTests
         Assert.True(game.Wait(0.5f).CanClick("Slot2"));
         Assert.False(Overlay.panelArrow.Active);
     }
+
+    [Fact]
+    public void Going_back_to_the_menu_takes_the_overlay_away_every_time()
+    {
+        using var game = Journey.SignedIn();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            if (visit == 0)
+                game.OpenNewLevel();
+            else
+                game.OpenLevel();
+            TutoSceneUtil.showDialog("Let's build!", isTop: false);
+            game.Wait(0.5f).Screenshot($"tuto-dialog-in-level-{visit}");
+            Assert.True(Overlay.panelDialog.Active);
+
+            game.BackToMenus();
+            Assert.False(Overlay.SceneObject.Active || Overlay.panelDialog.Active || Overlay.panelArrow.Active);
+        }
+    }
 }

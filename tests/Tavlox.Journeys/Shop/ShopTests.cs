@@ -10,7 +10,9 @@ public sealed class ShopTests
     public void Chests_are_bought_with_coins_topped_up_with_gems_or_sent_to_the_gems_and_open_card_by_card()
     {
         using var game = Journey.SignedIn().SetServerMoney(coins: 500, gems: 20);
+        Assert.True(game.CanClick("ChatToggle"));
         game.Click("Menu/Shop").Settle().Wait(1).Screenshot("shop");
+        Assert.False(game.CanClick("ChatToggle"));
 
         game.Click("ClassicChest").Settle().Wait(PopupSeconds).Screenshot("shop-chest").Click("Shop/Buy").Settle().Wait(1.2f)
             .Screenshot("shop-chest-opening");

@@ -199,12 +199,6 @@ public sealed partial class FTUEManager : Singleton<FTUEManager>
     public void AddListenerToOnComplete(Action listener) => OnComplete += listener;
     public void RemoveListenerToOnComplete(Action listener) => OnComplete -= listener;
 
-    public static void Util_ShowDialog(string msg, bool isTop) => TutoSceneUtil.showDialog(msg, isTop);
-
-    public static void Util_ArrowToObject(
-        SceneObject target, float distX, float distY, float offsetY, float orientation, float delay) =>
-        TutoSceneUtil.arrowToObject(target, distX, distY, offsetY, orientation, delay);
-
     public static void Dev_SetStepDebugModeActive(bool active) => FTUEStep.DebugMode = active;
 
     public static bool isABTestingNumberMatchOneFTUE() => Enum.IsDefined((EFTUE)Main.TestGroup);

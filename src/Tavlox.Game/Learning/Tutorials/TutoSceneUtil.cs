@@ -177,7 +177,10 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
 
     static Vector2 Flat(Vector3? point) => point is { } p ? new Vector2(p.X, p.Y) : Vector2.Zero;
 
-    /// <summary>Nothing shows until asked for, and the menu, where no flow speaks, takes it all away.</summary>
+    /// <summary>
+    /// Nothing shows until asked for, and the menu takes it all away. The overlay outlives the scenes, so it keeps
+    /// listening for the menu until it is destroyed.
+    /// </summary>
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -190,11 +193,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         if (next != MenuScene.Name)
             return;
 
-        Scene.Loaded -= OnChangeScene;
-        if (!SceneObject.Exists)
-            return;
-
         panelArrow.Active = panelDialog.Active = false;
         SceneObject.Active = false;
     }
+
+    protected override void OnDestroy() => Scene.Loaded -= OnChangeScene;
 }

@@ -2,7 +2,8 @@ namespace Tavlox.Social;
 
 public sealed partial class ChatDisplayer
 {
-    const int SortingOrder = 40;
+    /// <summary>Above every menu, but under every popup: the shop and its like cover the chat.</summary>
+    const int SortingOrder = -1;
     const float PanelWidth = 440, Margin = 16;
 
     /// <summary>The chat and its window, which live as long as the player is signed in, whatever the scene.</summary>
