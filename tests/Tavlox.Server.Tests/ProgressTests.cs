@@ -85,8 +85,9 @@ public sealed class ProgressTests : ServerTest
         int Step(string call) =>
             ann.Patch($"ApiUsersData/tutorial{call}ByType", new { TutorialType = 3 }).Int("ApiUserData.adventureTutorialStep");
 
-        string[] calls = ["StepAchieve", "Reset", .. Enumerable.Repeat("StepAchieve", 6), "Abort"];
-        Assert.Equal([-1, 0, 1, 2, 3, 4, 5, 5, -1], calls.Select(Step).ToList());
+        // A new account's tutorials lie ahead of it, at their first step.
+        string[] calls = ["StepAchieve", "Reset", .. Enumerable.Repeat("StepAchieve", 6), "Abort", "StepAchieve"];
+        Assert.Equal([1, 0, 1, 2, 3, 4, 5, 5, -1, -1], calls.Select(Step).ToList());
     }
 
     [Fact]

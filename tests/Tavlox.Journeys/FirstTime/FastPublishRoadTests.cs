@@ -18,7 +18,7 @@ public sealed class FastPublishRoadTests
         road.PlayFirstLevel().OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest().PlayAgain();
 
         Assert.Equal([FTUEFastPublish.StartingChest, FTUEFastPublish.ClassicChest, FTUEFastPublish.LegendaryChest,
-            FTUEFastPublish.ClosingChest], OpenedChests(game));
+            FTUEFastPublish.ClosingChest], FirstRoad.OpenedChests(game));
         Assert.Equal(1, Prefs.GetInt("CompletedFTUE"));
         Assert.Equal(3, game.TutorialSteps().FastPublish);
         var levels = game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview);
@@ -26,7 +26,4 @@ public sealed class FastPublishRoadTests
 
         road.LeaveToMenu();
     }
-
-    static List<int> OpenedChests(Journey game) =>
-        [.. game.Network.Calls("openABuyableChestWithHardTransfer").Select(call => int.Parse(call.Request.Form!["IdInfoChest"]!))];
 }

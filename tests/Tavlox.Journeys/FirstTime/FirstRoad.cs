@@ -6,7 +6,7 @@ namespace Tavlox.Journeys.FirstTime;
 sealed class FirstRoad(Journey game, Guide guide)
 {
     // The bumps of the first level, the marked spots over its gap, and the land beyond.
-    static readonly (float From, float To)[] Bumps = [(25, 32), (49, 56), (71, 78)];
+    public static readonly (float From, float To)[] Bumps = [(25, 32), (49, 56), (71, 78)];
     static readonly (int X, int Y)[] Spots = [(105, 8), (112, 11)];
 
     // The end of the ground before the gap, the middle of each platform, and the land beyond.
@@ -120,12 +120,29 @@ sealed class FirstRoad(Journey game, Guide guide)
     }
 
     // A test starts where the hero was left, so only what lies ahead is jumped.
-    static Route Hop(Route route, (float From, float To)[] jumps)
+    public static Route Hop(Route route, (float From, float To)[] jumps)
     {
         foreach (var (from, to) in jumps.Where(jump => jump.From > Hero.Controller.BottomPosition.X))
             route.Jump(from, to);
         return route;
     }
+
+    /// <summary>Over a gap that the player has filled with ground, to the finish.</summary>
+    public void CrossOnGround()
+    {
+        game.WaitUntil(() => Hero.Exists && Hero.IsGrounded(), what: "the hero to stand");
+        var route = Hop(new Route(game), Bumps);
+        if (Hero.Controller.BottomPosition.X < FarSide)
+            route.Jump(FarSide - 4, FarSide);
+        if (Hero.Controller.BottomPosition.X < Crate.From)
+            route.Jump(Crate.From, Crate.To);
+        RunToFinish(route);
+        game.WaitUntil(() => LevelManager.hasWon, what: "the win").Settle();
+    }
+
+    /// <summary>The chests that the game asked the server to open, in order.</summary>
+    public static List<int> OpenedChests(Journey game) =>
+        [.. game.Network.Calls("openABuyableChestWithHardTransfer").Select(call => int.Parse(call.Request.Form!["IdInfoChest"]!))];
 
     void CrossTheLevel()
     {
@@ -140,7 +157,7 @@ sealed class FirstRoad(Journey game, Guide guide)
         game.WaitUntil(() => LevelManager.hasWon, what: "the win");
     }
 
-    void TakeThumbnail()
+    public void TakeThumbnail()
     {
         game.WaitUntil(() => game.CanClick(ScreenshotFrame.TakeButton), what: "the thumbnail's frame");
         guide.Look("thumbnail");

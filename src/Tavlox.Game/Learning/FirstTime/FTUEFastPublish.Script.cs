@@ -42,7 +42,7 @@ public sealed partial class FTUEFastPublish
         (7, DialogClosed, () =>
         {
             GameManager.Player?.SetFreezeState(true);
-            Arrow(GoToEdit, -4, 5, 0, 0, 0);
+            Arrow(GoToEdit, -4, 0, 0, 0, 0);
         }),
         (10, ArrowPressed, () =>
         {
@@ -70,7 +70,7 @@ public sealed partial class FTUEFastPublish
         (14, ArrowPressed, () =>
         {
             Analytics("boosterBought");
-            Arrow(BuyButton, 0, -6, 0, 90, 0);
+            Arrow(BuyButton, 0, -2, 0, 90, 0);
         }),
         (39, "EndAnimOpenChest", () =>
         {
@@ -124,7 +124,7 @@ public sealed partial class FTUEFastPublish
             Dialog("FTUEFastPublish_17", top: false);
             AnnounceOpenPublishPanel();
         }),
-        (65, "Api_LevelPublished_OpenPublish", () => Arrow(LevelEndPublish, 0, -5, 0, 90, 0.2f)),
+        (65, "Api_LevelPublished_OpenPublish", () => Arrow(LevelEndPublish, 0, -2, 0, 90, 0.2f)),
         (47, ShareClosed, () => Dialog("FTUEFastPublish_19", top: true)),
         (48, DialogClosed, () => Dialog("FTUEFastPublish_20", top: true)),
         (49, DialogClosed, () =>
@@ -143,7 +143,7 @@ public sealed partial class FTUEFastPublish
             notifAchievement?.forceDisplay = true;
             Dialog("FTUEFastPublish_25", top: false);
         }),
-        (65, DialogClosed, () => Arrow(notifAchievement?.GetInChildren<Button>()?.SceneObject, 0, -4, 0, 90, 0.2f)),
+        (65, DialogClosed, () => Arrow(notifAchievement?.GetInChildren<Button>()?.SceneObject, 0, 2, 0, -90, 0.2f)),
         (53, "Achievement_ShowPopup", () =>
         {
             // The medal lies above the overlay, so the player presses it and not the arrow's cover.
@@ -166,7 +166,7 @@ public sealed partial class FTUEFastPublish
             Arrow(Shop.LegendaryChestBtn?.SceneObject, -4, 0, 0, 0, 0.2f);
             ShopManager.overideChestId = LegendaryChest;
         }),
-        (70, ArrowPressed, () => Arrow(BuyButton, 0, -6, 0, 90, 0)),
+        (70, ArrowPressed, () => Arrow(BuyButton, 0, -2, 0, 90, 0)),
         (55, "EndAnimOpenChest", () =>
         {
             Analytics("redirectionToShop");
