@@ -3,7 +3,7 @@ namespace Tavlox.Game.Tests;
 public class SignInFlowTests
 {
     [Fact]
-    public void Signing_up_sets_out_on_the_first_road_and_a_wrong_password_stores_nothing()
+    public void Signing_up_leads_to_the_main_menu_and_a_wrong_password_stores_nothing()
     {
         using var game = Journey.AtStart();
 
@@ -14,9 +14,7 @@ public class SignInFlowTests
         Main.Register(Journey.EmailOf("Alice"), Journey.Password, "Alice");
         game.Settle();
         Assert.Equal(("Alice", true), (Main.UserData.username, ApiConnection.dataLoaded));
-        // A new account of the default group first plays the tutorials' level.
-        game.WaitForLevel();
-        Assert.Equal((true, LevelManager.LevelState.PlayTest), (Main.inFTUEFastPublish, LevelManager.State));
+        Assert.Equal(ControllerSystem.State.MainMenu, ControllerSystem.GetState());
     }
 
     [Theory]

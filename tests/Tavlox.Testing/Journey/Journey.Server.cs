@@ -5,6 +5,8 @@ namespace Tavlox.Testing;
 // The real server, and what can befall it.
 public sealed partial class Journey
 {
+    const int NoRoadGroup = 0;
+
     GameServer server;
 
     public GameServer Server => server;
@@ -66,6 +68,10 @@ public sealed partial class Journey
 
         // Journeys run faster than the clock on the wall, and their calls with them.
         CallsPerSecond = 10_000,
+
+        // A player who signs up through the menus goes to the main menu, in a group that no road is for; a journey of a
+        // first road picks its group with NewPlayer.
+        FirstSteps = new() { Group = NoRoadGroup },
     });
 
     static byte[] ReadWhileOpen(string path)
