@@ -76,6 +76,19 @@ public static partial class ApiConnection
     public static void GetNbOfSpins(Callback? callback = null) =>
         Get("ApiUsersData", "getNbSpin").Send(Reply.WithStatus(answer => KeepSpins(answer).AsInt), callback);
 
+    /// <summary>
+    /// Uses one of the day's spins, keeps the new count and gives the <see cref="DrawnCard"/>; a card drawn and not
+    /// collected yet comes again without another spin. Refused quietly (417) when the day has no spin left.
+    /// </summary>
+    public static void DrawCard(Callback? callback = null) =>
+        Post("ApiUsersData", "drawCard").Send(Reply.WithStatus(answer =>
+        {
+            KeepSpins(answer);
+            var card = answer.RequireObject("CardPrize");
+            return new DrawnCard(card.Int("id"), card.Int("rarity"), card.Int("amount"), card.Int("rewardType"),
+                card.Bool("doubleAfterAd"));
+        }), callback);
+
     /// <summary>Keeps the number of spins and gives whether the answer named one.</summary>
     public static void UpdateNbSpin(int nbSpinsUsed, Callback? callback = null) =>
         Patch("ApiUsersData", "updateNbSpin", new() { { "nbSpinUsed", nbSpinsUsed } })
