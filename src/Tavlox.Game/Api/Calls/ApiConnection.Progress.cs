@@ -78,16 +78,16 @@ public static partial class ApiConnection
 
     /// <summary>
     /// Uses one of the day's spins, keeps the new count and gives the <see cref="DrawnCard"/>; a card drawn and not
-    /// collected yet comes again without another spin. Refused quietly (417) when the day has no spin left.
+    /// collected yet comes again without another spin. A failure gives the status, 417 when the day has no spin left.
     /// </summary>
     public static void DrawCard(Callback? callback = null) =>
-        Post("ApiUsersData", "drawCard").Send(Reply.WithStatus(answer =>
+        Post("ApiUsersData", "drawCard").Send(Reply.From(answer =>
         {
             KeepSpins(answer);
             var card = answer.RequireObject("CardPrize");
             return new DrawnCard(card.Int("id"), card.Int("rarity"), card.Int("amount"), card.Int("rewardType"),
                 card.Bool("doubleAfterAd"));
-        }), callback);
+        }) with { Failure = status => (null, status) }, callback);
 
     /// <summary>Keeps the number of spins and gives whether the answer named one.</summary>
     public static void UpdateNbSpin(int nbSpinsUsed, Callback? callback = null) =>

@@ -1,0 +1,50 @@
+namespace Tavlox.Journeys;
+
+public sealed class CardGameTests
+{
+    static CardGameBehaviour Game => Scene.Find<CardGameBehaviour>()!;
+
+    static GradeManagement Results => Scene.Find<GradeManagement>()!;
+
+    /// <summary>Bob, at the start of a flat level of Alice's, with a full dial of fairies.</summary>
+    static Journey InAlicesLevelWithASpin()
+    {
+        var game = Journey.SignedIn("Alice").OpenNewLevel();
+        var levelId = game.PublishOpenLevel();
+        game.SwitchTo("Bob").PlayLevel(levelId);
+        var dial = ProfilManagement.instance!;
+        dial.AddScore(dial.nbDedodNeeded[1]);
+        Assert.Equal(1, Main.UserData.spinsUnlocked);
+        return game;
+    }
+
+    static Journey PickCard(Journey game, int card, string picture)
+    {
+        game.WaitUntil(() => Game.cardsBack.All(dealt => dealt.info.clickable), what: "the end of the deal").Screenshot(picture);
+        var picked = Game.cardsBack[card];
+        return game.ClickAt(UiQuery.PointOf(picked.selectable.UiRect!))
+            .WaitUntil(() => picked.Angle is > 60 and < 120, what: "the card half turned").Screenshot(picture + "-flip")
+            .WaitFor("CardGame/Collect").Wait(0.4f).Screenshot(picture + "-prize");
+    }
+
+    [Fact]
+    public void A_rating_opens_one_game_whose_picked_card_turns_over_on_the_prize_the_server_pays()
+    {
+        using var game = InAlicesLevelWithASpin();
+        game.ReachFinish().WaitUntil(() => Results.animationOver).Wait(0.5f).Click("Star4").Click("Results/Next");
+        var before = game.ServerMoney();
+
+        PickCard(game, 3, "card-game");
+        var prize = Game.lastSelectedCard;
+        Assert.Equal(prize.objectTexture, Game.cardsBack[3].iconMeshRenderer.Sprite);
+        Assert.False(game.CanClick("CardGame/WatchVideo") && !prize.doubleAfterAd);
+
+        game.Click("CardGame/Collect").WaitFor("Results/Continue").Settle();
+        var gems = CardGameBehaviour.RewardTypeOf(prize.ObjectID) == 3;
+        Assert.Equal(gems ? (before.Coins, before.Gems + prize.prizeAmount) : (before.Coins + prize.prizeAmount, before.Gems),
+            game.ServerMoney());
+        Assert.Equal((0, 1), (Main.UserData.spinsUnlocked, Main.UserData.profile.nbSpin));
+        Assert.False(Game.PlayAgain.Active);
+        Assert.False(Game.Popup.IsOpen);
+    }
+}
