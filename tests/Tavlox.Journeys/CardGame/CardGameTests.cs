@@ -2,7 +2,7 @@ namespace Tavlox.Journeys;
 
 public sealed class CardGameTests
 {
-    static CardGameBehaviour Game => Scene.Find<CardGameBehaviour>()!;
+    static CardGameBehaviour Game => Scene.Find<CardGameBehaviour>(includeInactive: true)!;
 
     static GradeManagement Results => Scene.Find<GradeManagement>()!;
 
@@ -46,5 +46,30 @@ public sealed class CardGameTests
         Assert.Equal((0, 1), (Main.UserData.spinsUnlocked, Main.UserData.profile.nbSpin));
         Assert.False(Game.PlayAgain.Active);
         Assert.False(Game.Popup.IsOpen);
+    }
+
+    [Fact]
+    public void The_editors_button_comes_ten_minutes_after_building_starts_and_opens_one_game_though_no_video_plays()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel();
+        Assert.False(game.CanClick("CardGame/EditorButton"));
+        game.Wait(9.9f * 60);
+        Assert.False(game.CanClick("CardGame/EditorButton"));
+        game.Wait(0.2f * 60).Screenshot("editor-card-game-button");
+
+        game.Click("CardGame/EditorButton").WaitFor("CardGame/Title");
+        Assert.False(game.CanClick("CardGame/EditorButton"));
+        var before = game.ServerMoney();
+        PickCard(game, 0, "editor-card-game").Click("CardGame/Collect").Settle().Wait(1);
+
+        var prize = Game.lastSelectedCard;
+        var gems = CardGameBehaviour.RewardTypeOf(prize.ObjectID) == 3;
+        Assert.Equal(gems ? (before.Coins, before.Gems + prize.prizeAmount) : (before.Coins + prize.prizeAmount, before.Gems),
+            game.ServerMoney());
+        Assert.False(Game.Popup.IsOpen || Game.PlayAgain.Active);
+        Assert.Equal(1, GuiEditManager.Instance.rectTransformAmbiencePanel.SceneObject.Get<CanvasGroup>()!.Alpha);
+        Assert.Equal(0, Main.UserData.spinsUnlocked);
+        game.Wait(10 * 60);
+        Assert.True(game.CanClick("CardGame/EditorButton"));
     }
 }
