@@ -72,4 +72,29 @@ public sealed class CardGameTests
         game.Wait(10 * 60);
         Assert.True(game.CanClick("CardGame/EditorButton"));
     }
+
+    [Fact]
+    public void A_prize_whose_payment_is_refused_can_be_collected_again_and_a_refused_draw_lets_the_results_go_on()
+    {
+        using var game = InAlicesLevelWithASpin().AllowErrors();
+        game.ReachFinish().WaitUntil(() => Results.animationOver).Wait(0.5f).Click("Results/Next");
+        var before = game.ServerMoney();
+        PickCard(game, 1, "card-game-lost");
+        var prize = Game.lastSelectedCard;
+
+        game.Network.On("OnRewardingAdFinishedAndCardPlayed", call => call.Refuse());
+        game.Click("CardGame/Collect").WaitFor("CardGame/CollectFailed");
+        Assert.Equal(before, game.ServerMoney());
+        game.Network.Tamper = null;
+        game.Click("CardGame/Collect").WaitFor("Results/Continue").Settle();
+        Assert.Equal(before.Coins + before.Gems + prize.prizeAmount, game.ServerMoney().Coins + game.ServerMoney().Gems);
+
+        game.Network.On("drawCard", call => call.Refuse());
+        game.Click("Results/Replay").Settle().ReachFinish().WaitUntil(() => Results.animationOver).Wait(0.5f);
+        Main.UserData.spinsUnlocked = 1;
+        game.Click("Results/Next");
+        game.WaitUntil(() => Game.cardsBack.All(dealt => dealt.info.clickable), what: "the deal");
+        game.ClickAt(UiQuery.PointOf(Game.cardsBack[2].selectable.UiRect!)).WaitFor("CardGame/DrawFailed")
+            .WaitFor("Results/Continue");
+    }
 }
