@@ -71,7 +71,7 @@ public sealed class PromoPopup : Component
         }
         else if (MobileHelper.Instance.IsPlatformMobile())
         {
-            ShopManager.MobileStore.BuyConsumable(promo.idPromos + PromoManager.BundleOffset);
+            MobileIAPManager.Instance.BuyConsumable(promo.idPromos + PromoManager.BundleOffset);
         }
         else
         {
