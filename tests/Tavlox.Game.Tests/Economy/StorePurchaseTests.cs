@@ -54,4 +54,20 @@ public sealed class StorePurchaseTests
         Assert.Equal(("price of bundle_fighter", "ERROR"),
             (manager.GetBundleLocalPriceString(15), manager.GetBundleLocalPriceString(9)));
     }
+
+    [Fact]
+    public void A_web_invoice_keeps_its_popup_while_pending_and_closes_it_once_paid()
+    {
+        using var game = Journey.SignedIn();
+        var payment = PaymentManager.Instance;
+        payment.onInitPayment();
+        game.Wait(0.5f);
+        Assert.True(game.Shows("Payment/InBrowser"));
+
+        payment.onCheckPaymentStatus(Json.Parse("""{ "status": "invoice.pending" }"""));
+        Assert.True(game.Wait(1).Shows("Payment/InBrowser"));
+        payment.onCheckPaymentStatus(Json.Parse("""{ "status": "invoice.completed", "hardCurrency": 250, "softCurrency": 0 }"""));
+        Assert.False(game.Wait(1).Shows("Payment/InBrowser"));
+        Assert.False(payment.isBuying);
+    }
 }
