@@ -7,7 +7,7 @@ public static class SkinParts
 {
     public const string Folder = "prefab/perso/skinparts/";
 
-    const string Art = "skin_part/";
+    public const string Art = "skin_part/";
 
     // From back to front. Clothes lie one order above the fur that they cover.
     const int TailOrder = 0, LegBackOrder = 2, LegFrontOrder = 4, StickOrder = 6, ArmBackOrder = 8, BodyOrder = 10;

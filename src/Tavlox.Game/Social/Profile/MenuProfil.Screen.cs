@@ -20,7 +20,7 @@ public sealed partial class MenuProfil
 
     SceneObject Portrait()
     {
-        var hero = new SceneObject("Hero", HeroFigure.Build(isUI: true).As(out ccm)).Scaled(HeroScale * Sprite.ArtPixelsPerUnit);
+        var hero = new SceneObject("Hero", HeroFigure.Build(isUI: true).As(out ccm)).With(new AnimPlayerMenu()).Scaled(HeroScale * Sprite.ArtPixelsPerUnit);
         return Ui.Column(Theme.Gap,
                 Ui.Stack(
                         Ui.Image("ui/backdrops:lawn", ImageMode.Covering).Stretch(),
