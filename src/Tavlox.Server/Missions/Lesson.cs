@@ -24,7 +24,11 @@ sealed record Lesson
 
     public Lesson WithTexts(LessonTexts texts) => this with
     {
-        Goal = texts.Goal, Window = texts.Window, Help1 = texts.Help1, Help2 = texts.Help2, Help3 = texts.Help3,
+        Goal = texts.Goal,
+        Window = texts.Window,
+        Help1 = texts.Help1,
+        Help2 = texts.Help2,
+        Help3 = texts.Help3,
     };
 
     /// <summary>Refuses what the game could not show: overlong texts, too many steps, numbers that are not numbers.</summary>

@@ -238,8 +238,8 @@ public class LevelCallTests
         });
         Assert.True(mission.adventure.eventsIntervention is
         [
-            { type: EventIntervention.eEventIntervention.TIME, text: "Hurry", value: 5, idFollowedBy: 1 },
-            { type: EventIntervention.eEventIntervention.TIPS, hasHand: true, posHand.Y: -20, idFollowedBy: -1 },
+        { type: EventIntervention.eEventIntervention.TIME, text: "Hurry", value: 5, idFollowedBy: 1 },
+        { type: EventIntervention.eEventIntervention.TIPS, hasHand: true, posHand.Y: -20, idFollowedBy: -1 },
         ]);
     }
 
