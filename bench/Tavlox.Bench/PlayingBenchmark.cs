@@ -69,7 +69,7 @@ sealed class PlayingBenchmark : IBenchmark
         ];
     }
 
-    static int Publish(Journey game, CrowdedLevel level, int slot)
+    internal static int Publish(Journey game, CrowdedLevel level, int slot)
     {
         if (!level.IsWithinTheBounds)
             return level.PublishBeyondTheBounds(game, slot);

@@ -2,7 +2,7 @@ namespace Tavlox.Journeys;
 
 public sealed class OutfitTests
 {
-    const int EpicChestCoins = 600, MostChests = 40;
+    const int EpicChestCoins = 600, MostChests = 40, PirateHat = 60;
     const float PopupSeconds = 0.6f;
 
     [Fact]
@@ -37,6 +37,28 @@ public sealed class OutfitTests
         Assert.Contains(Main.UserData.equippedCustomizationObjects[0], item => item.id == hat.id);
         Assert.Contains(Main.UserData.equippedCustomizationObjects[1], item => item.id == other.id);
         Assert.True(Wears(MainSceneGuiManager.instance!.PufflinsMainMenu, hat));
+    }
+
+    [Fact]
+    public void A_levels_card_dresses_its_creator_as_the_creator_dresses()
+    {
+        using var game = Journey.SignedIn("Bob").GiveItem(PirateHat);
+        game.Call<OutfitChange>(done => ApiConnection.UserSetCustomizationLocal(PirateHat, 0, -2, done));
+        var bob = Main.UserData.iD;
+
+        game.SwitchTo("Alice");
+        var creator = new UserData();
+        creator.equippedCustomizationObjects[0] = game.Call<List<CustomizationObject>>(done =>
+            ApiConnection.UserGetEquipedCustomizations(bob, done));
+        // As the browser does when one of Bob's levels is chosen.
+        PlayMenu.Instance.levelData = new LevelData { authorID = bob };
+        var card = Templates.Require(PopupKelvorLevelLaunch.TemplatePath).Clone(PopupManager.instance.SceneObject)
+            .Require<PopupKelvorLevelLaunch>();
+        card.InitContent(new("Bob", "Bob's castle", "", "Alice", 42, null, null, creator));
+        card.SetModeVisible();
+        game.Settle().Wait(PopupSeconds).Screenshot("outfit-creator-card");
+
+        Assert.True(Wears(card.creatorCat.SceneObject, creator.equippedCustomizationObjects[0].Single(item => item.id == PirateHat)));
     }
 
     // Epic chests give an item each, and a hat is among the first few.
