@@ -16,7 +16,8 @@ public sealed class OutfitTests
         var menu = MenuCharacter.Instance!;
         TryOn(game, menu, hat).Screenshot("outfit-player-1");
         game.Click("Player2").WaitUntil(() => menu.currentPlayer == 1).Settle().Wait(0.3f);
-        menu.categories.Find(tab => tab.Group == other.type)!.Click();
+        var tab = menu.categories.Find(tab => tab.Group == other.type)!;
+        game.ClickAt(UiQuery.PointOf(tab.SceneObject.UiRect!)).Settle().Wait(0.3f);
         TryOn(game, menu, other).Screenshot("outfit-player-2");
         game.Click("Close").WaitUntil(() => menu.savingChanges == 0 && !MenuCharacter.IsVisible()).Settle();
 
