@@ -57,6 +57,7 @@ static class LevelJson
             ambiance = level.Ambience,
             kelvorType = publication is { Featured: true } ? FeaturedKelvorType : 0,
             lastElementId = level.LastElementId,
+            copiedFrom = level.CopiedFromId ?? 0,
             lastGroundPolygonId = level.LastPolygonId,
             ApiLevelDataLevelContent = new
             {

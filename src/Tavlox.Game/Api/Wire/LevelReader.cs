@@ -73,6 +73,7 @@ static class LevelReader
             isMission = json.Flag("isMission"),
             ambience = json.Int("ambiance"),
             kelvorType = json.Int("kelvorType"),
+            copiedFrom = json.Int("copiedFrom"),
             mapIndex = content.Int("mapIndex"),
             theme = content.Int("theme"),
             universe = Maths.Clamp(content.Int("universe"), 0, UniverseCount) - 1,

@@ -25,6 +25,9 @@ public sealed partial class LevelData
     /// <summary>The author's slot, counted from 1, or a mission's place on its island.</summary>
     public int mapIndex;
 
+    /// <summary>The level that this one was copied from by a tutorial, or 0 for one that its author began.</summary>
+    public int copiedFrom;
+
     public int levelHeight;
     public int levelWidth;
 
