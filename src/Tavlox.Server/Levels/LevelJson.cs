@@ -57,8 +57,8 @@ static class LevelJson
             ambiance = level.Ambience,
             kelvorType = publication is { Featured: true } ? FeaturedKelvorType : 0,
             lastElementId = level.LastElementId,
-            copiedFrom = level.CopiedFromId ?? 0,
             lastGroundPolygonId = level.LastPolygonId,
+            copiedFrom = level.CopiedFromId ?? 0,
             ApiLevelDataLevelContent = new
             {
                 apiLevelDataIdLevelData = level.Id,

@@ -7,7 +7,9 @@ public sealed partial class TutoCreateManager
     // Above the edit screen and below the popups and the quit question; in the menus, below the level's bubble.
     const int OverlayOrder = 20, BubbleOrder = 22, MenuOverlayOrder = 7;
 
-    static readonly Color Dim = Color.Black.WithAlpha(0.5f), Clear = Color.Black.WithAlpha(0);
+    const string DimName = "Dim";
+
+    static readonly Color Clear = Color.Black.WithAlpha(0);
 
     TutoStepItem? Overlay => step.OrNull()?.Get<TutoStepItem>();
 
@@ -42,7 +44,8 @@ public sealed partial class TutoCreateManager
         // A target from a scene that has gone, or one that is hidden, is as good as none.
         var target = shown.highlightTarget is { Exists: true, ActiveInTree: true } live ? live : null;
         var dims = target is not null || shown.bubbleList.FirstOrDefault()?.hasButton == true;
-        overlay.bgBtn.Require<Image>().Color = dims ? Dim : Clear;
+        overlay.bgBtn.Require<Image>().Color = Clear;
+        overlay.SceneObject.Find(DimName)?.Active = dims;
         overlay.bgBtn.Action = dims ? null : () => EndStep(false);
         overlay.popup.Active = false;
         if (target is not null)
@@ -107,6 +110,10 @@ public sealed partial class TutoCreateManager
         var overlay = home is null
             ? Scene.Add(Templates.Require(TutoStepItem.TemplatePath).Clone()).Require<TutoStepItem>()
             : TutoStepItem.Create(home);
+        // The screen is dimmed as the popups dim it; the veil beneath only takes the taps.
+        var dim = Theme.Dim().Blocking(false).Named(DimName).Inactive();
+        overlay.SceneObject.Containing(dim);
+        dim.MoveToFirst();
         var canvas = overlay.SceneObject.Require<Canvas>();
         (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder) = InTutorialMode
             ? (true, SortingLayerNames.ContextualMenu, OverlayOrder)
@@ -129,6 +136,12 @@ public sealed partial class TutoCreateManager
         if (bubble.parentTransform?.SceneObject is not { Exists: true, ActiveInTree: true })
             bubble.parentTransform = null;
         item.Show(bubble, overlay.bubbleContainer.Transform);
+        // An arrow stands where the step says from the middle of its bubble.
+        if (item.arrow.SceneObject.UiRect is { } arrow)
+        {
+            arrow.SetAnchors(Anchor.Centre, Anchor.Centre);
+            arrow.AnchoredPosition = new Vector2(bubble.arrowPos.X, bubble.arrowPos.Y);
+        }
         var canvas = item.SceneObject.Require<Canvas>();
         (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder) =
             (true, SortingLayerNames.ContextualMenu, BubbleOrder);
@@ -149,18 +162,22 @@ public sealed partial class TutoCreateManager
             rect.MoveToScreenPoint(original.ScreenRect.Center);
         }
 
-        // A slot of the island takes the pointer only as a copy.
-        foreach (var slot in lifted.GetAllInChildren<Menus.LevelElement>())
+        // A slot of the island reacts only as a copy, so its copy keeps its own press; any other copy presses the
+        // element it stands for, whose state the copy does not hold.
+        var slots = lifted.GetAllInChildren<Menus.LevelElement>();
+        foreach (var slot in slots)
             slot.SceneObject.Name += "(Clone)";
-        var buttons = lifted.GetAllInChildren<Button>();
+        var (buttons, originals) = (lifted.GetAllInChildren<Button>(), target.GetAllInChildren<Button>());
         if (buttons.Count == 0)
             buttons = [lifted.OnClick(null).Require<Button>()];
-        // A thumbnail's copy takes its entry up by itself; anything else named like one is given it here.
-        var entry = currentStep == Step.Object && lifted.Get<ThumbnailData>() is null && target.Name.Length > 2
+        var entry = currentStep == Step.Object && target.Get<ThumbnailData>() is null && target.Name.Length > 2
             ? CatalogueEntryNamed(target.Name[2..]) : null;
-        foreach (var button in buttons)
+        for (var index = 0; index < buttons.Count; index++)
         {
+            var (button, pressed) = (buttons[index], originals.ElementAtOrDefault(index));
             button.Navigation = NavigationMode.None;
+            if (slots.Count == 0)
+                button.Action = pressed is null ? null : pressed.Click;
             if (entry is not null)
                 button.Action += () => LevelEditor.ThumbnailSelect(entry);
             button.Action += () => EndStep(true);

@@ -155,8 +155,9 @@ public sealed partial class TutoCreateManager
             GoNextStep();
         After(ObjectStepSeconds, () =>
         {
-            AddNewStep(true, parent?.SceneObject, [InitBubble(new(0, 190, 0), Term("TutoThumbnail"), 420, 130, false,
-                true, new(0, -100, 0), 180, BigArrow, parent)]);
+            // Beside the open palette, pointing back at the thumbnail.
+            AddNewStep(true, parent?.SceneObject, [InitBubble(new(800, -40, 0), Term("TutoThumbnail"), 420, 150, false,
+                true, new(-250, 0, 0), 90, BigArrow, parent)]);
             StartStep();
         });
     }
@@ -166,8 +167,8 @@ public sealed partial class TutoCreateManager
         if (currentStep != Step.Play)
             GoNextStep();
         var play = Hud.btnGoToPlay;
-        AddNewStep(true, play, [InitBubble(new(-236, -168, 0), Term("TutoPlay"), 302, 181, false, true,
-            new(156, 105, 0), 315, BigArrow, play.Transform)]);
+        AddNewStep(true, play, [InitBubble(new(-236, -168, 0), Term("TutoPlay"), 302, 120, false, true,
+            new(170, 95, 0), 315, BigArrow, play.Transform)]);
         StartStep();
     }
 
@@ -205,7 +206,7 @@ public sealed partial class TutoCreateManager
     void LaunchTutoFeedback()
     {
         var feedback = Hud.ui.SceneObject.FindDescendant("Feedback")?.Transform;
-        AddNewStep(true, null, [InitBubble(new(0, 231, 0), Term("TutoFeedback"), 302, 146, false, true, new(174, 0, 0), 270,
+        AddNewStep(true, null, [InitBubble(new(-200, 40, 0), Term("TutoFeedback"), 302, 120, false, true, new(174, -20, 0), 315,
             SmallArrow, feedback)]);
         AddNewStep(false, null, [Centred("TutoEnd", withOk: true)]);
         StartStep();

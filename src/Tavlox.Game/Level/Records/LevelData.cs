@@ -9,6 +9,9 @@ public sealed partial class LevelData
     /// <summary>For a published copy, the level that it was published from.</summary>
     public int iDOrigin;
 
+    /// <summary>For a personal copy, the level that it was copied from; 0 for a level of the player's own.</summary>
+    public int copiedFromId;
+
     public string? name;
     public string? authorID;
     public string? authorName;
@@ -24,9 +27,6 @@ public sealed partial class LevelData
 
     /// <summary>The author's slot, counted from 1, or a mission's place on its island.</summary>
     public int mapIndex;
-
-    /// <summary>The level that this one was copied from by a tutorial, or 0 for one that its author began.</summary>
-    public int copiedFrom;
 
     public int levelHeight;
     public int levelWidth;

@@ -58,7 +58,7 @@ public sealed partial class MenuManagerGlobal
     }
 
     static bool IsLeftoverCopy(LevelData level) =>
-        level.mapIndex == TutoCreateManager.TutorialSlot && level.copiedFrom == TutoCreateManager.TutorialLevel;
+        level.mapIndex == TutoCreateManager.TutorialSlot && level.copiedFromId == TutoCreateManager.TutorialLevel;
 
     void StartTutorial()
     {

@@ -87,7 +87,7 @@ public sealed class FTUEStory : FTUE
     void OpenStoryLevel(int storyLevel) => ApiConnection.LevelLoadAllPreview((answer, _) =>
     {
         var earlier = (answer as List<LevelData>)?.Find(level =>
-            level.mapIndex == Slot && level.copiedFrom is FirstLevel or SecondLevel && level.copiedFrom != storyLevel);
+            level.mapIndex == Slot && level.copiedFromId is FirstLevel or SecondLevel && level.copiedFromId != storyLevel);
         if (earlier is null)
             CopyAndOpen(storyLevel);
         else
