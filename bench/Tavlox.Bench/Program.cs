@@ -6,6 +6,7 @@ IBenchmark[] all =
     new PlayingBenchmark(), new EditingBenchmark(), new InterpreterBenchmark(), new CodeDragBenchmark(),
     new BrowseBenchmark(), new BrowseBenchmark(1_000_000), new SaveBenchmark(), new SaveBenchmark(200), new SaveBenchmark(1_000),
     new ChatBenchmark(), new ShopBenchmark(),
+    .. WindowBenchmark.IsAvailable ? [new WindowBenchmark()] : Array.Empty<IBenchmark>(),
     .. BenchDatabase.IsAvailable ? PostgresFigures() : [],
 ];
 var filter = args.FirstOrDefault() ?? "";
