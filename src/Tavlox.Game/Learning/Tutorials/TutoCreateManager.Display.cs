@@ -15,10 +15,10 @@ public sealed partial class TutoCreateManager
 
     public static BubbleTuto InitBubble(Vector3 pos, string text, float w, float h, bool hasButton, bool hasArrow,
         Vector3 arrowPos, float arrowRot, Vector2 arrowSize, Transform? parent) => new()
-    {
-        pos = pos, text = text, width = w, height = h, hasButton = hasButton, hasArrow = hasArrow, arrowPos = arrowPos,
-        arrowRot = arrowRot, arrowSize = arrowSize, parentTransform = parent,
-    };
+        {
+            pos = pos, text = text, width = w, height = h, hasButton = hasButton, hasArrow = hasArrow, arrowPos = arrowPos,
+            arrowRot = arrowRot, arrowSize = arrowSize, parentTransform = parent,
+        };
 
     /// <summary>Queues a step; the caller may reuse its list of bubbles afterwards.</summary>
     public void AddNewStep(bool goNextStep, SceneObject? target, List<BubbleTuto> bubbleList) =>
