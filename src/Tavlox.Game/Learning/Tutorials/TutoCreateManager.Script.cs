@@ -22,7 +22,13 @@ public sealed partial class TutoCreateManager
     {
         currentStep = Step.None;
         GoNextStep();
-        if (Main.TestGroup == 1)
+        if (Main.TestGroup != 1)
+            return;
+
+        // A level that the player began in the slot stays theirs: there is then no room for the tutorial's.
+        if (Main.UserData.levelData?.Exists(level => level.mapIndex == TutorialSlot && level.copiedFromId != TutorialLevel) == true)
+            LoadLevel(null, -1);
+        else
             ApiConnection.LevelDownload(TutorialLevel, TutorialSlot, LoadLevel);
     }
 
@@ -131,6 +137,7 @@ public sealed partial class TutoCreateManager
 
     public void LaunchTutoEdit(Transform? parent)
     {
+        leftFromMenus = Math.Min(steps.Count, 2);
         AddNewStep(true, null, [Centred("StartTuto", withOk: true)]);
         AddNewStep(true, Hud.ui.SceneObject.FindDescendant("PnjBtn"), []);
         StartStep();

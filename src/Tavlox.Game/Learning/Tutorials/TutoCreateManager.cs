@@ -34,6 +34,9 @@ public sealed partial class TutoCreateManager : Component
 
     SceneObject? copy;
 
+    // The steps of the menus that are still queued when the editor first shows.
+    int leftFromMenus;
+
     /// <summary>Whether the game has the tutorial to start at all.</summary>
     public static bool HasSteps => Templates.Find(TemplatePath) != null;
 
@@ -64,10 +67,10 @@ public sealed partial class TutoCreateManager : Component
         if (firstDelay > 0)
             return;
 
-        // The two steps of the menus are still queued: they are dropped together, and the server told once.
+        // The steps of the menus are still queued: they are dropped together, and the server told once.
         canProcess = true;
-        EndStep(false);
-        EndStep(false);
+        for (; leftFromMenus > 0; leftFromMenus--)
+            EndStep(false);
         GoNextStep();
     }
 

@@ -12,6 +12,9 @@ static class FirstTimeFlowHost
         root.Find(Name)?.DestroyNow();
         var host = new SceneObject(Name);
         host.SetParent(root, keepWorldPlacement: false);
+        // The manager goes along from scene to scene with the flow, for its steps report to it wherever they end.
+        if (FTUEManager.Current is not { } manager || !manager.SceneObject.IsWithin(root))
+            host.Add<FTUEManager>();
         var flow = host.Add<T>();
         FTUEManager.Instance.Run(flow);
         return flow;

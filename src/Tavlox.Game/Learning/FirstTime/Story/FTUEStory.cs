@@ -14,8 +14,9 @@ public sealed class FTUEStory : FTUE
     public readonly List<FTUEStep> steps = [];
     public IntroAnimation? videoPlayer;
 
-    /// <summary>The story that runs now, if any.</summary>
-    public static FTUEStory? Current => FTUEManager.Current?.FTUEInstance as FTUEStory is { Exists: true } story ? story : null;
+    /// <summary>The story being told now, if any.</summary>
+    public static FTUEStory? Current =>
+        Main.inFTUEFastPublish && FTUEManager.Current?.FTUEInstance as FTUEStory is { Exists: true } story ? story : null;
 
     public static void Launch() => FirstTimeFlowHost.Run<FTUEStory>();
 

@@ -26,7 +26,8 @@ public sealed class IntroAnimation : Component
     public static IntroAnimation Build(Action finished)
     {
         var intro = new IntroAnimation { Finished = finished };
-        Ui.Canvas(Name, SortingLayerNames.PopupSystem, 60,
+        // Over the curtain that the sign-in leaves closed, which then hides the change of scene at the end.
+        Ui.Canvas(Name, SortingLayerNames.Loader, Transitions.SortingOrder + 1,
                 Ui.Image("ui/backdrops:night", ImageMode.Covering).Stretch(),
                 Ui.Image("ui/backdrops:day", ImageMode.Covering).Stretch().Grouped(0).As(out intro.day),
                 Ui.Image("ui/tokens:fairy").Size(90).At(Anchor.Centre).As(out intro.fairy),
