@@ -43,6 +43,19 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void A_restart_during_the_story_tells_it_again_without_a_second_chest()
+    {
+        using var game = NewPlayer(5, story: true).WaitForLevel();
+        var money = (Main.UserData.profile.softCurrency, Main.UserData.profile.hardCurrency);
+
+        game.Settle().Relaunch().WaitUntil(() => Scene.Find(IntroAnimation.Name) is not null, what: "the opening again");
+        game.WaitForLevel().Wait(1);
+        Assert.Equal(FTUEStory.FirstLevel, Settings.levelData.copiedFromId);
+        Assert.Equal(money, (Main.UserData.profile.softCurrency, Main.UserData.profile.hardCurrency));
+        Assert.Single(game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview));
+    }
+
+    [Fact]
     public void Quitting_a_story_level_asks_first_and_ends_the_story_for_good()
     {
         using var game = NewPlayer(5, story: true).WaitForLevel().Wait(1);
