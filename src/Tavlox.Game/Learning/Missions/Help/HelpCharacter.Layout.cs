@@ -4,6 +4,9 @@ public sealed partial class HelpCharacter
 {
     const float Figure = 104, BubbleWidth = 380;
 
+    // The first is for a desktop's first start.
+    static readonly string[] GeneralTips = ["Tip_First", "Tip_Stars", "Tip_Edit", "Tip_Loop", "Tip_Event", "Tip_Variable", "Tip_Jump"];
+
     public static SceneObject Build()
     {
         var help = new HelpCharacter();
@@ -12,6 +15,7 @@ public sealed partial class HelpCharacter
                     Theme.Card("TipsBubble",
                             Ui.Row(Theme.SmallGap, Theme.Token("sparkle", 26), Theme.PanelTitle("HelpTips")),
                             Ui.Text("").As(out help.tipsText),
+                            Ui.Text("").With(new Tips { TipsContainer = GeneralTips }).Named("GeneralTip").As(out help.generalTip),
                             Ui.Row(Theme.Gap,
                                 Theme.IconButton("left", help.PreviousTip, 40).As(out help.leftArrow),
                                 Ui.Row(6).Centred().Grow().Named("Dots").As(out help.panelIndicators),
