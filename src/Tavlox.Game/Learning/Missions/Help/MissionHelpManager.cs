@@ -20,7 +20,7 @@ public sealed class MissionHelpManager : Component
 
     public void UpdateDialogues()
     {
-        if (!HasMission )
+        if (!HasMission)
             return;
 
         var rules = Settings.levelData.adventure;
