@@ -30,7 +30,7 @@ public sealed class InterventionSettings : Component
         return Ui.Column(Theme.SmallGap,
                 Ui.Row(Theme.SmallGap,
                     Theme.Dropdown(new Dropdown { Action = _ => page.OnChangeEventDropdown() }, "Moment").Grow().As(out page.eventDropdown),
-                    Theme.Field("0.0", InputContent.Decimal).Named("MomentValue").Width(90).As(out page.valueField)
+                    Theme.Field("MakerValueHint", InputContent.Decimal).Named("MomentValue").Width(90).As(out page.valueField)
                         .As(out page.valuePanel)),
                 Theme.Field("MakerSays").Named("InterventionText").As(out page.textField),
                 Ui.Row(Theme.Gap, Theme.Checkbox("MakerHand").As(out page.hasHand), Theme.Checkbox("MakerMoving", _ => page.OnChangeIsMoving()).As(out page.isMoving)),
@@ -59,7 +59,7 @@ public sealed class InterventionSettings : Component
     {
         eventDropdown.Options = [.. Moments];
         eventDropdown.RefreshCaption();
-        valueField.SetSilently("0.0");
+        valueField.SetSilently("0");
         ApplyPanelRules();
     }
 

@@ -50,14 +50,14 @@ public sealed class GeneralSettings : Component
 
     static SceneObject Limit(string term, out InputField field, Action changed)
     {
-        var column = Ui.Column(2, Theme.Caption(term), Theme.Field("0", InputContent.Integer).Named(term).As(out field)).Grow();
+        var column = Ui.Column(2, Theme.Caption(term), Theme.Field("MakerZero", InputContent.Integer).Named(term).As(out field)).Grow();
         field.EndAction = _ => changed();
         return column;
     }
 
     static SceneObject Number(string name, out InputField field, Action changed)
     {
-        var node = Theme.Field("0", InputContent.Integer).Named(name).Width(110).As(out field);
+        var node = Theme.Field("MakerZero", InputContent.Integer).Named(name).Width(110).As(out field);
         field.EndAction = _ => changed();
         return node;
     }

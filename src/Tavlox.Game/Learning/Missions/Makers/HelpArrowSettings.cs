@@ -20,15 +20,15 @@ public sealed class HelpArrowSettings : Component
         var page = new HelpArrowSettings();
         var node = Ui.Column(Theme.SmallGap,
                 Ui.Row(Theme.Gap,
-                    Labelled("MakerArrowCount", Theme.Field("0", InputContent.Integer).Named("ArrowCount").As(out page.numberStepsInput)),
-                    Labelled("MakerArrowEdited", Theme.Field("1", InputContent.Integer).Named("ArrowEdited").As(out page.currentStepInput))),
+                    Labelled("MakerArrowCount", Theme.Field("MakerZero", InputContent.Integer).Named("ArrowCount").As(out page.numberStepsInput)),
+                    Labelled("MakerArrowEdited", Theme.Field("MakerOne", InputContent.Integer).Named("ArrowEdited").As(out page.currentStepInput))),
                 Labelled("MakerArrowTarget", Theme.Field("MakerArrowTargetHint").Named("ArrowTarget").As(out page.targetInput)),
                 Ui.Row(Theme.Gap,
-                    Labelled("MakerArrowDirection", Theme.Field("0", InputContent.Integer).Named("ArrowDirection").As(out page.directionInput)),
-                    Labelled("MakerArrowScale", Theme.Field("1", InputContent.Decimal).Named("ArrowScale").As(out page.scaleInput))),
+                    Labelled("MakerArrowDirection", Theme.Field("MakerZero", InputContent.Integer).Named("ArrowDirection").As(out page.directionInput)),
+                    Labelled("MakerArrowScale", Theme.Field("MakerOne", InputContent.Decimal).Named("ArrowScale").As(out page.scaleInput))),
                 Ui.Row(Theme.Gap,
-                    Labelled("MakerArrowX", Theme.Field("0", InputContent.Integer).Named("ArrowX").As(out page.xOffsetInput)),
-                    Labelled("MakerArrowY", Theme.Field("0", InputContent.Integer).Named("ArrowY").As(out page.yOffsetInput))),
+                    Labelled("MakerArrowX", Theme.Field("MakerZero", InputContent.Integer).Named("ArrowX").As(out page.xOffsetInput)),
+                    Labelled("MakerArrowY", Theme.Field("MakerZero", InputContent.Integer).Named("ArrowY").As(out page.yOffsetInput))),
                 Theme.Caption("MakerArrowDirections"),
                 Theme.Setting("MakerPreview", Theme.Switch("PreviewSwitch", page.OnPreviewToggleChanged).As(out page.previewToggle)))
             .With(page).Named("ArrowsPage");

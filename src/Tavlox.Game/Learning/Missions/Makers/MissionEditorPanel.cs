@@ -27,7 +27,7 @@ public sealed class MissionEditorPanel : Component
     {
         var row = Ui.Row(Theme.SmallGap,
                 Ui.Text(entry.DisplayName).SingleLine().Grow(),
-                Theme.Field("0", InputContent.Integer).Width(80).Named("Count" + entry.readableName))
+                Theme.Field("MakerZero", InputContent.Integer).Width(80).Named("Count" + entry.readableName))
             .Named("Allow" + entry.readableName).With(new MoveLimiter { type = type, id = entry.idBrickParent }).Clone(panel);
         var (limiter, field) = (row.Require<MoveLimiter>(), row.GetInChildren<InputField>()!);
         limiter.text = row.GetInChildren<Label>();
