@@ -51,8 +51,8 @@ public sealed class InterventionSettings : Component
 
     static SceneObject Coordinates(string name, out InputField x, out InputField y) =>
         Ui.Row(Theme.SmallGap,
-                Theme.Field("X", InputContent.Decimal).Grow().As(out x),
-                Theme.Field("Y", InputContent.Decimal).Grow().As(out y))
+                Theme.Field("MakerX", InputContent.Decimal).Grow().As(out x),
+                Theme.Field("MakerY", InputContent.Decimal).Grow().As(out y))
             .Named(name);
 
     protected override void OnCreate()

@@ -11,7 +11,7 @@ public sealed class MissionHelpManager : Component
     {
         var help = new MissionHelpManager();
         return Ui.Canvas("MissionHelp", SortingLayerNames.UI, 5,
-                Theme.IconButton("help", help.launchDialog, 44).Named("MissionHelpButton").At(Anchor.BottomLeft, 132, 24)
+                Theme.IconButton("help", help.launchDialog, 44).Named("MissionHelpButton").At(Anchor.BottomLeft, 46, HelpCharacter.Above + 112)
                     .With(new DialogueZone()).As(out help.zone))
             .With(help);
     }

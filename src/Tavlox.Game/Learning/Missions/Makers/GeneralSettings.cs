@@ -109,8 +109,10 @@ public sealed class GeneralSettings : Component
         SendSettings();
     }
 
+    // The server knows a mission by its level's id, which the lesson editor's number field cannot change: a number typed
+    // there must not send this mission's settings to another one.
     static void SendSettings() => ApiConnection.LevelMissionUpdateMissionSettings(
-        Rules.Lesson_idLesson, Rules.numberBlocksToUse2Stars, Rules.numberBlocksToUse3Stars, Rules.nbStarsRequired);
+        Mission.iD, Rules.numberBlocksToUse2Stars, Rules.numberBlocksToUse3Stars, Rules.nbStarsRequired);
 
     /// <summary>Moves the mission on the map, unless another mission holds that place.</summary>
     public void OnChangeIndex() => ApiConnection.LevelMissionLoadAllPreview(CallbackLoadAllMissionPreview);
@@ -132,7 +134,7 @@ public sealed class GeneralSettings : Component
             return;
         }
 
-        ApiConnection.LevelMissionUpdateIndex(Rules.Lesson_idLesson, index.Value, island.Value);
+        ApiConnection.LevelMissionUpdateIndex(Mission.iD, index.Value, island.Value);
     }
 
     /// <summary>Ids split at commas; an empty part stands as 0, and no id at all leaves the mission without any.</summary>
