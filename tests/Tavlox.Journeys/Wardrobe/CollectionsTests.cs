@@ -15,7 +15,7 @@ public sealed class CollectionsTests
         Assert.True(Main.allCustomizationObjects.Count >= 60);
 
         var stages = Ui.Grid(8, new Vector2(150, 230), 6);
-        Scene.Add(Ui.Canvas("LineUp", SortingLayerNames.Popup, BehindFigures,
+        var lineUp = Scene.Add(Ui.Canvas("LineUp", SortingLayerNames.Popup, BehindFigures,
             Ui.Box(Theme.Sky, 0).Stretch(), stages.At(Anchor.Centre)));
         foreach (var collection in collections)
         {
@@ -33,5 +33,13 @@ public sealed class CollectionsTests
                 .Where(part => part.SceneObject.ActiveInTree).Select(part => part.Sprite!.Path).ToList();
             Assert.All(collection, item => Assert.Contains(worn, path => path.Contains(item.name)));
         }
+
+        lineUp.DestroyNow();
+        var thumbnails = Ui.Grid(12, new Vector2(96, 96), 6, [.. Main.allCustomizationObjects.Select(item =>
+            Ui.Stack(Ui.Image(item.thumbnail).Size(84).At(Anchor.Centre)).Size(90).Surface(Theme.Cream, Theme.InputRadius))]);
+        Scene.Add(Ui.Canvas("Thumbnails", SortingLayerNames.Popup, BehindFigures,
+            Ui.Box(Theme.Sky, 0).Stretch(), thumbnails.At(Anchor.Centre)));
+        game.Settle().Screenshot("wardrobe-thumbnails");
+        Assert.All(Main.allCustomizationObjects, item => Assert.True(item.thumbnail?.Exists, item.name));
     }
 }

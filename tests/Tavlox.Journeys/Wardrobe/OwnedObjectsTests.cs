@@ -42,5 +42,10 @@ public sealed class OwnedObjectsTests
         Assert.All(Tiles(), tile => Assert.Equal(BrickType.DECO_BACK, tile.obj!.type));
         game.Click("Collection/Objects").Settle().Wait(0.4f);
         Assert.Equal(Owned(BrickType.OBJECT), Tiles().Count);
+
+        // The profile stepped aside for the collection and comes back after it.
+        Assert.False(Tavlox.Social.MenuProfil.IsVisible());
+        game.ClickAt(UiQuery.PointOf(menu.SceneObject.FindDescendant("Close")!.UiRect!)).Settle().Wait(0.5f);
+        Assert.True(Tavlox.Social.MenuProfil.IsVisible() && !menu.SceneObject.ActiveInTree);
     }
 }

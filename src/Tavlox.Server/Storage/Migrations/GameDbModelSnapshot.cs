@@ -64,6 +64,9 @@ namespace Tavlox.Server.Storage.Migrations
                     b.Property<int>("AdventureTutorialStep")
                         .HasColumnType("INTEGER");
 
+                    b.Property<int?>("CardPrize")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("ChatWarnings")
                         .HasColumnType("INTEGER");
 

@@ -76,6 +76,9 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.Property<int>("AdventureTutorialStep")
                         .HasColumnType("integer");
 
+                    b.Property<int?>("CardPrize")
+                        .HasColumnType("integer");
+
                     b.Property<int>("ChatWarnings")
                         .HasColumnType("integer");
 
