@@ -24,16 +24,17 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
-    public void Gems_make_up_for_missing_coins_but_never_more_than_were_offered()
+    public void Gems_make_up_for_missing_coins_in_whole_gems_but_never_more_than_were_offered()
     {
+        // One coin past four gems' worth takes a fifth gem.
         var ann = SignUp();
-        SetMoney(ann, ClassicPrice - 4 * Economy.CoinsPerGem, gems: 10);
+        SetMoney(ann, ClassicPrice - 4 * Economy.CoinsPerGem - 1, gems: 10);
 
         Open(ann, ClassicChest).Refused();
-        Open(ann, ClassicChest, gems: 3).Refused();
+        Open(ann, ClassicChest, gems: 4).Refused();
         var won = Open(ann, ClassicChest, gems: 9).Int("ApiChest.hardCurrency");
 
-        Assert.Equal((0, 6 + won), (ann.Coins, ann.Gems));
+        Assert.Equal((0, 5 + won), (ann.Coins, ann.Gems));
     }
 
     [Fact]
