@@ -387,6 +387,9 @@ namespace Tavlox.Server.Storage.Migrations
                     b.Property<int?>("DraftId")
                         .HasColumnType("INTEGER");
 
+                    b.Property<double>("Ease")
+                        .HasColumnType("REAL");
+
                     b.Property<int>("FakePlays")
                         .HasColumnType("INTEGER");
 
@@ -418,6 +421,10 @@ namespace Tavlox.Server.Storage.Migrations
                         .IsRequired()
                         .HasColumnType("TEXT");
 
+                    b.Property<string>("ShortSearchText")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
                     b.Property<double>("SuccessRate")
                         .HasColumnType("REAL");
 
@@ -437,13 +444,13 @@ namespace Tavlox.Server.Storage.Migrations
 
                     b.HasIndex("Featured", "LevelId");
 
-                    b.HasIndex("LevelId", "ListedDay", "Tags", "SearchText");
+                    b.HasIndex("Ease", "LevelId", "ListedDay", "Tags");
 
-                    b.HasIndex("SuccessRate", "LevelId", "ListedDay", "Tags");
+                    b.HasIndex("LevelId", "ListedDay", "Tags", "SearchText");
 
                     b.HasIndex("Rating", "Votes", "LevelId", "ListedDay", "Tags");
 
-                    b.HasIndex(new[] { "ListedDay", "Tags", "Rating", "Votes", "SuccessRate" }, "IX_Publications_ListedDay");
+                    b.HasIndex(new[] { "ListedDay", "Tags", "Rating", "Votes", "Ease" }, "IX_Publications_ListedDay");
 
                     b.ToTable("Publications");
                 });
