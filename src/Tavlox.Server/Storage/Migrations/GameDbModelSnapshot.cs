@@ -744,6 +744,22 @@ namespace Tavlox.Server.Storage.Migrations
                     b.ToTable("Sequences");
                 });
 
+            modelBuilder.Entity("Tavlox.Server.Wire.AttemptCount", b =>
+                {
+                    b.Property<string>("Subscriber")
+                        .HasColumnType("TEXT");
+
+                    b.Property<long>("Minute")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Count")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Subscriber", "Minute");
+
+                    b.ToTable("AttemptCounts");
+                });
+
             modelBuilder.Entity("Tavlox.Server.Wire.KeptAnswer", b =>
                 {
                     b.Property<string>("PlayerId")

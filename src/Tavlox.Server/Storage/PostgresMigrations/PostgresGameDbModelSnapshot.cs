@@ -808,6 +808,23 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.ToTable("Sequences");
                 });
 
+            modelBuilder.Entity("Tavlox.Server.Wire.AttemptCount", b =>
+                {
+                    b.Property<string>("Subscriber")
+                        .HasColumnType("text")
+                        .UseCollation("C");
+
+                    b.Property<long>("Minute")
+                        .HasColumnType("bigint");
+
+                    b.Property<int>("Count")
+                        .HasColumnType("integer");
+
+                    b.HasKey("Subscriber", "Minute");
+
+                    b.ToTable("AttemptCounts");
+                });
+
             modelBuilder.Entity("Tavlox.Server.Wire.KeptAnswer", b =>
                 {
                     b.Property<string>("PlayerId")
