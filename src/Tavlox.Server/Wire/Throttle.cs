@@ -20,6 +20,10 @@ sealed class Throttle : IDisposable
             Window = TimeSpan.FromMinutes(1),
         }));
 
+    // A crowd of attempts at once waits here, in memory, rather than for a connection, which gives up after a few seconds.
+    const int MaxCountsAtOnce = 8;
+
+    readonly SemaphoreSlim counting = new(MaxCountsAtOnce);
     long nextSweep;
 
     public bool Allows(IPAddress? address)
@@ -39,9 +43,17 @@ sealed class Throttle : IDisposable
         await backend.Opened;
         var normalised = Normalised(address);
         var minute = backend.Options.Clock.GetUtcNow().ToUnixTimeSeconds() / 60;
-        using var lease = backend.Database.Read();
-        SweepNowAndThen(lease.Db, minute);
-        return await CountAsync(lease.Db, Subscriber(normalised), minute) <= LimitFor(normalised);
+        await counting.WaitAsync();
+        try
+        {
+            using var lease = backend.Database.Read();
+            SweepNowAndThen(lease.Db, minute);
+            return await CountAsync(lease.Db, Subscriber(normalised), minute) <= LimitFor(normalised);
+        }
+        finally
+        {
+            counting.Release();
+        }
     }
 
     static int LimitFor(IPAddress address) => IPAddress.IsLoopback(address) ? LoopbackAttemptsPerMinute : AttemptsPerMinute;
@@ -67,7 +79,11 @@ sealed class Throttle : IDisposable
     public static IPAddress Normalised(IPAddress? address) =>
         address is { IsIPv4MappedToIPv6: true } ? address.MapToIPv4() : address ?? IPAddress.None;
 
-    public void Dispose() => limiter.Dispose();
+    public void Dispose()
+    {
+        limiter.Dispose();
+        counting.Dispose();
+    }
 
     // One IPv6 subscriber holds a whole /64.
     public static string Subscriber(IPAddress address) => address.AddressFamily == AddressFamily.InterNetworkV6
