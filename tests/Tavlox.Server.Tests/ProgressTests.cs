@@ -118,23 +118,14 @@ public sealed class ProgressTests : ServerTest
     }
 
     [Fact]
-    public void Bonuses_are_limited_to_what_the_game_can_give()
+    public void A_level_reward_is_never_doubled_for_a_video_that_nothing_vouches_for()
     {
         var ann = SignUp();
-        Answer Card(int amount) => ann.Post(
-            "UserRewards/OnRewardingAdFinishedAndCardPlayed", new { toAdd = amount, rewardType = 2, hasWatchedAd = false });
-        Answer Double(int amount) => ann.Post("UserRewards/OnRewardingAdFinished", new { toAdd = amount });
-        var prize = Economy.CardPrizes[0].Coins;
-
-        Assert.Equal(Economy.SpinsPerDay, Enumerable.Range(0, 9).Count(_ => !Card(prize).IsRefused));
-        var rewound = ann.Patch("ApiUsersData/updateNbSpin", new { nbSpinUsed = 0 });
-        Assert.Equal(Economy.SpinsPerDay, rewound.Int("ApiUserData.nbSpin"));
-        PassDays(1);
-        Card(prize).Accepted();
-
         ann.PlayAndWin(HouseLevel);
-        Double(99999).Refused();
-        Double(Economy.WinCoins).Accepted();
-        Double(Economy.WinCoins).Refused();
+        var coins = ann.Coins;
+
+        ann.Post("UserRewards/OnRewardingAdFinished", new { toAdd = Economy.WinCoins }).Refused();
+        ann.Post("UserRewards/OnRewardingAdFinished", new { toAdd = 99999 }).Refused();
+        Assert.Equal(coins, ann.Coins);
     }
 }

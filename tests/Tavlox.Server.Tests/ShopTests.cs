@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Tavlox.Server.Tests;
 
 public sealed class ShopTests : ServerTest
@@ -135,14 +138,26 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
-    public void A_promo_code_works_once_an_account()
+    public void A_promo_code_works_once_an_account_until_its_end_and_while_it_has_uses_left()
     {
-        var ann = SignUp();
-        Answer Redeem(string code) => ann.Call("PUT", "ApiUserPromoCodes/validateCode", new { codeName = code });
+        var shop = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder, "catalogue/shop.json")),
+            documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!;
+        shop["promoCodes"] = JsonNode.Parse("""
+            [{ "code": "WELCOME", "chest": 50 }, { "code": "TWICE", "chest": 50, "uses": 2 },
+             { "code": "LATE", "chest": 50, "until": "2030-03-10T11:59:59Z" }]
+            """);
+        WriteContent("catalogue/shop.json", shop.ToJsonString());
+        var (ann, bob, cat) = (SignUp(), SignUp("bob"), SignUp("cat"));
+        int Redeem(Client player, string code)
+        {
+            var answer = player.Call("PUT", "ApiUserPromoCodes/validateCode", new { codeName = code }).Accepted();
+            return answer.Int("ApiUserPromoCode.success") == 1 ? 0 : answer.Int("ApiUserPromoCode.errorCode");
+        }
 
-        Assert.Equal(1, Redeem("nonsense").Int("ApiUserPromoCode.errorCode"));
-        Assert.Equal(1, Redeem(" welcome").Int("ApiUserPromoCode.success"));
-        Assert.Equal(2, Redeem("WELCOME").Int("ApiUserPromoCode.errorCode"));
+        var coins = ann.Coins;
+        Assert.Equal([1, 0, 2, 3], [Redeem(ann, "nonsense"), Redeem(ann, " welcome"), Redeem(ann, "WELCOME"), Redeem(ann, "late")]);
+        Assert.Equal(coins + Server.Backend.Catalogue.GetChest(50).Coins, ann.Coins);
+        Assert.Equal([0, 0, 2, 4], [Redeem(ann, "TWICE"), Redeem(bob, "TWICE"), Redeem(bob, "TWICE"), Redeem(cat, "TWICE")]);
     }
 
     [Fact]

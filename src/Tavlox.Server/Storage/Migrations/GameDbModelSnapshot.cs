@@ -64,6 +64,9 @@ namespace Tavlox.Server.Storage.Migrations
                     b.Property<int>("AdventureTutorialStep")
                         .HasColumnType("INTEGER");
 
+                    b.Property<int?>("CardPrize")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("ChatWarnings")
                         .HasColumnType("INTEGER");
 
@@ -609,6 +612,9 @@ namespace Tavlox.Server.Storage.Migrations
 
                     b.Property<int>("Island")
                         .HasColumnType("INTEGER");
+
+                    b.Property<string>("Lesson")
+                        .HasColumnType("TEXT");
 
                     b.Property<int>("StarsToUnlock")
                         .HasColumnType("INTEGER");

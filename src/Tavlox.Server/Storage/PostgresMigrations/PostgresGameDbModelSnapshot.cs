@@ -76,6 +76,9 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.Property<int>("AdventureTutorialStep")
                         .HasColumnType("integer");
 
+                    b.Property<int?>("CardPrize")
+                        .HasColumnType("integer");
+
                     b.Property<int>("ChatWarnings")
                         .HasColumnType("integer");
 
@@ -666,6 +669,10 @@ namespace Tavlox.Server.Storage.PostgresMigrations
 
                     b.Property<int>("Island")
                         .HasColumnType("integer");
+
+                    b.Property<string>("Lesson")
+                        .HasColumnType("text")
+                        .UseCollation("C");
 
                     b.Property<int>("StarsToUnlock")
                         .HasColumnType("integer");
