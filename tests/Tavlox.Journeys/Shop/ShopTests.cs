@@ -22,14 +22,14 @@ public sealed class ShopTests
         var chest = Agrees(game);
         Assert.InRange(chest.Coins, 300, 300 + 10);
 
-        // 300 coins short of the epic chest: 13 gems in the popup, of which the server takes 12.
+        // 300 coins short of the epic chest: the popup asks for the 12 gems that the server takes.
         game.SetServerMoney(coins: 300, gems: 20).Click("EpicChest").Settle().Click("Shop/Buy").WaitFor("Shop/CompleteWithGems")
             .Wait(PopupSeconds).Screenshot("shop-complement");
-        Assert.Equal("13", Shop.complementWithHardPopup!.currencyText.Text);
+        Assert.Equal("12", Shop.complementWithHardPopup!.currencyText.Text);
         game.Click("Shop/PayWithGems").TakeChest();
         Assert.InRange(Agrees(game).Gems, 8, 8 + 4);
 
-        // 200 coins short of the classic chest is 9 gems, and there are 5.
+        // 200 coins short of the classic chest is 8 gems, and there are 5.
         game.SetServerMoney(coins: 0, gems: 5).Click("ClassicChest").Settle().Click("Shop/Buy").WaitFor("Shop/CompleteWithGems")
             .Click("Shop/PayWithGems").WaitFor("Shop/GetMoreGems").Wait(PopupSeconds).Screenshot("shop-go-to-gems");
         game.Click("Shop/SeeGems").Settle().Wait(PopupSeconds).Screenshot("shop-gems");
