@@ -201,6 +201,18 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(429, LogIn("ann").Status);
     }
 
+    // The test's clock stands still, so all the attempts fall in one minute.
+    [PostgresFact]
+    public void Instances_of_one_database_count_the_attempts_of_an_address_together()
+    {
+        using var other = GameServer.Start(Options);
+        int Allowed(Uri server, int attempts) => Enumerable.Range(0, attempts).Count(_ =>
+            new Client(() => server).Get("ApiUsers/checkIfUsernameExist", new { UserName = "ann" }).Status != 429);
+
+        Assert.Equal(400, Allowed(Server.Address, 400));
+        Assert.Equal(200, Allowed(other.Address, 400));
+    }
+
     sealed class OneGoodTicket : ITicketVerifier
     {
         public Task<string?> VerifyAsync(SignInService service, string ticket) => Task.FromResult(ticket == "good" ? "42" : null);

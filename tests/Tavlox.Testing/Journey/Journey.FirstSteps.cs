@@ -1,39 +1,44 @@
+using Tavlox.Server.Progress;
+
 namespace Tavlox.Testing;
 
-// A new player's first road: the group of the first test decides it, and the server keeps each tutorial's step.
+// New players sent down one first-time road.
 public sealed partial class Journey
 {
-    /// <summary>A new account of that group of the first test, launched and left where its first road takes it.</summary>
-    public static Journey NewPlayer(int group, string name = "Alice")
+    /// <summary>
+    /// A new account on a server that sends every new account down road <paramref name="group"/>, signed in and stopped
+    /// before the first frame, for the road may lead anywhere.
+    /// </summary>
+    public static Journey NewPlayer(int group, bool story = false, string name = "Alice")
     {
-        var game = Launch();
-        var (token, id) = game.SignUp(name, firstRoad: true);
-        game.PlayerId = id;
-        game.SetFirstStepsGroup(id, group);
-        StoredToken.Keep(token);
+        var game = new Journey(new FirstStepsGroups { Group = group, TellsStory = story }).Boot(null);
+        StoredToken.Keep(game.Register(name));
         return game;
     }
 
-    /// <summary>The server's id of the player that <see cref="NewPlayer"/> signed up.</summary>
-    public string PlayerId { get; private set; } = "";
-
-    /// <summary>The player's step in each tutorial as the server holds it: creation, adventure and edit, shop, first flow.</summary>
-    public (int Creation, int Adventure, int Shop, int FastPublish) TutorialSteps()
+    // A brand-new account, its road all ahead of it.
+    string Register(string name)
     {
-        using var lease = server.Backend.Database.WriteAsync().GetAwaiter().GetResult();
-        var player = lease.Db.Players.Find(PlayerId)!;
-        return (player.EditTutorialStep, player.AdventureTutorialStep, player.ShopTutorialStep, player.FastPublishStep);
+        Form account = new() { { "Language", "en" }, { "UserName", name }, { "Email", EmailOf(name) }, { "Password", Password } };
+        var request = new HttpRequest(HttpMethod.Post, new Uri(ServerAddress, "api/ApiUsers/register")) { Form = account };
+        return Json.ParseOrMissing(TestNetwork.Transfer(request).Answer?.Text)["AccessToken"]["token"].Text("id")
+            ?? throw new JourneyFailure($"The server does not sign {name} up.");
     }
 
-    void SetFirstStepsGroup(string playerId, int group) => ChangePlayer(playerId, player => player.AbTestingNumber = (100 + group) * 100 + 10);
+    /// <summary>What the server keeps of the player's tutorials: creation, adventure and edit, shop, fast publish.</summary>
+    public (int Creation, int Adventure, int Shop, int FastPublish) TutorialSteps()
+    {
+        var profile = Call<UserData>(done => ApiConnection.UserLoadProfile(done)).profile;
+        return (profile.editTutorialStep, profile.adventureTutorialStep, profile.shopTutorialStep,
+            profile.fastPublishTutorialStep);
+    }
 
-    void EndFirstRoad(string playerId) => ChangePlayer(playerId, player =>
-        (player.EditTutorialStep, player.AdventureTutorialStep, player.ShopTutorialStep, player.FastPublishStep) = (-1, -1, -1, -1));
-
-    void ChangePlayer(string playerId, Action<Tavlox.Server.Accounts.Player> change)
+    // An account that the journey signs up for its own ends has been down its first road already.
+    void EndFirstRoad(string playerId)
     {
         using var lease = server.Backend.Database.WriteAsync().GetAwaiter().GetResult();
-        change(lease.Db.Players.Find(playerId)!);
+        var player = lease.Db.Players.Find(playerId)!;
+        (player.EditTutorialStep, player.AdventureTutorialStep, player.ShopTutorialStep, player.FastPublishStep) = (-1, -1, -1, -1);
         lease.Commit();
     }
 }

@@ -1,13 +1,17 @@
 using Tavlox.Server;
+using Tavlox.Server.Progress;
 
 namespace Tavlox.Testing;
 
 // The real server, and what can befall it.
 public sealed partial class Journey
 {
+    // A player who signs up through the menus goes to the main menu, in a group that no road is for; a journey of a
+    // first road picks its group with NewPlayer.
     const int NoRoadGroup = 0;
 
     GameServer server;
+    readonly FirstStepsGroups firstSteps;
 
     public GameServer Server => server;
     public Uri ServerAddress { get; }
@@ -62,16 +66,13 @@ public sealed partial class Journey
         Urls = urls,
         Clock = Calendar,
         Designers = [DesignerName],
+        FirstSteps = firstSteps,
 
         // As the server built into the game does.
         HandsResetLinksToTheGame = true,
 
         // Journeys run faster than the clock on the wall, and their calls with them.
         CallsPerSecond = 10_000,
-
-        // A player who signs up through the menus goes to the main menu, in a group that no road is for; a journey of a
-        // first road picks its group with NewPlayer.
-        FirstSteps = new() { Group = NoRoadGroup },
     });
 
     static byte[] ReadWhileOpen(string path)

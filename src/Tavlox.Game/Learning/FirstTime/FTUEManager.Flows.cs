@@ -5,10 +5,13 @@ public sealed partial class FTUEManager
 {
     const float LaunchDelaySeconds = 0.25f;
 
-    // Filled once for the life of the process: a flow names its own groups, so that this file need not know them all.
     static readonly Dictionary<EFTUE, Func<SceneObject, FTUE>> flowsOfGroups = new()
     {
         [EFTUE.TEAM_A] = host => host.Add<FTUEFastPublish>(),
+        [EFTUE.TEAM_B] = host => host.Add<FTUEModeCreation>(),
+        [EFTUE.TEAM_C] = host => host.Add<FTUEModeCreation>(),
+        [EFTUE.TEAM_D] = host => host.Add<FTUEModeCreation>(),
+        [EFTUE.TEAM_E] = host => host.Add<FTUEModeCreation>(),
     };
 
     /// <summary>Makes <paramref name="addFlow"/> the flow of <paramref name="group"/>; a later call replaces an earlier.</summary>
