@@ -26,8 +26,11 @@ public sealed partial class IABehaviour : Component, IReinitializable
     EnemyBehavior? Enemy => field ??= Get<EnemyBehavior>();
     LevelObjectInstance? Record => Program?.BrickInst;
 
-    // Level objects are drawn facing left.
-    Vector2 Forward => isFliped() ? Vector2.Right : Vector2.Left;
+    // Creatures are drawn facing left, and walk that way. A platform or a gadget has no face: its forward is the way that
+    // the hero first runs and a child reads, to the right.
+    Vector2 Forward => (isFliped() ? -1 : 1) * (HasFace ? Vector2.Left : Vector2.Right);
+
+    bool HasFace => Enemy is not null || SceneObject.Tag == Tags.Player || Record?.levelObject?.type == BrickType.IA;
 
     public bool isFliped() => Transform.LocalScale.X < 0;
 
