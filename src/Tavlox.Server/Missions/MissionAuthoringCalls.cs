@@ -47,7 +47,7 @@ static class MissionAuthoringCalls
             mission.Abilities = form.Flag(ability.ToString()) ? mission.Abilities | ability : mission.Abilities & ~ability;
 
         if (form.Has("MissionData"))
-            mission.Data = form.Json<MissionData>("MissionData") is { } data ? Write(data.KeepingLessonOf(mission.ReadData())) : null;
+            mission.Data = form.Json<MissionData>("MissionData") is { } data ? Write(data) : null;
         return LevelJson.Single(call, mission.Level, body: null);
     }
 

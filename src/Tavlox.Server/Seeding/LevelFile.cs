@@ -108,25 +108,16 @@ sealed partial class LevelFile
             ThreeStarLimit = line.Option("three", 0),
             Abilities = line.Option("abilities", Mission.DefaultAbilities),
         };
-        int[]? after = line.Option("after", "") is not "" and var ids ? [.. ids.Split(',').Select(line.Int)] : null;
-        var lesson = new Lesson();
-        foreach (var child in line.Children)
+        if (line.Option("after", "") is not "" and var after)
+            Mission.Data = WireJson.Write(new MissionData(0, 0, 0, [.. after.Split(',').Select(line.Int)]));
+
+        foreach (var allowance in line.Children)
         {
-            if (!lesson.Read(child))
-                ReadAllowance(child);
-            child.End();
+            var name = allowance.Next();
+            var block = BlockKind.Find(name);
+            Mission.Allow(block is not null, block?.Code ?? FindEntry(allowance, name).Id, allowance.NextInt());
+            allowance.End();
         }
-
-        var data = lesson.Data(after);
-        if (data != new MissionData(0, 0, 0, null))
-            Mission.Data = WireJson.Write(data);
-    }
-
-    void ReadAllowance(Line allowance)
-    {
-        var name = allowance.Next();
-        var block = BlockKind.Find(name);
-        Mission!.Allow(block is not null, block?.Code ?? FindEntry(allowance, name).Id, allowance.NextInt());
     }
 
     void CheckId()

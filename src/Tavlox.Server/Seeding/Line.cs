@@ -40,9 +40,6 @@ sealed partial class Line(string path, int number, int indent, List<string> word
 
     public ContentException Error(string problem) => new($"{path}:{number}: {problem}");
 
-    /// <summary>The next word without using it up; empty at the end of the line.</summary>
-    public string Peek() => HasMore ? words[0] : "";
-
     public string Next()
     {
         var word = HasMore ? words[0] : throw Error("the line ends too early");

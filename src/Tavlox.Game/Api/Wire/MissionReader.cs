@@ -13,7 +13,6 @@ static class MissionReader
     static LevelData Complete(LevelData level, Json rules, Json score)
     {
         level.adventure = Rules(rules);
-        level.tutoSteps = Stored.Object(rules["missionData"]).List("tutoSteps", Arrow);
         if (score.HasValue)
             level.score = LevelReader.Score(score);
         return level;
@@ -41,8 +40,6 @@ static class MissionReader
             cameraPosX = settings.Float("cameraPosX"),
             cameraPosY = settings.Float("cameraPosY"),
             cameraSize = settings.Float("cameraSize"),
-            objectif = settings.Text("objectif"),
-            eventsIntervention = settings.List("interventions", Intervention),
         };
         // A building mission scores the ground and objects placed, as a coding one scores the blocks.
         rules.isLevelDesignChallenge = rules.type == LevelData.Adventure.AdventureType.Default;
@@ -55,23 +52,4 @@ static class MissionReader
             rules.availableBlocs.TryAdd((BlockName)item.Int("idCodeBlock"), item.Int("quantity"));
         return rules;
     }
-
-    static TutoItem Arrow(Json json) => new()
-    {
-        targetObject = json.Text("targetObject") ?? "",
-        direction = (TutoItem.e_directions)json.Int("direction"),
-        xOffset = json.Float("xOffset"),
-        yOffset = json.Float("yOffset"),
-        scale = json.Float("scale"),
-    };
-
-    static EventIntervention Intervention(Json json) => new()
-    {
-        type = (EventIntervention.eEventIntervention)json.Int("type"),
-        text = json.Text("text") ?? "",
-        value = json.Float("value"),
-        once = json.Bool("once"),
-        addToTips = json.Bool("addToTips"),
-        idFollowedBy = json.Has("idFollowedBy") ? json.Int("idFollowedBy") : -1,
-    };
 }
