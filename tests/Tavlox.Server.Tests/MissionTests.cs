@@ -45,6 +45,66 @@ public sealed class MissionTests : ServerTest
     }
 
     [Fact]
+    public void A_lesson_keeps_each_panel_apart_and_refuses_what_the_game_could_not_show()
+    {
+        var designer = SignUp("designer");
+        var mission = new { IdMission = 5 };
+        designer.Post("ApiLevelData/createVoidMissionLevel", new { ChosenLevelId = 5 }).Accepted();
+        const string Steps = """[{"targetObject":"EditorPlay","direction":1,"xOffset":0,"yOffset":40,"scale":1}]""";
+        const string Said = """[{"type":2,"text":"Hello","idFollowedBy":-1,"value":0,"once":true,"addToTips":true,"hasHand":true,"dir":90,"posHand":{"x":1,"y":2,"z":0},"isMovingHand":false}]""";
+        Patch(designer, new { Texts = """{"objectif":"Cross","help1":"Jump"}""" }).Accepted();
+        Patch(designer, new { LessonSteps = Steps, MissionType = 2 }).Accepted();
+        Patch(designer, new { Interventions = Said }).Accepted();
+
+        foreach (var wrong in new object[]
+        {
+            new { Texts = $$"""{"objectif":"{{new string('a', 401)}}"}""" },
+            new { LessonSteps = """[{"targetObject":"A","direction":0,"xOffset":1e39,"yOffset":0,"scale":1}]""" },
+            new { Interventions = Said.Replace("\"type\":2", "\"type\":9") },
+            new { Interventions = Said.Replace("\"idFollowedBy\":-1", "\"idFollowedBy\":1") },
+            new { MissionType = 0 },
+        })
+            Patch(designer, wrong).Refused();
+
+        var lesson = SignUp().Get("ApiMissions/playMissionLevel", mission);
+        Assert.Equal(("Cross", "Jump", 2), (lesson.Text("Result.ApiMission.lesson.objectif"),
+            lesson.Text("Result.ApiMission.lesson.help1"), lesson.Int("Result.ApiMission.missionType")));
+        Assert.Equal(("EditorPlay", 40), (lesson.Text("Result.ApiMission.lesson.tutoSteps.0.targetObject"),
+            lesson.Int("Result.ApiMission.lesson.tutoSteps.0.yOffset")));
+        Assert.Equal((2, 2), (lesson.Int("Result.ApiMission.lesson.eventsIntervention.0.type"),
+            lesson.Int("Result.ApiMission.lesson.eventsIntervention.0.posHand.y")));
+
+        Answer Patch(Client player, object fields) => player.Call("PATCH", "ApiMissions/patchMission", mission, fields);
+    }
+
+    [Fact]
+    public void A_mission_file_gives_its_lesson()
+    {
+        WriteContent("levels/one.txt", $$"""
+            id 1
+            mission place=1
+                goal "Goal1"
+                help "Help1" "Help2"
+                arrow "Slot0(Lesson)" down y=40
+                tip "Tip1"
+                say time "Late" at=5 once keep hand=10,20 dir=90 then=0
+                Crate 2
+            {{Map}}
+            """);
+
+        var lesson = SignUp().Get("ApiMissions/playMissionLevel", new { IdMission = 1 });
+        const string At = "Result.ApiMission.lesson.";
+        Assert.Equal(["Goal1", "Help2", "Slot0(Lesson)", "Tip1", "Late"],
+            new[] { "objectif", "help2", "tutoSteps.0.targetObject", "eventsIntervention.0.text", "eventsIntervention.1.text" }
+                .Select(key => lesson.Text(At + key)));
+        Assert.Equal([1, 40, 7, 5, 0, 20, 2], new[]
+        {
+            "tutoSteps.0.direction", "tutoSteps.0.yOffset", "eventsIntervention.1.type", "eventsIntervention.1.value",
+            "eventsIntervention.1.idFollowedBy", "eventsIntervention.1.posHand.y", "ApiMissionInventory.0.quantity",
+        }.Select(key => key.StartsWith("Api") ? lesson.Int("Result.ApiMission." + key) : lesson.Int(At + key)));
+    }
+
+    [Fact]
     public void Stars_unlock_missions_and_only_new_ones_pay()
     {
         WriteContent("levels/one.txt", $"id 1\nmission type=code place=1\n    Loop 2\n    Crate 1\n{Map}");

@@ -20,6 +20,9 @@ sealed class Mission
     /// <summary>The JSON of a <see cref="MissionData"/>.</summary>
     public string? Data { get; set; }
 
+    /// <summary>The JSON of a <see cref="Missions.Lesson"/>.</summary>
+    public string? Lesson { get; set; }
+
     public List<Allowance> Allowances { get; } = [];
 
     public static IQueryable<Mission> All(GameDb db) => db.Missions.Include(mission => mission.Level).Include(m => m.Allowances);
@@ -31,6 +34,11 @@ sealed class Mission
     }
 
     public MissionData? ReadData() => Data is null ? null : JsonSerializer.Deserialize<MissionData>(Data, WireJson.Options);
+
+    public Lesson ReadLesson() =>
+        Lesson is null ? Missions.Lesson.Empty : JsonSerializer.Deserialize<Lesson>(Lesson, WireJson.Options) ?? Missions.Lesson.Empty;
+
+    public void Keep(Lesson lesson) => Lesson = WireJson.Write(lesson.Checked());
 
     /// <summary>A quantity of 0 takes the block or object out of the mission.</summary>
     public void Allow(bool isBlock, int id, int quantity)
@@ -66,6 +74,7 @@ sealed class Mission
             shoot = Flag(Abilities.Shoot),
             move = Flag(Abilities.Move),
             jump = Flag(Abilities.Jump),
+            lesson = ReadLesson(),
             missionData = inList || data is null ? (object?)data : WireJson.Write(data),
             ApiMissionInventory = Allowances.Where(allowance => !allowance.IsBlock)
                 .Select(allowance => new { apiInfoElementIdInfoElement = allowance.Id, quantity = allowance.Quantity }),

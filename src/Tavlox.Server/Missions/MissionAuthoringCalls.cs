@@ -6,6 +6,7 @@ static class MissionAuthoringCalls
     const int MaxNumber = 100_000;
     const int MaxBlockCode = 118;
     const int MaxIsland = 3;
+    const int MaxType = (int)MissionType.TowerDefense;
 
     public static void Map(Routes routes)
     {
@@ -46,9 +47,25 @@ static class MissionAuthoringCalls
         foreach (var ability in Enum.GetValues<Abilities>().Where(ability => form.Has(ability.ToString())))
             mission.Abilities = form.Flag(ability.ToString()) ? mission.Abilities | ability : mission.Abilities & ~ability;
 
+        mission.Type = form.Has("MissionType") ? (MissionType)form.Int("MissionType", 1, MaxType) : mission.Type;
+        KeepLesson(mission, form);
         if (form.Has("MissionData"))
             mission.Data = form.Json<MissionData>("MissionData") is { } data ? Write(data) : null;
         return LevelJson.Single(call, mission.Level, body: null);
+    }
+
+    // The lesson's texts, arrows and interventions each come from their own panel, so each replaces only its part.
+    static void KeepLesson(Mission mission, Form form)
+    {
+        var lesson = mission.ReadLesson();
+        if (form.Has("Texts"))
+            lesson = lesson.WithTexts(form.Json<LessonTexts>("Texts") ?? new LessonTexts(null, null, null, null, null));
+        if (form.Has("LessonSteps"))
+            lesson = lesson with { Steps = [.. form.JsonList<LessonStep>("LessonSteps")] };
+        if (form.Has("Interventions"))
+            lesson = lesson with { Interventions = [.. form.JsonList<Intervention>("Interventions")] };
+        if (form.Has("Texts") || form.Has("LessonSteps") || form.Has("Interventions"))
+            mission.Keep(lesson);
     }
 
     static string Write(MissionData data)

@@ -111,13 +111,30 @@ sealed partial class LevelFile
         if (line.Option("after", "") is not "" and var after)
             Mission.Data = WireJson.Write(new MissionData(0, 0, 0, [.. after.Split(',').Select(line.Int)]));
 
-        foreach (var allowance in line.Children)
+        var lesson = new LessonFile();
+        foreach (var child in line.Children)
         {
-            var name = allowance.Next();
-            var block = BlockKind.Find(name);
-            Mission.Allow(block is not null, block?.Code ?? FindEntry(allowance, name).Id, allowance.NextInt());
-            allowance.End();
+            if (!lesson.Read(child))
+                ReadAllowance(child);
+            child.End();
         }
+
+        try
+        {
+            if (!lesson.IsEmpty)
+                Mission.Keep(lesson.Lesson);
+        }
+        catch (Refusal refusal)
+        {
+            throw line.Error(refusal.Message);
+        }
+    }
+
+    void ReadAllowance(Line allowance)
+    {
+        var name = allowance.Next();
+        var block = BlockKind.Find(name);
+        Mission!.Allow(block is not null, block?.Code ?? FindEntry(allowance, name).Id, allowance.NextInt());
     }
 
     void CheckId()

@@ -15,6 +15,9 @@ sealed partial class Line(string path, int number, int indent, List<string> word
 
     public bool HasMore => words.Count > 0;
 
+    /// <summary>The next word, left in place.</summary>
+    public string? Peek => HasMore ? words[0] : null;
+
     public static List<Line> Parse(string path, IEnumerable<string> text)
     {
         var root = new Line(path, 0, -1, []);

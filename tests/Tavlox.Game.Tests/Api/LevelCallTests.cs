@@ -215,6 +215,34 @@ public class LevelCallTests
         }));
     }
 
+    [Fact]
+    public void A_mission_comes_back_with_the_texts_arrows_and_interventions_that_its_designer_sent()
+    {
+        using var game = Journey.SignedIn(Journey.DesignerName);
+        game.Call<LevelData>(done => LevelMissionCreate(14, done));
+        var rules = new LevelData.Adventure { objectif = "Goal", help2 = "Second" };
+        LevelMissionUpdateTexts(14, rules);
+        LevelMissionUpdateType(14, LevelData.Adventure.AdventureType.Code);
+        LevelMissionUpdateLessonSteps(14, [new TutoItem { targetObject = "EditorPlay", direction = TutoItem.e_directions.LEFT, scale = 1.5f }]);
+        LevelMissionUpdateInterventions(14, [
+            new EventIntervention { type = EventIntervention.eEventIntervention.TIME, text = "Hurry", value = 5, idFollowedBy = 1 },
+            new EventIntervention { type = EventIntervention.eEventIntervention.TIPS, text = "Tip", hasHand = true, posHand = new(10, -20, 0) },
+        ]);
+        game.SwitchTo("Alice");
+
+        var mission = game.Call<LevelData>(done => LevelMissionLoad(14, done));
+        Assert.True(mission is
+        {
+            adventure: { objectif: "Goal", help1: null, help2: "Second", type: LevelData.Adventure.AdventureType.Code },
+            tutoSteps: [{ targetObject: "EditorPlay", direction: TutoItem.e_directions.LEFT, scale: 1.5f }],
+        });
+        Assert.True(mission.adventure.eventsIntervention is
+        [
+        { type: EventIntervention.eEventIntervention.TIME, text: "Hurry", value: 5, idFollowedBy: 1 },
+        { type: EventIntervention.eEventIntervention.TIPS, hasHand: true, posHand.Y: -20, idFollowedBy: -1 },
+        ]);
+    }
+
     static LevelData CreateLevel(Journey game, int slot = 1) =>
         Settings.levelData = game.Call<LevelData>(done => LevelCreate(slot, (int)Universe.forest, done));
 

@@ -57,6 +57,19 @@ public static partial class ApiConnection
     public static void LevelMissionUpdateIndex(int iD, int mapIndex, int islandIndex, Callback? callback = null) =>
         PatchMission(new() { { "IdMission", iD }, { "MapIndex", mapIndex }, { "IslandIndex", islandIndex } }, callback);
 
+    public static void LevelMissionUpdateType(int iD, LevelData.Adventure.AdventureType type, Callback? callback = null) =>
+        PatchMission(new() { { "IdMission", iD }, { "MissionType", (int)type } }, callback);
+
+    /// <summary>Saves the goal, the text of the upper window and the three help texts together.</summary>
+    public static void LevelMissionUpdateTexts(int iD, LevelData.Adventure rules, Callback? callback = null) =>
+        PatchMission(new() { { "IdMission", iD }, { "Texts", LessonForms.Texts(rules) } }, callback);
+
+    public static void LevelMissionUpdateLessonSteps(int iD, IEnumerable<TutoItem> steps, Callback? callback = null) =>
+        PatchMission(new() { { "IdMission", iD }, { "LessonSteps", LessonForms.Steps(steps) } }, callback);
+
+    public static void LevelMissionUpdateInterventions(int iD, IEnumerable<EventIntervention> said, Callback? callback = null) =>
+        PatchMission(new() { { "IdMission", iD }, { "Interventions", LessonForms.Interventions(said) } }, callback);
+
     public static void LevelMissionEditBlockWhiteList(int iD, int iDCodeBlock, int count, Callback? callback = null) =>
         Post("ApiMissionCodeBlockAuthorizeds", "patchMissionCodeBlockAuthorized", new()
         {

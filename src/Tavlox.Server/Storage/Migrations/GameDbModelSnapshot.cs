@@ -603,6 +603,9 @@ namespace Tavlox.Server.Storage.Migrations
                     b.Property<int>("Island")
                         .HasColumnType("INTEGER");
 
+                    b.Property<string>("Lesson")
+                        .HasColumnType("TEXT");
+
                     b.Property<int>("StarsToUnlock")
                         .HasColumnType("INTEGER");
 

@@ -654,6 +654,10 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.Property<int>("Island")
                         .HasColumnType("integer");
 
+                    b.Property<string>("Lesson")
+                        .HasColumnType("text")
+                        .UseCollation("C");
+
                     b.Property<int>("StarsToUnlock")
                         .HasColumnType("integer");
 
