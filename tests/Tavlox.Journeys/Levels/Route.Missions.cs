@@ -37,9 +37,6 @@ sealed partial class Route
         return this;
     }
 
-    /// <summary>Stands still until whatever is underfoot has carried the hero left to that column.</summary>
-    public Route RideBackTo(float x) => StandUntil($"ride back to {x}", () => Feet.X <= x);
-
     /// <summary>Runs into the finish and gives the stars that the end screen lights.</summary>
     public int WinMission()
     {

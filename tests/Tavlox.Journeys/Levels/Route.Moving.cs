@@ -30,13 +30,6 @@ sealed partial class Route
     public Route JumpTo(params float[] places) => places.Aggregate(this, (_, x) =>
         Jump(MathF.Abs(x - Feet.X) > JumpLength ? x - MathF.CopySign(JumpLength, x - Feet.X) : Feet.X, x));
 
-    /// <summary>A jump straight up, landing where it took off.</summary>
-    public Route Hop()
-    {
-        var x = Feet.X;
-        return TakeOff(() => x).Land(() => x);
-    }
-
     /// <summary>A jump, and a dash from its top.</summary>
     public Route Dash(float from, float to) => RunTo(from).TakeOff(() => to)
         .Until("reach the top of the jump", () => Speed.Y < -3, () => SteerTo(to))

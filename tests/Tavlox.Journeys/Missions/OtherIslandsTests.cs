@@ -35,7 +35,7 @@ public sealed class OtherIslandsTests : IDisposable
                 .Click("InspectClose"))
             .RideUpTo(12).WinMission());
 
-        Assert.Equal(3, route.Next("up-and-across").Build(editor => editor.OpenCode(21, 3)
+        Assert.Equal(3, route.Next("up-and-across").Build(editor => editor.OpenCode(18, 3)
                 .DragBlock("code_actions", GoUp, PointInCode(40, 60))
                 .TypeInto(CodeBlock(GoUp), "8")
                 .DragBlock("code_controls", Loop, CodeBlock(GoUp).Next!)
