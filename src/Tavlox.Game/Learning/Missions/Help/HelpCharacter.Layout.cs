@@ -2,8 +2,9 @@ namespace Tavlox.Learning;
 
 public sealed partial class HelpCharacter
 {
-    // The bottom right corner is the one that neither the editor's bars nor the play screen's buttons use.
-    const float Figure = 104, BubbleWidth = 380;
+    // The bottom right corner is the one that neither the editor's bars nor the play screen's buttons use; lifted clear
+    // of the code sheet's zoom, which sits there while a program is open.
+    const float Figure = 104, BubbleWidth = 380, Lift = 72;
 
     public static SceneObject Build()
     {
@@ -17,7 +18,7 @@ public sealed partial class HelpCharacter
                                 Theme.IconButton("left", help.PreviousTip, 40).As(out help.leftArrow),
                                 Ui.Row(6).Centred().Grow().Named("Dots").As(out help.panelIndicators),
                                 Theme.IconButton("right", help.NextTip, 40).As(out help.rightArrow)))
-                        .Width(BubbleWidth).At(Anchor.BottomRight, -24 - Figure, 24).As(out help.bubbleHelp)),
+                        .Width(BubbleWidth).At(Anchor.BottomRight, -24 - Figure, 24 + Lift).As(out help.bubbleHelp)),
                 Theme.Dim().OnClick(help.StopIntervention).Unnavigable().Inactive().As(out help.bg),
                 Theme.Card("InterventionBubble", Ui.Text("").As(out help.interventionText),
                         Theme.Caption("HelpClose").Aligned(Anchor.Right))
@@ -27,7 +28,7 @@ public sealed partial class HelpCharacter
                 Ui.Stack(
                         Ui.Image("ui/tokens:glow").Size(Figure * 1.6f).At(Anchor.Centre).Inactive().As(out help.glowNotify),
                         Ui.Image("ui/learn:guide").Size(Figure).As(out help.characterHelp))
-                    .Size(Figure).At(Anchor.BottomRight, -16, 16).OnClick(help.OnPressHelpCharacter).Named("HelpCharacterButton"))
+                    .Size(Figure).At(Anchor.BottomRight, -16, 16 + Lift).OnClick(help.OnPressHelpCharacter).Named("HelpCharacterButton"))
             .With(help);
     }
 }
