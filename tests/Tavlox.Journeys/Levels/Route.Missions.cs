@@ -8,9 +8,15 @@ sealed partial class Route
     /// <summary>Opens a mission after loading the list, as the map's bubble does, and waits for the hero to stand.</summary>
     public Route Mission(int id, string name)
     {
-        file = name;
         game.Call(callback => Main.LoadMission(result => callback(result, -1)));
         Main.MissionLaunchMode(id);
+        return Launched(name);
+    }
+
+    /// <summary>Takes over a mission that the map or the end screen has launched, once the hero stands.</summary>
+    public Route Launched(string name)
+    {
+        file = name;
         game.WaitForLevel().WaitUntil(() => CanPlay);
         return this;
     }
