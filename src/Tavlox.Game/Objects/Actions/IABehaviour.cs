@@ -26,9 +26,12 @@ public sealed partial class IABehaviour : Component, IReinitializable
     EnemyBehavior? Enemy => field ??= Get<EnemyBehavior>();
     LevelObjectInstance? Record => Program?.BrickInst;
 
-    // Creatures are drawn facing left, and walk that way. A platform or a gadget has no face: its forward is the way that
-    // the hero first runs and a child reads, to the right.
-    Vector2 Forward => (isFliped() ? -1 : 1) * (HasFace ? Vector2.Left : Vector2.Right);
+    // Level objects are drawn facing left, and look that way.
+    Vector2 Facing => isFliped() ? Vector2.Right : Vector2.Left;
+
+    // A creature walks forward the way it faces. A platform or a gadget has no face: its forward is the way that the
+    // hero first runs and a child reads, to the right.
+    Vector2 Forward => HasFace ? Facing : -Facing;
 
     bool HasFace => Enemy is not null || SceneObject.Tag == Tags.Player || Record?.levelObject?.type == BrickType.IA;
 
