@@ -7,12 +7,12 @@ namespace Tavlox.Bench;
 /// <summary>
 /// The level that frames are measured in, written as a level file. Five storeys of rolling ground hang from one wall, so that
 /// the ground is a single piece. Each quarter holds 1,000 cells, 400 decorations, 175 still objects and 75 walking enemies.
-/// A level at the bounds that a player can publish holds as many objects but only 100 enemies, stacked on one another
-/// twenty to a storey, and 50 more decorations in their place.
+/// A level at the bounds that a player can publish holds as many objects but only 25 enemies a quarter, all stacked on one
+/// spot of the middle storey, and 10 more decorations a quarter on each storey in their place.
 /// </summary>
 sealed class CrowdedLevel(int quarters = 4, bool atTheBounds = false)
 {
-    const int StackedPerStorey = 20, DecorationsInsteadPerQuarter = 10;
+    const int StackedPerQuarter = 25, DecorationsInsteadPerQuarter = 10, StackedStorey = 2;
 
     public const int StoreyHeight = 10, FloorHeight = 5;
 
@@ -27,13 +27,15 @@ sealed class CrowdedLevel(int quarters = 4, bool atTheBounds = false)
     static readonly string[] OnLedges = ["Coin", "Crate", "Spikes", "Fairy", "Spring", "Rune"];
     static readonly string[] Walkers = ["HedgeBlob", "Knight", "NemesisUndercover", "ShieldKnight"];
 
+    public int Quarters => quarters;
+
     public int Width => quarters * QuarterWidth;
     public int Cells => quarters * 1000;
     // At the bounds, the start and the finish count among the objects too.
     public int Objects => quarters * 650 - (atTheBounds ? 2 : 0);
 
     public bool IsWithinTheBounds => Objects + 2 <= Crowding.MaxObjects && Enemies <= Crowding.MaxEnemies;
-    public int Enemies => atTheBounds ? Storeys * StackedPerStorey : quarters * 75;
+    public int Enemies => quarters * (atTheBounds ? StackedPerQuarter : 75);
 
     /// <summary>Stores the level in one of the player's slots without opening it, and returns its id.</summary>
     public int SaveAsDraft(Journey game, int slot)
@@ -87,14 +89,15 @@ sealed class CrowdedLevel(int quarters = 4, bool atTheBounds = false)
     IEnumerable<string> Header() =>
     [
         $"id {Journey.FirstLevelId}",
-        .. Enumerable.Range(0, Storeys).SelectMany(storey => Furnish(storey * StoreyHeight + FloorHeight + 1))
+        .. Enumerable.Range(0, Storeys).SelectMany(storey => Furnish(storey, storey * StoreyHeight + FloorHeight + 1))
             .Skip(atTheBounds ? 2 : 0),
     ];
 
-    IEnumerable<string> Furnish(int row) =>
+    IEnumerable<string> Furnish(int storey, int row) =>
     [
         .. Spread(atTheBounds ? 80 + DecorationsInsteadPerQuarter : 80, Decorations, row - 1),
-        .. atTheBounds ? Stack(StackedPerStorey, Walkers, row, Sturdy) : Spread(15, Walkers, row, Sturdy),
+        .. !atTheBounds ? Spread(15, Walkers, row, Sturdy)
+            : storey == StackedStorey ? Stack(Enemies, Walkers, row, Sturdy) : [],
         .. Spread(12, Ledges, row + 2),
         .. Spread(12, OnLedges, row + 3),
         .. Spread(11, ["Coin"], row + 1),

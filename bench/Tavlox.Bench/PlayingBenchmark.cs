@@ -4,7 +4,8 @@ namespace Tavlox.Bench;
 
 /// <summary>
 /// Plays the <see cref="CrowdedLevel"/> and one a quarter its size: the hero runs, jumps and shoots among the enemies, too
-/// sturdy to die. Then the level at the bounds that a player can publish, with its enemies stacked on one another.
+/// sturdy to die. Then the level at the bounds that a player can publish, with its enemies stacked on one spot, beside its
+/// half and its quarter, to show how a frame grows with the objects and with the pairs that touch.
 /// </summary>
 /// <remarks>
 /// The two levels are played in turns of about the same length, so that a spell in which the machine runs slower for a
@@ -22,15 +23,17 @@ sealed class PlayingBenchmark : IBenchmark
     public string[] Names =>
     [
         "frame_median_ms", "frame_p99_ms", "frame_alloc_bytes", "frame_growth", "level_load_ms",
-        "bound_frame_median_ms", "bound_frame_p99_ms",
+        "bound_frame_median_ms", "bound_frame_p99_ms", "bound_650_frame_median_ms", "bound_1300_frame_median_ms",
+        "bound_growth", "bound_pairs", "bound_1300_pairs", "bound_650_pairs",
     ];
 
     public double[] Run()
     {
         using var game = Journey.SignedIn();
-        var (full, quarter, bound) = (new CrowdedLevel(), new CrowdedLevel(quarters: 1), new CrowdedLevel(atTheBounds: true));
+        var (full, quarter) = (new CrowdedLevel(), new CrowdedLevel(quarters: 1));
         var (fullId, quarterId) = (Publish(game, full, slot: 1), Publish(game, quarter, slot: 2));
-        var boundId = Publish(game, bound, slot: 3);
+        var bounds = new[] { 4, 2, 1 }.Select(quarters => new CrowdedLevel(quarters, atTheBounds: true)).ToArray();
+        var boundIds = bounds.Select((level, i) => Publish(game, level, slot: 3 + i)).ToArray();
         Graphics.DrawsEveryFrame = true;
 
         // The whole level comes first, so that its load is the first of the process, as a player's is.
@@ -53,23 +56,31 @@ sealed class PlayingBenchmark : IBenchmark
         }
         CheckStillBusy(game, quarter);
 
-        var boundTurns = new List<Samples>();
+        var boundTurns = bounds.Select(_ => new List<Samples>()).ToArray();
+        var boundPairs = new double[bounds.Length];
         for (var turn = 0; turn < Turns; turn++)
         {
-            Begin(game.BackToMenus().PlayLevel(boundId), bound);
-            boundTurns.Add(PlayTurn(game, FullFramesPerTurn));
+            for (var i = 0; i < bounds.Length; i++)
+            {
+                Begin(game.BackToMenus().PlayLevel(boundIds[i]), bounds[i]);
+                boundTurns[i].Add(PlayTurn(game, FullFramesPerTurn * 4 / bounds[i].Quarters));
+                boundPairs[i] += (double)TouchingBodies() / Turns;
+                if (turn == Turns - 1)
+                    CheckStillBusy(game, bounds[i]);
+            }
         }
-        CheckStillBusy(game, bound);
 
-        var (frames, quarterFrames, boundFrames) = (Samples.Join(fullTurns), Samples.Join(quarterTurns), Samples.Join(boundTurns));
+        var (frames, quarterFrames) = (Samples.Join(fullTurns), Samples.Join(quarterTurns));
+        var boundFrames = boundTurns.Select(Samples.Join).ToArray();
         return
         [
             frames.Median, frames.Percentile(99), frames.MeanBytes, frames.Median / quarterFrames.Median, load,
-            boundFrames.Median, boundFrames.Percentile(99),
+            boundFrames[0].Median, boundFrames[0].Percentile(99), boundFrames[2].Median, boundFrames[1].Median,
+            boundFrames[0].Median / boundFrames[2].Median, .. boundPairs,
         ];
     }
 
-    static int Publish(Journey game, CrowdedLevel level, int slot)
+    internal static int Publish(Journey game, CrowdedLevel level, int slot)
     {
         if (!level.IsWithinTheBounds)
             return level.PublishBeyondTheBounds(game, slot);
@@ -79,7 +90,7 @@ sealed class PlayingBenchmark : IBenchmark
     }
 
     // The harness keeps every exchange with its answer, and each open of the level adds one of 2 MB.
-    static void Begin(Journey game, CrowdedLevel level)
+    internal static void Begin(Journey game, CrowdedLevel level)
     {
         level.CheckIsOpen();
         game.ForgetHistory();
@@ -97,21 +108,16 @@ sealed class PlayingBenchmark : IBenchmark
         return Samples.Time(frames, () => PlayFrame(game, frame++));
     }
 
-    // The answer is held back for a frame, so that the clock starts when it is about to reach the game.
+    // From the click that asks for the level to the first frame played in it, the server's answer included.
     static double TimeLoad(Journey game, int levelId)
     {
-        var sentBefore = game.Network.Sent.Count;
-        game.Network.Tamper = exchange => exchange.FramesBack = 1;
-        Main.Play(levelId);
-        game.WaitUntil(() => game.Network.Sent.Skip(sentBefore).Any(exchange => exchange.Result != null));
-        game.Network.Tamper = null;
-
         var start = Stopwatch.GetTimestamp();
+        Main.Play(levelId);
         game.WaitUntil(() => PlayerManager.Current is { Players.Count: > 0 }).Step();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    static void PlayFrame(Journey game, int frame)
+    internal static void PlayFrame(Journey game, int frame)
     {
         var keys = Input.Devices.Keys;
         var outward = frame % FramesPerLap < FramesPerLap / 2;
@@ -121,6 +127,9 @@ sealed class PlayingBenchmark : IBenchmark
         keys.Set(Key.X, frame % FramesPerShot == 0);
         game.Step();
     }
+
+    // Pairs of bodies that touch, each of which is measured and told at every step while it stays.
+    static int TouchingBodies() => Scene.FindAll<DynamicBody>().Sum(body => body.contactList.Count) / 2;
 
     static void CheckStillBusy(Journey game, CrowdedLevel level)
     {

@@ -15,6 +15,9 @@ sealed class Samples
 
     public double Median => Percentile(50);
 
+    /// <summary>Durations timed elsewhere, such as two kinds of work taken in turns.</summary>
+    public static Samples Of(double[] milliseconds) => new(milliseconds, 0);
+
     public static Samples Time(int runs, Action work)
     {
         var milliseconds = new double[runs];

@@ -23,15 +23,19 @@ var smtp = new Option<Uri>("--smtp")
 var mailFrom = new Option<string>("--mail-from") { Description = "The address that the mail comes from." };
 var firstStepsGroup = new Option<int>("--first-steps-group")
 {
-    Description = "The first-time road of new accounts, 1 to 5.",
+    Description = "The first-time road of new accounts, 1 to 9.",
     DefaultValueFactory = _ => 5,
 };
 firstStepsGroup.Validators.Add(result =>
 {
-    if (result.GetValueOrDefault<int>() is < 1 or > 5)
-        result.AddError("--first-steps-group must be between 1 and 5.");
+    if (result.GetValueOrDefault<int>() is < 1 or > 9)
+        result.AddError("--first-steps-group must be between 1 and 9.");
 });
 var drawFirstSteps = new Option<bool>("--draw-first-steps") { Description = "Draws each new account's road at random." };
+var tellStory = new Option<bool>("--first-steps-story")
+{
+    Description = "Tells road 5 the story, with its intro and two levels, instead of building a first level.",
+};
 var splitLanguages = new Option<bool>("--split-other-languages")
 {
     Description = "Sends new accounts whose language is not English down road 1 or 2, drawn.",
@@ -40,6 +44,7 @@ var splitLanguages = new Option<bool>("--split-other-languages")
 var command = new RootCommand("Hosts a Tavlox server for several players.")
 {
     urls, data, database, publicUrl, designers, smtp, mailFrom, firstStepsGroup, drawFirstSteps, splitLanguages,
+    tellStory,
 };
 command.SetAction(async (arguments, stopping) =>
 {
@@ -57,6 +62,7 @@ command.SetAction(async (arguments, stopping) =>
                 Group = arguments.GetValue(firstStepsGroup),
                 DrawsAtRandom = arguments.GetValue(drawFirstSteps),
                 SplitsOtherLanguages = arguments.GetValue(splitLanguages),
+                TellsStory = arguments.GetValue(tellStory),
             },
             Logging = logging => logging.AddSimpleConsole(),
         };

@@ -40,6 +40,38 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
                 Paint(batch, list.Height);
     }
 
+    /// <summary>Paints the list's quads in one state, drawing each run of batches of one texture at once.</summary>
+    public void PaintBare(DrawList list)
+    {
+        Clear(list.Background);
+        if (list.IndexCount == 0)
+            return;
+
+        textures.DropUnused(list);
+        Upload(list);
+        device.Viewport = new Viewport(0, 0, list.Width, list.Height);
+        device.RasterizerState = RasterizerState.CullNone;
+        device.DepthStencilState = DepthStencilState.None;
+        device.BlendState = BlendState.AlphaBlend;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.Projection = Matrix.CreateOrthographicOffCenter(0, list.Width, 0, list.Height, -1, 1);
+        var batches = list.Batches;
+        for (var first = 0; first < batches.Length;)
+        {
+            var last = first;
+            while (last + 1 < batches.Length && batches[last + 1].Texture == batches[first].Texture)
+                last++;
+            var (from, to) = (batches[first].FirstIndex, batches[last].FirstIndex + batches[last].IndexCount);
+            if (to > from)
+            {
+                effect.Texture = textures.CopyOf(batches[first].Texture);
+                effect.CurrentTechnique.Passes[0].Apply();
+                device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, from, (to - from) / 3);
+            }
+            first = last + 1;
+        }
+    }
+
     /// <summary>Reads back what has been painted and not yet presented.</summary>
     public Texture ReadBack()
     {

@@ -14,14 +14,23 @@ public static class DrivenWindow
     static readonly Lazy<Task> Running = new(() => Task.Factory.StartNew(Run, TaskCreationOptions.LongRunning));
 
     /// <summary>Shows the scene as it stands.</summary>
-    public static void Show() => Ask(capture: false);
+    public static void Show() => Ask(Graphics.Draw(), Painting.Shown);
 
     /// <summary>Shows the scene as it stands and returns what the graphics device painted.</summary>
-    public static Texture Capture() => Ask(capture: true)!;
+    public static Texture Capture() => Ask(Graphics.Draw(fullQuality: true), Painting.Captured)!;
 
-    static Texture? Ask(bool capture)
+    /// <summary>Paints the draw list of the frame just stepped, as the player's window does, and waits until it shows.</summary>
+    public static void ShowFrame() => Ask(Graphics.Frame, Painting.Shown);
+
+    /// <summary>
+    /// Paints the quads of the frame just stepped as bare as the device allows, one texture after another and with no
+    /// clip or blend of their own, and waits until they show: what the same pictures cost without the painter.
+    /// </summary>
+    public static void ShowFrameBare() => Ask(Graphics.Frame, Painting.Bare);
+
+    static Texture? Ask(DrawList list, Painting painting)
     {
-        var request = new Request(Graphics.Draw(fullQuality: capture), capture);
+        var request = new Request(list, painting);
         Requests.Add(request);
         Task.WaitAny(request.Done.Task, Running.Value);
         return request.Done.Task.IsCompleted
@@ -35,14 +44,18 @@ public static class DrivenWindow
         window.Run();
     }
 
-    sealed record Request(DrawList List, bool Capture)
+    enum Painting { Shown, Captured, Bare }
+
+    sealed record Request(DrawList List, Painting Painting)
     {
         public TaskCompletionSource<Texture?> Done { get; } = new();
+
+        public Texture? Picture { get; set; }
     }
 
     sealed class Surface : PaintedWindow
     {
-        Request? request;
+        Request? request, painted;
 
         public Surface() => Device.SynchronizeWithVerticalRetrace = false;
 
@@ -66,8 +79,21 @@ public static class DrivenWindow
             if (Interlocked.Exchange(ref request, null) is not { } current)
                 return;
 
-            Painter.Paint(current.List);
-            current.Done.SetResult(current.Capture ? Painter.ReadBack() : null);
+            if (current.Painting == Painting.Bare)
+                Painter.PaintBare(current.List);
+            else
+                Painter.Paint(current.List);
+            if (current.Painting == Painting.Captured)
+                current.Picture = Painter.ReadBack();
+            painted = current;
+        }
+
+        // The software renderer does its work when the frame is presented, so the caller hears of it only then.
+        protected override void EndDraw()
+        {
+            base.EndDraw();
+            if (Interlocked.Exchange(ref painted, null) is { } done)
+                done.Done.SetResult(done.Picture);
         }
     }
 }

@@ -5,7 +5,6 @@ static class EditorLessons
 {
     const int PaintGroundStep = 4, LastPlacingStep = 10;
     const int GroundMission = 3, SelectionMission = 5, LastAdventureStep = 4;
-    const int CreateTutorialEditStep = 3, CreateTutorialProgramStep = 8, CreateTutorialFeedbackStep = 9;
 
     // The catalogue id that each placing step of the edit tutorial waits for.
     static readonly Dictionary<int, int> AwaitedObjects = new() { [6] = 5612, [7] = 5625, [9] = 4603, [LastPlacingStep] = 4604 };
@@ -48,7 +47,7 @@ static class EditorLessons
     public static void ObjectSelected(LevelObjectInstance placed)
     {
         if (Settings.state == Settings.State.Tutorial
-            && TutoCreateManager.instance is { currentStep: <= CreateTutorialProgramStep } tutorial)
+            && TutoCreateManager.instance is { currentStep: <= TutoCreateManager.Step.Prog } tutorial)
             tutorial.LaunchTutoProg(placed.obj);
         if (Settings.InMission && Settings.levelData.adventure.islandIndex == 0
             && Missions is { currentMissionIndex: SelectionMission, currentStep: 0 })
@@ -56,10 +55,10 @@ static class EditorLessons
     }
 
     /// <summary>The creation tutorial points at the selected object's tools, which must then stay on the screen.</summary>
-    public static bool KeepsToolsShown => TutoCreateManager.instance is { currentStep: <= CreateTutorialFeedbackStep };
+    public static bool KeepsToolsShown => TutoCreateManager.instance is { currentStep: <= TutoCreateManager.Step.Feedback };
 
     /// <summary>Whether choosing the open category again only clears the placement squares.</summary>
-    public static bool IgnoresReopenedCategory => TutoCreateManager.instance is { currentStep: not CreateTutorialEditStep };
+    public static bool IgnoresReopenedCategory => TutoCreateManager.instance is { currentStep: not TutoCreateManager.Step.Edit };
 
     public static void CategoryOpened(BrickType category)
     {

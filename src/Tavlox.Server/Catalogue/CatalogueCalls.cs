@@ -35,6 +35,7 @@ static class CatalogueCalls
             SlotPriceCoef = call.Economy.SlotPriceFactor,
             MinimumVersionNeeded = MinimumVersion,
             Links = call.Catalogue.Links,
+            StoryFirstSteps = WireJson.Flag(call.Backend.Options.FirstSteps.TellsStory),
         },
     };
 

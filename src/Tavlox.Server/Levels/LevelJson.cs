@@ -58,6 +58,7 @@ static class LevelJson
             kelvorType = publication is { Featured: true } ? FeaturedKelvorType : 0,
             lastElementId = level.LastElementId,
             lastGroundPolygonId = level.LastPolygonId,
+            copiedFrom = level.CopiedFromId ?? 0,
             ApiLevelDataLevelContent = new
             {
                 apiLevelDataIdLevelData = level.Id,

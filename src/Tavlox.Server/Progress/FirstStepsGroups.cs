@@ -11,11 +11,14 @@ public sealed record FirstStepsGroups
     /// <summary>The group of a new account when nothing is drawn.</summary>
     public int Group { get; init; } = 5;
 
-    /// <summary>Draws each new account's group among the first five.</summary>
+    /// <summary>Draws each new account's group among the first five; groups 6 to 9 are only ever set.</summary>
     public bool DrawsAtRandom { get; init; }
 
     /// <summary>Sends a player whose language is not English to group 1 or 2, drawn.</summary>
     public bool SplitsOtherLanguages { get; init; }
+
+    /// <summary>Group 5 is told the story, with its intro and two levels, in place of building a first level.</summary>
+    public bool TellsStory { get; init; }
 
     internal int NumberFor(string language)
     {

@@ -44,7 +44,8 @@ static class ProgressCalls
         Refusal.If(level != progress.Level + 1, "That is not the next level to collect.");
 
         var count = Counters.Get(call.Db, call.PlayerId, Counters.Named[achievement.Stat].Stat);
-        Refusal.If(count < achievement.Levels[level - 1].Goal, "That level is not reached yet.");
+        Refusal.If(count < achievement.Levels[level - 1].Goal && !Tutorials.EarnsFirstAchievement(call.Player, id, level),
+            "That level is not reached yet.");
         progress.Level = level;
         return new { ApiChest = ChestOpening.Open(call, achievement.ChestId(level)) };
     }

@@ -64,6 +64,8 @@ public class RewardCallTests
     {
         using var game = Journey.SignedIn();
         game.Call<PromoCodeData>(done => ValidatePromoCode("WELCOME", done));
+        // Whichever item the day offers, even a legendary one, can be paid for.
+        game.SetServerMoney(coins: 5000, gems: 100);
         var offers = game.Call<List<DailyOffer>>(ShopLoadCurrentDailyOffer);
         var item = Assert.IsType<DailyCustomizationOffer>(offers[1]).customizationObject!;
 

@@ -96,6 +96,18 @@ public sealed class ChainTests : IDisposable
     }
 
     [Fact]
+    public void A_statement_takes_one_frame_with_the_blocks_in_its_slots()
+    {
+        BlockStage.Start(Program(Forever(Add(Counter, 1), Set(Trace, Counter * 2 + (Counter - 1)))));
+
+        // The loop's head has a frame of its own once, and then each turn is one frame a statement.
+        stage.Step(1 + 2 * 10);
+
+        Assert.Equal(10, BlockStage.Value(1));
+        Assert.Equal(29, BlockStage.Value(0));
+    }
+
+    [Fact]
     public void A_repeat_whose_count_falls_to_zero_leaves_nothing_to_the_next()
     {
         BlockStage.Start(Chains(

@@ -49,6 +49,19 @@ public class HostileProgramTests
     }
 
     [Fact]
+    public void A_level_of_two_thousand_variables_leaves_every_program_its_frame()
+    {
+        using var stage = new BlockStage(variables: 2_000);
+        var last = Var(1_999);
+        for (var i = 0; i < 5; i++)
+            BlockStage.Start(Chains([.. Enumerable.Repeat<ScriptBlock[]>([Add(last, 1)], 200)]));
+
+        stage.Step();
+
+        Assert.Equal(1_000, BlockStage.Value(1_999));
+    }
+
+    [Fact]
     public void Chains_beyond_reason_are_not_started()
     {
         using var stage = new BlockStage();

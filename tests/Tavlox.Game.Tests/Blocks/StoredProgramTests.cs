@@ -78,6 +78,7 @@ public sealed class StoredProgramTests : IDisposable
         variables.variableOfId(0)!.value = 6;
         variables.ResetToLastCheckpoint();
         Assert.Equal([5, 0, 0], variables.variables().Select(variable => variable.value));
+        Assert.Equal(5, variables.variableOfId(0)!.value);
 
         Settings.levelData = new LevelData();
         variables.LoadLevelVariables();

@@ -21,6 +21,14 @@ sealed partial class Route
         return this;
     }
 
+    /// <summary>Takes up a mission that the game has opened by itself, as a tutorial does, once the hero stands.</summary>
+    public Route Joined(string name)
+    {
+        file = name;
+        game.WaitUntil(() => CanPlay);
+        return this;
+    }
+
     /// <summary>Takes the end screen's way on to the next mission, which shows once that mission is unlocked.</summary>
     public Route Next(string name)
     {

@@ -33,6 +33,15 @@ sealed partial class Route(Journey game)
         game.WaitUntil(() => GUIManager.Instance.gradePanel.SceneObject.ActiveInTree).Settle();
     }
 
+    /// <summary>Runs into the gate, whether the level is played or tested from the editor.</summary>
+    public Route RunIntoFinish()
+    {
+        var gate = FinishLevel.instance!.Transform;
+        Until("reach the finish", () => LevelManager.hasWon, () => Steer(gate.Position.X - Feet.X));
+        Steer(0);
+        return this;
+    }
+
     /// <summary>Stands still until the nearest object of that name is as asked.</summary>
     Route WaitFor(string name, Func<SceneObject, bool> isReady)
     {

@@ -1,4 +1,5 @@
 using Tavlox.Server;
+using Tavlox.Server.Progress;
 
 namespace Tavlox.Testing;
 
@@ -6,6 +7,7 @@ namespace Tavlox.Testing;
 public sealed partial class Journey
 {
     GameServer server;
+    readonly FirstStepsGroups firstSteps;
 
     public GameServer Server => server;
     public Uri ServerAddress { get; }
@@ -60,6 +62,7 @@ public sealed partial class Journey
         Urls = urls,
         Clock = Calendar,
         Designers = [DesignerName],
+        FirstSteps = firstSteps,
 
         // As the server built into the game does.
         HandsResetLinksToTheGame = true,

@@ -1,3 +1,5 @@
+using Tavlox.Server.Progress;
+
 namespace Tavlox.Testing;
 
 /// <summary>
@@ -13,8 +15,9 @@ public sealed partial class Journey : IDisposable
     int checkedEntries;
     bool onlyExceptionsFail;
 
-    Journey()
+    Journey(FirstStepsGroups? firstSteps = null)
     {
+        this.firstSteps = firstSteps ?? new();
         server = StartServer("http://127.0.0.1:0");
         ServerAddress = server.Address;
     }

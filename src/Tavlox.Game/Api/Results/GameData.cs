@@ -17,6 +17,9 @@ public sealed class GameData
     public int SlotPriceCoef { get; init; }
     public string? MinimumVersion { get; init; }
 
+    /// <summary>The server tells new players of group 5 the story rather than have them build a first level.</summary>
+    public bool StoryFirstSteps { get; init; }
+
     /// <summary>The server's outside addresses, by the keys of "content/links.json"; missing from an older server.</summary>
     public Json Links { get; init; }
 }

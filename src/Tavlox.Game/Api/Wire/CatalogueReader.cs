@@ -31,6 +31,7 @@ static class CatalogueReader
             SlotPriceCoef = root.Int("SlotPriceCoef"),
             MinimumVersion = root.Has("MinimumVersionNeeded") ? root["MinimumVersionNeeded"].ToString() : null,
             Links = root["Links"],
+            StoryFirstSteps = root.Flag("StoryFirstSteps"),
         };
         AddSubstances(root.RequireArray("ApiInfoSubstance"));
         return data;

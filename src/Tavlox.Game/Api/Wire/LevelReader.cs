@@ -80,6 +80,7 @@ static class LevelReader
             levelWidth = Maths.Clamp(content.Int("levelWidth"), 0, LongestSide),
             levelVariables = content.Text("levelVariables"),
             iDOrigin = publication.Int("apiLevelDataPublishFromIdLevelData"),
+            copiedFromId = json.Int("copiedFrom"),
             popularity = publication.Float("funGradeAverage"),
             difficulty = publication.Float("difficulty"),
             playsCount = publication.Int("nbPlays"),

@@ -83,8 +83,8 @@ public sealed partial class Main
     static void InstallCatalogues(GameData data)
     {
         ranks = data.Ranks;
-        (hardCurrencyInSoft, slotPriceInitial, slotPriceCoef) =
-            (data.HardCurrencyInSoft, data.SlotPriceInitial, data.SlotPriceCoef);
+        (hardCurrencyInSoft, slotPriceInitial, slotPriceCoef, storyFirstSteps) =
+            (data.HardCurrencyInSoft, data.SlotPriceInitial, data.SlotPriceCoef, data.StoryFirstSteps);
         InitializeLevelObjects(data.Objects);
         if (data.Links.IsObject)
         {
@@ -153,10 +153,19 @@ public sealed partial class Main
             case 2 or 4:
                 LoadEditTuto();
                 return true;
+            case 5 when storyFirstSteps:
+                inFTUEFastPublish = true;
+                FTUEStory.Launch();
+                return true;
             case 5:
                 inFTUEFastPublish = true;
                 FTUEManager.StartFTUE();
                 return true;
+            case >= 6 and <= 9:
+                // This flow only watches; the player finds their own way from the main menu.
+                inFTUEFastPublish = true;
+                FTUEModeCreation.Launch();
+                return false;
             default:
                 return false;
         }

@@ -34,6 +34,7 @@ public sealed partial class Main
     {
         (host, UserData, sm) = (this, new(), new());
         Cursor.Set(cursorCustomInternal, cursorCustomHotspot);
+        AppearenceBank.LoadAllSkin();
         ActivateSocialSdk();
     }
 

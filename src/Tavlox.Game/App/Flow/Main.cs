@@ -14,6 +14,9 @@ public sealed partial class Main : Component
 
     public static int hardCurrencyInSoft, slotPriceInitial, slotPriceCoef;
 
+    /// <summary>The server tells the new players of group 5 the story rather than have them build a first level.</summary>
+    public static bool storyFirstSteps;
+
     // The result of the last mission.
     public static int idLevelDoneOnWebGL = -1, nbStarsFromWebGL;
     public static float timeFromWebGL;
@@ -44,7 +47,7 @@ public sealed partial class Main : Component
     public static void Reset()
     {
         (UserData, LevelObject, allCustomizationObjects, ranks, sm) = (new(), EmptyCatalogue(), [], [], new());
-        (hardCurrencyInSoft, slotPriceInitial, slotPriceCoef) = (0, 0, 0);
+        (hardCurrencyInSoft, slotPriceInitial, slotPriceCoef, storyFirstSteps) = (0, 0, 0, false);
         (idLevelDoneOnWebGL, nbStarsFromWebGL, timeFromWebGL) = (-1, 0, 0);
         (levelDataID, levelScore, levelTime, levelDataName, ratingValue, callback) = (0, 0, 0, "", 0, null);
         (idGameToPlay, idUserShowShared) = (NoLinkedLevel, "");

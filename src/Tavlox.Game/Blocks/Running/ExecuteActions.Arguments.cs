@@ -91,12 +91,7 @@ public sealed partial class ExecuteActions
         return InvalidNumber;
     }
 
-    static Variable? VariableOf(BlockInstance record)
-    {
-        var variables = VariableManager.Instance;
-        ProgramBudget.Spend(variables.variables().Count / ProgramBudget.VariablesPerRecord);
-        return variables.variableOfId(record.prefabID);
-    }
+    static Variable? VariableOf(BlockInstance record) => VariableManager.Instance.variableOfId(record.prefabID);
 
     int ReadVariable(BlockInstance record)
     {

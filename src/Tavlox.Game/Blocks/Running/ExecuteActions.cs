@@ -1,6 +1,6 @@
 namespace Tavlox.Blocks;
 
-/// <summary>Runs one chain of an object's program: at most one record a frame, and one action a tick.</summary>
+/// <summary>Runs one chain of an object's program: at most one statement a frame, and one action a tick.</summary>
 public sealed partial class ExecuteActions : ICodeEventReceiver
 {
     const int NotSubscribed = -1, NotWaiting = -1;
@@ -110,11 +110,20 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
             case not BlockName.Else when record.BlockType == BlockType.tFonction && !record.commented:
                 if (!CallMethod(record, isEarly))
                     return;
+                PassArguments();
                 break;
         }
 
         index++;
         CheckLoop();
+    }
+
+    // An action's arguments were read with it, and some actions go back to the action to read them again when they
+    // repeat; once it is done, the next frame belongs to the next statement, not to the records in its slots.
+    void PassArguments()
+    {
+        while (index + 1 < blockList.Length && !blockList[index + 1].isStandAlone)
+            index++;
     }
 
     /// <summary>A chain that was woken by an event goes back to its head; any other has finished.</summary>

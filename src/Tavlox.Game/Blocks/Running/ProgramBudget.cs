@@ -6,7 +6,7 @@ namespace Tavlox.Blocks;
 /// </summary>
 static class ProgramBudget
 {
-    public const int Sight = 40, Touch = 2, ChainStart = 50, Dialog = 1_000, VariablesPerRecord = 16;
+    public const int Sight = 40, Touch = 2, ChainStart = 50, Dialog = 1_000;
 
     const int PerFrame = 100_000;
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Tavlox.Blocks;
@@ -8,6 +7,7 @@ public sealed class VariableManager
 {
     readonly List<Variable> variableList = [];
     readonly List<Variable> lastCheckPoint = [];
+    readonly VariableIndex index = new();
 
     public static VariableManager Instance { get; private set; } = new();
 
@@ -16,17 +16,8 @@ public sealed class VariableManager
 
     public List<Variable> variables() => variableList;
 
-    // Every variable block that a program reads asks this, so it walks the list's storage rather than an enumerator.
-    public Variable? variableOfId(int id)
-    {
-        foreach (var variable in CollectionsMarshal.AsSpan(variableList))
-        {
-            if (variable.idVariable == id)
-                return variable;
-        }
-
-        return null;
-    }
+    // Every variable block that a program reads asks this, so it costs the same with 2,000 variables as with 4.
+    public Variable? variableOfId(int id) => index.Find(variableList, id);
 
     /// <summary>Adds a nameless variable, which reaches the server once it is named.</summary>
     /// <returns>Its id.</returns>
@@ -40,6 +31,7 @@ public sealed class VariableManager
     {
         if (variableOfId(id) is { } variable)
             variableList.Remove(variable);
+        index.Forget();
         SaveLevelVariables();
     }
 
@@ -55,6 +47,7 @@ public sealed class VariableManager
         }
 
         variableList[^1].name = name;
+        index.Forget();
         SaveLevelVariables();
     }
 
@@ -62,6 +55,7 @@ public sealed class VariableManager
     {
         Variable.Reset();
         variableList.Clear();
+        index.Forget();
         lastCheckPoint.Clear();
         if (Settings.levelData is not { levelVariables: { Length: > 0 } stored and not "null" } level)
             return;
@@ -99,6 +93,7 @@ public sealed class VariableManager
         variableList.Clear();
         foreach (var variable in lastCheckPoint)
             variableList.Add(new Variable(variable));
+        index.Forget();
     }
 
     /// <summary>Starts a run: every value is 0, and a death before the first checkpoint comes back to that.</summary>

@@ -7,30 +7,52 @@ public static class SkinParts
 {
     public const string Folder = "prefab/perso/skinparts/";
 
-    const string Art = "skin_part/";
+    public const string Art = "skin_part/";
 
     // From back to front. Clothes lie one order above the fur that they cover.
     const int TailOrder = 0, LegBackOrder = 2, LegFrontOrder = 4, StickOrder = 6, ArmBackOrder = 8, BodyOrder = 10;
     const int ArmFrontOrder = 12, EarOrder = 14, HeadOrder = 16, FaceOrder = 18, HatOrder = 20;
 
+    // What each collection makes. Every item's art is the sheet "skin_part/<collection>/<part>_default".
+    static readonly (string Collection, string[] Parts)[] Collections =
+    [
+        ("default", ["fur", "hat", "clothes", "stick"]), ("bear", ["fur", "hat"]), ("black", ["fur", "hat"]),
+        ("calico", ["fur", "hat"]), ("pirate", ["hat", "clothes", "stick"]), ("chevalier", ["hat", "clothes", "stick"]),
+        ("houdini", ["hat", "clothes", "stick"]), ("clerc", ["hat", "clothes", "stick"]),
+        ("steampunk", ["hat", "clothes", "stick"]), ("mercenaire", ["hat", "clothes", "stick"]),
+        ("rodeur", ["hat", "clothes", "stick"]), ("mage_des_sables", ["hat", "clothes", "stick"]),
+        ("noel", ["hat", "clothes", "stick"]), ("sorcier", ["hat", "clothes", "stick"]),
+        ("vagabond", ["hat", "clothes", "stick"]), ("nemesis", ["fur", "hat", "clothes", "stick"]),
+        ("nemesis_undercover", ["hat", "clothes", "stick"]), ("caramel", ["fur", "clothes"]), ("croco", ["fur", "hat"]),
+        ("ingenieur", ["hat", "clothes", "stick"]), ("candy", ["fur", "hat", "stick"]), ("noclothes", ["clothes", "stick"]),
+    ];
+
+    /// <summary>Every item that has a template, as "collection/part_default".</summary>
+    public static IEnumerable<string> Names =>
+        Collections.SelectMany(entry => entry.Parts.Select(part => $"{entry.Collection}/{part}_default"));
+
     [OnBoot]
     static void Register()
     {
-        foreach (var collection in (string[])["default", "bear", "calico", "black"])
-            Templates.Register($"{Folder}{collection}/fur_default", () => FurOf($"{Art}{collection}/fur_default"));
-
-        foreach (var collection in (string[])["default", "pirate", "chevalier", "houdini"])
-            RegisterCostume($"{Folder}{collection}/", $"{Art}{collection}/");
+        foreach (var name in Names)
+            Templates.Register(Folder + name, () => TemplateOf(name));
 
         // What is worn when nothing else is goes by its bare name as well.
-        RegisterCostume(Folder, Art + "default/");
+        foreach (var part in (string[])["hat", "clothes", "stick"])
+            Templates.Register($"{Folder}{part}_default", () => TemplateOf($"default/{part}_default"));
     }
 
-    static void RegisterCostume(string folder, string art)
+    static SceneObject TemplateOf(string name)
     {
-        Templates.Register(folder + "hat_default", () => Item(Part(art + "hat_default:hat", Hat, HatOrder)));
-        Templates.Register(folder + "stick_default", () => Item(Part(art + "stick_default:stick", Stick, StickOrder)));
-        Templates.Register(folder + "clothes_default", () => ClothesOf(art + "clothes_default"));
+        var sheet = Art + name;
+        return name.Split('/', '_')[^2] switch
+        {
+            "fur" => FurOf(sheet),
+            "hat" => Item(Part(sheet + ":hat", Hat, HatOrder)),
+            "stick" => Item(Part(sheet + ":stick", Stick, StickOrder)),
+            _ when name.StartsWith("noclothes/") => BareOf(sheet),
+            _ => ClothesOf(sheet),
+        };
     }
 
     static SceneObject FurOf(string sheet) => Item(
@@ -54,6 +76,9 @@ public static class SkinParts
             Part(sheet + ":tunic", Torso, BodyOrder + 1),
             Part(sheet + ":sleeve", ArmFront, ArmFrontOrder + 1))
         .With(new CustomizationObjectSpriteMeshMask { spriteMeshNamesToMask = [Torso] });
+
+    // Leaves the fur uncovered but for a scarf.
+    static SceneObject BareOf(string sheet) => Item(Part(sheet + ":scarf", Torso, BodyOrder + 1));
 
     static SceneObject Item(params SceneObject[] parts) => new("Item", parts);
 

@@ -9,6 +9,9 @@ public sealed partial class LevelData
     /// <summary>For a published copy, the level that it was published from.</summary>
     public int iDOrigin;
 
+    /// <summary>For a personal copy, the level that it was copied from; 0 for a level of the player's own.</summary>
+    public int copiedFromId;
+
     public string? name;
     public string? authorID;
     public string? authorName;

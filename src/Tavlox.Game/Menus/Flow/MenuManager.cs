@@ -68,6 +68,7 @@ public sealed class MenuManager : Singleton<MenuManager>
         var inEditTutorial = TutoEditManager.Instance.tutoEditActivated;
         return Main.TestGroup switch
         {
+            5 when FTUEStory.Current is not null => FTUEStory.AskQuitTuto,
             1 when Settings.InMission && inFirstMissions => TutoAdventureManager.Instance.AskQuitTuto,
             2 when inEditTutorial => TutoEditManager.Instance.AskQuitTuto,
             3 when inEditTutorial && profile.adventureTutorialStep >= 3 => TutoEditManager.Instance.AskQuitTuto,

@@ -3,7 +3,6 @@ namespace Tavlox.Menus;
 public sealed partial class MenuManagerGlobal
 {
     const float FadeSeconds = 1;
-    const int TutorialSlot = 1;
 
     public SceneLoad? async;
     public bool preloading;
@@ -46,14 +45,20 @@ public sealed partial class MenuManagerGlobal
         WebLinks.Open(url);
     }
 
-    /// <summary>Starts the create tutorial afresh; the level in its slot is deleted first.</summary>
+    /// <summary>
+    /// Starts the create tutorial afresh. A copy that an earlier try left in its slot is deleted first; a level that the
+    /// player began there is never touched.
+    /// </summary>
     public void LaunchTuto()
     {
-        if (Main.UserData.levelData?.Find(level => level.mapIndex == TutorialSlot) is { } old)
+        if (Main.UserData.levelData?.Find(IsLeftoverCopy) is { } old)
             ApiConnection.LevelDelete(old.iD, (_, _) => Main.LoadProfile(_ => StartTutorial()));
         else
             StartTutorial();
     }
+
+    static bool IsLeftoverCopy(LevelData level) =>
+        level.mapIndex == TutoCreateManager.TutorialSlot && level.copiedFromId == TutoCreateManager.TutorialLevel;
 
     void StartTutorial()
     {

@@ -5,7 +5,7 @@ public sealed class Transitions : Singleton<Transitions>
 {
     public const float ClosingSeconds = 0.4f;
     const float FarScale = 5.2f;
-    const int SortingOrder = 900;
+    public const int SortingOrder = 900;
 
     static readonly Channel Alpha = Channel.Of<Graphic>(graphic => graphic.Alpha, (graphic, alpha) => graphic.Alpha = alpha);
 

@@ -20,7 +20,8 @@ public static class MenuScenery
     /// <summary>The hero on a floating island, on the left of the screen; the right is left for the menus.</summary>
     public static SceneObject Meadow(out SceneObject hero)
     {
-        hero = new SceneObject("Hero", HeroFigure.Build()).Scaled(HeroScale * Sprite.ArtPixelsPerUnit).At(6, 78);
+        hero = new SceneObject("Hero", HeroFigure.Build()).With(new AnimPlayerMenu(), new AppearenceSwitcher())
+            .As(out AppearenceSwitcher switcher).Scaled(HeroScale * Sprite.ArtPixelsPerUnit).At(6, 78);
         var forest = Ui.Image("ui/backdrops:lawn", ImageMode.Covering).Stretch();
         return Ui.Canvas("DecorsMenu", SortingLayerNames.Background, 0,
                 Ui.Image("ui/backdrops:night", ImageMode.Covering).Stretch().Shown(Settings.universe != Universe.forest),
@@ -29,7 +30,8 @@ public static class MenuScenery
                 Ui.Image("ui/menu:island").Size(437, 270).At(Anchor.Centre, -380, -125).Named("Island").Containing(hero),
                 Fairy("FairyA", 58).At(Anchor.Centre, -190, 180),
                 Fairy("FairyB", 44).At(Anchor.Centre, -560, 130))
-            .With(Playing(Breeze), new MainMenuBgSwitch { pufflinsBG = forest, pufflinsChara = hero });
+            .With(Playing(Breeze), new MainMenuBgSwitch { pufflinsBG = forest, pufflinsChara = hero },
+                new GUICharacter { mainMenuCharacter = switcher });
     }
 
     static ClipPlayer Playing(Clip clip) => new(clip) { PlayOnEnable = true, Unscaled = true };

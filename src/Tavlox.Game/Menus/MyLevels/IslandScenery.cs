@@ -26,7 +26,8 @@ public static class IslandScenery
                 Ui.Node("Gulls", Gull(0, 0, 40), Gull(42, -18, 30), Gull(-34, -24, 24)).At(Anchor.Centre, -540, 170),
                 Ui.Image("ui/island:whale").Size(140, 92).At(Anchor.Centre, 550, 50).Named("Whale"),
                 Ui.Image("ui/island:boat").Size(180, 220).At(Anchor.Centre, -520, -40).Named("Boat").Containing(
-                    new SceneObject("Hero", HeroFigure.Build()).Scaled(HeroScale * Sprite.ArtPixelsPerUnit).At(22, -52)),
+                    new SceneObject("Hero", HeroFigure.Build()).With(new AnimPlayerMenu())
+                        .Scaled(HeroScale * Sprite.ArtPixelsPerUnit).At(22, -52)),
                 slots.Stretch(),
                 ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadEast, "Back")).At(Anchor.BottomLeft, 20, 16))
             .With(Playing(Tide));

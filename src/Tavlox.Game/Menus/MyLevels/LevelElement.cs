@@ -19,9 +19,10 @@ public sealed class LevelElement : UiComponent, IHoverListener, ISelectListener
     public LevelData? levelData;
     public Image building = null!;
 
-    Image ground = null!;
-    Label caption = null!;
-    SceneObject plate = null!, priceCoin = null!, circle = null!, hoverParticle = null!;
+    // Copied too, for the creation tutorial lifts a copy of a slot for the player to press.
+    [Copied] Image ground = null!;
+    [Copied] Label caption = null!;
+    [Copied] SceneObject plate = null!, priceCoin = null!, circle = null!, hoverParticle = null!;
 
     public string DisplayName => NameOf(levelData!);
 

@@ -7,7 +7,7 @@ public sealed partial class PopupManager
 {
     public const string PanelPath = "Prefab/Panels/";
 
-    public SceneObject? popupItemDetail, shareLevelOverlayPopup;
+    public SceneObject? shareLevelOverlayPopup;
 
     /// <summary>Element 3 is the feedback button.</summary>
     public MainSceneGuiManager.MobileRescalableElement[] mobileRescalableElements =
@@ -21,6 +21,7 @@ public sealed partial class PopupManager
     public SceneObject ServerUnreachablePopup => Panel()!;
     public SceneObject? Profil => Panel();
     public SceneObject? MenuCharacter => Panel();
+    public SceneObject? popupItemDetail => Panel();
     public SceneObject? shareLevelPopup => Panel();
     public SceneObject? PopupCharacterToShop => Panel();
     public SceneObject? RankingPanel => Panel();

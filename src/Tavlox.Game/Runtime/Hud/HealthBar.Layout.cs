@@ -24,7 +24,8 @@ public sealed partial class HealthBar
                     .Size(ReadoutWidth, ReadoutHeight).At(Anchor.Right),
                 Ui.Image("hud/play:portrait_back").Size(MedalSize).At(Anchor.Left)
                     .Containing(
-                        Ui.Image("hud/play:portrait").Stretch().As(out bar.head),
+                        HeroPortrait.Build().Stretch().As(out bar.head),
+                        Ui.Image("hud/play:portrait_ring").Stretch().Blocking(false),
                         Caption(Theme.Sun).At(Anchor.BottomRight).As(out bar.killCounter)))
             .Size(BarWidth, MedalSize).At(Anchor.TopLeft, Margin + BarWidth / 2, -Margin - MedalSize / 2).Pivot(Anchor.Centre)
             .With(bar);

@@ -6,7 +6,7 @@ public sealed partial class HealthBar : Component
     const float HeartSeconds = 0.3f;
 
     public SceneObject hearthContainer = null!;
-    public Image head = null!;
+    public HeroPortrait head = null!;
     public Label timerText = null!, killCounter = null!;
     public float speedFade = 2;
 
@@ -31,6 +31,7 @@ public sealed partial class HealthBar : Component
         }
 
         timerText.SceneObject.Active = false;
+        head.Show(null, character.PlayerId);
         ShowHead(alive: true);
         ResetKills();
         ShowKills(LevelManager.Instance.IsPVPActive);
@@ -87,8 +88,8 @@ public sealed partial class HealthBar : Component
     void ShowHead(bool alive)
     {
         Tween.StopAll(head);
-        head.Color = Color.White;
+        head.Tint = Color.White;
         if (!alive)
-            Tween.Value(head, 0, 1, 1 / speedFade, fade => head.Color = Color.Lerp(Color.White, Color.Black, fade));
+            Tween.Value(head, 0, 1, 1 / speedFade, fade => head.Tint = Color.Lerp(Color.White, Color.Black, fade));
     }
 }

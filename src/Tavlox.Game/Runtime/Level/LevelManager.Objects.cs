@@ -3,7 +3,6 @@ namespace Tavlox.Runtime;
 public sealed partial class LevelManager
 {
     const int UncontrollableCharacterId = 38;
-    const int TutorialPlacementStep = 6;
     const float RotationStepDegrees = 45;
 
     public static event EntityEvent? event_CreatedLevelObject;
@@ -195,7 +194,7 @@ public sealed partial class LevelManager
 
     static void AdvanceCreateTutorial()
     {
-        if (Settings.state != Settings.State.Tutorial || TutoCreateManager.instance?.currentStep != TutorialPlacementStep)
+        if (Settings.state != Settings.State.Tutorial || TutoCreateManager.instance?.currentStep != TutoCreateManager.Step.ObjectEnd)
             return;
 
         LevelEditor.StopState();

@@ -20,7 +20,7 @@ public sealed partial class MenuProfil
 
     SceneObject Portrait()
     {
-        var hero = new SceneObject("Hero", HeroFigure.Build(isUI: true).As(out ccm)).Scaled(HeroScale * Sprite.ArtPixelsPerUnit);
+        var hero = new SceneObject("Hero", HeroFigure.Build(isUI: true).As(out ccm)).With(new AnimPlayerMenu()).Scaled(HeroScale * Sprite.ArtPixelsPerUnit);
         return Ui.Column(Theme.Gap,
                 Ui.Stack(
                         Ui.Image("ui/backdrops:lawn", ImageMode.Covering).Stretch(),
@@ -44,7 +44,7 @@ public sealed partial class MenuProfil
                 Stat("check", Theme.Leaf, "Profile/LevelsWon", out NbLevelSucceed),
                 Stat("play", Theme.Sky, "Profile/PlaysByOthers", out NbLevelPlayByOthers),
                 Stat("book", Theme.Violet, "Profile/Missions", out NbTutoSucceed),
-                Stat("gift", Theme.Peach, "Profile/Collection", out NbObjectCollectionText)),
+                Stat("gift", Theme.Peach, "Profile/Collection", out NbObjectCollectionText, MenuCollection.Open)),
             Theme.Actions(
                 Theme.Button("Profile/MyLevels", OpenLevelsPanel, "grid"),
                 Theme.Button("Profile/Achievements", OpenAchievementsPanel, "trophy").Primary().Containing(
@@ -55,11 +55,16 @@ public sealed partial class MenuProfil
         Ui.Row(Theme.SmallGap, Theme.Token(token, 34), Ui.Text("0", Theme.PanelTitleSize).Bold().SingleLine().As(out amount))
             .Padded(Theme.Gap, 6).Surface(Theme.Night, Theme.Round).Grow();
 
-    static SceneObject Stat(string icon, Color colour, string term, out Label value) =>
-        Ui.Row(10,
+    /// <param name="open">Makes the figure a button that opens what it counts.</param>
+    static SceneObject Stat(string icon, Color colour, string term, out Label value, Action? open = null)
+    {
+        var stat = Ui.Row(10,
                 Theme.Badge(icon, colour, 44),
                 Ui.Column(0,
                     Ui.Text("", Theme.HeadingSize).Bold().SingleLine().As(out value),
                     Theme.Caption(term).SingleLine()).Grow())
-            .Padded(Theme.Gap, 8).Surface(Theme.Sand, Theme.ButtonRadius).Named(term);
+            .Padded(Theme.Gap, 8).Named(term);
+        return open is null ? stat.Surface(Theme.Sand, Theme.ButtonRadius)
+            : stat.Face(Theme.Sand, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip).OnClick(open);
+    }
 }

@@ -29,7 +29,7 @@ public sealed partial class MenuCharacter
 
     SceneObject Stage()
     {
-        var hero = new SceneObject("Hero", HeroFigure.Build(isUI: true).As(out customizationManager))
+        var hero = new SceneObject("Hero", HeroFigure.Build(isUI: true).As(out customizationManager)).With(new AnimPlayerMenu())
             .Scaled(HeroScale * Sprite.ArtPixelsPerUnit);
         return Ui.Column(Theme.Gap,
                 Ui.Stack(

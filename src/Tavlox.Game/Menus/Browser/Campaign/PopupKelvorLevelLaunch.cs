@@ -61,7 +61,7 @@ public sealed class PopupKelvorLevelLaunch : Component
     static SceneObject Build()
     {
         var popin = new PopupKelvorLevelLaunch();
-        var creator = new SceneObject("Creator", HeroFigure.Build(isUI: true).As(out popin.creatorCat));
+        var creator = new SceneObject("Creator", HeroFigure.Build(isUI: true).As(out popin.creatorCat)).With(new AnimPlayerMenu());
         var panel = Theme.Popup("", popin.SetModeHide,
             LevelPicture.Build().Height(240).As(out popin.levelImage),
             Ui.Row(Theme.Gap,

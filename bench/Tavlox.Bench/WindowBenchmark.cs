@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using Tavlox.Desktop;
+
+namespace Tavlox.Bench;
+
+/// <summary>
+/// Whole frames of the <see cref="CrowdedLevel"/> in a real window: a step and its painting, as the player's window runs
+/// them, each followed by the same quads painted bare, so that both meet the same spells of a busy machine.
+/// </summary>
+sealed class WindowBenchmark : IBenchmark
+{
+    const int WarmUpFrames = 300, TimedFrames = 1_200;
+
+    /// <summary>Whether there is a screen to open the window on, such as a virtual one.</summary>
+    public static bool IsAvailable => Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 };
+
+    public string[] Names =>
+        ["window_frame_median_ms", "window_frame_p99_ms", "bare_frame_median_ms", "bare_frame_p99_ms", "window_batches"];
+
+    public double[] Run()
+    {
+        using var game = Journey.SignedIn();
+        var level = new CrowdedLevel();
+        PlayingBenchmark.Begin(game.PlayLevel(PlayingBenchmark.Publish(game, level, slot: 1)), level);
+        Graphics.DrawsEveryFrame = true;
+
+        var (frames, bare) = (new double[TimedFrames], new double[TimedFrames]);
+        var batches = 0L;
+        for (var frame = 0; frame < WarmUpFrames + TimedFrames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            PlayingBenchmark.PlayFrame(game, frame);
+            DrivenWindow.ShowFrame();
+            var shown = Stopwatch.GetTimestamp();
+            DrivenWindow.ShowFrameBare();
+            if (frame < WarmUpFrames)
+                continue;
+
+            frames[frame - WarmUpFrames] = Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds;
+            bare[frame - WarmUpFrames] = Stopwatch.GetElapsedTime(shown).TotalMilliseconds;
+            batches += Graphics.Frame.Batches.Length;
+        }
+
+        var (ours, theirs) = (Samples.Of(frames), Samples.Of(bare));
+        return
+        [
+            ours.Median, ours.Percentile(99), theirs.Median, theirs.Percentile(99), (double)batches / TimedFrames,
+        ];
+    }
+}

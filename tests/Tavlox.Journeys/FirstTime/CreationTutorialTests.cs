@@ -1,0 +1,146 @@
+using Tavlox.Journeys.Levels;
+using static Tavlox.Blocks.BlockName;
+using static Tavlox.Testing.Journey;
+
+namespace Tavlox.Journeys.FirstTime;
+
+/// <summary>
+/// Road 1: the adventure tutorial on the first island, then the creation tutorial on the island of the player's own levels,
+/// with the quit question and a restart half way.
+/// </summary>
+public sealed class CreationTutorialTests
+{
+    const int Slot = TutoCreateManager.TutorialSlot;
+
+    static TutoCreateManager Tutorial => TutoCreateManager.instance ?? throw new JourneyFailure("No creation tutorial runs.");
+
+    [Fact]
+    public void A_new_player_of_road_1_wins_the_first_island_then_builds_tests_and_programs_an_enemy()
+    {
+        using var game = NewPlayer(1).WaitForLevel();
+        var route = new Route(game);
+        route.Joined("hop-along").Jump(9, 14).Jump(18.5f, 25).Jump(29.5f, 36).WinMission();
+        route.Next("up-we-go").ClimbTo(22).ClimbTo(38).WinMission();
+        route.Next("mind-the-gap").Build(editor => editor.Wait(1).Click("Slot0(Lesson)").ClickCell(15, 2).PutToolDown())
+            .Jump(11.5f, 15).Jump(16.5f, 21).WinMission();
+        route.Next("stepping-stones")
+            .Build(editor => editor.Place("Platform_Forest", 11, 3).Place("Platform_Forest", 17, 4)
+                .Place("Platform_Forest", 23, 5))
+            .Jump(8.6f, 12.2f).Jump(12.9f, 18.2f).Jump(18.9f, 24.2f).Jump(24.9f, 30.5f).WinMission();
+        route.Next("the-ferry")
+            .Build(editor => editor.Wait(0.5f).ClickCell(29, 2).Wait(1).Click("InspectOpen(Lesson)").Wait(0.3f)
+                .DragBlock("code_controls", Loop, PointInCode(40, 60))
+                .DragBlock("code_actions", MoveForward, CodeBlock(Loop).Child!).Wait(0.5f))
+            .RideBackTo(10).WinMission();
+        game.Click("MissionBack").WaitForMenus().Click("Back").Settle();
+        Assert.Equal((0, TutoAdventureManager.nbMissions), game.TutorialSteps() is var steps ? (steps.Creation, steps.Adventure) : default);
+
+        WalkToTheEnd(game, pictures: true);
+
+        // The level stays the player's own, with the enemy placed in it; the chest is taken and popups close again.
+        game.TakeChest("creation-chest-card").Screenshot("creation-after-chest");
+        Assert.Equal(Settings.State.Edit, Settings.state);
+        Assert.True(PopUpCameraManager.instance?.closeWhenClickOut ?? true);
+        Assert.Null(TutoCreateManager.instance);
+        Assert.True(game.TutorialSteps().Creation >= 10);
+        game.BackToMenus();
+        var level = game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview).Single(kept => kept.mapIndex == Slot);
+        Assert.Equal(TutoCreateManager.TutorialLevel, level.copiedFromId);
+    }
+
+    [Fact]
+    public void Quitting_asks_first_then_leaves_the_player_on_the_menus_with_the_tutorial_over()
+    {
+        using var game = SkipToTheIsland();
+        OpenTutorialLevel(game);
+        game.Click("OK").Wait(0.5f);
+
+        game.Click("QuitTuto").Settle().Screenshot("creation-quit-question");
+        game.Click("Affirm").Settle();
+        Assert.Equal(TutoCreateManager.Step.Edit, Tutorial.currentStep);
+
+        game.Click("QuitTuto").Settle().Click("Dismiss").WaitForMenus().Wait(1).Settle().Screenshot("creation-quit-menus");
+        Assert.Equal(Settings.State.None, Settings.state);
+        Assert.Equal(-1, game.TutorialSteps().Creation);
+        Assert.Null(TutoCreateManager.instance);
+
+        // Leaving still brings the first achievement's chest, and popups close on a press outside again once it is taken.
+        game.TakeChest();
+        Assert.True(PopUpCameraManager.instance?.closeWhenClickOut ?? true);
+
+        // Nothing is left half-done: the island opens as it does for anyone, with the tutorial's level kept.
+        game.Click("Back").Settle().Click("Menu/Create").Settle();
+        Assert.Null(TutoCreateManager.instance);
+        Assert.True(game.CanClick("Slot1"));
+    }
+
+    [Fact]
+    public void A_restart_half_way_starts_the_tutorial_afresh_and_never_deletes_a_level_that_the_player_began()
+    {
+        using var game = SkipToTheIsland();
+        OpenTutorialLevel(game);
+        game.Click("OK").Wait(0.5f).Click("PnjBtn(Clone)").Wait(1.5f);
+        Assert.Equal(TutoCreateManager.Step.Object, Tutorial.currentStep);
+
+        // The player's own level, begun in another slot, is not the tutorial's to touch.
+        var own = game.Call<LevelData>(done => ApiConnection.LevelCreate(2, 0, done));
+        game.Settle().Relaunch().WaitForMenus().Click("Menu/Create").Settle().Wait(1);
+        Assert.Equal(TutoCreateManager.Step.Map, Tutorial.currentStep);
+        var levels = game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview);
+        Assert.Contains(levels, level => level.iD == own.iD);
+        Assert.Single(levels, level => level.mapIndex == Slot && level.copiedFromId == TutoCreateManager.TutorialLevel);
+
+        // A level of the player's own in the first slot stops the tutorial rather than go.
+        game.Call(done => ApiConnection.LevelDelete(levels.Single(level => level.mapIndex == Slot).iD, done));
+        var first = game.Call<LevelData>(done => ApiConnection.LevelCreate(Slot, 0, done));
+        game.Settle().Relaunch().WaitForMenus().Click("Menu/Create").Settle().Wait(1);
+        Assert.Null(TutoCreateManager.instance);
+        Assert.Contains(game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview), level => level.iD == first.iD);
+        Assert.False(Loader.IsVisible());
+    }
+
+    /// <summary>A new player of road 1 who leaves the adventure tutorial at once, on the island of their levels.</summary>
+    static Journey SkipToTheIsland()
+    {
+        var game = NewPlayer(1).WaitForLevel();
+        game.Call(done => ApiConnection.UserTutorialAbort(3, done));
+        return game.BackToMenus().Click("Back").Settle();
+    }
+
+    static void OpenTutorialLevel(Journey game, bool pictures = false)
+    {
+        game.Click("Menu/Create").Settle().Wait(1).Picture(pictures, "creation-map");
+        Assert.Equal(TutoCreateManager.Step.Map, Tutorial.currentStep);
+        game.Click("Slot1(Clone)").Settle().Wait(0.5f).Picture(pictures, "creation-level");
+        game.Click("Island/Edit").WaitForLevel().Wait(1).Picture(pictures, "creation-welcome");
+        Assert.Equal(TutoCreateManager.Step.Edit, Tutorial.currentStep);
+    }
+
+    // Every step of the script, each ended as the bubble asks.
+    static void WalkToTheEnd(Journey game, bool pictures)
+    {
+        var middle = new Vector2(640, 360);
+        OpenTutorialLevel(game, pictures);
+        game.Click("OK").Wait(0.5f).Picture(pictures, "creation-character");
+        game.Click("PnjBtn(Clone)").Wait(1.5f).Picture(pictures, "creation-thumbnail");
+        Assert.Equal(TutoCreateManager.Step.Object, Tutorial.currentStep);
+        game.Click("p_HedgeBlob(Clone)").Wait(0.5f).ClickCell(25, 2).Wait(1).Picture(pictures, "creation-play");
+        Assert.Equal(TutoCreateManager.Step.Play, Tutorial.currentStep);
+        game.Click("EditorPlay(Clone)").Wait(2).Picture(pictures, "creation-testing");
+        game.Click("BackToEditor").Wait(2).Picture(pictures, "creation-move-and-program");
+        Assert.Equal(TutoCreateManager.Step.Prog, Tutorial.currentStep);
+        game.ClickAt(middle).Wait(0.5f).Picture(pictures, "creation-inspector");
+        game.Click("InspectOpen(Clone)").Wait(1).Picture(pictures, "creation-blocks");
+        foreach (var name in new[] { "creation-block-types", "creation-code-zone", "creation-values", "creation-feedback" })
+            game.ClickAt(middle).Wait(0.5f).Picture(pictures, name);
+        Assert.Equal(TutoCreateManager.Step.Feedback, Tutorial.currentStep);
+        game.ClickAt(middle).Wait(1).Picture(pictures, "creation-end");
+        game.Click("OK").Wait(0.5f).Picture(pictures, "creation-chest");
+    }
+}
+
+static class Pictures
+{
+    /// <summary>A picture of the screen, when the journey keeps them.</summary>
+    public static Journey Picture(this Journey game, bool taken, string name) => taken ? game.Screenshot(name) : game;
+}

@@ -1,0 +1,71 @@
+using Tavlox.Journeys.Levels;
+using static Tavlox.Testing.Journey;
+
+namespace Tavlox.Journeys.FirstTime;
+
+/// <summary>
+/// The story, told to road 5 when the server asks for it: the starting chest, the opening, the two story levels tested
+/// to their finish in the editor, and a last word.
+/// </summary>
+public sealed class StoryTests
+{
+    [Fact]
+    public void A_new_player_gets_the_chest_the_opening_and_both_story_levels_then_comes_back_to_the_menus()
+    {
+        using var game = NewPlayer(5, story: true);
+        game.WaitUntil(() => Scene.Find(IntroAnimation.Name) is not null, what: "the opening").Wait(1).Screenshot("story-night");
+        // The starting chest came on top of what a new account has, without a popup.
+        Assert.Equal((700, 25), (Main.UserData.profile.softCurrency, Main.UserData.profile.hardCurrency));
+        game.Wait(2.5f).Screenshot("story-dawn").Wait(2.2f).Screenshot("story-landing");
+
+        game.WaitForLevel().Wait(1).Screenshot("story-first-level");
+        Assert.Equal(FTUEStory.FirstLevel, Settings.levelData.copiedFromId);
+        var route = new Route(game);
+        game.Click("EditorPlay");
+        route.Joined("story-first").Jump(18.8f, 24).Jump(30.8f, 36).Jump(42.8f, 48).RunIntoFinish();
+
+        game.WaitUntil(() => Settings.levelData?.copiedFromId == FTUEStory.SecondLevel && Scene.ActiveName == GameScene.Name)
+            .Settle().Wait(1).Screenshot("story-second-level");
+        game.Click("EditorPlay");
+        route.Joined("story-second").Jump(20.6f, 25).Jump(30.6f, 35).Jump(40.6f, 45).Jump(50.6f, 55).RunIntoFinish();
+        game.WaitFor("Come back soon to continue the story!").Wait(2).Screenshot("story-end");
+
+        Assert.Equal(1, Prefs.GetInt("CompletedFTUE"));
+        Assert.False(Main.inFTUEFastPublish);
+        Assert.Equal(-1, game.TutorialSteps().FastPublish);
+        // The first story level made way for the second in the slot; nothing else was there to lose.
+        Assert.Single(game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview));
+
+        game.Click("BtnModify").Settle().Click("menu").Settle().Click("Quit").WaitForMenus().Screenshot("story-menus");
+        game.Restart();
+        Assert.Null(FTUEStory.Current);
+        Assert.True(game.CanClick("Menu/Create"));
+    }
+
+    [Fact]
+    public void A_restart_during_the_story_tells_it_again_without_a_second_chest()
+    {
+        using var game = NewPlayer(5, story: true).WaitForLevel();
+        var money = (Main.UserData.profile.softCurrency, Main.UserData.profile.hardCurrency);
+
+        game.Settle().Relaunch().WaitUntil(() => Scene.Find(IntroAnimation.Name) is not null, what: "the opening again");
+        game.WaitForLevel().Wait(1);
+        Assert.Equal(FTUEStory.FirstLevel, Settings.levelData.copiedFromId);
+        Assert.Equal(money, (Main.UserData.profile.softCurrency, Main.UserData.profile.hardCurrency));
+        Assert.Single(game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview));
+    }
+
+    [Fact]
+    public void Quitting_a_story_level_asks_first_and_ends_the_story_for_good()
+    {
+        using var game = NewPlayer(5, story: true).WaitForLevel().Wait(1);
+        game.Click("menu").Settle().Click("Quit").Settle().Screenshot("story-quit-question");
+        game.Click("Dismiss").WaitForMenus();
+        Assert.Null(FTUEStory.Current);
+        Assert.Equal(-1, game.TutorialSteps().FastPublish);
+
+        game.Restart();
+        Assert.True(game.CanClick("Menu/Create"));
+        Assert.Null(Scene.Find(IntroAnimation.Name));
+    }
+}

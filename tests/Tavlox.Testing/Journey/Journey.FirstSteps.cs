@@ -1,0 +1,22 @@
+using Tavlox.Server.Progress;
+
+namespace Tavlox.Testing;
+
+// New players sent down one first-time road.
+public sealed partial class Journey
+{
+    /// <summary>
+    /// A new account on a server that sends every new account down road <paramref name="group"/>, signed in and stopped
+    /// before the first frame, for the road may lead anywhere.
+    /// </summary>
+    public static Journey NewPlayer(int group, bool story = false, string name = "Alice") =>
+        new Journey(new FirstStepsGroups { Group = group, TellsStory = story }).Boot(null).KeepTokenOf(name);
+
+    /// <summary>What the server keeps of the player's tutorials: creation, adventure and edit, shop, fast publish.</summary>
+    public (int Creation, int Adventure, int Shop, int FastPublish) TutorialSteps()
+    {
+        var profile = Call<UserData>(done => ApiConnection.UserLoadProfile(done)).profile;
+        return (profile.editTutorialStep, profile.adventureTutorialStep, profile.shopTutorialStep,
+            profile.fastPublishTutorialStep);
+    }
+}
