@@ -131,10 +131,11 @@ public sealed class CreationTutorialTests
         Assert.Equal(TutoCreateManager.Step.Prog, Tutorial.currentStep);
         game.ClickAt(middle).Wait(0.5f).Picture(pictures, "creation-inspector");
         game.Click("InspectOpen(Clone)").Wait(1).Picture(pictures, "creation-blocks");
-        foreach (var name in new[] { "creation-block-types", "creation-code-zone", "creation-values", "creation-feedback" })
+        foreach (var name in new[] { "creation-block-types", "creation-code-zone", "creation-values" })
             game.ClickAt(middle).Wait(0.5f).Picture(pictures, name);
-        Assert.Equal(TutoCreateManager.Step.Feedback, Tutorial.currentStep);
+        // This server gives the game no address to write to, so the tutorial has no feedback button to show.
         game.ClickAt(middle).Wait(1).Picture(pictures, "creation-end");
+        Assert.Equal(TutoCreateManager.Step.Feedback, Tutorial.currentStep);
         game.Click("OK").Wait(0.5f).Picture(pictures, "creation-chest");
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class LessonsManager
                 : Camera.Main!.WorldToScreen(target.Transform.Position).XY;
             arrow.UiRect!.MoveToScreenPoint(point + new Vector2(step.xOffset, step.yOffset) + bob);
             if (isUi && currentTargetCopy.Exists)
-                currentTargetCopy.UiRect!.MoveToScreenPoint(target.UiRect!.ScreenRect.Center);
+                LessonArrow.Follow(currentTargetCopy, target);
             yield return Wait.Frame;
         }
     }
