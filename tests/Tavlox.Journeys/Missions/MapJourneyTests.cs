@@ -18,7 +18,8 @@ public sealed class MapJourneyTests
     [
         (0, "hop-along", route => route.Jump(9, 14).Jump(18.5f, 25).Jump(29.5f, 36)),
         (1, "long-bridge", route => route
-            .Build(editor => editor.Click("Slot0(Lesson)").ClickCell(14, 2).ClickCell(19, 2).PutToolDown())
+            .Build(editor => editor.Screenshot($"album-missions-{Screen.Width}x{Screen.Height}-en-arrow")
+                .Click("Slot0(Lesson)").ClickCell(14, 2).ClickCell(19, 2).PutToolDown())
             .Jump(9.5f, 14).Jump(15.5f, 19).Jump(20.5f, 25)),
         (2, "up-the-lift", route => route
             .Build(editor => editor.OpenCode(9, 3)
