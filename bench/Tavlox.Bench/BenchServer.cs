@@ -56,16 +56,17 @@ sealed class BenchServer : IDisposable
     }
 
     /// <summary>
-    /// Throws on a refusal, so that no figure is made of refused calls. A call whose connection broke is sent again. No
-    /// call carries the game's Idempotency-Key, whose kept answer the figures would count too.
+    /// Throws on a refusal, so that no figure is made of refused calls. A write carries an Idempotency-Key, as the game's
+    /// do, and a call whose connection broke is sent again under the same key.
     /// </summary>
     public async Task<JsonElement> CallAsync(string method, string path, string token, string form, int instance = 0)
     {
+        var key = method == "GET" || token == "" ? null : Guid.NewGuid().ToString();
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return await SendAsync(method, path, token, form, instance);
+                return await SendAsync(method, path, token, form, instance, key);
             }
             catch (HttpRequestException) when (attempt < MaxSends)
             {
@@ -73,12 +74,14 @@ sealed class BenchServer : IDisposable
         }
     }
 
-    async Task<JsonElement> SendAsync(string method, string path, string token, string form, int instance)
+    async Task<JsonElement> SendAsync(string method, string path, string token, string form, int instance, string? key)
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), $"{path}?access_token={token}")
         {
             Content = new StringContent(form, null, "application/x-www-form-urlencoded"),
         };
+        if (key is not null)
+            request.Headers.Add("Idempotency-Key", key);
         using var response = await clients[instance % clients.Length].SendAsync(request);
         var answer = JsonElement.Parse(await response.Content.ReadAsByteArrayAsync());
         return answer.TryGetProperty("Error", out _) || answer.TryGetProperty("Result", out _)

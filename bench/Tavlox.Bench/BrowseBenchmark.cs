@@ -4,7 +4,10 @@ using Tavlox.Server.Progress;
 
 namespace Tavlox.Bench;
 
-/// <summary>Pages of the level browser among many published levels. The figure is that of the slowest order.</summary>
+/// <summary>
+/// Pages of the level browser among many published levels: the figure of the slowest order, and that of searches for one
+/// or two characters, which the game sends as a player starts to type.
+/// </summary>
 sealed class BrowseBenchmark(int levels = 100_000, bool onPostgres = false) : IBenchmark
 {
     const int Batch = 5_000;
@@ -15,11 +18,18 @@ sealed class BrowseBenchmark(int levels = 100_000, bool onPostgres = false) : IB
     static readonly string[] Orders = ["ByCreateDate", "ByPopularity", "ByDifficulty", "Featured", "BySearchBar"];
     static readonly string[] Words = ["sky", "cave", "jump", "boss", "run", "maze", "lava", "frog", "moon", "tower"];
     static readonly int[] Periods = [7, 31, 365];
+    const string Characters = "abcdefghijklmnopqrstuvwxyz0123456789";
 
     readonly Random random = new(1);
 
     public string[] Names =>
-        [(onPostgres ? "pg_" : "") + "browse" + (levels == 1_000_000 ? "_1m" : levels == 100_000 ? "" : $"_{levels}") + "_p95_ms"];
+    [
+        (onPostgres ? "pg_" : "") + "browse" + Size + "_p95_ms",
+        (onPostgres ? "pg_" : "") + "short_search" + Size + "_median_ms",
+        (onPostgres ? "pg_" : "") + "short_search" + Size + "_p95_ms",
+    ];
+
+    string Size => levels == 1_000_000 ? "_1m" : levels == 100_000 ? "" : $"_{levels}";
 
     public double[] Run()
     {
@@ -36,7 +46,15 @@ sealed class BrowseBenchmark(int levels = 100_000, bool onPostgres = false) : IB
             .Time(PagesPerOrder, () => bench.CallAsync("GET", Previews + order, token, AnyPage()).Wait())
             .Percentile(95);
 
-        return [Orders.Max(Measure)];
+        var shortSearch = Samples.Time(PagesPerOrder, () => bench.CallAsync("GET", Previews + "BySearchBar", token, ShortSearch()).Wait());
+        return [Orders.Max(Measure), shortSearch.Median, shortSearch.Percentile(95)];
+    }
+
+    // Most pairs of characters are in no level's name, and were the slowest to find.
+    string ShortSearch()
+    {
+        var keyword = string.Concat(Enumerable.Range(0, random.Next(1, 3)).Select(_ => Characters[random.Next(Characters.Length)]));
+        return $"Page={random.Next(1, 4)}&Limit=24&Keyword={keyword}" + Pick(["", "&Tag=Puzzle"]);
     }
 
     // A quarter of the searches find nothing, and so have to look at every level.

@@ -146,6 +146,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
             return;
         }
 
+        Log.Warning($"The saved games could not be opened as they were, and the player was told: {rescue}.");
         Notices.Failure(rescue switch
         {
             Rescue.Restored => "SavedGameRestored",

@@ -10,7 +10,7 @@ namespace Tavlox.Server.Tests;
 public sealed class AccountTests : ServerTest
 {
     [Fact]
-    public void A_new_account_owns_the_catalogue_and_has_no_tutorial_to_do()
+    public void A_new_account_owns_the_catalogue_and_has_every_tutorial_ahead_of_it()
     {
         var answer = Register("ann");
         var data = SignedIn(answer).Get("ApiTavlox/loadTavloxDataConnected");
@@ -21,8 +21,10 @@ public sealed class AccountTests : ServerTest
             data.Ints("ApiTavlox.ApiElements", "idInfoElement"),
             data.Ints("ApiTavlox.ApiUser.ApiUserElementInventory", "apiInfoElementIdInfoElement"));
         Assert.All(
-            ["editTutorialStep", "playTutorialStep", "adventureTutorialStep", "shopTutorialStep", "fastPublishStep"],
-            step => Assert.Equal(-1, data.Int("ApiTavlox.ApiUser.ApiUserData." + step)));
+            ["editTutorialStep", "adventureTutorialStep", "shopTutorialStep", "fastPublishStep"],
+            step => Assert.Equal(0, data.Int("ApiTavlox.ApiUser.ApiUserData." + step)));
+        // There is no play tutorial to take.
+        Assert.Equal(-1, data.Int("ApiTavlox.ApiUser.ApiUserData.playTutorialStep"));
         var guest = Guest.Get("ApiTavlox/loadTavloxDataUnconnected").Accepted();
         Assert.Null(guest.Find("ApiTavlox.ApiUser"));
         Assert.True(guest.Find("ApiTavlox.Links") is System.Text.Json.Nodes.JsonObject && data.Find("ApiTavlox.Links") is not null);
@@ -197,6 +199,18 @@ public sealed class AccountTests : ServerTest
         while (Server.Backend.Throttle.Allows(IPAddress.Loopback))
             continue;
         Assert.Equal(429, LogIn("ann").Status);
+    }
+
+    // The test's clock stands still, so all the attempts fall in one minute.
+    [PostgresFact]
+    public void Instances_of_one_database_count_the_attempts_of_an_address_together()
+    {
+        using var other = GameServer.Start(Options);
+        int Allowed(Uri server, int attempts) => Enumerable.Range(0, attempts).Count(_ =>
+            new Client(() => server).Get("ApiUsers/checkIfUsernameExist", new { UserName = "ann" }).Status != 429);
+
+        Assert.Equal(400, Allowed(Server.Address, 400));
+        Assert.Equal(200, Allowed(other.Address, 400));
     }
 
     sealed class OneGoodTicket : ITicketVerifier

@@ -22,6 +22,10 @@ public sealed class BrowsingTests : ServerTest
     [InlineData("y: n", new[] { 4 })]
     [InlineData("élan", new[] { 3 })]
     [InlineData("él", new[] { 3 })]
+    [InlineData("k", new[] { 4, 0 })]
+    [InlineData("*", new[] { 2 })]
+    [InlineData("y:", new[] { 4 })]
+    [InlineData("ys", new int[0])]
     [InlineData("ann", new[] { 4, 3, 2, 1, 0 })]
     [InlineData("tower sky", new int[0])]
     public void A_search_finds_the_keyword_anywhere_in_a_name_or_its_author(string keyword, int[] expected)
@@ -47,6 +51,7 @@ public sealed class BrowsingTests : ServerTest
         ann.Patch("ApiLevelData/patchName", new { IdLevelData = draft, Name = "Moon tower" }).Accepted();
         Assert.Equal([cave], Search("sky"));
         Assert.Equal([tower], Search("moon"));
+        Assert.Equal([tower], Search("mo"));
 
         ann.Delete("ApiLevelData/deleteLevel", new { IdLevelData = draft }).Accepted();
         Assert.Empty(Search("tower"));
@@ -62,6 +67,7 @@ public sealed class BrowsingTests : ServerTest
         MigrateBackTo("20261226130104_Initial");
 
         Assert.Equal([tower], ann.Browse("BySearchBar", new { Keyword = "tower" }));
+        Assert.Equal([tower], ann.Browse("BySearchBar", new { Keyword = "to" }));
     }
 
     // A period with many levels is found by walking the order, a short one by reading its days: the pages agree.

@@ -24,6 +24,18 @@ public sealed class ContentTests : ServerTest
     }
 
     [Fact]
+    public void The_card_game_has_four_rarities_whose_prizes_ids_4_6_and_7_pay_in_gems_and_the_others_in_coins()
+    {
+        var prizes = Economy.CardPrizes.SelectMany(rarity => rarity).ToList();
+
+        Assert.Equal(4, Economy.CardPrizes.Length);
+        Assert.All(Economy.CardPrizes, rarity => Assert.NotEmpty(rarity));
+        Assert.Equal(prizes.Count, prizes.DistinctBy(prize => prize.Id).Count());
+        Assert.All(prizes, prize => Assert.True(
+            prize.Id is 4 or 6 or 7 ? prize is { Coins: 0, Gems: > 0 } : prize is { Coins: > 0, Gems: 0 }, $"{prize}"));
+    }
+
+    [Fact]
     public void A_level_file_becomes_objects_ground_and_pipes()
     {
         WriteContent("levels/house.txt", """

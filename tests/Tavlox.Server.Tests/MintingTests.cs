@@ -1,3 +1,4 @@
+using Tavlox.Server.Catalogue;
 using Tavlox.Server.Shop;
 
 namespace Tavlox.Server.Tests;
@@ -6,19 +7,39 @@ namespace Tavlox.Server.Tests;
 public sealed class MintingTests : ServerTest
 {
     [Fact]
-    public void A_card_pays_what_the_server_draws_whatever_the_game_names()
+    public void A_card_pays_once_what_the_server_drew_and_a_spin_is_drawn_only_while_the_day_has_one()
     {
         var ann = SignUp();
-        var won = new List<Money>();
-        for (var spin = 0; spin < Economy.SpinsPerDay; spin++)
+        Answer Draw() => ann.Post("ApiUsersData/drawCard", new { });
+        Answer Collect(int amount, int type, bool watched = false) => ann.Post(
+            "UserRewards/OnRewardingAdFinishedAndCardPlayed", new { toAdd = amount, rewardType = type, hasWatchedAd = watched });
+        Money Balance() => new(ann.Coins, ann.Gems);
+
+        Collect(10, CardPrize.CoinType).Refused();
+        for (var spin = 1; spin <= Economy.SpinsPerDay; spin++)
         {
-            var (coins, gems) = (ann.Coins, ann.Gems);
-            ann.Post("UserRewards/OnRewardingAdFinishedAndCardPlayed", new { toAdd = 99999, rewardType = 3, hasWatchedAd = true })
-                .Accepted();
-            won.Add(new Money(ann.Coins - coins, ann.Gems - gems));
+            var card = Draw().Accepted();
+            var again = Draw().Accepted();
+            Assert.Equal((card.Int("CardPrize.id"), spin), (again.Int("CardPrize.id"), again.Int("ApiUserData.nbSpin")));
+
+            var prize = Economy.CardPrizes.SelectMany(prizes => prizes).Single(known => known.Id == card.Int("CardPrize.id"));
+            var (amount, type) = (card.Int("CardPrize.amount"), card.Int("CardPrize.rewardType"));
+            Assert.Equal((prize.Amount, prize.RewardType), (amount, type));
+            var before = Balance();
+            Collect(amount * 2, type, watched: true).Refused();
+            Collect(amount, CardPrize.CoinType + CardPrize.GemType - type).Refused();
+            Assert.Equal(before, Balance());
+
+            // No advert service can vouch for the video here, so it doubles nothing.
+            Collect(amount, type, watched: true).Accepted();
+            Collect(amount, type).Refused();
+            Assert.Equal(before with { Coins = before.Coins + prize.Coins, Gems = before.Gems + prize.Gems }, Balance());
         }
 
-        Assert.All(won, prize => Assert.Contains(prize, Economy.CardPrizes));
+        ann.Patch("ApiUsersData/updateNbSpin", new { nbSpinUsed = 0 }).Accepted();
+        Draw().Refused();
+        PassDays(1);
+        Assert.Equal(1, Draw().Accepted().Int("ApiUserData.nbSpin"));
     }
 
     [Fact]

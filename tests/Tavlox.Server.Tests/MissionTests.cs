@@ -62,6 +62,7 @@ public sealed class MissionTests : ServerTest
             new { LessonSteps = """[{"targetObject":"A","direction":0,"xOffset":1e39,"yOffset":0,"scale":1}]""" },
             new { Interventions = Said.Replace("\"type\":2", "\"type\":9") },
             new { Interventions = Said.Replace("\"idFollowedBy\":-1", "\"idFollowedBy\":1") },
+            new { Interventions = Said.Replace("\"idFollowedBy\":-1", "\"idFollowedBy\":0") },
             new { MissionType = 0 },
         })
             Patch(designer, wrong).Refused();
@@ -87,7 +88,8 @@ public sealed class MissionTests : ServerTest
                 help "Help1" "Help2"
                 arrow "Slot0(Lesson)" down y=40
                 tip "Tip1"
-                say time "Late" at=5 once keep hand=10,20 dir=90 then=0
+                say time "Late" at=5 once keep hand=10,20 dir=90 then=2
+                say none "Later"
                 Crate 2
             {{Map}}
             """);
@@ -97,7 +99,7 @@ public sealed class MissionTests : ServerTest
         Assert.Equal(["Goal1", "Help2", "Slot0(Lesson)", "Tip1", "Late"],
             new[] { "objectif", "help2", "tutoSteps.0.targetObject", "eventsIntervention.0.text", "eventsIntervention.1.text" }
                 .Select(key => lesson.Text(At + key)));
-        Assert.Equal([1, 40, 7, 5, 0, 20, 2], new[]
+        Assert.Equal([1, 40, 7, 5, 2, 20, 2], new[]
         {
             "tutoSteps.0.direction", "tutoSteps.0.yOffset", "eventsIntervention.1.type", "eventsIntervention.1.value",
             "eventsIntervention.1.idFollowedBy", "eventsIntervention.1.posHand.y", "ApiMissionInventory.0.quantity",

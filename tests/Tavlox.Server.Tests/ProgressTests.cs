@@ -48,6 +48,32 @@ public sealed class ProgressTests : ServerTest
     }
 
     [Fact]
+    public void Ending_or_leaving_the_creation_tutorial_earns_the_first_achievement_once()
+    {
+        var (ann, bob, cid) = (SignUp(), SignUp("bob"), SignUp("cid"));
+        Answer Collect(Client player) =>
+            player.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 1, level = 1 });
+        void Steps(Client player, int count)
+        {
+            for (var step = 0; step < count; step++)
+                player.Patch("ApiUsersData/tutorialStepAchieveByType", new { TutorialType = 1 }).Accepted();
+        }
+
+        Steps(ann, 9);
+        Collect(ann).Refused();
+        Steps(ann, 1);
+        Collect(ann).Accepted();
+        Collect(ann).Refused();
+
+        bob.Patch("ApiUsersData/tutorialAbortByType", new { TutorialType = 1 }).Accepted();
+        Collect(bob).Accepted();
+
+        // Only the first level, and only through this tutorial.
+        Steps(cid, 10);
+        cid.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 2, level = 1 }).Refused();
+    }
+
+    [Fact]
     public void The_one_fake_play_of_an_account_reaches_the_first_level_of_its_achievement()
     {
         var ann = SignUp();
@@ -85,8 +111,9 @@ public sealed class ProgressTests : ServerTest
         int Step(string call) =>
             ann.Patch($"ApiUsersData/tutorial{call}ByType", new { TutorialType = 3 }).Int("ApiUserData.adventureTutorialStep");
 
-        string[] calls = ["StepAchieve", "Reset", .. Enumerable.Repeat("StepAchieve", 6), "Abort"];
-        Assert.Equal([-1, 0, 1, 2, 3, 4, 5, 5, -1], calls.Select(Step).ToList());
+        // A new account's tutorials lie ahead of it, at their first step.
+        string[] calls = ["StepAchieve", "Reset", .. Enumerable.Repeat("StepAchieve", 6), "Abort", "StepAchieve"];
+        Assert.Equal([1, 0, 1, 2, 3, 4, 5, 5, -1, -1], calls.Select(Step).ToList());
     }
 
     [Fact]
@@ -118,23 +145,14 @@ public sealed class ProgressTests : ServerTest
     }
 
     [Fact]
-    public void Bonuses_are_limited_to_what_the_game_can_give()
+    public void A_level_reward_is_never_doubled_for_a_video_that_nothing_vouches_for()
     {
         var ann = SignUp();
-        Answer Card(int amount) => ann.Post(
-            "UserRewards/OnRewardingAdFinishedAndCardPlayed", new { toAdd = amount, rewardType = 2, hasWatchedAd = false });
-        Answer Double(int amount) => ann.Post("UserRewards/OnRewardingAdFinished", new { toAdd = amount });
-        var prize = Economy.CardPrizes[0].Coins;
-
-        Assert.Equal(Economy.SpinsPerDay, Enumerable.Range(0, 9).Count(_ => !Card(prize).IsRefused));
-        var rewound = ann.Patch("ApiUsersData/updateNbSpin", new { nbSpinUsed = 0 });
-        Assert.Equal(Economy.SpinsPerDay, rewound.Int("ApiUserData.nbSpin"));
-        PassDays(1);
-        Card(prize).Accepted();
-
         ann.PlayAndWin(HouseLevel);
-        Double(99999).Refused();
-        Double(Economy.WinCoins).Accepted();
-        Double(Economy.WinCoins).Refused();
+        var coins = ann.Coins;
+
+        ann.Post("UserRewards/OnRewardingAdFinished", new { toAdd = Economy.WinCoins }).Refused();
+        ann.Post("UserRewards/OnRewardingAdFinished", new { toAdd = 99999 }).Refused();
+        Assert.Equal(coins, ann.Coins);
     }
 }

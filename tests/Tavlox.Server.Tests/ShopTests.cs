@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Tavlox.Server.Tests;
 
 public sealed class ShopTests : ServerTest
@@ -23,17 +26,49 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(CrateStock + 2 * Economy.StarterStock + drawn, objects.Sum(ann.StockOf));
     }
 
-    [Fact]
-    public void Gems_make_up_for_missing_coins_but_never_more_than_were_offered()
+    // Each other way of spending, sent a dozen times at once by one account that has the money for fewer.
+    [Theory]
+    [InlineData("slot")]
+    [InlineData("offer")]
+    [InlineData("exchange")]
+    public void Simultaneous_purchases_of_every_kind_spend_the_money_once(string kind)
     {
         var ann = SignUp();
-        SetMoney(ann, ClassicPrice - 4 * Economy.CoinsPerGem, gems: 10);
+        var exchange = Server.Backend.Catalogue.Shop.Exchanges[0];
+        var offerGems = ann.Get("ApiDailyoffers/getCurrentDay").Int("ApiDailyoffer.priceHCEnemy");
+        var (coins, gems, bought, left) = kind switch
+        {
+            "slot" => (Economy.SlotPrice, 0, 1, (0, 0)),
+            "offer" => (0, offerGems * 3, 1, (0, offerGems * 2)),
+            _ => (0, exchange.Gems * 2, 2, (exchange.Coins * 2, 0)),
+        };
+        SetMoney(ann, coins, gems);
+        bool Buy() => kind switch
+        {
+            "slot" => !ann.Patch("ApiUsersData/buyLevelSlot", new { canUseHardCurrency = false }).Bool("ApiUserData.errorCurrency"),
+            "offer" => ann.Get("ApiDailyoffers/buyItemDailyOffer", new { pType = 3, canUseHard = true })
+                .Find("ApiDailyoffer.apiUserIdUser") is not null,
+            _ => !ann.Patch("ApiInfoCurrencyTransferBundle/executeTransaction", new { IdInfoCurrencyTransferBundle = exchange.Id })
+                .IsRefused,
+        };
+
+        var succeeded = Enumerable.Range(0, 12).AsParallel().Select(_ => Buy()).Count(done => done);
+
+        Assert.Equal((bought, left), (succeeded, (ann.Coins, ann.Gems)));
+    }
+
+    [Fact]
+    public void Gems_make_up_for_missing_coins_in_whole_gems_but_never_more_than_were_offered()
+    {
+        // One coin past four gems' worth takes a fifth gem.
+        var ann = SignUp();
+        SetMoney(ann, ClassicPrice - 4 * Economy.CoinsPerGem - 1, gems: 10);
 
         Open(ann, ClassicChest).Refused();
-        Open(ann, ClassicChest, gems: 3).Refused();
+        Open(ann, ClassicChest, gems: 4).Refused();
         var won = Open(ann, ClassicChest, gems: 9).Int("ApiChest.hardCurrency");
 
-        Assert.Equal((0, 6 + won), (ann.Coins, ann.Gems));
+        Assert.Equal((0, 5 + won), (ann.Coins, ann.Gems));
     }
 
     [Fact]
@@ -103,14 +138,26 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
-    public void A_promo_code_works_once_an_account()
+    public void A_promo_code_works_once_an_account_until_its_end_and_while_it_has_uses_left()
     {
-        var ann = SignUp();
-        Answer Redeem(string code) => ann.Call("PUT", "ApiUserPromoCodes/validateCode", new { codeName = code });
+        var shop = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder, "catalogue/shop.json")),
+            documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!;
+        shop["promoCodes"] = JsonNode.Parse("""
+            [{ "code": "WELCOME", "chest": 50 }, { "code": "TWICE", "chest": 50, "uses": 2 },
+             { "code": "LATE", "chest": 50, "until": "2030-03-10T11:59:59Z" }]
+            """);
+        WriteContent("catalogue/shop.json", shop.ToJsonString());
+        var (ann, bob, cat) = (SignUp(), SignUp("bob"), SignUp("cat"));
+        int Redeem(Client player, string code)
+        {
+            var answer = player.Call("PUT", "ApiUserPromoCodes/validateCode", new { codeName = code }).Accepted();
+            return answer.Int("ApiUserPromoCode.success") == 1 ? 0 : answer.Int("ApiUserPromoCode.errorCode");
+        }
 
-        Assert.Equal(1, Redeem("nonsense").Int("ApiUserPromoCode.errorCode"));
-        Assert.Equal(1, Redeem(" welcome").Int("ApiUserPromoCode.success"));
-        Assert.Equal(2, Redeem("WELCOME").Int("ApiUserPromoCode.errorCode"));
+        var coins = ann.Coins;
+        Assert.Equal([1, 0, 2, 3], [Redeem(ann, "nonsense"), Redeem(ann, " welcome"), Redeem(ann, "WELCOME"), Redeem(ann, "late")]);
+        Assert.Equal(coins + Server.Backend.Catalogue.GetChest(50).Coins, ann.Coins);
+        Assert.Equal([0, 0, 2, 4], [Redeem(ann, "TWICE"), Redeem(bob, "TWICE"), Redeem(bob, "TWICE"), Redeem(cat, "TWICE")]);
     }
 
     [Fact]

@@ -35,11 +35,17 @@ sealed class Player
     public int ShopTutorialStep { get; set; }
     public int FastPublishStep { get; set; }
 
-    /// <summary>The day to which <see cref="SpinsUsed"/> and <see cref="PrizesTaken"/> belong.</summary>
+    /// <summary>The day to which <see cref="SpinsUsed"/> belongs.</summary>
     public int SpinDay { get; set; }
 
     public int SpinsUsed { get; set; }
+
+    /// <summary>The id of the card prize drawn and not yet collected.</summary>
+    public int? CardPrize { get; set; }
+
+    /// <summary>No longer counted; kept for a release before this one that still reads it.</summary>
     public int PrizesTaken { get; set; }
+
     public int LastOfferDay { get; set; }
     public int LastQuestChestDay { get; set; }
 

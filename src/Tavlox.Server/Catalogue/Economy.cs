@@ -38,7 +38,12 @@ sealed record Economy
     public required Money[] RespawnPrices { get; init; }
 
     public required int SpinsPerDay { get; init; }
-    public required Money[] CardPrizes { get; init; }
+
+    /// <summary>The card game's prizes by rarity: common, rare, epic, legendary.</summary>
+    public required CardPrize[][] CardPrizes { get; init; }
+
+    /// <summary>Out of a thousand draws, the last that gives each rarity.</summary>
+    public static readonly int[] RarityDraws = [699, 969, 998, 999];
 
     public int LevelAt(int xp) => 1 + (int)Math.Sqrt((double)xp / XpPerLevel);
 

@@ -11,4 +11,9 @@ enum Abilities
     Move = 16,
     Jump = 32,
     CenterCameraActive = 64,
+
+    // What the editor offers the player.
+    Tools = 128,
+    Code = 256,
+    SelectionTools = 512,
 }

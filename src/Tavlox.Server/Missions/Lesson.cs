@@ -38,7 +38,8 @@ sealed record Lesson
         Refusal.If(Steps.Length > MaxSteps || Interventions.Length > MaxInterventions, "The lesson is too long.");
         Refusal.If(Steps.Any(step => step?.Target is not { Length: <= MaxTargetName } || !Finite(step.X, step.Y, step.Scale)),
             "That is not an arrow.");
-        Refusal.If(Interventions.Any(said => said is null || !said.IsSound(Interventions.Length)), "That is not an intervention.");
+        Refusal.If(Interventions.Index().Any(said => said.Item is null || !said.Item.IsSound(said.Index, Interventions.Length)),
+            "That is not an intervention.");
         return this;
     }
 
@@ -69,7 +70,7 @@ sealed record HandPoint(
 
 /// <summary>
 /// Something the help character says, and when: the moments are numbered as in <see cref="Moment"/>; value is a delay in
-/// seconds or a number of deaths; idFollowedBy is the place in the list of the one that follows, or -1.
+/// seconds or a number of deaths; idFollowedBy is the place further down the list of the one that follows, or -1.
 /// </summary>
 sealed record Intervention(
     [property: JsonPropertyName("type")] Moment Type,
@@ -84,8 +85,9 @@ sealed record Intervention(
     [property: JsonPropertyName("isMovingHand")] bool HandMoves,
     [property: JsonPropertyName("targetPosHand")] HandPoint? HandTarget)
 {
-    public bool IsSound(int count) =>
-        Enum.IsDefined(Type) && Text is { Length: <= Lesson.MaxText } && FollowedBy >= -1 && FollowedBy < count
+    // A chain only goes on down the list, so that closing it always ends.
+    public bool IsSound(int place, int count) =>
+        Enum.IsDefined(Type) && Text is { Length: <= Lesson.MaxText } && (FollowedBy == -1 || FollowedBy > place && FollowedBy < count)
         && Lesson.Finite(Value, Direction) && (Hand is null || Lesson.Finite(Hand.X, Hand.Y, Hand.Z))
         && (HandTarget is null || Lesson.Finite(HandTarget.X, HandTarget.Y, HandTarget.Z));
 }

@@ -74,6 +74,9 @@ sealed class Mission
             shoot = Flag(Abilities.Shoot),
             move = Flag(Abilities.Move),
             jump = Flag(Abilities.Jump),
+            tools = Flag(Abilities.Tools),
+            code = Flag(Abilities.Code),
+            selectionTools = Flag(Abilities.SelectionTools),
             lesson = ReadLesson(),
             missionData = inList || data is null ? (object?)data : WireJson.Write(data),
             ApiMissionInventory = Allowances.Where(allowance => !allowance.IsBlock)

@@ -3,24 +3,22 @@ using System.Security.Cryptography;
 namespace Tavlox.Server.Progress;
 
 /// <summary>
-/// The card game, doubled level rewards and the reward for sharing. The game names the amounts; here they are decided
-/// or checked.
+/// The card game, doubled level rewards and the reward for sharing. The game names amounts and spins; here they are
+/// drawn or checked, and a prize is paid only as it was drawn.
 /// </summary>
 static class BonusCalls
 {
-    const int CoinPrize = 2;
-    const int GemPrize = 3;
-
     public static void Map(Routes routes)
     {
         routes.Get("ApiUsersData/getNbSpin", call => new { ApiUserData = PlayerJson.Profile(call) });
         routes.Patch("ApiUsersData/updateNbSpin", UseSpins);
+        routes.Post("ApiUsersData/drawCard", DrawCard).Refused(Refusal.Quietly);
         routes.Post("UserRewards/OnRewardingAdFinishedAndCardPlayed", TakePrize);
         routes.Post("UserRewards/OnRewardingAdFinished", DoubleLevelReward);
         routes.Get("ApiUserStats/getRewardsForSharingLevels", CollectSharingReward).Writing();
     }
 
-    // The field is the day's total, which never goes down.
+    // The field is the day's total, which never goes down; the draws count their spins themselves.
     static object UseSpins(Call call)
     {
         var player = Spinner(call);
@@ -28,29 +26,38 @@ static class BonusCalls
         return new { ApiUserData = PlayerJson.Profile(call) };
     }
 
-    // The game sends the spin and its prize together, so the prize may well arrive first. The card that the game names is
-    // read for its form only: the prize is the server's draw, and no advert service here can vouch for a doubling.
+    // A prize that was drawn and not collected is drawn again as it was, so that a lost answer costs no spin and a
+    // second draw changes nothing.
+    static object DrawCard(Call call)
+    {
+        var player = Spinner(call);
+        if (Drawn(call) is not { } prize)
+        {
+            Refusal.If(player.SpinsUsed >= call.Economy.SpinsPerDay, "No spins are left today.");
+            player.SpinsUsed++;
+            prize = Draw(call.Economy);
+            player.CardPrize = prize.Id;
+        }
+
+        return new { ApiUserData = PlayerJson.Profile(call), CardPrize = ToJson(call.Economy, prize) };
+    }
+
+    // The amount and kind that the game sends must be those drawn. The prize is paid as drawn, whatever the game says
+    // of a video: no advert service reports to this server, so nothing shows that one was watched.
     static object TakePrize(Call call)
     {
-        call.Form.Int("toAdd", 1);
-        call.Form.Int("rewardType", CoinPrize, GemPrize);
+        var amount = call.Form.Int("toAdd", 0);
+        var rewardType = call.Form.Int("rewardType", CardPrize.CoinType, CardPrize.GemType);
+        var prize = Drawn(call) ?? throw new Refusal("No card was drawn.");
+        Refusal.If(amount != prize.Amount || rewardType != prize.RewardType, "That is not the prize that was drawn.");
 
-        var player = Spinner(call);
-        Refusal.If(++player.PrizesTaken > call.Economy.SpinsPerDay, "No spins are left today.");
-        player.SpinsUsed = Math.Max(player.SpinsUsed, player.PrizesTaken);
-        var prizes = call.Economy.CardPrizes;
-        player.Earn(prizes[RandomNumberGenerator.GetInt32(prizes.Length)]);
+        call.Player.CardPrize = null;
+        call.Player.Earn(prize.Pay);
         return PlayerJson.Rewarded(call);
     }
 
-    static object DoubleLevelReward(Call call)
-    {
-        var player = call.Player;
-        Refusal.If(call.Form.Int("toAdd", 1) != player.RewardToDouble, "That is not the reward of your last level.");
-        player.Earn(new Money(player.RewardToDouble));
-        player.RewardToDouble = 0;
-        return PlayerJson.Rewarded(call);
-    }
+    // Only a video watched to its end doubles a level's coins, and no advert service reports to this server.
+    static object DoubleLevelReward(Call call) => throw new Refusal("No video can be vouched for here.");
 
     static object CollectSharingReward(Call call)
     {
@@ -60,11 +67,31 @@ static class BonusCalls
         return PlayerJson.Rewarded(call);
     }
 
+    static CardPrize Draw(Economy economy)
+    {
+        var draw = RandomNumberGenerator.GetInt32(1000);
+        var rarity = Array.FindIndex(Economy.RarityDraws, last => draw <= last);
+        var prizes = economy.CardPrizes[rarity];
+        return prizes[RandomNumberGenerator.GetInt32(prizes.Length)];
+    }
+
+    static CardPrize? Drawn(Call call) =>
+        call.Economy.CardPrizes.SelectMany(prizes => prizes).FirstOrDefault(prize => prize.Id == call.Player.CardPrize);
+
+    static object ToJson(Economy economy, CardPrize prize) => new
+    {
+        id = prize.Id,
+        rarity = Array.FindIndex(economy.CardPrizes, prizes => prizes.Contains(prize)),
+        amount = prize.Amount,
+        rewardType = prize.RewardType,
+        doubleAfterAd = prize.DoubleAfterAd,
+    };
+
     static Player Spinner(Call call)
     {
         var player = call.Player;
         if (player.SpinDay != call.Today)
-            (player.SpinDay, player.SpinsUsed, player.PrizesTaken) = (call.Today, 0, 0);
+            (player.SpinDay, player.SpinsUsed) = (call.Today, 0);
         return player;
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tavlox.Server.Shop;
 
 /// <summary>
@@ -89,7 +91,7 @@ static class PaymentCalls
                 delayPromo = 0,
                 delayPop = 0,
                 customizations = "",
-                boosters = "0",
+                boosters = pack.Boosters.ToString(CultureInfo.InvariantCulture),
                 nbBoosters = 0,
             },
             content = call.Catalogue.GetChest(pack.Chest).Objects.Select((lot, index) => new

@@ -9,6 +9,7 @@ static class ShopCalls
         Unknown = 1,
         AlreadyUsed,
         Expired,
+        UsedUp,
     }
 
     public static void Map(Routes routes)
@@ -66,7 +67,11 @@ static class ShopCalls
             return Rejected(CodeError.Unknown);
         if (code.Until < call.Now)
             return Rejected(CodeError.Expired);
-        if (!Claim.TryMake(call, $"code {code.Code}"))
+
+        var claim = $"code {code.Code}";
+        if (code.Uses <= call.Db.Claims.Count(made => made.What == claim))
+            return Rejected(call.Db.Claims.Find(call.PlayerId, claim) is null ? CodeError.UsedUp : CodeError.AlreadyUsed);
+        if (!Claim.TryMake(call, claim))
             return Rejected(CodeError.AlreadyUsed);
 
         return new { ApiUserPromoCode = new { success = 1, chest = ChestOpening.Open(call, code.Chest) } };

@@ -13,9 +13,11 @@ sealed record ShopStock(
 
     public sealed record Trade(Money Pay, Money Get);
 
-    public sealed record PromoCode(string Code, int Chest, DateTime? Until = null);
+    /// <summary>Each account may redeem a code once, up to its end and while fewer than <c>Uses</c> accounts have.</summary>
+    public sealed record PromoCode(string Code, int Chest, DateTime? Until = null, int? Uses = null);
 
-    public sealed record Pack(int Id, string TitleEn, string TitleFr, int Chest, int FullPrice, int Price);
+    /// <summary>The boosters say which bonus the tile shows: 1 for 1000 coins, 32 for 5000 coins, 3 for 180 gems.</summary>
+    public sealed record Pack(int Id, string TitleEn, string TitleFr, int Chest, int FullPrice, int Price, int Boosters = 0);
 
     public sealed record GemBundle(int Id, string Name, string TitleEn, int Gems, int BonusGems, int Price);
 

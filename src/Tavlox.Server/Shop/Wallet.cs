@@ -20,11 +20,14 @@ static class Wallet
     }
 
     /// <summary>
-    /// The same price with the coins that the player lacks turned into gems, rounded down as the game shows it.
+    /// The same price with the coins that the player lacks turned into gems. A gem that is only partly needed is paid in
+    /// full, or gems would buy more coins than they are worth; the game shows the same figure.
     /// </summary>
     public static Money ToppedUp(this Player player, Money price, Economy economy)
     {
         var missing = Math.Max(0, price.Coins - player.Coins);
-        return new Money(price.Coins - missing, price.Gems + missing / economy.CoinsPerGem);
+        return new Money(price.Coins - missing, price.Gems + GemsFor(missing, economy));
     }
+
+    static int GemsFor(int coins, Economy economy) => (int)(((long)coins + economy.CoinsPerGem - 1) / economy.CoinsPerGem);
 }

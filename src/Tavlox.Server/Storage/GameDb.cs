@@ -29,6 +29,7 @@ class GameDb(DbContextOptions options) : DbContext(options)
     public DbSet<OwnedItem> OwnedItems => Set<OwnedItem>();
     public DbSet<Sequence> Sequences => Set<Sequence>();
     public DbSet<KeptAnswer> KeptAnswers => Set<KeptAnswer>();
+    public DbSet<AttemptCount> AttemptCounts => Set<AttemptCount>();
 
     protected override void OnModelCreating(ModelBuilder model)
     {

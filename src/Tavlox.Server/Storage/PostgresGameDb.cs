@@ -15,5 +15,7 @@ sealed class PostgresGameDb(DbContextOptions<PostgresGameDb> options) : GameDb(o
         model.HasPostgresExtension("pg_trgm");
         model.Entity<Publication>().HasIndex(level => level.SearchText, "IX_Publications_SearchText_Trigrams")
             .HasMethod("gin").HasOperators("gin_trgm_ops");
+        model.Entity<Publication>().HasIndex(level => level.ShortSearchText, "IX_Publications_ShortSearchText_Trigrams")
+            .HasMethod("gin").HasOperators("gin_trgm_ops");
     }
 }

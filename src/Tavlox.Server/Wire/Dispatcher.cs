@@ -56,13 +56,13 @@ sealed class Dispatcher(Backend backend, ILogger log)
 
     async Task<Reply> AnswerAsync(HttpContext http, Route route)
     {
-        if (route.IsThrottled && !backend.Throttle.Allows(http.Connection.RemoteIpAddress))
-            return Reply.Error(StatusCodes.Status429TooManyRequests, "Too many attempts. Try again in a minute.");
         if (!backend.Limits.AllowsAddress(http.Connection.RemoteIpAddress))
             return TooFast;
 
         try
         {
+            if (route.IsThrottled && !await backend.Throttle.AllowsAsync(http.Connection.RemoteIpAddress, backend))
+                return Reply.Error(StatusCodes.Status429TooManyRequests, "Too many attempts. Try again in a minute.");
             return await RunAsync(http, route);
         }
         catch (Refusal refusal)

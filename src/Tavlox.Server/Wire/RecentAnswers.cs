@@ -15,14 +15,18 @@ sealed class RecentAnswers(Backend backend)
 
     long nextSweepTicks;
 
+    // Compiled once: every write with a key asks, and building the query cost more than running it.
+    static readonly ModelQuery<Func<GameDb, string, Guid, string, KeptAnswer?>> Kept = new(() => EF.CompileQuery(
+        (GameDb db, string playerId, Guid key, string path) => db.KeptAnswers.AsNoTracking()
+            .FirstOrDefault(answer => answer.PlayerId == playerId && answer.CallKey == key && answer.Route == path)));
+
     /// <summary>The earlier answer to the call, for a writer; stale ones are dropped so that their key can be kept again.</summary>
     public Reply? Find(Route route, Call call)
     {
         if (KeyOf(route, call) is not (var playerId, var key, var path))
             return null;
 
-        var kept = call.Db.KeptAnswers.AsNoTracking()
-            .FirstOrDefault(answer => answer.PlayerId == playerId && answer.CallKey == key && answer.Route == path);
+        var kept = Kept.For(call.Db)(call.Db, playerId, key, path);
         if (kept is null)
             return null;
         if (kept.At >= call.Now - Lifetime)
@@ -41,11 +45,13 @@ sealed class RecentAnswers(Backend backend)
             return;
 
         SweepNowAndThen(call);
-        call.Db.Add(new KeptAnswer
-        {
-            PlayerId = playerId, CallKey = key, Route = path, At = call.Now,
-            Status = reply.Status, ContentType = reply.ContentType, Body = reply.Body,
-        });
+
+        // Written at once rather than tracked till the commit, which cost every write with a key half again its time.
+        var (now, status, type, body) = (call.Now, reply.Status, reply.ContentType, reply.Body);
+        call.Db.Database.ExecuteSql($"""
+            INSERT INTO "KeptAnswers" ("PlayerId", "CallKey", "Route", "At", "Status", "ContentType", "Body")
+            VALUES ({playerId}, {key}, {path}, {now}, {status}, {type}, {body})
+            """);
     }
 
     /// <summary>Forgets every answer, for a clock that has run ahead of the answers' own.</summary>

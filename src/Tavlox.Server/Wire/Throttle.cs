@@ -4,7 +4,10 @@ using System.Threading.RateLimiting;
 
 namespace Tavlox.Server.Wire;
 
-/// <summary>Limits how often one address may try passwords, names and codes.</summary>
+/// <summary>
+/// Limits how often one address may try passwords, names and codes. The instances of one PostgreSQL database count the
+/// attempts together there too, so that more instances let no more guesses at a promo code or a password through.
+/// </summary>
 sealed class Throttle : IDisposable
 {
     const int AttemptsPerMinute = 30;
@@ -13,9 +16,15 @@ sealed class Throttle : IDisposable
     readonly PartitionedRateLimiter<IPAddress> limiter = PartitionedRateLimiter.Create((IPAddress address) =>
         RateLimitPartition.GetFixedWindowLimiter(Subscriber(address), _ => new FixedWindowRateLimiterOptions
         {
-            PermitLimit = IPAddress.IsLoopback(address) ? LoopbackAttemptsPerMinute : AttemptsPerMinute,
+            PermitLimit = LimitFor(address),
             Window = TimeSpan.FromMinutes(1),
         }));
+
+    // A crowd of attempts at once waits here, in memory, rather than for a connection, which gives up after a few seconds.
+    const int MaxCountsAtOnce = 8;
+
+    readonly SemaphoreSlim counting = new(MaxCountsAtOnce);
+    long nextSweep;
 
     public bool Allows(IPAddress? address)
     {
@@ -23,10 +32,58 @@ sealed class Throttle : IDisposable
         return attempt.IsAcquired;
     }
 
+    /// <summary>Counts the attempt here and, on a database that other instances share, for all of them.</summary>
+    public async Task<bool> AllowsAsync(IPAddress? address, Backend backend)
+    {
+        if (!Allows(address))
+            return false;
+        if (backend.Options.Database is not { } setting || !Database.IsConnectionString(setting))
+            return true;
+
+        await backend.Opened;
+        var normalised = Normalised(address);
+        var minute = backend.Options.Clock.GetUtcNow().ToUnixTimeSeconds() / 60;
+        await counting.WaitAsync();
+        try
+        {
+            using var lease = backend.Database.Read();
+            SweepNowAndThen(lease.Db, minute);
+            return await CountAsync(lease.Db, Subscriber(normalised), minute) <= LimitFor(normalised);
+        }
+        finally
+        {
+            counting.Release();
+        }
+    }
+
+    static int LimitFor(IPAddress address) => IPAddress.IsLoopback(address) ? LoopbackAttemptsPerMinute : AttemptsPerMinute;
+
+    // One statement, so that attempts at once on several instances each add one.
+    static async Task<int> CountAsync(GameDb db, string subscriber, long minute) =>
+        (await db.Database.SqlQuery<int>($"""
+            INSERT INTO "AttemptCounts" ("Subscriber", "Minute", "Count") VALUES ({subscriber}, {minute}, 1)
+            ON CONFLICT ("Subscriber", "Minute") DO UPDATE SET "Count" = "AttemptCounts"."Count" + 1
+            RETURNING "Count" AS "Value"
+            """).ToListAsync()).Single();
+
+    // Each instance clears out the past minutes of all of them, once a minute.
+    void SweepNowAndThen(GameDb db, long minute)
+    {
+        var last = Interlocked.Read(ref nextSweep);
+        if (minute < last || Interlocked.CompareExchange(ref nextSweep, minute + 1, last) != last)
+            return;
+
+        db.AttemptCounts.Where(count => count.Minute < minute).ExecuteDelete();
+    }
+
     public static IPAddress Normalised(IPAddress? address) =>
         address is { IsIPv4MappedToIPv6: true } ? address.MapToIPv4() : address ?? IPAddress.None;
 
-    public void Dispose() => limiter.Dispose();
+    public void Dispose()
+    {
+        limiter.Dispose();
+        counting.Dispose();
+    }
 
     // One IPv6 subscriber holds a whole /64.
     public static string Subscriber(IPAddress address) => address.AddressFamily == AddressFamily.InterNetworkV6

@@ -118,7 +118,7 @@ public class RewardCallTests
     public void Tutorial_steps_counters_and_prizes_are_kept()
     {
         using var game = Journey.SignedIn();
-        const int ShopTutorial = 4, CollectorAchievement = 1, CoinPrize = 2;
+        const int ShopTutorial = 4, CollectorAchievement = 1;
 
         Assert.Equal((null, 200), game.Call(done => UserTutorialReset(ShopTutorial, done)));
         game.Call(done => UserTutorialNextStep(ShopTutorial, done));
@@ -132,14 +132,16 @@ public class RewardCallTests
 
         game.Call<LevelData>(done => LevelPlay(Journey.FirstLevelId, null, done));
         var won = game.Wait(5).Call<UserData>(done => LevelSucceed(Journey.FirstLevelId, 0, 5, done)).profile;
-        Assert.True(game.Call<bool>(done => OnRewardedVideoFinished(won.softCurrencyReward, done)));
-        Assert.Equal(won.softCurrency + won.softCurrencyReward, Profile.softCurrency);
+        Assert.Null(game.AllowErrors().Call(done => OnRewardedVideoFinished(won.softCurrencyReward, done)).Result);
+        var held = game.Call<UserData>(UserLoadProfile).profile;
+        Assert.Equal(won.softCurrency, held.softCurrency);
+        var card = game.Call<DrawnCard>(done => DrawCard(done));
+        Assert.Equal(1, Profile.nbSpin);
         Assert.True(game.Call<bool>(done => UpdateNbSpin(1, done)));
-        var (coins, gems) = (Profile.softCurrency, Profile.hardCurrency);
-        Assert.True(game.Call<bool>(done => RewardAfterCardGame(25, CoinPrize, false, done)));
-        // The server draws the card's prize itself: one amount of one currency, whatever the game names.
-        var (coinsWon, gemsWon) = (Profile.softCurrency - coins, Profile.hardCurrency - gems);
-        Assert.True(coinsWon > 0 ? gemsWon == 0 : coinsWon == 0 && gemsWon > 0);
+        var (coins, gems) = (held.softCurrency, held.hardCurrency);
+        Assert.True(game.Call<bool>(done => RewardAfterCardGame(card.Amount, card.RewardType, false, done)));
+        Assert.Equal(card.RewardType == 3 ? (coins, gems + card.Amount) : (coins + card.Amount, gems),
+            (Profile.softCurrency, Profile.hardCurrency));
         Assert.Equal(1, game.Call<int>(GetNbOfSpins));
 
         game.Restart();

@@ -2,16 +2,20 @@ namespace Tavlox.Game.Tests;
 
 public class ShopRuleTests
 {
+    // The server's rule: whole gems, none beyond what the coins need.
     [Theory]
-    [InlineData(0, 1)]
+    [InlineData(0, 0)]
     [InlineData(1, 1)]
-    [InlineData(13, 2)]
-    [InlineData(25, 2)]
-    [InlineData(37, 2)]
-    [InlineData(40, 3)]
-    [InlineData(300, 13)]
-    public void A_chest_short_of_coins_asks_for_the_shortfall_in_gems_rounded_and_one_more(int missing, int gems) =>
+    [InlineData(25, 1)]
+    [InlineData(26, 2)]
+    [InlineData(40, 2)]
+    [InlineData(300, 12)]
+    public void A_chest_short_of_coins_asks_for_the_gems_that_cover_the_shortfall(int missing, int gems)
+    {
+        Main.hardCurrencyInSoft = 25;
+
         Assert.Equal(gems, ComplementWithHardPopup.GemsFor(missing));
+    }
 
     [Theory]
     [InlineData(100, 2, 0, 100)]
@@ -22,11 +26,12 @@ public class ShopRuleTests
         Assert.Equal(price, BuySlot.PriceOf(initial, coefficient, bought));
 
     [Theory]
-    [InlineData(1000, 850, 100, 1)]
-    [InlineData(1000, 850, 0, 0)]
+    [InlineData(1000, 850, 100, 2)]
+    [InlineData(1000, 900, 100, 1)]
+    [InlineData(1000, 850, 0, 6)]
     [InlineData(100, 400, 25, 0)]
     [InlineData(400, 0, 25, 16)]
-    public void Offers_and_slots_turn_the_missing_coins_into_gems_rounded_down(int price, int coins, int rate, int gems)
+    public void Offers_and_slots_ask_for_the_gems_that_cover_the_missing_coins(int price, int coins, int rate, int gems)
     {
         (Main.hardCurrencyInSoft, Main.UserData.profile.softCurrency) = (rate, coins);
 

@@ -43,7 +43,7 @@ public sealed class FailedRequestTests
     [InlineData("draft Slot1 Island/Replace", "Island/ReplaceConfirm")]
     [InlineData("Menu/Create Slot7", "Island/Buy")]
     [InlineData("", "Menu/Shop")]
-    [InlineData("Menu/Shop ClassicChest", "Shop/Buy")]
+    [InlineData("Menu/Shop Shop/Chests ClassicChest", "Shop/Buy")]
     [InlineData("", "Player")]
     [InlineData("Player", "Profile/Ranking")]
     [InlineData("log-out SignIn/HaveAccount credentials", "Submit")]

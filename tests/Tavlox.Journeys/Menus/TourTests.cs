@@ -84,7 +84,7 @@ public sealed class TourTests
 
     static void VisitTheShop(Journey game, Visitor bob)
     {
-        bob.Use("Menu/Shop").Look("shop", 1).Use("ClassicChest").Look("shop-chest").Use("Shop/Buy")
+        bob.Use("Menu/Shop").Look("shop-opened", 1).Use("Shop/Chests").Look("shop").Use("ClassicChest").Look("shop-chest").Use("Shop/Buy")
             .TakeChest(game, "chest-bought");
         bob.Use("DailyOffer2").Look("shop-offer").Back();
         bob.Use("Shop/Gems").Look("shop-gems").Use("Shop/Adventure").Look("shop-adventure").Use("Shop/Promotions");

@@ -11,7 +11,7 @@ public sealed class ShopTests
     {
         using var game = Journey.SignedIn().SetServerMoney(coins: 500, gems: 20);
         Assert.True(game.CanClick("ChatToggle"));
-        game.Click("Menu/Shop").Settle().Wait(1).Screenshot("shop");
+        game.Click("Menu/Shop").Settle().Click("Shop/Chests").Settle().Wait(1).Screenshot("shop");
         Assert.False(game.CanClick("ChatToggle"));
 
         game.Click("ClassicChest").Settle().Wait(PopupSeconds).Screenshot("shop-chest").Click("Shop/Buy").Settle().Wait(1.2f)
@@ -22,14 +22,14 @@ public sealed class ShopTests
         var chest = Agrees(game);
         Assert.InRange(chest.Coins, 300, 300 + 10);
 
-        // 300 coins short of the epic chest: 13 gems in the popup, of which the server takes 12.
+        // 300 coins short of the epic chest: the popup asks for the 12 gems that the server takes.
         game.SetServerMoney(coins: 300, gems: 20).Click("EpicChest").Settle().Click("Shop/Buy").WaitFor("Shop/CompleteWithGems")
             .Wait(PopupSeconds).Screenshot("shop-complement");
-        Assert.Equal("13", Shop.complementWithHardPopup!.currencyText.Text);
+        Assert.Equal("12", Shop.complementWithHardPopup!.currencyText.Text);
         game.Click("Shop/PayWithGems").TakeChest();
         Assert.InRange(Agrees(game).Gems, 8, 8 + 4);
 
-        // 200 coins short of the classic chest is 9 gems, and there are 5.
+        // 200 coins short of the classic chest is 8 gems, and there are 5.
         game.SetServerMoney(coins: 0, gems: 5).Click("ClassicChest").Settle().Click("Shop/Buy").WaitFor("Shop/CompleteWithGems")
             .Click("Shop/PayWithGems").WaitFor("Shop/GetMoreGems").Wait(PopupSeconds).Screenshot("shop-go-to-gems");
         game.Click("Shop/SeeGems").Settle().Wait(PopupSeconds).Screenshot("shop-gems");
@@ -47,7 +47,7 @@ public sealed class ShopTests
     public void A_daily_offer_and_a_level_slot_are_bought_with_gems_when_coins_are_short()
     {
         using var game = Journey.SignedIn().SetServerMoney(coins: 0, gems: 40);
-        game.Click("Menu/Shop").Settle().Wait(1);
+        game.Click("Menu/Shop").Settle().Click("Shop/Chests").Settle().Wait(1);
         var offers = Shop.DailyOfferManager!;
         var objectOffer = offers.dailyOffers[2];
         var gems = objectOffer.dailyOffer!.hardCurrencyValue;
@@ -72,7 +72,7 @@ public sealed class ShopTests
     public void A_chest_bought_in_the_editor_stocks_it_at_once_and_a_sale_banner_leads_to_its_offer()
     {
         using var game = Journey.SignedIn().OpenNewLevel();
-        game.Click("shop").Settle().Wait(1).Screenshot("editor-shop");
+        game.Click("shop").Settle().Click("Shop/Chests").Settle().Wait(1).Screenshot("editor-shop");
         var before = new Dictionary<int, int>(Main.UserData.inventory);
 
         game.Click("ClassicChest").Settle().Click("Shop/Buy").TakeChest(screenshot: "editor-chest");

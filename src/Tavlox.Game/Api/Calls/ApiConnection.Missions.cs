@@ -57,6 +57,13 @@ public static partial class ApiConnection
     public static void LevelMissionUpdateIndex(int iD, int mapIndex, int islandIndex, Callback? callback = null) =>
         PatchMission(new() { { "IdMission", iD }, { "MapIndex", mapIndex }, { "IslandIndex", islandIndex } }, callback);
 
+    /// <summary>Saves which of the editor's tools, code panel and selection tools the player has.</summary>
+    public static void LevelMissionUpdateTools(int iD, LevelData.Adventure rules, Callback? callback = null) =>
+        PatchMission(new()
+        {
+            { "IdMission", iD }, { "Tools", rules.Tools }, { "Code", rules.Code }, { "SelectionTools", rules.SelectionTools },
+        }, callback);
+
     public static void LevelMissionUpdateType(int iD, LevelData.Adventure.AdventureType type, Callback? callback = null) =>
         PatchMission(new() { { "IdMission", iD }, { "MissionType", (int)type } }, callback);
 

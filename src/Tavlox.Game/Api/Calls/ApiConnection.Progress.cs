@@ -76,6 +76,13 @@ public static partial class ApiConnection
     public static void GetNbOfSpins(Callback? callback = null) =>
         Get("ApiUsersData", "getNbSpin").Send(Reply.WithStatus(answer => KeepSpins(answer).AsInt), callback);
 
+    /// <summary>
+    /// Uses one of the day's spins, keeps the new count and gives the <see cref="DrawnCard"/>; a card drawn and not
+    /// collected yet comes again without another spin. A failure gives the status, 417 when the day has no spin left.
+    /// </summary>
+    public static void DrawCard(Callback? callback = null) =>
+        Post("ApiUsersData", "drawCard").Send(Reply.From(ReadDrawnCard) with { Failure = NoCard }, callback);
+
     /// <summary>Keeps the number of spins and gives whether the answer named one.</summary>
     public static void UpdateNbSpin(int nbSpinsUsed, Callback? callback = null) =>
         Patch("ApiUsersData", "updateNbSpin", new() { { "nbSpinUsed", nbSpinsUsed } })
@@ -112,6 +119,16 @@ public static partial class ApiConnection
     static ChestReward ReadChestReward(Json answer) => answer["UserReward"]["Chests"][0] is { IsObject: true } chest
         ? new ChestReward(ShopReader.Chest(chest), RewardedProfile(answer))
         : throw new System.Text.Json.JsonException("No chest in \"Chests\".");
+
+    static DrawnCard ReadDrawnCard(Json answer)
+    {
+        KeepSpins(answer);
+        var card = answer.RequireObject("CardPrize");
+        return new DrawnCard(card.Int("id"), card.Int("rarity"), card.Int("amount"), card.Int("rewardType"),
+            card.Bool("doubleAfterAd"));
+    }
+
+    static (object? Result, int Code) NoCard(int status) => (null, status);
 
     static Json KeepSpins(Json answer)
     {

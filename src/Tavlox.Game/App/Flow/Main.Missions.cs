@@ -59,7 +59,15 @@ public sealed partial class Main
     static void CreateGodModeInitialize()
     {
         Loader.Enable();
-        ApiConnection.LevelMissionCreate(levelDataID, OpenLevelIn(Settings.State.God, ScreenMainScene.StartScreen));
+        var open = OpenLevelIn(Settings.State.God, ScreenMainScene.StartScreen);
+        // The new level comes back without its rules; the mission as stored holds the switches that the editor starts from.
+        ApiConnection.LevelMissionCreate(levelDataID, (created, code) =>
+        {
+            if (created is LevelData level)
+                ApiConnection.LevelMissionLoad(level.iD, open);
+            else
+                open(created, code);
+        });
     }
 
     static void EditGodModeInitialize()

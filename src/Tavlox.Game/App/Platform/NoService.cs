@@ -23,6 +23,7 @@ sealed class NoService : IDesktopStore, IMobileGameService, ISocialSdk, IPushSer
     public void LoadLastMessage(Action<string> loaded) { }
     public void ShowMessage(string title, string text) { }
 
+    public bool IsReady(string placement) => false;
     public void Show(string placement, Action<AdsManager.ShowResult> ended) => ended(AdsManager.ShowResult.Failed);
 
     public void Initialize() { }

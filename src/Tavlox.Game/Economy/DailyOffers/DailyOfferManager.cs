@@ -187,9 +187,8 @@ public sealed class DailyOfferManager : Component
             LevelEditor.ReloadProfile();
     }
 
-    /// <summary>The gems that the missing coins are worth, rounded down; none when the rate is unknown.</summary>
-    public static int GemsForShortfall(int price) =>
-        Main.hardCurrencyInSoft > 0 ? Math.Max(0, price - Main.UserData.profile.softCurrency) / Main.hardCurrencyInSoft : 0;
+    /// <summary>The gems that make up the coins missing from the price, as the server charges them.</summary>
+    public static int GemsForShortfall(int price) => ComplementWithHardPopup.GemsFor(price - Main.UserData.profile.softCurrency);
 
     public static SceneObject Build()
     {

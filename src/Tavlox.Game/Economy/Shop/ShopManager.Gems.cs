@@ -45,7 +45,7 @@ public sealed partial class ShopManager
 
             var entry = shopBundle[b - 1];
             var price = MobileHelper.Instance.IsPlatformMobile()
-                ? MobileStore.LocalPrice(b) ?? ""
+                ? MobileIAPManager.Instance.GetBundleLocalPriceString(b)
                 : (isDollar ? entry.valueUSD : entry.valueEUR).ToString(CultureInfo.CurrentCulture) + (isDollar ? "$" : "€");
             SetGemsItemInfo(row, price, entry.currencyBundle?.hardCurrency ?? entry.nbGems + entry.nbBonusGems,
                 entry.nbGems, entry.nbBonusGems);
@@ -82,9 +82,9 @@ public sealed partial class ShopManager
             ApiConnection.Payment.CreateNewPayment(bundleId.ToString(CultureInfo.InvariantCulture), "SteamPayment",
                 PaymentLanguage, Instance.CallbackPayment);
         }
-        else if (MobileHelper.Instance.IsPlatformMobile() && MobileStore.IsInitialized)
+        else if (MobileHelper.Instance.IsPlatformMobile() && MobileIAPManager.IsInitialized)
         {
-            MobileStore.BuyConsumable(bundleId);
+            MobileIAPManager.Instance.BuyConsumable(bundleId);
         }
         else
         {

@@ -20,6 +20,7 @@ public sealed partial class GuiEditManager
                 hud.PlayBar().At(Anchor.TopRight, -Margin, -Margin),
                 PublishBadge.Build().At(Anchor.TopRight, -Margin, -96).As(out hud.publishFeedBack),
                 AmbiencePanel.Build().At(Anchor.TopLeft, 200, -96).As(out hud.ambience),
+                ButtonLaunchRoulette.Build().At(Anchor.TopRight, -Margin, -150),
                 ObjectPalette.Build().As(out hud.palette).As(out hud.buildCanvas),
                 Quickbar.Build(hud.palette).At(Anchor.BottomLeft, Margin, Margin),
                 Theme.IconButton("mail", FeedbackManager.sendMail).Audible().Tooltip("Feedback", Anchor.TopRight)
@@ -67,7 +68,7 @@ public sealed partial class GuiEditManager
         Theme.Button("EditorPublish", LevelManager.LoadPlayTest, "publish").Tint(Theme.Sun).Height(50).Audible()
             .Tooltip("EditorPublishHint", Anchor.BottomRight, BelowPublishBadge).As(out btnPublish));
 
-    SceneObject LevelEndPanel() => MovePanel.Build("LevelEnd", Theme.Panel("Panel",
+    SceneObject LevelEndPanel() => MovePanel.Build(MovePanel.PublishName, Theme.Panel("Panel",
         Ui.Stack(Theme.Token("hero-leap", 120)),
         Theme.Title("EditorLevelBeaten"),
         Theme.Body("EditorLevelBeatenHint").Centred(),

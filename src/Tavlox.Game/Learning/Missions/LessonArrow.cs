@@ -45,4 +45,16 @@ static class LessonArrow
         };
         return arrow;
     }
+
+    /// <summary>
+    /// Keeps the copy on its target and of its size: a target that has just been shown may not have been laid out yet
+    /// when the copy is made.
+    /// </summary>
+    public static void Follow(SceneObject copy, SceneObject target)
+    {
+        var (rect, size) = (copy.UiRect!, target.UiRect!.Size);
+        if (rect.Size != size)
+            rect.Size = size;
+        rect.MoveToScreenPoint(target.UiRect.ScreenRect.Center);
+    }
 }

@@ -1,10 +1,76 @@
 namespace Tavlox.Learning;
 
-// The lesson editor of the level-design mode.
+// The lesson editor of the level-design mode: the mission's fixed camera and the missions to win before it, which the
+// server keeps together as one record.
 public sealed partial class LessonsManager
 {
+    /// <summary>The fixed camera (all 0 for none) and the ids of the missions to win first, in the order of the wire.</summary>
+    public sealed class sMissionData
+    {
+        public float cameraPosX, cameraPosY, cameraSize;
+        public int[]? previousMissionIds;
+    }
+
     public SceneObject canvasLeconGodMode = null!;
     public LessonEditor editor = null!;
+    public SceneObject? btnMenu, LessonBtn;
+    public bool IsLessonEdition;
+    public sMissionData data = new();
 
-    void FillLessonEditor() => editor.Fill();
+    void FillLessonEditor()
+    {
+        var rules = Rules;
+        data = rules.isFixedCam
+            ? new sMissionData { cameraPosX = rules.cameraPosX, cameraPosY = rules.cameraPosY, cameraSize = rules.cameraSize }
+            : new sMissionData();
+        data.previousMissionIds = rules.previousMissionIds;
+        editor.Fill();
+    }
+
+    /// <summary>Holds the view where the edit camera stands now.</summary>
+    public void registerCamPos()
+    {
+        var camera = MainManager.instance.cameraEdit;
+        var rules = Rules;
+        (rules.isFixedCam, rules.cameraSize) = (true, camera.OrthographicSize);
+        (rules.cameraPosX, rules.cameraPosY) = (camera.Transform.Position.X, camera.Transform.Position.Y);
+        LevelEditor.CameraEditInternal?.Enabled = false;
+        (data.cameraPosX, data.cameraPosY, data.cameraSize) = (rules.cameraPosX, rules.cameraPosY, rules.cameraSize);
+        SendMissionData();
+    }
+
+    public void DeregisterCamPos()
+    {
+        Rules.isFixedCam = false;
+        LevelEditor.CameraEditInternal?.Enabled = true;
+        (data.cameraPosX, data.cameraPosY, data.cameraSize) = (0, 0, 0);
+        SendMissionData();
+    }
+
+    public void UpdateRequiredIds(int[]? ids)
+    {
+        (data.previousMissionIds, Rules.previousMissionIds) = (ids, ids);
+        SendMissionData();
+    }
+
+    public void SetIsLessonEditor()
+    {
+        IsLessonEdition = true;
+        btnMenu?.Active = true;
+        LessonBtn?.Active = true;
+    }
+
+    /// <summary>Opens a blank level in the level-design mode without asking the server.</summary>
+    public void ClickOnNewMission()
+    {
+        Settings.levelData = new LevelData
+        {
+            universe = (int)Settings.universe,
+            name = Localisation.TranslateOrTerm("Untitled"),
+            mapIndex = Settings.gridElemSelected,
+        };
+        Scene.Load(GameScene.Name);
+    }
+
+    void SendMissionData() => ApiConnection.LevelMissionUpdateMissionData(Mission.iD, Json.Write(data));
 }

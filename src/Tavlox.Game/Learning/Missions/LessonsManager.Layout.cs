@@ -10,7 +10,8 @@ public sealed partial class LessonsManager
                 HelpCharacter.Build().As(out run.helpCharacter),
                 FinishLessonManager.Build(),
                 Ui.Canvas("QuitMission", SortingLayerNames.PopupSystem, 40, PopupQuitTuto.Build().As(out run.popupQuitTuto)),
-                LessonEditor.Build(run))
-            .Grouped().With(run);
+                MissionHelpManager.Build(),
+                MissionEditor.Build(run))
+            .Grouped().With(run, new AdventureCodeCalls());
     }
 }

@@ -93,6 +93,8 @@ public sealed partial class LessonsManager : Component
         if (EndScreen is not { } screen)
             return;
 
+        // The helper has had its say: it would stand over the end screen's dark.
+        helpCharacter.SceneObject.Active = false;
         screen.Open(Localisation.Format("MissionCompleted", Mission.mapIndex));
         if (Mission.score is { } best && best.stars >= nbStars)
         {
@@ -214,6 +216,14 @@ public sealed partial class LessonsManager : Component
         helpCharacter.Init();
         LevelManager.OnEnterEditMode += OfferFirstEdit;
         LevelManager.OnEnterPlayTestMode += OfferFirstPlay;
+        LevelManager.OnEnterPlayTestMode += OfferLostStar;
+    }
+
+    // Warned before the finish: the blocks already used cost the third star.
+    void OfferLostStar()
+    {
+        if (StarsFor(CountBricks() - startBricksNumber, Rules) < 3)
+            helpCharacter.PlayFirstTime(Rules.GetFirstEvtOfType(EventIntervention.eEventIntervention.LOST_STAR));
     }
 
     void OfferFirstEdit() => helpCharacter.PlayFirstTime(Rules.GetFirstEvtOfType(EventIntervention.eEventIntervention.FIRST_EDITOR));
@@ -226,6 +236,7 @@ public sealed partial class LessonsManager : Component
         LevelManager.OnEnterEditMode -= RetryMissedStep;
         LevelManager.OnEnterEditMode -= OfferFirstEdit;
         LevelManager.OnEnterPlayTestMode -= OfferFirstPlay;
+        LevelManager.OnEnterPlayTestMode -= OfferLostStar;
         if (instance == this)
             instance = null;
     }

@@ -210,11 +210,14 @@ public sealed partial class TutoCreateManager
         StartStep();
     }
 
+    // A game with nowhere to write to has no button to point at, and goes straight to the last word.
     void LaunchTutoFeedback()
     {
-        var feedback = Hud.ui.SceneObject.FindDescendant("Feedback")?.Transform;
-        AddNewStep(true, null, [InitBubble(new(-200, 40, 0), Term("TutoFeedback"), 302, 120, false, true, new(174, -20, 0), 315,
-            SmallArrow, feedback)]);
+        if (Hud.ui.SceneObject.FindDescendant("Feedback") is { ActiveInTree: true } feedback)
+        {
+            AddNewStep(true, null, [InitBubble(new(-200, 40, 0), Term("TutoFeedback"), 302, 120, false, true,
+                new(174, -20, 0), 315, SmallArrow, feedback.Transform)]);
+        }
         AddNewStep(false, null, [Centred("TutoEnd", withOk: true)]);
         StartStep();
     }

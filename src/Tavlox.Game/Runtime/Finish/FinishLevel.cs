@@ -20,7 +20,14 @@ public sealed class FinishLevel : Component, ITriggerListener, IReinitializable
 
     public void OnTriggerEnter(Collider other)
     {
-        if (showedVictory || !LevelManager.IsPlaying || !other.TryGet(out CharacterBehavior? player) || winners.Contains(player))
+        if (other.TryGet(out CharacterBehavior? player))
+            Reach(player);
+    }
+
+    /// <summary>The player wins as if it had touched the finish, as when a mission's program says so.</summary>
+    public void Reach(CharacterBehavior player)
+    {
+        if (showedVictory || !LevelManager.IsPlaying || winners.Contains(player))
             return;
 
         TakeOutOfPlay(player);

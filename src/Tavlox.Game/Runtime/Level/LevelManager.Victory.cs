@@ -43,6 +43,7 @@ public sealed partial class LevelManager
         panel.Require<GradeManagement>().UpdatePopup(levelTime, 0, false);
         panel.SetTargetPos(GradePanelPosition);
         panel.openPanel();
+        AdsManager.Instance.OnGameEnd();
         AnalyticsCustom.sendEvent("Game", "GameSucceed", "", -1, new() { ["id"] = Open.iD, ["time"] = levelTime });
         Main.PlaySucceed(Open.iD, 0, levelTime);
     }

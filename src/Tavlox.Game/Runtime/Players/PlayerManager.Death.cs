@@ -14,6 +14,7 @@ public sealed partial class PlayerManager
             return;
 
         CodeEventManager.Instance.emitEvent(new EventCode(EventCodeType.DEATH, 0));
+        AdsManager.Instance.OnPlayerDeath();
         StartRoutine(Die(player, killedByAnotherPlayer));
     }
 

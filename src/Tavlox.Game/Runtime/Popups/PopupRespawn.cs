@@ -102,12 +102,7 @@ public sealed class PopupRespawn : Component
 
     void OnVideoResult(AdsManager.ShowResult result)
     {
-        Log.Info(result switch
-        {
-            AdsManager.ShowResult.Failed => "Skippable AD display failed",
-            AdsManager.ShowResult.Skipped => "Skippable AD was shown successfully and skipped",
-            _ => "Skippable AD was shown successfully and played throughout",
-        });
+        Log.Info(AdsManager.Describe(result, "Skippable"));
         awaitingAnswer = false;
         HidePopup();
         Time.Scale = 1;

@@ -11,7 +11,7 @@ public sealed partial class GradeManagement : Component
     public bool canReward;
     public int maxCurrencies, maxHonor;
 
-    /// <summary>Null for as long as the game has no card game.</summary>
+    /// <summary>The card game that a spin opens, made beside the results on first use.</summary>
     public CardGameBehaviour? cardGameBeh;
 
     /// <summary>This run, in hundredths of a second.</summary>
@@ -24,8 +24,10 @@ public sealed partial class GradeManagement : Component
 
     static bool IsOwnLevel => Settings.levelData.authorID == Main.UserData.iD;
 
-    bool HasSpin => cardGameBeh is not null && Main.UserData.spinsUnlocked > 0
-        && Main.UserData.profile.nbSpin < GUIManager.Instance.maxSpinPerDay;
+    static bool HasSpin => Main.UserData.spinsUnlocked > 0 && Main.UserData.profile.nbSpin < GUIManager.Instance.maxSpinPerDay;
+
+    CardGameBehaviour CardGame => cardGameBeh.OrNull()
+        ?? (cardGameBeh = Templates.Find(CardGameBehaviour.TemplatePath)!.Clone(SceneObject.Parent!).Get<CardGameBehaviour>()!);
 
     public void UpdatePopup(float timeToComplete, int score, bool isNew)
     {
@@ -58,9 +60,10 @@ public sealed partial class GradeManagement : Component
             return;
         }
 
-        cardGameBeh!.SetAfterCardGameAction(GainHonor);
-        cardGameBeh.SetSingleSpin();
-        cardGameBeh.SceneObject.Active = true;
+        var game = CardGame;
+        game.SetAfterCardGameAction(GainHonor);
+        game.SetSingleSpin();
+        game.Popup.SetModeVisible();
     }
 
     public void GainHonor()
@@ -118,7 +121,7 @@ public sealed partial class GradeManagement : Component
 
     public void watchRewardedAd()
     {
-        cardGameBeh?.Require<OpenAndClosePopupManager>().SetModeVisible();
+        CardGame.Popup.SetModeVisible();
         videoAd.Active = false;
     }
 

@@ -33,7 +33,12 @@ sealed partial class EngineSession
             var answer = Encoding.UTF8.GetBytes(EnginePacket.Pong + EnginePacket.Probe);
             await socket.SendAsync(answer, WebSocketMessageType.Text, true, patience.Token);
             ReleasePoll();
-            if (await ReadTextAsync(socket, buffer, patience.Token) != EnginePacket.Upgrade.ToString())
+
+            // Told that the probe went through, the client stops polling and moves over once its poll is back. Were the
+            // socket dropped now, it would be left with neither, and see nothing of a server that stops until its pings
+            // failed; so the move is awaited even when the session closes meanwhile, and the socket then closed properly.
+            using var moving = new CancellationTokenSource(ProbePatience);
+            if (await ReadTextAsync(socket, buffer, moving.Token) != EnginePacket.Upgrade.ToString())
                 return false;
 
             HasUpgraded = true;

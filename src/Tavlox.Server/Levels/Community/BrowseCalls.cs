@@ -32,9 +32,9 @@ static class BrowseCalls
     static IQueryable<Publication> BestRated(IQueryable<Publication> levels) =>
         levels.OrderByDescending(level => level.Rating).ThenByDescending(level => level.Votes).ThenByDescending(l => l.LevelId);
 
-    // A level that nobody has played has no difficulty to rank it by yet.
+    // A level that nobody has played has no difficulty to rank it by yet, and comes after all the others.
     static IQueryable<Publication> Hardest(IQueryable<Publication> levels) =>
-        levels.OrderBy(level => level.Plays == 0).ThenBy(level => level.SuccessRate).ThenBy(level => level.LevelId);
+        levels.OrderBy(level => level.Ease).ThenBy(level => level.LevelId);
 
     // Oldest first: the game's own levels are numbered from the easiest up.
     static IQueryable<Publication> Featured(Call call)
@@ -63,10 +63,11 @@ static class BrowseCalls
     static object Search(Call call)
     {
         var keyword = call.Form.Line("Keyword", 0, MaxKeywordLength).ToLowerInvariant();
-        if (PublicationSearch.Covers(keyword))
-            return Page(call, (skipped, limit) => PublicationSearch.Newest(call.Db, keyword, TagOf(call), skipped, limit));
 
-        return Page(call, Newest(Tagged(call, call.Db.Publications).Where(level => level.SearchText.Contains(keyword))));
+        // An empty keyword is in every name.
+        return keyword.Length == 0
+            ? Page(call, Newest(Tagged(call, call.Db.Publications)))
+            : Page(call, (skipped, limit) => PublicationSearch.Newest(call.Db, keyword, TagOf(call), skipped, limit));
     }
 
     static IQueryable<Publication> Tagged(Call call, IQueryable<Publication> levels)

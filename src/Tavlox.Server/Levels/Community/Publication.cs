@@ -1,16 +1,18 @@
+using System.Text;
+
 namespace Tavlox.Server.Levels;
 
 /// <summary>
 /// The listing and the figures of a published level. Each order of the browser has an index that also holds the
 /// filters, so a page is found without reading a row. A short period is found by the day it was listed instead, and
-/// <c>PublicationSearch</c> holds the search text by its runs of three letters.
+/// <c>PublicationSearch</c> finds a keyword in the search text by its runs of three letters.
 /// </summary>
 [PrimaryKey(nameof(LevelId)), Index(nameof(DraftId), IsUnique = true)]
 [Index(nameof(LevelId), nameof(ListedDay), nameof(Tags), nameof(SearchText))]
 [Index(nameof(Rating), nameof(Votes), nameof(LevelId), nameof(ListedDay), nameof(Tags))]
-[Index(nameof(SuccessRate), nameof(LevelId), nameof(ListedDay), nameof(Tags))]
+[Index(nameof(Ease), nameof(LevelId), nameof(ListedDay), nameof(Tags))]
 [Index(nameof(Featured), nameof(LevelId))]
-[Index(nameof(ListedDay), nameof(Tags), nameof(Rating), nameof(Votes), nameof(SuccessRate), Name = ByDayIndex)]
+[Index(nameof(ListedDay), nameof(Tags), nameof(Rating), nameof(Votes), nameof(Ease), Name = ByDayIndex)]
 sealed class Publication
 {
     /// <summary>The author shown for what comes with the game. No player can take this name.</summary>
@@ -20,6 +22,12 @@ sealed class Publication
     public const int Timeless = int.MaxValue;
 
     public const string ByDayIndex = "IX_Publications_ListedDay";
+
+    /// <summary>The <see cref="Ease"/> of a level that nobody has played, beyond any success rate.</summary>
+    public const double UntriedEase = 101;
+
+    /// <summary>How many times <see cref="ShortSearchText"/> writes each character.</summary>
+    public const int ShortSearchRepeats = 3;
 
     /// <summary>Ids are handed out in order, so a higher one is a newer level.</summary>
     public int LevelId { get; init; }
@@ -34,6 +42,12 @@ sealed class Publication
     /// <summary>The level's name and its author's, in lower case.</summary>
     public string SearchText { get; private set; } = "";
 
+    /// <summary>
+    /// The search text with each character written three times, so that a keyword of one or two characters, written so
+    /// too, has runs of three to be found by. No other keyword matches there: a run "aaabbb" begins only where "ab" did.
+    /// </summary>
+    public string ShortSearchText { get; private set; } = "";
+
     public int Players { get; set; }
     public int FakePlays { get; set; }
     public int Plays { get; private set; }
@@ -41,6 +55,9 @@ sealed class Publication
 
     /// <summary>The percentage of plays won; a level that nobody has tried counts as the easiest.</summary>
     public double SuccessRate { get; private set; } = 100;
+
+    /// <summary>The success rate of a level that has been played; the hardest list ranks by it, the untried last.</summary>
+    public double Ease { get; private set; } = UntriedEase;
 
     public int Votes { get; private set; }
     public int GradeSum { get; private set; }
@@ -57,6 +74,20 @@ sealed class Publication
     {
         Level.Name = name;
         SearchText = $"{name}\n{AuthorName}".ToLowerInvariant();
+        ShortSearchText = Repeated(SearchText);
+    }
+
+    /// <summary>Each character of the text, as <see cref="ShortSearchText"/> writes it.</summary>
+    public static string Repeated(string text)
+    {
+        var repeated = new StringBuilder(text.Length * ShortSearchRepeats);
+        foreach (var character in text.EnumerateRunes())
+        {
+            for (var copy = 0; copy < ShortSearchRepeats; copy++)
+                repeated.Append(character.ToString());
+        }
+
+        return repeated.ToString();
     }
 
     public void Count(int plays, int wins)
@@ -64,6 +95,7 @@ sealed class Publication
         Plays += plays;
         Wins += wins;
         SuccessRate = Plays == 0 ? 100 : 100.0 * Wins / Plays;
+        Ease = Plays == 0 ? UntriedEase : SuccessRate;
     }
 
     /// <summary>Takes a vote from 1 to 5 in place of the voter's previous one, which is 0 if there was none.</summary>

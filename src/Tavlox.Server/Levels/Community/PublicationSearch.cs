@@ -2,43 +2,56 @@ namespace Tavlox.Server.Levels;
 
 /// <summary>
 /// The levels whose search text holds a keyword, found through an index of each run of three characters, so that a search
-/// needs not read every level: in SQLite a full-text table that triggers keep in step with the publications, in
-/// PostgreSQL a trigram index of the publications' search text.
+/// needs not read every level: in SQLite full-text tables that triggers keep in step with the publications, in PostgreSQL
+/// trigram indexes of the publications' search texts. A keyword of one or two characters is looked for in the text that
+/// writes each character three times, as the keyword is written there.
 /// </summary>
 static class PublicationSearch
 {
     const int RunLength = 3;
     const string EscapeCharacter = "\\";
 
-    /// <summary>Whether the table can find the keyword: a shorter one holds no run of three.</summary>
-    public static bool Covers(string keyword) => keyword.EnumerateRunes().Count() >= RunLength;
-
-    /// <summary>A page of the matching levels with the tag (any level for 0), newest first.</summary>
-    public static List<int> Newest(GameDb db, string keyword, int tag, int skipped, int limit) => db.Database.IsSqlite()
-        ? NewestInFullText(db, keyword, tag, skipped, limit)
-        : NewestByTrigrams(db, keyword, tag, skipped, limit);
+    /// <summary>A page of the levels that hold the keyword, which is not empty, with the tag (any level for 0), newest first.</summary>
+    public static List<int> Newest(GameDb db, string keyword, int tag, int skipped, int limit)
+    {
+        var isShort = keyword.EnumerateRunes().Count() < RunLength;
+        var text = isShort ? Publication.Repeated(keyword) : keyword;
+        return db.Database.IsSqlite()
+            ? NewestInFullText(db, isShort, text, tag, skipped, limit)
+            : NewestByTrigrams(db, isShort, text, tag, skipped, limit);
+    }
 
     // PostgreSQL's trigram index serves a pattern with the keyword in it.
-    static List<int> NewestByTrigrams(GameDb db, string keyword, int tag, int skipped, int limit)
+    static List<int> NewestByTrigrams(GameDb db, bool isShort, string keyword, int tag, int skipped, int limit)
     {
         var pattern = $"%{Escape(keyword)}%";
-        return [.. db.Publications
-            .Where(level => EF.Functions.Like(level.SearchText, pattern, EscapeCharacter) && (tag == 0 || (level.Tags & tag) != 0))
+        var found = isShort
+            ? db.Publications.Where(level => EF.Functions.Like(level.ShortSearchText, pattern, EscapeCharacter))
+            : db.Publications.Where(level => EF.Functions.Like(level.SearchText, pattern, EscapeCharacter));
+        return [.. found
+            .Where(level => tag == 0 || (level.Tags & tag) != 0)
             .OrderByDescending(level => level.LevelId)
             .Select(level => level.LevelId)
             .Skip(skipped)
             .Take(limit)];
     }
 
-    static List<int> NewestInFullText(GameDb db, string keyword, int tag, int skipped, int limit)
+    static List<int> NewestInFullText(GameDb db, bool isShort, string keyword, int tag, int skipped, int limit)
     {
         var phrase = Phrase(keyword);
-        return [.. db.Database.SqlQuery<int>($"""
-            SELECT found.rowid AS Value
-            FROM PublicationSearch AS found JOIN Publications AS level ON level.LevelId = found.rowid
-            WHERE found.PublicationSearch MATCH {phrase} AND ({tag} = 0 OR (level.Tags & {tag}) != 0)
-            ORDER BY found.rowid DESC LIMIT {limit} OFFSET {skipped}
-            """)];
+        return isShort
+            ? [.. db.Database.SqlQuery<int>($"""
+                SELECT found.rowid AS Value
+                FROM PublicationShortSearch AS found JOIN Publications AS level ON level.LevelId = found.rowid
+                WHERE found.PublicationShortSearch MATCH {phrase} AND ({tag} = 0 OR (level.Tags & {tag}) != 0)
+                ORDER BY found.rowid DESC LIMIT {limit} OFFSET {skipped}
+                """)]
+            : [.. db.Database.SqlQuery<int>($"""
+                SELECT found.rowid AS Value
+                FROM PublicationSearch AS found JOIN Publications AS level ON level.LevelId = found.rowid
+                WHERE found.PublicationSearch MATCH {phrase} AND ({tag} = 0 OR (level.Tags & {tag}) != 0)
+                ORDER BY found.rowid DESC LIMIT {limit} OFFSET {skipped}
+                """)];
     }
 
     // None of the keyword's characters is read as a wildcard.

@@ -64,6 +64,9 @@ namespace Tavlox.Server.Storage.Migrations
                     b.Property<int>("AdventureTutorialStep")
                         .HasColumnType("INTEGER");
 
+                    b.Property<int?>("CardPrize")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("ChatWarnings")
                         .HasColumnType("INTEGER");
 
@@ -387,6 +390,9 @@ namespace Tavlox.Server.Storage.Migrations
                     b.Property<int?>("DraftId")
                         .HasColumnType("INTEGER");
 
+                    b.Property<double>("Ease")
+                        .HasColumnType("REAL");
+
                     b.Property<int>("FakePlays")
                         .HasColumnType("INTEGER");
 
@@ -418,6 +424,10 @@ namespace Tavlox.Server.Storage.Migrations
                         .IsRequired()
                         .HasColumnType("TEXT");
 
+                    b.Property<string>("ShortSearchText")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
                     b.Property<double>("SuccessRate")
                         .HasColumnType("REAL");
 
@@ -437,13 +447,13 @@ namespace Tavlox.Server.Storage.Migrations
 
                     b.HasIndex("Featured", "LevelId");
 
-                    b.HasIndex("LevelId", "ListedDay", "Tags", "SearchText");
+                    b.HasIndex("Ease", "LevelId", "ListedDay", "Tags");
 
-                    b.HasIndex("SuccessRate", "LevelId", "ListedDay", "Tags");
+                    b.HasIndex("LevelId", "ListedDay", "Tags", "SearchText");
 
                     b.HasIndex("Rating", "Votes", "LevelId", "ListedDay", "Tags");
 
-                    b.HasIndex(new[] { "ListedDay", "Tags", "Rating", "Votes", "SuccessRate" }, "IX_Publications_ListedDay");
+                    b.HasIndex(new[] { "ListedDay", "Tags", "Rating", "Votes", "Ease" }, "IX_Publications_ListedDay");
 
                     b.ToTable("Publications");
                 });
@@ -738,6 +748,22 @@ namespace Tavlox.Server.Storage.Migrations
                     b.HasKey("Name");
 
                     b.ToTable("Sequences");
+                });
+
+            modelBuilder.Entity("Tavlox.Server.Wire.AttemptCount", b =>
+                {
+                    b.Property<string>("Subscriber")
+                        .HasColumnType("TEXT");
+
+                    b.Property<long>("Minute")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Count")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Subscriber", "Minute");
+
+                    b.ToTable("AttemptCounts");
                 });
 
             modelBuilder.Entity("Tavlox.Server.Wire.KeptAnswer", b =>

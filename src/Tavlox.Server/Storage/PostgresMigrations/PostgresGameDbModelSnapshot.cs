@@ -76,6 +76,9 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.Property<int>("AdventureTutorialStep")
                         .HasColumnType("integer");
 
+                    b.Property<int?>("CardPrize")
+                        .HasColumnType("integer");
+
                     b.Property<int>("ChatWarnings")
                         .HasColumnType("integer");
 
@@ -422,6 +425,9 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.Property<int?>("DraftId")
                         .HasColumnType("integer");
 
+                    b.Property<double>("Ease")
+                        .HasColumnType("double precision");
+
                     b.Property<int>("FakePlays")
                         .HasColumnType("integer");
 
@@ -454,6 +460,11 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                         .HasColumnType("text")
                         .UseCollation("C");
 
+                    b.Property<string>("ShortSearchText")
+                        .IsRequired()
+                        .HasColumnType("text")
+                        .UseCollation("C");
+
                     b.Property<double>("SuccessRate")
                         .HasColumnType("double precision");
 
@@ -473,18 +484,23 @@ namespace Tavlox.Server.Storage.PostgresMigrations
 
                     b.HasIndex("Featured", "LevelId");
 
-                    b.HasIndex("LevelId", "ListedDay", "Tags", "SearchText");
+                    b.HasIndex("Ease", "LevelId", "ListedDay", "Tags");
 
-                    b.HasIndex("SuccessRate", "LevelId", "ListedDay", "Tags");
+                    b.HasIndex("LevelId", "ListedDay", "Tags", "SearchText");
 
                     b.HasIndex("Rating", "Votes", "LevelId", "ListedDay", "Tags");
 
-                    b.HasIndex(new[] { "ListedDay", "Tags", "Rating", "Votes", "SuccessRate" }, "IX_Publications_ListedDay");
+                    b.HasIndex(new[] { "ListedDay", "Tags", "Rating", "Votes", "Ease" }, "IX_Publications_ListedDay");
 
                     b.HasIndex(new[] { "SearchText" }, "IX_Publications_SearchText_Trigrams");
 
                     NpgsqlIndexBuilderExtensions.HasMethod(b.HasIndex(new[] { "SearchText" }, "IX_Publications_SearchText_Trigrams"), "gin");
                     NpgsqlIndexBuilderExtensions.HasOperators(b.HasIndex(new[] { "SearchText" }, "IX_Publications_SearchText_Trigrams"), new[] { "gin_trgm_ops" });
+
+                    b.HasIndex(new[] { "ShortSearchText" }, "IX_Publications_ShortSearchText_Trigrams");
+
+                    NpgsqlIndexBuilderExtensions.HasMethod(b.HasIndex(new[] { "ShortSearchText" }, "IX_Publications_ShortSearchText_Trigrams"), "gin");
+                    NpgsqlIndexBuilderExtensions.HasOperators(b.HasIndex(new[] { "ShortSearchText" }, "IX_Publications_ShortSearchText_Trigrams"), new[] { "gin_trgm_ops" });
 
                     b.ToTable("Publications");
                 });
@@ -797,6 +813,23 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.HasKey("Name");
 
                     b.ToTable("Sequences");
+                });
+
+            modelBuilder.Entity("Tavlox.Server.Wire.AttemptCount", b =>
+                {
+                    b.Property<string>("Subscriber")
+                        .HasColumnType("text")
+                        .UseCollation("C");
+
+                    b.Property<long>("Minute")
+                        .HasColumnType("bigint");
+
+                    b.Property<int>("Count")
+                        .HasColumnType("integer");
+
+                    b.HasKey("Subscriber", "Minute");
+
+                    b.ToTable("AttemptCounts");
                 });
 
             modelBuilder.Entity("Tavlox.Server.Wire.KeptAnswer", b =>

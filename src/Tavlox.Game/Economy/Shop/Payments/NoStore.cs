@@ -9,8 +9,16 @@ public sealed class NoStore : IStorePayments, IStorePurchases
     public bool IsInitialized => false;
 
     public event Action<bool, int, ulong>? PurchaseAuthorized { add { } remove { } }
+    public event Action<string>? PurchaseCompleted { add { } remove { } }
+    public event Action<string, string>? PurchaseFailed { add { } remove { } }
 
-    public string? LocalPrice(int bundleId) => null;
+    public void Initialize(IReadOnlyList<string> consumableIds, Action<string?> done) => done("No store on this platform");
 
-    public void BuyConsumable(int bundleId) { }
+    public bool IsPurchasable(string productId) => false;
+
+    public string? LocalPrice(string productId) => null;
+
+    public void Purchase(string productId) { }
+
+    public void ConfirmPurchase(string productId) { }
 }

@@ -3,7 +3,7 @@ namespace Tavlox.Economy;
 /// <summary>Offers to pay with gems the coins that a chest's price lacks.</summary>
 public sealed class ComplementWithHardPopup : ShopPopup
 {
-    /// <summary>Coins worth one gem here.</summary>
+    /// <summary>Coins worth one gem until the server has said its own rate.</summary>
     public const int coefficientSoftAndHard = 25;
 
     public int idCurrentChest;
@@ -11,9 +11,14 @@ public sealed class ComplementWithHardPopup : ShopPopup
 
     [Copied] Button buyButton = null!;
 
-    /// <summary>The gems that make up a shortfall of coins, rounded, with one more.</summary>
-    public static int GemsFor(int missingSoftCurrency) =>
-        (int)MathF.Round((float)missingSoftCurrency / coefficientSoftAndHard + 1, MidpointRounding.ToEven);
+    /// <summary>
+    /// The gems that make up a shortfall of coins, as the server charges them: a gem that is partly needed counts whole.
+    /// </summary>
+    public static int GemsFor(int missingSoftCurrency)
+    {
+        var rate = Main.hardCurrencyInSoft > 0 ? Main.hardCurrencyInSoft : coefficientSoftAndHard;
+        return (int)((Math.Max(0L, missingSoftCurrency) + rate - 1) / rate);
+    }
 
     public void BuildPopup(int id, int missingSoftCurrency)
     {

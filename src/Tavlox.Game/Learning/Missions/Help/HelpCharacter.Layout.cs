@@ -4,6 +4,12 @@ public sealed partial class HelpCharacter
 {
     const float Figure = 104, BubbleWidth = 380;
 
+    /// <summary>Clear of the editor's palette bar along the bottom of the screen, in pixels of the design.</summary>
+    public const float Above = 110;
+
+    // The first is for a desktop's first start.
+    static readonly string[] GeneralTips = ["Tip_First", "Tip_Stars", "Tip_Edit", "Tip_Loop", "Tip_Event", "Tip_Variable", "Tip_Jump"];
+
     public static SceneObject Build()
     {
         var help = new HelpCharacter();
@@ -12,11 +18,12 @@ public sealed partial class HelpCharacter
                     Theme.Card("TipsBubble",
                             Ui.Row(Theme.SmallGap, Theme.Token("sparkle", 26), Theme.PanelTitle("HelpTips")),
                             Ui.Text("").As(out help.tipsText),
+                            Ui.Text("").With(new Tips { TipsContainer = GeneralTips }).Named("GeneralTip").As(out help.generalTip),
                             Ui.Row(Theme.Gap,
                                 Theme.IconButton("left", help.PreviousTip, 40).As(out help.leftArrow),
                                 Ui.Row(6).Centred().Grow().Named("Dots").As(out help.panelIndicators),
                                 Theme.IconButton("right", help.NextTip, 40).As(out help.rightArrow)))
-                        .Width(BubbleWidth).At(Anchor.BottomLeft, 24 + Figure, 24).As(out help.bubbleHelp)),
+                        .Width(BubbleWidth).At(Anchor.BottomLeft, 24 + Figure, Above + 8).As(out help.bubbleHelp)),
                 Theme.Dim().OnClick(help.StopIntervention).Unnavigable().Inactive().As(out help.bg),
                 Theme.Card("InterventionBubble", Ui.Text("").As(out help.interventionText),
                         Theme.Caption("HelpClose").Aligned(Anchor.Right))
@@ -26,7 +33,7 @@ public sealed partial class HelpCharacter
                 Ui.Stack(
                         Ui.Image("ui/tokens:glow").Size(Figure * 1.6f).At(Anchor.Centre).Inactive().As(out help.glowNotify),
                         Ui.Image("ui/learn:guide").Size(Figure).As(out help.characterHelp))
-                    .Size(Figure).At(Anchor.BottomLeft, 16, 16).OnClick(help.OnPressHelpCharacter).Named("HelpCharacterButton"))
+                    .Size(Figure).At(Anchor.BottomLeft, 16, Above).OnClick(help.OnPressHelpCharacter).Named("HelpCharacterButton"))
             .With(help);
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class HelpCharacter : Component
     public SceneObject characterHelp = null!, bubbleHelp = null!, leftArrow = null!, rightArrow = null!;
     public SceneObject panelIndicators = null!, glowNotify = null!, bg = null!, bubbleIntervention = null!, hand = null!;
     public Label tipsText = null!, interventionText = null!;
+
+    /// <summary>A tip of the game's own, for a mission that has none of its own.</summary>
+    public SceneObject generalTip = null!;
     public Color colorCurrent = Theme.Sun, colorBase = Theme.Dusk;
     public float delayBeforeClickable = 0.6f, speedAnimHand = 1;
     public bool alreadyPlayedFirstEdit, alreadyPlayedFirstPlay, alreadyPlayedFirstStarLost;
@@ -69,6 +72,8 @@ public sealed partial class HelpCharacter : Component
 
     void ShowTip()
     {
+        generalTip.Active = tips.Count == 0;
+        tipsText.SceneObject.Active = tips.Count > 0;
         if (tips.Count == 0)
             return;
 

@@ -1,0 +1,97 @@
+namespace Tavlox.Economy;
+
+/// <summary>
+/// The editor's way to the card game: ten minutes after the player first builds, it offers a video, and whatever came
+/// of the video, a game of one spin. It comes back ten minutes after each game.
+/// </summary>
+public sealed class ButtonLaunchRoulette : Component
+{
+    /// <summary>In minutes.</summary>
+    public float delay = 10;
+
+    public Button? btn;
+    public SceneObject? UIrootTransform;
+
+    public CardGameBehaviour? cardGame;
+
+    Routine? waiting;
+
+    float DelaySeconds => delay * 60;
+
+    public static SceneObject Build()
+    {
+        var button = Theme.Button("CardGame/EditorButton", null, "gift").Tint(Theme.Violet).Height(50).Audible();
+        return Ui.Stack(button).Named("CardGameButton").With(new ButtonLaunchRoulette { btn = button.Get<Button>() });
+    }
+
+    protected override void OnStart()
+    {
+        btn ??= Get<Button>();
+        if (btn is null)
+            return;
+
+        ShowButton(false);
+        LevelManager.OnEnterEditMode += EnteredEditMode;
+        if (LevelManager.State == LevelManager.LevelState.Edit)
+            EnteredEditMode();
+    }
+
+    protected override void OnDestroy() => LevelManager.OnEnterEditMode -= EnteredEditMode;
+
+    public void ShowButton(bool state)
+    {
+        btn!.Interactable = state;
+        foreach (var child in SceneObject.Children)
+            child.Active = state;
+    }
+
+    /// <summary>Only the first entry into edit mode starts the wait.</summary>
+    public void EnteredEditMode()
+    {
+        LevelManager.OnEnterEditMode -= EnteredEditMode;
+        btn!.Action = Press;
+        if (waiting is null && this.Exists)
+            waiting = StartRoutine(WaitForDelay(() => ShowButton(true)));
+    }
+
+    public void OnVideoResult(AdsManager.ShowResult result)
+    {
+        Log.Info(AdsManager.Describe(result, "Skippable"));
+        AllowRouletteUsage();
+        waiting = StartRoutine(WaitForDelay(() => ShowButton(true)));
+    }
+
+    /// <summary>A fresh game of one spin in place of the last one.</summary>
+    public void AllowRouletteUsage()
+    {
+        if (cardGame.Exists)
+            cardGame!.SceneObject.DestroyNow();
+        cardGame = Templates.Find(CardGameBehaviour.TemplatePath)!.Clone(UIrootTransform ?? SceneObject.Root)
+            .Get<CardGameBehaviour>()!;
+        SetAmbiencePanelShown(false);
+        cardGame.SetSingleSpin();
+        cardGame.SetAfterCardGameAction(ReEnablePanelCanvas);
+        cardGame.Popup.SetModeVisible();
+    }
+
+    public void ReEnablePanelCanvas() => SetAmbiencePanelShown(true);
+
+    public IEnumerable<Wait> WaitForDelay(Action then)
+    {
+        yield return Wait.UnscaledSeconds(DelaySeconds);
+        waiting = null;
+        then();
+    }
+
+    void Press()
+    {
+        ShowButton(false);
+        AdsManager.Instance.RespawnWatchAd(OnVideoResult);
+    }
+
+    static void SetAmbiencePanelShown(bool shown)
+    {
+        var group = GuiEditManager.Instance.rectTransformAmbiencePanel.SceneObject.GetOrAdd<CanvasGroup>();
+        (group.Alpha, group.BlocksPointer, group.Interactable) = (shown ? 1 : 0, shown, shown);
+    }
+}

@@ -1,0 +1,116 @@
+namespace Tavlox.Journeys.Missions.Makers;
+
+public sealed class MissionMakingTests
+{
+    // The last point of the first island, which the game's own missions leave free.
+    const int NewMission = 950, Place = 12, Island = 0;
+    const int Crate = 5020;
+
+    [Fact]
+    public void A_designer_makes_a_mission_and_a_player_plays_it_from_the_map()
+    {
+        using var game = Journey.SignedIn(Journey.DesignerName);
+        game.Fill("Designer/MissionId", NewMission.ToString()).Click("Designer/Create").WaitForLevel().Wait(1);
+        BuildBridge(game);
+        WriteTexts(game);
+        SetRules(game);
+        SetStarsAndPlace(game);
+        AddArrow(game);
+        AddInterventions(game);
+        AllowCrates(game);
+        game.Settle();
+        Assert.DoesNotContain(game.Network.Sent, exchange => exchange.Result?.Answer is { Status: >= 400 });
+
+        game.SwitchTo("Alice");
+        game.Call(done => ApiConnection.UserTutorialAbort(3, done));
+        game.Click("Menu/Learn").Wait(1).Settle().WaitUntil(() => LearnMenuManager.Instance!.missions.Count > 0);
+        game.Click("Island" + Island).Wait(0.5f).Click("Mission" + Place).Wait(0.3f).Settle().Screenshot("makers-on-the-map");
+        game.Click("MissionPlay").WaitForLevel().Wait(1);
+
+        var mission = Settings.levelData;
+        Assert.True(mission is
+        {
+            iD: NewMission, mapIndex: Place,
+            adventure: { islandIndex: Island, hasJetpack: true, hasMove: true, hasJump: true, objectif: "Cross the bridge" },
+            tutoSteps: [{ targetObject: "EditorPlay" }],
+        });
+        Assert.Equal(2, mission.adventure.authorizedObjects[Crate]);
+        Assert.Equal(2, mission.adventure.eventsIntervention.Count);
+
+        PlayIt(game);
+    }
+
+    // The gap is wider than the screen: the camera pans with the arrow keys between the two strokes.
+    static void BuildBridge(Journey game)
+    {
+        game.Pick("Dirt").DragOverCells((8, 2), (30, 2));
+        game.HoldFor(Key.Right, 1).Settle().DragOverCells((28, 2), (44, 2)).PutToolDown().Settle().Screenshot("makers-bridge");
+        game.Click("Recenter").Wait(0.5f);
+    }
+
+    static void WriteTexts(Journey game)
+    {
+        game.Click("MissionEditorOpen").Wait(0.3f);
+        game.Fill("LessonName", "Long Bridge").Fill("LessonGoal", "Cross the bridge").Fill("Help1", "Run right!");
+        game.Click("MissionType").Click(Localisation.TranslateOrTerm("MakerTypeBuild")).Settle().Screenshot("makers-texts");
+        game.Click("LessonSave").Settle();
+        Assert.False(game.CanClick("LessonSave"));
+    }
+
+    static void SetRules(Journey game)
+    {
+        game.Click("MissionEditorOpen").Click("TabMakerRules").Click("SwitchJetpack").Settle().Screenshot("makers-rules");
+        game.Click("MakerFixCamera").Click("MakerFreeCamera");
+    }
+
+    static void SetStarsAndPlace(Journey game)
+    {
+        game.Click("TabMakerGoals").Fill("MakerThreeStars", "0").Press(Key.Enter).Fill("MakerTwoStars", "4").Press(Key.Enter);
+        game.Fill("MakerNumber", Place.ToString()).Fill("MakerIsland", Island.ToString()).Click("MakerPlaceIt");
+        game.Settle().Screenshot("makers-stars");
+    }
+
+    static void AddArrow(Journey game)
+    {
+        game.Click("TabMakerArrows").Fill("ArrowCount", "1").Press(Key.Enter);
+        // Below the play button, pointing up at it.
+        game.Fill("ArrowTarget", "EditorPlay").Press(Key.Enter).Fill("ArrowDirection", "1").Press(Key.Enter)
+            .Fill("ArrowY", "-80").Press(Key.Enter);
+        game.Click("PreviewSwitch").Settle().Screenshot("makers-arrows");
+        game.Click("PreviewSwitch");
+    }
+
+    static void AddInterventions(Journey game)
+    {
+        game.Click("TabMakerHelper").Click("Moment").Click("START");
+        game.Fill("InterventionText", "Welcome! The bridge is built: run to the flag.").Click("MakerAddIntervention");
+        game.Click("Moment").Click("TIPS").Fill("InterventionText", "Tip_Stars").Click("MakerAddIntervention");
+        game.Settle().Screenshot("makers-helper");
+    }
+
+    static void AllowCrates(Journey game)
+    {
+        game.Click("TabMakerAllowances").Click("AllowObjects").Wait(0.6f);
+        game.Fill("CountCrate", "2").Press(Key.Enter).Settle().Screenshot("makers-allowances");
+        game.Click("Close").Wait(0.6f);
+    }
+
+    static void PlayIt(Journey game)
+    {
+        var help = LessonsManager.instance!.helpCharacter;
+        game.Settle().Screenshot("makers-player-start");
+        Assert.True(help.glowNotify.Active);
+        game.Click("HelpCharacterButton").Wait(1).Settle().Screenshot("makers-player-intervention");
+        game.Click("InterventionBubble").Wait(0.3f).Click("HelpCharacterButton").Wait(0.3f).Settle().Screenshot("makers-player-tips");
+        Assert.Equal(["Tip_Stars"], help.tips);
+
+        GuiGameManager.instance.closeGame();
+        game.Wait(1).Settle().Screenshot("makers-player-arrow");
+        Assert.NotNull(LessonsManager.instance!.currentTutoObject);
+        game.Click("EditorPlay(Lesson)").Wait(1).Hold(Key.Right);
+        game.WaitUntil(() => LevelManager.hasWon).Release(Key.Right)
+            .WaitUntil(() => GUIManager.Instance.finishLessonMgr!.SceneObject.ActiveInTree).Wait(1.5f).Settle()
+            .Screenshot("makers-player-won");
+        Assert.Equal(3, Settings.levelData.score!.stars);
+    }
+}
