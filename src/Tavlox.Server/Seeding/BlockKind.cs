@@ -33,6 +33,9 @@ sealed record BlockKind(string Name, int Code, BlockKind.Roles Role, string[] Ch
             """),
     }.SelectMany(kinds => kinds).ToDictionary(kind => kind.Name);
 
+    // A player's own function is made in the game, so no program names one; a mission may still allow calls to it.
+    static readonly BlockKind FunctionCall = new("CustomFonction", 51, Roles.Action, []);
+
     public enum Roles
     {
         Action,
@@ -53,6 +56,9 @@ sealed record BlockKind(string Name, int Code, BlockKind.Roles Role, string[] Ch
     };
 
     public static BlockKind? Find(string name) => ByName.GetValueOrDefault(name);
+
+    /// <summary>A block that a mission may allow: any of the language, or a call to a function of the player's.</summary>
+    public static BlockKind? FindAllowance(string name) => name == FunctionCall.Name ? FunctionCall : Find(name);
 
     static IEnumerable<BlockKind> Parse(Roles role, string table) =>
         table.Split(',', StringSplitOptions.TrimEntries).Select(entry => entry.Split(' ', ':', '|'))

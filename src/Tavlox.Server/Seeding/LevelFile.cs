@@ -141,7 +141,7 @@ sealed partial class LevelFile
     void ReadAllowance(Line allowance)
     {
         var name = allowance.Next();
-        var block = BlockKind.Find(name);
+        var block = BlockKind.FindAllowance(name);
         Mission!.Allow(block is not null, block?.Code ?? FindEntry(allowance, name).Id, allowance.NextInt());
     }
 

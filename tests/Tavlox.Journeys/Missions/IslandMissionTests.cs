@@ -12,6 +12,7 @@ namespace Tavlox.Journeys.Missions;
 public sealed class IslandMissionTests
 {
     const string Actions = "code_actions", Controls = "code_controls", Variables = "code_variables";
+    const string Units = "code_units", Functions = "code_functions";
 
     static readonly Dictionary<string, (int Id, Func<Route, Route> Win)> Solutions = new()
     {
@@ -36,7 +37,7 @@ public sealed class IslandMissionTests
                 .DragBlock(Actions, GoDown, CodeBlock(MoveForward).Next!).TypeInto(CodeBlock(GoDown), "9")
                 .Click("InspectClose"))),
         ["set-the-distance"] = (125, route => route
-            .Build(editor => editor.OpenCode(4, 3)
+            .Build(editor => editor.OpenCode(4, 2)
                 .DragBlock(Variables, SetVariable, PointInCode(40, 60))
                 .DragBlock(Variables, VariableInt, CodeBlock(SetVariable).SlotFor(Role.FirstNumber)!)
                 .TypeInto(CodeBlock(SetVariable), "26")
@@ -46,6 +47,22 @@ public sealed class IslandMissionTests
                 .DragBlock(Controls, Loop, PointInCode(40, 60))
                 .DragBlock(Actions, GoUp, CodeBlock(Loop).Child!).TypeInto(CodeBlock(GoUp), "2")
                 .DragBlock(Actions, MoveForward, CodeBlock(GoUp).Next!).TypeInto(CodeBlock(MoveForward), "2")
+                .Click("InspectClose"))),
+        ["the-signal"] = (127, route => route
+            .Build(editor => editor.OpenCode(4, 2)
+                .DragBlock(Controls, EventSimple, PointInCode(40, 60))
+                .Drag(GripOf(CodeBlock(Unit)), PaletteCentre)
+                .DragBlock(Units, Unit, CodeBlock(EventSimple).SlotFor(Role.FirstUnit)!, "Hedge blob")
+                .DragBlock(Actions, MoveForward, CodeBlock(EventSimple).Child!).TypeInto(CodeBlock(MoveForward), "40")
+                .Click("InspectClose"))),
+        ["twin-walls"] = (128, route => route
+            .Build(editor => editor.OpenCode(9, 2)
+                .DragBlock(Actions, GoUp, PointInCode(40, 60)).TypeInto(CodeBlock(GoUp), "6")
+                .DragBlock(Actions, MoveForward, CodeBlock(GoUp).Next!).TypeInto(CodeBlock(MoveForward), "14")
+                .DragBlock(Actions, GoDown, CodeBlock(MoveForward).Next!).TypeInto(CodeBlock(GoDown), "6")
+                .Click(Functions).Drag(GripOf(CodeBlock(GoUp)), editor.PointOf("FunctionZone")).Type("Hop").Press(Key.Enter)
+                .DragBlock(Functions, CustomFonction, PointInCode(40, 60))
+                .DragBlock(Functions, CustomFonction, CodeBlock(CustomFonction).Next!)
                 .Click("InspectClose"))),
         ["spike-steps"] = (133, route => route
             .Build(editor => editor.Place("Platform_Forest", 9, 4).Place("Platform_Forest", 15, 6)
@@ -68,6 +85,9 @@ public sealed class IslandMissionTests
                 .Place("Spring", 29, 3))
             .Jump(7.5f, 11).Jump(12, 15).Jump(17.8f, 22.6f).Jump(23.8f, 28.5f).Bounce(29.5f, 35)),
     };
+
+    // A block dropped back on the palette is deleted.
+    static Vector2 PaletteCentre => CodePanel.Instance!.Dock.UiRect!.ScreenRect.Center;
 
     public static TheoryData<string> Missions => [.. Solutions.Keys];
 

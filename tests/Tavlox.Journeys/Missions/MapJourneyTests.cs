@@ -62,7 +62,7 @@ public sealed class MapJourneyTests
     // Every mission is opened and finished with one star, in the order that unlocks them, as a player would have.
     static void FinishEachWithAStar(Journey game)
     {
-        int[] missions = [101, 102, 103, 104, 105, 111, 112, 113, 114, 115, 116, 121, 122, 123, 124, 125, 126,
+        int[] missions = [101, 102, 103, 104, 105, 111, 112, 113, 114, 115, 116, 121, 122, 123, 124, 125, 126, 127, 128,
             131, 132, 133, 134, 135, 136, 137];
         foreach (var id in missions)
         {

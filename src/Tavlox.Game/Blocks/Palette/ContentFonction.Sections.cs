@@ -155,6 +155,6 @@ public sealed partial class ContentFonction
         fonctionsCat.SceneObject.Active = AnyAllowed(BlockCatalogue.fonctionsDesc);
         controlCat.SceneObject.Active = conditionCat.SceneObject.Active = operationCat.SceneObject.Active = hasControls;
         variableCat.SceneObject.Active = AnyAllowed(BlockCatalogue.variableDesc);
-        prefabCat.SceneObject.Active = false;
+        prefabCat.SceneObject.Active = BlockAllowance.Remaining(BlockName.CustomFonction) > 0;
     }
 }
