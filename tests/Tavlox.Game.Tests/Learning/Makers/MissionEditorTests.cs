@@ -53,9 +53,9 @@ public class MissionEditorTests
         using var game = Designing();
         var goals = Editor.goals;
         Rules.islandIndex = 2;
-        (goals.mapIndex.Text, goals.islandIndex.Text) = ("7", "");
+        (goals.mapIndex.Text, goals.islandIndex.Text) = ("9", "");
         goals.OnChangeIndex();
-        Assert.Equal(("7", "2"), (LastPatch(game, "MapIndex")!["MapIndex"], LastPatch(game, "MapIndex")!["IslandIndex"]));
+        Assert.Equal(("9", "2"), (LastPatch(game, "MapIndex")!["MapIndex"], LastPatch(game, "MapIndex")!["IslandIndex"]));
 
         // The first mission of the first island comes with the game.
         var sends = game.Network.Calls("patchMission").Count;
