@@ -105,7 +105,6 @@ public sealed class CreationTutorialTests
         using var game = SkipToTheIsland();
         Localisation.Language = "fr-FR";
         WalkToTheEnd(game, pictures: "creation-fr");
-        Assert.True(game.Shows("Bravo, tu es un vrai bâtisseur"));
         game.TakeChest();
     }
 
@@ -146,6 +145,7 @@ public sealed class CreationTutorialTests
         // This server gives the game no address to write to, so the tutorial has no feedback button to show.
         game.ClickAt(middle).Wait(1).Picture(pictures, "end");
         Assert.Equal(TutoCreateManager.Step.Feedback, Tutorial.currentStep);
+        Assert.True(game.Shows("TutoEnd"));
         game.Click("OK").Wait(0.5f).Picture(pictures, "chest");
     }
 }
