@@ -28,6 +28,51 @@ public class ShopPopupTests
     }
 
     [Fact]
+    public void A_given_chest_deals_its_objects_then_its_items_each_in_its_own_frame_with_gold_after_a_duplicate()
+    {
+        using var game = Journey.SignedIn();
+        var objects = Main.LevelObject.SelectMany(list => list).DistinctBy(entry => entry.idBrickParent)
+            .GroupBy(Rarity.Of).Select(group => group.First()).Take(2).ToList();
+        var owned = Main.UserData.customizationObjects;
+        var fresh = Main.allCustomizationObjects.First(item => !owned.Exists(own => own.id == item.id) && Rarity.Of(item) != Rarity.Of(objects[1]));
+        var again = Main.allCustomizationObjects.First(item => item.id != fresh.id && Rarity.Of(item) != Rarity.Of(fresh));
+        var chest = new Chest
+        {
+            elements = [new(1, 0, objects[0].idBrickParent, 3), new(2, 0, objects[1].idBrickParent, 0), new(3, 0, objects[1].idBrickParent, 2)],
+            customizationObjects = [fresh, again],
+            customizationRefunds = [0, 12],
+        };
+        var popup = ShopManager.Instance.chestPopup!;
+        var frame = popup.cadreCardWon.Get<Image>()!;
+
+        ChestPopup.ShowGiven(chest);
+        game.Wait(2.3f);
+        popup.NextCard();
+        Assert.Equal(1, popup.numberCardOpened);
+        var shown = new List<(string Name, Sprite? Frame)>();
+        while (!popup.getButton.Active)
+        {
+            game.Wait(1.2f);
+            shown.Add((popup.nameCardWon.Get<Label>()!.Text, frame.Sprite));
+            popup.NextCard();
+        }
+
+        string Name(string term) => Localisation.Translate(term);
+        Sprite Of(int rarity) => popup.cadres[rarity];
+        Assert.Equal(
+            [
+                (Name(objects[0].readableName), Of(Rarity.Of(objects[0]))), (Name(objects[1].readableName), Of(Rarity.Of(objects[1]))),
+                (Name(fresh.localizationKey), Of(Rarity.Of(fresh))), (Name(again.localizationKey), Of(Rarity.Of(again))),
+                (Name("goldcompensation"), Of(Rarity.Of(again))),
+            ],
+            shown);
+        var small = popup.contentCard.Children.Select(card => card.Find("Number")!.Get<Label>()!.Text).ToList();
+        Assert.Equal(["x3", "x2", "x 1", "x12"], small);
+        Assert.False(popup.contentCard.Children[^1].Find("Cadre")!.Active);
+        Assert.Contains(owned, own => own.id == fresh.id);
+    }
+
+    [Fact]
     public void The_gems_popup_grows_to_lead_to_the_shop_and_opens_collapsed_again()
     {
         using var game = Journey.SignedIn();
