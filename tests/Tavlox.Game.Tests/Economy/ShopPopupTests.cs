@@ -7,7 +7,7 @@ public class ShopPopupTests
     {
         using var game = Journey.SignedIn();
         var objects = Main.LevelObject.SelectMany(list => list).DistinctBy(entry => entry.idBrickParent).Take(2).ToList();
-        var item = Main.allCustomizationObjects[0];
+        var item = Main.allCustomizationObjects.First(candidate => Rarity.Of(candidate) > 0);
         var owned = Main.UserData.customizationObjects.Count;
         List<Chest.Element> elements =
         [
@@ -21,7 +21,8 @@ public class ShopPopupTests
 
         Assert.Equal("LABEL_FIRST_REWARD", popup.chestName.Term);
         Assert.Single(popup.panelGain.GetAllInChildren<ObjectGainCard>());
-        Assert.Single(popup.panelGain.GetAllInChildren<CustomizationGainCard>());
+        var itemCard = Assert.Single(popup.panelGain.GetAllInChildren<CustomizationGainCard>());
+        Assert.Equal(Rarity.Frames[Rarity.Of(item)], itemCard.SceneObject.Find("Cadre")!.Get<Image>()!.Sprite);
         Assert.Equal(owned + 2, Main.UserData.customizationObjects.Count);
         game.Click("Shop/GetAll").Settle().Wait(0.5f);
         Assert.False(popup.SceneObject.Active);
