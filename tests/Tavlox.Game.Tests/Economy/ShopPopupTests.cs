@@ -74,6 +74,27 @@ public class ShopPopupTests
     }
 
     [Fact]
+    public void The_shared_gems_popup_buys_only_for_whoever_opened_it_and_once_a_press()
+    {
+        using var game = Journey.SignedIn().Click("Menu/Create").Settle().Click("Slot7").Settle();
+        var slot = CreateMenuManager.instance!.bulleLevelBuyablePanel;
+        ShopManager.Instance.OpenShop(ShopManager.eCategoryShop.ID_CHESTCATEGORY, "test", false);
+        game.Settle().Wait(1);
+        var offers = ShopManager.Instance.DailyOfferManager!;
+        offers.ClickDailyOffer(offers.dailyOffers[2]);
+        var popup = CompletePurchaseWithHardCurrency.Shared!;
+
+        Assert.Same(popup, slot.popup);
+        popup.OpenPopup(4, slot);
+        popup.ClickCompletePurchaseWithHardCurrency();
+        slot.OnCompletePurchaseClicked(CompletePurchaseWithHardCurrency.ButtonClicked.FirstButton);
+        game.Settle();
+
+        Assert.Single(game.Network.Calls("buyLevelSlot"));
+        Assert.Empty(game.Network.Calls("buyItemDailyOffer"));
+    }
+
+    [Fact]
     public void The_gems_popup_grows_to_lead_to_the_shop_and_opens_collapsed_again()
     {
         using var game = Journey.SignedIn();
