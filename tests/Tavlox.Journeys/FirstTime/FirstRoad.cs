@@ -132,6 +132,9 @@ sealed class FirstRoad(Journey game, Guide guide)
     {
         game.WaitUntil(() => Hero.Exists && Hero.IsGrounded(), what: "the hero to stand");
         var route = Hop(new Route(game), Bumps);
+        // The gap's near end is left open: a jump and a dash from its top reach the painted ground.
+        if (Hero.Controller.BottomPosition.X < GapEdge)
+            route.Dash(GapEdge, GapEdge + 9);
         if (Hero.Controller.BottomPosition.X < FarSide)
             route.Jump(FarSide - 4, FarSide);
         if (Hero.Controller.BottomPosition.X < Crate.From)

@@ -29,6 +29,13 @@ sealed partial class Route
         return this;
     }
 
+    /// <summary>A picture of the mission as it opens, named after its file.</summary>
+    public Route Pictured(string name)
+    {
+        game.Screenshot($"mission-{name}");
+        return this;
+    }
+
     /// <summary>Takes the end screen's way on to the next mission, which shows once that mission is unlocked.</summary>
     public Route Next(string name)
     {

@@ -77,7 +77,7 @@ public sealed class IslandMissionTests
     {
         using var game = SignedIn(DesignerName);
         var (id, win) = Solutions[file];
-        var stars = win(new Route(game).Mission(id, file)).WinMission();
+        var stars = win(new Route(game).Mission(id, file).Pictured(file)).WinMission();
         var mission = LessonsManager.instance!;
         Assert.True(stars == 3, $"{file} used {mission.endBricksNumber - mission.startBricksNumber} and won {stars} stars");
     }
