@@ -22,7 +22,7 @@ static class EditorLessons
         bool lastOne = EditTutorial is { tutoEditActivated: true, editTutoStep: LastPlacingStep };
         if (EditTutorial.tutoEditActivated)
         {
-            EditTutorial.nbObjectsUsed++;
+            EditTutorial.CountPlacedObject();
             if (AwaitedObjects.GetValueOrDefault(EditTutorial.editTutoStep) == entry.idBrickParent)
                 StopWaiting();
         }

@@ -108,8 +108,10 @@ sealed partial class LevelFile
             ThreeStarLimit = line.Option("three", 0),
             Abilities = line.Option("abilities", Mission.DefaultAbilities),
         };
-        if (line.Option("after", "") is not "" and var after)
-            Mission.Data = WireJson.Write(new MissionData(0, 0, 0, [.. after.Split(',').Select(line.Int)]));
+        int[]? after = line.Option("after", "") is not "" and var ids ? [.. ids.Split(',').Select(line.Int)] : null;
+        var camera = line.Option("camera", "") is not "" and var fixedAt ? FixedCamera(line, fixedAt) : default;
+        if (after is not null || camera != default)
+            Mission.Data = WireJson.Write(new MissionData(camera.X, camera.Y, camera.Size, after));
 
         var lesson = new LessonFile();
         foreach (var child in line.Children)
@@ -129,6 +131,12 @@ sealed partial class LevelFile
             throw line.Error(refusal.Message);
         }
     }
+
+    // camera=X,Y,SIZE: the view stays centred there, SIZE tiles from its centre to its top.
+    static (float X, float Y, float Size) FixedCamera(Line line, string word) =>
+        word.Split(',') is [var x, var y, var size] && line.Number(size) > 0
+            ? (line.Number(x), line.Number(y), line.Number(size))
+            : throw line.Error($"{word} is not a camera like 20,10,10");
 
     void ReadAllowance(Line allowance)
     {

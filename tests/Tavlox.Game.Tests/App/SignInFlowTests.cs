@@ -19,12 +19,12 @@ public class SignInFlowTests
 
     [Theory]
     [InlineData(2), InlineData(4), InlineData(5), InlineData(9)]
-    public void A_player_whose_tutorials_have_not_begun_gets_a_menu_and_keeps_their_level_in_any_test_group(int group)
+    public void A_player_whose_tutorials_have_not_begun_but_who_built_a_level_keeps_it_and_gets_a_menu_in_any_test_group(int group)
     {
         using var game = BeginAgain(group);
 
-        var profile = Main.UserData.profile;
-        Assert.Equal((group, 0, 0), (Main.TestGroup, profile.adventureTutorialStep, profile.editTutorialStep));
+        // The tutorials' level would go in the first slot, which holds the player's own: they step aside.
+        Assert.Equal((group, 0), (Main.TestGroup, Main.UserData.profile.editTutorialStep));
         Assert.Equal((ControllerSystem.State.MainMenu, false), (ControllerSystem.GetState(), Loader.IsVisible()));
         Main.LoadIsland(null);
         game.Settle().OpenLevel();

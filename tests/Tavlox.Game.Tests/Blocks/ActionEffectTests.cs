@@ -16,7 +16,9 @@ public class ActionEffectTests
     {
         ["MoveForward"] = new("Wizard", [Do(MoveForward, 3)], 2.5f, it => Near(it.X(), X - 3)),
         ["MoveForward by less than 0"] = new("Wizard", [Do(MoveForward, -2)], 2.5f, it => Near(it.X(), X + 2)),
-        ["MoveBackward"] = new("Platform_Forest", [Do(MoveBackward, 2)], 3, it => Near(it.X(), X + 2), Above: 3),
+        // A creature walks forward the way it faces; a platform, which has no face, to the right.
+        ["MoveBackward"] = new("Platform_Forest", [Do(MoveBackward, 2)], 3, it => Near(it.X(), X - 2), Above: 3),
+        ["MoveForward on a platform"] = new("Platform_Forest", [Do(MoveForward, 2)], 3, it => Near(it.X(), X + 2), Above: 3),
         ["GoUp"] = new("Bat", [Do(GoUp, 2)], 2.5f, it => Near(it.Y(), Floor + 2.5f)),
         ["GoUp on a pickup"] = new("Fairy", [Do(GoUp, 2)], 3, it => Near(it.Y(), Floor + 2.5f)),
         ["GoDown"] = new("Platform_Forest", [Do(GoDown, 2)], 3, it => Near(it.Y(), Floor + 2.5f), Above: 4),

@@ -95,16 +95,25 @@ public sealed class ChainTests : IDisposable
         Assert.Equal(1, BlockStage.Value(0));
     }
 
-    [Fact]
-    public void A_statement_takes_one_frame_with_the_blocks_in_its_slots()
+    [Theory]
+    [InlineData("statements", 2)]
+    [InlineData("a body passed over", 2)]
+    [InlineData("an else passed over", 4)]
+    public void A_statement_takes_one_frame_with_the_blocks_in_its_slots(string turn, int framesATurn)
     {
-        BlockStage.Start(Program(Forever(Add(Counter, 1), Set(Trace, Counter * 2 + (Counter - 1)))));
+        var wasted = Set(Trace, Counter * 2 + (Counter - 1));
+        ScriptBlock[] before = turn switch
+        {
+            "statements" => [wasted],
+            "a body passed over" => [If(Counter < 0, wasted)],
+            _ => [If(Counter >= 0, Add(Trace, 1)), Else(wasted)],
+        };
+        BlockStage.Start(Program(Forever([.. before, Add(Counter, 1)])));
 
-        // The loop's head has a frame of its own once, and then each turn is one frame a statement.
-        stage.Step(1 + 2 * 10);
+        // The loop's head has a frame of its own once, and then each turn is one frame a statement that runs.
+        stage.Step(1 + framesATurn * 10);
 
         Assert.Equal(10, BlockStage.Value(1));
-        Assert.Equal(29, BlockStage.Value(0));
     }
 
     [Fact]

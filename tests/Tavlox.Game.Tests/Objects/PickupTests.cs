@@ -68,7 +68,7 @@ public sealed class PickupTests : IDisposable
     {
         level.Put("Fairy", 20).blockList = Program(Do(BlockName.MoveForward, 4));
 
-        level.Play().HeroAt(17).Wait(4);
+        level.Play().HeroAt(23).Wait(4);
 
         Assert.Equal(1, GameManager.Instance.Points);
     }

@@ -1,3 +1,5 @@
+using static Tavlox.Blocks.BlockScript;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class PlatformTests : IDisposable
@@ -51,6 +53,27 @@ public sealed class PlatformTests : IDisposable
 
         var reach = level.Range(8, () => deck.Bounds.Max.X);
         Assert.InRange(reach.Max, 22.5f, 23.05f);
+    }
+
+    [Theory]
+    [InlineData("Platform_Forest")]
+    [InlineData("MovingPlatform")]
+    public void A_rider_jumps_and_walks_off_a_platform_that_keeps_pushing_into_a_wall(string name)
+    {
+        var platform = level.Put(name, 20, 5);
+        platform.blockList = Program(Forever(Do(BlockName.MoveForward, 1)));
+        for (var row = 4; row < 12; row++)
+            LevelManager.Create(new Vector2(26, row), memorize: false, fromFill: false);
+        LevelManager.ReInitializeAll();
+        level.Play().HeroAt(21.5f, 6).Wait(5);
+        var pinned = level.Feet;
+
+        level.Run(Key.Space, 0.2f);
+        var jump = level.Range(0.5f, () => level.Feet.Y);
+        level.Wait(0.5f).Run(Key.A, 0.8f);
+
+        Assert.True(jump.Max > pinned.Y + 1, $"The rider jumped from {pinned.Y} to {jump.Max} only.");
+        Assert.True(level.Feet.X < pinned.X - 2, $"The rider went from {pinned.X} to {level.Feet.X}.");
     }
 
     [Fact]

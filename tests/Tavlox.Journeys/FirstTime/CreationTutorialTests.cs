@@ -28,10 +28,10 @@ public sealed class CreationTutorialTests
                 .Place("Platform_Forest", 23, 5))
             .Jump(8.6f, 12.2f).Jump(12.9f, 18.2f).Jump(18.9f, 24.2f).Jump(24.9f, 30.5f).WinMission();
         route.Next("the-ferry")
-            .Build(editor => editor.Wait(0.5f).ClickCell(29, 2).Wait(1).Click("InspectOpen(Lesson)").Wait(0.3f)
+            .Build(editor => editor.Wait(0.5f).ClickCell(12, 2).Wait(1).Click("InspectOpen(Lesson)").Wait(0.3f)
                 .DragBlock("code_controls", Loop, PointInCode(40, 60))
                 .DragBlock("code_actions", MoveForward, CodeBlock(Loop).Child!).Wait(0.5f))
-            .RideBackTo(10).WinMission();
+            .RideTo(31).WinMission();
         game.Click("MissionBack").WaitForMenus().Click("Back").Settle();
         Assert.Equal((0, TutoAdventureManager.nbMissions), game.TutorialSteps() is var steps ? (steps.Creation, steps.Adventure) : default);
 

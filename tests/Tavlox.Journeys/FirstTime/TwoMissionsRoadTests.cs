@@ -17,8 +17,12 @@ public sealed class TwoMissionsRoadTests
         game.Screenshot("road-3-second-mission");
 
         // The way on from the second mission leaves the missions, with no question, for the edit tutorial's start.
-        game.Click("MissionNext").WaitForMenus().Wait(1).Settle().Screenshot("road-3-after-missions");
-        Assert.Equal(2, game.TutorialSteps().Adventure);
+        game.Click("MissionNext").WaitForMenus();
+        // The menu hands over to the edit tutorial: its first chest, and its level to play.
+        game.WaitForLevel().Wait(1).Settle().Screenshot("road-3-after-missions");
+        Assert.Equal(4, game.TutorialSteps().Adventure);
         Assert.False(Settings.InMission);
+        Assert.Equal((TutorialLevelSlot.TemplateLevelId, LevelManager.LevelState.PlayTest),
+            (Settings.levelData.copiedFromId, LevelManager.State));
     }
 }

@@ -8,9 +8,15 @@ sealed partial class Route
     /// <summary>Opens a mission after loading the list, as the map's bubble does, and waits for the hero to stand.</summary>
     public Route Mission(int id, string name)
     {
-        file = name;
         game.Call(callback => Main.LoadMission(result => callback(result, -1)));
         Main.MissionLaunchMode(id);
+        return Launched(name);
+    }
+
+    /// <summary>Takes over a mission that the map or the end screen has launched, once the hero stands.</summary>
+    public Route Launched(string name)
+    {
+        file = name;
         game.WaitForLevel().WaitUntil(() => CanPlay);
         return this;
     }
@@ -20,6 +26,13 @@ sealed partial class Route
     {
         file = name;
         game.WaitUntil(() => CanPlay);
+        return this;
+    }
+
+    /// <summary>A picture of the mission as it opens, named after its file.</summary>
+    public Route Pictured(string name)
+    {
+        game.Screenshot($"mission-{name}");
         return this;
     }
 
@@ -44,9 +57,6 @@ sealed partial class Route
         game.Click(game.CanClick("EditorPlay(Lesson)") ? "EditorPlay(Lesson)" : "EditorPlay").Wait(1).WaitUntil(() => CanPlay);
         return this;
     }
-
-    /// <summary>Stands still until whatever is underfoot has carried the hero left to that column.</summary>
-    public Route RideBackTo(float x) => StandUntil($"ride back to {x}", () => Feet.X <= x);
 
     /// <summary>Runs into the finish and gives the stars that the end screen lights.</summary>
     public int WinMission()

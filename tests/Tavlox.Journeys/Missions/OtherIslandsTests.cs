@@ -17,7 +17,9 @@ public sealed class OtherIslandsTests : IDisposable
     public void The_building_island_asks_for_dirt_then_for_dirt_and_a_platform()
     {
         var route = Mission(111, "long-bridge");
-        Assert.Equal(3, route.Build(editor => editor.Pick("Dirt").ClickCell(14, 2).ClickCell(19, 2).PutToolDown())
+        // The lesson's arrow points at the dirt of the quick bar, lifted above the dark until it is pressed.
+        Assert.Equal(3, route.Build(editor => editor.Screenshot("lesson-arrow").Click("Slot0(Lesson)")
+                .ClickCell(14, 2).ClickCell(19, 2).PutToolDown())
             .Jump(9.5f, 14).Jump(15.5f, 19).Jump(20.5f, 25).WinMission());
 
         Assert.Equal(3, route.Next("gap-hopper")
@@ -35,7 +37,7 @@ public sealed class OtherIslandsTests : IDisposable
                 .Click("InspectClose"))
             .RideUpTo(12).WinMission());
 
-        Assert.Equal(3, route.Next("up-and-across").Build(editor => editor.OpenCode(21, 3)
+        Assert.Equal(3, route.Next("up-and-across").Build(editor => editor.OpenCode(18, 3)
                 .DragBlock("code_actions", GoUp, PointInCode(40, 60))
                 .TypeInto(CodeBlock(GoUp), "8")
                 .DragBlock("code_controls", Loop, CodeBlock(GoUp).Next!)

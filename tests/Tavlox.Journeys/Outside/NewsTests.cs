@@ -57,14 +57,13 @@ public sealed class NewsTests
 public sealed class FirstPublicationTests
 {
     [Fact]
-    public void A_level_published_in_the_first_time_flow_is_credited_with_a_play_even_across_a_scene_change()
+    public void The_first_time_flow_s_first_visit_is_credited_with_a_play_even_across_a_scene_change()
     {
         using var game = Journey.SignedIn().OpenNewLevel();
         var host = AchievementManager.Instance.GetCounter(CONDITIONS.myLevelsPlayed);
-        Main.inFTUEFastPublish = true;
-        Main.Publish(Settings.levelData.iD, "First");
-        game.WaitUntil(() => Scene.Find<FakePlayIncrementer>() is not null).BackToMenus().Wait(FakePlayIncrementer.FastPublishDelay)
-            .Settle();
+        var published = game.PublishOpenLevel("First");
+        FTUEManager.Util_FakePlayIncrement(FTUEFastPublish.FirstVisitSeconds, published);
+        game.BackToMenus().Wait(FTUEFastPublish.FirstVisitSeconds).Settle();
 
         Assert.Null(Scene.Find<FakePlayIncrementer>());
         Assert.Single(game.Network.Calls("incrementNbFakePlays"));

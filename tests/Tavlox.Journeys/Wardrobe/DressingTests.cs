@@ -62,5 +62,9 @@ public sealed class DressingTests
         Assert.Equal(0, TileGrid.Right(11, 12));
         Assert.Equal(-1, TileGrid.Left(5, 5));
         Assert.Null(TileGrid.Down(2, 3, 5));
+
+        // Two full rows, and one: the last row wraps to the first, a lone row leads nowhere.
+        Assert.Equal((int?[])[0, 1, 4], [TileGrid.Down(5, 10, 5), TileGrid.Down(6, 10, 5), TileGrid.Down(9, 10, 5)]);
+        Assert.Null(TileGrid.Down(2, 5, 5));
     }
 }

@@ -8,16 +8,24 @@ public sealed partial class Journey
 {
     static readonly TimeSpan ChatPatience = TimeSpan.FromSeconds(30);
 
-    /// <summary>Signs a player up on the journey's server, or in, and gives their token and id.</summary>
-    public (string Token, string Id) SignUp(string name)
+    /// <summary>
+    /// Signs a player up on the journey's server, or in, and gives their token and id. A new account has been through its
+    /// first road already, unless <paramref name="firstRoad"/> keeps that road ahead of it.
+    /// </summary>
+    public (string Token, string Id) SignUp(string name, bool firstRoad = false)
     {
         Form account = new() { { "Language", "en" }, { "UserName", name }, { "Email", EmailOf(name) }, { "Password", Password } };
         foreach (var call in new[] { "register", "loginEmail" })
         {
             var request = new HttpRequest(HttpMethod.Post, new Uri(ServerAddress, $"api/ApiUsers/{call}")) { Form = account };
             var token = Json.ParseOrMissing(TestNetwork.Transfer(request).Answer?.Text)["AccessToken"]["token"];
-            if (token.Text("id") is { } id)
-                return (id, token.Text("userId")!);
+            if (token.Text("id") is not { } id)
+                continue;
+
+            var playerId = token.Text("userId")!;
+            if (call == "register" && !firstRoad)
+                EndFirstRoad(playerId);
+            return (id, playerId);
         }
         throw new JourneyFailure($"The server neither signs {name} up nor in.");
     }

@@ -32,4 +32,13 @@ public sealed partial class Journey
         return (profile.editTutorialStep, profile.adventureTutorialStep, profile.shopTutorialStep,
             profile.fastPublishTutorialStep);
     }
+
+    // An account that the journey signs up for its own ends has been down its first road already.
+    void EndFirstRoad(string playerId)
+    {
+        using var lease = server.Backend.Database.WriteAsync().GetAwaiter().GetResult();
+        var player = lease.Db.Players.Find(playerId)!;
+        (player.EditTutorialStep, player.AdventureTutorialStep, player.ShopTutorialStep, player.FastPublishStep) = (-1, -1, -1, -1);
+        lease.Commit();
+    }
 }

@@ -6,6 +6,10 @@ namespace Tavlox.Testing;
 // The real server, and what can befall it.
 public sealed partial class Journey
 {
+    // A player who signs up through the menus goes to the main menu, in a group that no road is for; a journey of a
+    // first road picks its group with NewPlayer.
+    const int NoRoadGroup = 0;
+
     GameServer server;
     readonly FirstStepsGroups firstSteps;
 

@@ -17,7 +17,7 @@ public sealed partial class Journey : IDisposable
 
     Journey(FirstStepsGroups? firstSteps = null)
     {
-        this.firstSteps = firstSteps ?? new();
+        this.firstSteps = firstSteps ?? new() { Group = NoRoadGroup };
         server = StartServer("http://127.0.0.1:0");
         ServerAddress = server.Address;
     }

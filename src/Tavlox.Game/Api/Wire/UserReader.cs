@@ -48,10 +48,13 @@ static class UserReader
         return player;
     }
 
-    /// <summary>Unless told to ignore it, also ends a fast-publish tutorial that the player left after its first step.</summary>
+    /// <summary>
+    /// Unless told to ignore it, also ends a fast-publish tutorial that the player left after its first step. The flow
+    /// that is running holds that step itself, and reloads the profile on its way.
+    /// </summary>
     public static UserData.Profile Profile(Json json, bool ignoreFTUE = false)
     {
-        if (!ignoreFTUE && json.Int("fastPublishStep") == 1)
+        if (!ignoreFTUE && !Main.inFTUEFastPublish && json.Int("fastPublishStep") == 1)
             ApiConnection.UserTutorialAbort(FastPublishTutorial);
 
         return new UserData.Profile

@@ -67,8 +67,6 @@ public sealed partial class Main
             PopupManager.instance.OpenRateGamePopup();
 
         FTUEFastPublish.idLevelPublished = published.iD;
-        if (inFTUEFastPublish)
-            FakePlayIncrementer.Launch(FakePlayIncrementer.FastPublishDelay, published.iD);
         FTUEEventManager.TriggerEvent("Api_LevelPublished");
     }
 

@@ -148,9 +148,13 @@ public sealed partial class ContentFonction
     /// <summary>A mission shows only the categories that it has a use for.</summary>
     void UpdateBlocksCategory()
     {
-        var hasControls = BlockCatalogue.controlesDesc.Any(row => BlockAllowance.Remaining(row.name) > 0);
-        fonctionsCat.SceneObject.Active = BlockCatalogue.fonctionsDesc.Any(row => BlockAllowance.Remaining(row.name) > 0);
+        static bool AnyAllowed(IEnumerable<BlockStruct> rows) => rows.Any(row => BlockAllowance.Remaining(row.name) > 0);
+
+        // An event block is a frame of its own, which takes conditions and numbers as the others do.
+        var hasControls = AnyAllowed(BlockCatalogue.controlesDesc.Concat(BlockCatalogue.eventBlocs));
+        fonctionsCat.SceneObject.Active = AnyAllowed(BlockCatalogue.fonctionsDesc);
         controlCat.SceneObject.Active = conditionCat.SceneObject.Active = operationCat.SceneObject.Active = hasControls;
-        variableCat.SceneObject.Active = prefabCat.SceneObject.Active = false;
+        variableCat.SceneObject.Active = AnyAllowed(BlockCatalogue.variableDesc);
+        prefabCat.SceneObject.Active = false;
     }
 }

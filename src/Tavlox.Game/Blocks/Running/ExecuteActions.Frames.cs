@@ -19,6 +19,13 @@ public sealed partial class ExecuteActions
 
     bool IsInLoopAt(int head) => loops.Count > 0 && loops[^1].Head == head;
 
+    /// <summary>Goes to the end of the frame's body, past the blocks in the slots of its last statement.</summary>
+    void SkipBody(int head)
+    {
+        index = bodyEnds[head];
+        PassArguments();
+    }
+
     /// <summary>A commented frame runs its body once, whatever its argument.</summary>
     /// <returns>False when there is nothing to process in this frame.</returns>
     bool EnterCommentedFrames()
@@ -44,7 +51,7 @@ public sealed partial class ExecuteActions
         var head = index;
         lastCondition = FirstCondition(frame);
         if (!lastCondition)
-            index = bodyEnds[head];
+            SkipBody(head);
         return lastCondition;
     }
 

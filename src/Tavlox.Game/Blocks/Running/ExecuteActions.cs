@@ -99,7 +99,7 @@ public sealed partial class ExecuteActions : ICodeEventReceiver
                 EnterConditionalLoop(record);
                 break;
             case BlockName.Else or BlockName.ElseIf when lastCondition:
-                index = bodyEnds[index];
+                SkipBody(index);
                 break;
             case BlockName.If or BlockName.ElseIf:
                 CheckIfBloc(record);

@@ -26,6 +26,21 @@ public sealed class CharacterCustomizationManager : Component
 
     int orderOffset;
 
+    /// <summary>Bone name to bone, the first of a name winning.</summary>
+    [NotCopied] public Dictionary<string, SceneObject> boneDictionnary = [];
+
+    public SceneObject? furInstance => worn.ElementAtOrDefault(FUR_GROUP - 1);
+    public SceneObject? hatInstance => worn.ElementAtOrDefault(HAT_GROUP - 1);
+    public SceneObject? clothesInstance => worn.ElementAtOrDefault(CLOTHES_GROUP - 1);
+    public SceneObject? stickInstance => worn.ElementAtOrDefault(STICK_GROUP - 1);
+
+    /// <summary>By group, the pieces of each worn item.</summary>
+    public List<List<SceneObject>> spriteObjects => [.. worn.Select(item => item.Children.ToList())];
+
+    /// <summary>By group, the names of the other items' pieces that the worn item hides.</summary>
+    public List<List<string>> spriteMeshMask =>
+        [.. worn.Select(item => item.Get<CustomizationObjectSpriteMeshMask>()?.spriteMeshNamesToMask.ToList() ?? [])];
+
     /// <summary>Dresses every figure as the first player.</summary>
     public static void InitializeAll() => instances.ToList().ForEach(manager => manager.Initialize(null, 0));
 
@@ -36,6 +51,7 @@ public sealed class CharacterCustomizationManager : Component
         foreach (var item in items ?? Main.UserData?.equippedCustomizationObjects.ElementAtOrDefault(playerId) ?? [])
             Select(item);
         Rebuild();
+        RestartAnimation();
     }
 
     public void SwitchSkinPart(CustomizationObject customizationObject)
@@ -56,8 +72,22 @@ public sealed class CharacterCustomizationManager : Component
 
     void Select(CustomizationObject? item)
     {
-        if (item is { type: >= FUR_GROUP and <= STICK_GROUP, partTemplate: { } template })
-            templates[item.type - FUR_GROUP] = template;
+        if (item is not { type: >= FUR_GROUP and <= STICK_GROUP, partTemplate: { } template })
+            return;
+
+        templates[item.type - FUR_GROUP] = template;
+        if (item.type == FUR_GROUP)
+            Log.Info("Try to get fur " + template.Name);
+    }
+
+    // The figure's clips start again from its rest pose with the new pieces. A figure put aside stays so.
+    void RestartAnimation()
+    {
+        if (bonesRoot.Parent is not { Active: true } figure)
+            return;
+
+        figure.Active = false;
+        figure.Active = true;
     }
 
     void Rebuild()
@@ -68,9 +98,9 @@ public sealed class CharacterCustomizationManager : Component
             item.DestroyNow();
         }
 
-        var bones = FigurePart.BonesOf(bonesRoot);
+        boneDictionnary = FigurePart.BonesOf(bonesRoot);
         worn = [.. Groups.Select((group, i) => Wear(templates[i]
-            ?? Templates.Require(SkinParts.Folder + group.Fallback), group.Name, bones))];
+            ?? Templates.Require(SkinParts.Folder + group.Fallback), group.Name, boneDictionnary))];
         foreach (var item in worn)
         {
             foreach (var part in item.Children)

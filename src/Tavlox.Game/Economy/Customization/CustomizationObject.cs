@@ -3,7 +3,7 @@ namespace Tavlox.Economy;
 /// <summary>One item that dresses the hero.</summary>
 public sealed class CustomizationObject
 {
-    public const int NoType = -1, Fur = 1, Hat = 2, Clothes = 3, Stick = 4;
+    public const int NoType = 255, Fur = 1, Hat = 2, Clothes = 3, Stick = 4;
 
     const string ThumbnailAtlas = SkinParts.Folder + "thumbnails/thumbnails_custo_atlas:";
 

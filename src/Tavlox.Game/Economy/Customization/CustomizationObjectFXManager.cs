@@ -8,7 +8,10 @@ public sealed class CustomizationObjectFXManager : Component
     /// <summary>The bone of each effect.</summary>
     public List<string> boneNames = [];
 
-    readonly List<SceneObject> effects = [];
+    /// <summary>The effects hung so far. They hang on the wearer's bones, so destroying the item leaves them.</summary>
+    public List<SceneObject> FXInstantiated = [];
+
+    public IReadOnlyDictionary<string, SceneObject> boneDictionnary = new Dictionary<string, SceneObject>();
 
     public void InitializeFX(IReadOnlyDictionary<string, SceneObject> bones, bool isUI)
     {
@@ -18,22 +21,29 @@ public sealed class CustomizationObjectFXManager : Component
             return;
         }
 
+        boneDictionnary = bones;
+        InstantiateAllFX(isUI);
+    }
+
+    public void InstantiateAllFX(bool isUI)
+    {
         ClearFX();
         for (var i = 0; i < effectTemplates.Count; i++)
         {
             if (effectTemplates[i] is not { } template)
                 Log.Info($"There was no FX prefab found at index: {i}");
-            else if (!bones.TryGetValue(boneNames[i], out var bone))
+            else if (!boneDictionnary.TryGetValue(boneNames[i], out var bone))
                 Log.Info($"There was no bone found for name: \"{boneNames[i]}\"");
             else
-                effects.Add(Hang(template, bone, isUI));
+                FXInstantiated.Add(Hang(template, bone, isUI));
         }
     }
 
     public void ClearFX()
     {
-        effects.ForEach(effect => effect.DestroyNow());
-        effects.Clear();
+        for (var i = FXInstantiated.Count - 1; i >= 0; i--)
+            FXInstantiated[i].DestroyNow();
+        FXInstantiated.Clear();
     }
 
     static SceneObject Hang(SceneObject template, SceneObject bone, bool isUI)

@@ -68,7 +68,7 @@ public sealed partial class GuiEditManager
         Theme.Button("EditorPublish", LevelManager.LoadPlayTest, "publish").Tint(Theme.Sun).Height(50).Audible()
             .Tooltip("EditorPublishHint", Anchor.BottomRight, BelowPublishBadge).As(out btnPublish));
 
-    SceneObject LevelEndPanel() => MovePanel.Build("LevelEnd", Theme.Panel("Panel",
+    SceneObject LevelEndPanel() => MovePanel.Build(MovePanel.PublishName, Theme.Panel("Panel",
         Ui.Stack(Theme.Token("hero-leap", 120)),
         Theme.Title("EditorLevelBeaten"),
         Theme.Body("EditorLevelBeatenHint").Centred(),

@@ -5,6 +5,9 @@ public sealed class MovePanel : Component
 {
     const float DelaySeconds = 0.5f, OpenSeconds = 0.5f;
 
+    /// <summary>The panel at a level's end that offers to publish it.</summary>
+    public const string PublishName = "LevelEnd";
+
     /// <summary>Runs when the player closes it, by a button or by Back.</summary>
     public Action? Closed;
 
@@ -41,6 +44,9 @@ public sealed class MovePanel : Component
 
     public void closePanel()
     {
+        // The congratulation carries the level's link, so closing it closes the share of the level.
+        if (SceneObject.Name == PublishedPanel.Name && isOpen())
+            FTUEEventManager.TriggerEvent("Api_LevelPublished_ClosePopupShare");
         ControllerSystem.Instance.QuitPanel();
         EditorSounds.Play(MusicManager.Instance.sfxClose);
         Hide();
@@ -53,7 +59,7 @@ public sealed class MovePanel : Component
     void Announce()
     {
         EditorSounds.Play(MusicManager.Instance.sfxPopupOpen);
-        if (SceneObject.Name == PublishedPanel.Name)
+        if (SceneObject.Name == PublishName)
             FTUEEventManager.TriggerEvent("Api_LevelPublished_OpenPublish");
     }
 }

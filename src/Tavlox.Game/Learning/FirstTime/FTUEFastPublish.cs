@@ -1,14 +1,86 @@
 namespace Tavlox.Learning;
 
-/// <summary>What the editor and the shell note for the flow that leads a new player to a first publication.</summary>
-public static class FTUEFastPublish
+/// <summary>
+/// The flow that takes a new player from nothing to a first published level: a starting chest, a copy of the
+/// tutorials' level to play, a chest in the shop, two objects on marked spots, a test, a publication, a first visit and
+/// an achievement, a second chest, a shooting run and a second publication. Each step waits for a moment of the game and
+/// then says or points at what comes next.
+/// </summary>
+public sealed partial class FTUEFastPublish : FTUE
 {
-    public static int idLevelPublished;
-    public static bool canPlay;
-    public static bool isFirstPublishedDone;
+    public const int TutorialType = 5;
+    public const int StartingChest = 31, ClassicChest = 29, LegendaryChest = 30, ClosingChest = 34;
+    public const int MarkedSpotId = 5013, AwaitedAchievement = 8;
+    public const float EndOfFirstLevelX = 90, FirstVisitSeconds = 2;
 
-    public static void AskQuitTuto() => IdleTutorial.Quit();
+    const float EndWatchSeconds = 1, ToastSeconds = 2;
+    const string Category = "FTUEFastPublish";
+
+    static readonly Vector2[] MarkedSpots = [new(105, 8), new(112, 11)];
+
+    public static int idLevelPublished;
+    public static bool canPlay, isFirstPublishedDone;
+    public static AlertDialog? alert;
+    public static GameObjectLifeTime? notifAchievement;
+
+    public readonly List<FTUEStep> steps = [];
+    public List<LevelObjectInstance> ghost = [];
+
+    string forward = "", jump = "", fire = "";
+
+    protected override void OnCreate() => FTUEManager.Instance.AddListenerToOnComplete(Completed);
+
+    protected override void OnDestroy() => FTUEManager.Current?.RemoveListenerToOnComplete(Completed);
+
+    public override void LoadFTUESteps()
+    {
+        ghost = [];
+        (forward, jump, fire) =
+            (Localisation.Translate("MobileForward"), Localisation.Translate("MobileJump"), Localisation.Translate("MobileFire"));
+        steps.Clear();
+        steps.Add(SceneObject.Add<FTUEStep_SimpleAction>().Initialize(1, begin: GiveStartingChest));
+        foreach (var (id, key, action) in Script())
+            steps.Add(SceneObject.Add<FTUEStep_WaitForTrigger>().Initialize(id, key, end: Ending(action)));
+        // The watch for the end of the level starts with the step before it, so that it already listens.
+        steps[8].SetActiveWithPredecessor();
+        foreach (var step in steps)
+            FTUEManager.Instance.AddFTUEStep(step);
+    }
+
+    // The flow runs its actions when a step succeeds; one that is stopped by a quit does nothing more.
+    static Action<StepStatus> Ending(Action action) => status =>
+    {
+        if (status == StepStatus.SUCCESS)
+            action();
+    };
+
+    /// <summary>The last step has run: the server is told once more.</summary>
+    public void Completed() => ApiConnection.UserTutorialNextStep(TutorialType);
 
     [OnBoot]
-    public static void Reset() => (idLevelPublished, canPlay, isFirstPublishedDone) = (0, false, false);
+    public static void Reset() =>
+        (idLevelPublished, canPlay, isFirstPublishedDone, alert, notifAchievement) = (0, false, false, null, null);
+
+    static void Dialog(string term, bool top) => TutoSceneUtil.showDialog(Localisation.Translate(term), top);
+
+    static void Say(string text, bool top) => TutoSceneUtil.showDialog(text, top);
+
+    // The script's distances count steps of this many pixels of the screen's design, from the edge of the control.
+    const float ArrowStep = 16;
+
+    static void Arrow(SceneObject? target, float distX, float distY, float offsetY, float orientation, float delay)
+    {
+        if (!target.Exists)
+        {
+            Log.Warning("The first-time flow has nothing to point at.");
+            return;
+        }
+
+        var half = target!.UiRect is { } rect ? rect.Size / 2 : Vector2.Zero;
+        TutoSceneUtil.arrowToObject(target, FromEdge(distX, half.X), FromEdge(distY, half.Y), offsetY, orientation, delay);
+    }
+
+    static float FromEdge(float steps, float halfSize) => steps * ArrowStep + MathF.Sign(steps) * halfSize;
+
+    static void Analytics(string action) => AnalyticsCustom.sendEvent(Category, action, "", -1, null);
 }

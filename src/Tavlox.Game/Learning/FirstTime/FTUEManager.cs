@@ -15,14 +15,33 @@ public sealed partial class FTUEManager : Singleton<FTUEManager>
     public readonly Dictionary<int, FTUEStep> FallbackFTUESteps = [];
 
     public FTUE? FTUEInstance;
+    public SceneObject? FTUEInstanceGO;
     public bool FTUECompleted;
     public Action? OnComplete;
 
-    /// <summary>Where a new player's first flow starts. No flow is scripted yet, so the player is left to explore.</summary>
+    /// <summary>The manager in use, kept across scenes: a flow begins in the menus and goes on in the editor.</summary>
+    public static new FTUEManager Instance => Current ?? Scene.Keep(new SceneObject(nameof(FTUEManager))).Add<FTUEManager>();
+
+    /// <summary>
+    /// Starts the flow that has been set up on the flow's object, or the fast-publish flow when none has. The argument
+    /// is not used.
+    /// </summary>
     public static void StartFTUE(object? ftue = null)
     {
-        Main.inFTUEFastPublish = false;
-        IdleTutorial.Skip();
+        var manager = Instance;
+        if (!manager.FTUEInstanceGO.Exists || manager.FTUEInstance is null)
+            manager.UseFlow(FlowOf(EFTUE.TEAM_A)!);
+        manager.Run(manager.FTUEInstance!);
+    }
+
+    /// <summary>Sets up the flow that the next <see cref="StartFTUE"/> runs, on an object of its own.</summary>
+    public FTUE UseFlow(Func<SceneObject, FTUE> addFlow)
+    {
+        if (FTUEInstanceGO.Exists)
+            FTUEInstanceGO.Destroy();
+        FTUEInstanceGO = new SceneObject("FTUEInstance");
+        FTUEInstanceGO.SetParent(SceneObject);
+        return FTUEInstance = addFlow(FTUEInstanceGO);
     }
 
     /// <summary>Has the flow build its steps and starts the first.</summary>

@@ -93,9 +93,13 @@ public sealed partial class LessonsManager
             NextOrDone();
     }
 
-    // A step that points into the editor finds its target once the editor is open.
-    void RetryMissedStep()
+    // A step that points into the editor finds its target once the editor is open, and copies it once the editor has
+    // filled its bars, a frame later.
+    void RetryMissedStep() => StartRoutine(RetryAfterFrame());
+
+    IEnumerable<Wait> RetryAfterFrame()
     {
+        yield return Wait.Frame;
         if (!currentTutoObject.Exists && tutoStepNumber < Steps.Count && Settings.state != Settings.State.God)
             runTutoStep();
     }

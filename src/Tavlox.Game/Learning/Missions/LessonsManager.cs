@@ -93,6 +93,8 @@ public sealed partial class LessonsManager : Component
         if (EndScreen is not { } screen)
             return;
 
+        // The helper has had its say: it would stand over the end screen's dark.
+        helpCharacter.SceneObject.Active = false;
         screen.Open(Localisation.Format("MissionCompleted", Mission.mapIndex));
         if (Mission.score is { } best && best.stars >= nbStars)
         {

@@ -14,6 +14,7 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     public const float lettersPerSecond = 7f / 6, pauseComma = 0.07f, pauseDot = 0.2f;
 
     const float BobDistance = 24, BobSeconds = 0.5f, CoverSize = 96;
+    const string SkipInput = "SkipDialog";
 
     public SceneObject panelDialog = null!, panelDialogTop = null!, panelArrow = null!, arrow = null!;
     public Label dialogText = null!, dialogTextTop = null!;
@@ -24,6 +25,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
 
     Routine? pointing;
     Tween? bobbing;
+    SceneObject? aimed;
+    Vector2 aimedFrom;
+    float bob, coverOffsetY;
 
     /// <summary>The overlay in use, made and kept across scenes on first need.</summary>
     static TutoSceneUtil Shown => Current ?? Scene.Keep(Templates.Require(TemplatePath).Clone()).Require<TutoSceneUtil>();
@@ -71,10 +75,25 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         FTUEEventManager.TriggerEvent(DialogClosed);
     }
 
+    /// <summary>
+    /// Takes the arrow away once its control was pressed. A dialog that the press itself brought up stays: the flow
+    /// would otherwise lose its next hint.
+    /// </summary>
     public void hideArrow()
     {
-        SceneObject.Active = panelArrow.Active = false;
+        panelArrow.Active = false;
+        SceneObject.Active = panelDialog.Active || panelDialogTop.Active;
         FTUEEventManager.TriggerEvent(ArrowPressed);
+    }
+
+    /// <summary>Takes the arrow away without telling the flow, for a control that was pressed past it.</summary>
+    public static void HideArrowQuietly()
+    {
+        if (Current is not { } util)
+            return;
+
+        util.panelArrow.Active = false;
+        util.SceneObject.Active = util.panelDialog.Active || util.panelDialogTop.Active;
     }
 
     public IEnumerable<Wait> DisplayLettersProgressively(Label body, string textToDisplay)
@@ -134,29 +153,56 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
 
     void Aim(SceneObject target, float distX, float distY, float orientation)
     {
-        var rect = arrow.UiRect!;
-        var at = ScreenPointOf(target) + ScreenStep(target, new Vector2(distX, distY));
-        rect.MoveToScreenPoint(at);
+        (aimed, aimedFrom) = (target, new Vector2(distX, distY));
         arrow.Transform.LocalAngle = orientation;
         bobbing?.Stop();
-        var from = rect.AnchoredPosition;
-        var along = arrow.Transform.Right;
-        bobbing = Tween.Value(arrow, 0, 1, BobSeconds, time => rect.AnchoredPosition = from + along * (BobDistance * time), "bob")
-            .Eased(Ease.InOutQuad).PingPong();
+        bobbing = Tween.Value(arrow, 0, 1, BobSeconds, time => bob = time, "bob").Eased(Ease.InOutQuad).PingPong();
+        Place();
     }
 
     void Cover(SceneObject target, float offsetY)
     {
+        coverOffsetY = offsetY;
         targetBtn.Action = null;
-        var rect = targetBtn.SceneObject.UiRect!;
-        rect.Size = target.UiRect is { } shape ? shape.ScreenRect.Size / PixelsPerUnit : new Vector2(CoverSize, CoverSize);
-        rect.MoveToScreenPoint(ScreenPointOf(target) + ScreenStep(target, new Vector2(0, offsetY)));
-        if (target.Get<Button>() is { } pressed)
-            targetBtn.Action = () =>
-            {
-                pressed.Click();
-                hideArrow();
-            };
+        Place();
+        if (target.Get<Button>() is not { } pressed)
+            return;
+
+        targetBtn.Action = () =>
+        {
+            pressed.Click();
+            hideArrow();
+        };
+        // Keys and gamepads press what the arrow points at, as the pointer does.
+        UiFocus.Selected = targetBtn.SceneObject;
+    }
+
+    // A control may still be growing into place, or move: the arrow and the cover follow it every frame.
+    protected override void OnLateUpdate()
+    {
+        if (panelArrow.Active && aimed.Exists)
+            Place();
+    }
+
+    void Place()
+    {
+        if (!aimed.Exists)
+            return;
+
+        var target = aimed!;
+        var rect = arrow.UiRect!;
+        rect.MoveToScreenPoint(ScreenPointOf(target) + ScreenStep(target, aimedFrom));
+        rect.AnchoredPosition += arrow.Transform.Right * (BobDistance * bob);
+        var cover = targetBtn.SceneObject.UiRect!;
+        cover.Size = target.UiRect is { } shape ? shape.ScreenRect.Size / PixelsPerUnit : new Vector2(CoverSize, CoverSize);
+        cover.MoveToScreenPoint(ScreenPointOf(target) + ScreenStep(target, new Vector2(0, coverOffsetY)));
+    }
+
+    /// <summary>The key or button that skips a dialog of a level taps the tutorial's dialog too.</summary>
+    protected override void OnUpdate()
+    {
+        if ((panelDialog.Active || panelDialogTop.Active) && Input.ButtonDown(SkipInput))
+            hideDialog();
     }
 
     // How many pixels of the screen one unit of the overlay covers.

@@ -72,7 +72,7 @@ public sealed class MenuManager : Singleton<MenuManager>
             1 when Settings.InMission && inFirstMissions => TutoAdventureManager.Instance.AskQuitTuto,
             2 when inEditTutorial => TutoEditManager.Instance.AskQuitTuto,
             3 when inEditTutorial && profile.adventureTutorialStep >= 3 => TutoEditManager.Instance.AskQuitTuto,
-            5 when profile.fastPublishTutorialStep is not -1 and < 2 => FTUEFastPublish.AskQuitTuto,
+            5 when Main.inFTUEFastPublish && profile.fastPublishTutorialStep is not -1 and < 2 => FTUEFastPublish.AskQuitTuto,
             _ => null,
         };
     }

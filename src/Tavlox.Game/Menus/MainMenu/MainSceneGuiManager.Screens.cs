@@ -29,12 +29,15 @@ public sealed partial class MainSceneGuiManager
             .Containing(new SceneObject(nameof(MenuManagerGlobal)).With<MenuManagerGlobal>());
     }
 
+    // Three cards fit beside the hero between 1280 design pixels' edges: 3 × 252 and two gaps.
+    const float CardWidth = 252, CardPadding = 12;
+
     static SceneObject SectionCard(string term, string picture, Color colour, Action open) =>
         Ui.Column(8,
-                Ui.Image("ui/menu:" + picture).Size(264, 204),
+                Ui.Image("ui/menu:" + picture).Size(CardWidth - 2 * CardPadding, 176),
                 Ui.Term(term, Theme.TitleSize).Bold().SingleLine().Centred(),
                 Theme.Body(term + "Hint").SingleLine().Centred())
-            .Padded(new Insets(12, 12, 12, 22)).Width(288).Face(colour, 24, Theme.OutlineWidth, lip: 9)
+            .Padded(new Insets(CardPadding, CardPadding, CardPadding, 22)).Width(CardWidth).Face(colour, 24, Theme.OutlineWidth, lip: 9)
             .Set<ButtonFace>(face => face.Shadow = 8).OnClick(open).With<GrowOnFocus>().Named(term);
 
     void ShowWhatThePlayerMayUse()

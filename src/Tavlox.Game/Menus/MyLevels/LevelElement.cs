@@ -110,9 +110,10 @@ public sealed class LevelElement : UiComponent, IHoverListener, ISelectListener
 
     public void OnDeselect() => StopAnime();
 
-    // The create tutorial lets only its own copy of a slot react.
+    // The create tutorial lets only its own copy of a slot react, and the dressing screen lets none.
     bool TakesPointer =>
-        !Transitions.Instance.blockAllInputs && (TutoCreateManager.instance is null || SceneObject.Name.Contains("Clone"));
+        !Transitions.Instance.blockAllInputs && !Economy.MenuCharacter.IsVisible()
+        && (TutoCreateManager.instance is null || SceneObject.Name.Contains("Clone"));
 
     static SceneObject Sparkle(string name, float x, float y) => Theme.Token("sparkle", 26).At(Anchor.Centre, x, y).Named(name);
 

@@ -17,7 +17,7 @@ public sealed partial class IABehaviour
     /// <summary><paramref name="distance"/> is squared. A player is told by its tag, with an id of -1.</summary>
     public bool CanSee(float distance, int objectID, Vector2 dir, SceneObject start, string tag)
     {
-        var gaze = Transform.Right * Forward.X * (SceneObject.Tag == Tags.Player ? -1 : 1);
+        var gaze = Transform.Right * Facing.X * (SceneObject.Tag == Tags.Player ? -1 : 1);
         if (distance > seeingDistance * seeingDistance || Vector2.Angle(dir, gaze) > seeingAngle)
             return false;
 

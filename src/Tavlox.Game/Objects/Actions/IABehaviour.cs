@@ -26,8 +26,14 @@ public sealed partial class IABehaviour : Component, IReinitializable
     EnemyBehavior? Enemy => field ??= Get<EnemyBehavior>();
     LevelObjectInstance? Record => Program?.BrickInst;
 
-    // Level objects are drawn facing left.
-    Vector2 Forward => isFliped() ? Vector2.Right : Vector2.Left;
+    // Level objects are drawn facing left, and look that way.
+    Vector2 Facing => isFliped() ? Vector2.Right : Vector2.Left;
+
+    // A creature walks forward the way it faces. A platform or a gadget has no face: its forward is the way that the
+    // hero first runs and a child reads, to the right.
+    Vector2 Forward => HasFace ? Facing : -Facing;
+
+    bool HasFace => Enemy is not null || SceneObject.Tag == Tags.Player || Record?.levelObject?.type == BrickType.IA;
 
     public bool isFliped() => Transform.LocalScale.X < 0;
 

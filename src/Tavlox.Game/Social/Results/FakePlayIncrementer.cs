@@ -6,8 +6,6 @@ namespace Tavlox.Social;
 /// </summary>
 public sealed class FakePlayIncrementer : Component
 {
-    public const float FastPublishDelay = 2;
-
     public int idLevelData;
 
     Routine? waiting;

@@ -3,7 +3,7 @@ namespace Tavlox.Economy;
 public sealed partial class MenuCharacter
 {
     const int Columns = 5, LocalPlayers = 4;
-    const float Width = 1180, StageWidth = 360, StageHeight = 400, HeroScale = 2.6f, TabSide = 92, TileSide = 112;
+    const float Width = 1180, StageWidth = 360, StageHeight = 400, HeroScale = 2.6f, TabSide = 92, TileSide = 124;
     const float GridHeight = 3 * TileSide + 2 * Theme.Gap + 20;
 
     public OpenAndClosePopupManager manager = null!;

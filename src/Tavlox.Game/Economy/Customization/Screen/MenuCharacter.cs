@@ -15,6 +15,7 @@ public sealed partial class MenuCharacter : Component
     public Label username = null!, objectname = null!;
     public int currentPlayer;
     public List<Button> playerButtons = [];
+    public Color playerButtonOn = Theme.Sun, playerButtonOff = Theme.Dusk;
     public ScrollView scrollRect = null!;
     public SceneObject content = null!;
     public List<SkinPartUI> skinParts = [];
@@ -48,6 +49,8 @@ public sealed partial class MenuCharacter : Component
 
     public void OpenScreen()
     {
+        foreach (var tab in categories)
+            tab.Require<Button>().Left = null;
         manager.SetModeVisible();
         PopupManager.instance.HideProfil();
         BuildScreen();
@@ -62,11 +65,7 @@ public sealed partial class MenuCharacter : Component
         SaveTryOuts();
     }
 
-    public void ClickSwitchPlayer(int player)
-    {
-        if (player != currentPlayer)
-            StartRoutine(SwitchPlayer(player));
-    }
+    public void ClickSwitchPlayer(int player) => StartRoutine(SwitchPlayer(player));
 
     public void SelectGroup(int group)
     {
@@ -126,7 +125,7 @@ public sealed partial class MenuCharacter : Component
         currentPlayer = player;
         for (var i = 0; i < playerButtons.Count; i++)
         {
-            playerButtons[i].SceneObject.Get<RoundedBox>()?.Color = i == player ? Theme.Sun : Theme.Dusk;
+            playerButtons[i].SceneObject.Get<RoundedBox>()?.Color = i == player ? playerButtonOn : playerButtonOff;
             playerButtons[i].GetInChildren<Label>()?.Text = $"{Localisation.Translate("PlayerX")} {i + 1}";
         }
         var name = PopupManager.instance.Profil?.GetInChildren<Social.MenuProfil>(includeInactive: true)?.Username.Text

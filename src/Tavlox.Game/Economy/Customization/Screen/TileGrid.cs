@@ -25,7 +25,8 @@ public static class TileGrid
     {
         if (i < n - c)
             return i + c;
-        if (i / c < n / c)
+        // Only a row above a shorter last row leads to the last tile; a full last row wraps to the top.
+        if (i / c < (n - 1) / c)
             return n - 1;
         return i >= c ? i % c : null;
     }

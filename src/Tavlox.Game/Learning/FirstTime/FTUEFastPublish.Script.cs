@@ -1,0 +1,284 @@
+namespace Tavlox.Learning;
+
+// The script: each line waits for a moment of the game, then shows the next hint. Numbers are the steps' analytics ids,
+// some of which the script uses twice.
+public sealed partial class FTUEFastPublish
+{
+    const string DialogClosed = TutoSceneUtil.DialogClosed, ArrowPressed = TutoSceneUtil.ArrowPressed;
+    const string ToPlay = "Main_Switch_EditToPlay", Finished = "LevelFinished", ShareClosed = "Api_LevelPublished_ClosePopupShare";
+
+    static GuiEditManager Editor => GuiEditManager.Instance;
+    static ShopManager Shop => ShopManager.Instance;
+    static SceneObject? GoToEdit => GUIManager.Current?.btnGoToEdit.SceneObject;
+    static SceneObject? BuyButton => Shop.chestPopup?.btnBuy.SceneObject;
+    static SceneObject? GetButton => PopupManager.instance.ChestPopup?.Get<ChestPopup>()?.getButton;
+    static SceneObject? LevelEndPublish => Editor.levelEndPanel.SceneObject.FindDescendant("BtnPublish");
+
+    IEnumerable<(int Id, string Key, Action Action)> Script() =>
+    [
+        (2, "Main_ProfileLoaded", PrepareLevel),
+        (3, ToPlay, () =>
+        {
+            Analytics("discoverPlay");
+            GameManager.Instance.CanMove = false;
+            Dialog("FTUEFastPublish_1", top: true);
+        }),
+        (4, DialogClosed, () => Dialog("FTUEFastPublish_2", top: true)),
+        (34, DialogClosed, () =>
+        {
+            Say(Localisation.Translate("FTUEFastPublish_3") + forward, top: true);
+            GameManager.Instance.CanMove = true;
+        }),
+        (35, "TutoSceneUtil_PressD", () => Say(Localisation.Translate("FTUEFastPublish_4") + jump + ".", top: true)),
+        (36, "TutoSceneUtil_PressJump", () => Dialog("FTUEFastPublish_5", top: true)),
+        (5, DialogClosed, () =>
+        {
+            GoToEdit?.Active = false;
+            // From here on the editor runs without the edit tutorial.
+            TutoEditManager.Instance.Destroy();
+            StartRoutine(waitToReachEnd());
+        }),
+        (6, "Play_HasReachTheEnd", ShowWayToEditor),
+        (7, DialogClosed, () =>
+        {
+            GameManager.Player?.SetFreezeState(true);
+            Arrow(GoToEdit, -4, 0, 0, 0, 0);
+        }),
+        (10, ArrowPressed, () =>
+        {
+            Dialog("FTUEFastPublish_7", top: true);
+            if (GUIManager.Current?.TutoEditPopUp is { } popup)
+                PopUpCameraManager.instance?.closePopUp(popup);
+            GUIManager.needToAnimateEditBtn = false;
+            SetShopButton(false);
+        }),
+        (11, DialogClosed, () => PointAtShop(-5, 0)),
+        (37, ArrowPressed, () =>
+        {
+            Analytics("shopOpened");
+            SetChestButtons(false);
+            Dialog("FTUEFastPublish_8", top: true);
+            SetShopButton(false);
+        }),
+        (38, DialogClosed, () => Dialog("FTUEFastPublish_9", top: true)),
+        (13, DialogClosed, () =>
+        {
+            Arrow(Shop.ClassicChestBtn?.SceneObject, -4, 0, 10, 0, 0);
+            ShopManager.overideChestId = ClassicChest;
+            Shop.ClassicChestBtn?.Interactable = true;
+        }),
+        (14, ArrowPressed, () =>
+        {
+            Analytics("boosterBought");
+            Arrow(BuyButton, 0, -2, 0, 90, 0);
+        }),
+        (39, "EndAnimOpenChest", () =>
+        {
+            Analytics("rewardsClaimed");
+            Dialog("FTUEFastPublish_10", top: true);
+        }),
+        (40, DialogClosed, () => Dialog("FTUEFastPublish_12", top: true)),
+        (69, DialogClosed, () => Arrow(GetButton, 0, 4, 0, -90, 0)),
+        (66, ArrowPressed, () => Arrow(Shop.Data?.btnClose, -4, 0, 0, 0, 0)),
+        (15, ArrowPressed, () =>
+        {
+            Analytics("shopClosed");
+            Dialog("FTUEFastPublish_11", top: false);
+            SetPublishOnly(true);
+        }),
+        (41, DialogClosed, () =>
+        {
+            Analytics("discoverEdit");
+            Dialog("FTUEFastPublish_13", top: false);
+        }),
+        (42, DialogClosed, () =>
+        {
+            Dialog("FTUEFastPublish_14", top: false);
+            SetCoverScale(1);
+        }),
+        (17, DialogClosed, () =>
+        {
+            Arrow(Quickbar.Current?.slots.ElementAtOrDefault(1)?.self, 0, 4, 0, -90, 0.2f);
+            SetCoverScale(0.5f);
+            PlaceMarkedSpots();
+        }),
+        (43, "TutoSceneUtil_PlaceObject", () =>
+        {
+            SetCoverScale(1);
+            LevelEditor.Trash();
+            RemoveMarkedSpots();
+            Arrow(Editor.btnGoToPlay, -4, 0, 0, 0, 0.2f);
+        }),
+        (44, ToPlay, () =>
+        {
+            Analytics("playthrough");
+            Dialog("FTUEFastPublish_15", top: false);
+        }),
+        (45, Finished, () =>
+        {
+            Analytics("endReached");
+            Dialog("FTUEFastPublish_16", top: false);
+        }),
+        (46, DialogClosed, () =>
+        {
+            Dialog("FTUEFastPublish_17", top: false);
+            AnnounceOpenPublishPanel();
+        }),
+        (65, "Api_LevelPublished_OpenPublish", () => Arrow(LevelEndPublish, 0, -2, 0, 90, 0.2f)),
+        (47, ShareClosed, () => Dialog("FTUEFastPublish_19", top: true)),
+        (48, DialogClosed, () => Dialog("FTUEFastPublish_20", top: true)),
+        (49, DialogClosed, () =>
+        {
+            Analytics("playerVisit");
+            ToastManager.Instance.ShowToast(Localisation.Translate("FTUEFastPublish_21"), ToastSeconds, error: false);
+            Dialog("FTUEFastPublish_22", top: true);
+        }),
+        (50, DialogClosed, () => Dialog("FTUEFastPublish_23", top: true)),
+        (51, DialogClosed, () => Dialog("FTUEFastPublish_24", top: true)),
+        (65, DialogClosed, () => FTUEManager.Util_FakePlayIncrement(FirstVisitSeconds, idLevelPublished)),
+        (52, $"Any_Unlock_Achievement_{AwaitedAchievement}", () =>
+        {
+            Analytics("achievementUnlocked");
+            notifAchievement = PopupManager.instance.AchievementPopup?.Get<GameObjectLifeTime>();
+            notifAchievement?.forceDisplay = true;
+            Dialog("FTUEFastPublish_25", top: false);
+        }),
+        (65, DialogClosed, () => Arrow(notifAchievement?.GetInChildren<Button>()?.SceneObject, 0, 2, 0, -90, 0.2f)),
+        (53, "Achievement_ShowPopup", () =>
+        {
+            // The medal lies above the overlay, so the player presses it and not the arrow's cover.
+            TutoSceneUtil.HideArrowQuietly();
+            if (notifAchievement is { } notification)
+                (notification.forceDisplay, notification.durationCur) = (false, 0);
+        }),
+        (53, "Achievement_ClosePopup", () =>
+        {
+            Analytics("rewardClaimed");
+            Dialog("FTUEFastPublish_26", top: false);
+        }),
+        (21, DialogClosed, () => Dialog("FTUEFastPublish_27", top: true)),
+        (70, DialogClosed, () => PointAtShop(-4, 0.2f)),
+        (54, "Shop_Loaded", () =>
+        {
+            SetShopButton(false);
+            SetChestButtons(false);
+            Shop.LegendaryChestBtn?.Interactable = true;
+            Arrow(Shop.LegendaryChestBtn?.SceneObject, -4, 0, 0, 0, 0.2f);
+            ShopManager.overideChestId = LegendaryChest;
+        }),
+        (70, ArrowPressed, () => Arrow(BuyButton, 0, -2, 0, 90, 0)),
+        (55, "EndAnimOpenChest", () =>
+        {
+            Analytics("redirectionToShop");
+            Dialog("FTUEFastPublish_28", top: true);
+        }),
+        (71, DialogClosed, () => Arrow(GetButton, 0, 4, 0, -90, 0)),
+        (56, "Shop_CloseShop", () =>
+        {
+            Analytics("backToEdit");
+            Dialog("FTUEFastPublish_29", top: false);
+        }),
+        (57, ToPlay, () =>
+        {
+            Analytics("playthrough");
+            Say(fire + Localisation.Translate("FTUEFastPublish_30"), top: true);
+        }),
+        (58, "TutoSceneUtil_PressShoot", () => Dialog("FTUEFastPublish_31", top: false)),
+        (59, DialogClosed, () => Dialog("FTUEFastPublish_32", top: false)),
+        (60, Finished, () =>
+        {
+            Analytics("endReached");
+            Dialog("FTUEFastPublish_33", top: false);
+        }),
+        (61, ShareClosed, () =>
+        {
+            Analytics("republish");
+            Dialog("FTUEFastPublish_34", top: true);
+        }),
+        (62, DialogClosed, () => Dialog("FTUEFastPublish_35", top: true)),
+        (64, DialogClosed, Finish),
+    ];
+
+    void ShowWayToEditor()
+    {
+        Analytics("endReached");
+        Dialog("FTUEFastPublish_6", top: true);
+        if (GUIManager.Current?.btnGoToEdit is not { } button)
+            return;
+
+        button.SceneObject.Active = true;
+        GUIManager.needToAnimateEditBtn = true;
+        StartRoutine(GUIManager.animEditBtn(button));
+    }
+
+    /// <summary>Looks every second for the hero past the end of the first level, and tells the flow once.</summary>
+    public IEnumerable<Wait> waitToReachEnd()
+    {
+        while (GameManager.Player is not { } player || !player.Exists || player.Transform.Position.X <= EndOfFirstLevelX)
+            yield return Wait.Seconds(EndWatchSeconds);
+        FTUEEventManager.TriggerEvent("Play_HasReachTheEnd");
+    }
+
+    static void PointAtShop(float distX, float delay)
+    {
+        SetShopButton(true);
+        Arrow(Editor.btnShop, distX, 0, 0, 0, delay);
+    }
+
+    static void SetShopButton(bool interactable) => Editor.btnShop.GetInChildren<Button>()?.Interactable = interactable;
+
+    static void SetChestButtons(bool interactable)
+    {
+        foreach (var button in new[] { Shop.ClassicChestBtn, Shop.EpicChestBtn, Shop.LegendaryChestBtn })
+            button?.Interactable = interactable;
+    }
+
+    static void SetCoverScale(float scale) =>
+        TutoSceneUtil.Instance.targetBtn.Transform.LocalScale = new Vector3(scale, scale, 1);
+
+    /// <summary>While the flow runs the level's end offers only to publish, in the middle of the panel.</summary>
+    static void SetPublishOnly(bool only)
+    {
+        if (Editor.levelEndPanel.SceneObject.FindDescendant("Panel") is not { } panel)
+            return;
+
+        panel.FindDescendant("BtnModify")?.Active = !only;
+    }
+
+    // The panel may have opened while the hints before were still on screen; the flow must not wait for it forever.
+    void AnnounceOpenPublishPanel()
+    {
+        if (Editor.levelEndPanel.isOpen())
+            After(0, () => FTUEEventManager.TriggerEvent("Api_LevelPublished_OpenPublish"));
+    }
+
+    void PlaceMarkedSpots()
+    {
+        if (LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == MarkedSpotId) is not { } spot)
+            return;
+
+        foreach (var position in MarkedSpots)
+        {
+            if (LevelManager.Create(spot, position, 1, 0, snap: true, memorize: false, addToData: true) is not { } placed)
+                continue;
+
+            ghost.Add(placed);
+            placed.SetGhost(true);
+            placed.locked = true;
+        }
+
+        // The spots lie beyond the first screen: the camera glides over to them.
+        LevelEditor.CameraEditInternal?.MoveTo((MarkedSpots[0] + MarkedSpots[1]) / 2);
+    }
+
+    void RemoveMarkedSpots()
+    {
+        foreach (var placed in ghost)
+        {
+            placed.locked = false;
+            placed.SetGhost(false);
+            placed.Delete();
+        }
+        ghost.Clear();
+    }
+}

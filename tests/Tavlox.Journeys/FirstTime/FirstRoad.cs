@@ -1,0 +1,171 @@
+using Tavlox.Journeys.Levels;
+
+namespace Tavlox.Journeys.FirstTime;
+
+/// <summary>The fast-publish road, stage by stage, played by keyboard and mouse.</summary>
+sealed class FirstRoad(Journey game, Guide guide)
+{
+    // The bumps of the first level, the marked spots over its gap, and the land beyond.
+    public static readonly (float From, float To)[] Bumps = [(25, 32), (49, 56), (71, 78)];
+    static readonly (int X, int Y)[] Spots = [(105, 8), (112, 11)];
+
+    // The end of the ground before the gap, the middle of each platform, and the land beyond.
+    static readonly (float From, float To) Crate = (123, 127.5f);
+    const float GapEdge = 99.2f, FirstPlatform = 105.5f, SecondPlatform = 112.5f, FarSide = 120;
+
+    // Time for the editor's camera to glide to the marked spots.
+    const float CameraSeconds = 2;
+
+    static CharacterBehavior Hero => GameManager.Player!;
+
+    /// <summary>From the first sign-in to the editor: the copy of the level is played first.</summary>
+    public FirstRoad PlayFirstLevel()
+    {
+        game.WaitForLevel();
+        guide.Read("FTUEFastPublish_1").Read("FTUEFastPublish_2");
+        guide.Read();
+        game.HoldFor(Key.D, 0.3f);
+        guide.Read();
+        game.Press(Key.Space);
+        guide.Read("FTUEFastPublish_5");
+        var route = Hop(new Route(game), Bumps);
+        route.RunTo(FTUEFastPublish.EndOfFirstLevelX + 2);
+        game.Release(Key.D);
+        guide.Read("FTUEFastPublish_6").Follow();
+        game.WaitUntil(() => LevelManager.State == LevelManager.LevelState.Edit, what: "the editor");
+        guide.Read("FTUEFastPublish_7");
+        return this;
+    }
+
+    /// <summary>The shop gives the classic chest's stand-in, and the player takes its cards.</summary>
+    public FirstRoad OpenFirstChest()
+    {
+        guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow().Follow();
+        game.TapThroughCards();
+        guide.Read("FTUEFastPublish_10").Read("FTUEFastPublish_12").Follow().Follow();
+        return this;
+    }
+
+    /// <summary>Two platforms on the marked spots, then a test run to the finish.</summary>
+    public FirstRoad BridgeTheGap()
+    {
+        guide.Read("FTUEFastPublish_11").Read("FTUEFastPublish_13").Read("FTUEFastPublish_14").Follow();
+        game.Wait(CameraSeconds);
+        guide.Look("marked-spots");
+        foreach (var (x, y) in Spots)
+            game.ClickCell(x, y).Settle();
+        guide.Look("bridge");
+        guide.Follow().Read("FTUEFastPublish_15");
+        CrossTheLevel();
+        guide.Read("FTUEFastPublish_16").Read("FTUEFastPublish_17");
+        return this;
+    }
+
+    public FirstRoad Publish()
+    {
+        guide.Follow();
+        TakeThumbnail();
+        game.WaitUntil(() => GuiEditManager.Instance.btnCloseSharePopup.ActiveInTree, what: "the published level's panel");
+        guide.Look("published");
+        game.Click("EditorDone").Settle();
+        return this;
+    }
+
+    /// <summary>A toast tells of a first visitor, whose play brings an achievement.</summary>
+    public FirstRoad MeetFirstVisitor()
+    {
+        guide.Read("FTUEFastPublish_19").Read("FTUEFastPublish_20").Read("FTUEFastPublish_22").Read("FTUEFastPublish_23")
+            .Read("FTUEFastPublish_24").Read("FTUEFastPublish_25").Follow(above: "Medal");
+        guide.Look("achievements");
+        game.Click("Close").Settle();
+        guide.Read("FTUEFastPublish_26");
+        return this;
+    }
+
+    public FirstRoad OpenSecondChest()
+    {
+        guide.Read("FTUEFastPublish_27").Follow().Follow().Follow();
+        game.TapThroughCards();
+        guide.Read("FTUEFastPublish_28").Follow();
+        game.Click("Close").Settle();
+        guide.Read("FTUEFastPublish_29");
+        return this;
+    }
+
+    /// <summary>A shooting run, and the level published again.</summary>
+    public FirstRoad PlayAgain()
+    {
+        game.Click("EditorPlay").Settle();
+        guide.Read();
+        game.WaitUntil(() => Hero.Exists && Hero.IsGrounded()).Press(Key.X);
+        guide.Read("FTUEFastPublish_31").Read("FTUEFastPublish_32");
+        CrossTheLevel();
+        guide.Read("FTUEFastPublish_33");
+        game.Click("BtnPublish").Settle();
+        TakeThumbnail();
+        game.Fill("PromptField", "Second try").Press(Key.Enter);
+        game.WaitUntil(() => GuiEditManager.Instance.btnCloseSharePopup.ActiveInTree, what: "the published level's panel");
+        game.Click("EditorDone").Settle();
+        guide.Read("FTUEFastPublish_34").Read("FTUEFastPublish_35");
+        game.WaitUntil(() => !Main.inFTUEFastPublish).Settle();
+        return this;
+    }
+
+    public void LeaveToMenu()
+    {
+        game.Press(Key.Escape).Settle();
+        guide.Look("leaving");
+        game.Click("Quit").WaitForMenus();
+        guide.Look("menu");
+    }
+
+    // A test starts where the hero was left, so only what lies ahead is jumped.
+    public static Route Hop(Route route, (float From, float To)[] jumps)
+    {
+        foreach (var (from, to) in jumps.Where(jump => jump.From > Hero.Controller.BottomPosition.X))
+            route.Jump(from, to);
+        return route;
+    }
+
+    /// <summary>Over a gap that the player has filled with ground, to the finish.</summary>
+    public void CrossOnGround()
+    {
+        game.WaitUntil(() => Hero.Exists && Hero.IsGrounded(), what: "the hero to stand");
+        var route = Hop(new Route(game), Bumps);
+        // The gap's near end is left open: a jump and a dash from its top reach the painted ground.
+        if (Hero.Controller.BottomPosition.X < GapEdge)
+            route.Dash(GapEdge, GapEdge + 9);
+        if (Hero.Controller.BottomPosition.X < FarSide)
+            route.Jump(FarSide - 4, FarSide);
+        if (Hero.Controller.BottomPosition.X < Crate.From)
+            route.Jump(Crate.From, Crate.To);
+        RunToFinish(route);
+        game.WaitUntil(() => LevelManager.hasWon, what: "the win").Settle();
+    }
+
+    /// <summary>The chests that the game asked the server to open, in order.</summary>
+    public static List<int> OpenedChests(Journey game) =>
+        [.. game.Network.Calls("openABuyableChestWithHardTransfer").Select(call => int.Parse(call.Request.Form!["IdInfoChest"]!))];
+
+    void CrossTheLevel()
+    {
+        game.WaitUntil(() => Hero.Exists && Hero.IsGrounded(), what: "the hero to stand");
+        var route = Hop(new Route(game), Bumps);
+        // The second platform is three higher than the first: a jump, and a dash from its top.
+        if (Hero.Controller.BottomPosition.X < GapEdge)
+            route.Jump(GapEdge, FirstPlatform).Dash(FirstPlatform + 1, SecondPlatform).Jump(SecondPlatform + 1, FarSide);
+        if (Hero.Controller.BottomPosition.X < Crate.From)
+            route.Jump(Crate.From, Crate.To);
+        RunToFinish(route);
+        game.WaitUntil(() => LevelManager.hasWon, what: "the win");
+    }
+
+    public void TakeThumbnail()
+    {
+        game.WaitUntil(() => game.CanClick(ScreenshotFrame.TakeButton), what: "the thumbnail's frame");
+        guide.Look("thumbnail");
+        game.Click(ScreenshotFrame.TakeButton).Settle();
+    }
+
+    static void RunToFinish(Route route) => route.RunTo(FinishLevel.instance!.Transform.Position.X + 2);
+}

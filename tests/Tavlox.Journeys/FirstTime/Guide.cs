@@ -1,0 +1,70 @@
+using Tavlox.Journeys.Levels;
+
+namespace Tavlox.Journeys.FirstTime;
+
+/// <summary>
+/// Follows the tutorial's guide as a new player would: reads each dialog to its end and taps it away, and presses what
+/// the arrow points at, with the mouse or with a gamepad. Every wait ends on what the screen shows.
+/// </summary>
+sealed class Guide(Journey game, Device device, string album)
+{
+    const float ReadingSeconds = 0.4f;
+
+    int pictures;
+
+    static TutoSceneUtil Overlay => TutoSceneUtil.Instance;
+    static bool Speaks => TutoSceneUtil.Current is { } util && util.SceneObject.ActiveInTree
+        && (util.panelDialog.Active || util.panelDialogTop.Active);
+    static bool Points => TutoSceneUtil.Current is { } util && util.SceneObject.ActiveInTree && util.panelArrow.Active;
+
+    public List<string> Said { get; } = [];
+
+    static string Waiting => string.Join(", ", FTUEManager.Instance.GetActiveSteps().Select(step => $"{step.ID} ({(step as FTUEStep_WaitForTrigger)?.keyStr})"));
+
+    /// <summary>Waits for the guide to speak, takes its picture, and taps the dialog away.</summary>
+    public Guide Read(string? expected = null)
+    {
+        game.WaitUntil(() => Speaks, what: "the guide to speak, with the flow at " + Waiting);
+        var said = Overlay.dialogMessage;
+        Said.Add(said);
+        if (expected is not null)
+            Assert.Equal(Localisation.Translate(expected), said);
+        game.WaitUntil(() => !Overlay.isWritingText, what: "the dialog to be written").Wait(ReadingSeconds);
+        Look("dialog");
+        // One tap closes a dialog that is written out; the next one, if any, starts being written at once.
+        Tap();
+        Assert.True(!Speaks || Overlay.isWritingText, "A tap did not close the dialog.");
+        return this;
+    }
+
+    /// <summary>
+    /// Waits for the arrow, takes its picture, and presses what it points at; <paramref name="above"/> names a control
+    /// that lies above the arrow, which the player then presses itself.
+    /// </summary>
+    public Guide Follow(string? above = null)
+    {
+        game.WaitUntil(() => Points, what: "the arrow, with the flow at " + Waiting).Wait(ReadingSeconds);
+        Look("arrow");
+        if (device == Device.Gamepad)
+            game.Press(Key.PadSouth);
+        else
+            game.Click(above ?? "TargetButton");
+        game.Settle();
+        return this;
+    }
+
+    public Guide Look(string what)
+    {
+        game.Screenshot($"{album}-{++pictures:00}-{what}");
+        return this;
+    }
+
+    void Tap()
+    {
+        if (device == Device.Gamepad)
+            game.Press(Key.PadNorth);
+        else
+            game.Click(Overlay.panelDialogTop.Active ? "DialogTop" : "DialogBottom");
+        game.Step();
+    }
+}
