@@ -7,7 +7,7 @@ public class ShopPopupTests
     {
         using var game = Journey.SignedIn();
         var objects = Main.LevelObject.SelectMany(list => list).DistinctBy(entry => entry.idBrickParent).Take(2).ToList();
-        var item = Main.allCustomizationObjects[0];
+        var item = Main.allCustomizationObjects.First(candidate => Rarity.Of(candidate) > 0);
         var owned = Main.UserData.customizationObjects.Count;
         List<Chest.Element> elements =
         [
@@ -21,10 +21,77 @@ public class ShopPopupTests
 
         Assert.Equal("LABEL_FIRST_REWARD", popup.chestName.Term);
         Assert.Single(popup.panelGain.GetAllInChildren<ObjectGainCard>());
-        Assert.Single(popup.panelGain.GetAllInChildren<CustomizationGainCard>());
+        var itemCard = Assert.Single(popup.panelGain.GetAllInChildren<CustomizationGainCard>());
+        Assert.Equal(Rarity.Frames[Rarity.Of(item)], itemCard.SceneObject.Find("Cadre")!.Get<Image>()!.Sprite);
         Assert.Equal(owned + 2, Main.UserData.customizationObjects.Count);
         game.Click("Shop/GetAll").Settle().Wait(0.5f);
         Assert.False(popup.SceneObject.Active);
+    }
+
+    [Fact]
+    public void A_given_chest_deals_its_objects_then_its_items_each_in_its_own_frame_with_gold_after_a_duplicate()
+    {
+        using var game = Journey.SignedIn();
+        var objects = Main.LevelObject.SelectMany(list => list).DistinctBy(entry => entry.idBrickParent)
+            .GroupBy(Rarity.Of).Select(group => group.First()).Take(2).ToList();
+        var owned = Main.UserData.customizationObjects;
+        var fresh = Main.allCustomizationObjects.First(item => !owned.Exists(own => own.id == item.id) && Rarity.Of(item) != Rarity.Of(objects[1]));
+        var again = Main.allCustomizationObjects.First(item => item.id != fresh.id && Rarity.Of(item) != Rarity.Of(fresh));
+        var chest = new Chest
+        {
+            elements = [new(1, 0, objects[0].idBrickParent, 3), new(2, 0, objects[1].idBrickParent, 0), new(3, 0, objects[1].idBrickParent, 2)],
+            customizationObjects = [fresh, again],
+            customizationRefunds = [0, 12],
+        };
+        var popup = ShopManager.Instance.chestPopup!;
+        var frame = popup.cadreCardWon.Get<Image>()!;
+
+        ChestPopup.ShowGiven(chest);
+        game.Wait(2.3f);
+        popup.NextCard();
+        Assert.Equal(1, popup.numberCardOpened);
+        var shown = new List<(string Name, Sprite? Frame)>();
+        while (!popup.getButton.Active)
+        {
+            game.Wait(1.2f);
+            shown.Add((popup.nameCardWon.Get<Label>()!.Text, frame.Sprite));
+            popup.NextCard();
+        }
+
+        string Name(string term) => Localisation.Translate(term);
+        Sprite Of(int rarity) => popup.cadres[rarity];
+        Assert.Equal(
+            [
+                (Name(objects[0].readableName), Of(Rarity.Of(objects[0]))), (Name(objects[1].readableName), Of(Rarity.Of(objects[1]))),
+                (Name(fresh.localizationKey), Of(Rarity.Of(fresh))), (Name(again.localizationKey), Of(Rarity.Of(again))),
+                (Name("goldcompensation"), Of(Rarity.Of(again))),
+            ],
+            shown);
+        var small = popup.contentCard.Children.Select(card => card.Find("Number")!.Get<Label>()!.Text).ToList();
+        Assert.Equal(["x3", "x2", "x 1", "x12"], small);
+        Assert.False(popup.contentCard.Children[^1].Find("Cadre")!.Active);
+        Assert.Contains(owned, own => own.id == fresh.id);
+    }
+
+    [Fact]
+    public void The_shared_gems_popup_buys_only_for_whoever_opened_it_and_once_a_press()
+    {
+        using var game = Journey.SignedIn().Click("Menu/Create").Settle().Click("Slot7").Settle();
+        var slot = CreateMenuManager.instance!.bulleLevelBuyablePanel;
+        ShopManager.Instance.OpenShop(ShopManager.eCategoryShop.ID_CHESTCATEGORY, "test", false);
+        game.Settle().Wait(1);
+        var offers = ShopManager.Instance.DailyOfferManager!;
+        offers.ClickDailyOffer(offers.dailyOffers[2]);
+        var popup = CompletePurchaseWithHardCurrency.Shared!;
+
+        Assert.Same(popup, slot.popup);
+        popup.OpenPopup(4, slot);
+        popup.ClickCompletePurchaseWithHardCurrency();
+        slot.OnCompletePurchaseClicked(CompletePurchaseWithHardCurrency.ButtonClicked.FirstButton);
+        game.Settle();
+
+        Assert.Single(game.Network.Calls("buyLevelSlot"));
+        Assert.Empty(game.Network.Calls("buyItemDailyOffer"));
     }
 
     [Fact]

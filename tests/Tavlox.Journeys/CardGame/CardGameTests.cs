@@ -85,6 +85,7 @@ public sealed class CardGameTests
         game.Network.On("OnRewardingAdFinishedAndCardPlayed", call => call.Refuse());
         game.Click("CardGame/Collect").WaitFor("CardGame/CollectFailed");
         Assert.Equal(before, game.ServerMoney());
+        Assert.True(Game.CloseButton.ActiveInTree);
         game.Network.Tamper = null;
         game.Click("CardGame/Collect").WaitFor("Results/Continue").Settle();
         Assert.Equal(before.Coins + before.Gems + prize.prizeAmount, game.ServerMoney().Coins + game.ServerMoney().Gems);

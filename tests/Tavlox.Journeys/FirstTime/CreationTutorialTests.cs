@@ -35,7 +35,7 @@ public sealed class CreationTutorialTests
         game.Click("MissionBack").WaitForMenus().Click("Back").Settle();
         Assert.Equal((0, TutoAdventureManager.nbMissions), game.TutorialSteps() is var steps ? (steps.Creation, steps.Adventure) : default);
 
-        WalkToTheEnd(game, pictures: true);
+        WalkToTheEnd(game, pictures: "creation");
 
         // The level stays the player's own, with the enemy placed in it; the chest is taken and popups close again.
         game.TakeChest("creation-chest-card").Screenshot("creation-after-chest");
@@ -99,6 +99,15 @@ public sealed class CreationTutorialTests
         Assert.False(Loader.IsVisible());
     }
 
+    [Fact]
+    public void The_whole_tutorial_speaks_french_to_a_french_player()
+    {
+        using var game = SkipToTheIsland();
+        Localisation.Language = "fr-FR";
+        WalkToTheEnd(game, pictures: "creation-fr");
+        game.TakeChest();
+    }
+
     /// <summary>A new player of road 1 who leaves the adventure tutorial at once, on the island of their levels.</summary>
     static Journey SkipToTheIsland()
     {
@@ -107,41 +116,43 @@ public sealed class CreationTutorialTests
         return game.BackToMenus().Click("Back").Settle();
     }
 
-    static void OpenTutorialLevel(Journey game, bool pictures = false)
+    static void OpenTutorialLevel(Journey game, string? pictures = null)
     {
-        game.Click("Menu/Create").Settle().Wait(1).Picture(pictures, "creation-map");
+        game.Click("Menu/Create").Settle().Wait(1).Picture(pictures, "map");
         Assert.Equal(TutoCreateManager.Step.Map, Tutorial.currentStep);
-        game.Click("Slot1(Clone)").Settle().Wait(0.5f).Picture(pictures, "creation-level");
-        game.Click("Island/Edit").WaitForLevel().Wait(1).Picture(pictures, "creation-welcome");
+        game.Click("Slot1(Clone)").Settle().Wait(0.5f).Picture(pictures, "level");
+        game.Click("Island/Edit").WaitForLevel().Wait(1).Picture(pictures, "welcome");
         Assert.Equal(TutoCreateManager.Step.Edit, Tutorial.currentStep);
     }
 
     // Every step of the script, each ended as the bubble asks.
-    static void WalkToTheEnd(Journey game, bool pictures)
+    static void WalkToTheEnd(Journey game, string? pictures)
     {
         var middle = new Vector2(640, 360);
         OpenTutorialLevel(game, pictures);
-        game.Click("OK").Wait(0.5f).Picture(pictures, "creation-character");
-        game.Click("PnjBtn(Clone)").Wait(1.5f).Picture(pictures, "creation-thumbnail");
+        game.Click("OK").Wait(0.5f).Picture(pictures, "character");
+        game.Click("PnjBtn(Clone)").Wait(1.5f).Picture(pictures, "thumbnail");
         Assert.Equal(TutoCreateManager.Step.Object, Tutorial.currentStep);
-        game.Click("p_HedgeBlob(Clone)").Wait(0.5f).ClickCell(25, 2).Wait(1).Picture(pictures, "creation-play");
+        game.Click("p_HedgeBlob(Clone)").Wait(0.5f).ClickCell(25, 2).Wait(1).Picture(pictures, "play");
         Assert.Equal(TutoCreateManager.Step.Play, Tutorial.currentStep);
-        game.Click("EditorPlay(Clone)").Wait(2).Picture(pictures, "creation-testing");
-        game.Click("BackToEditor").Wait(2).Picture(pictures, "creation-move-and-program");
+        game.Click("EditorPlay(Clone)").Wait(2).Picture(pictures, "testing");
+        game.Click("BackToEditor").Wait(2).Picture(pictures, "move-and-program");
         Assert.Equal(TutoCreateManager.Step.Prog, Tutorial.currentStep);
-        game.ClickAt(middle).Wait(0.5f).Picture(pictures, "creation-inspector");
-        game.Click("InspectOpen(Clone)").Wait(1).Picture(pictures, "creation-blocks");
-        foreach (var name in new[] { "creation-block-types", "creation-code-zone", "creation-values" })
+        game.ClickAt(middle).Wait(0.5f).Picture(pictures, "inspector");
+        game.Click("InspectOpen(Clone)").Wait(1).Picture(pictures, "blocks");
+        foreach (var name in new[] { "block-types", "code-zone", "values" })
             game.ClickAt(middle).Wait(0.5f).Picture(pictures, name);
         // This server gives the game no address to write to, so the tutorial has no feedback button to show.
-        game.ClickAt(middle).Wait(1).Picture(pictures, "creation-end");
+        game.ClickAt(middle).Wait(1).Picture(pictures, "end");
         Assert.Equal(TutoCreateManager.Step.Feedback, Tutorial.currentStep);
-        game.Click("OK").Wait(0.5f).Picture(pictures, "creation-chest");
+        Assert.True(game.Shows("TutoEnd"));
+        game.Click("OK").Wait(0.5f).Picture(pictures, "chest");
     }
 }
 
 static class Pictures
 {
     /// <summary>A picture of the screen, when the journey keeps them.</summary>
-    public static Journey Picture(this Journey game, bool taken, string name) => taken ? game.Screenshot(name) : game;
+    public static Journey Picture(this Journey game, string? prefix, string name) =>
+        prefix is null ? game : game.Screenshot($"{prefix}-{name}");
 }

@@ -65,7 +65,7 @@ public sealed class OutfitTests
     // Epic chests give an item each, and a hat is among the first few.
     static (CustomizationObject Hat, CustomizationObject Other) OpenChestsUntilAHatAndMore(Journey game)
     {
-        game.Click("Menu/Shop").Settle().Wait(1);
+        game.Click("Menu/Shop").Settle().Click("Shop/Chests").Settle().Wait(1);
         for (var chests = 0; Won(CustomizationObject.Hat) is null || Won(null) is null; chests++)
         {
             Assert.True(chests < MostChests, "No chest gave a hat.");

@@ -6,6 +6,9 @@ public sealed partial class CardGameBehaviour
     const float PanelWidth = 1100, PanelHeight = 600, CardWidth = 130, CardHeight = 173, CardSpacing = 150;
     const int CardCount = 6;
 
+    // A card's picture stands in the frame's upper part, clear of the band that holds the amount.
+    const float PictureRaise = 0.16f;
+
     // Each card drops in a tenth of a second after the one before it, and the last one ends the deal.
     static readonly Clip DealClip = Enumerable.Range(0, CardCount).Aggregate(new Clip("Deal", 1.3f), (clip, card) => clip
             .Scale($"Card{card}/Pop", [.. DealKeys(card, 0, 1.15f, 1)])
@@ -23,7 +26,8 @@ public sealed partial class CardGameBehaviour
         var game = new CardGameBehaviour
         {
             borders = [.. Enumerable.Range(0, 4).Select(rarity => Sprite.Named($"shop/cards:frame-{rarity}"))],
-            commonItems = [new(1, "shop/coins:pile-0"), new(2, "shop/coins:pile-1"), new(5, "shop/coins:pile-2")],
+            // The first common and the first legendary item are also the pictures of the two currencies.
+            commonItems = [new(5, "shop/coins:pile-2"), new(1, "shop/coins:pile-0"), new(2, "shop/coins:pile-1")],
             rareItems = [new(3, "shop/coins:pile-2"), new(8, "shop/coins:pile-3"), new(4, "shop/gems:bundle-1")],
             epicItems = [new(9, "shop/coins:pile-3"), new(6, "shop/gems:bundle-2")],
             legendaryItems = [new(7, "shop/gems:bundle-3"), new(10, "shop/cardgame:coins-chest")],
@@ -65,7 +69,7 @@ public sealed partial class CardGameBehaviour
                             Ui.Image("shop/cardgame:back").Stretch().Named("Back").As(out card.back),
                             Ui.Layer("Front",
                                     Ui.Image((Sprite?)null).Stretch().Named("Border").As(out card.borderMeshRenderer),
-                                    Ui.Image((Sprite?)null).Size(84, 70).At(Anchor.Centre, 0, 14).Named("Icon")
+                                    Ui.Image((Sprite?)null).Size(90, 76).At(Anchor.Centre, 0, PictureRaise * CardHeight).Named("Icon")
                                         .As(out card.iconMeshRenderer),
                                     Ui.Text("", Theme.ButtonSize).Bold().SingleLine().Centred().Outlined(3).Tint(Theme.Cream)
                                         .At(Anchor.Bottom, 0, 24).As(out card.amount))
@@ -81,7 +85,7 @@ public sealed partial class CardGameBehaviour
                 Theme.PanelTitle("CardGame/YouWon").Centred(),
                 Ui.Stack(
                         Ui.Image((Sprite?)null).Stretch().As(out prize.Border),
-                        Ui.Image((Sprite?)null).Size(100, 84).At(Anchor.Centre, 0, 10).As(out prize.Reward))
+                        Ui.Image((Sprite?)null).Size(84, 70).At(Anchor.Centre, 0, PictureRaise * 160).As(out prize.Reward))
                     .Size(120, 160).Centred(),
                 Ui.Row(Theme.SmallGap,
                         Ui.Text("", Theme.TitleSize).Bold().SingleLine().As(out prize.CurrencyAmount),

@@ -128,7 +128,10 @@ public sealed partial class CardGameBehaviour : Component
             OnRewardResult);
     }
 
-    /// <summary>A prize that could not be paid stays on the panel, to be collected again.</summary>
+    /// <summary>
+    /// A prize that could not be paid stays on the panel, to be collected again; the game may also be closed, since the
+    /// server keeps the drawn card for the next game.
+    /// </summary>
     public void OnRewardResult(object? answer, int errorCode)
     {
         if (!this.Exists)
@@ -139,6 +142,8 @@ public sealed partial class CardGameBehaviour : Component
             Log.Warning("The card game's prize could not be collected.");
             hasAlreadyGottenReward = false;
             Prize.Restore();
+            CloseButton.Active = true;
+            ControllerSystem.Instance.CardGameAddBack();
             Notices.Failure("CardGame/CollectFailed");
             return;
         }

@@ -5,6 +5,9 @@ public sealed partial class PromoUI
 {
     public const float Width = 260, Height = 370;
 
+    // The value sits on the picture's corner, below the title, which keeps the whole width.
+    const float ValueTop = 54;
+
     static readonly Sprite[] BonusPictures = [.. Enumerable.Range(0, 3).Select(kind => Sprite.Named($"shop/promos:bonus-{kind}"))];
 
     [Template(TemplatePath)]
@@ -47,7 +50,7 @@ public sealed partial class PromoUI
                             .Centred().Padded(18, 4).Height(48).Face(Theme.Sun, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip))
                     .Padded(Theme.Gap).Stretch(),
                 Theme.Pill(Theme.Berry, Ui.Text("", Theme.ButtonSize).Bold().SingleLine().Named("Value").As(out tile.valueNumber))
-                    .Set<RoundedBox>(pill => pill.Outline = 2).At(Anchor.TopRight, -10, -10))
+                    .Set<RoundedBox>(pill => pill.Outline = 2).At(Anchor.TopRight, -10, -ValueTop))
             .Size(Width, Height).OnClick(tile.Click).As(out tile.button).With(tile);
     }
 

@@ -17,7 +17,10 @@ public sealed class BtnShop : Component
 
     public static void OpenShop(int category)
     {
-        var openPromos = !Main.inFTUEFastPublish;
+        if (TutoShop.instance is { isInAnimDisplay: true })
+            return;
+
+        var openPromos = !Main.inFTUEFastPublish && TutoShop.instance is null;
         ShopManager.Instance.OpenShop((ShopManager.eCategoryShop)category, "BtnShop", openPromos);
         ControllerSystem.Instance.SetShop();
     }

@@ -17,6 +17,7 @@ public sealed partial class ShopManager
         }
 
         FTUEEventManager.TriggerEvent("Shop_Loaded");
+        TutoShop.instance?.LaunchTutoChest();
     }
 
     /// <summary>Writes the featured chests' prices and contents, and disables a tile whose chest is not in the catalogue.</summary>

@@ -57,7 +57,7 @@ public sealed partial class ShopManager
         Write(row, "Background/Button/Text", price);
         Write(row, "Background/HardGainGroup/HardCurrencyGain", IntDisplay.separateNumbers(nbTotalGems));
         Write(row, "Background/HardGainGroup/Bonus/HardCurrencyGainTextWhite", IntDisplay.separateNumbers(nbGems));
-        Write(row, "Background/HardGainGroup/Bonus/HardCurrencyGainTextBonus", "+ " + nbBonusGems);
+        Write(row, "Background/HardGainGroup/Bonus/HardCurrencyGainTextBonus", "+ " + IntDisplay.separateNumbers(nbBonusGems));
 
         static void Write(SceneObject row, string path, string text) => row.Find(path)?.Get<Label>()?.Text = text;
     }

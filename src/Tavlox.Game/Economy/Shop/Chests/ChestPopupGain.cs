@@ -67,6 +67,15 @@ public sealed class ChestPopupGain : ShopPopup
             else
                 Log.Warning($"The level object with ID {id} wasn't found");
         }
+        CentreCards();
+    }
+
+    // A few cards sit in the middle of the strip rather than at its left; more than it holds scroll from its left.
+    void CentreCards()
+    {
+        var row = panelGain.Get<LayoutGroup>()!;
+        var side = Math.Max(Theme.Gap, (panelGain.Parent!.UiRect!.Width - (row.PreferredWidth - row.Padding.Horizontal)) / 2);
+        row.Padding = new Insets(side, Theme.Gap, side, Theme.Gap);
     }
 
     public void ResetPopup()
@@ -77,19 +86,21 @@ public sealed class ChestPopupGain : ShopPopup
 
     public void CreateObjectGainCard(Sprite? sprite, int nb, string name, LevelObject levelObject)
     {
-        var card = Place(objectGainCardTemplate);
+        var card = Place(objectGainCardTemplate, Rarity.Of(levelObject));
         card.Get<ObjectGainCard>()!.setElement(sprite, nb, name, rarityColor[Rarity.Of(levelObject)]);
     }
 
     public void CreateCustomizationGainCard(Sprite? sprite, string name, CustomizationObject item)
     {
-        var card = Place(customizationGainCardTemplate);
+        var card = Place(customizationGainCardTemplate, Rarity.Of(item));
         card.Get<CustomizationGainCard>()!.Initialize(sprite, name, rarityColor[Rarity.Of(item)]);
     }
 
-    SceneObject Place(SceneObject template)
+    // The frame wears the card's rarity, as its name's colour does.
+    SceneObject Place(SceneObject template, int rarity)
     {
         var card = template.Clone(panelGain);
+        card.Find("Cadre")!.Get<Image>()!.Sprite = Rarity.Frames[rarity];
         card.Transform.LocalScale = Vector3.One;
         return card;
     }
@@ -158,7 +169,7 @@ public sealed class ChestPopupGain : ShopPopup
     static SceneObject GainCard(SceneObject particles, out Image asset, out Label name, params SceneObject[] more) =>
         Ui.Node("GainCard",
                 [particles,
-                 Ui.Image("shop/cards:frame-0").Stretch(),
+                 Ui.Image("shop/cards:frame-0").Stretch().Named("Cadre"),
                  Ui.Image((Sprite?)null).Size(80).At(Anchor.Centre, 0, 8).As(out asset),
                  Ui.Text("", Theme.CaptionSize).Bold().SingleLine().Outlined(3).At(Anchor.Bottom, 0, 8).As(out name),
                  .. more])

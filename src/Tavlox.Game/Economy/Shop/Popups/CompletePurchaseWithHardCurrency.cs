@@ -114,6 +114,8 @@ public sealed class CompletePurchaseWithHardCurrency : Component
                         Theme.FlatButton("close", popup.ClosePopup).Named("Close").As(out Button close))
                     .Padded(new Insets(Theme.LargeGap, 0, 10, 0)).Height(62).Surface(Theme.Violet, Theme.PanelRadius, 3),
                 Ui.Column(Theme.Gap + 4,
+                        // Shut, the offer sits in the middle; open, the way to the gems takes the room below it.
+                        Ui.Spacer(),
                         Ui.Image("shop/coins:pile-1").Size(120, 90).Centred(),
                         Theme.Body("Shop/CompleteWithGems").Centred(),
                         Ui.Row(Theme.SmallGap,
