@@ -37,7 +37,7 @@ public sealed class IslandMissionTests
                 .DragBlock(Actions, GoDown, CodeBlock(MoveForward).Next!).TypeInto(CodeBlock(GoDown), "9")
                 .Click("InspectClose"))),
         ["set-the-distance"] = (125, route => route
-            .Build(editor => editor.OpenCode(4, 2)
+            .Build(editor => editor.OpenCode(4, 3)
                 .DragBlock(Variables, SetVariable, PointInCode(40, 60))
                 .DragBlock(Variables, VariableInt, CodeBlock(SetVariable).SlotFor(Role.FirstNumber)!)
                 .TypeInto(CodeBlock(SetVariable), "26")
