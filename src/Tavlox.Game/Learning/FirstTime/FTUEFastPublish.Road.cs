@@ -81,7 +81,7 @@ public sealed partial class FTUEFastPublish
         ApiConnection.UserTutorialAbort(TutorialType, AbortTuto);
     }
 
-    /// <summary>The server has taken the quit: the player goes back to the menus with every button working.</summary>
+    /// <summary>The server has taken the quit: the player goes back to the main menu with every button working.</summary>
     public static void AbortTuto(object? obj, int errorCode)
     {
         if (GuiEditManager.Instance.Exists)
@@ -92,6 +92,8 @@ public sealed partial class FTUEFastPublish
         }
         EndLocally();
         ShopManager.overideChestId = -1;
+        // The road opened its level straight from signing in, so there is no screen of levels to go back to.
+        MenuManager.lastScreenBeforeGame = ScreenMainScene.NONE;
         if (Scene.ActiveName == GameScene.Name)
             MenuManager.Instance.quitBuilding();
         else

@@ -1,0 +1,44 @@
+namespace Tavlox.Journeys.FirstTime;
+
+/// <summary>A new player of the fast-publish group who leaves the road from its first level.</summary>
+public sealed class FastPublishQuitTests
+{
+    const int Group = 5;
+
+    [Fact]
+    public void Quitting_asks_first_then_leaves_the_player_on_the_menu_with_nothing_broken()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "first-road-quit");
+        game.WaitForLevel();
+        guide.Read("FTUEFastPublish_1").Read("FTUEFastPublish_2");
+
+        // Staying closes the question and the road goes on where it stood.
+        AskToQuit(game).Click("Affirm").Settle();
+        Assert.True(Main.inFTUEFastPublish);
+        guide.Read();
+        Assert.Equal(GameScene.Name, Scene.ActiveName);
+
+        AskToQuit(game).Click("Dismiss").WaitForMenus().Wait(1).Settle();
+        guide.Look("menu");
+        Assert.Equal((false, ControllerSystem.State.MainMenu), (Main.inFTUEFastPublish, ControllerSystem.GetState()));
+        Assert.Equal(-1, game.TutorialSteps().FastPublish);
+        Assert.True(PopUpCameraManager.instance!.closeWhenClickOut);
+
+        // Nothing is left half-done: the shop opens, and the road's level opens and leaves without a question.
+        game.Click("Menu/Shop").Settle().Click("Shop/Chests").Settle();
+        Assert.True(ShopManager.Instance.IsVisible());
+        game.Press(Key.Escape).Settle();
+        game.OpenLevel(TutorialLevelSlot.Slot).Press(Key.Escape).Settle().Click("Quit").WaitForMenus();
+    }
+
+    // The pause menu's quit asks the road's question while the road runs.
+    static Journey AskToQuit(Journey game)
+    {
+        game.Press(Key.Escape).Settle().Click("Quit").Settle();
+        var question = FTUEManager.Instance.alert;
+        Assert.True(question is { SceneObject.ActiveInTree: true }, "No question was asked.");
+        Assert.Equal(Localisation.Translate("TutoQuitDesc"), question!.Body.Text);
+        return game;
+    }
+}
