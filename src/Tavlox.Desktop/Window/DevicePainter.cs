@@ -25,13 +25,9 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
 
     public void Paint(DrawList list)
     {
-        Clear(list.Background);
-        if (list.IndexCount == 0)
+        if (!Prepare(list))
             return;
 
-        textures.DropUnused(list);
-        Upload(list);
-        device.Viewport = new Viewport(0, 0, list.Width, list.Height);
         device.RasterizerState = clipping;
         device.DepthStencilState = DepthStencilState.None;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, list.Width, 0, list.Height, -1, 1);
@@ -40,16 +36,25 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
                 Paint(batch, list.Height);
     }
 
-    /// <summary>Paints the list's quads in one state, drawing each run of batches of one texture at once.</summary>
-    public void PaintBare(DrawList list)
+    /// <summary>Clears the screen and uploads the list; false when it holds nothing to draw.</summary>
+    bool Prepare(DrawList list)
     {
         Clear(list.Background);
         if (list.IndexCount == 0)
-            return;
+            return false;
 
         textures.DropUnused(list);
         Upload(list);
         device.Viewport = new Viewport(0, 0, list.Width, list.Height);
+        return true;
+    }
+
+    /// <summary>Paints the list's quads in one state, drawing each run of batches of one texture at once.</summary>
+    public void PaintBare(DrawList list)
+    {
+        if (!Prepare(list))
+            return;
+
         device.RasterizerState = RasterizerState.CullNone;
         device.DepthStencilState = DepthStencilState.None;
         device.BlendState = BlendState.AlphaBlend;

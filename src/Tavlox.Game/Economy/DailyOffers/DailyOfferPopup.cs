@@ -44,16 +44,7 @@ public sealed class DailyOfferPopup : Component
         Check.Active = continueButton.SceneObject.Active = false;
     }
 
-    public void ClosePopup()
-    {
-        if (!popupManager.IsOpen)
-            return;
-
-        popupManager.SetModeHide();
-        navigationModulePopup.Back();
-        ShopManager.Instance.chestPopup?.canOpenChest = true;
-        ControllerSystem.Instance.SetShop();
-    }
+    public void ClosePopup() => ShopPopupClosing.Close(popupManager, navigationModulePopup);
 
     public void SetDailyOffer(DailyOffer offer, DailyOfferManager owner)
     {

@@ -37,16 +37,7 @@ public sealed class PromoPopup : Component
         title.Text = (PaymentHelper.GetCurrentLanguageCode() == "FR" ? promo.titleFr : promo.titleEN) ?? "";
     }
 
-    public void ClosePopup()
-    {
-        if (!popupManager.IsOpen)
-            return;
-
-        popupManager.SetModeHide();
-        navigationModulePopup.Back();
-        ShopManager.Instance.chestPopup?.canOpenChest = true;
-        ControllerSystem.Instance.SetShop();
-    }
+    public void ClosePopup() => ShopPopupClosing.Close(popupManager, navigationModulePopup);
 
     public void ShowPurchaseSuccess()
     {
