@@ -14,7 +14,8 @@ sealed class WalkerLoop
     // As a walker's controller measures and casts them.
     const float WallTolerance = 0.03f, CeilingMargin = 0.1f, GroundMargin = 0.6f, CoreRadius = 0.2f;
     const float GroundTolerance = 0.05f, SteepestFollowedDrop = 1.3f;
-    const float FastMoveShare = 0.5f, Negligible = 0.001f;
+    const float FastMoveShare = 0.5f, CoreClearanceShare = 0.7f;
+    const int AnticipationRays = 3;
 
     // As a knight's program asks and a walker's eyes see.
     const float StrikeDistance = 5, SightAngle = 45;
@@ -105,6 +106,7 @@ sealed class WalkerLoop
         if (Vector2.Angle(toHero, new Vector2(walker.Facing, 0)) > SightAngle)
             return false;
 
+        // The level's own walkers stand about where these do, and are seen through.
         Physics.RaycastAll(walker.Centre, toHero.Normalized, toHero.Length, Layers.InPlay, sightLine);
         foreach (var hit in sightLine)
         {
@@ -145,9 +147,26 @@ sealed class WalkerLoop
             walker.Velocity.Y = 0;
         }
 
-        if (IsBuried(walker) || planned.Length > MathF.Min(half.X, half.Y) * FastMoveShare)
-            planned = default;
+        planned = Anticipate(walker, planned);
+
+        // One pressed into something goes back to where it last stood free.
+        if (IsBuried(walker))
+            (walker.Centre, walker.Velocity, planned) = (walker.LastFree, default, default);
+        else
+            walker.LastFree = walker.Centre;
         walker.Centre += planned;
+    }
+
+    // A move longer than a share of the box is felt ahead by rays of its own, lest it slip past a corner.
+    Vector2 Anticipate(in Walker walker, Vector2 planned)
+    {
+        var (length, slimmest) = (planned.Length, MathF.Min(walker.Half.X, walker.Half.Y));
+        if (length <= slimmest * FastMoveShare)
+            return planned;
+
+        var (direction, clearance) = (planned / length, slimmest * CoreClearanceShare);
+        return NearestOfFan(walker.Centre, direction.Perpendicular * slimmest, AnticipationRays, direction, length + clearance)
+            is { } corner ? direction * MathF.Max(0, corner.Distance - clearance) : planned;
     }
 
     void Gather(in Walker walker, float reach)
@@ -206,7 +225,7 @@ sealed class WalkerLoop
 
     struct Walker
     {
-        public Vector2 Centre, Half, Velocity;
+        public Vector2 Centre, Half, Velocity, LastFree;
         public float Facing, Speed, Clock, NextAt;
         public float? StopsAt;
         public bool IsGrounded;
@@ -221,6 +240,7 @@ sealed class WalkerLoop
             return new Walker
             {
                 Centre = box.Transform.ToWorld(box.Offset).XY,
+                LastFree = box.Transform.ToWorld(box.Offset).XY,
                 Half = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) / 2,
                 Facing = walker.Require<IABehaviour>().isFliped() ? 1 : -1,
                 Speed = walker.Require<IABehaviour>().Speed,
