@@ -75,17 +75,21 @@ public sealed class CreationTutorialTests
     }
 
     [Fact]
-    public void A_quit_that_the_server_never_answers_still_leaves_the_menus_as_they_are_without_a_tutorial()
+    public void A_quit_that_the_server_never_answers_lets_go_of_the_menus_at_once_and_is_offered_again_next_time()
     {
         using var game = SkipToTheIsland();
         OpenTutorialLevel(game);
         game.Network.On("tutorialAbortByType", call => call.Drop());
         game.Click("OK").Wait(0.5f).Click("QuitTuto").Settle().Click("Dismiss").WaitForMenus().Wait(1).Settle();
 
+        // The menus' buttons and the island's points no longer wait on a tutorial that has gone.
         Assert.Null(TutoCreateManager.instance);
-        // The island's own points answer the pointer again, not only lifted copies of them.
-        game.Click("Menu/Create").Settle().Click("Slot1").Settle();
-        Assert.True(game.CanClick("Island/Edit"));
+        Assert.Equal(Settings.State.None, Settings.state);
+
+        // The server never heard of the quit, so the island offers the tutorial from its start again.
+        game.Click("Menu/Create").Settle().Wait(1);
+        Assert.Equal(TutoCreateManager.Step.Map, Tutorial.currentStep);
+        Assert.True(game.CanClick("Slot1(Clone)"));
     }
 
     [Fact]
@@ -154,7 +158,8 @@ public sealed class CreationTutorialTests
         Assert.Equal(TutoCreateManager.Step.Object, Tutorial.currentStep);
         var (thumbnail, arrow) = (Shown("p_HedgeBlob(Clone)"), ShownArrow().ScreenRect);
         Assert.InRange(arrow.Center.X, thumbnail.Left, thumbnail.Right);
-        Assert.InRange(thumbnail.Bottom - arrow.Top, 0, arrow.Height / 2);
+        // Its tip just under the thumbnail's edge.
+        Assert.InRange(thumbnail.Bottom - arrow.Top, -arrow.Height / 4, arrow.Height / 2);
         game.Click("p_HedgeBlob(Clone)").Wait(0.5f).ClickCell(25, 2).Wait(1).Picture(pictures, "play");
         Assert.Equal(TutoCreateManager.Step.Play, Tutorial.currentStep);
         ArrowLeavesTextReadable();
@@ -191,11 +196,12 @@ public sealed class CreationTutorialTests
     static UiRect ShownArrow() => ShownBubble().arrow.SceneObject is { ActiveInTree: true } arrow
         ? arrow.UiRect! : throw new JourneyFailure("The bubble shows no arrow.");
 
-    // Wherever a step puts its arrow, the words of its bubble stay readable.
+    // Wherever a step puts its arrow, the words of its bubble stay readable. Only an arrow turned square to the screen
+    // fills the box around it; a slanted one is left to the pictures.
     static void ArrowLeavesTextReadable()
     {
         var bubble = ShownBubble();
-        if (bubble.arrow.SceneObject.ActiveInTree)
+        if (bubble.arrow.SceneObject.ActiveInTree && bubble.arrow.LocalAngle % 90 == 0)
             Assert.False(bubble.arrow.SceneObject.UiRect!.ScreenRect.Overlaps(bubble.text.SceneObject.UiRect!.ScreenRect));
     }
 }

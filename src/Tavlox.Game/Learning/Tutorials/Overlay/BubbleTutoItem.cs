@@ -23,8 +23,9 @@ public sealed class BubbleTutoItem : Component
                                 Ui.Row(Theme.Gap,
                                     TutoGuide.Figure(TutoGuide.Pose.Talk, GuideSize).As(out item.guide),
                                     Ui.Text("").Grow().As(out item.text)),
-                                Theme.Button("OK", null, "check").Primary().Aligned(Anchor.Right).Named("OK")
-                                    .As(out item.okBtn))
+                                // In a row of its own, so that it keeps its size at the right of the bubble.
+                                Ui.Row(0, Theme.Button("OK", null, "check").Primary().Named("OK").As(out item.okBtn))
+                                    .Aligned(Anchor.Right))
                             .Padded(Theme.LargeGap).Surface(Theme.Cream, Theme.CardRadius, Theme.OutlineWidth)
                             .OnClick(null).As(out item.panelBtn),
                         // Pinned by its middle, so that a step's position and turn are the arrow's own.
@@ -45,6 +46,7 @@ public sealed class BubbleTutoItem : Component
         if (bubble.width > 0 && bubble.height > 0)
             frame.Size = new Vector2(bubble.width, bubble.height);
         okBtn.SceneObject.Active = bubble.hasButton;
+        okBtn.SceneObject.Parent?.Active = bubble.hasButton;
         text.Text = bubble.text;
         StrikePose(bubble);
         arrow.SceneObject.Active = bubble.hasArrow;
