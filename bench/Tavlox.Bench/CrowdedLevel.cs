@@ -1,3 +1,5 @@
+using Tavlox.Server.Catalogue;
+using Tavlox.Server.Storage;
 using Tavlox.Server.Levels;
 using Tavlox.Server.Progress;
 using Tavlox.Server.Seeding;
@@ -44,14 +46,32 @@ sealed class CrowdedLevel(int quarters = 4, bool atTheBounds = false, bool withW
     {
         var id = game.Call<LevelData>(done => ApiConnection.LevelCreate(slot, (int)Settings.universe, done)).iD;
         var backend = game.Server.Backend;
-        var file = new LevelFile(nameof(CrowdedLevel), [.. Header(), "map", .. Map()], backend.Catalogue);
-
         using var lease = backend.Database.WriteAsync().Result;
-        var draft = lease.Db.Levels.Find(id)!;
-        (draft.LastElementId, draft.LastPolygonId) = (file.Settings.LastElementId, file.Settings.LastPolygonId);
-        file.Body.CopyInto(lease.Db, draft);
+        Fill(lease.Db.Levels.Find(id)!, lease.Db, backend.Catalogue);
         lease.Commit();
         return id;
+    }
+
+    /// <summary>Stores the level as a new draft in a player's slot, straight into a server's database that no game is using.</summary>
+    public void StoreAsDraft(Server.Backend backend, string ownerId, int slot)
+    {
+        using var lease = backend.Database.WriteAsync().Result;
+        var draft = lease.Db.Add(new Server.Levels.Level
+        {
+            Id = Publishing.NextLevelId(lease.Db),
+            OwnerId = ownerId,
+            MapIndex = slot,
+            CreatedAt = DateTime.UtcNow,
+        }).Entity;
+        Fill(draft, lease.Db, backend.Catalogue);
+        lease.Commit();
+    }
+
+    void Fill(Server.Levels.Level draft, GameDb db, GameCatalogue catalogue)
+    {
+        var file = new LevelFile(nameof(CrowdedLevel), [.. Header(), "map", .. Map()], catalogue);
+        (draft.LastElementId, draft.LastPolygonId) = (file.Settings.LastElementId, file.Settings.LastPolygonId);
+        file.Body.CopyInto(db, draft);
     }
 
     /// <summary>

@@ -1,6 +1,9 @@
 using Tavlox.Bench;
 
 // Prints one "name value" line a figure. An argument keeps only the benchmarks with a figure whose name contains it.
+if (args is ["returning", var dataFolder])
+    return ReturningPlayer.Ready(dataFolder);
+
 IBenchmark[] all =
 [
     new PlayingBenchmark(), new WalkersBenchmark(), new EditingBenchmark(), new InterpreterBenchmark(), new CodeDragBenchmark(),
