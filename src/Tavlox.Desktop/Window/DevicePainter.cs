@@ -14,6 +14,9 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
 
+    // Below this, a triangle drawn without blending saves less than the extra draw call costs.
+    const float SolidPixels = 64 * 64;
+
     readonly BasicEffect effect = new(device) { TextureEnabled = true, VertexColorEnabled = true };
     readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly BlendState adding = new() { ColorDestinationBlend = Blend.One, AlphaDestinationBlend = Blend.One };
@@ -28,12 +31,11 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
         if (!Prepare(list))
             return;
 
-        device.RasterizerState = clipping;
         device.DepthStencilState = DepthStencilState.None;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, list.Width, 0, list.Height, -1, 1);
         foreach (var batch in list.Batches)
             if (batch.IndexCount > 0)
-                Paint(batch, list.Height);
+                Paint(batch, list);
     }
 
     /// <summary>Clears the screen and uploads the list; false when it holds nothing to draw.</summary>
@@ -69,7 +71,7 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
             var (from, to) = (batches[first].FirstIndex, batches[last].FirstIndex + batches[last].IndexCount);
             if (to > from)
             {
-                effect.Texture = textures.CopyOf(batches[first].Texture);
+                effect.Texture = textures.CopyOf(batches[first].Texture).Copy;
                 effect.CurrentTechnique.Passes[0].Apply();
                 device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, from, (to - from) / 3);
             }
@@ -111,14 +113,52 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
         device.Indices = indices;
     }
 
-    void Paint(DrawBatch batch, int screenHeight)
+    void Paint(DrawBatch batch, DrawList list)
     {
         var clip = batch.Clip;
-        device.ScissorRectangle = new Rectangle((int)clip.X, screenHeight - (int)clip.Top, (int)clip.Width, (int)clip.Height);
-        device.BlendState = batch.Additive ? adding : BlendState.AlphaBlend;
+        bool clipped = clip.X > 0 || clip.Y > 0 || clip.Right < list.Width || clip.Top < list.Height;
+        device.RasterizerState = clipped ? clipping : RasterizerState.CullNone;
+        if (clipped)
+            device.ScissorRectangle = new Rectangle((int)clip.X, list.Height - (int)clip.Top, (int)clip.Width, (int)clip.Height);
         device.SamplerStates[0] = batch.Texture.Repeats ? SamplerState.LinearWrap : SamplerState.LinearClamp;
-        effect.Texture = textures.CopyOf(batch.Texture);
+        var (copy, opaque) = textures.CopyOf(batch.Texture);
+        effect.Texture = copy;
         effect.CurrentTechnique.Passes[0].Apply();
-        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
+        if (batch.Additive)
+        {
+            Draw(adding, batch.FirstIndex, batch.IndexCount);
+            return;
+        }
+
+        // Opaque triangles overwrite what lies beneath, which blending would do too, only at a higher price.
+        int end = batch.FirstIndex + batch.IndexCount;
+        for (int from = batch.FirstIndex; from < end;)
+        {
+            bool solid = IsSolid(list, from, opaque, batch.Texture.Repeats);
+            int to = from + 3;
+            while (to < end && IsSolid(list, to, opaque, batch.Texture.Repeats) == solid)
+                to += 3;
+            Draw(solid ? BlendState.Opaque : BlendState.AlphaBlend, from, to - from);
+            from = to;
+        }
+    }
+
+    void Draw(BlendState blending, int firstIndex, int indexCount)
+    {
+        device.BlendState = blending;
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstIndex, indexCount / 3);
+    }
+
+    /// <summary>Whether a triangle is large enough to be worth a draw of its own and covers what lies beneath.</summary>
+    static bool IsSolid(DrawList list, int firstIndex, OpaqueTexels opaque, bool repeats)
+    {
+        var (a, b, c) = (list.Vertices[list.Indices[firstIndex]], list.Vertices[list.Indices[firstIndex + 1]],
+            list.Vertices[list.Indices[firstIndex + 2]]);
+        if ((a.Color & b.Color & c.Color) >> 24 != byte.MaxValue
+            || MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) < 2 * SolidPixels)
+            return false;
+
+        return opaque.Covers(MathF.Min(a.U, MathF.Min(b.U, c.U)), MathF.Min(a.V, MathF.Min(b.V, c.V)),
+            MathF.Max(a.U, MathF.Max(b.U, c.U)), MathF.Max(a.V, MathF.Max(b.V, c.V)), repeats);
     }
 }
