@@ -27,6 +27,18 @@ public sealed class FastPublishRoadTests
         road.LeaveToMenu();
     }
 
+    [Fact]
+    public void A_french_player_is_led_the_same_road_in_french()
+    {
+        using var game = Journey.NewPlayer(Group);
+        Localisation.Language = "fr-FR";
+        var road = new FirstRoad(game, new Guide(game, Device.Mouse, "first-road-fr"));
+        road.PlayFirstLevel().OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest().PlayAgain();
+
+        Assert.Equal(1, Prefs.GetInt("CompletedFTUE"));
+        road.LeaveToMenu();
+    }
+
     /// <summary>
     /// The gamepad reads the guide, plays the level and follows the arrow into the shop and through its chest. The
     /// editor places objects with the pointer alone, so the pad's road ends there.

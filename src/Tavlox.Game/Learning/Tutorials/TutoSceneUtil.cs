@@ -80,7 +80,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
             return;
         }
 
-        SceneObject.Active = panel.Active = false;
+        // An arrow that came up while the message was read stays: the flow waits on its press.
+        panel.Active = false;
+        SceneObject.Active = panelArrow.Active;
         FTUEEventManager.TriggerEvent(DialogClosed);
     }
 
