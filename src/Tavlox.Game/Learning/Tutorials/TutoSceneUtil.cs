@@ -52,6 +52,8 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         var (chosen, other) = isTop ? (panelDialogTop, panelDialog) : (panelDialog, panelDialogTop);
         PopupManager.instance.StartRoutine(PopUpCameraManager.FadeBG(true, chosen));
         (chosen.Active, other.Active) = (true, false);
+        var inEditor = LevelManager.State == LevelManager.LevelState.Edit;
+        panelDialog.UiRect!.AnchoredPosition = new Vector2(0, inEditor ? EditorMargin : Margin);
         StrikePose();
         // A message shown over one still being typed replaces it rather than mixing the two.
         cor_textDisplay?.Stop();
