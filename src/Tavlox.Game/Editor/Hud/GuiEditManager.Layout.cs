@@ -41,7 +41,7 @@ public sealed partial class GuiEditManager
             PublishedPanel.Build().As(out hud.published),
             PopupLevelTag.Build().As(out hud.popupLevelTagSelection));
         var marks = new SceneObject("SelectionMarks").With(new SelectionMarks()).As(out hud.marks);
-        return new SceneObject("Editor", screen.With(hud), hud.popups, marks, editor);
+        return new SceneObject("Editor", screen.With(hud), hud.popups, marks, editor, PadCursor.Build());
     }
 
     SceneObject HistoryBar() => Theme.Bar("History",

@@ -26,6 +26,7 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     Routine? pointing;
     Tween? bobbing;
     SceneObject? aimed;
+    Button? aimedButton;
     Vector2 aimedFrom;
     float bob, coverOffsetY;
 
@@ -180,8 +181,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     {
         coverOffsetY = offsetY;
         targetBtn.Action = null;
+        aimedButton = target.Get<Button>();
         Place();
-        if (target.Get<Button>() is not { } pressed)
+        if (aimedButton is not { } pressed)
             return;
 
         targetBtn.Action = () =>
@@ -196,8 +198,13 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     // A control may still be growing into place, or move: the arrow and the cover follow it every frame.
     protected override void OnLateUpdate()
     {
-        if (panelArrow.Active && aimed.Exists)
-            Place();
+        if (!panelArrow.Active || !aimed.Exists)
+            return;
+
+        Place();
+        // A control drawn above the overlay hides the cover from keys and gamepads, which then press the control itself.
+        if (UiFocus.Selected == targetBtn.SceneObject && !targetBtn.IsReachable && aimedButton is { IsReachable: true } shown)
+            UiFocus.Selected = shown.SceneObject;
     }
 
     void Place()
