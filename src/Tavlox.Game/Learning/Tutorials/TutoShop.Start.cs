@@ -13,11 +13,15 @@ public sealed partial class TutoShop
 
     static bool asking;
 
-    /// <summary>The account has not had the shop tutorial, the tutorials before it are behind it, and none other runs.</summary>
+    /// <summary>
+    /// The account has not had the shop tutorial, the tutorials before it are finished, and none other runs. A player who
+    /// quit one of them is spared this one too: quitting the adventure or the edit tutorial closes it on the server, and
+    /// quitting the creation tutorial marks it over rather than finished.
+    /// </summary>
     public static bool IsDueFor(UserData.Profile profile) =>
         MayCome() && profile.shopTutorialStep == 0
         && (profile.adventureTutorialStep is Over || profile.adventureTutorialStep >= TutoAdventureManager.nbMissions)
-        && (Main.TestGroup != CreationTutorialGroup || profile.editTutorialStep is Over or >= LastCreationStep);
+        && (Main.TestGroup != CreationTutorialGroup || profile.editTutorialStep >= LastCreationStep);
 
     // A signed-in player of a group whose road leads here, with no tutorial on the screen.
     static bool MayCome() =>
