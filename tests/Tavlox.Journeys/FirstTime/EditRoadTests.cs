@@ -57,6 +57,8 @@ public sealed class EditRoadTests
         Assert.Equal(TutorialChests, FirstRoad.OpenedChests(game));
         Assert.Equal(-1, game.TutorialSteps().Adventure);
         Assert.True(SlotOne(game).published);
+        // The edit tutorial ends its road without the first-time flow's mark.
+        Assert.Equal(0, Prefs.GetInt("CompletedFTUE"));
         game.BackToMenus();
     }
 
