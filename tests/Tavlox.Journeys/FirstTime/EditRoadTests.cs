@@ -11,11 +11,14 @@ public sealed class EditRoadTests
 
     static TutoEditManager Tutorial => TutoEditManager.Instance;
 
-    [Fact]
-    public void The_edit_tutorial_leads_from_a_first_play_through_the_palette_to_a_publication()
+    [Theory]
+    [InlineData("en", "edit-road")]
+    [InlineData("fr-FR", "edit-road-fr")]
+    public void The_edit_tutorial_leads_from_a_first_play_through_the_palette_to_a_publication(string language, string pictures)
     {
         using var game = Journey.NewPlayer(2);
-        var look = new Guide(game, Device.Mouse, "edit-road");
+        Localisation.Language = language;
+        var look = new Guide(game, Device.Mouse, pictures);
         ToTheEditor(game, look);
         game.Click("OkBtn").Settle();
 
@@ -97,6 +100,7 @@ public sealed class EditRoadTests
         // Staying keeps the step where it was.
         game.Click("QuitTuto").Settle();
         Assert.True(Tutorial.alert is { SceneObject.ActiveInTree: true }, "No question was asked.");
+        game.Wait(0.5f);
         look.Look("question");
         game.Click("Affirm").Settle();
         Cue(game, look, 3, "ground-tab", dims: true);
