@@ -28,6 +28,18 @@ public sealed class FastPublishRoadTests
     }
 
     [Fact]
+    public void A_french_player_is_led_the_same_road_in_french()
+    {
+        using var game = Journey.NewPlayer(Group);
+        Localisation.Language = "fr-FR";
+        var road = new FirstRoad(game, new Guide(game, Device.Mouse, "first-road-fr"));
+        road.PlayFirstLevel().OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest().PlayAgain();
+
+        Assert.Equal(1, Prefs.GetInt("CompletedFTUE"));
+        road.LeaveToMenu();
+    }
+
+    [Fact]
     [Trait("Window", "yes")]
     public void A_new_player_is_led_from_nothing_to_a_published_level_with_a_gamepad_alone()
     {

@@ -8,8 +8,9 @@ public sealed partial class TutoSceneUtil
     const float DialogWidth = 1000, DialogHeight = 150, CardWidth = 840, PortraitSize = 140, GuideSize = 128;
     const float TailWidth = 30, TailHeight = 36, ArrowSize = 80, Margin = 28, HintSize = 28;
 
-    // The dialog at the head of the screen stands right of the hero's hearts and purse.
-    const float TopShift = 110;
+    // The dialog at the head of the screen stands right of the hero's hearts and purse; in the editor, the one at the
+    // foot stands above the object bar and the toasts, which the guide may be speaking of.
+    const float TopShift = 110, EditorMargin = 120;
 
     // The tail's tip reaches into the gap before the card, and its base covers the card's outline.
     const float TailAt = DialogWidth - CardWidth - TailWidth + Theme.OutlineWidth + 1;

@@ -53,6 +53,8 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         var (chosen, other) = isTop ? (panelDialogTop, panelDialog) : (panelDialog, panelDialogTop);
         PopupManager.instance.StartRoutine(PopUpCameraManager.FadeBG(true, chosen));
         (chosen.Active, other.Active) = (true, false);
+        var inEditor = LevelManager.State == LevelManager.LevelState.Edit;
+        panelDialog.UiRect!.AnchoredPosition = new Vector2(0, inEditor ? EditorMargin : Margin);
         StrikePose();
         // A message shown over one still being typed replaces it rather than mixing the two.
         cor_textDisplay?.Stop();
@@ -81,7 +83,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
             return;
         }
 
-        SceneObject.Active = panel.Active = false;
+        // An arrow that came up while the message was read stays: the flow waits on its press.
+        panel.Active = false;
+        SceneObject.Active = panelArrow.Active;
         FTUEEventManager.TriggerEvent(DialogClosed);
     }
 

@@ -1,8 +1,8 @@
 namespace Tavlox.Learning;
 
 /// <summary>
-/// The story's opening, played in place of a film: a fairy crosses the night, day breaks over the sea, a boat brings the
-/// hero to an islet and the guide comes to meet them. Tells <see cref="Finished"/> once, at the end.
+/// The story's opening, played in place of a film: a fairy crosses the night over the sea, day breaks, an islet comes up,
+/// a boat brings the hero to it and the guide comes to meet them. Tells <see cref="Finished"/> once, at the end.
 /// </summary>
 public sealed class IntroAnimation : Component
 {
@@ -14,12 +14,21 @@ public sealed class IntroAnimation : Component
     const float FairyFlight = 2.2f, BoatArrives = 4.1f;
 
     // Pixels of the design: the horizon above the middle of the screen, the rest from the foot of the screen.
+    const float NightVeil = 0.82f;
     const float HorizonY = 120, LeapHeight = 150, GrassY = 266, WaterY = 96;
     static readonly Vector2 Islet = new(170, 100), HeroLands = new(120, GrassY), GuideStands = new(245, GrassY - 4);
     static readonly Vector2 BoatMoored = new(-230, WaterY), BoatFrom = new(-900, WaterY);
 
-    public SceneObject day = null!, fairy = null!, islet = null!, boat = null!, sailor = null!, hero = null!, guide = null!;
+    // Where the stars of the night stand, from the middle of the screen, and how large they are.
+    static readonly Vector3[] Stars =
+    [
+        new(-520, 300, 22), new(-400, 210, 14), new(-260, 320, 18), new(-120, 250, 12), new(30, 330, 20), new(130, 190, 12),
+        new(330, 300, 16), new(480, 230, 22), new(560, 320, 12), new(-580, 160, 12), new(-330, 140, 16), new(400, 150, 12),
+    ];
+
+    public SceneObject night = null!, day = null!, fairy = null!, islet = null!, boat = null!, sailor = null!, hero = null!, guide = null!;
     public SceneObject firstCaption = null!, secondCaption = null!, curtain = null!;
+    public SceneObject[] stars = [];
     public Action? Finished;
 
     float elapsed;
@@ -28,10 +37,11 @@ public sealed class IntroAnimation : Component
     public static IntroAnimation Build(Action finished)
     {
         var intro = new IntroAnimation { Finished = finished };
+        intro.stars = [.. Stars.Select(star => Ui.Image("ui/tokens:sparkle").Size(star.Z).At(Anchor.Centre, star.X, star.Y).Grouped())];
         // Over the curtain that the sign-in leaves closed, which then hides the change of scene at the end.
         Ui.Canvas(Name, SortingLayerNames.Loader, Transitions.SortingOrder + 1,
-                Ui.Image("ui/backdrops:night", ImageMode.Covering).Stretch(),
-                Seascape().Grouped(0).As(out intro.day),
+                Seascape().As(out intro.day),
+                Night(intro.stars).As(out intro.night),
                 Ui.Image("ui/island:islet-0").Size(440, 305).At(Anchor.Bottom, Islet.X, Islet.Y).Grouped(0).As(out intro.islet),
                 Ui.Image("ui/tokens:fairy").Size(90).At(Anchor.Centre).As(out intro.fairy),
                 Ui.Image("ui/island:boat").Size(190).At(Anchor.Bottom).As(out intro.boat).Containing(
@@ -46,7 +56,17 @@ public sealed class IntroAnimation : Component
         return intro;
     }
 
-    // The sea of the player's islands, with its far coast, that day brings up out of the night.
+    // The islands asleep: the sea under a veil of night, the moon and the stars, which day lifts.
+    static SceneObject Night(SceneObject[] stars) =>
+        Ui.Layer("Night",
+                [
+                    Ui.Fill(Theme.Deep.WithAlpha(NightVeil)).Stretch(),
+                    Ui.Image("ui/tutorial:moon").Size(190).At(Anchor.Centre, 250, 190),
+                    .. stars,
+                ])
+            .Grouped().Blocking(false);
+
+    // The sea of the player's islands, with its far coast.
     static SceneObject Seascape() =>
         Ui.Layer("Day",
             Ui.Image("ui/island:sky", ImageMode.Stretched).Anchors(Anchor.Left, Anchor.TopRight, Anchor.Centre)
@@ -85,7 +105,9 @@ public sealed class IntroAnimation : Component
         fairy.Transform.LocalAngle = 10 * MathF.Sin(t * 6);
 
         var dawn = Maths.Clamp01((t - Dawn) / DawnLength);
-        day.Require<CanvasGroup>().Alpha = dawn;
+        night.Require<CanvasGroup>().Alpha = 1 - dawn;
+        for (var star = 0; star < stars.Length; star++)
+            stars[star].Require<CanvasGroup>().Alpha = 0.65f + 0.35f * MathF.Sin(t * 3 + star * 1.7f);
         // The islet comes up out of the water as day breaks, and then rides the swell.
         islet.Require<CanvasGroup>().Alpha = dawn;
         Place(islet, Islet + new Vector2(0, Maths.Lerp(-40, 0, Ease.OutBack.At(dawn)) + 3 * MathF.Sin(t * 2)), Anchor.Bottom);
