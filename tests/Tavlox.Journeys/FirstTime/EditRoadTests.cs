@@ -44,9 +44,13 @@ public sealed class EditRoadTests
         Assert.Equal(11, Tutorial.editTutoStep);
         Assert.False(Cues?.Overlay is { SceneObject.ActiveInTree: true }, "The palette's steps still show.");
 
-        // The offer's Play stands where its OK stood, as wide.
+        // The offer's Play stands where its OK stood, as wide; the offer made again at the twentieth object keeps one.
         var (play, ok) = (Tutorial.btnGoToPlay!.UiRect!, Tutorial.OkBtn!.UiRect!);
         Assert.Equal((ok.Parent, ok.Size.X), (play.Parent, play.Size.X));
+        (Tutorial.nbObjectsUsed, Tutorial.canTestLevel) = (19, true);
+        Tutorial.CountPlacedObject();
+        game.Settle();
+        Assert.Single(Tutorial.popUpEditDesc!.GetAllInChildren<Button>(), button => button.SceneObject.Name == "TutoEditPlay(Clone)");
         game.Click("TutoEditPlay(Clone)").Settle();
         new FirstRoad(game, look).CrossOnGround();
         game.Click("BtnPublish").Settle();
