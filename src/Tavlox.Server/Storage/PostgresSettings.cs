@@ -42,10 +42,13 @@ static class PostgresSettings
     public static string ForWriters(NpgsqlConnectionStringBuilder pool, int connections) =>
         new NpgsqlConnectionStringBuilder(pool.ConnectionString) { MaxPoolSize = connections }.ConnectionString;
 
+    // A reader leaves nothing on its connection, neither a lock nor a setting, so the connection goes back to the pool
+    // without being reset.
     public static string ForReaders(NpgsqlConnectionStringBuilder pool, int connections) =>
         new NpgsqlConnectionStringBuilder(pool.ConnectionString)
         {
             MaxPoolSize = Math.Max(1, connections),
+            NoResetOnClose = true,
             Options = string.IsNullOrWhiteSpace(pool.Options) ? ReaderPlans : $"{pool.Options} {ReaderPlans}",
         }.ConnectionString;
 }
