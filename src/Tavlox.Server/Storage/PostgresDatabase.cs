@@ -101,17 +101,10 @@ sealed class PostgresDatabase : Database
         await command.ExecuteNonQueryAsync();
     }
 
-    // Holds one connection for all its queries, rather than taking one from the pool for each.
-    sealed class ReaderLease : Lease
+    // Takes a connection from the pool for each query and gives it straight back, so that a call that reads between
+    // other work holds none meanwhile.
+    sealed class ReaderLease(PostgresGameDb db) : Lease
     {
-        readonly PostgresGameDb db;
-
-        public ReaderLease(PostgresGameDb db)
-        {
-            this.db = db;
-            db.Database.OpenConnection();
-        }
-
         public override GameDb Db => db;
 
         public override Task CommitAsync() => Task.CompletedTask;
