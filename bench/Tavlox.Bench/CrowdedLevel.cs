@@ -1,3 +1,5 @@
+using Tavlox.Server.Catalogue;
+using Tavlox.Server.Storage;
 using Tavlox.Server.Levels;
 using Tavlox.Server.Progress;
 using Tavlox.Server.Seeding;
@@ -8,15 +10,17 @@ namespace Tavlox.Bench;
 /// The level that frames are measured in, written as a level file. Five storeys of rolling ground hang from one wall, so that
 /// the ground is a single piece. Each quarter holds 1,000 cells, 400 decorations, 175 still objects and 75 walking enemies.
 /// A level at the bounds that a player can publish holds as many objects but only 25 enemies a quarter, all stacked on one
-/// spot of the middle storey, and 10 more decorations a quarter on each storey in their place.
+/// spot of the middle storey, and 10 more decorations a quarter on each storey in their place. Without its walkers, the
+/// level is the same less its enemies, so that what they cost can be told from the rest.
 /// </summary>
-sealed class CrowdedLevel(int quarters = 4, bool atTheBounds = false)
+sealed class CrowdedLevel(int quarters = 4, bool atTheBounds = false, bool withWalkers = true)
 {
     const int StackedPerQuarter = 25, DecorationsInsteadPerQuarter = 10, StackedStorey = 2;
 
     public const int StoreyHeight = 10, FloorHeight = 5;
 
     const int Storeys = 5, QuarterWidth = 36, MoundPeriod = 12;
+    const int WalkersPerStorey = 15, WalkersPerQuarter = WalkersPerStorey * Storeys;
 
     // Far more than knights can strike off each other while a benchmark runs.
     const string Sturdy = "health=10000";
@@ -32,24 +36,42 @@ sealed class CrowdedLevel(int quarters = 4, bool atTheBounds = false)
     public int Width => quarters * QuarterWidth;
     public int Cells => quarters * 1000;
     // At the bounds, the start and the finish count among the objects too.
-    public int Objects => quarters * 650 - (atTheBounds ? 2 : 0);
+    public int Objects => quarters * (withWalkers ? 650 : 650 - WalkersPerQuarter) - (atTheBounds ? 2 : 0);
 
     public bool IsWithinTheBounds => Objects + 2 <= Crowding.MaxObjects && Enemies <= Crowding.MaxEnemies;
-    public int Enemies => quarters * (atTheBounds ? StackedPerQuarter : 75);
+    public int Enemies => !withWalkers ? 0 : quarters * (atTheBounds ? StackedPerQuarter : WalkersPerQuarter);
 
     /// <summary>Stores the level in one of the player's slots without opening it, and returns its id.</summary>
     public int SaveAsDraft(Journey game, int slot)
     {
         var id = game.Call<LevelData>(done => ApiConnection.LevelCreate(slot, (int)Settings.universe, done)).iD;
         var backend = game.Server.Backend;
-        var file = new LevelFile(nameof(CrowdedLevel), [.. Header(), "map", .. Map()], backend.Catalogue);
-
         using var lease = backend.Database.WriteAsync().Result;
-        var draft = lease.Db.Levels.Find(id)!;
-        (draft.LastElementId, draft.LastPolygonId) = (file.Settings.LastElementId, file.Settings.LastPolygonId);
-        file.Body.CopyInto(lease.Db, draft);
+        Fill(lease.Db.Levels.Find(id)!, lease.Db, backend.Catalogue);
         lease.Commit();
         return id;
+    }
+
+    /// <summary>Stores the level as a new draft in a player's slot, straight into a server's database that no game is using.</summary>
+    public void StoreAsDraft(Server.Backend backend, string ownerId, int slot)
+    {
+        using var lease = backend.Database.WriteAsync().Result;
+        var draft = lease.Db.Add(new Server.Levels.Level
+        {
+            Id = Publishing.NextLevelId(lease.Db),
+            OwnerId = ownerId,
+            MapIndex = slot,
+            CreatedAt = DateTime.UtcNow,
+        }).Entity;
+        Fill(draft, lease.Db, backend.Catalogue);
+        lease.Commit();
+    }
+
+    void Fill(Server.Levels.Level draft, GameDb db, GameCatalogue catalogue)
+    {
+        var file = new LevelFile(nameof(CrowdedLevel), [.. Header(), "map", .. Map()], catalogue);
+        (draft.LastElementId, draft.LastPolygonId) = (file.Settings.LastElementId, file.Settings.LastPolygonId);
+        file.Body.CopyInto(db, draft);
     }
 
     /// <summary>
@@ -96,7 +118,7 @@ sealed class CrowdedLevel(int quarters = 4, bool atTheBounds = false)
     IEnumerable<string> Furnish(int storey, int row) =>
     [
         .. Spread(atTheBounds ? 80 + DecorationsInsteadPerQuarter : 80, Decorations, row - 1),
-        .. !atTheBounds ? Spread(15, Walkers, row, Sturdy)
+        .. !withWalkers ? [] : !atTheBounds ? Spread(WalkersPerStorey, Walkers, row, Sturdy)
             : storey == StackedStorey ? Stack(Enemies, Walkers, row, Sturdy) : [],
         .. Spread(12, Ledges, row + 2),
         .. Spread(12, OnLedges, row + 3),

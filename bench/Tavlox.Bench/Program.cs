@@ -1,9 +1,12 @@
 using Tavlox.Bench;
 
 // Prints one "name value" line a figure. An argument keeps only the benchmarks with a figure whose name contains it.
+if (args is ["returning", var dataFolder])
+    return ReturningPlayer.Ready(dataFolder);
+
 IBenchmark[] all =
 [
-    new PlayingBenchmark(), new EditingBenchmark(), new InterpreterBenchmark(), new CodeDragBenchmark(),
+    new PlayingBenchmark(), new WalkersBenchmark(), new EditingBenchmark(), new InterpreterBenchmark(), new CodeDragBenchmark(),
     new BrowseBenchmark(), new BrowseBenchmark(1_000_000), new SaveBenchmark(), new SaveBenchmark(200), new SaveBenchmark(1_000),
     new ChatBenchmark(), new ShopBenchmark(), new DressingBenchmark(),
     .. WindowBenchmark.IsAvailable ? [new WindowBenchmark()] : Array.Empty<IBenchmark>(),

@@ -54,8 +54,13 @@ public sealed class TutorialOverlayTests
         TutoSceneUtil.showDialog("Press here to build your island.", isTop: true);
         game.Wait(2).Screenshot("tuto-arrow");
 
+        // Closing the dialog leaves the arrow that is up beside it, whose press the flow waits on.
+        game.Click("DialogTop");
+        Assert.Equal(["dialog"], heard);
+        Assert.True(Overlay.SceneObject.ActiveInTree && Overlay.panelArrow.Active);
+
         game.Click("TargetButton").Settle();
-        Assert.Equal(["arrow"], heard);
+        Assert.Equal(["dialog", "arrow"], heard);
         Assert.True(game.Wait(0.5f).CanClick("Slot2"));
         Assert.False(Overlay.panelArrow.Active);
     }

@@ -30,6 +30,9 @@ public sealed class Common : Component
         ControllerSystem.GiveUp();
     }
 
+    /// <summary>The gamepad takes the cursor over from where the mouse left it.</summary>
+    public static void GamepadState() => (ControlPos, mouseState, Cursor.Visible) = (Input.MousePosition, false, false);
+
     [OnBoot]
     public static void Reset()
     {

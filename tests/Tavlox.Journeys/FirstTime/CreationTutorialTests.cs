@@ -75,6 +75,24 @@ public sealed class CreationTutorialTests
     }
 
     [Fact]
+    public void A_quit_that_the_server_never_answers_lets_go_of_the_menus_at_once_and_is_offered_again_next_time()
+    {
+        using var game = SkipToTheIsland();
+        OpenTutorialLevel(game);
+        game.Network.On("tutorialAbortByType", call => call.Drop());
+        game.Click("OK").Wait(0.5f).Click("QuitTuto").Settle().Click("Dismiss").WaitForMenus().Wait(1).Settle();
+
+        // The menus' buttons and the island's points no longer wait on a tutorial that has gone.
+        Assert.Null(TutoCreateManager.instance);
+        Assert.Equal(Settings.State.None, Settings.state);
+
+        // The server never heard of the quit, so the island offers the tutorial from its start again.
+        game.Click("Menu/Create").Settle().Wait(1);
+        Assert.Equal(TutoCreateManager.Step.Map, Tutorial.currentStep);
+        Assert.True(game.CanClick("Slot1(Clone)"));
+    }
+
+    [Fact]
     public void A_restart_half_way_starts_the_tutorial_afresh_and_never_deletes_a_level_that_the_player_began()
     {
         using var game = SkipToTheIsland();
@@ -90,11 +108,16 @@ public sealed class CreationTutorialTests
         Assert.Contains(levels, level => level.iD == own.iD);
         Assert.Single(levels, level => level.mapIndex == Slot && level.copiedFromId == TutoCreateManager.TutorialLevel);
 
-        // A level of the player's own in the first slot stops the tutorial rather than go.
+        // A level of the player's own in the first slot stops the tutorial rather than go, and leaves the progress that
+        // the server keeps as it was.
         game.Call(done => ApiConnection.LevelDelete(levels.Single(level => level.mapIndex == Slot).iD, done));
         var first = game.Call<LevelData>(done => ApiConnection.LevelCreate(Slot, 0, done));
+        game.Call(done => ApiConnection.UserTutorialNextStep(1, done));
+        game.Call(done => ApiConnection.UserTutorialNextStep(1, done));
+        var reached = game.TutorialSteps().Creation;
         game.Settle().Relaunch().WaitForMenus().Click("Menu/Create").Settle().Wait(1);
         Assert.Null(TutoCreateManager.instance);
+        Assert.Equal(reached, game.TutorialSteps().Creation);
         Assert.Contains(game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview), level => level.iD == first.iD);
         Assert.False(Loader.IsVisible());
     }
@@ -133,20 +156,53 @@ public sealed class CreationTutorialTests
         game.Click("OK").Wait(0.5f).Picture(pictures, "character");
         game.Click("PnjBtn(Clone)").Wait(1.5f).Picture(pictures, "thumbnail");
         Assert.Equal(TutoCreateManager.Step.Object, Tutorial.currentStep);
+        var (thumbnail, arrow) = (Shown("p_HedgeBlob(Clone)"), ShownArrow().ScreenRect);
+        Assert.InRange(arrow.Center.X, thumbnail.Left, thumbnail.Right);
+        // Its tip just under the thumbnail's edge.
+        Assert.InRange(thumbnail.Bottom - arrow.Top, -arrow.Height / 4, arrow.Height / 2);
         game.Click("p_HedgeBlob(Clone)").Wait(0.5f).ClickCell(25, 2).Wait(1).Picture(pictures, "play");
+        Assert.Equal(TutoCreateManager.Step.Play, Tutorial.currentStep);
+        ArrowLeavesTextReadable();
+        // The way out stays in reach beside the lifted play button.
+        Assert.False(Shown("QuitTuto").Overlaps(Shown("EditorPlay(Clone)")));
+        game.Click("QuitTuto").Settle().Click("Affirm").Settle();
         Assert.Equal(TutoCreateManager.Step.Play, Tutorial.currentStep);
         game.Click("EditorPlay(Clone)").Wait(2).Picture(pictures, "testing");
         game.Click("BackToEditor").Wait(2).Picture(pictures, "move-and-program");
         Assert.Equal(TutoCreateManager.Step.Prog, Tutorial.currentStep);
+        ArrowLeavesTextReadable();
         game.ClickAt(middle).Wait(0.5f).Picture(pictures, "inspector");
+        ArrowLeavesTextReadable();
         game.Click("InspectOpen(Clone)").Wait(1).Picture(pictures, "blocks");
+        ArrowLeavesTextReadable();
         foreach (var name in new[] { "block-types", "code-zone", "values" })
+        {
             game.ClickAt(middle).Wait(0.5f).Picture(pictures, name);
+            ArrowLeavesTextReadable();
+        }
         // This server gives the game no address to write to, so the tutorial has no feedback button to show.
         game.ClickAt(middle).Wait(1).Picture(pictures, "end");
         Assert.Equal(TutoCreateManager.Step.Feedback, Tutorial.currentStep);
         Assert.True(game.Shows("TutoEnd"));
         game.Click("OK").Wait(0.5f).Picture(pictures, "chest");
+    }
+
+    static Rect Shown(string name) => (UiQuery.Find(name) ?? throw new JourneyFailure($"\"{name}\" does not show.")).ScreenRect;
+
+    static BubbleTutoItem ShownBubble() =>
+        Tutorial.step?.Require<TutoStepItem>().bubbles.Select(bubble => bubble.Require<BubbleTutoItem>())
+            .FirstOrDefault(bubble => bubble.SceneObject.ActiveInTree) ?? throw new JourneyFailure("No bubble shows.");
+
+    static UiRect ShownArrow() => ShownBubble().arrow.SceneObject is { ActiveInTree: true } arrow
+        ? arrow.UiRect! : throw new JourneyFailure("The bubble shows no arrow.");
+
+    // Wherever a step puts its arrow, the words of its bubble stay readable. Only an arrow turned square to the screen
+    // fills the box around it; a slanted one is left to the pictures.
+    static void ArrowLeavesTextReadable()
+    {
+        var bubble = ShownBubble();
+        if (bubble.arrow.SceneObject.ActiveInTree && bubble.arrow.LocalAngle % 90 == 0)
+            Assert.False(bubble.arrow.SceneObject.UiRect!.ScreenRect.Overlaps(bubble.text.SceneObject.UiRect!.ScreenRect));
     }
 }
 

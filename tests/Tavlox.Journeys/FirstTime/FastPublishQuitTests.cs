@@ -32,6 +32,25 @@ public sealed class FastPublishQuitTests
         game.OpenLevel(TutorialLevelSlot.Slot).Press(Key.Escape).Settle().Click("Quit").WaitForMenus();
     }
 
+    [Fact]
+    public void A_gamepad_reaches_the_question_and_quits_to_the_menu()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var pad = new Visitor(game, Device.Gamepad, "first-road-quit-pad");
+        game.WaitForLevel();
+        new Guide(game, Device.Gamepad, "first-road-quit-pad").Read("FTUEFastPublish_1").Read("FTUEFastPublish_2").Read();
+
+        // The first pad that plays is the hero's, and then its Start pauses.
+        game.Push(PadAxis.LeftX, 1).Wait(0.3f).Push(PadAxis.LeftX, 0).Press(Key.PadStart).Settle();
+        pad.Use("Quit");
+        Assert.True(FTUEManager.Instance.alert is { SceneObject.ActiveInTree: true }, "No question was asked.");
+        pad.Look("question").Use("Dismiss");
+        game.WaitForMenus().Wait(1).Settle();
+
+        Assert.Equal((false, ControllerSystem.State.MainMenu), (Main.inFTUEFastPublish, ControllerSystem.GetState()));
+        Assert.Equal(-1, game.TutorialSteps().FastPublish);
+    }
+
     // The pause menu's quit asks the road's question while the road runs.
     static Journey AskToQuit(Journey game)
     {

@@ -2,7 +2,9 @@ using Tavlox.Journeys.Levels;
 
 namespace Tavlox.Journeys.FirstTime;
 
-/// <summary>The fast-publish road, stage by stage, played by keyboard and mouse.</summary>
+/// <summary>
+/// The fast-publish road, stage by stage, played by keyboard and mouse or by a gamepad alone, as the guide's device.
+/// </summary>
 sealed class FirstRoad(Journey game, Guide guide)
 {
     // The bumps of the first level, the marked spots over its gap, and the land beyond.
@@ -18,19 +20,25 @@ sealed class FirstRoad(Journey game, Guide guide)
 
     static CharacterBehavior Hero => GameManager.Player!;
 
+    bool OnPad => guide.Device == Device.Gamepad;
+
+    Visitor Pad => new(game, Device.Gamepad, "first-road-pad");
+
     /// <summary>From the first sign-in to the editor: the copy of the level is played first.</summary>
     public FirstRoad PlayFirstLevel()
     {
         game.WaitForLevel();
         guide.Read("FTUEFastPublish_1").Read("FTUEFastPublish_2");
         guide.Read();
-        game.HoldFor(Key.D, 0.3f);
+        if (OnPad)
+            game.Push(PadAxis.LeftX, 1).Wait(0.3f).Push(PadAxis.LeftX, 0);
+        else
+            game.HoldFor(Key.D, 0.3f);
         guide.Read();
-        game.Press(Key.Space);
+        game.Press(OnPad ? Key.PadSouth : Key.Space);
         guide.Read("FTUEFastPublish_5");
-        var route = Hop(new Route(game), Bumps);
-        route.RunTo(FTUEFastPublish.EndOfFirstLevelX + 2);
-        game.Release(Key.D);
+        Hop(NewRoute(), Bumps).RunTo(FTUEFastPublish.EndOfFirstLevelX + 2);
+        LetGo();
         guide.Read("FTUEFastPublish_6").Follow();
         game.WaitUntil(() => LevelManager.State == LevelManager.LevelState.Edit, what: "the editor");
         guide.Read("FTUEFastPublish_7");
@@ -41,7 +49,7 @@ sealed class FirstRoad(Journey game, Guide guide)
     public FirstRoad OpenFirstChest()
     {
         guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow().Follow();
-        game.TapThroughCards();
+        TapThroughCards();
         guide.Read("FTUEFastPublish_10").Read("FTUEFastPublish_12").Follow().Follow();
         return this;
     }
@@ -53,7 +61,12 @@ sealed class FirstRoad(Journey game, Guide guide)
         game.Wait(CameraSeconds);
         guide.Look("marked-spots");
         foreach (var (x, y) in Spots)
-            game.ClickCell(x, y).Settle();
+        {
+            if (OnPad)
+                game.SteerCursorToCell(x, y).Press(Key.PadSouth).Settle();
+            else
+                game.ClickCell(x, y).Settle();
+        }
         guide.Look("bridge");
         guide.Follow().Read("FTUEFastPublish_15");
         CrossTheLevel();
@@ -67,7 +80,7 @@ sealed class FirstRoad(Journey game, Guide guide)
         TakeThumbnail();
         game.WaitUntil(() => GuiEditManager.Instance.btnCloseSharePopup.ActiveInTree, what: "the published level's panel");
         guide.Look("published");
-        game.Click("EditorDone").Settle();
+        Press("EditorDone");
         return this;
     }
 
@@ -77,7 +90,7 @@ sealed class FirstRoad(Journey game, Guide guide)
         guide.Read("FTUEFastPublish_19").Read("FTUEFastPublish_20").Read("FTUEFastPublish_22").Read("FTUEFastPublish_23")
             .Read("FTUEFastPublish_24").Read("FTUEFastPublish_25").Follow(above: "Medal");
         guide.Look("achievements");
-        game.Click("Close").Settle();
+        Close();
         guide.Read("FTUEFastPublish_26");
         return this;
     }
@@ -85,9 +98,9 @@ sealed class FirstRoad(Journey game, Guide guide)
     public FirstRoad OpenSecondChest()
     {
         guide.Read("FTUEFastPublish_27").Follow().Follow().Follow();
-        game.TapThroughCards();
+        TapThroughCards();
         guide.Read("FTUEFastPublish_28").Follow();
-        game.Click("Close").Settle();
+        Close();
         guide.Read("FTUEFastPublish_29");
         return this;
     }
@@ -95,17 +108,17 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// <summary>A shooting run, and the level published again.</summary>
     public FirstRoad PlayAgain()
     {
-        game.Click("EditorPlay").Settle();
+        PressInEditor("EditorPlay");
         guide.Read();
-        game.WaitUntil(() => Hero.Exists && Hero.IsGrounded()).Press(Key.X);
+        game.WaitUntil(() => Hero.Exists && Hero.IsGrounded()).Press(OnPad ? Key.PadWest : Key.X);
         guide.Read("FTUEFastPublish_31").Read("FTUEFastPublish_32");
         CrossTheLevel();
         guide.Read("FTUEFastPublish_33");
-        game.Click("BtnPublish").Settle();
+        Press("BtnPublish");
         TakeThumbnail();
-        game.Fill("PromptField", "Second try").Press(Key.Enter);
+        NameTheLevel("Second try");
         game.WaitUntil(() => GuiEditManager.Instance.btnCloseSharePopup.ActiveInTree, what: "the published level's panel");
-        game.Click("EditorDone").Settle();
+        Press("EditorDone");
         guide.Read("FTUEFastPublish_34").Read("FTUEFastPublish_35");
         game.WaitUntil(() => !Main.inFTUEFastPublish).Settle();
         return this;
@@ -113,9 +126,10 @@ sealed class FirstRoad(Journey game, Guide guide)
 
     public void LeaveToMenu()
     {
-        game.Press(Key.Escape).Settle();
+        game.Press(OnPad ? Key.PadStart : Key.Escape).Settle();
         guide.Look("leaving");
-        game.Click("Quit").WaitForMenus();
+        Press("Quit");
+        game.WaitForMenus();
         guide.Look("menu");
     }
 
@@ -150,7 +164,7 @@ sealed class FirstRoad(Journey game, Guide guide)
     void CrossTheLevel()
     {
         game.WaitUntil(() => Hero.Exists && Hero.IsGrounded(), what: "the hero to stand");
-        var route = Hop(new Route(game), Bumps);
+        var route = Hop(NewRoute(), Bumps);
         // The second platform is three higher than the first: a jump, and a dash from its top.
         if (Hero.Controller.BottomPosition.X < GapEdge)
             route.Jump(GapEdge, FirstPlatform).Dash(FirstPlatform + 1, SecondPlatform).Jump(SecondPlatform + 1, FarSide);
@@ -158,13 +172,75 @@ sealed class FirstRoad(Journey game, Guide guide)
             route.Jump(Crate.From, Crate.To);
         RunToFinish(route);
         game.WaitUntil(() => LevelManager.hasWon, what: "the win");
+        LetGo();
     }
 
     public void TakeThumbnail()
     {
         game.WaitUntil(() => game.CanClick(ScreenshotFrame.TakeButton), what: "the thumbnail's frame");
         guide.Look("thumbnail");
-        game.Click(ScreenshotFrame.TakeButton).Settle();
+        Press(ScreenshotFrame.TakeButton);
+    }
+
+    Route NewRoute() => new(game, OnPad ? Device.Gamepad : Device.Keyboard);
+
+    void LetGo()
+    {
+        if (OnPad)
+            game.Push(PadAxis.LeftX, 0).Release(Key.PadSouth);
+        else
+            game.Release(Key.D);
+    }
+
+    void TapThroughCards()
+    {
+        if (!OnPad)
+        {
+            game.TapThroughCards();
+            return;
+        }
+
+        // A, as often as it takes, runs the chest's cards out to its get button.
+        game.Wait(2.2f);
+        for (var taps = 0; !game.CanClick("Shop/GetAll"); taps++)
+        {
+            Assert.True(taps < 40, "The chest never reached its get button.");
+            game.Wait(0.8f).Press(Key.PadSouth);
+        }
+    }
+
+    /// <summary>Presses a control of a panel or popup: the mouse clicks it, a gamepad walks the selection to it.</summary>
+    void Press(string control)
+    {
+        if (OnPad)
+            Pad.Use(control);
+        else
+            game.Click(control).Settle();
+    }
+
+    /// <summary>The edit screen's own buttons take the gamepad's cursor.</summary>
+    void PressInEditor(string control)
+    {
+        if (OnPad)
+            game.PressWithCursor(control).Settle();
+        else
+            game.Click(control).Settle();
+    }
+
+    void Close()
+    {
+        if (OnPad)
+            Pad.Back();
+        else
+            game.Click("Close").Settle();
+    }
+
+    void NameTheLevel(string name)
+    {
+        if (OnPad)
+            Pad.Write("PromptField", name, replacing: true).Use("Affirm");
+        else
+            game.Fill("PromptField", name).Press(Key.Enter);
     }
 
     static void RunToFinish(Route route) => route.RunTo(FinishLevel.instance!.Transform.Position.X + 2);

@@ -19,6 +19,8 @@ sealed class Guide(Journey game, Device device, string album)
 
     public List<string> Said { get; } = [];
 
+    public Device Device => device;
+
     static string Waiting => string.Join(", ", FTUEManager.Instance.GetActiveSteps().Select(step => $"{step.ID} ({(step as FTUEStep_WaitForTrigger)?.keyStr})"));
 
     /// <summary>Waits for the guide to speak, takes its picture, and taps the dialog away.</summary>

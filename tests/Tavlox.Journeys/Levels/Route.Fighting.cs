@@ -61,7 +61,7 @@ sealed partial class Route
     }
 
     // The hero only shoots the way he faces.
-    static void FireAt(SceneObject target)
+    void FireAt(SceneObject target)
     {
         var place = PlaceOf(target);
         Steer(Hero.isFacingRight == place.X > Feet.X ? 0 : place.X - Feet.X);
@@ -73,7 +73,7 @@ sealed partial class Route
         .Exists(shot => shot.Owner == shooter && Vector2.Distance(shot.Transform.Position, Feet) < DodgingDistance);
 
     // Firing from a standstill roots him to the spot.
-    static void RunWithoutFiring(float direction)
+    void RunWithoutFiring(float direction)
     {
         Set(Key.X, false);
         Steer(direction);

@@ -77,7 +77,7 @@ sealed partial class Route
     public Route RideUpTo(float y) => StandUntil($"ride up to {y}", () => Feet.Y >= y - Near);
 
     // Lets go early enough to come to rest there.
-    static void SteerTo(float x)
+    void SteerTo(float x)
     {
         var way = x - Feet.X;
         var braking = way * Speed.X > 0 ? Speed.X * Speed.X / (2 * HeroTuning.AirAcceleration) : 0;

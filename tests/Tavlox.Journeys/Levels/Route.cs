@@ -1,10 +1,11 @@
 namespace Tavlox.Journeys.Levels;
 
 /// <summary>
-/// Plays one of the levels that come with the game, by keyboard and mouse alone. Every move looks at the level and ends
-/// on a condition, as a player's would; places are in tiles. A death or a move that gets nowhere fails the test.
+/// Plays one of the levels that come with the game, by keyboard and mouse alone or by a gamepad alone. Every move looks
+/// at the level and ends on a condition, as a player's would; places are in tiles. A death or a move that gets nowhere
+/// fails the test.
 /// </summary>
-sealed partial class Route(Journey game)
+sealed partial class Route(Journey game, Device device = Device.Keyboard)
 {
     const float PatienceSeconds = 25;
 
@@ -80,10 +81,37 @@ sealed partial class Route(Journey game)
     static SceneObject Nearest(string name) => All(name).MinBy(thing => Vector2.Distance(PlaceOf(thing), Feet))
         ?? throw new JourneyFailure($"There is no {name} left.");
 
-    static void Set(Key key, bool down) => Input.Devices.Keys.Set(key, down);
+    bool OnPad => device == Device.Gamepad;
 
-    static void Steer(float direction)
+    static Gamepad Pad => Input.Devices.Pads[0];
+
+    /// <summary>The keyboard's key, or the gamepad's button that does the same in play.</summary>
+    void Set(Key key, bool down)
     {
+        if (!OnPad)
+        {
+            Input.Devices.Keys.Set(key, down);
+            return;
+        }
+
+        Pad.Connected = true;
+        Pad.Buttons.Set(key switch
+        {
+            Key.Space => Key.PadSouth,
+            Key.X => Key.PadWest,
+            _ => throw new ArgumentException($"A gamepad has no button for {key}."),
+        }, down);
+    }
+
+    void Steer(float direction)
+    {
+        if (OnPad)
+        {
+            Pad.Connected = true;
+            Pad.SetAxis(PadAxis.LeftX, MathF.Sign(direction));
+            return;
+        }
+
         Set(Key.A, direction < 0);
         Set(Key.D, direction > 0);
     }

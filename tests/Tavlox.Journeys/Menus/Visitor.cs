@@ -19,8 +19,8 @@ sealed class Visitor(Journey game, Device device, string? album = null)
         return this;
     }
 
-    /// <summary>Adds to a field's text, on the screen's keyboard if there is no other.</summary>
-    public Visitor Write(string fieldName, string text)
+    /// <summary>Adds to a field's text, on the screen's keyboard if there is no other, which can also clear it first.</summary>
+    public Visitor Write(string fieldName, string text, bool replacing = false)
     {
         var field = (InputField)Find(fieldName);
         if (device == Device.Keyboard)
@@ -34,6 +34,8 @@ sealed class Visitor(Journey game, Device device, string? album = null)
         if (device == Device.Mouse)
             game.ClickAt(field.KeyboardSign!.UiRect!.ScreenRect.Center).Wait(AnimationSeconds);
         Look("screen-keyboard");
+        for (var left = replacing ? field.Text.Length : 0; left > 0; left--)
+            Activate("Keyboard/Delete");
         foreach (var key in text.Select(letter => letter == ' ' ? "Keyboard/Space" : $"{letter}"))
         {
             if (!ShowsKey(key))

@@ -24,6 +24,9 @@ public static partial class UiFocus
     /// </summary>
     public static bool PicksControls { get; set; } = true;
 
+    /// <summary>The frame in which Submit last pressed a control, so that the same press is not taken twice.</summary>
+    public static int SubmittedFrame { get; private set; } = -1;
+
     /// <summary>The player last used keys or a gamepad on the interface, not the pointer.</summary>
     public static bool UsesKeys { get; set; }
 
@@ -71,7 +74,7 @@ public static partial class UiFocus
     [OnBoot]
     static void Reset()
     {
-        (selected, heldDirection, modalAtFrameStart) = (null, default, false);
+        (selected, heldDirection, modalAtFrameStart, SubmittedFrame) = (null, default, false, -1);
         (NavigationEnabled, PicksControls, UsesKeys, Preferred) = (true, true, false, null);
     }
 
@@ -112,7 +115,7 @@ public static partial class UiFocus
     {
         if (!selectedByPointer && Current is { } control)
         {
-            UsesKeys = true;
+            (UsesKeys, SubmittedFrame) = (true, Time.Frame);
             control.Submit();
         }
         else if (MayPick)

@@ -43,6 +43,10 @@ public static class DefaultBindings
         Keys("Submit", Key.Enter) with { PositiveSecondary = Key.PadSouth },
         Keys("Cancel", Key.Backspace) with { PositiveSecondary = Key.PadEast },
         Keys("Escape", Key.Escape),
+
+        // Saved bindings are matched by their place in this list, so later ones go at its end.
+        Stick("CameraHorizontal", PadAxis.RightX),
+        Stick("CameraVertical", PadAxis.RightY),
     ];
 
     /// <summary>Applies the player's saved bindings, unless they were saved for an older scheme.</summary>

@@ -13,7 +13,7 @@ public sealed class InputManager : Component
     /// <summary>Keeps Escape from falling back on Back.</summary>
     public static bool BlockBack;
 
-    bool isLeftHeld;
+    bool isLeftHeld, padPressTaken;
 
     /// <summary>The pointer moved.</summary>
     public static event EventHandler? Mouse;
@@ -43,12 +43,15 @@ public sealed class InputManager : Component
             RaiseNavigation();
     }
 
-    // The mouse, a finger and a gamepad's cursor all press the same button.
+    // The mouse, a finger and a gamepad's cursor all press the same button; a gamepad's press that Submit gave to the
+    // selected control is not also a press where the cursor stands.
     void RaiseLeftButton()
     {
         var wasHeld = isLeftHeld;
-        isLeftHeld =
-            Input.Held(Key.MouseLeft) || Input.Button("EditPlace") || Input.Touches is [{ Phase: not TouchPhase.Ended }, ..];
+        if (Input.ButtonDown("EditPlace"))
+            padPressTaken = UiFocus.SubmittedFrame == Time.Frame;
+        isLeftHeld = Input.Held(Key.MouseLeft) || (Input.Button("EditPlace") && !padPressTaken)
+            || Input.Touches is [{ Phase: not TouchPhase.Ended }, ..];
         if (isLeftHeld)
             (wasHeld ? MouseLeft : MouseLeftDown)?.Invoke();
         else if (wasHeld)

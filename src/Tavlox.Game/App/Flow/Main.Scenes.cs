@@ -44,6 +44,9 @@ public sealed partial class Main
     static void EnterGameScene(Settings.State mode, ScreenMainScene wayBack, bool isLoading)
     {
         (Settings.state, Settings.isLoading, MenuManager.lastScreenBeforeGame) = (mode, isLoading, wayBack);
+        // Gamepad navigation follows the editor as it follows a level that is played.
+        if (mode == Settings.State.Edit)
+            ControllerSystem.Instance.ChangeState(ControllerSystem.State.Edit, true);
         VariableManager.Instance.LoadLevelVariables();
         LoadScene(GameScene.Name);
     }

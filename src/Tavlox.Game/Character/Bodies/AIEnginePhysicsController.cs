@@ -21,12 +21,17 @@ public sealed class AIEnginePhysicsController : Component
         physics.myRigidbody.FreezeRotation = true;
         shape = physics.ActiveCollider;
         half = shape is BoxCollider box ? box.Size / 2 : shape?.Bounds.Extents ?? default;
+        physics.OnPhysicsModeChanged += _ => Wake(FrameHook.FixedUpdate);
     }
 
+    // Nearly every creature is moved by its controller, and rests here until a program makes it a rigid body.
     protected override void OnFixedUpdate()
     {
         if (shape == null || physics.ActiveMode != PhysicController.PhysicMode.ENGINE)
+        {
+            Rest(FrameHook.FixedUpdate);
             return;
+        }
 
         var inset = Transform.Up * RayInset;
         var from = Transform.ToWorld(shape.Offset - half).XY + inset;

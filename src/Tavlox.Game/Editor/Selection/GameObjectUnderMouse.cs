@@ -5,7 +5,10 @@ public sealed class GameObjectUnderMouse : Component, IHoverListener
 {
     static readonly List<Collider> Hits = [];
 
-    public static bool HoveringUI { get; private set; } = true;
+    static bool mouseOverUi = true;
+
+    /// <summary>The pointer, or the gamepad's cursor while it has the editor, is over the interface.</summary>
+    public static bool HoveringUI => Common.mouseState ? mouseOverUi : Canvas.HitAt(Common.CursorPos)?.Get<GameObjectUnderMouse>() == null;
 
     /// <summary>The objects under the pointer, one for each layer at most, from the front to the back.</summary>
     public static List<LevelObjectInstance> Pick()
@@ -27,12 +30,12 @@ public sealed class GameObjectUnderMouse : Component, IHoverListener
     [OnBoot]
     public static void Reset()
     {
-        HoveringUI = true;
+        mouseOverUi = true;
         Hits.Clear();
     }
 
-    void IHoverListener.OnPointerEnter(PointerEvent pointer) => HoveringUI = false;
-    void IHoverListener.OnPointerExit(PointerEvent pointer) => HoveringUI = true;
+    void IHoverListener.OnPointerEnter(PointerEvent pointer) => mouseOverUi = false;
+    void IHoverListener.OnPointerExit(PointerEvent pointer) => mouseOverUi = true;
 
     protected override void OnDisable() => Reset();
 }

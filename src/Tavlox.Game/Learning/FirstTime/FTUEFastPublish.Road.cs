@@ -64,6 +64,8 @@ public sealed partial class FTUEFastPublish
         EndLocally();
         FTUEManager.Current?.AbortActiveTasks();
         ApiConnection.UserTutorialAbort(TutorialType);
+        // As when the road is quit: it opened its level straight from signing in, with no screen of levels behind it.
+        MenuManager.lastScreenBeforeGame = ScreenMainScene.NONE;
         if (Scene.ActiveName == GameScene.Name)
             Main.LoadMainScene();
         else

@@ -50,6 +50,7 @@ public sealed partial class TutoCreateManager
         overlay.popup.Active = false;
         if (target is not null)
             copy = Lift(target, overlay);
+        overlay.Lifted = copy.OrNull();
         if (currentStep == Step.Map)
             ControllerSystem.Instance.ChangeState(ControllerSystem.State.TutoEdit, into: false);
 

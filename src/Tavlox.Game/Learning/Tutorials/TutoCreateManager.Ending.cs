@@ -59,9 +59,15 @@ public sealed partial class TutoCreateManager
 
     public void AskQuitTuto() => alert = TutorialQuestion.Ask(QuitTuto) ?? alert;
 
+    /// <summary>
+    /// Leaves at once: the menus act as without a tutorial whether or not the server answers, and the tutorial object
+    /// stays only to take the answer's chest.
+    /// </summary>
     public void QuitTuto()
     {
         quitting = true;
+        if (instance == this)
+            instance = null;
         Main.LoadMainScene();
         ApiConnection.UserTutorialAbort(TutorialType, CallbackEndTuto);
         ControllerSystem.Instance.isInTutoEdit = false;

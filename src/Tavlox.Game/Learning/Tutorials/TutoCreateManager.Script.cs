@@ -26,11 +26,15 @@ public sealed partial class TutoCreateManager
             return;
 
         // A level that the player began in the slot stays theirs: there is then no room for the tutorial's.
-        if (Main.UserData.levelData?.Exists(level => level.mapIndex == TutorialSlot && level.copiedFromId != TutorialLevel) == true)
+        if (SlotHoldsPlayersLevel(Main.UserData.levelData))
             LoadLevel(null, -1);
         else
             ApiConnection.LevelDownload(TutorialLevel, TutorialSlot, LoadLevel);
     }
+
+    /// <summary>Whether the tutorial's slot holds a level that the player began, which the tutorial may not take.</summary>
+    public static bool SlotHoldsPlayersLevel(List<LevelData>? levels) =>
+        levels?.Exists(level => level.mapIndex == TutorialSlot && level.copiedFromId != TutorialLevel) == true;
 
     public void GoNextStep() => ApiConnection.UserTutorialNextStep(TutorialType, IncStep);
 
@@ -162,9 +166,9 @@ public sealed partial class TutoCreateManager
             GoNextStep();
         After(ObjectStepSeconds, () =>
         {
-            // Beside the open palette, pointing back at the thumbnail.
-            AddNewStep(true, parent?.SceneObject, [InitBubble(new(800, -40, 0), Term("TutoThumbnail"), 420, 150, false,
-                true, new(-250, 0, 0), 90, BigArrow, parent)]);
+            // Below the thumbnail, over the dimmed ones, pointing up at it.
+            AddNewStep(true, parent?.SceneObject, [InitBubble(new(150, -195, 0), Term("TutoThumbnail"), 420, 150, false,
+                true, new(-150, 110, 0), 0, BigArrow, parent)]);
             StartStep();
         });
     }

@@ -37,7 +37,7 @@ public sealed partial class TutoEditManager
                 Theme.Dim(),
                 Theme.Popup("TutoEdit_Title", null,
                         Ui.Row(Theme.Gap,
-                            Ui.Image("ui/learn:guide").Size(GuideSize),
+                            TutoGuide.Figure(TutoGuide.Pose.Talk, GuideSize),
                             Ui.Column(Theme.Gap,
                                 Theme.Body("TutoEdit_Welcome").As(out texts.Desc1),
                                 Theme.Body("TutoEdit_Palette").As(out texts.Desc2)).Grow()),
@@ -52,7 +52,7 @@ public sealed partial class TutoEditManager
                 Ui.Stack().Named("BG"),
                 Theme.Popup("TutoEdit_Title", null,
                         Ui.Row(Theme.Gap,
-                            Ui.Image("ui/learn:guide").Size(GuideSize),
+                            TutoGuide.Figure(TutoGuide.Pose.Talk, GuideSize),
                             Theme.Body("TutoEdit_GoToEdit").Grow()),
                         Theme.Actions(Theme.Button("OK", null, "check").Primary().Named("OkBtn")))
                     .Width(PopupWidth).At(Anchor.Top, 0, -120))

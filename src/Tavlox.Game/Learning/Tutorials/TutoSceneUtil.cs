@@ -26,6 +26,7 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     Routine? pointing;
     Tween? bobbing;
     SceneObject? aimed;
+    Button? aimedButton;
     Vector2 aimedFrom;
     float bob, coverOffsetY;
 
@@ -52,12 +53,23 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         var (chosen, other) = isTop ? (panelDialogTop, panelDialog) : (panelDialog, panelDialogTop);
         PopupManager.instance.StartRoutine(PopUpCameraManager.FadeBG(true, chosen));
         (chosen.Active, other.Active) = (true, false);
+        var inEditor = LevelManager.State == LevelManager.LevelState.Edit;
+        panelDialog.UiRect!.AnchoredPosition = new Vector2(0, inEditor ? EditorMargin : Margin);
+        StrikePose();
         // A message shown over one still being typed replaces it rather than mixing the two.
         cor_textDisplay?.Stop();
         cor_textDisplay = StartRoutine(DisplayLettersProgressively(TextOf(chosen), msg));
     }
 
     Label TextOf(SceneObject panel) => panel == panelDialogTop ? dialogTextTop : dialogText;
+
+    // The guide points while the arrow is up, and talks otherwise.
+    void StrikePose()
+    {
+        var pose = panelArrow.Active ? TutoGuide.Pose.Point : TutoGuide.Pose.Talk;
+        TutoGuide.Strike(guideBottom, pose);
+        TutoGuide.Strike(guideTop, pose);
+    }
 
     /// <summary>A first tap finishes the message being typed; the next one closes the dialog.</summary>
     public void hideDialog()
@@ -71,7 +83,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
             return;
         }
 
-        SceneObject.Active = panel.Active = false;
+        // An arrow that came up while the message was read stays: the flow waits on its press.
+        panel.Active = false;
+        SceneObject.Active = panelArrow.Active;
         FTUEEventManager.TriggerEvent(DialogClosed);
     }
 
@@ -83,6 +97,7 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     {
         panelArrow.Active = false;
         SceneObject.Active = panelDialog.Active || panelDialogTop.Active;
+        StrikePose();
         FTUEEventManager.TriggerEvent(ArrowPressed);
     }
 
@@ -94,6 +109,7 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
 
         util.panelArrow.Active = false;
         util.SceneObject.Active = util.panelDialog.Active || util.panelDialogTop.Active;
+        util.StrikePose();
     }
 
     public IEnumerable<Wait> DisplayLettersProgressively(Label body, string textToDisplay)
@@ -147,6 +163,7 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         SceneObject.Active = panelArrow.Active = true;
         panelArrow.GetOrAdd<CanvasGroup>().Alpha = 0;
         PopupManager.instance.StartRoutine(PopUpCameraManager.FadeBG(true, panelArrow));
+        StrikePose();
         Aim(target, distX, distY, orientation);
         Cover(target, offsetY);
     }
@@ -164,8 +181,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     {
         coverOffsetY = offsetY;
         targetBtn.Action = null;
+        aimedButton = target.Get<Button>();
         Place();
-        if (target.Get<Button>() is not { } pressed)
+        if (aimedButton is not { } pressed)
             return;
 
         targetBtn.Action = () =>
@@ -180,8 +198,13 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     // A control may still be growing into place, or move: the arrow and the cover follow it every frame.
     protected override void OnLateUpdate()
     {
-        if (panelArrow.Active && aimed.Exists)
-            Place();
+        if (!panelArrow.Active || !aimed.Exists)
+            return;
+
+        Place();
+        // A control drawn above the overlay hides the cover from keys and gamepads, which then press the control itself.
+        if (UiFocus.Selected == targetBtn.SceneObject && !targetBtn.IsReachable && aimedButton is { IsReachable: true } shown)
+            UiFocus.Selected = shown.SceneObject;
     }
 
     void Place()
@@ -198,9 +221,13 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         cover.MoveToScreenPoint(ScreenPointOf(target) + ScreenStep(target, new Vector2(0, coverOffsetY)));
     }
 
-    /// <summary>The key or button that skips a dialog of a level taps the tutorial's dialog too.</summary>
+    /// <summary>
+    /// The key or button that skips a dialog of a level taps the tutorial's dialog too. The sign that a tap goes on shows
+    /// once the message is whole.
+    /// </summary>
     protected override void OnUpdate()
     {
+        hintBottom.GetOrAdd<CanvasGroup>().Alpha = hintTop.GetOrAdd<CanvasGroup>().Alpha = isWritingText ? 0 : 1;
         if ((panelDialog.Active || panelDialogTop.Active) && Input.ButtonDown(SkipInput))
             hideDialog();
     }

@@ -47,11 +47,13 @@ public sealed partial class MenuManagerGlobal
 
     /// <summary>
     /// Starts the create tutorial afresh. A copy that an earlier try left in its slot is deleted first; a level that the
-    /// player began there is never touched.
+    /// player began there is never touched, and the tutorial then waits, its progress kept, until the slot is free.
     /// </summary>
     public void LaunchTuto()
     {
-        if (Main.UserData.levelData?.Find(IsLeftoverCopy) is { } old)
+        if (TutoCreateManager.SlotHoldsPlayersLevel(Main.UserData.levelData))
+            Loader.Disable();
+        else if (Main.UserData.levelData?.Find(IsLeftoverCopy) is { } old)
             ApiConnection.LevelDelete(old.iD, (_, _) => Main.LoadProfile(_ => StartTutorial()));
         else
             StartTutorial();

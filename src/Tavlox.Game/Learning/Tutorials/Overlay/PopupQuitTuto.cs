@@ -31,7 +31,7 @@ public sealed class PopupQuitTuto : Component
         return Ui.Layer("PopupQuitTuto",
                 Theme.Dim(),
                 Theme.Popup("TutoQuitTitle", null,
-                        Ui.Row(Theme.Gap, Ui.Image("ui/learn:guide").Size(96), Theme.Body("TutoQuitDesc").Grow()),
+                        Ui.Row(Theme.Gap, TutoGuide.Figure(TutoGuide.Pose.Worry, 104), Theme.Body("TutoQuitDesc").Grow()),
                         Theme.Actions(
                             Theme.Button("Stay", null, "play").Primary().Default().As(out quit.btnStay),
                             Theme.Button("QUIT", null, "exit").Danger().As(out quit.btnQuit)))

@@ -11,12 +11,19 @@ public sealed class TutoStepItem : Component
 
     static readonly Color Veil = Color.Black.WithAlpha(0.5f);
 
+    // Pixels of the design from the overlay's top right corner, and between a lifted copy and the way out below it.
+    static readonly Vector2 QuitCorner = new(-20, -20);
+    const float QuitGap = 12;
+
     public Button bgBtn = null!, quitBtn = null!;
     public SceneObject popup = null!, bubbleContainer = null!;
     public List<SceneObject> bubbles = [];
 
     SceneObject? lifted;
     bool noticed;
+
+    /// <summary>The copy lifted above the veil, which the way out keeps clear of.</summary>
+    public SceneObject? Lifted { get => lifted.OrNull(); set => lifted = value; }
 
     /// <summary>Makes an overlay under that parent, covering it.</summary>
     public static TutoStepItem Create(SceneObject parent) =>
@@ -78,6 +85,22 @@ public sealed class TutoStepItem : Component
         lifted.MoveToFirst();
         foreach (var control in lifted.GetAllInChildren<Button>())
             control.Action = () => target.Get<Button>()?.Click();
+    }
+
+    // The copy may stand in the corner of the way out, as the editor's play button does: the cross then waits just
+    // below it rather than hide under it. Checked each frame, as the copy may still be moving into place.
+    protected override void OnLateUpdate()
+    {
+        var (quit, area) = (quitBtn.SceneObject.UiRect!, SceneObject.UiRect!);
+        var corner = QuitCorner;
+        if (Lifted?.UiRect?.RectIn(area) is { IsEmpty: false } copy)
+        {
+            var bounds = area.Rect;
+            var spot = new Rect(bounds.Right + corner.X - quit.Width, bounds.Top + corner.Y - quit.Height, quit.Width, quit.Height);
+            if (copy.Overlaps(spot))
+                corner.Y = copy.Bottom - QuitGap - bounds.Top;
+        }
+        quit.AnchoredPosition = corner;
     }
 
     protected override void OnEnable()
