@@ -34,7 +34,9 @@ sealed class PlayingBenchmark : IBenchmark
         var (fullId, quarterId) = (Publish(game, full, slot: 1), Publish(game, quarter, slot: 2));
         var bounds = new[] { 4, 2, 1 }.Select(quarters => new CrowdedLevel(quarters, atTheBounds: true)).ToArray();
         var boundIds = bounds.Select((level, i) => Publish(game, level, slot: 3 + i)).ToArray();
+        // The menu that the player clicks on has been drawn once.
         Graphics.DrawsEveryFrame = true;
+        game.Step();
 
         // The whole level comes first, so that its load is the first of the process, as a player's is.
         var load = TimeLoad(game, fullId);

@@ -4,8 +4,9 @@ using Tavlox.Desktop;
 namespace Tavlox.Bench;
 
 /// <summary>
-/// Whole frames of the <see cref="CrowdedLevel"/> in a real window: a step and its painting, as the player's window runs
-/// them, each followed by the same quads painted bare, so that both meet the same spells of a busy machine.
+/// Whole frames of the <see cref="CrowdedLevel"/> in a real window: a frame handed to the device, the next stepped while
+/// it is painted and the frame shown, as the player's window runs them; each followed by the quads of the frame just
+/// stepped painted bare, so that both meet the same spells of a busy machine.
 /// </summary>
 sealed class WindowBenchmark : IBenchmark
 {
@@ -26,11 +27,13 @@ sealed class WindowBenchmark : IBenchmark
 
         var (frames, bare) = (new double[TimedFrames], new double[TimedFrames]);
         var batches = 0L;
+        PlayingBenchmark.PlayFrame(game, 0);
         for (var frame = 0; frame < WarmUpFrames + TimedFrames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
-            PlayingBenchmark.PlayFrame(game, frame);
-            DrivenWindow.ShowFrame();
+            DrivenWindow.PaintFrame();
+            PlayingBenchmark.PlayFrame(game, frame + 1);
+            DrivenWindow.WaitUntilShown();
             var shown = Stopwatch.GetTimestamp();
             DrivenWindow.ShowFrameBare();
             if (frame < WarmUpFrames)

@@ -19,6 +19,10 @@ static class Sdl
 
     delegate nint StringQuery(int name);
 
+    delegate void Command();
+
+    static Command? flushGraphics;
+
     public static string ReadClipboard()
     {
         nint text = SDL_GetClipboardText();
@@ -34,6 +38,10 @@ static class Sdl
         var query = Marshal.GetDelegateForFunctionPointer<StringQuery>(SDL_GL_GetProcAddress("glGetString"));
         return Marshal.PtrToStringUTF8(query(VendorQuery)) ?? "";
     }
+
+    /// <summary>Hands the graphics driver the commands given so far, so that it can carry them out while the caller goes on.</summary>
+    public static void FlushGraphics() =>
+        (flushGraphics ??= Marshal.GetDelegateForFunctionPointer<Command>(SDL_GL_GetProcAddress("glFlush")))();
 
     public static void SetIcon(nint window, Texture icon)
     {

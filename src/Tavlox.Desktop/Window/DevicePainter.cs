@@ -18,6 +18,9 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
     readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly BlendState adding = new() { ColorDestinationBlend = Blend.One, AlphaDestinationBlend = Blend.One };
     readonly DeviceTextures textures = new(device);
+    readonly PaintPlan plan = new();
+    Texture2D[] copies = new Texture2D[64];
+    OpaqueTexels[] opacity = new OpaqueTexels[64];
     DynamicVertexBuffer? vertices;
     DynamicIndexBuffer? indices;
 
@@ -28,25 +31,22 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
         if (!Prepare(list))
             return;
 
-        device.RasterizerState = clipping;
+        CopyTextures(list);
+        plan.Make(list, opacity.AsSpan(0, list.Batches.Length));
+        if (!plan.CoversScreen)
+            Clear(list.Background);
+        Upload(plan.Vertices, plan.VertexCount, plan.Indices, plan.IndexCount);
         device.DepthStencilState = DepthStencilState.None;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, list.Width, 0, list.Height, -1, 1);
-        foreach (var batch in list.Batches)
-            if (batch.IndexCount > 0)
-                Paint(batch, list.Height);
-    }
-
-    /// <summary>Clears the screen and uploads the list; false when it holds nothing to draw.</summary>
-    bool Prepare(DrawList list)
-    {
-        Clear(list.Background);
-        if (list.IndexCount == 0)
-            return false;
-
-        textures.DropUnused(list);
-        Upload(list);
-        device.Viewport = new Viewport(0, 0, list.Width, list.Height);
-        return true;
+        int shown = -1;
+        foreach (var run in plan.Runs)
+        {
+            var batch = list.Batches[run.Batch];
+            if (run.Batch != shown)
+                Use(batch, copies[shown = run.Batch], list);
+            device.BlendState = batch.Additive ? adding : run.Unblended ? BlendState.Opaque : BlendState.AlphaBlend;
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, run.FirstIndex, run.IndexCount / 3);
+        }
     }
 
     /// <summary>Paints the list's quads in one state, drawing each run of batches of one texture at once.</summary>
@@ -55,6 +55,8 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
         if (!Prepare(list))
             return;
 
+        Clear(list.Background);
+        Upload(list.Vertices, list.VertexCount, list.Indices, list.IndexCount);
         device.RasterizerState = RasterizerState.CullNone;
         device.DepthStencilState = DepthStencilState.None;
         device.BlendState = BlendState.AlphaBlend;
@@ -69,7 +71,7 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
             var (from, to) = (batches[first].FirstIndex, batches[last].FirstIndex + batches[last].IndexCount);
             if (to > from)
             {
-                effect.Texture = textures.CopyOf(batches[first].Texture);
+                effect.Texture = textures.CopyOf(batches[first].Texture).Copy;
                 effect.CurrentTechnique.Passes[0].Apply();
                 device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, from, (to - from) / 3);
             }
@@ -93,32 +95,57 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
             resource?.Dispose();
     }
 
-    void Upload(DrawList list)
+    /// <summary>Readies the device for a list; false, with the screen cleared, when the list holds nothing to draw.</summary>
+    bool Prepare(DrawList list)
     {
-        if (vertices == null || vertices.VertexCount < list.VertexCount)
+        if (list.IndexCount == 0)
+        {
+            Clear(list.Background);
+            return false;
+        }
+
+        textures.DropUnused(list);
+        device.Viewport = new Viewport(0, 0, list.Width, list.Height);
+        return true;
+    }
+
+    // Every batch's texture is brought up to date before planning, which needs to know where each is opaque.
+    void CopyTextures(DrawList list)
+    {
+        var batches = list.Batches;
+        if (copies.Length < batches.Length)
+            (copies, opacity) = (new Texture2D[batches.Length * 2], new OpaqueTexels[batches.Length * 2]);
+        for (int i = 0; i < batches.Length; i++)
+            (copies[i], opacity[i]) = textures.CopyOf(batches[i].Texture);
+    }
+
+    void Upload(DrawVertex[] vertexData, int vertexCount, int[] indexData, int indexCount)
+    {
+        if (vertices == null || vertices.VertexCount < vertexCount)
         {
             vertices?.Dispose();
-            vertices = new DynamicVertexBuffer(device, Layout, list.Vertices.Length, BufferUsage.WriteOnly);
+            vertices = new DynamicVertexBuffer(device, Layout, vertexData.Length, BufferUsage.WriteOnly);
         }
-        if (indices == null || indices.IndexCount < list.IndexCount)
+        if (indices == null || indices.IndexCount < indexCount)
         {
             indices?.Dispose();
-            indices = new DynamicIndexBuffer(device, IndexElementSize.ThirtyTwoBits, list.Indices.Length, BufferUsage.WriteOnly);
+            indices = new DynamicIndexBuffer(device, IndexElementSize.ThirtyTwoBits, indexData.Length, BufferUsage.WriteOnly);
         }
-        vertices.SetData(list.Vertices, 0, list.VertexCount, SetDataOptions.Discard);
-        indices.SetData(list.Indices, 0, list.IndexCount, SetDataOptions.Discard);
+        vertices.SetData(vertexData, 0, vertexCount, SetDataOptions.Discard);
+        indices.SetData(indexData, 0, indexCount, SetDataOptions.Discard);
         device.SetVertexBuffer(vertices);
         device.Indices = indices;
     }
 
-    void Paint(DrawBatch batch, int screenHeight)
+    void Use(DrawBatch batch, Texture2D copy, DrawList list)
     {
         var clip = batch.Clip;
-        device.ScissorRectangle = new Rectangle((int)clip.X, screenHeight - (int)clip.Top, (int)clip.Width, (int)clip.Height);
-        device.BlendState = batch.Additive ? adding : BlendState.AlphaBlend;
+        bool clipped = clip.X > 0 || clip.Y > 0 || clip.Right < list.Width || clip.Top < list.Height;
+        device.RasterizerState = clipped ? clipping : RasterizerState.CullNone;
+        if (clipped)
+            device.ScissorRectangle = new Rectangle((int)clip.X, list.Height - (int)clip.Top, (int)clip.Width, (int)clip.Height);
         device.SamplerStates[0] = batch.Texture.Repeats ? SamplerState.LinearWrap : SamplerState.LinearClamp;
-        effect.Texture = textures.CopyOf(batch.Texture);
+        effect.Texture = copy;
         effect.CurrentTechnique.Passes[0].Apply();
-        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
     }
 }

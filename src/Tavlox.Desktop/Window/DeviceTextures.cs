@@ -10,21 +10,29 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
 {
     const int IdleFrames = 45;
 
-    readonly Dictionary<Texture, (Texture2D Copy, int LastUsed)> copies = [];
+    readonly Dictionary<Texture, Copy> copies = [];
     int frame, sceneIndex;
 
-    public Texture2D CopyOf(Texture texture)
+    /// <summary>The device's copy, brought up to date, and which of its texels are opaque.</summary>
+    public (Texture2D Copy, OpaqueTexels Opaque) CopyOf(Texture texture)
     {
         var (first, count) = texture.TakeChangedRows();
-        if (!copies.TryGetValue(texture, out var entry))
-            (entry.Copy, first, count) = (new Texture2D(device, texture.Width, texture.Height), 0, texture.Height);
+        if (!copies.TryGetValue(texture, out var copy))
+        {
+            copies[texture] = copy = new Copy(new Texture2D(device, texture.Width, texture.Height),
+                new OpaqueTexels(texture.Width, texture.Height));
+            (first, count) = (0, texture.Height);
+        }
 
-        int rowBytes = texture.Width * Texture.BytesPerPixel;
         if (count > 0)
-            entry.Copy.SetData(0, new Rectangle(0, first, texture.Width, count), texture.LendPixels(), first * rowBytes,
-                count * rowBytes);
-        copies[texture] = (entry.Copy, frame);
-        return entry.Copy;
+        {
+            int rowBytes = texture.Width * Texture.BytesPerPixel;
+            var pixels = texture.LendPixels();
+            copy.Texture.SetData(0, new Rectangle(0, first, texture.Width, count), pixels, first * rowBytes, count * rowBytes);
+            copy.Opaque.Read(pixels, first, count);
+        }
+        copy.LastUsed = frame;
+        return (copy.Texture, copy.Opaque);
     }
 
     /// <summary>When the scene has changed, whatever the next frame does not show goes at once.</summary>
@@ -34,22 +42,29 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
         int patience = sceneIndex == Scene.ActiveIndex ? IdleFrames : 1;
         sceneIndex = Scene.ActiveIndex;
         foreach (var batch in next.Batches)
-            if (batch.IndexCount > 0 && copies.TryGetValue(batch.Texture, out var entry))
-                copies[batch.Texture] = (entry.Copy, frame);
+            if (batch.IndexCount > 0 && copies.TryGetValue(batch.Texture, out var copy))
+                copy.LastUsed = frame;
 
-        foreach (var (texture, (copy, lastUsed)) in copies)
+        foreach (var (texture, copy) in copies)
         {
-            if (frame - lastUsed < patience)
+            if (frame - copy.LastUsed < patience)
                 continue;
-            copy.Dispose();
+            copy.Texture.Dispose();
             copies.Remove(texture);
         }
     }
 
     public void Dispose()
     {
-        foreach (var (copy, _) in copies.Values)
-            copy.Dispose();
+        foreach (var copy in copies.Values)
+            copy.Texture.Dispose();
         copies.Clear();
+    }
+
+    sealed class Copy(Texture2D texture, OpaqueTexels opaque)
+    {
+        public Texture2D Texture { get; } = texture;
+        public OpaqueTexels Opaque { get; } = opaque;
+        public int LastUsed { get; set; }
     }
 }

@@ -11,6 +11,7 @@ namespace Tavlox.Desktop;
 public static class DrivenWindow
 {
     static readonly BlockingCollection<Request> Requests = [];
+    static Request? handed;
     static readonly Lazy<Task> Running = new(() => Task.Factory.StartNew(Run, TaskCreationOptions.LongRunning));
 
     /// <summary>Shows the scene as it stands.</summary>
@@ -19,8 +20,24 @@ public static class DrivenWindow
     /// <summary>Shows the scene as it stands and returns what the graphics device painted.</summary>
     public static Texture Capture() => Ask(Graphics.Draw(fullQuality: true), Painting.Captured)!;
 
-    /// <summary>Paints the draw list of the frame just stepped, as the player's window does, and waits until it shows.</summary>
-    public static void ShowFrame() => Ask(Graphics.Frame, Painting.Shown);
+    /// <summary>
+    /// Paints the draw list of the frame just stepped, as the player's window does, and returns as soon as the device holds
+    /// it, so that the caller can step the next frame while it is painted. <see cref="WaitUntilShown"/> waits for it to show.
+    /// </summary>
+    public static void PaintFrame()
+    {
+        var request = new Request(Graphics.Frame, Painting.Handed);
+        Requests.Add(request);
+        Task.WaitAny(request.Handed.Task, Running.Value);
+        handed = request;
+    }
+
+    /// <summary>Waits until the frame last handed to <see cref="PaintFrame"/> shows.</summary>
+    public static void WaitUntilShown()
+    {
+        if (Interlocked.Exchange(ref handed, null) is { } request)
+            Task.WaitAny(request.Done.Task, Running.Value);
+    }
 
     /// <summary>
     /// Paints the quads of the frame just stepped as bare as the device allows, one texture after another and with no
@@ -44,11 +61,13 @@ public static class DrivenWindow
         window.Run();
     }
 
-    enum Painting { Shown, Captured, Bare }
+    enum Painting { Shown, Captured, Bare, Handed }
 
     sealed record Request(DrawList List, Painting Painting)
     {
         public TaskCompletionSource<Texture?> Done { get; } = new();
+
+        public TaskCompletionSource Handed { get; } = new();
 
         public Texture? Picture { get; set; }
     }
@@ -85,6 +104,11 @@ public static class DrivenWindow
                 Painter.Paint(current.List);
             if (current.Painting == Painting.Captured)
                 current.Picture = Painter.ReadBack();
+            if (current.Painting == Painting.Handed)
+            {
+                Sdl.FlushGraphics();
+                current.Handed.SetResult();
+            }
             painted = current;
         }
 

@@ -12,6 +12,7 @@ sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
     DeviceInput? input;
     WindowSettings? settings;
     long framesShown;
+    bool stepped;
 
     /// <summary>Whether the window got as far as showing itself.</summary>
     public bool Opened => framesShown > 0;
@@ -24,23 +25,30 @@ sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
             return;
 
         loop ??= Boot();
-        float seconds = pacer.WaitForFrame(Time.TargetFrameRate);
-        Screen.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth,
-            GraphicsDevice.PresentationParameters.BackBufferHeight);
-        input!.Poll(IsActive);
-        loop.Step(seconds);
-        speaker.Follow(Audio.Voices);
+        if (!stepped)
+            Step();
+        stepped = false;
         settings!.Apply();
         if (GameLoop.QuitRequested)
             Exit();
     }
 
+    // A frame is handed to the device before the next one is stepped, so that a renderer that paints on threads of its
+    // own, as the software one does, paints while the game steps; the frame shows once presented, after that step.
     protected override void Draw(GameTime gameTime)
     {
         if (loop == null)
             Painter.Clear(Graphics.EmptyColor);
         else
+        {
             Painter.Paint(Graphics.Frame);
+            Sdl.FlushGraphics();
+            if (!GameLoop.QuitRequested)
+            {
+                Step();
+                stepped = true;
+            }
+        }
         framesShown++;
     }
 
@@ -55,6 +63,16 @@ sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
             (loop, input, settings) = (null, null, null);
         }
         base.Dispose(disposing);
+    }
+
+    void Step()
+    {
+        float seconds = pacer.WaitForFrame(Time.TargetFrameRate);
+        Screen.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth,
+            GraphicsDevice.PresentationParameters.BackBufferHeight);
+        input!.Poll(IsActive);
+        loop!.Step(seconds);
+        speaker.Follow(Audio.Voices);
     }
 
     GameLoop Boot()

@@ -55,6 +55,50 @@ public sealed class DistanceTests : PhysicsFixture
         Assert.Equal((distance, normalX, normalY), (Round(gap.Distance), Round(gap.Normal.X), Round(gap.Normal.Y)));
     }
 
+    // Two walkers' boxes, stacked where they stand in a level and a hair apart, edge to edge, nested or clear: turned by
+    // quarters or mirrored they are still upright, and their shortcut must answer as the general measure does.
+    public static TheoryData<float, float, int> UprightPlacements()
+    {
+        var data = new TheoryData<float, float, int>();
+        float[] across = [0, 0.125f, -0.3f, 1.025f, -1.025f, 1.035f, 1.6f], up = [0, 0.3f, 1.3f, -1.3f, 1.31f, -0.2f];
+        foreach (var x in across)
+        {
+            foreach (var y in up)
+            {
+                for (var turn = 0; turn < 5; turn++)
+                    data.Add(x, y, turn);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(UprightPlacements))]
+    public void Upright_boxes_are_measured_to_the_bit_as_any_shapes_are(float x, float y, int turn)
+    {
+        var (atX, atY) = (71.073f, 25.825f);
+        var knight = Place(new BoxCollider { Size = (0.9f, 1.65f) }, atX, atY);
+        var blob = Place(new BoxCollider { Size = (1.15f, 0.95f) }, atX + x, atY + y);
+        var inner = Place(new BoxCollider { Size = (0.25f, 0.5f) }, atX + x / 4, atY + y / 4);
+        blob.Transform.LocalAngle = inner.Transform.LocalAngle = turn * 90 % 360;
+        if (turn == 4)
+            blob.Transform.LocalScale = inner.Transform.LocalScale = new Vector3(-1, 1, 1);
+        Physics.Index.Flush();
+
+        foreach (var (a, b) in new[] { (knight, blob), (blob, knight), (knight, inner), (inner, knight), (knight, knight) })
+        {
+            Assert.True(a.Shape.IsUprightBox && b.Shape.IsUprightBox);
+            foreach (var reach in new[] { 0, Physics.ContactGap, 5 })
+                Assert.Equal(Bits(ShapeDistance.Measure(a.Shape, b.Shape, reach)), Bits(ShapeDistance.Between(a.Shape, b.Shape, reach)));
+        }
+    }
+
+    static int[] Bits(Separation gap) =>
+    [
+        .. new[] { gap.Distance, gap.PointA.X, gap.PointA.Y, gap.PointB.X, gap.PointB.Y, gap.Normal.X, gap.Normal.Y }
+            .Select(BitConverter.SingleToInt32Bits),
+    ];
+
     // Long enough an outline to be searched by area, as ground is.
     static Vector2[] EveryUnitAlong(Vector2[] corners) =>
     [

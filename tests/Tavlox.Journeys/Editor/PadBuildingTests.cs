@@ -13,7 +13,7 @@ public sealed class PadBuildingTests
         using var game = NewLevel();
         var entry = Quickbar.Instance.slots[1].obj!;
 
-        game.Press(Key.PadRightShoulder).Press(Key.PadRightShoulder);
+        game.Press(Key.PadRightShoulder).Press(Key.PadRightShoulder).Screenshot("editor-pad-bar");
         Assert.Equal("Slot1", UiFocus.Selected?.Name);
         game.Press(Key.PadSouth).Settle();
         // The press went to the slot and not also to the level under the cursor.
@@ -34,10 +34,13 @@ public sealed class PadBuildingTests
     }
 
     [Fact]
-    public void The_mouse_takes_over_from_the_gamepad_and_the_right_stick_pans_the_view()
+    public void The_stick_leaves_the_bar_for_the_cursor_the_mouse_takes_over_and_the_right_stick_pans_the_view()
     {
         using var game = NewLevel();
+        game.Press(Key.PadLeftShoulder);
+        Assert.Equal("Slot6", UiFocus.Selected?.Name);
         game.SteerCursorToCell(10, 5);
+        Assert.Null(UiFocus.Selected);
         Assert.False(Common.mouseState);
         var cursor = GuiEditManager.Instance.SceneObject.Parent!.FindDescendant("PadCursor")!.Children[0];
         Assert.True(cursor.ActiveInTree);

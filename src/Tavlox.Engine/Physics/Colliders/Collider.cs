@@ -16,6 +16,8 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener, I
     Body? body;
     int bodyFoundAt = -1;
 
+    StayHearers contactHearers, triggerHearers;
+
     /// <summary>The shape's centre in the object's own space.</summary>
     public Vector2 Offset
     {
@@ -73,6 +75,9 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener, I
     internal bool NeedsTouchSearch { get; set; }
     internal int Revision { get; private set; }
     internal int IndexNode { get; set; } = ColliderIndex.NoNode;
+    // Which touch this collider has with the one whose touches are being looked for, and in which search that was.
+    internal TouchingPair? MarkedTouch { get; set; }
+    internal int MarkedInSearch { get; set; }
     internal bool IsIndexed => IndexNode != ColliderIndex.NoNode;
     internal PhysicsMaterial EffectiveMaterial => Material ?? AttachedBody?.Material ?? PhysicsMaterial.Default;
 
@@ -158,6 +163,9 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener, I
             Invalidate();
         }
     }
+
+    /// <summary>Those whom this collider's stays are told, for touches or for triggers.</summary>
+    internal ref StayHearers StayHearers(bool ofTriggers) => ref ofTriggers ? ref triggerHearers : ref contactHearers;
 
     internal TouchingPair? TouchWith(Collider other)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tavlox.Engine;
 
 /// <summary>
@@ -14,9 +16,9 @@ sealed partial class ColliderGrid
     // Beyond this a cell's number would not fit in an int.
     const float Farthest = 1e9f;
 
-    static readonly Comparison<Collider> oldestFirst = (a, b) => a.Serial.CompareTo(b.Serial);
-
     readonly Cells cells = new();
+    // The serials of a search's results, by which they are sorted as numbers rather than by a comparison of colliders.
+    readonly List<int> serials = [];
     readonly List<int> wide = [];
     readonly Stack<int> free = [];
     Filing[] filings = new Filing[64];
@@ -27,7 +29,7 @@ sealed partial class ColliderGrid
     public int File(Collider collider, in Extent box)
     {
         var place = free.TryPop(out var reused) ? reused : Grow();
-        filings[place] = new Filing(collider, SpanOf(box), box, collider.Layer);
+        filings[place] = new Filing(collider, SpanOf(box), box, collider.Layer, collider.Serial);
         Enter(place);
         count++;
         return place;
@@ -62,6 +64,7 @@ sealed partial class ColliderGrid
     public void Find(in Extent area, LayerMask mask, List<Collider> results)
     {
         results.Clear();
+        serials.Clear();
         var span = SpanOf(area).Within(occupied);
         if (span.IsWide || span.Cells > count / 8 + 4)
             ScanAll(area, mask, results);
@@ -69,7 +72,7 @@ sealed partial class ColliderGrid
             ScanCells(span, area, mask, results);
 
         if (results.Count > 1)
-            results.Sort(oldestFirst);
+            CollectionsMarshal.AsSpan(serials).Sort(CollectionsMarshal.AsSpan(results));
     }
 
     void ScanCells(Span span, in Extent area, LayerMask mask, List<Collider> results)
@@ -100,10 +103,13 @@ sealed partial class ColliderGrid
         }
     }
 
-    static void Test(in Filing filing, in Extent area, LayerMask mask, List<Collider> results)
+    void Test(in Filing filing, in Extent area, LayerMask mask, List<Collider> results)
     {
         if (mask.Contains(filing.Layer) && filing.Box.Overlaps(area))
+        {
             results.Add(filing.Collider!);
+            serials.Add(filing.Serial);
+        }
     }
 
     void Enter(int place)
@@ -172,7 +178,7 @@ sealed partial class ColliderGrid
 
     static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
-    record struct Filing(Collider? Collider, Span Span, Extent Box, int Layer);
+    record struct Filing(Collider? Collider, Span Span, Extent Box, int Layer, int Serial);
 
     /// <summary>A block of cells from (X0, Y0) to (X1, Y1), both included.</summary>
     readonly record struct Span(int X0, int Y0, int X1, int Y1, bool IsWide = false)

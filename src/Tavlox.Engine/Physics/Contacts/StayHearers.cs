@@ -1,9 +1,10 @@
 namespace Tavlox.Engine;
 
 /// <summary>
-/// The listeners that one side of a touch tells at each stay: its own object's, then its body's object's. Finding them
-/// reads the collider, both objects, the body and the component lists, which a crowded level no longer holds in cache
-/// from one step to the next, so they are kept until a component joins or leaves an object, or a collider its body.
+/// The listeners that a collider tells at each stay of its touches, or of its triggers: its own object's, then its body's
+/// object's. Finding them reads the collider, both objects, the body and the component lists, which a crowded level no
+/// longer holds in cache from one step to the next, so they are kept until a component joins or leaves an object, or a
+/// collider its body. A collider keeps one for all its touches: in a pile each touches a hundred others.
 /// </summary>
 struct StayHearers
 {
@@ -21,8 +22,6 @@ struct StayHearers
 
     /// <summary>The body's object, when it is not the collider's own.</summary>
     public readonly SceneObject? Carrier => carrier;
-
-    public void Forget() => own = null;
 
     /// <summary>Finds the listeners again unless they are known not to have changed.</summary>
     public void Refresh(Collider side, bool ofTriggers)

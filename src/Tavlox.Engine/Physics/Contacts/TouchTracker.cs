@@ -10,6 +10,9 @@ sealed class TouchTracker(ColliderIndex index)
     readonly List<Collider> nearby = [];
     int step;
 
+    // Numbers each search for touches, never twice, so that what a collider was told in one is not read in another.
+    static int search;
+
     // The touch whose listeners are running; if they end it, its exit waits until both sides have been told.
     TouchingPair? reporting;
 
@@ -30,10 +33,12 @@ sealed class TouchTracker(ColliderIndex index)
     }
 
     /// <summary>Notes that two colliders touch in this step.</summary>
-    public void Confirm(Collider a, Collider b, Vector2 point, Vector2 normalAtA)
+    public void Confirm(Collider a, Collider b, Vector2 point, Vector2 normalAtA) =>
+        Confirm(a.TouchWith(b), a, b, point, normalAtA);
+
+    TouchingPair Confirm(TouchingPair? touch, Collider a, Collider b, Vector2 point, Vector2 normalAtA)
     {
         var isTrigger = a.IsTrigger || b.IsTrigger;
-        var touch = a.TouchWith(b);
         if (touch != null && touch.IsTrigger != isTrigger)
         {
             Unlink(touch);
@@ -47,6 +52,7 @@ sealed class TouchTracker(ColliderIndex index)
         touch.SeenAtStep = step;
         touch.StillSeconds = 0;
         Wake(touch);
+        return touch;
     }
 
     public void EndAll(Collider collider)
@@ -67,6 +73,7 @@ sealed class TouchTracker(ColliderIndex index)
             return;
 
         index.Find(collider.Shape.Extent.Grown(Physics.ContactGap), mask, nearby);
+        MarkTouchesOf(collider);
         foreach (var other in nearby)
         {
             // When both changed, the pair is measured once.
@@ -75,17 +82,30 @@ sealed class TouchTracker(ColliderIndex index)
         }
     }
 
+    // A crowded collider touches a hundred others and is measured against each: rather than look through its touches
+    // for every one of them, each of the others is told which touch it has with it.
+    void MarkTouchesOf(Collider collider)
+    {
+        search++;
+        foreach (var touch in collider.Touches)
+            Mark(touch.OtherThan(collider), touch);
+    }
+
+    static void Mark(Collider other, TouchingPair touch) => (other.MarkedTouch, other.MarkedInSearch) = (touch, search);
+
+    static TouchingPair? MarkedTouch(Collider other) => other.MarkedInSearch == search ? other.MarkedTouch : null;
+
     void Measure(Collider a, Collider b)
     {
         var gap = ShapeDistance.Between(a.Shape, b.Shape, Physics.ContactGap);
         if (a.IsTrigger || b.IsTrigger)
         {
             if (gap.Distance <= 0)
-                Confirm(a, b, gap.PointB, gap.Normal);
+                Mark(b, Confirm(MarkedTouch(b), a, b, gap.PointB, gap.Normal));
         }
         else if (gap.Distance <= Physics.ContactGap && a.BlocksFrom(-gap.Normal) && b.BlocksFrom(gap.Normal))
         {
-            Confirm(a, b, gap.PointB, gap.Normal);
+            Mark(b, Confirm(MarkedTouch(b), a, b, gap.PointB, gap.Normal));
             Disturb(a, b);
             Disturb(b, a);
         }

@@ -13,7 +13,6 @@ sealed class TouchingPair
     public int SeenAtStep;
     public float StillSeconds;
 
-    StayHearers hearersOfA, hearersOfB;
     int rulesSeen = -1;
     bool mayTouch;
 
@@ -38,23 +37,22 @@ sealed class TouchingPair
     {
         (A, B, IsTrigger, HasEntered, HasEnded) = (a, b, isTrigger, false, false);
         rulesSeen = -1;
-        hearersOfA.Forget();
-        hearersOfB.Forget();
     }
 
     public void Report(Phase phase)
     {
-        Report(phase, new Contact(A, B, Point, NormalAtA, VelocityOfBFromA), ref hearersOfA);
+        Report(phase, new Contact(A, B, Point, NormalAtA, VelocityOfBFromA));
 
         // The first side may have ended the touch; the second must still hear of the entry that the exit answers.
         if (!HasEnded || phase != Phase.Stay)
-            Report(phase, new Contact(B, A, Point, -NormalAtA, -VelocityOfBFromA), ref hearersOfB);
+            Report(phase, new Contact(B, A, Point, -NormalAtA, -VelocityOfBFromA));
     }
 
-    void Report(Phase phase, in Contact contact, ref StayHearers kept)
+    void Report(Phase phase, in Contact contact)
     {
         if (phase == Phase.Stay)
         {
+            ref var kept = ref contact.Own.StayHearers(IsTrigger);
             kept.Refresh(contact.Own, IsTrigger);
             TellKept(kept, contact);
             return;

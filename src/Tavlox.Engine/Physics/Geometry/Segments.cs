@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavlox.Engine;
 
 /// <summary>Nearest points on line segments, which may have no length.</summary>
@@ -5,10 +7,7 @@ static class Segments
 {
     public static (Vector2 OnFirst, Vector2 OnSecond) NearestPoints(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
-        var slant = Vector2.Cross(b - a, d - c);
-        var alongFirst = Vector2.Cross(c - a, d - c) / slant;
-        var alongSecond = Vector2.Cross(c - a, b - a) / slant;
-        if (alongFirst is >= 0 and <= 1 && alongSecond is >= 0 and <= 1)
+        if (Meet(a, b, c, d, out var alongFirst))
         {
             var crossing = a + (b - a) * alongFirst;
             return (crossing, crossing);
@@ -17,6 +16,16 @@ static class Segments
         return Nearer(
             Nearer((a, NearestTo(a, c, d)), (b, NearestTo(b, c, d))),
             Nearer((NearestTo(c, a, b), c), (NearestTo(d, a, b), d)));
+    }
+
+    /// <summary>Whether the segments meet, with how far along the first they do.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Meet(Vector2 a, Vector2 b, Vector2 c, Vector2 d, out float alongFirst)
+    {
+        var slant = Vector2.Cross(b - a, d - c);
+        alongFirst = Vector2.Cross(c - a, d - c) / slant;
+        var alongSecond = Vector2.Cross(c - a, b - a) / slant;
+        return alongFirst is >= 0 and <= 1 && alongSecond is >= 0 and <= 1;
     }
 
     static Vector2 NearestTo(Vector2 point, Vector2 from, Vector2 to)

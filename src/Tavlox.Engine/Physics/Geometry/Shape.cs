@@ -20,11 +20,23 @@ sealed class Shape
     int count;
     EdgeTree? tree;
 
+    // What a shape without a tree answers to any area, kept here so that the answer is read rather than listed.
+    EdgeRun everyEdge;
+
+    Spread[] sideSpreads = [];
+    bool knowsSideSpreads;
+
     public ReadOnlySpan<Vector2> Points => points.AsSpan(0, count);
     public float Radius { get; private set; }
     public bool IsFilled { get; private set; }
     public bool IsConvex { get; private set; }
     public Extent Extent { get; private set; }
+
+    /// <summary>The normal of each side of the outline, and how far the outline reaches along it.</summary>
+    internal ReadOnlySpan<Spread> SideSpreads => knowsSideSpreads ? sideSpreads.AsSpan(0, count) : FindSideSpreads();
+
+    /// <summary>A rectangle whose sides run along the world's axes, as an unturned box's are, at a usual place.</summary>
+    public bool IsUprightBox { get; private set; }
 
     public bool IsEmpty => count == 0;
     public bool IsCircle => count == 1;
@@ -38,8 +50,10 @@ sealed class Shape
     {
         points[0] = centre;
         count = radius > 0 && float.IsFinite(centre.X + centre.Y + radius) ? 1 : 0;
-        (Radius, IsFilled, IsConvex) = (radius, false, true);
+        (Radius, IsFilled, IsConvex, IsUprightBox) = (radius, false, true, false);
         Extent = new Extent(centre, centre).Grown(radius);
+        everyEdge = new EdgeRun(0, EdgeCount);
+        knowsSideSpreads = false;
     }
 
     public void SetOutline(ReadOnlySpan<Vector2> outline, bool closed)
@@ -47,6 +61,7 @@ sealed class Shape
         KeepDistinct(outline, closed);
         (Radius, IsFilled) = (0, closed && count > 2);
         IsConvex = IsFilled && count <= MostEdgesWithoutTree && TurnsOneWay();
+        IsUprightBox = IsFilled && count == 4 && HasUprightSides() && HasUsualPlaces();
 
         var extent = Extent.Empty;
         foreach (var point in Points)
@@ -55,6 +70,8 @@ sealed class Shape
 
         if (EdgeCount > MostEdgesWithoutTree)
             (tree ??= new EdgeTree()).Build(this);
+        everyEdge = new EdgeRun(0, EdgeCount);
+        knowsSideSpreads = false;
     }
 
     /// <summary>The edges that may pass through an area. The list is valid until the next call on any shape.</summary>
@@ -72,11 +89,11 @@ sealed class Shape
     /// <summary>The same edges as <see cref="EdgesNear"/>, in the same order, as runs of consecutive edges.</summary>
     public ReadOnlySpan<EdgeRun> EdgeRunsNear(in Extent area)
     {
+        if (EdgeCount <= MostEdgesWithoutTree)
+            return EdgeCount > 0 ? new ReadOnlySpan<EdgeRun>(in everyEdge) : default;
+
         nearRuns.Clear();
-        if (EdgeCount > MostEdgesWithoutTree)
-            tree!.Collect(area, nearRuns);
-        else if (EdgeCount > 0)
-            nearRuns.Add(new EdgeRun(0, EdgeCount));
+        tree!.Collect(area, nearRuns);
         return CollectionsMarshal.AsSpan(nearRuns);
     }
 
@@ -196,6 +213,36 @@ sealed class Shape
         }
         return left != right;
     }
+
+    ReadOnlySpan<Spread> FindSideSpreads()
+    {
+        if (sideSpreads.Length < count)
+            sideSpreads = new Spread[points.Length];
+        for (var i = 0; i < count; i++)
+            sideSpreads[i] = ShapeDistance.SpreadAlong(ShapeDistance.SideOf(Points, i), Points);
+        knowsSideSpreads = true;
+        return sideSpreads.AsSpan(0, count);
+    }
+
+    bool HasUprightSides()
+    {
+        var (a, b, c, d) = (points[0], points[1], points[2], points[3]);
+        return a.Y == b.Y && b.X == c.X && c.Y == d.Y && d.X == a.X || a.X == b.X && b.Y == c.Y && c.X == d.X && d.Y == a.Y;
+    }
+
+    // Far enough from zero, or at it, that two different coordinates never differ by so little that the square of the
+    // difference is lost, and far enough from the largest numbers that it is never too large.
+    bool HasUsualPlaces()
+    {
+        foreach (var (x, y) in Points)
+        {
+            if (!IsUsual(x) || !IsUsual(y))
+                return false;
+        }
+        return true;
+    }
+
+    static bool IsUsual(float coordinate) => coordinate == 0 || MathF.Abs(coordinate) is >= 1e-15f and <= 1e15f;
 
     static bool AreWelded(Vector2 a, Vector2 b) => (a - b).LengthSquared < WeldDistance * WeldDistance;
 }

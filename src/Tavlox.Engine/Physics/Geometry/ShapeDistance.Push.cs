@@ -6,20 +6,31 @@ static partial class ShapeDistance
 {
     // The shortest move that frees the hull of a from the hull of b; negative when they are already apart.
     // An axis met before, either way round, gives the same moves again and can never give a shorter one, so it is
-    // passed over: two boxes square to each other need two axes of their eight.
-    static (float Depth, Vector2 WayOut) LeastPush(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b)
+    // passed over: two boxes square to each other need two axes of their eight. Each shape's own spread along its sides
+    // is worked out once for all the shapes that it is measured against.
+    static (float Depth, Vector2 WayOut) LeastPush(Shape a, Shape b)
     {
-        Span<Vector2> tried = stackalloc Vector2[a.Length + b.Length];
+        var sidesOfA = a.SideSpreads;
+        var sidesOfB = b.SideSpreads;
+        var sides = sidesOfA.Length + sidesOfB.Length;
+
+        // Kept in a local rather than allocated on the stack, which made the loop several times slower.
+        var kept = new Axes();
+        Span<Vector2> tried = sides <= MostAxesKept ? kept : new Vector2[sides];
         var count = 0;
         var least = (Depth: float.PositiveInfinity, WayOut: Vector2.Up);
-        for (var i = 0; i < a.Length + b.Length; i++)
+        for (var i = 0; i < sides; i++)
         {
-            var axis = AxisAcross(i < a.Length ? SideOf(a, i) : SideOf(b, i - a.Length));
+            var ofA = i < sidesOfA.Length;
+            var (axis, low, high) = ofA ? sidesOfA[i] : sidesOfB[i - sidesOfA.Length];
             if (IsAmong(axis, tried[..count]))
                 continue;
 
             tried[count++] = axis;
-            Consider(ref least, axis, Project(a, axis), Project(b, axis));
+            if (ofA)
+                Consider(ref least, axis, (low, high), Project(b.Points, axis));
+            else
+                Consider(ref least, axis, Project(a.Points, axis), (low, high));
         }
         return least;
     }
@@ -79,7 +90,7 @@ static partial class ShapeDistance
     static bool IsAlong(Vector2 axis, Vector2 other) =>
         axis.X == other.X && axis.Y == other.Y || axis.X == -other.X && axis.Y == -other.Y;
 
-    static Spread SpreadAlong(Vector2 side, ReadOnlySpan<Vector2> points)
+    internal static Spread SpreadAlong(Vector2 side, ReadOnlySpan<Vector2> points)
     {
         var axis = AxisAcross(side);
         var (low, high) = Project(points, axis);
@@ -89,7 +100,7 @@ static partial class ShapeDistance
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector2 AxisAcross(Vector2 side) => new Vector2(-side.Y, side.X) / side.Length;
 
-    static Vector2 SideOf(ReadOnlySpan<Vector2> points, int index) =>
+    internal static Vector2 SideOf(ReadOnlySpan<Vector2> points, int index) =>
         points[index + 1 == points.Length ? 0 : index + 1] - points[index];
 
     static (float Low, float High) Project(ReadOnlySpan<Vector2> points, Vector2 axis)
@@ -112,6 +123,12 @@ static partial class ShapeDistance
             float.MaxNative(float.MaxNative(float.NegativeInfinity, first), second));
     }
 
-    // How far points reach along the normal of one side.
-    readonly record struct Spread(Vector2 Axis, float Low, float High);
+    // The sides of two shapes without a tree, which is all that a least push is asked of.
+    const int MostAxesKept = 16;
+
+    [InlineArray(MostAxesKept)]
+    struct Axes
+    {
+        Vector2 first;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavlox.Engine;
 
 /// <summary>Measures the gap between two shapes, or how deep they overlap.</summary>
@@ -8,12 +10,25 @@ static partial class ShapeDistance
     // Enough for any box or small polygon; a larger first shape works its sides out afresh for every edge.
     const int MostSidesKept = 16;
 
+    [InlineArray(MostSidesKept)]
+    struct Spreads
+    {
+        Spread first;
+    }
+
     /// <param name="reach">A gap wider than this may be answered with <see cref="Separation.Invalid"/>.</param>
     public static Separation Between(Shape a, Shape b, float reach)
     {
         if (a.Points.Length > b.Points.Length)
             return Between(b, a, reach).Reversed;
 
+        return a.IsUprightBox && b.IsUprightBox ? BetweenUprightBoxes(a, b, reach) : Measure(a, b, reach);
+    }
+
+    /// <summary>The measure that any two shapes take, the first of them with no more points than the second.</summary>
+    /// <param name="upright">Both are upright boxes, whose least push is found sooner.</param>
+    internal static Separation Measure(Shape a, Shape b, float reach, bool upright = false)
+    {
         var (onA, onB, gap) = NearestPoints(a, b, reach);
         if (gap > Touching && !IsNested(a, b))
         {
@@ -24,7 +39,8 @@ static partial class ShapeDistance
             return new Separation(gap - a.Radius - b.Radius, onA - normal * a.Radius, onB + normal * b.Radius, normal);
         }
 
-        var (depth, wayOut) = a.IsCircle ? Buried(a, b, onA, onB, gap) : Penetration(a, b, onA, onB, gap);
+        var (depth, wayOut) = a.IsCircle ? Buried(a, b, onA, onB, gap)
+            : upright ? LeastPushOfUprightBoxes(a, b) : Penetration(a, b, onA, onB, gap);
         return new Separation(-depth, onA, onB, wayOut);
     }
 
@@ -34,23 +50,23 @@ static partial class ShapeDistance
     {
         var (onA, onB, least) = (a.Points[0], a.Points[0], float.PositiveInfinity);
         var area = a.Extent.Grown(reach + b.Radius);
-        foreach (var edgeOfB in b.EdgesNear(area))
+        foreach (var (first, end) in b.EdgeRunsNear(area))
         {
             // Once two edges cross, nothing comes nearer.
-            if (least == 0)
-                break;
-
-            var (from, to) = b.Edge(edgeOfB);
-            if (!area.Overlaps(Extent.Around(from, to)))
-                continue;
-
-            for (var edgeOfA = 0; edgeOfA < a.EdgeCount && least != 0; edgeOfA++)
+            for (var edgeOfB = first; edgeOfB < end && least != 0; edgeOfB++)
             {
-                var (start, end) = a.Edge(edgeOfA);
-                var (p, q) = Segments.NearestPoints(start, end, from, to);
-                var squared = (p - q).LengthSquared;
-                if (squared < least)
-                    (onA, onB, least) = (p, q, squared);
+                var (from, to) = b.Edge(edgeOfB);
+                if (!area.Overlaps(Extent.Around(from, to)))
+                    continue;
+
+                for (var edgeOfA = 0; edgeOfA < a.EdgeCount && least != 0; edgeOfA++)
+                {
+                    var (start, stop) = a.Edge(edgeOfA);
+                    var (p, q) = Segments.NearestPoints(start, stop, from, to);
+                    var squared = (p - q).LengthSquared;
+                    if (squared < least)
+                        (onA, onB, least) = (p, q, squared);
+                }
             }
         }
         return (onA, onB, MathF.Sqrt(least));
@@ -59,18 +75,21 @@ static partial class ShapeDistance
     static (float Depth, Vector2 WayOut) Penetration(Shape a, Shape b, Vector2 onA, Vector2 onB, float gap)
     {
         if (b.IsConvex)
-            return LeastPush(a.Points, b.Points);
+            return LeastPush(a, b);
         if (gap > Touching && !a.Encloses(b.Points[0]))
             return Buried(a, b, onA, onB, gap);
 
         // Every edge is pushed against the same sides of a, so those are worked out once.
-        Span<Spread> sidesOfA = a.Points.Length <= MostSidesKept ? stackalloc Spread[a.Points.Length] : default;
+        var spreads = new Spreads();
+        Span<Spread> sidesOfA = a.Points.Length <= MostSidesKept ? ((Span<Spread>)spreads)[..a.Points.Length] : default;
         var kept = 0;
-        for (var i = 0; i < sidesOfA.Length; i++)
+        if (!sidesOfA.IsEmpty)
         {
-            var spread = SpreadAlong(SideOf(a.Points, i), a.Points);
-            if (!IsAmong(spread.Axis, sidesOfA[..kept]))
-                sidesOfA[kept++] = spread;
+            foreach (var spread in a.SideSpreads)
+            {
+                if (!IsAmong(spread.Axis, sidesOfA[..kept]))
+                    sidesOfA[kept++] = spread;
+            }
         }
 
         // A concave outline has no single separating axis: take the edge that cuts deepest.

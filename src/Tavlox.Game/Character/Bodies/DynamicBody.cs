@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tavlox.Character;
 
 /// <summary>What an object is pushed through, in either physics mode. It knows the bodies that it touches.</summary>
@@ -17,6 +19,10 @@ public abstract class DynamicBody : Component, IContactListener
     public Vector2 initialForces { get; internal set; }
 
     public Dictionary<int, Neighbour> contactList { get; } = [];
+
+    /// <summary>The last push of <see cref="PhysicEvents"/> to have reached this body.</summary>
+    internal int ClaimedByPush { get; set; }
+
     public PhysicController dynamicController => field ??= Require<PhysicController>();
 
     /// <summary>A program's push is being held.</summary>
@@ -79,9 +85,10 @@ public abstract class DynamicBody : Component, IContactListener
         contactList.Clear();
     }
 
+    // Told at every step of every touch, so the entry is written where it is found.
     void Meet(in Contact contact)
     {
         if (contact.Other.TryGet(out DynamicBody? other))
-            contactList[other.ID] = new Neighbour(other, contact.Normal);
+            CollectionsMarshal.GetValueRefOrAddDefault(contactList, other.ID, out _) = new Neighbour(other, contact.Normal);
     }
 }

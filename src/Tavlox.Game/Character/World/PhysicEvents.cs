@@ -18,8 +18,12 @@ public sealed partial class PhysicEvents : Singleton<PhysicEvents>
     // Only bodies that were pushed or reached are visited, so a level at rest costs nothing.
     readonly List<DynamicBody> pushed = [];
     readonly List<DynamicBody> reached = [];
-    readonly HashSet<DynamicBody> visited = [];
     readonly List<Neighbour> frontier = [];
+
+    // Each push marks the bodies that it claims with a number of its own, never reused, whichever world they were in. In
+    // a pile every body lists all the others, so a push reads each of them a hundred times over: a mark is read faster
+    // than a set is searched.
+    static int push;
 
     public SceneObject blackHolePrefab => Templates.Require(SpellTemplates.Hole);
     public SceneObject repulsoMaximaPrefab => Templates.Require(SpellTemplates.Repulsion);
@@ -35,10 +39,10 @@ public sealed partial class PhysicEvents : Singleton<PhysicEvents>
 
         foreach (var source in pushed)
         {
+            push++;
             if (source.Exists && source.initialForces.Length > WeakestForce)
                 Propagate(source, source.initialForces, -source.initialForces);
             source.initialForces = default;
-            visited.Clear();
         }
         pushed.Clear();
     }
@@ -48,7 +52,7 @@ public sealed partial class PhysicEvents : Singleton<PhysicEvents>
         var passed = DynamicBody.MitigateForceTransmission(force, normal);
         body.appliedForces += passed;
         reached.Add(body);
-        visited.Add(body);
+        body.ClaimedByPush = push;
         if (passed.Length <= WeakestForce)
             return;
 
@@ -56,8 +60,11 @@ public sealed partial class PhysicEvents : Singleton<PhysicEvents>
         var first = frontier.Count;
         foreach (var (_, neighbour) in body.contactList)
         {
-            if (visited.Add(neighbour.Body))
+            if (neighbour.Body.ClaimedByPush != push)
+            {
+                neighbour.Body.ClaimedByPush = push;
                 frontier.Add(neighbour);
+            }
         }
 
         var count = frontier.Count - first;

@@ -22,7 +22,7 @@ public sealed partial class GuiEditManager
                 AmbiencePanel.Build().At(Anchor.TopLeft, 200, -96).As(out hud.ambience),
                 ButtonLaunchRoulette.Build().At(Anchor.TopRight, -Margin, -150),
                 ObjectPalette.Build().As(out hud.palette).As(out hud.buildCanvas),
-                Quickbar.Build(hud.palette).At(Anchor.BottomLeft, Margin, Margin),
+                Quickbar.Build(hud.palette).At(Anchor.BottomLeft, Margin, Margin).As(out SceneObject quickbar),
                 Theme.IconButton("mail", FeedbackManager.sendMail).Audible().Tooltip("Feedback", Anchor.TopRight)
                     .At(Anchor.BottomRight, -2 * Margin, 2 * Margin).Named("Feedback").Shown(OutsideLinks.SupportMail.Length > 0),
                 DropZones.Build().At(Anchor.BottomRight, -Margin, Margin).As(out hud.dropZones)).Grouped().As(out hud.bars),
@@ -30,9 +30,12 @@ public sealed partial class GuiEditManager
             InspectorDataLinker.Build().As(out hud.MobileInspector),
             ScreenshotFrame.Build().As(out hud.screenshotFrame)).As(out hud.ui);
 
-        // The arrow keys move the camera here, not the focus.
+        // The arrow keys move the camera here, not the focus. The shoulder buttons walk the bar, so its slots show the
+        // ring, but no push leads out of them.
         foreach (var control in screen.GetAllInChildren<Control>(includeInactive: true))
             control.Navigation = NavigationMode.None;
+        foreach (var slot in quickbar.Require<Quickbar>().slots)
+            slot.self.Require<Control>().Navigation = NavigationMode.Explicit;
 
         hud.palette.Toggled += _ => hud.ambience.Close();
         hud.btnTakeScreenshot = hud.screenshotFrame.FindDescendant(ScreenshotFrame.TakeButton)!;

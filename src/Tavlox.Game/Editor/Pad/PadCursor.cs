@@ -65,6 +65,9 @@ public sealed class PadCursor : Component
 
     void Drive(bool pushed)
     {
+        // The stick takes the pad back from the bar to the cursor.
+        if (pushed && OnTheBar)
+            UiFocus.Selected = null;
         if (wasPushed && !pushed)
             SettleOnCell();
         if (Input.Down(Key.PadSouth) && UiFocus.SubmittedFrame != Time.Frame)
@@ -104,9 +107,11 @@ public sealed class PadCursor : Component
         UiFocus.UsesKeys = true;
     }
 
+    static bool OnTheBar => UiFocus.Selected?.GetInParents<Quickbar>() != null;
+
     static void StepBack()
     {
-        if (UiFocus.Selected?.GetInParents<Quickbar>() != null)
+        if (OnTheBar)
             UiFocus.Selected = null;
         else
             LevelEditor.StepBack();
@@ -115,7 +120,7 @@ public sealed class PadCursor : Component
     // A slot pressed from the bar hands the stick back to the cursor, which now carries what it holds.
     protected override void OnLateUpdate()
     {
-        if (LevelEditor.IsBuilding && UiFocus.Selected?.GetInParents<Quickbar>() != null && UiFocus.SubmittedFrame == Time.Frame)
+        if (LevelEditor.IsBuilding && OnTheBar && UiFocus.SubmittedFrame == Time.Frame)
             UiFocus.Selected = null;
 
         picture.Active = !Common.mouseState && Edits;

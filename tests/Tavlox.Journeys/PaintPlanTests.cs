@@ -1,0 +1,156 @@
+using Tavlox.Desktop;
+
+namespace Tavlox.Journeys;
+
+/// <summary>The window spares what opaque pictures painted later would cover, and nothing else.</summary>
+public sealed class PaintPlanTests
+{
+    const int Width = 128, Height = 64;
+
+    static readonly Texture Opaque = Filled(byte.MaxValue), SeeThrough = Filled(128);
+    static readonly Rect Screen = new(0, 0, Width, Height), LeftHalf = new(0, 0, Width / 2, Height);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_later_opaque_picture_covers_is_left_out_and_the_rest_of_a_backdrop_still_painted(bool clipped)
+    {
+        var list = Begin();
+        var backdrop = Draw(list, Opaque, Screen);
+        var hidden = Draw(list, Opaque, new Rect(10, 10, 16, 16));
+        if (clipped)
+            list.PushClip(LeftHalf);
+        Draw(list, Opaque, clipped ? Screen : LeftHalf);
+        if (clipped)
+            list.PopClip();
+        Draw(list, SeeThrough, Screen with { X = 64, Width = 64 });
+
+        var plan = Plan(list);
+
+        Assert.True(plan.CoversScreen);
+        var triangles = Triangles(plan, list);
+        Assert.DoesNotContain(triangles, triangle => triangle.Within(hidden));
+        var backdropPainted = triangles.Where(triangle => triangle.Within(backdrop) || triangle.IsCut).ToList();
+        for (int x = 0; x < Width; x++)
+            for (int y = 0; y < Height; y++)
+                Assert.Equal(x >= LeftHalf.Right, backdropPainted.Any(triangle => triangle.Contains(x + 0.5f, y + 0.5f)));
+
+        // A cut keeps the picture where it lay: half way across, half the texture.
+        var cutAtMiddle = backdropPainted.Where(triangle => triangle.IsCut).SelectMany(triangle => triangle.Corners)
+            .Where(corner => corner.X == LeftHalf.Right).ToList();
+        Assert.NotEmpty(cutAtMiddle);
+        Assert.All(cutAtMiddle, corner => Assert.Equal(0.5f, corner.U));
+    }
+
+    public static TheoryData<string> Covers => ["see-through texels", "a see-through tint", "added light"];
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void A_cover_that_lets_anything_through_hides_nothing(string cover)
+    {
+        var list = Begin();
+        Draw(list, Opaque, Screen);
+        list.Additive = cover == "added light";
+        Draw(list, cover == "see-through texels" ? SeeThrough : Opaque, Screen, cover == "a see-through tint" ? 0.9f : 1);
+
+        var plan = Plan(list);
+
+        Assert.Equal(list.Indices[..list.IndexCount], plan.Indices[..plan.IndexCount]);
+        Assert.DoesNotContain(plan.Runs, run => run.Unblended && run.Batch == 1);
+    }
+
+    [Theory]
+    [InlineData(Width, true, true)]
+    [InlineData(Width - 1, true, false)]
+    [InlineData(Width, false, false)]
+    public void The_screen_needs_no_clearing_only_where_opaque_pictures_cover_all_of_it(int width, bool opaque, bool covers)
+    {
+        var list = Begin();
+        Draw(list, opaque ? Opaque : SeeThrough, Screen with { Width = width });
+
+        Assert.Equal(covers, Plan(list).CoversScreen);
+    }
+
+    [Theory]
+    [InlineData(3, 5, true)]
+    [InlineData(2.5f, 5.4f, true)]
+    [InlineData(2, 5, false)]
+    [InlineData(3, 6.5f, false)]
+    public void A_sample_is_opaque_only_where_every_texel_it_reaches_is(float from, float to, bool opaque)
+    {
+        // Texels 2 to 5 of every row and column are opaque; a linear sample reaches half a texel either side of its own.
+        var texels = new OpaqueTexels(8, 8);
+        var pixels = new byte[8 * 8 * Texture.BytesPerPixel];
+        for (int y = 2; y <= 5; y++)
+            for (int x = 2; x <= 5; x++)
+                pixels[(y * 8 + x) * Texture.BytesPerPixel + 3] = byte.MaxValue;
+        texels.Read(pixels, 0, 8);
+
+        Assert.Equal(opaque, texels.Covers(from / 8, from / 8, to / 8, to / 8, repeats: false));
+        Assert.False(texels.Covers(-0.5f, 0.4f, 0.6f, 0.6f, repeats: true));
+
+        Array.Fill(pixels, byte.MaxValue);
+        texels.Read(pixels, 0, 8);
+        Assert.True(texels.Covers(-0.5f, 0.4f, 0.6f, 0.6f, repeats: true));
+    }
+
+    static Texture Filled(byte alpha)
+    {
+        var texture = new Texture(8, 8);
+        Array.Fill(texture.Pixels, alpha);
+        return texture;
+    }
+
+    static DrawList Begin()
+    {
+        var list = new DrawList();
+        list.Begin(new CameraView(default, 1, false, Width, Height), Color.Black);
+        return list;
+    }
+
+    /// <summary>Draws a picture and returns the range of its vertices.</summary>
+    static Range Draw(DrawList list, Texture texture, Rect rect, float alpha = 1)
+    {
+        int first = list.VertexCount;
+        list.Sprite(Sprite.From(texture), rect, Color.White with { A = alpha });
+        return first..list.VertexCount;
+    }
+
+    static PaintPlan Plan(DrawList list)
+    {
+        var opacity = new List<OpaqueTexels>();
+        foreach (var batch in list.Batches)
+        {
+            var texels = new OpaqueTexels(batch.Texture.Width, batch.Texture.Height);
+            texels.Read(batch.Texture.Pixels, 0, batch.Texture.Height);
+            opacity.Add(texels);
+        }
+        var plan = new PaintPlan();
+        plan.Make(list, opacity.ToArray());
+        return plan;
+    }
+
+    static List<Triangle> Triangles(PaintPlan plan, DrawList list) =>
+    [
+        .. Enumerable.Range(0, plan.IndexCount / 3).Select(i => plan.Indices[(i * 3)..(i * 3 + 3)])
+            .Select(corners => new Triangle(corners, [.. corners.Select(corner => plan.Vertices[corner])], list.VertexCount)),
+    ];
+
+    sealed record Triangle(int[] Indices, DrawVertex[] Corners, int ListedVertices)
+    {
+        /// <summary>Whether the triangle is one of the rectangles that a cut made, whose vertices follow the list's.</summary>
+        public bool IsCut => Indices.All(vertex => vertex >= ListedVertices);
+
+        public bool Within(Range vertices) => Indices.All(vertex => vertex >= vertices.Start.Value && vertex < vertices.End.Value);
+
+        public bool Contains(float x, float y)
+        {
+            var (a, b, c) = (Corners[0], Corners[1], Corners[2]);
+            float[] sides = [Side(a, b, x, y), Side(b, c, x, y), Side(c, a, x, y)];
+            return sides.All(side => side >= 0) || sides.All(side => side <= 0);
+        }
+
+        static float Side(DrawVertex from, DrawVertex to, float x, float y) =>
+            (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
+    }
+}
