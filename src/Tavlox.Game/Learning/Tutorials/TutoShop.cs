@@ -184,6 +184,7 @@ public sealed partial class TutoShop : Component
     SceneObject CreateStepItem()
     {
         var overlay = TutoStepItem.Create(parent ?? SceneObject);
+        overlay.popup.Require<PopupQuitTuto>().InitBuild();
         overlay.quitBtn.SceneObject.Active = false;
         // The screen dims as the popups dim it, with the veil that takes the taps, and goes and comes back with it.
         overlay.bgBtn.SceneObject.Containing(Theme.Dim().Blocking(false).Named("Dim"));
