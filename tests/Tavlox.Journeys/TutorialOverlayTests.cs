@@ -47,12 +47,30 @@ public sealed class TutorialOverlayTests
         var heard = Heard();
         var create = UiQuery.FindControl("Menu/Create")!.SceneObject;
 
-        // A second call replaces the first, tween and all.
-        TutoSceneUtil.arrowToObject(create, 0, 300, 0, 90, 0);
-        TutoSceneUtil.arrowToObject(create, 0, 190, 0, -90, 0);
+        // Each call replaces the one before, tween, delay and all: a delayed one left running would move the arrow
+        // away later, and piled-up tweens would outlive it.
+        TutoSceneUtil.arrowToObject(create, 3, 0, 0, 180, 0.5f);
+        foreach (var orientation in new[] { 90f, 0f, 90f })
+            TutoSceneUtil.arrowToObject(create, 0, -6, 0, orientation, 0);
+        TutoSceneUtil.arrowToObject(create, 0, 4, 0, -90, 0);
         Assert.True(Overlay.panelArrow.Active);
         TutoSceneUtil.showDialog("Press here to build your island.", isTop: true);
-        game.Wait(2).Screenshot("tuto-arrow");
+        game.Wait(0.2f);
+        var offsets = new List<Vector2>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.Equal(1, Tween.CountOn(Overlay.arrow));
+            offsets.Add(Overlay.arrow.UiRect!.ScreenRect.Center - create.UiRect!.ScreenRect.Center);
+            game.Wait(1 / 60f);
+        }
+        game.Screenshot("tuto-arrow");
+
+        // Four tiles above the button's centre, bobbing down towards it and back.
+        var unit = Sprite.ArtPixelsPerUnit * Overlay.panelArrow.UiRect!.ScreenRect.Width / Overlay.panelArrow.UiRect.Width;
+        Assert.All(offsets, offset => Assert.InRange(offset.X, -1, 1));
+        var (near, far) = (offsets.Min(offset => MathF.Abs(offset.Y)), offsets.Max(offset => MathF.Abs(offset.Y)));
+        Assert.InRange(far, 4 * unit - 1, 4 * unit + 1);
+        Assert.InRange(far - near, unit / 4, unit / 2 + 1);
 
         // Closing the dialog leaves the arrow that is up beside it, whose press the flow waits on.
         game.Click("DialogTop");

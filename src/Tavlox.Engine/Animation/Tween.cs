@@ -29,6 +29,9 @@ public sealed partial class Tween
 
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>How many tweens still move things of this owner.</summary>
+    public static int CountOn(SceneThing owner) => running.Count(tween => tween.owner == owner && tween.IsRunning);
+
     public static void StopAll(SceneThing owner)
     {
         foreach (var tween in running.Where(tween => tween.owner == owner))

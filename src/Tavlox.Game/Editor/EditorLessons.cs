@@ -16,6 +16,9 @@ static class EditorLessons
     static TutoEditManager EditTutorial => TutoEditManager.Instance;
     static TutoAdventureManager Missions => TutoAdventureManager.Instance;
 
+    /// <summary>The catalogue id that a placing step of the edit tutorial waits for; none for the other steps.</summary>
+    public static int? AwaitedObject(int step) => AwaitedObjects.TryGetValue(step, out var id) ? id : null;
+
     /// <summary>True when the tutorial wants placing to end here.</summary>
     public static bool ObjectPlaced(LevelObject entry)
     {

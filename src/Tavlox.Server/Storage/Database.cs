@@ -54,6 +54,12 @@ abstract class Database : IDisposable
         /// </summary>
         public abstract void Commit();
 
+        /// <summary>
+        /// Makes the statement part of what the writer commits. A server that answers over the network may send it
+        /// with the commit, in one round trip.
+        /// </summary>
+        public virtual void WriteAtCommit(FormattableString statement) => Db.Database.ExecuteSql(statement);
+
         public abstract void Dispose();
     }
 }

@@ -1,4 +1,3 @@
-using System.Data;
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Npgsql;
 
@@ -14,30 +13,37 @@ sealed class PostgresDatabase : Database
     // Taken by the instance that upgrades the tables; the number is the server's name in ASCII.
     const long UpgradeLock = 0x74_61_76_6C_6F_78;
 
-    readonly NpgsqlDataSource source;
-    readonly PooledDbContextFactory<PostgresGameDb> contexts;
+    readonly NpgsqlDataSource writerSource;
+    readonly NpgsqlDataSource readerSource;
+    readonly PooledDbContextFactory<PostgresGameDb> writers;
+    readonly PooledDbContextFactory<PostgresGameDb> readers;
 
-    // Writers beyond the pool's connections wait here, for as long as it takes, rather than for a connection, which
-    // gives up after a few seconds; a quarter of the connections stay for the readers.
+    // Writers beyond their connections wait here, for as long as it takes, rather than for a connection, which gives up
+    // after a few seconds.
     readonly SemaphoreSlim writerSlots;
 
     public PostgresDatabase(string connectionString)
     {
-        source = NpgsqlDataSource.Create(connectionString);
-        var connections = new NpgsqlConnectionStringBuilder(connectionString).MaxPoolSize;
-        writerSlots = new SemaphoreSlim(Math.Max(1, connections * 3 / 4));
-        contexts = new PooledDbContextFactory<PostgresGameDb>(
-            new DbContextOptionsBuilder<PostgresGameDb>().UseNpgsql(source).Options);
+        var pool = PostgresSettings.Tuned(connectionString);
+        var writerConnections = Math.Max(1, pool.MaxPoolSize * 3 / 4);
+        writerSlots = new SemaphoreSlim(writerConnections);
+        writerSource = NpgsqlDataSource.Create(PostgresSettings.ForWriters(pool, writerConnections));
+        readerSource = NpgsqlDataSource.Create(PostgresSettings.ForReaders(pool, pool.MaxPoolSize - writerConnections));
+        writers = Contexts(writerSource);
+        readers = Contexts(readerSource);
     }
+
+    static PooledDbContextFactory<PostgresGameDb> Contexts(NpgsqlDataSource source) =>
+        new(new DbContextOptionsBuilder<PostgresGameDb>().UseNpgsql(source).Options);
 
     // The lock belongs to the connection, so an instance killed while it upgrades lets the next one try.
     public override async Task UpgradeAsync(Func<Task> prepare)
     {
-        await using var connection = await source.OpenConnectionAsync();
+        await using var connection = await writerSource.OpenConnectionAsync();
         await RunAsync(connection, $"SELECT pg_advisory_lock({UpgradeLock})");
         try
         {
-            await using (var db = contexts.CreateDbContext())
+            await using (var db = writers.CreateDbContext())
                 await db.Database.MigrateAsync();
             await prepare();
         }
@@ -48,23 +54,15 @@ sealed class PostgresDatabase : Database
         }
     }
 
-    public override Lease Read() => new PostgresLease(contexts.CreateDbContext(), playerId: null, slot: null);
+    public override Lease Read() => new ReaderLease(readers.CreateDbContext());
 
     public override async Task<Lease> WriteAsync(string? playerId = null)
     {
         await writerSlots.WaitAsync();
-        var db = contexts.CreateDbContext();
-        var lease = new PostgresLease(db, playerId, writerSlots);
+        var lease = new WriterLease(writers.CreateDbContext(), playerId, writerSlots);
         try
         {
-            // A writer's changes already stand or fall together.
-            db.Database.AutoSavepointsEnabled = false;
-            await db.Database.OpenConnectionAsync();
-
-            // Taken before the transaction begins, so that its snapshot holds what the player's last writer committed.
-            if (playerId is not null)
-                await db.Database.ExecuteSqlAsync($"SELECT pg_advisory_lock(hashtext({playerId}))");
-            await db.Database.BeginTransactionAsync(IsolationLevel.RepeatableRead);
+            await lease.BeginAsync();
             return lease;
         }
         catch
@@ -92,7 +90,8 @@ sealed class PostgresDatabase : Database
 
     public override void Dispose()
     {
-        source.Dispose();
+        writerSource.Dispose();
+        readerSource.Dispose();
         writerSlots.Dispose();
     }
 
@@ -102,51 +101,18 @@ sealed class PostgresDatabase : Database
         await command.ExecuteNonQueryAsync();
     }
 
-    sealed class PostgresLease(PostgresGameDb db, string? playerId, SemaphoreSlim? slot) : Lease
+    // Takes a connection from the pool for each query and gives it straight back, so that a call that reads between
+    // other work holds none meanwhile.
+    sealed class ReaderLease(PostgresGameDb db) : Lease
     {
         public override GameDb Db => db;
 
-        public override async Task CommitAsync()
-        {
-            if (db.Database.CurrentTransaction is not { } transaction)
-                return;
-
-            await db.SaveChangesAsync();
-            await transaction.CommitAsync();
-        }
+        public override Task CommitAsync() => Task.CompletedTask;
 
         public override void Commit()
         {
-            if (db.Database.CurrentTransaction is not { } transaction)
-                return;
-
-            db.SaveChanges();
-            transaction.Commit();
         }
 
-        bool disposed;
-
-        // A lost connection took the transaction and the lock with it.
-        public override void Dispose()
-        {
-            if (disposed)
-                return;
-
-            disposed = true;
-            try
-            {
-                db.Database.CurrentTransaction?.Rollback();
-                if (playerId is not null)
-                    db.Database.ExecuteSql($"SELECT pg_advisory_unlock(hashtext({playerId}))");
-            }
-            catch (Exception failure) when (failure is NpgsqlException or InvalidOperationException)
-            {
-            }
-            finally
-            {
-                db.Dispose();
-                slot?.Release();
-            }
-        }
+        public override void Dispose() => db.Dispose();
     }
 }

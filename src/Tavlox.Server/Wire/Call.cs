@@ -36,6 +36,10 @@ sealed class Call(Backend backend, Form form, string? playerId = null) : IDispos
         lease = await backend.Database.WriteAsync(playerId);
     }
 
+    /// <summary>Makes the statement part of the writer's commit.</summary>
+    public void WriteAtCommit(FormattableString statement) =>
+        (lease ?? throw new InvalidOperationException("Only a writer writes.")).WriteAtCommit(statement);
+
     /// <summary>Saves what the call wrote and lets the database go. The task ends once the changes are committed.</summary>
     public async Task CommitAsync()
     {

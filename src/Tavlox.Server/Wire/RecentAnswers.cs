@@ -46,9 +46,10 @@ sealed class RecentAnswers(Backend backend)
 
         SweepNowAndThen(call);
 
-        // Written at once rather than tracked till the commit, which cost every write with a key half again its time.
+        // A statement of its own rather than a row tracked till the commit, which cost every write with a key half again
+        // its time; on PostgreSQL it goes with the commit.
         var (now, status, type, body) = (call.Now, reply.Status, reply.ContentType, reply.Body);
-        call.Db.Database.ExecuteSql($"""
+        call.WriteAtCommit($"""
             INSERT INTO "KeptAnswers" ("PlayerId", "CallKey", "Route", "At", "Status", "ContentType", "Body")
             VALUES ({playerId}, {key}, {path}, {now}, {status}, {type}, {body})
             """);

@@ -7,12 +7,12 @@ public sealed class AchievementRowTests : IDisposable
     public void Dispose() => loop.Dispose();
 
     [Theory]
-    [InlineData(0, 10, 0, "10/10", true, false)]
-    [InlineData(1, 12, 1, "12/25", false, false)]
-    [InlineData(1, 30, 1, "30/25", true, false)]
-    [InlineData(3, 80, 3, "80/50", false, true)]
+    [InlineData(0, 10, 0, "10/10", 1, true, false)]
+    [InlineData(1, 12, 1, "12/25", 0.48f, false, false)]
+    [InlineData(1, 30, 1, "30/25", 1, true, false)]
+    [InlineData(3, 80, 3, "80/50", 1, false, true)]
     public void A_row_shows_the_medal_of_the_levels_collected_and_a_check_once_all_are(
-        int collected, int counter, int medal, string progress, bool collectable, bool complete)
+        int collected, int counter, int medal, string progress, float fill, bool collectable, bool complete)
     {
         var achievement = new Achievement
         {
@@ -28,6 +28,7 @@ public sealed class AchievementRowTests : IDisposable
         loop.Step();
 
         Assert.Equal(SelectDivisionRank.MedalOf(medal), details.achievementImage.Sprite);
+        Assert.Equal(fill, details.levelCompletion.Fill, 0.001f);
         Assert.Equal(
             (progress, collectable, complete, !complete),
             (details.progression.Text, details.rewardCollectButton.SceneObject.Active, details.checkImage.Active,

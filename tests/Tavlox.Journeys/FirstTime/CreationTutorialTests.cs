@@ -11,6 +11,7 @@ namespace Tavlox.Journeys.FirstTime;
 public sealed class CreationTutorialTests
 {
     const int Slot = TutoCreateManager.TutorialSlot;
+    const string FirstAchievement = "1";
 
     static TutoCreateManager Tutorial => TutoCreateManager.instance ?? throw new JourneyFailure("No creation tutorial runs.");
 
@@ -46,6 +47,13 @@ public sealed class CreationTutorialTests
         game.BackToMenus();
         var level = game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview).Single(kept => kept.mapIndex == Slot);
         Assert.Equal(TutoCreateManager.TutorialLevel, level.copiedFromId);
+
+        // The road's one chest is the first achievement's, claimed once at its end; the first-time flow's mark is
+        // another road's and stays unset.
+        Assert.Empty(FirstRoad.OpenedChests(game));
+        Assert.Equal([FirstAchievement],
+            game.Network.Calls("achievementAchieve").Select(call => call.Request.Form!["IdInfoAchievement"]!));
+        Assert.Equal(0, Prefs.GetInt("CompletedFTUE"));
     }
 
     [Fact]

@@ -13,9 +13,14 @@ public sealed class FastPublishRoadTests
     {
         using var game = Journey.NewPlayer(Group);
         var guide = new Guide(game, Device.Mouse, "first-road");
+        var (before, withChest) = StartingChest(game);
 
         var road = new FirstRoad(game, guide);
-        road.PlayFirstLevel().OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest().PlayAgain();
+        road.PlayFirstLevel();
+        // The chest's coins and gems came on top of the new account's, as the server counts them.
+        Assert.True(withChest.Coins > before.Coins && withChest.Gems >= before.Gems);
+        Assert.Equal(ServerMoney(game), withChest);
+        road.OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest().PlayAgain();
 
         Assert.Equal([FTUEFastPublish.StartingChest, FTUEFastPublish.ClassicChest, FTUEFastPublish.LegendaryChest,
             FTUEFastPublish.ClosingChest], FirstRoad.OpenedChests(game));
@@ -26,6 +31,25 @@ public sealed class FastPublishRoadTests
 
         road.LeaveToMenu();
     }
+
+    /// <summary>
+    /// The balances as the starting chest is asked for, and as its answer leaves them, before the server's next answer
+    /// brings its own: that answer is held back a while, so the chest's is seen alone.
+    /// </summary>
+    static ((int Coins, int Gems) Before, (int Coins, int Gems) WithChest) StartingChest(Journey game)
+    {
+        game.Network.On("tutorialStepAchieveByType", call => call.FramesBack = 30);
+        game.WaitUntil(() => game.Network.Calls("openABuyableChestWithHardTransfer").Count > 0, what: "the starting chest");
+        var before = Money();
+        game.WaitUntil(() => game.Network.Calls("tutorialStepAchieveByType").Count > 0, what: "the chest's answer");
+        return (before, Money());
+    }
+
+    static (int Coins, int Gems) Money() => (Main.UserData.profile.softCurrency, Main.UserData.profile.hardCurrency);
+
+    static (int Coins, int Gems) ServerMoney(Journey game) =>
+        game.Call<UserData>(done => ApiConnection.UserLoadProfile(done)).profile is var profile
+            ? (profile.softCurrency, profile.hardCurrency) : default;
 
     [Fact]
     public void A_french_player_is_led_the_same_road_in_french()

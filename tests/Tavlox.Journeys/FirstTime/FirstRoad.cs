@@ -89,7 +89,13 @@ sealed class FirstRoad(Journey game, Guide guide)
     {
         guide.Read("FTUEFastPublish_19").Read("FTUEFastPublish_20").Read("FTUEFastPublish_22").Read("FTUEFastPublish_23")
             .Read("FTUEFastPublish_24").Read("FTUEFastPublish_25").Follow(above: "Medal");
+        // The panel grows as it opens: the picture is of it standing, with the level just published counted.
+        var panel = PopupManager.instance.achievementPanel!;
+        game.WaitUntil(() => panel.manager.panel.Transform.LocalScale == Vector3.One, what: "the panel to stand open");
         guide.Look("achievements");
+        var publisher = panel.content.GetAllInChildren<AchievementDetails>()
+            .Single(row => row.achievement.condition == CONDITIONS.publishLevel);
+        Assert.Equal(("1/1", true), (publisher.progression.Text, publisher.rewardCollectButton.SceneObject.Active));
         Close();
         guide.Read("FTUEFastPublish_26");
         return this;

@@ -8,7 +8,8 @@ namespace Tavlox.Journeys.FirstTime;
 /// </summary>
 sealed class Guide(Journey game, Device device, string album)
 {
-    const float ReadingSeconds = 0.4f;
+    const float ReadingSeconds = 0.4f, BobSeconds = 1;
+    const int BobSamples = 10;
 
     int pictures;
 
@@ -46,6 +47,7 @@ sealed class Guide(Journey game, Device device, string album)
     public Guide Follow(string? above = null)
     {
         game.WaitUntil(() => Points, what: "the arrow, with the flow at " + Waiting).Wait(ReadingSeconds);
+        LeavesLabelReadable();
         Look("arrow");
         if (device == Device.Gamepad)
             game.Press(Key.PadSouth);
@@ -53,6 +55,23 @@ sealed class Guide(Journey game, Device device, string album)
             game.Click(above ?? "TargetButton");
         game.Settle();
         return this;
+    }
+
+    // All the way along its bob, the arrow stays off the words of the control it points at.
+    void LeavesLabelReadable()
+    {
+        if (Overlay.Aimed is not { } aimed)
+            return;
+
+        var labels = aimed.GetAllInChildren<Label>().Where(label => label.Text.Length > 0).Select(label => label.SceneObject.UiRect!)
+            .ToList();
+        for (var sample = 0; sample < BobSamples; sample++)
+        {
+            var arrow = Overlay.arrow.UiRect!.ScreenRect;
+            foreach (var label in labels)
+                Assert.False(arrow.Overlaps(label.ScreenRect), $"The arrow covers \"{label.Require<Label>().Text}\".");
+            game.Wait(BobSeconds / BobSamples);
+        }
     }
 
     public Guide Look(string what)

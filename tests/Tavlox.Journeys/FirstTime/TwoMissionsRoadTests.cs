@@ -3,11 +3,14 @@ using static Tavlox.Testing.Journey;
 
 namespace Tavlox.Journeys.FirstTime;
 
-/// <summary>Road 3: the first two missions of the adventure tutorial, and from the second one's end on to the editor.</summary>
+/// <summary>
+/// Road 3: the first two missions of the adventure tutorial, and from the second one's end on through the edit tutorial
+/// to a publication and the main menu.
+/// </summary>
 public sealed class TwoMissionsRoadTests
 {
     [Fact]
-    public void A_new_player_of_road_3_wins_two_missions_and_is_sent_on_to_the_edit_tutorial()
+    public void A_new_player_of_road_3_wins_two_missions_then_is_led_through_the_edit_tutorial_to_a_publication()
     {
         using var game = NewPlayer(3).WaitForLevel();
         Assert.True(TutoEditManager.Instance.tutoEditActivated);
@@ -24,5 +27,17 @@ public sealed class TwoMissionsRoadTests
         Assert.False(Settings.InMission);
         Assert.Equal((TutorialLevelSlot.TemplateLevelId, LevelManager.LevelState.PlayTest),
             (Settings.levelData.copiedFromId, LevelManager.State));
+
+        new EditRoad(game, new Guide(game, Device.Mouse, "road-3")).PlayToEditor().PaintGround().PlaceObjects().PlaceEnemies()
+            .TestAndPublish();
+        game.BackToMenus();
+
+        // The edit tutorial's two chests, in order; both tutorials of the road closed on the server; the copy in the first
+        // slot published; and no mark of the first-time flow, which is another road's.
+        Assert.Equal(EditRoad.Chests, FirstRoad.OpenedChests(game));
+        Assert.Equal((0, -1, 0, 0), game.TutorialSteps());
+        var level = EditRoad.SlotOne(game);
+        Assert.Equal((TutorialLevelSlot.TemplateLevelId, true), (level.copiedFromId, level.published));
+        Assert.Equal(0, Prefs.GetInt("CompletedFTUE"));
     }
 }

@@ -63,6 +63,7 @@ public sealed partial class Main
             Prefs.GetString("thumbnailFilename"), ApiConnection.ThumbnailName(published.iD), ApiConnection.ThumbnailFolder);
         GuiEditManager.Instance.onGamePublished(published.iD);
         Settings.levelData.name = published.name;
+        AchievementManager.Instance.Refresh();
         if (RateTheGamePopup.ShowMe)
             PopupManager.instance.OpenRateGamePopup();
 

@@ -42,6 +42,7 @@ public sealed partial class FTUEFastPublish
         (7, DialogClosed, () =>
         {
             GameManager.Player?.SetFreezeState(true);
+            // The button stands at the head of the screen: the arrow points from its left, on its level.
             Arrow(GoToEdit, -4, 0, 0, 0, 0);
         }),
         (10, ArrowPressed, () =>
@@ -70,7 +71,7 @@ public sealed partial class FTUEFastPublish
         (14, ArrowPressed, () =>
         {
             Analytics("boosterBought");
-            Arrow(BuyButton, 0, -2, 0, 90, 0);
+            PointAtBuyButton();
         }),
         (39, "EndAnimOpenChest", () =>
         {
@@ -79,7 +80,8 @@ public sealed partial class FTUEFastPublish
         }),
         (40, DialogClosed, () => Dialog("FTUEFastPublish_12", top: true)),
         (69, DialogClosed, () => Arrow(GetButton, 0, 4, 0, -90, 0)),
-        (66, ArrowPressed, () => Arrow(Shop.Data?.btnClose, -4, 0, 0, 0, 0)),
+        // The shop's close button sits right of the purses, which an arrow from its left would seem to point at.
+        (66, ArrowPressed, () => Arrow(Shop.Data?.btnClose, 0, -2, 0, 90, 0)),
         (15, ArrowPressed, () =>
         {
             Analytics("shopClosed");
@@ -107,7 +109,8 @@ public sealed partial class FTUEFastPublish
             SetCoverScale(1);
             LevelEditor.Trash();
             RemoveMarkedSpots();
-            Arrow(Editor.btnGoToPlay, -4, 0, 0, 0, 0.2f);
+            // The shop button stands left of the play button, in the same bar: the arrow points up from below instead.
+            Arrow(Editor.btnGoToPlay, 0, -2, 0, 90, 0.2f);
         }),
         (44, ToPlay, () =>
         {
@@ -124,6 +127,7 @@ public sealed partial class FTUEFastPublish
             Dialog("FTUEFastPublish_17", top: false);
             AnnounceOpenPublishPanel();
         }),
+        // The publish button of the won level's panel is the one that publishes; the editor's own starts a test.
         (65, "Api_LevelPublished_OpenPublish", () => Arrow(LevelEndPublish, 0, -2, 0, 90, 0.2f)),
         (47, ShareClosed, () => Dialog("FTUEFastPublish_19", top: true)),
         (48, DialogClosed, () => Dialog("FTUEFastPublish_20", top: true)),
@@ -143,6 +147,7 @@ public sealed partial class FTUEFastPublish
             notifAchievement?.forceDisplay = true;
             Dialog("FTUEFastPublish_25", top: false);
         }),
+        // The notification rises from the foot of the screen, so the arrow points down at its medal from above.
         (65, DialogClosed, () => Arrow(notifAchievement?.GetInChildren<Button>()?.SceneObject, 0, 2, 0, -90, 0.2f)),
         (53, "Achievement_ShowPopup", () =>
         {
@@ -166,7 +171,7 @@ public sealed partial class FTUEFastPublish
             Arrow(Shop.LegendaryChestBtn?.SceneObject, -4, 0, 0, 0, 0.2f);
             ShopManager.overideChestId = LegendaryChest;
         }),
-        (70, ArrowPressed, () => Arrow(BuyButton, 0, -2, 0, 90, 0)),
+        (70, ArrowPressed, () => PointAtBuyButton()),
         (55, "EndAnimOpenChest", () =>
         {
             Analytics("redirectionToShop");
@@ -218,6 +223,9 @@ public sealed partial class FTUEFastPublish
             yield return Wait.Seconds(EndWatchSeconds);
         FTUEEventManager.TriggerEvent("Play_HasReachTheEnd");
     }
+
+    // The chest's buy button lies at the foot of the screen, with its price just above it: the arrow points from its left.
+    static void PointAtBuyButton() => Arrow(BuyButton, -5, 0, 0, 0, 0);
 
     static void PointAtShop(float distX, float delay)
     {

@@ -65,9 +65,6 @@ public sealed partial class FTUEFastPublish : FTUE
 
     static void Say(string text, bool top) => TutoSceneUtil.showDialog(text, top);
 
-    // The script's distances count steps of this many pixels of the screen's design, from the edge of the control.
-    const float ArrowStep = 16;
-
     static void Arrow(SceneObject? target, float distX, float distY, float offsetY, float orientation, float delay)
     {
         if (!target.Exists)
@@ -76,11 +73,8 @@ public sealed partial class FTUEFastPublish : FTUE
             return;
         }
 
-        var half = target!.UiRect is { } rect ? rect.Size / 2 : Vector2.Zero;
-        TutoSceneUtil.arrowToObject(target, FromEdge(distX, half.X), FromEdge(distY, half.Y), offsetY, orientation, delay);
+        TutoSceneUtil.arrowToObject(target!, distX, distY, offsetY, orientation, delay);
     }
-
-    static float FromEdge(float steps, float halfSize) => steps * ArrowStep + MathF.Sign(steps) * halfSize;
 
     static void Analytics(string action) => AnalyticsCustom.sendEvent(Category, action, "", -1, null);
 }

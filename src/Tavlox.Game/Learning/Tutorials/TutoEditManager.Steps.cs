@@ -102,6 +102,7 @@ public sealed partial class TutoEditManager
         Passed("03_AnimGroundButton");
         editTutoStep++;
         RestoreCamera();
+        TutoEditCues.Begin();
     }
 
     void AnimGroundThumbnail() => NextStep("04_AnimGroundThumbnail", awaitsPlacing: true);
@@ -117,6 +118,7 @@ public sealed partial class TutoEditManager
         Passed(label);
         editTutoStep++;
         haveToUseObject |= awaitsPlacing;
+        TutoEditCues.Begin();
     }
 
     // Step 10: enough has been built to try it.
@@ -126,7 +128,11 @@ public sealed partial class TutoEditManager
         editTutoStep++;
         var popup = DescriptionPopup();
         OkBtn!.Active = false;
-        btnGoToPlay = Templates.Require(PlayButtonPath).Clone(OkBtn.Parent ?? popup);
+        // The button takes the OK button's place and size; an earlier offer's button makes way, so that one Play shows.
+        if (btnGoToPlay.Exists)
+            btnGoToPlay!.DestroyNow();
+        btnGoToPlay = Templates.Require(PlayButtonPath).Clone(OkBtn.Parent ?? popup).Grow();
+        btnGoToPlay.SiblingIndex = OkBtn.SiblingIndex;
         btnGoToPlay.Transform.LocalScale = Vector3.One;
         btnGoToPlay.Require<Button>().Action = () =>
         {

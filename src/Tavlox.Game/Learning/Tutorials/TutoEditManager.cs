@@ -161,10 +161,13 @@ public sealed partial class TutoEditManager
         ApiConnection.UserTutorialAbort(ShopTutorialType, AbortTuto);
     }
 
+    // The level was opened straight from signing in: the way back leads to the main menu, not to a screen of levels.
     void AbortTuto(object? answer, int errorCode)
     {
         RestoreCamera();
+        MenuManager.lastScreenBeforeGame = ScreenMainScene.NONE;
         MenuManager.Instance.quitBuilding();
+        Main.LoadMainScene();
     }
 
     void StopHelps()

@@ -30,13 +30,19 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     Vector2 aimedFrom;
     float bob, coverOffsetY;
 
+    /// <summary>What the arrow points at, while it is up.</summary>
+    public SceneObject? Aimed => panelArrow.Active && aimed.Exists ? aimed : null;
+
     /// <summary>The overlay in use, made and kept across scenes on first need.</summary>
     static TutoSceneUtil Shown => Current ?? Scene.Keep(Templates.Require(TemplatePath).Clone()).Require<TutoSceneUtil>();
 
     /// <summary>Shows an already translated message, typed out.</summary>
     public static void showDialog(string msg, bool isTop) => Shown.showDialogInternal(msg, isTop);
 
-    /// <summary>Points at the target after the delay; distances are in the target's own units, the angle in degrees.</summary>
+    /// <summary>
+    /// Points at the target after the delay: the arrow stands off the target's centre by the distances, in units of the
+    /// world, turned by the orientation in degrees; the cover over the target is raised by offsetY, in units of the overlay.
+    /// </summary>
     public static void arrowToObject(SceneObject target, float distX, float distY, float offsetY, float orientation, float delay)
     {
         var util = Shown;
@@ -214,11 +220,12 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
 
         var target = aimed!;
         var rect = arrow.UiRect!;
-        rect.MoveToScreenPoint(ScreenPointOf(target) + ScreenStep(target, aimedFrom));
+        rect.MoveToScreenPoint(ScreenPointOf(target) + WorldStep(target, aimedFrom));
         rect.AnchoredPosition += arrow.Transform.Right * (BobDistance * bob);
         var cover = targetBtn.SceneObject.UiRect!;
         cover.Size = target.UiRect is { } shape ? shape.ScreenRect.Size / PixelsPerUnit : new Vector2(CoverSize, CoverSize);
-        cover.MoveToScreenPoint(ScreenPointOf(target) + ScreenStep(target, new Vector2(0, coverOffsetY)));
+        // The cover is raised in the overlay's own units, as a control of it.
+        cover.MoveToScreenPoint(ScreenPointOf(target) + new Vector2(0, coverOffsetY) * PixelsPerUnit);
     }
 
     /// <summary>
@@ -238,11 +245,12 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     static Vector2 ScreenPointOf(SceneObject target) =>
         target.UiRect is { } rect ? rect.ScreenRect.Center : Flat(Camera.Main?.WorldToScreen(target.Transform.Position));
 
-    // Distances near a control are in units of the overlay; near a thing of the level, in units of the level.
-    Vector2 ScreenStep(SceneObject target, Vector2 distance)
+    // The arrow stands off in units of the world: near a thing of the level, as the camera shows it; near a control, as
+    // the design's screen shows a tile of the level, so that the same distance looks the same over either.
+    Vector2 WorldStep(SceneObject target, Vector2 distance)
     {
         if (target.UiRect is not null || Camera.Main is not { } camera)
-            return distance * PixelsPerUnit;
+            return distance * (Sprite.ArtPixelsPerUnit * PixelsPerUnit);
 
         var from = target.Transform.Position;
         return Flat(camera.WorldToScreen(from + new Vector3(distance.X, distance.Y))) - Flat(camera.WorldToScreen(from));

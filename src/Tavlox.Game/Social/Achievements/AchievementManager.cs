@@ -26,6 +26,19 @@ public sealed partial class AchievementManager : Singleton<AchievementManager>, 
         syncing = Every(SyncSeconds, SyncAchievementsToServerIfNeeded, SyncSeconds);
     }
 
+    /// <summary>
+    /// Takes the player's statistics afresh from the server, then all progress from them: some counters, such as the
+    /// levels published, only the server keeps. What was collected stays as this game last heard it.
+    /// </summary>
+    public void Refresh() => ApiConnection.UserLoadProfile((answer, _) =>
+    {
+        if (answer is not UserData { statistics: { } fresh })
+            return;
+
+        Main.UserData.statistics = fresh;
+        Initialize();
+    });
+
     public void IncrementCounter(CONDITIONS condition, int increment) =>
         GetAchievementByCondition(condition)?.Increment(increment);
 

@@ -19,7 +19,7 @@ public sealed class TutoStepItem : Component
     public SceneObject popup = null!, bubbleContainer = null!;
     public List<SceneObject> bubbles = [];
 
-    SceneObject? lifted;
+    SceneObject? lifted, liftedFrom;
     bool noticed;
 
     /// <summary>The copy lifted above the veil, which the way out keeps clear of.</summary>
@@ -69,36 +69,56 @@ public sealed class TutoStepItem : Component
         popup.Active = !popup.Active;
     }
 
-    // A copy of the element stands where it stands, above the veil; pressing it presses the original.
+    // A copy of the element stands where it stands, above the veil, and keeps there; pressing it presses the original.
     void Lift(SceneObject? target)
     {
         if (lifted.Exists)
             lifted.Destroy();
-        lifted = null;
-        if (target is null || target.UiRect is not { } original)
+        (lifted, liftedFrom) = (null, null);
+        if (target is null || target.UiRect is null)
             return;
 
         lifted = target.Clone(bubbleContainer).Named(target.Name + "(Lifted)");
         lifted.UiRect!.IgnoreLayout = true;
-        lifted.UiRect.Size = original.Size;
-        lifted.UiRect.MoveToScreenPoint(original.ScreenRect.Center);
+        liftedFrom = target;
+        KeepOver(lifted.UiRect, target.UiRect);
         lifted.MoveToFirst();
-        foreach (var control in lifted.GetAllInChildren<Button>())
-            control.Action = () => target.Get<Button>()?.Click();
+        var originals = target.GetAllInChildren<Control>();
+        foreach (var (index, control) in lifted.GetAllInChildren<Control>().Index())
+            PressThrough(control, originals.ElementAtOrDefault(index));
+    }
+
+    static void KeepOver(UiRect copy, UiRect original)
+    {
+        copy.Size = original.Size;
+        copy.MoveToScreenPoint(original.ScreenRect.Center);
+    }
+
+    // A tab of the copy would turn itself as well as the original: its own state is of no account.
+    static void PressThrough(Control copy, Control? original)
+    {
+        copy.Navigation = NavigationMode.None;
+        Action press = () => original?.Submit();
+        if (copy is Button button)
+            button.Action = press;
+        else if (copy is Toggle toggle)
+            (toggle.Action, toggle.Chosen) = (_ => press(), null);
     }
 
     // The copy may stand in the corner of the way out, as the editor's play button does: the cross then waits just
     // below it rather than hide under it. Checked each frame, as the copy may still be moving into place.
     protected override void OnLateUpdate()
     {
+        if (Lifted?.UiRect is { } copy && liftedFrom is { Exists: true, UiRect: { } original })
+            KeepOver(copy, original);
         var (quit, area) = (quitBtn.SceneObject.UiRect!, SceneObject.UiRect!);
         var corner = QuitCorner;
-        if (Lifted?.UiRect?.RectIn(area) is { IsEmpty: false } copy)
+        if (Lifted?.UiRect?.RectIn(area) is { IsEmpty: false } shown)
         {
             var bounds = area.Rect;
             var spot = new Rect(bounds.Right + corner.X - quit.Width, bounds.Top + corner.Y - quit.Height, quit.Width, quit.Height);
-            if (copy.Overlaps(spot))
-                corner.Y = copy.Bottom - QuitGap - bounds.Top;
+            if (shown.Overlaps(spot))
+                corner.Y = shown.Bottom - QuitGap - bounds.Top;
         }
         quit.AnchoredPosition = corner;
     }
