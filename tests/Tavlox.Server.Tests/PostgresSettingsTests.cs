@@ -6,15 +6,15 @@ namespace Tavlox.Server.Tests;
 public sealed class PostgresSettingsTests
 {
     [Theory]
-    [InlineData("Host=db;Database=tavlox", 128, 0)]
+    [InlineData("Host=db;Database=tavlox", 128, 100)]
     [InlineData("Host=db;Database=tavlox;Maximum Pool Size=40;Max Auto Prepare=0", 0, 40)]
     [InlineData("Host=db;Database=tavlox;maxpoolsize=12;MaxAutoPrepare=9", 9, 12)]
-    public void The_host_s_own_pool_and_prepared_statements_are_kept(string given, int prepared, int pool)
+    public void The_host_s_own_prepared_statements_and_pool_are_kept(string given, int prepared, int pool)
     {
         var tuned = PostgresSettings.Tuned(given);
 
         Assert.Equal(prepared, tuned.MaxAutoPrepare);
-        Assert.Equal(pool == 0 ? Math.Max(8, 2 * Environment.ProcessorCount) : pool, tuned.MaxPoolSize);
+        Assert.Equal(pool, tuned.MaxPoolSize);
         Assert.Equal("db", tuned.Host);
     }
 

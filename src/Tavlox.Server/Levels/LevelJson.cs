@@ -20,38 +20,20 @@ static class LevelJson
     public static object Previews(Call call, List<int> levelIds, Func<int, Score?, object>? questOf = null)
     {
         // Sent as one list rather than a value each, the ids leave the query's text the same, so it is built only once.
-        var cards = Cards(call, call.Db.Publications.Where(publication => EF.Parameter(levelIds).Contains(publication.LevelId)));
-        return Previews(cards.OrderBy(card => levelIds.IndexOf(card.Publication.LevelId)), questOf);
-    }
-
-    /// <summary>
-    /// Cards for the browser of a page of levels, newest first. The page's ids are found in the same query as its cards,
-    /// which spares a server over the network a round trip.
-    /// </summary>
-    public static object PreviewsNewestFirst(Call call, IQueryable<int> levelIds) =>
-        Previews(Cards(call, call.Db.Publications.Where(publication => levelIds.Contains(publication.LevelId)))
-            .OrderByDescending(card => card.Publication.LevelId), questOf: null);
-
-    static object Previews(IEnumerable<Card> cards, Func<int, Score?, object>? questOf) => new
-    {
-        ApiLevelsData = cards.Select(card =>
+        var publications = call.Db.Publications.AsNoTracking().Include(publication => publication.Level)
+            .Where(publication => EF.Parameter(levelIds).Contains(publication.LevelId)).ToList();
+        var scores = call.Db.Scores.AsNoTracking()
+            .Where(score => score.PlayerId == call.PlayerId && EF.Parameter(levelIds).Contains(score.LevelId)).ToDictionary(s => s.LevelId);
+        return new
         {
-            var quest = questOf?.Invoke(card.Publication.LevelId, card.Score);
-            return Of(card.Level, card.Publication.AuthorName, card.Publication, card.Score, quest: quest);
-        }).ToList(),
-    };
-
-    // With the caller's score of each level in the same query.
-    static List<Card> Cards(Call call, IQueryable<Publication> publications)
-    {
-        var playerId = call.PlayerId;
-        return [.. from publication in publications.AsNoTracking()
-            from score in call.Db.Scores.AsNoTracking()
-                .Where(score => score.PlayerId == playerId && score.LevelId == publication.LevelId).DefaultIfEmpty()
-            select new Card(publication, publication.Level, score)];
+            ApiLevelsData = publications.OrderBy(publication => levelIds.IndexOf(publication.LevelId)).Select(publication =>
+            {
+                var score = scores.GetValueOrDefault(publication.LevelId);
+                var quest = questOf?.Invoke(publication.LevelId, score);
+                return Of(publication.Level, publication.AuthorName, publication, score, quest: quest);
+            }).ToList(),
+        };
     }
-
-    sealed record Card(Publication Publication, Level Level, Score? Score);
 
     public static object Of(
         Level level, string author, Publication? publication = null,

@@ -19,10 +19,7 @@ static class PostgresSettings
     // that most do is read along the order of the page.
     const string ReaderPlans = "-c plan_cache_mode=force_custom_plan";
 
-    /// <summary>
-    /// The string with the settings that the host left out: statements prepared, and a pool of two connections per
-    /// processor, for connections beyond what the database's processors can serve only queue inside it.
-    /// </summary>
+    /// <summary>The string with the settings that the host left out: statements prepared.</summary>
     public static NpgsqlConnectionStringBuilder Tuned(string connectionString)
     {
         var given = new DbConnectionStringBuilder { ConnectionString = connectionString }.Keys.Cast<string>()
@@ -32,12 +29,8 @@ static class PostgresSettings
             settings.MaxAutoPrepare = PreparedStatements;
         if (!given.Contains("AutoPrepareMinUsages"))
             settings.AutoPrepareMinUsages = UsesBeforePrepared;
-        if (!given.Overlaps(["MaximumPoolSize", "MaxPoolSize"]))
-            settings.MaxPoolSize = Math.Max(MinPool, 2 * Environment.ProcessorCount);
         return settings;
     }
-
-    const int MinPool = 8;
 
     public static string ForWriters(NpgsqlConnectionStringBuilder pool, int connections) =>
         new NpgsqlConnectionStringBuilder(pool.ConnectionString) { MaxPoolSize = connections }.ConnectionString;

@@ -10,7 +10,7 @@ sealed class EditRoad(Journey game, Guide look)
 {
     public static readonly int[] Chests = [TutoEditManager.FirstChest, TutoEditManager.LastChest];
 
-    const float HelpSeconds = 3.5f;
+    const float HelpSeconds = 3.5f, StepSeconds = 0.3f;
     const int BridgeFrom = 106, BridgeTo = 118;
 
     static TutoEditManager Tutorial => TutoEditManager.Instance;
@@ -34,8 +34,8 @@ sealed class EditRoad(Journey game, Guide look)
     /// <summary>Ground painted across most of the gap.</summary>
     public EditRoad PaintGround()
     {
-        game.Click("EditorObjects").Click("TILEBtn").Click("TILEBtn").Click("EditorObjects").Settle();
-        game.Pick("Dirt").DragOverCells([.. Enumerable.Range(BridgeFrom, BridgeTo - BridgeFrom).Select(x => (x, 7))]);
+        Press("EditorObjects").Press("TILEBtn").Press("p_Dirt");
+        game.DragOverCells([.. Enumerable.Range(BridgeFrom, BridgeTo - BridgeFrom).Select(x => (x, 7))]);
         Assert.Equal(5, Tutorial.editTutoStep);
         game.PutToolDown();
         return this;
@@ -43,16 +43,15 @@ sealed class EditRoad(Journey game, Guide look)
 
     public EditRoad PlaceObjects()
     {
-        game.Click("EditorObjects").Click("BONUSBtn").Click("BONUSBtn").Click("EditorObjects").Settle();
-        game.Place("Platform_Stone", 108, 14).Place("Spikes", 124, 16);
-        return this;
+        Press("EditorObjects").Press("BONUSBtn");
+        return PickAndPlace("Platform_Stone", 108, 14).PickAndPlace("Spikes", 124, 16);
     }
 
     /// <summary>Two enemies, after which the tutorial offers a test.</summary>
     public EditRoad PlaceEnemies()
     {
-        game.Click("EditorObjects").Click("IABtn").Click("IABtn").Click("EditorObjects").Settle();
-        game.Place("HedgeBlob", 137, 10).Place("Bat", 131, 14).Settle();
+        Press("EditorObjects").Press("IABtn").PickAndPlace("HedgeBlob", 137, 10).PickAndPlace("Bat", 131, 14);
+        game.Settle();
         look.Look("test-offer");
         Assert.Equal(11, Tutorial.editTutoStep);
         return this;
@@ -71,6 +70,25 @@ sealed class EditRoad(Journey game, Guide look)
         look.Look("congratulation");
         game.Click("OkBtn").Settle().WaitUntil(() => game.Network.Calls("tutorialAbortByType").Count > 0).Settle();
         Assert.False(Tutorial.tutoEditActivated);
+        return this;
+    }
+
+    // Each step lifts a copy of its control over the dim, and that copy is what the player presses.
+    EditRoad Press(string control)
+    {
+        game.Wait(StepSeconds).Click(control + "(Lifted)").Settle();
+        return this;
+    }
+
+    EditRoad PickAndPlace(string entry, int column, int row)
+    {
+        var step = Tutorial.editTutoStep;
+        if (!GuiEditManager.Instance.Palette.IsOpen)
+            Press("EditorObjects");
+        Press("p_" + entry);
+        game.Wait(StepSeconds).ClickCell(column, row).Settle();
+        Assert.Equal(step + 1, Tutorial.editTutoStep);
+        game.PutToolDown();
         return this;
     }
 

@@ -66,8 +66,6 @@ public sealed class EditRoadTests
         Assert.Equal((0, -1, 0, 0), game.TutorialSteps());
         Assert.Equal(0, Prefs.GetInt("CompletedFTUE"));
         Assert.True(SlotOne(game).published);
-        // The edit tutorial ends its road without the first-time flow's mark.
-        Assert.Equal(0, Prefs.GetInt("CompletedFTUE"));
         game.BackToMenus();
     }
 

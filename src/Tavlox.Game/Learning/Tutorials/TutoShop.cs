@@ -5,12 +5,15 @@ namespace Tavlox.Learning;
 /// once the shop's chests have come, the classic chest's tile, whose press shows the tutorial chest. The server is then
 /// told that the shop tutorial is done, and the tutorial goes.
 /// </summary>
-public sealed class TutoShop : Component
+public sealed partial class TutoShop : Component
 {
     public enum Step { NONE, SHOP, CHEST }
 
     public const int TutorialType = 4;
     const float FocusSeconds = 1, PulseSpeed = 0.75f;
+    const int TileBackgroundOrder = 21;
+
+    static readonly Color Veil = Color.Black.WithAlpha(0.5f);
 
     public static TutoShop? instance { get => field.OrNull(); private set; }
 
@@ -36,26 +39,33 @@ public sealed class TutoShop : Component
     }
 
     [OnBoot]
-    public static void Reset() => instance = null;
+    public static void Reset() => (instance, asking) = (null, false);
 
     public void Init() => parent = Scene.Find("GUI") ?? MainSceneGuiManager.instance?.SceneObject;
 
     public void LaunchTuto()
     {
         currentStep++;
-        AddNewStep(true, MainSceneGuiManager.instance?.btnShop, [EmptyBubble()]);
+        var button = MainSceneGuiManager.instance?.btnShop;
+        AddNewStep(true, button, [Say("TutoShop_Shop", button, ShopBubbleOffset)]);
         StartStep();
     }
 
     /// <summary>The shop's chests have come: the classic chest's tile is next.</summary>
     public void LaunchTutoChest()
     {
-        AddNewStep(true, ShopManager.Instance.ClassicChestBtn?.SceneObject, [EmptyBubble()]);
+        var tile = ShopManager.Instance.ClassicChestBtn?.SceneObject;
+        AddNewStep(true, tile, [Say("TutoShop_Chest", tile, ChestBubbleOffset)]);
         StartStep();
         Log.Info("Bubble created");
     }
 
-    static BubbleTuto EmptyBubble() => new();
+    public static BubbleTuto InitBubble(Vector3 pos, string text, float w, float h, bool hasButton, bool hasArrow,
+        Vector3 arrowPos, float arrowRot, Vector2 arrowSize, Transform? parent) => new()
+        {
+            pos = pos, text = text, width = w, height = h, hasButton = hasButton, hasArrow = hasArrow, arrowPos = arrowPos,
+            arrowRot = arrowRot, arrowSize = arrowSize, parentTransform = parent,
+        };
 
     public void AddNewStep(bool goNextStep, SceneObject? target, List<BubbleTuto> bubbleList) =>
         steps.Add(new TutoStepData { goNextStep = goNextStep, highlightTarget = target, bubbleList = [.. bubbleList] });
@@ -66,86 +76,143 @@ public sealed class TutoShop : Component
             return;
 
         displayingStep = true;
-        step ??= CreateStepItem();
+        if (Overlay is null)
+            step = CreateStepItem();
+        else
+            step!.Active = true;
         var overlay = Overlay!;
-        var shown = steps[0];
-        // Its one bubble is empty and has no size, so none is shown: the lifted element speaks for itself.
-        overlay.ShowStep(new TutoStepData { goNextStep = shown.goNextStep }, null);
-        overlay.bgBtn.Require<Image>().Color = Color.Black.WithAlpha(0.5f);
+        StartRoutine(OnLoaderLayer(overlay));
         MenuCamera.AllowPan(false);
+        var shown = steps[0];
+        overlay.ShowStep(new TutoStepData { goNextStep = shown.goNextStep }, null);
+        overlay.bgBtn.Require<Image>().Color = Veil;
         Log.Info("Step started");
-        if (shown.highlightTarget is not { Exists: true } target)
-            return;
+        if (shown.highlightTarget is { Exists: true } target)
+            Highlight(target, overlay);
+        for (var index = 0; index < shown.bubbleList.Count && index < overlay.bubbles.Count; index++)
+            CreateBubble(overlay, shown.bubbleList[index], index);
+    }
 
+    // The overlay rides above the popups, the shop among them, from the end of the frame in which a step starts.
+    static IEnumerable<Wait> OnLoaderLayer(TutoStepItem overlay)
+    {
+        yield return Wait.EndOfFrame;
+        if (overlay.SceneObject.Exists)
+            overlay.SceneObject.Require<Canvas>().SortingLayer = SortingLayerNames.Loader;
+    }
+
+    void Highlight(SceneObject target, TutoStepItem overlay)
+    {
         ControllerSystem.Instance.isInTutoShop = true;
-        copy = Lift(target, overlay);
+        copy = target.Clone(target).Named(target.Name + "(Lifted)");
+        copy.UiRect!.IgnoreLayout = true;
+        copy.Find("Background")?.Get<Canvas>()?.SortingOrder = TileBackgroundOrder;
         Log.Info("Copy created");
         if (currentStep == Step.CHEST)
         {
-            PressOpens(copy, () => ShopManager.Instance.chestPopup?.OpenPopup(ShopManager.ChestID.Tutorial, buyable: true));
-            StartRoutine(ChestFocus(copy, target));
+            overlay.bgBtn.SceneObject.Active = false;
+            overlay.SceneObject.SetParent(null);
+            PressDoes(copy, () => ShopManager.Instance.chestPopup?.OpenPopup(ShopManager.ChestID.Tutorial, buyable: true));
+            copy.Stretch();
+            StartRoutine(ChestFocus(copy, target, overlay));
+            ControllerSystem.Instance.SetTutoChest(copy.Require<Button>());
         }
         else
         {
-            PressOpens(copy, () => target.Get<Button>()?.Click());
+            PressDoes(copy, () => target.Get<Button>()?.Click());
+            LiftOver(copy, target, overlay);
             copy.Get<BumpButton>()?.Destroy();
-            var pulse = copy.Add(new BumpAnim { speed = PulseSpeed });
-            pulse.Play(true);
+            copy.Add(new BumpAnim { speed = PulseSpeed }).Play(true);
+            ControllerSystem.Instance.btnShopTuto = copy;
+            HoldSelection(copy);
         }
     }
 
-    // A copy of the element, where it stands, above the dimmed screen.
-    static SceneObject Lift(SceneObject target, TutoStepItem overlay)
+    // The copy leaves the element for the overlay, where it stands, above the dimmed screen.
+    static void LiftOver(SceneObject lifted, SceneObject target, TutoStepItem overlay)
     {
-        var lifted = target.Clone(overlay.bubbleContainer).Named(target.Name + "(Lifted)");
-        lifted.UiRect!.IgnoreLayout = true;
-        lifted.UiRect.Size = target.UiRect!.Size;
-        lifted.UiRect.MoveToScreenPoint(target.UiRect.ScreenRect.Center);
-        return lifted;
+        var place = target.UiRect!;
+        lifted.SetParent(overlay.SceneObject, keepWorldPlacement: false);
+        lifted.Transform.LocalScale = Vector3.One;
+        lifted.UiRect!.SetAnchors(Anchor.Centre, Anchor.Centre);
+        lifted.UiRect.Size = place.Size;
+        lifted.UiRect.MoveToScreenPoint(place.ScreenRect.Center);
+        overlay.Lifted = lifted;
     }
 
-    void PressOpens(SceneObject lifted, Action open)
+    // Only the copy answers a press: the element's own actions would act twice.
+    void PressDoes(SceneObject lifted, Action action)
     {
         foreach (var button in lifted.GetAllInChildren<Button>(includeInactive: true))
             button.Action = null;
-        var press = lifted.GetOrAdd<Button>();
-        press.Action = () =>
+        lifted.GetOrAdd<Button>().Action = () =>
         {
-            open();
+            action();
             EndStep(true);
         };
     }
 
-    // The tile is held still and chosen for the gamepad; no popup closes on a click beside it until the end.
-    IEnumerable<Wait> ChestFocus(SceneObject lifted, SceneObject target)
+    // The gamepad's selection rests on the copy, whatever way the stick is pushed.
+    static void HoldSelection(SceneObject lifted)
+    {
+        ControllerSystem.Instance.SetDefaultButton(lifted);
+        lifted.Require<Button>().Navigation = NavigationMode.None;
+    }
+
+    // The tile sits in the shop while the shop settles, then comes above the dimmed shop, and no popup closes on a click
+    // beside it until the tutorial ends.
+    IEnumerable<Wait> ChestFocus(SceneObject lifted, SceneObject target, TutoStepItem overlay)
     {
         Log.Info("Is that true ?");
         PopUpCameraManager.instance?.closeWhenClickOut = false;
         isInAnimDisplay = true;
         yield return Wait.Seconds(FocusSeconds);
-        if (!lifted.Exists || !target.Exists)
+        if (!lifted.Exists || !target.Exists || !overlay.SceneObject.Exists)
             yield break;
 
-        lifted.UiRect!.MoveToScreenPoint(target.UiRect!.ScreenRect.Center);
+        lifted.Transform.LocalScale = Vector3.One;
+        lifted.Stretch();
         yield return Wait.EndOfFrame;
-        ControllerSystem.Instance.SetDefaultButton(lifted);
-        ControllerSystem.Instance.SetTutoChest(lifted.Require<Button>());
-        lifted.Require<Button>().Navigation = NavigationMode.None;
+        if (!lifted.Exists || !target.Exists || !overlay.SceneObject.Exists)
+            yield break;
+
+        LiftOver(lifted, target, overlay);
+        overlay.bgBtn.SceneObject.Active = true;
+        HoldSelection(lifted);
     }
 
     SceneObject CreateStepItem()
     {
         var overlay = TutoStepItem.Create(parent ?? SceneObject);
+        overlay.popup.Require<PopupQuitTuto>().InitBuild();
         overlay.quitBtn.SceneObject.Active = false;
+        // The screen dims as the popups dim it, with the veil that takes the taps, and goes and comes back with it.
+        overlay.bgBtn.SceneObject.Containing(Theme.Dim().Blocking(false).Named("Dim"));
         ControllerSystem.Instance.objShopTuto = overlay.SceneObject;
         return overlay.SceneObject;
     }
 
+    public void CreateBubble(TutoStepItem overlay, BubbleTuto bubble, int index)
+    {
+        var item = overlay.Bubble(index);
+        item.Show(bubble, overlay.bubbleContainer.Transform);
+        overlay.popup.Active = false;
+        item.okBtn.SceneObject.Active = false;
+        item.arrow.SceneObject.Active = false;
+        // Drawn with the overlay, above its veil and the lifted copy.
+        item.SceneObject.Require<Canvas>().OverrideSorting = false;
+    }
+
     public void EndStep(bool needDestroy)
     {
+        if (steps.Count == 0)
+            return;
+
         if (needDestroy && copy.Exists)
             copy!.Destroy();
         Overlay?.EndStep();
+        if (ControllerSystem.Instance.btnShopTuto == copy)
+            ControllerSystem.Instance.btnShopTuto = null;
         var ended = steps[0];
         steps.RemoveAt(0);
         if (steps.Count > 0 && ended.goNextStep)

@@ -140,6 +140,7 @@ public sealed partial class MainSceneGuiManager : Component
         MainMenu.Require<NavigationModulePopup>().LaunchDataToConSys(true);
         if (isNewSeasonToBeShowed && Main.UserData.profile.hasEndSeasonRewards)
             PopupManager.instance.popupNewSeason?.OpenPopup(false, true);
+        TutoShop.StartIfDue();
     }
 
     /// <summary>Hides every screen but these; sign-in and the header look after themselves.</summary>

@@ -31,7 +31,7 @@ public sealed partial class ControllerSystem
     public void ReceptTutos()
     {
         if (state == State.MenuLearn && btnChestTuto is null)
-            (btnShopTuto, isInTuto, isInTutoShop) = (objShopTuto?.Children[4], false, true);
+            (btnShopTuto, isInTuto, isInTutoShop) = (objShopTuto?.Children.ElementAtOrDefault(4), false, true);
     }
 
     /// <summary>Confines the selection to the tutorial's chest, and lifts the chest over the tutorial's veil.</summary>

@@ -94,7 +94,7 @@ public sealed partial class ControllerSystem
 
     void ReadShortcuts()
     {
-        if (state == State.MenuLearn && isInTutoShop && Input.Down(Key.PadNorth))
+        if (state is State.MenuLearn or State.MainMenu && isInTutoShop && Input.Down(Key.PadNorth))
             btnShopTuto?.Get<Button>()?.Click();
         if (IsInAnyTutorial || PopupManager.Top is not null)
             return;

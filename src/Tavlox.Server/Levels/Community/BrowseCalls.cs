@@ -17,7 +17,7 @@ static class BrowseCalls
     public static void Map(Routes routes)
     {
         const string Prefix = "ApiLevelData/getPublishLevelPreview";
-        routes.Get(Prefix + "ByCreateDate", call => NewestPage(call, Newest(InPeriod(call)), hasPodium: false));
+        routes.Get(Prefix + "ByCreateDate", call => Page(call, Newest(InPeriod(call)), hasPodium: false));
         routes.Get(Prefix + "ByPopularity", call => Page(call, BestRated(InPeriod(call))));
         routes.Get(Prefix + "ByDifficulty", call => Page(call, Hardest(InPeriod(call))));
         routes.Get(Prefix + "Featured", call => Page(call, Featured(call)));
@@ -66,8 +66,8 @@ static class BrowseCalls
 
         // An empty keyword is in every name.
         return keyword.Length == 0
-            ? NewestPage(call, Newest(Tagged(call, call.Db.Publications)))
-            : NewestPage(call, (skipped, limit) => PublicationSearch.Newest(call.Db, keyword, TagOf(call), skipped, limit));
+            ? Page(call, Newest(Tagged(call, call.Db.Publications)))
+            : Page(call, (skipped, limit) => PublicationSearch.Newest(call.Db, keyword, TagOf(call), skipped, limit));
     }
 
     static IQueryable<Publication> Tagged(Call call, IQueryable<Publication> levels)
@@ -82,26 +82,12 @@ static class BrowseCalls
     static object Page(Call call, IQueryable<Publication> ordered, bool hasPodium = true) =>
         Page(call, (skipped, limit) => [.. ordered.Select(level => level.LevelId).Skip(skipped).Take(limit)], hasPodium);
 
-    static object Page(Call call, Func<int, int, List<int>> idsOf, bool hasPodium = true)
-    {
-        var (skipped, limit) = Bounds(call, hasPodium);
-        return LevelJson.Previews(call, idsOf(skipped, limit));
-    }
-
-    static object NewestPage(Call call, IQueryable<Publication> newest, bool hasPodium = true) =>
-        NewestPage(call, (skipped, limit) => newest.Select(level => level.LevelId).Skip(skipped).Take(limit), hasPodium);
-
-    static object NewestPage(Call call, Func<int, int, IQueryable<int>> idsOf, bool hasPodium = true)
-    {
-        var (skipped, limit) = Bounds(call, hasPodium);
-        return LevelJson.PreviewsNewestFirst(call, idsOf(skipped, limit));
-    }
-
     // The first page of a list with a podium is longer than the others.
-    static (int Skipped, int Limit) Bounds(Call call, bool hasPodium)
+    static object Page(Call call, Func<int, int, List<int>> idsOf, bool hasPodium = true)
     {
         var page = call.Form.Int("Page", 1, MaxPage);
         var limit = call.Form.Int("Limit", 1, MaxPageSize);
-        return (page == 1 ? 0 : (hasPodium ? FirstPageSize : limit) + (page - 2) * limit, limit);
+        var skipped = page == 1 ? 0 : (hasPodium ? FirstPageSize : limit) + (page - 2) * limit;
+        return LevelJson.Previews(call, idsOf(skipped, limit));
     }
 }

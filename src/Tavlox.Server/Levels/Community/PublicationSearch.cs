@@ -11,8 +11,8 @@ static class PublicationSearch
     const int RunLength = 3;
     const string EscapeCharacter = "\\";
 
-    /// <summary>The ids of a page of the levels that hold the keyword, which is not empty, with the tag (any level for 0), newest first.</summary>
-    public static IQueryable<int> Newest(GameDb db, string keyword, int tag, int skipped, int limit)
+    /// <summary>A page of the levels that hold the keyword, which is not empty, with the tag (any level for 0), newest first.</summary>
+    public static List<int> Newest(GameDb db, string keyword, int tag, int skipped, int limit)
     {
         var isShort = keyword.EnumerateRunes().Count() < RunLength;
         var text = isShort ? Publication.Repeated(keyword) : keyword;
@@ -22,36 +22,36 @@ static class PublicationSearch
     }
 
     // PostgreSQL's trigram index serves a pattern with the keyword in it.
-    static IQueryable<int> NewestByTrigrams(GameDb db, bool isShort, string keyword, int tag, int skipped, int limit)
+    static List<int> NewestByTrigrams(GameDb db, bool isShort, string keyword, int tag, int skipped, int limit)
     {
         var pattern = $"%{Escape(keyword)}%";
         var found = isShort
             ? db.Publications.Where(level => EF.Functions.Like(level.ShortSearchText, pattern, EscapeCharacter))
             : db.Publications.Where(level => EF.Functions.Like(level.SearchText, pattern, EscapeCharacter));
-        return found
+        return [.. found
             .Where(level => tag == 0 || (level.Tags & tag) != 0)
             .OrderByDescending(level => level.LevelId)
             .Select(level => level.LevelId)
             .Skip(skipped)
-            .Take(limit);
+            .Take(limit)];
     }
 
-    static IQueryable<int> NewestInFullText(GameDb db, bool isShort, string keyword, int tag, int skipped, int limit)
+    static List<int> NewestInFullText(GameDb db, bool isShort, string keyword, int tag, int skipped, int limit)
     {
         var phrase = Phrase(keyword);
         return isShort
-            ? db.Database.SqlQuery<int>($"""
+            ? [.. db.Database.SqlQuery<int>($"""
                 SELECT found.rowid AS Value
                 FROM PublicationShortSearch AS found JOIN Publications AS level ON level.LevelId = found.rowid
                 WHERE found.PublicationShortSearch MATCH {phrase} AND ({tag} = 0 OR (level.Tags & {tag}) != 0)
                 ORDER BY found.rowid DESC LIMIT {limit} OFFSET {skipped}
-                """)
-            : db.Database.SqlQuery<int>($"""
+                """)]
+            : [.. db.Database.SqlQuery<int>($"""
                 SELECT found.rowid AS Value
                 FROM PublicationSearch AS found JOIN Publications AS level ON level.LevelId = found.rowid
                 WHERE found.PublicationSearch MATCH {phrase} AND ({tag} = 0 OR (level.Tags & {tag}) != 0)
                 ORDER BY found.rowid DESC LIMIT {limit} OFFSET {skipped}
-                """);
+                """)];
     }
 
     // None of the keyword's characters is read as a wildcard.
