@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tavlox.Server;
 
 namespace Tavlox.Bench;
 
@@ -30,6 +31,8 @@ sealed class PlayingBenchmark : IBenchmark
     public double[] Run()
     {
         using var game = Journey.SignedIn();
+        // The server built into the game rehearses a sign-in and a play once it opens, long before a player can click.
+        GameServer.Rehearse(game.Server.Backend);
         var (full, quarter) = (new CrowdedLevel(), new CrowdedLevel(quarters: 1));
         var (fullId, quarterId) = (Publish(game, full, slot: 1), Publish(game, quarter, slot: 2));
         var bounds = new[] { 4, 2, 1 }.Select(quarters => new CrowdedLevel(quarters, atTheBounds: true)).ToArray();

@@ -32,9 +32,16 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     public static Task<GameServer> ListenAsync(ServerOptions options) => StartAsync(options, server =>
     {
         server.rehearsal = server.Opened.ContinueWith(
-            _ => SignInRehearsal.Run(server.Backend), TaskContinuationOptions.NotOnFaulted);
+            _ => Rehearse(server.Backend), TaskContinuationOptions.NotOnFaulted);
         return Task.CompletedTask;
     });
+
+    // What a player does first after the menus: sign in, then play a level.
+    internal static void Rehearse(Backend backend)
+    {
+        SignInRehearsal.Run(backend);
+        PlayRehearsal.Run(backend);
+    }
 
     /// <summary>Listens, and waits until every call can be answered.</summary>
     public static Task<GameServer> StartAsync(ServerOptions options) => StartAsync(options, server => server.Opened);

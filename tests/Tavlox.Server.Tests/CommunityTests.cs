@@ -29,6 +29,20 @@ public sealed class CommunityTests : ServerTest
     }
 
     [Fact]
+    public void The_rehearsal_of_a_play_at_start_leaves_levels_and_players_as_they_were()
+    {
+        var ann = SignUp();
+        var level = ann.Publish(ann.NewLevel());
+        string Visit() => Guest.Get("APILevelScores/playAsGuest", new { IdLevelData = level }).ToString();
+        var before = Visit();
+
+        GameServer.Rehearse(Server.Backend);
+
+        Assert.Equal(before, Visit());
+        Assert.False(ann.Get("ApiLevelScores/hasAlreadyPlayThisLevel", new { IdLevelData = level }).Bool("hasPlay"));
+    }
+
+    [Fact]
     public void The_author_sees_the_plays_and_the_rating_and_collects_the_loot_once()
     {
         var (ann, bob) = (SignUp(), SignUp("bob"));

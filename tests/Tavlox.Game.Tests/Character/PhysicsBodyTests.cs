@@ -50,6 +50,39 @@ public sealed class PhysicsBodyTests : IDisposable
     }
 
     [Fact]
+    public void A_push_through_a_pile_reaches_a_body_beyond_it_and_one_put_in_a_destroyed_ones_place()
+    {
+        // All three of the pile touch one another; the last alone touches the tail.
+        PhysicController[] pile = [Floating(5), Floating(5.3f), Floating(5.6f)];
+        var tail = Floating(6.6f);
+        stage.Step().Step();
+        Assert.Equal(2, pile[1].ActiveBody.contactList.Count);
+
+        PushedFrom(pile[0]);
+        Assert.All([.. pile[1..], tail], body => Assert.True(body.ActiveBody.appliedForces.X > 0));
+
+        // The new tail takes the number that the old one gave back.
+        tail.SceneObject.DestroyNow();
+        var newTail = Floating(6.6f);
+        stage.Step().Step();
+        PushedFrom(pile[0]);
+        Assert.True(newTail.ActiveBody.appliedForces.X > 0);
+    }
+
+    static PhysicController Floating(float x)
+    {
+        var crate = Crate(x, 5);
+        crate.ToggleGravity(disable: true);
+        return crate;
+    }
+
+    void PushedFrom(PhysicController source)
+    {
+        source.physicBody!.AddForce((10, 0));
+        stage.Step();
+    }
+
+    [Fact]
     public void A_body_that_changes_mode_leaves_its_neighbours_contacts()
     {
         var row = Row();

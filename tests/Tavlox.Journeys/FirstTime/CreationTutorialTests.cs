@@ -44,7 +44,11 @@ public sealed class CreationTutorialTests
         Assert.True(PopUpCameraManager.instance?.closeWhenClickOut ?? true);
         Assert.Null(TutoCreateManager.instance);
         Assert.True(game.TutorialSteps().Creation >= 10);
-        game.BackToMenus();
+        // The code panel closed, the level is left by its menu's Quit, with no question, for the island of levels, and from
+        // there the main menu.
+        game.Click("InspectClose").Settle().Click("menu").Settle().Click("Quit").WaitForMenus().Wait(1).Settle().Click("Back").Settle()
+            .Screenshot("creation-menu");
+        Assert.Equal(ControllerSystem.State.MainMenu, ControllerSystem.GetState());
         var level = game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview).Single(kept => kept.mapIndex == Slot);
         Assert.Equal(TutoCreateManager.TutorialLevel, level.copiedFromId);
 

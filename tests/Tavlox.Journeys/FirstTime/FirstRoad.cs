@@ -111,8 +111,8 @@ sealed class FirstRoad(Journey game, Guide guide)
         return this;
     }
 
-    /// <summary>A shooting run, and the level published again.</summary>
-    public FirstRoad PlayAgain()
+    /// <summary>A shooting run, and the level published again; unless told not to, the server's last answers are awaited.</summary>
+    public FirstRoad PlayAgain(bool settle = true)
     {
         PressInEditor("EditorPlay");
         guide.Read();
@@ -126,7 +126,9 @@ sealed class FirstRoad(Journey game, Guide guide)
         game.WaitUntil(() => GuiEditManager.Instance.btnCloseSharePopup.ActiveInTree, what: "the published level's panel");
         Press("EditorDone");
         guide.Read("FTUEFastPublish_34").Read("FTUEFastPublish_35");
-        game.WaitUntil(() => !Main.inFTUEFastPublish).Settle();
+        game.WaitUntil(() => !Main.inFTUEFastPublish);
+        if (settle)
+            game.Settle();
         return this;
     }
 

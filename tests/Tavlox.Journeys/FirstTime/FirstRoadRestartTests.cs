@@ -18,7 +18,7 @@ public sealed class FirstRoadRestartTests
         Func<FirstRoad>[] stages =
         [
             road.PlayFirstLevel, road.OpenFirstChest, road.BridgeTheGap, road.Publish, road.MeetFirstVisitor,
-            road.OpenSecondChest, road.PlayAgain,
+            road.OpenSecondChest, () => road.PlayAgain(),
         ];
         if (stagesDone == 0)
             // Closed as the starting chest is asked for, before its answer is taken.
@@ -45,6 +45,44 @@ public sealed class FirstRoadRestartTests
         // The road is over, so leaving its level asks nothing.
         game.OpenLevel(TutorialLevelSlot.Slot).Press(Key.Escape).Settle().Click("Quit").WaitForMenus();
     }
+
+    /// <summary>
+    /// Closed once the road is over on screen and its closing chest is given, but before the game hears the chest's answer
+    /// and tells the server that the road is done: it ends on the main menu, and that chest is not given again.
+    /// </summary>
+    [Fact]
+    public void A_restart_between_the_closing_chest_and_the_last_step_ends_on_the_menu_with_nothing_given_twice()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var served = false;
+        game.Network.On("openABuyableChestWithHardTransfer", call =>
+        {
+            if (call.Request.Form!["IdInfoChest"] != FTUEFastPublish.ClosingChest.ToString())
+                return;
+            call.Served = () => served = true;
+            call.FramesBack = int.MaxValue;
+        });
+        var road = new FirstRoad(game, new Guide(game, Device.Mouse, "first-road-restart-closing"));
+        road.PlayFirstLevel().OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest()
+            .PlayAgain(settle: false);
+        game.WaitUntil(() => served, what: "the closing chest");
+        Assert.Equal(FTUEFastPublish.ClosingChest, FirstRoad.OpenedChests(game)[^1]);
+        var reached = game.TutorialSteps().FastPublish;
+        Assert.InRange(reached, 1, 2);
+        var (levels, money) = (OwnLevels(game), ServerMoney(game));
+
+        game.Relaunch().WaitForMenus().Wait(1).Settle();
+        Assert.Equal((false, ControllerSystem.State.MainMenu), (Main.inFTUEFastPublish, ControllerSystem.GetState()));
+        Assert.Empty(FirstRoad.OpenedChests(game));
+        Assert.Equal(levels, OwnLevels(game));
+        Assert.Equal((money, money), (Money(), ServerMoney(game)));
+        // Nor does the road start again.
+        Assert.Equal(reached, game.TutorialSteps().FastPublish);
+    }
+
+    static (int Coins, int Gems) ServerMoney(Journey game) =>
+        game.Call<UserData>(done => ApiConnection.UserLoadProfile(done)).profile is var profile
+            ? (profile.softCurrency, profile.hardCurrency) : default;
 
     static (int Coins, int Gems) Money() => (Main.UserData.profile.softCurrency, Main.UserData.profile.hardCurrency);
 

@@ -30,7 +30,11 @@ public sealed class TwoMissionsRoadTests
 
         new EditRoad(game, new Guide(game, Device.Mouse, "road-3")).PlayToEditor().PaintGround().PlaceObjects().PlaceEnemies()
             .TestAndPublish();
-        game.BackToMenus();
+        // With the tutorial over, the level is left as any other: by its menu's Quit, with no question, for the island of
+        // levels, and from there the main menu.
+        game.Press(Key.Escape).Settle().Click("Quit").WaitForMenus().Wait(1).Settle().Click("Back").Settle()
+            .Screenshot("road-3-menu");
+        Assert.Equal(ControllerSystem.State.MainMenu, ControllerSystem.GetState());
 
         // The edit tutorial's two chests, in order; both tutorials of the road closed on the server; the copy in the first
         // slot published; and no mark of the first-time flow, which is another road's.

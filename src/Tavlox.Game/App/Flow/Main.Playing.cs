@@ -43,7 +43,10 @@ public sealed partial class Main
         // The server only accepts a win or a vote from a player whom it saw start the level, so only guests play as guests.
         Action<int, string?, ApiConnection.Callback?> fetch =
             playAsGuest ? ApiConnection.LevelPlayAsGuest : ApiConnection.LevelPlay;
-        CloseCurtainThen(() => fetch(levelId, sharerId, isLinked ? CallbackPlayLinked : CallbackPlay));
+        // The level is asked for as the curtain starts to close, so that the server answers behind it.
+        var level = new HeldAnswer();
+        fetch(levelId, sharerId, level.Arrive);
+        CloseCurtainThen(() => level.Then(isLinked ? CallbackPlayLinked : CallbackPlay));
     }
 
     // A link leads straight to its level, so no menu is open yet to fall back on.

@@ -20,6 +20,16 @@ public abstract class DynamicBody : Component, IContactListener
 
     public Dictionary<int, Neighbour> contactList { get; } = [];
 
+    // The slots of the bodies that this one met and has not left, beside their count. A list that a clone was given, or
+    // that holds a destroyed body, has entries without a slot here, and its count differs.
+    ulong[] neighbourSlots = [];
+    int slotsMarked;
+
+    int slot = -1;
+
+    /// <summary>This body's number in <see cref="BodySlots"/>, taken when first asked, or -1 once it is destroyed.</summary>
+    internal int Slot => slot >= 0 || IsDestroyed ? slot : slot = BodySlots.Take();
+
     /// <summary>The last push of <see cref="PhysicEvents"/> to have reached this body.</summary>
     internal int ClaimedByPush { get; set; }
 
@@ -65,8 +75,21 @@ public abstract class DynamicBody : Component, IContactListener
 
     void IContactListener.OnContactExit(in Contact contact)
     {
-        if (contact.Other.TryGet(out DynamicBody? other))
-            contactList.Remove(other.ID);
+        if (contact.Other.TryGet(out DynamicBody? other) && contactList.Remove(other.ID))
+            Unmark(other.slot);
+    }
+
+    /// <summary>
+    /// Whether every body in <see cref="contactList"/> is among a set of slots, which is then known without reading it.
+    /// False when that is not known.
+    /// </summary>
+    internal bool NeighboursAllAmong(ulong[] slots) =>
+        slotsMarked == contactList.Count && BodySlots.AllAmong(neighbourSlots, slots);
+
+    void Unmark(int slotOfOther)
+    {
+        if (slotOfOther >= 0 && BodySlots.Unmark(neighbourSlots, slotOfOther))
+            slotsMarked--;
     }
 
     protected abstract void Accelerate(Vector2 force);
@@ -81,14 +104,26 @@ public abstract class DynamicBody : Component, IContactListener
     protected override void OnDestroy()
     {
         foreach (var neighbour in contactList.Values)
-            neighbour.Body.contactList.Remove(ID);
+        {
+            if (neighbour.Body.contactList.Remove(ID))
+                neighbour.Body.Unmark(slot);
+        }
         contactList.Clear();
+        Array.Clear(neighbourSlots);
+        slotsMarked = 0;
+        if (slot >= 0)
+            BodySlots.Give(slot);
+        slot = -1;
     }
 
     // Told at every step of every touch, so the entry is written where it is found.
     void Meet(in Contact contact)
     {
-        if (contact.Other.TryGet(out DynamicBody? other))
-            CollectionsMarshal.GetValueRefOrAddDefault(contactList, other.ID, out _) = new Neighbour(other, contact.Normal);
+        if (!contact.Other.TryGet(out DynamicBody? other))
+            return;
+
+        CollectionsMarshal.GetValueRefOrAddDefault(contactList, other.ID, out var known) = new Neighbour(other, contact.Normal);
+        if (!known && other.Slot is >= 0 and var slotOfOther && BodySlots.Mark(ref neighbourSlots, slotOfOther))
+            slotsMarked++;
     }
 }

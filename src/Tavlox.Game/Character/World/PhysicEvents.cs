@@ -25,6 +25,10 @@ public sealed partial class PhysicEvents : Singleton<PhysicEvents>
     // than a set is searched.
     static int push;
 
+    // The slots of the bodies claimed by the push under way. A body whose neighbours are all among them has nothing to
+    // add, and its list is not read: in a pile, all but the first.
+    ulong[] claimed = [];
+
     public SceneObject blackHolePrefab => Templates.Require(SpellTemplates.Hole);
     public SceneObject repulsoMaximaPrefab => Templates.Require(SpellTemplates.Repulsion);
     public SceneObject explosionPrefab => Templates.Require(SpellTemplates.Explosion);
@@ -41,7 +45,10 @@ public sealed partial class PhysicEvents : Singleton<PhysicEvents>
         {
             push++;
             if (source.Exists && source.initialForces.Length > WeakestForce)
+            {
                 Propagate(source, source.initialForces, -source.initialForces);
+                Array.Clear(claimed);
+            }
             source.initialForces = default;
         }
         pushed.Clear();
@@ -52,8 +59,8 @@ public sealed partial class PhysicEvents : Singleton<PhysicEvents>
         var passed = DynamicBody.MitigateForceTransmission(force, normal);
         body.appliedForces += passed;
         reached.Add(body);
-        body.ClaimedByPush = push;
-        if (passed.Length <= WeakestForce)
+        Claim(body);
+        if (passed.Length <= WeakestForce || body.NeighboursAllAmong(claimed))
             return;
 
         // All neighbours are claimed before any is entered, so that none gets the force by a detour.
@@ -62,7 +69,7 @@ public sealed partial class PhysicEvents : Singleton<PhysicEvents>
         {
             if (neighbour.Body.ClaimedByPush != push)
             {
-                neighbour.Body.ClaimedByPush = push;
+                Claim(neighbour.Body);
                 frontier.Add(neighbour);
             }
         }
@@ -71,5 +78,12 @@ public sealed partial class PhysicEvents : Singleton<PhysicEvents>
         for (var i = first; i < first + count; i++)
             Propagate(frontier[i].Body, passed, frontier[i].Normal);
         frontier.RemoveRange(first, count);
+    }
+
+    void Claim(DynamicBody body)
+    {
+        body.ClaimedByPush = push;
+        if (body.Slot >= 0)
+            BodySlots.Mark(ref claimed, body.Slot);
     }
 }

@@ -128,6 +128,7 @@ public sealed partial class FTUEFastPublish
             AnnounceOpenPublishPanel();
         }),
         // The publish button of the won level's panel is the one that publishes; the editor's own starts a test.
+        // The arrow points up from two tiles below it: dozens of tiles below, it would stand off the screen.
         (65, "Api_LevelPublished_OpenPublish", () => Arrow(LevelEndPublish, 0, -2, 0, 90, 0.2f)),
         (47, ShareClosed, () => Dialog("FTUEFastPublish_19", top: true)),
         (48, DialogClosed, () => Dialog("FTUEFastPublish_20", top: true)),
@@ -225,6 +226,7 @@ public sealed partial class FTUEFastPublish
     }
 
     // The chest's buy button lies at the foot of the screen, with its price just above it: the arrow points from its left.
+    // Its cover stays on the button itself: offset downwards, it would land 220 px under the button, off the screen.
     static void PointAtBuyButton() => Arrow(BuyButton, -5, 0, 0, 0, 0);
 
     static void PointAtShop(float distX, float delay)

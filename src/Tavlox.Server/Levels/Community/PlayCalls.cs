@@ -29,7 +29,7 @@ static class PlayCalls
         return Playable(call, play.Publication, play.Score);
     }
 
-    static readonly (PreparedJson, PreparedJson) Markers = (PreparedJson.Marker('E'), PreparedJson.Marker('P'));
+    internal static readonly (PreparedJson, PreparedJson) Markers = (PreparedJson.Marker('E'), PreparedJson.Marker('P'));
 
     // A published level is sent as it was prepared when it was published, rather than read and written anew.
     static object Playable(Call call, Publication publication, Score? score)
