@@ -22,12 +22,7 @@ public sealed class FastPublishRoadTests
         Assert.Equal(ServerMoney(game), withChest);
         road.OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest().PlayAgain();
 
-        Assert.Equal([FTUEFastPublish.StartingChest, FTUEFastPublish.ClassicChest, FTUEFastPublish.LegendaryChest,
-            FTUEFastPublish.ClosingChest], FirstRoad.OpenedChests(game));
-        Assert.Equal(1, Prefs.GetInt("CompletedFTUE"));
-        Assert.Equal(3, game.TutorialSteps().FastPublish);
-        var levels = game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview);
-        Assert.Equal(TutorialLevelSlot.TemplateLevelId, levels.Single(level => level.mapIndex == 1).copiedFromId);
+        AssertTheRoadIsWalked(game);
 
         road.LeaveToMenu();
     }
@@ -43,6 +38,17 @@ public sealed class FastPublishRoadTests
         var before = Money();
         game.WaitUntil(() => game.Network.Calls("tutorialStepAchieveByType").Count > 0, what: "the chest's answer");
         return (before, Money());
+    }
+
+    /// <summary>What a walked road leaves: its four chests in order, the flow marked done, and the template's copy in slot 1.</summary>
+    static void AssertTheRoadIsWalked(Journey game)
+    {
+        Assert.Equal([FTUEFastPublish.StartingChest, FTUEFastPublish.ClassicChest, FTUEFastPublish.LegendaryChest,
+            FTUEFastPublish.ClosingChest], FirstRoad.OpenedChests(game));
+        Assert.Equal(1, Prefs.GetInt("CompletedFTUE"));
+        Assert.Equal(3, game.TutorialSteps().FastPublish);
+        var levels = game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview);
+        Assert.Equal(TutorialLevelSlot.TemplateLevelId, levels.Single(level => level.mapIndex == 1).copiedFromId);
     }
 
     static (int Coins, int Gems) Money() => (Main.UserData.profile.softCurrency, Main.UserData.profile.hardCurrency);
@@ -73,12 +79,7 @@ public sealed class FastPublishRoadTests
         var road = new FirstRoad(game, guide);
         road.PlayFirstLevel().OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest().PlayAgain();
 
-        Assert.Equal([FTUEFastPublish.StartingChest, FTUEFastPublish.ClassicChest, FTUEFastPublish.LegendaryChest,
-            FTUEFastPublish.ClosingChest], FirstRoad.OpenedChests(game));
-        Assert.Equal(1, Prefs.GetInt("CompletedFTUE"));
-        Assert.Equal(3, game.TutorialSteps().FastPublish);
-        var levels = game.Call<List<LevelData>>(ApiConnection.LevelLoadAllPreview);
-        Assert.Equal(TutorialLevelSlot.TemplateLevelId, levels.Single(level => level.mapIndex == 1).copiedFromId);
+        AssertTheRoadIsWalked(game);
 
         road.LeaveToMenu();
     }
