@@ -96,7 +96,10 @@ static class RasterCache
         bool shared = kind != RasterKind.Repeating && Math.Max(job.Width, job.Height) <= Atlas.MaxPictureSide;
         var region = shared
             ? Atlas.Add(job.Width, job.Height, job, static (canvas, job) => job.Paint(canvas))
-            : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint) { Repeats = kind == RasterKind.Repeating });
+            : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint, PictureStore.NameFor(drawing, job.Width, job.Height, kind))
+            {
+                Repeats = kind == RasterKind.Repeating,
+            });
 
         if (drawing.Rasters.Count == 0)
             Cached.Add(drawing);
