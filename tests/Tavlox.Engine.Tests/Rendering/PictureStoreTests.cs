@@ -41,15 +41,22 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
     }
 
     [Fact]
-    public void Only_the_latest_pictures_are_kept()
+    public void A_picture_of_the_shared_pages_is_kept_too_and_only_the_newest_pictures_stay()
     {
         PictureStore.Open(folder, () => true);
-        var drawing = Big("#f00");
+        PictureStore.MaxBytes = 3 * (16 + Side * Side * Texture.BytesPerPixel);
 
-        for (int side = Side; side < Side + PictureStore.MaxPictures + 3; side++)
-            _ = RasterCache.GetExact(drawing, (float)side / Side, RasterKind.Plain).Texture.Pixels;
+        var small = RasterCache.GetExact(Big("#f00"), 0.5f, RasterKind.Plain);
+        var kept = Assert.Single(Directory.GetFiles(folder));
+        Assert.Equal(16 + Side * Side, new FileInfo(kept).Length);
+        var page = small.Texture;
+        Assert.Equal(Color.Red, page.GetPixel((int)(small.Left * page.Width) + 100, (int)((1 - small.Top) * page.Height) - 100));
 
-        Assert.Equal(PictureStore.MaxPictures, Directory.GetFiles(folder).Length);
+        foreach (var fill in (string[])["#100", "#200", "#300", "#400"])
+            _ = PixelOf(Big(fill));
+
+        Assert.Equal(3, Directory.GetFiles(folder).Length);
+        Assert.DoesNotContain(kept, Directory.GetFiles(folder));
     }
 
     // A fresh drawing each time, as after a restart, so that nothing is remembered but what the store holds.
@@ -61,8 +68,9 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
         return Sheet.FindDrawing("test/big")!;
     }
 
-    static Color PixelOf(Drawing drawing) => RasterCache.GetExact(drawing, 1, RasterKind.Plain).Texture.Pixels switch
+    static Color PixelOf(Drawing drawing)
     {
-        var pixels => new Color(pixels[0] / 255f, pixels[1] / 255f, pixels[2] / 255f, pixels[3] / 255f),
-    };
+        var pixels = RasterCache.GetExact(drawing, 1, RasterKind.Plain).Texture.Pixels;
+        return new Color(pixels[0] / 255f, pixels[1] / 255f, pixels[2] / 255f, pixels[3] / 255f);
+    }
 }
