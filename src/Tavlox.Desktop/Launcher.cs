@@ -98,6 +98,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         var loop = new GameLoop(typeof(Startup).Assembly);
         Log.Written += Report;
         Footprint.ShrinkBetweenScenes();
+        SettledMenus.Watch();
         DataFolder.Open(options.DataFolder);
         Splash.Show(until: () => embedded?.IsCompleted ?? true, then: Begin);
         return loop;
