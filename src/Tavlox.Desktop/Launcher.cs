@@ -100,8 +100,9 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         Footprint.ShrinkBetweenScenes();
         SettledMenus.Watch();
         DataFolder.Open(options.DataFolder);
-        // The backdrops of the screens that every launch passes through are painted once, not at every launch.
-        PictureStore.Open(DataFolder.PathOf("pictures"), when: () => BootScene.IsActive || MenuScene.IsActive);
+        // The menus' pictures are painted once, not at every launch. The boot screen's are painted afresh: its bar counts
+        // the whole of the frame in which the server's first answer arrives, and that answer arrives while they paint.
+        PictureStore.Open(DataFolder.PathOf("pictures"), when: () => MenuScene.IsActive);
         Splash.Show(until: () => embedded?.IsCompleted ?? true, then: Begin);
         return loop;
     }
