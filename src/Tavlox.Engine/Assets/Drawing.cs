@@ -34,6 +34,9 @@ sealed class Drawing
         };
     }
 
+    /// <summary>Tells this drawing, as it now reads, from any other.</summary>
+    public string Identity => $"{sheet.Hash}#{Attribute("id")}";
+
     public Vector2 Size { get; }
     public Rect Area { get; }
     public SliceBorder Border { get; }

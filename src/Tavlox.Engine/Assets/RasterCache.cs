@@ -97,9 +97,11 @@ static class RasterCache
         pixelBudget -= job.Width * job.Height;
 
         bool shared = kind != RasterKind.Repeating && Math.Max(job.Width, job.Height) <= Atlas.MaxPictureSide;
+        var stored = PictureStore.NameFor(drawing, job.Width, job.Height, kind);
         var region = shared
-            ? Atlas.Add(job.Width, job.Height, job, static (canvas, job) => job.Paint(canvas))
-            : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint) { Repeats = kind == RasterKind.Repeating });
+            ? Atlas.Add(job.Width, job.Height, (job, stored), static (canvas, picture) =>
+                PictureStore.Paint(canvas, picture.stored, picture.job.Width, picture.job.Height, picture.job.Paint))
+            : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint, stored) { Repeats = kind == RasterKind.Repeating });
 
         if (drawing.Rasters.Count == 0)
             Cached.Add(drawing);
