@@ -94,7 +94,8 @@ public sealed class DistanceTests : PhysicsFixture
     }
 
     // Two walkers' boxes turned as a tumbling pile turns them: crossing, nested, corner to corner, a hair apart or clear.
-    // Outlines of four corners take their own search for the nearest points, which must find what the general one does.
+    // Outlines of four corners take their own search for the nearest points and for the least push, which must find what
+    // the general ones do.
     public static TheoryData<float, float, float, float> TurnedPlacements()
     {
         var data = new TheoryData<float, float, float, float>();
@@ -113,7 +114,7 @@ public sealed class DistanceTests : PhysicsFixture
 
     [Theory]
     [MemberData(nameof(TurnedPlacements))]
-    public void Turned_boxes_find_their_nearest_points_to_the_bit_as_any_shapes_do(float x, float y, float first, float second)
+    public void Turned_boxes_are_measured_to_the_bit_as_any_shapes_are(float x, float y, float first, float second)
     {
         var (atX, atY) = (71.073f, 25.825f);
         var knight = Place(new BoxCollider { Size = (0.9f, 1.65f) }, atX, atY);
@@ -131,6 +132,8 @@ public sealed class DistanceTests : PhysicsFixture
                 var quadrilaterals = ShapeDistance.NearestPointsOfQuadrilaterals(a.Shape, b.Shape, reach);
                 Assert.Equal(Bits(general.OnA, general.OnB, general.Gap), Bits(quadrilaterals.OnA, quadrilaterals.OnB, quadrilaterals.Gap));
             }
+            var (push, quadrilateralPush) = (ShapeDistance.LeastPush(a.Shape, b.Shape), ShapeDistance.LeastPushOfQuadrilaterals(a.Shape, b.Shape));
+            Assert.Equal(Bits(push.WayOut, default, push.Depth), Bits(quadrilateralPush.WayOut, default, quadrilateralPush.Depth));
         }
     }
 

@@ -103,7 +103,7 @@ static partial class ShapeDistance
     static (float Depth, Vector2 WayOut) Penetration(Shape a, Shape b, Vector2 onA, Vector2 onB, float gap)
     {
         if (b.IsConvex)
-            return LeastPush(a, b);
+            return AreQuadrilaterals(a, b) ? LeastPushOfQuadrilaterals(a, b) : LeastPush(a, b);
         if (gap > Touching && !a.Encloses(b.Points[0]))
             return Buried(a, b, onA, onB, gap);
 
