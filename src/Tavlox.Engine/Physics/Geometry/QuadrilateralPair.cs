@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavlox.Engine;
 
 /// <summary>
@@ -57,6 +59,7 @@ sealed class QuadrilateralPair
     }
 
     // The nearest point on an edge of the second to a corner of the first.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Vector2 OnSecond(int corner, int edge, out float squared)
     {
         var slot = corner * Corners + edge;
@@ -72,6 +75,7 @@ sealed class QuadrilateralPair
     }
 
     // The nearest point on an edge of the first to a corner of the second.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Vector2 OnFirst(int corner, int edge, out float squared)
     {
         var slot = corner * Corners + edge;

@@ -40,19 +40,21 @@ static partial class ShapeDistance
     {
         var sidesOfA = a.SideSpreads;
         var sidesOfB = b.SideSpreads;
+        var (repeatsOfA, repeatsOfB) = (a.RepeatedSides, b.RepeatedSides);
         var pointsOfA = a.Points;
         var pointsOfB = b.Points;
         var least = (Depth: float.PositiveInfinity, WayOut: Vector2.Up);
         for (var i = 0; i < 4; i++)
         {
             var (axis, low, high) = sidesOfA[i];
-            if (!IsAmong(axis, sidesOfA[..i]))
+            if ((repeatsOfA & 1 << i) == 0)
                 Consider(ref least, axis, (low, high), Project(pointsOfB[0], pointsOfB[1], pointsOfB[2], pointsOfB[3], axis));
         }
         for (var i = 0; i < 4; i++)
         {
             var (axis, low, high) = sidesOfB[i];
-            if (!IsAmong(axis, sidesOfA) && !IsAmong(axis, sidesOfB[..i]))
+            if ((repeatsOfB & 1 << i) == 0 && !IsAlong(axis, sidesOfA[0].Axis) && !IsAlong(axis, sidesOfA[1].Axis)
+                && !IsAlong(axis, sidesOfA[2].Axis) && !IsAlong(axis, sidesOfA[3].Axis))
                 Consider(ref least, axis, Project(pointsOfA[0], pointsOfA[1], pointsOfA[2], pointsOfA[3], axis), (low, high));
         }
         return least;
@@ -98,7 +100,7 @@ static partial class ShapeDistance
         return false;
     }
 
-    static bool IsAmong(Vector2 axis, ReadOnlySpan<Spread> spreads)
+    internal static bool IsAmong(Vector2 axis, ReadOnlySpan<Spread> spreads)
     {
         foreach (var spread in spreads)
         {
@@ -110,6 +112,7 @@ static partial class ShapeDistance
 
     // Equal either way round, counting the two zeros as one: then every projection on one is equal, or opposite, to
     // that on the other.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool IsAlong(Vector2 axis, Vector2 other) =>
         axis.X == other.X && axis.Y == other.Y || axis.X == -other.X && axis.Y == -other.Y;
 
