@@ -24,10 +24,9 @@ sealed class QuadrilateralPair
 
     public void Load(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b)
     {
-        a.CopyTo(first);
-        b.CopyTo(second);
         for (var i = 0; i < Corners; i++)
         {
+            (first[i], second[i]) = (a[i], b[i]);
             (sidesOfFirst[i], sidesOfSecond[i]) = (a[Next(i)] - a[i], b[Next(i)] - b[i]);
             (squaredSidesOfFirst[i], squaredSidesOfSecond[i]) = (sidesOfFirst[i].LengthSquared, sidesOfSecond[i].LengthSquared);
         }
