@@ -130,10 +130,13 @@ public sealed class DistanceTests : PhysicsFixture
             {
                 var general = ShapeDistance.NearestPoints(a.Shape, b.Shape, reach);
                 var quadrilaterals = ShapeDistance.NearestPointsOfQuadrilaterals(a.Shape, b.Shape, reach);
-                Assert.Equal(Bits(general.OnA, general.OnB, general.Gap), Bits(quadrilaterals.OnA, quadrilaterals.OnB, quadrilaterals.Gap));
+                Assert.Equal(Bits(general.OnA, general.OnB, general.Gap),
+                    Bits(quadrilaterals.OnA, quadrilaterals.OnB, quadrilaterals.Gap));
             }
-            var (push, quadrilateralPush) = (ShapeDistance.LeastPush(a.Shape, b.Shape), ShapeDistance.LeastPushOfQuadrilaterals(a.Shape, b.Shape));
-            Assert.Equal(Bits(push.WayOut, default, push.Depth), Bits(quadrilateralPush.WayOut, default, quadrilateralPush.Depth));
+            var (push, quadrilateralPush) = (ShapeDistance.LeastPush(a.Shape, b.Shape),
+                ShapeDistance.LeastPushOfQuadrilaterals(a.Shape, b.Shape));
+            Assert.Equal(Bits(push.WayOut, default, push.Depth),
+                Bits(quadrilateralPush.WayOut, default, quadrilateralPush.Depth));
         }
     }
 

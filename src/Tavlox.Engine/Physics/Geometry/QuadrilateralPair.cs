@@ -65,7 +65,8 @@ sealed class QuadrilateralPair
         if ((knownOnSecond & 1 << slot) == 0)
         {
             var point = first[corner];
-            var near = Segments.NearestTo(point, second[edge], second[Next(edge)], sidesOfSecond[edge], squaredSidesOfSecond[edge]);
+            var near = Segments.NearestTo(point, second[edge], second[Next(edge)], sidesOfSecond[edge],
+                squaredSidesOfSecond[edge]);
             (onSecond[slot], squaredToSecond[slot]) = (near, (point - near).LengthSquared);
             knownOnSecond |= 1 << slot;
         }

@@ -29,8 +29,7 @@ static class Segments
     {
         var slant = Vector2.Cross(first, second);
         alongFirst = Vector2.Cross(c - a, second) / slant;
-        var alongSecond = Vector2.Cross(c - a, first) / slant;
-        return alongFirst is >= 0 and <= 1 && alongSecond is >= 0 and <= 1;
+        return alongFirst is >= 0 and <= 1 && Vector2.Cross(c - a, first) / slant is >= 0 and <= 1;
     }
 
     static Vector2 NearestTo(Vector2 point, Vector2 from, Vector2 to)

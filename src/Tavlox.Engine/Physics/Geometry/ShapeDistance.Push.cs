@@ -144,9 +144,12 @@ static partial class ShapeDistance
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static (float Low, float High) Project(Vector2 p, Vector2 q, Vector2 r, Vector2 s, Vector2 axis)
     {
-        var (first, second, third, fourth) = (Vector2.Dot(p, axis), Vector2.Dot(q, axis), Vector2.Dot(r, axis), Vector2.Dot(s, axis));
-        return (float.MinNative(float.MinNative(float.MinNative(float.MinNative(float.PositiveInfinity, first), second), third), fourth),
-            float.MaxNative(float.MaxNative(float.MaxNative(float.MaxNative(float.NegativeInfinity, first), second), third), fourth));
+        var (first, second) = (Vector2.Dot(p, axis), Vector2.Dot(q, axis));
+        var (third, fourth) = (Vector2.Dot(r, axis), Vector2.Dot(s, axis));
+        var (low, high) = (float.MinNative(float.PositiveInfinity, first), float.MaxNative(float.NegativeInfinity, first));
+        (low, high) = (float.MinNative(low, second), float.MaxNative(high, second));
+        (low, high) = (float.MinNative(low, third), float.MaxNative(high, third));
+        return (float.MinNative(low, fourth), float.MaxNative(high, fourth));
     }
 
     // The same as projecting the two as a list.
