@@ -29,6 +29,8 @@ sealed class SqliteDatabase : Database
     readonly ConcurrentBag<GameDb> idleReaders = [];
     readonly WriterTurn writerTurn = new();
     readonly GameDb writer;
+    readonly DiskWait? diskWait;
+    readonly PreparedWrites preparedWrites;
     TaskCompletionSource? group;
     int groupSize;
 
@@ -42,6 +44,7 @@ sealed class SqliteDatabase : Database
         this.file = file;
         options = new DbContextOptionsBuilder<GameDb>().UseSqlite(connection.ToString()).Options;
         writer = Connect();
+        preparedWrites = new PreparedWrites(writer);
         try
         {
             Prepare();
@@ -51,6 +54,10 @@ sealed class SqliteDatabase : Database
             writer.Dispose();
             throw;
         }
+
+        // What a commit adds goes to the write-ahead log first, so that file is the one to wait for.
+        if (connection.Mode != SqliteOpenMode.Memory)
+            diskWait = DiskWait.ForFile(file + "-wal");
     }
 
     static SqliteConnectionStringBuilder InFolderMade(string file)
@@ -91,10 +98,14 @@ sealed class SqliteDatabase : Database
         writer.Database.AutoSavepointsEnabled = false;
 
         // A commit reaches the disk itself before the call is answered, so it outlives a power cut, not only a killed
-        // process. The writers that share a commit share its wait for the disk too.
-        Execute("PRAGMA synchronous = FULL; PRAGMA journal_mode = WAL;");
+        // process: the log is flushed after each commit, as a full synchronous mode would, but outside the writer's turn,
+        // so that the next writers need not wait for the disk as well. A checkpoint still flushes the log before it.
+        Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL;");
         Upgrade();
     }
+
+    // No other process shares the file.
+    public override bool LanesOrderWriters => true;
 
     public override Lease Read() => new SqliteLease(this, idleReaders.TryTake(out var reader) ? reader : Connect());
 
@@ -120,6 +131,8 @@ sealed class SqliteDatabase : Database
 
         writerTurn.TakeAsync().Wait();
         EndTransaction();
+        diskWait?.Dispose();
+        preparedWrites.Dispose();
         writer.Dispose();
         writerTurn.End();
     }
@@ -242,7 +255,10 @@ sealed class SqliteDatabase : Database
 
         var members = group;
         (group, groupSize) = (null, 0);
-        members.SetResult();
+        if (diskWait is null)
+            members.SetResult();
+        else
+            diskWait.Answer(members);
     }
 
     // Every writer of the group is answered with the failure, for none of their changes were kept.
@@ -269,6 +285,14 @@ sealed class SqliteDatabase : Database
         public override Task CommitAsync() => Commit(endGroup: false);
 
         public override void Commit() => Commit(endGroup: true).GetAwaiter().GetResult();
+
+        public override void WriteAtCommit(FormattableString statement)
+        {
+            if (db == owner.writer)
+                owner.preparedWrites.Run(statement);
+            else
+                base.WriteAtCommit(statement);
+        }
 
         public override void Dispose()
         {
