@@ -100,6 +100,8 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         Footprint.ShrinkBetweenScenes();
         SettledMenus.Watch();
         DataFolder.Open(options.DataFolder);
+        // The backdrops of the screens that every launch passes through are painted once, not at every launch.
+        PictureStore.Open(DataFolder.PathOf("pictures"), when: () => BootScene.IsActive || MenuScene.IsActive);
         Splash.Show(until: () => embedded?.IsCompleted ?? true, then: Begin);
         return loop;
     }
