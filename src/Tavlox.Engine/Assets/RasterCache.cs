@@ -29,7 +29,10 @@ static class RasterCache
         bool sceneChanged = sceneIndex != Scene.ActiveIndex;
         (sceneIndex, isFullQuality) = (Scene.ActiveIndex, fullQuality);
         if (sceneChanged)
+        {
             Atlas.Clear();
+            Texture.ForgetLent();
+        }
         if (sceneChanged || Atlas.ClearIfFull())
         {
             GlyphCache.Clear();
