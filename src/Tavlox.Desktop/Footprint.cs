@@ -26,13 +26,17 @@ static class Footprint
     /// <summary>The old scene is all garbage then, and the curtain hides the pause.</summary>
     public static void ShrinkBetweenScenes() => Scene.Loaded += name =>
     {
-        if (name == BootScene.Name)
-            return;
+        if (name != BootScene.Name)
+            Shrink();
+    };
 
+    /// <summary>Collects everything that is garbage, and hands the free pages of both heaps back to the system.</summary>
+    public static void Shrink()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (HasGnuAllocator)
             malloc_trim(0);
-    };
+    }
 
     [DllImport("libc")]
     static extern int mallopt(int setting, int value);

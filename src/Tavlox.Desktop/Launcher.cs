@@ -98,7 +98,10 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         var loop = new GameLoop(typeof(Startup).Assembly);
         Log.Written += Report;
         Footprint.ShrinkBetweenScenes();
+        SettledMenus.Watch();
         DataFolder.Open(options.DataFolder);
+        // The backdrops of the screens that every launch passes through are painted once, not at every launch.
+        PictureStore.Open(DataFolder.PathOf("pictures"), when: () => BootScene.IsActive || MenuScene.IsActive);
         Splash.Show(until: () => embedded?.IsCompleted ?? true, then: Begin);
         return loop;
     }

@@ -68,13 +68,38 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(2, ann.Me().Items("ApiUser.ApiPrefabCode").Count());
     }
 
-    [SqliteFact]
-    public async Task A_commit_waits_for_the_disk_itself()
+    [Fact]
+    public async Task Writers_are_answered_only_by_a_wait_for_the_disk_that_began_after_their_commit()
     {
-        const int Full = 2;
-        using var database = new SqliteDatabase(DatabaseFile);
-        using var writer = await database.WriteAsync();
-        Assert.Equal(Full, writer.Db.Database.SqlQuery<int>($"SELECT synchronous AS Value FROM pragma_synchronous").Single());
+        using var flushed = new SemaphoreSlim(0);
+        var flushes = 0;
+        using var disk = new DiskWait(() =>
+        {
+            Interlocked.Increment(ref flushes);
+            flushed.Wait();
+        });
+        var first = Writers();
+        disk.Answer(first);
+        SpinWait.SpinUntil(() => Volatile.Read(ref flushes) == 1);
+
+        var second = Writers();
+        disk.Answer(second);
+        flushed.Release();
+        await first.Task;
+        Assert.False(second.Task.IsCompleted);
+
+        flushed.Release();
+        await second.Task;
+        Assert.Equal(2, flushes);
+    }
+
+    [Fact]
+    public async Task A_disk_that_fails_its_flush_fails_the_writers_waiting_for_it()
+    {
+        using var disk = new DiskWait(() => throw new IOException("The disk is gone."));
+        var writers = Writers();
+        disk.Answer(writers);
+        await Assert.ThrowsAsync<IOException>(() => writers.Task);
     }
 
     [SqliteFact]
@@ -250,18 +275,20 @@ public sealed class DurabilityTests : ServerTest
 
         foreach (var lease in refused.Take(70))
             (await lease).Dispose();
-        var answeredInTime = committed.IsCompletedSuccessfully;
+        var committedInTime = SequenceNames(database);
 
         foreach (var lease in refused.Skip(70))
             (await lease).Dispose();
-        Assert.True(answeredInTime);
-        Assert.Equal(["kept"], SequenceNames(database));
+        await committed;
+        Assert.Equal(["kept"], committedInTime);
     }
 
     [Fact]
     public void The_migrations_describe_the_tables() => Arrange(db => Assert.False(db.Database.HasPendingModelChanges()));
 
     string DatabaseFile => Path.Combine(DataFolder, Database.FileName);
+
+    static TaskCompletionSource Writers() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     static async Task CommitAtOnce(Database database, string name)
     {

@@ -11,11 +11,13 @@ sealed class Drawing
     readonly Sheet sheet;
     readonly XElement element;
     readonly string viewBox;
-    SKPicture? picture;
+    readonly Lazy<SKPicture> picture;
+    bool isReadAhead;
 
     public Drawing(Sheet sheet, XElement element)
     {
         (this.sheet, this.element) = (sheet, element);
+        picture = new Lazy<SKPicture>(Record, LazyThreadSafetyMode.ExecutionAndPublication);
         viewBox = Attribute("viewBox") ?? $"0 0 {Attribute("width") ?? "0"} {Attribute("height") ?? "0"}";
         if (Numbers(viewBox) is not [var left, var top, var width, var height])
             throw new FormatException($"\"{viewBox}\" is not a view box.");
@@ -31,6 +33,9 @@ sealed class Drawing
             _ => default,
         };
     }
+
+    /// <summary>Tells this drawing, as it now reads, from any other.</summary>
+    public string Identity => $"{sheet.Hash}#{Attribute("id")}";
 
     public Vector2 Size { get; }
     public Rect Area { get; }
@@ -57,10 +62,33 @@ sealed class Drawing
         svg.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><path d="M0 0h2v2z" stroke="#000"/></svg>""");
     }
 
+    /// <summary>
+    /// Reads the shapes on another thread, so that a frame that shows many pictures for the first time paints them sooner.
+    /// Whichever thread comes first reads them, and the other waits for it.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (isReadAhead || picture.IsValueCreated)
+            return;
+
+        isReadAhead = true;
+        ThreadPool.UnsafeQueueUserWorkItem(static lazy =>
+        {
+            try
+            {
+                _ = lazy.Value;
+            }
+            catch (Exception)
+            {
+                // The picture keeps its failure, and the frame that paints it meets it and reports it.
+            }
+        }, picture, preferLocal: false);
+    }
+
     public void Paint(SKCanvas canvas, int width, int height, bool silhouette)
     {
         canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.DrawPicture(picture ??= Record());
+        canvas.DrawPicture(picture.Value);
         if (silhouette)
             canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
     }

@@ -23,7 +23,8 @@ static class RasterCache
     static long pixelBudget;
     static bool isFullQuality;
 
-    public static void BeginFrame(bool fullQuality)
+    /// <summary>True when every picture is to be painted afresh.</summary>
+    public static bool BeginFrame(bool fullQuality)
     {
         pixelBudget = PixelsPerFrame;
         bool sceneChanged = sceneIndex != Scene.ActiveIndex;
@@ -33,13 +34,15 @@ static class RasterCache
             Atlas.Clear();
             Texture.ForgetLent();
         }
-        if (sceneChanged || Atlas.ClearIfFull())
+        bool isAfresh = sceneChanged || Atlas.ClearIfFull();
+        if (isAfresh)
         {
             GlyphCache.Clear();
             Forget(static raster => raster.Region.Texture.HasWhiteCorner);
         }
         if (++frame % IdleFrames == 0)
             Forget(static raster => !raster.Region.Texture.HasWhiteCorner && frame - raster.LastUsedFrame > IdleFrames);
+        return isAfresh;
     }
 
     /// <summary>The drawing's pixels, for showing at so many screen pixels to one of its own.</summary>
@@ -97,9 +100,11 @@ static class RasterCache
         pixelBudget -= job.Width * job.Height;
 
         bool shared = kind != RasterKind.Repeating && Math.Max(job.Width, job.Height) <= Atlas.MaxPictureSide;
+        var stored = PictureStore.NameFor(drawing, job.Width, job.Height, kind);
         var region = shared
-            ? Atlas.Add(job.Width, job.Height, job, static (canvas, job) => job.Paint(canvas))
-            : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint) { Repeats = kind == RasterKind.Repeating });
+            ? Atlas.Add(job.Width, job.Height, (job, stored), static (canvas, picture) =>
+                PictureStore.Paint(canvas, picture.stored, picture.job.Width, picture.job.Height, picture.job.Paint))
+            : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint, stored) { Repeats = kind == RasterKind.Repeating });
 
         if (drawing.Rasters.Count == 0)
             Cached.Add(drawing);

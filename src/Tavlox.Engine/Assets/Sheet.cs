@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
@@ -14,9 +15,9 @@ sealed partial class Sheet
     readonly Dictionary<string, XElement> elements = [];
     readonly Dictionary<string, Drawing> drawings = new(StringComparer.OrdinalIgnoreCase);
 
-    Sheet(XElement root)
+    Sheet(XElement root, string hash)
     {
-        this.root = root;
+        (this.root, Hash) = (root, hash);
         drawings[""] = new Drawing(this, root);
         foreach (var element in root.Descendants())
         {
@@ -28,6 +29,9 @@ sealed partial class Sheet
     }
 
     public List<string> Symbols { get; } = [];
+
+    /// <summary>Tells this file's content from any other.</summary>
+    public string Hash { get; }
 
     public static Sheet? Find(string path) => Content.Find($"art/{path}.svg") is { } file ? Parsed.GetValue(file, Parse) : null;
 
@@ -68,8 +72,9 @@ sealed partial class Sheet
     {
         try
         {
-            using var reader = XmlReader.Create(new MemoryStream(file.ReadBytes()));
-            return new Sheet(XElement.Load(reader));
+            var bytes = file.ReadBytes();
+            using var reader = XmlReader.Create(new MemoryStream(bytes));
+            return new Sheet(XElement.Load(reader), Convert.ToHexString(SHA256.HashData(bytes)));
         }
         catch (Exception error) when (error is XmlException or FormatException or IOException)
         {

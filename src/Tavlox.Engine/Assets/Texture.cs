@@ -12,13 +12,18 @@ public sealed class Texture : IShared
     static byte[] scratch = [];
 
     readonly Action<SKCanvas>? paint;
+    readonly string? storedAs;
     byte[]? pixels;
     int changedTop, changedBottom;
 
     public Texture(int width, int height) => (Width, Height) = (width, height);
 
-    /// <summary>A picture that is painted only when its pixels are asked for, and need not be kept in memory.</summary>
-    internal Texture(int width, int height, Action<SKCanvas> paint) : this(width, height) => this.paint = paint;
+    /// <summary>
+    /// A picture that is painted only when its pixels are asked for, and need not be kept in memory. With a name, it is
+    /// read from the picture store when it is there, and kept there once painted.
+    /// </summary>
+    internal Texture(int width, int height, Action<SKCanvas> paint, string? storedAs = null) : this(width, height) =>
+        (this.paint, this.storedAs) = (paint, storedAs);
 
     public int Width { get; }
     public int Height { get; }
@@ -120,11 +125,18 @@ public sealed class Texture : IShared
 
     byte[] PaintInto(byte[] target)
     {
-        if (paint == null)
+        if (paint == null || (storedAs != null && PictureStore.TryRead(storedAs, Width, Height, target.AsSpan(0, ByteCount))))
             return target;
 
-        using var surface = SKSurface.Create(Info, Marshal.UnsafeAddrOfPinnedArrayElement(target, 0), Width * BytesPerPixel);
-        Log.Guard(() => paint(surface.Canvas));
+        bool painted = false;
+        using (var surface = SKSurface.Create(Info, Marshal.UnsafeAddrOfPinnedArrayElement(target, 0), Width * BytesPerPixel))
+            Log.Guard(() =>
+            {
+                paint(surface.Canvas);
+                painted = true;
+            });
+        if (painted && storedAs != null)
+            PictureStore.Save(storedAs, Width, Height, target.AsSpan(0, ByteCount));
         return target;
     }
 

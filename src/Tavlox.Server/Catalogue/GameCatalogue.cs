@@ -19,6 +19,7 @@ sealed class GameCatalogue
 
     readonly string folder;
     readonly Dictionary<int, ObjectEntry> objectsById;
+    readonly Dictionary<ObjectType, int[]> idsByType;
 
     GameCatalogue(string folder)
     {
@@ -34,6 +35,7 @@ sealed class GameCatalogue
         Chests = [.. Read<Chest[]>("chests"), .. Achievements.SelectMany(achievement => achievement.Chests())];
         Objects = ObjectFiles.Read(Path.Combine(folder, "objects"), Substances, Economy.StarterStock);
         objectsById = Objects.ToDictionary(entry => entry.Id);
+        idsByType = Objects.GroupBy(entry => entry.Type).ToDictionary(group => group.Key, group => group.Select(entry => entry.Id).ToArray());
     }
 
     public Economy Economy { get; }
@@ -52,6 +54,9 @@ sealed class GameCatalogue
     public static GameCatalogue Load(string contentFolder) => new(Path.Combine(contentFolder, "catalogue"));
 
     public ObjectEntry? FindObject(int id) => objectsById.GetValueOrDefault(id);
+
+    /// <summary>The ids of the objects of that type.</summary>
+    public int[] IdsOf(ObjectType type) => idsByType.GetValueOrDefault(type, []);
 
     public ObjectEntry GetObject(int id) => FindObject(id) ?? throw new Refusal("No such object in the catalogue.");
 

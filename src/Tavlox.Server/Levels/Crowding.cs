@@ -9,30 +9,31 @@ static class Crowding
     public const int MaxObjects = 2_600;
     public const int MaxEnemies = 100;
 
+    // Compiled once: every placed object is counted in, inside the one writer's turn.
+    static readonly ModelQuery<Func<GameDb, int, int[], int>> CountExcept = new(() => EF.CompileQuery(
+        (GameDb db, int levelId, int[] types) => db.Elements.Count(element => element.LevelId == levelId && !types.Contains(element.Type))));
+
+    static readonly ModelQuery<Func<GameDb, int, int[], int>> CountOf = new(() => EF.CompileQuery(
+        (GameDb db, int levelId, int[] types) => db.Elements.Count(element => element.LevelId == levelId && types.Contains(element.Type))));
+
     public static void CheckRoomFor(Call call, Level level, ObjectEntry entry)
     {
         if (entry.Type == ObjectType.TILE)
             return;
 
-        Refusal.If(Objects(call, level.Id).Count() >= MaxObjects, $"A level holds {MaxObjects} objects at most.");
-        Refusal.If(
-            entry.Type == ObjectType.IA && OfType(call, level.Id, ObjectType.IA).Count() >= MaxEnemies,
-            $"A level holds {MaxEnemies} enemies at most.");
+        Refusal.If(Objects(call, level.Id) >= MaxObjects, $"A level holds {MaxObjects} objects at most.");
+        Refusal.If(entry.Type == ObjectType.IA && Enemies(call, level.Id) >= MaxEnemies, $"A level holds {MaxEnemies} enemies at most.");
     }
 
     /// <summary>For a level built before the bounds, or in some other way than one object at a time.</summary>
     public static void Check(Call call, Level level)
     {
-        Refusal.If(Objects(call, level.Id).Count() > MaxObjects, $"A level holds {MaxObjects} objects at most.");
-        Refusal.If(OfType(call, level.Id, ObjectType.IA).Count() > MaxEnemies, $"A level holds {MaxEnemies} enemies at most.");
+        Refusal.If(Objects(call, level.Id) > MaxObjects, $"A level holds {MaxObjects} objects at most.");
+        Refusal.If(Enemies(call, level.Id) > MaxEnemies, $"A level holds {MaxEnemies} enemies at most.");
     }
 
-    static IQueryable<Element> Objects(Call call, int levelId) =>
-        call.Db.Elements.Where(element => element.LevelId == levelId && !TypesOf(call, ObjectType.TILE).Contains(element.Type));
+    static int Objects(Call call, int levelId) =>
+        CountExcept.For(call.Db)(call.Db, levelId, call.Catalogue.IdsOf(ObjectType.TILE));
 
-    static IQueryable<Element> OfType(Call call, int levelId, ObjectType type) =>
-        call.Db.Elements.Where(element => element.LevelId == levelId && TypesOf(call, type).Contains(element.Type));
-
-    static int[] TypesOf(Call call, ObjectType type) =>
-        [.. call.Catalogue.Objects.Where(entry => entry.Type == type).Select(entry => entry.Id)];
+    static int Enemies(Call call, int levelId) => CountOf.For(call.Db)(call.Db, levelId, call.Catalogue.IdsOf(ObjectType.IA));
 }

@@ -35,6 +35,12 @@ abstract class Database : IDisposable
     /// </summary>
     public virtual bool LostRace(Exception failure) => false;
 
+    /// <summary>
+    /// Whether every writer runs in this process, so that a player's lane alone keeps their writers in order and what a
+    /// reader sees behind it holds the lane's earlier writes.
+    /// </summary>
+    public virtual bool LanesOrderWriters => false;
+
     public abstract void Dispose();
 
     /// <summary>The use of one connection. What was written and not committed is undone.</summary>

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Microsoft.EntityFrameworkCore.Migrations;
-using Microsoft.EntityFrameworkCore.Storage;
 
 namespace Tavlox.Server.Storage;
 
@@ -20,7 +19,10 @@ sealed class SqliteDatabase : Database
     // a saved one would hold its answer for as long as writers kept coming.
     const int MaxGroup = 64;
 
-    const string OwnChanges = "call";
+    // Run as prepared statements: each writer marks, keeps or undoes its own changes, inside the one turn.
+    static readonly FormattableString MarkOwnChanges = $"SAVEPOINT call";
+    static readonly FormattableString KeepOwnChanges = $"RELEASE SAVEPOINT call";
+    static readonly FormattableString UndoAllOwnChanges = $"ROLLBACK TO SAVEPOINT call";
 
     static readonly ConcurrentDictionary<string, string> UpgradeScripts = new();
 
@@ -29,6 +31,8 @@ sealed class SqliteDatabase : Database
     readonly ConcurrentBag<GameDb> idleReaders = [];
     readonly WriterTurn writerTurn = new();
     readonly GameDb writer;
+    readonly DiskWait? diskWait;
+    readonly PreparedWrites preparedWrites;
     TaskCompletionSource? group;
     int groupSize;
 
@@ -42,6 +46,7 @@ sealed class SqliteDatabase : Database
         this.file = file;
         options = new DbContextOptionsBuilder<GameDb>().UseSqlite(connection.ToString()).Options;
         writer = Connect();
+        preparedWrites = new PreparedWrites(writer);
         try
         {
             Prepare();
@@ -51,6 +56,10 @@ sealed class SqliteDatabase : Database
             writer.Dispose();
             throw;
         }
+
+        // What a commit adds goes to the write-ahead log first, so that file is the one to wait for.
+        if (connection.Mode != SqliteOpenMode.Memory)
+            diskWait = DiskWait.ForFile(file + "-wal");
     }
 
     static SqliteConnectionStringBuilder InFolderMade(string file)
@@ -91,10 +100,14 @@ sealed class SqliteDatabase : Database
         writer.Database.AutoSavepointsEnabled = false;
 
         // A commit reaches the disk itself before the call is answered, so it outlives a power cut, not only a killed
-        // process. The writers that share a commit share its wait for the disk too.
-        Execute("PRAGMA synchronous = FULL; PRAGMA journal_mode = WAL;");
+        // process: the log is flushed after each commit, as a full synchronous mode would, but outside the writer's turn,
+        // so that the next writers need not wait for the disk as well. A checkpoint still flushes the log before it.
+        Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL;");
         Upgrade();
     }
+
+    // No other process shares the file.
+    public override bool LanesOrderWriters => true;
 
     public override Lease Read() => new SqliteLease(this, idleReaders.TryTake(out var reader) ? reader : Connect());
 
@@ -120,6 +133,8 @@ sealed class SqliteDatabase : Database
 
         writerTurn.TakeAsync().Wait();
         EndTransaction();
+        diskWait?.Dispose();
+        preparedWrites.Dispose();
         writer.Dispose();
         writerTurn.End();
     }
@@ -167,8 +182,9 @@ sealed class SqliteDatabase : Database
 
     void BeginWrite()
     {
-        var transaction = writer.Database.CurrentTransaction ?? writer.Database.BeginTransaction();
-        transaction.GetDbTransaction().Save(OwnChanges);
+        if (writer.Database.CurrentTransaction is null)
+            writer.Database.BeginTransaction();
+        preparedWrites.Run(MarkOwnChanges);
     }
 
     // The turn's writer has saved its changes: they stand or fall with its group.
@@ -176,7 +192,7 @@ sealed class SqliteDatabase : Database
     {
         try
         {
-            writer.Database.CurrentTransaction!.GetDbTransaction().Release(OwnChanges);
+            preparedWrites.Run(KeepOwnChanges);
             group ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             return group.Task;
         }
@@ -196,9 +212,10 @@ sealed class SqliteDatabase : Database
     {
         try
         {
-            var transaction = writer.Database.CurrentTransaction?.GetDbTransaction();
-            transaction?.Rollback(OwnChanges);
-            transaction?.Release(OwnChanges);
+            if (writer.Database.CurrentTransaction is null)
+                return;
+            preparedWrites.Run(UndoAllOwnChanges);
+            preparedWrites.Run(KeepOwnChanges);
         }
         catch (Exception failure)
         {
@@ -242,7 +259,10 @@ sealed class SqliteDatabase : Database
 
         var members = group;
         (group, groupSize) = (null, 0);
-        members.SetResult();
+        if (diskWait is null)
+            members.SetResult();
+        else
+            diskWait.Answer(members);
     }
 
     // Every writer of the group is answered with the failure, for none of their changes were kept.
@@ -269,6 +289,14 @@ sealed class SqliteDatabase : Database
         public override Task CommitAsync() => Commit(endGroup: false);
 
         public override void Commit() => Commit(endGroup: true).GetAwaiter().GetResult();
+
+        public override void WriteAtCommit(FormattableString statement)
+        {
+            if (db == owner.writer)
+                owner.preparedWrites.Run(statement);
+            else
+                base.WriteAtCommit(statement);
+        }
 
         public override void Dispose()
         {

@@ -30,9 +30,23 @@ sealed class Call(Backend backend, Form form, string? playerId = null) : IDispos
     public async Task BeginWriteAsync()
     {
         Dispose();
+        await TakeLaneAsync();
+        await BecomeWriterAsync();
+    }
+
+    /// <summary>Waits for the player's earlier calls to end, still reading as before.</summary>
+    public async Task TakeLaneAsync()
+    {
         var lane = backend.WriteLanes.GetOrAdd(playerId ?? "", _ => new SemaphoreSlim(1));
         await lane.WaitAsync();
         heldLane = lane;
+    }
+
+    /// <summary>Having taken the lane, waits for the database's writer.</summary>
+    public async Task BecomeWriterAsync()
+    {
+        lease?.Dispose();
+        lease = null;
         lease = await backend.Database.WriteAsync(playerId);
     }
 

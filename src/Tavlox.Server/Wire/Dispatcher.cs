@@ -112,9 +112,7 @@ sealed class Dispatcher(Backend backend, ILogger log)
             return TooFast;
 
         // A writer keeps its lane to the end, so a repeat finds the first answer even if it overtook it.
-        if (route.Writes)
-            await call.BeginWriteAsync();
-        if (backend.RecentAnswers.Find(route, call) is { } earlier)
+        if (route.Writes && await BeginWriteAsync(route, call) is { } earlier)
             return earlier;
 
         var answer = await route.Handle(call);
@@ -125,5 +123,18 @@ sealed class Dispatcher(Backend backend, ILogger log)
         backend.RecentAnswers.Keep(route, call, reply);
         await call.CommitAsync();
         return reply;
+    }
+
+    // Where the lane alone orders a player's writers, the kept answer is looked for before the writer's turn, which it
+    // would otherwise lengthen for everyone.
+    async Task<Reply?> BeginWriteAsync(Route route, Call call)
+    {
+        await call.TakeLaneAsync();
+        var lookInTurn = true;
+        if (backend.Database.LanesOrderWriters && backend.RecentAnswers.Find(route, call, out lookInTurn) is { } kept)
+            return kept;
+
+        await call.BecomeWriterAsync();
+        return lookInTurn ? backend.RecentAnswers.Find(route, call) : null;
     }
 }

@@ -23,6 +23,21 @@ sealed class RecentAnswers(Backend backend)
     /// <summary>The earlier answer to the call, for a writer; stale ones are dropped so that their key can be kept again.</summary>
     public Reply? Find(Route route, Call call)
     {
+        var kept = Find(route, call, out var stale);
+        if (kept is not null || !stale)
+            return kept;
+
+        var (playerId, key, path) = KeyOf(route, call)!.Value;
+        call.Db.KeptAnswers
+            .Where(answer => answer.PlayerId == playerId && answer.CallKey == key && answer.Route == path)
+            .ExecuteDelete();
+        return null;
+    }
+
+    /// <summary>The earlier answer to the call, if it is still kept, for a reader as well; or whether a stale one is there.</summary>
+    public Reply? Find(Route route, Call call, out bool stale)
+    {
+        stale = false;
         if (KeyOf(route, call) is not (var playerId, var key, var path))
             return null;
 
@@ -32,9 +47,7 @@ sealed class RecentAnswers(Backend backend)
         if (kept.At >= call.Now - Lifetime)
             return new Reply(kept.Body, kept.ContentType, kept.Status);
 
-        call.Db.KeptAnswers
-            .Where(answer => answer.PlayerId == playerId && answer.CallKey == key && answer.Route == path)
-            .ExecuteDelete();
+        stale = true;
         return null;
     }
 

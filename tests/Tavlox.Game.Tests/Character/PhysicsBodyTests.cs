@@ -87,11 +87,11 @@ public sealed class PhysicsBodyTests : IDisposable
     {
         var row = Row();
         var former = row[1].ActiveBody;
-        Assert.Contains(former.ID, row[0].ActiveBody.contactList.Keys);
+        Assert.True(row[0].ActiveBody.contactList.Contains(former.ID));
 
         row[1].ChangePhysicMode(Mode.SIMULATED);
 
-        Assert.DoesNotContain(former.ID, row[0].ActiveBody.contactList.Keys);
+        Assert.False(row[0].ActiveBody.contactList.Contains(former.ID));
         Assert.True(row[1] is { myRigidbody.IsKinematic: true, controller.Enabled: true, ActiveBody: SimulatedBody });
         Assert.Equal((true, true, false), (row[1].IsTouching(row[0]), row[0].IsTouching(row[1]), row[0].IsTouching(row[2])));
     }

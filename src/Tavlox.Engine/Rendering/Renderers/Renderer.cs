@@ -54,4 +54,9 @@ public abstract partial class Renderer : Component
     }
 
     internal void DrawInto(DrawList list) => Draw(list);
+
+    /// <summary>Has the pictures that it is about to draw read on other threads.</summary>
+    internal virtual void ReadAhead()
+    {
+    }
 }

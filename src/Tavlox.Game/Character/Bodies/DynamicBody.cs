@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tavlox.Character;
 
 /// <summary>What an object is pushed through, in either physics mode. It knows the bodies that it touches.</summary>
@@ -18,7 +16,7 @@ public abstract class DynamicBody : Component, IContactListener
     /// <summary>The force put on this body itself since the last physics step.</summary>
     public Vector2 initialForces { get; internal set; }
 
-    public Dictionary<int, Neighbour> contactList { get; } = [];
+    public NeighbourList contactList { get; } = new();
 
     // The slots of the bodies that this one met and has not left, beside their count. A list that a clone was given, or
     // that holds a destroyed body, has entries without a slot here, and its count differs.
@@ -103,7 +101,7 @@ public abstract class DynamicBody : Component, IContactListener
 
     protected override void OnDestroy()
     {
-        foreach (var neighbour in contactList.Values)
+        foreach (var neighbour in contactList)
         {
             if (neighbour.Body.contactList.Remove(ID))
                 neighbour.Body.Unmark(slot);
@@ -116,14 +114,14 @@ public abstract class DynamicBody : Component, IContactListener
         slot = -1;
     }
 
-    // Told at every step of every touch, so the entry is written where it is found.
+    // Told at every step of every touch: most are renewed without looking for the other body.
     void Meet(in Contact contact)
     {
-        if (!contact.Other.TryGet(out DynamicBody? other))
+        if (contactList.TryRenew(contact.Other, contact.Normal) || !contact.Other.TryGet(out DynamicBody? other))
             return;
 
-        CollectionsMarshal.GetValueRefOrAddDefault(contactList, other.ID, out var known) = new Neighbour(other, contact.Normal);
-        if (!known && other.Slot is >= 0 and var slotOfOther && BodySlots.Mark(ref neighbourSlots, slotOfOther))
+        if (contactList.Set(other, contact.Other, contact.Normal) && other.Slot is >= 0 and var slotOfOther
+            && BodySlots.Mark(ref neighbourSlots, slotOfOther))
             slotsMarked++;
     }
 }

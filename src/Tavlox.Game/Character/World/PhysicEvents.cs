@@ -65,7 +65,7 @@ public sealed partial class PhysicEvents : Singleton<PhysicEvents>
 
         // All neighbours are claimed before any is entered, so that none gets the force by a detour.
         var first = frontier.Count;
-        foreach (var (_, neighbour) in body.contactList)
+        foreach (var neighbour in body.contactList)
         {
             if (neighbour.Body.ClaimedByPush != push)
             {

@@ -1,0 +1,153 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+using SkiaSharp;
+
+namespace Tavlox.Engine;
+
+/// <summary>
+/// Keeps the pixels of the larger pictures on disk between runs, so that the screens met at every launch do not wait for
+/// their backdrops and cards to be painted. A file is named after the drawing's content, its size and the painter's version, so a
+/// changed picture finds no file and is painted afresh.
+/// </summary>
+public static class PictureStore
+{
+    // Smaller pictures cost less to paint than to look for.
+    const int FewestPixels = 128 * 128;
+    const long DefaultMaxBytes = 48 << 20;
+    const int HeaderBytes = 16;
+    const string Extension = ".pixels";
+
+    // "TVPX", then the width and the height.
+    const uint Magic = 0x58505654;
+
+    static readonly string PainterVersion = typeof(SKCanvas).Assembly.GetName().Version + "/" +
+        typeof(Svg.Skia.SKSvg).Assembly.GetName().Version;
+
+    // Pictures painted for the shared pages are read or painted here first.
+    static byte[] scratch = [];
+
+    static string? folder;
+    static Func<bool> serves = static () => false;
+
+    /// <summary>The newest files are kept up to this many bytes; a backdrop the size of the window is a few megabytes.</summary>
+    internal static long MaxBytes { get; set; } = DefaultMaxBytes;
+
+    /// <summary>Keeps pictures in the folder from now on, for the frames in which <paramref name="when"/> holds.</summary>
+    public static void Open(string folder, Func<bool> when) => (PictureStore.folder, serves) = (folder, when);
+
+    /// <summary>The file name for a drawing's pixels at a size, or none when the store is not keeping pictures now.</summary>
+    internal static string? NameFor(Drawing drawing, int width, int height, RasterKind kind)
+    {
+        if (folder == null || width * height < FewestPixels || !serves())
+            return null;
+
+        var key = Encoding.UTF8.GetBytes($"{PainterVersion}\n{drawing.Identity}\n{width}x{height}\n{kind}");
+        return Convert.ToHexStringLower(SHA256.HashData(key).AsSpan(0, 16)) + Extension;
+    }
+
+    /// <summary>Paints onto a canvas the picture of that name, read from its file when there is one, kept there if not.</summary>
+    internal static void Paint(SKCanvas canvas, string? name, int width, int height, Action<SKCanvas> paint)
+    {
+        if (name == null)
+        {
+            paint(canvas);
+            return;
+        }
+
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (scratch.Length < info.BytesSize)
+            scratch = GC.AllocateArray<byte>(info.BytesSize, pinned: true);
+        var pixels = scratch.AsSpan(0, info.BytesSize);
+        nint address = Marshal.UnsafeAddrOfPinnedArrayElement(scratch, 0);
+        if (!TryRead(name, width, height, pixels))
+        {
+            pixels.Clear();
+            using (var surface = SKSurface.Create(info, address, info.RowBytes))
+                paint(surface.Canvas);
+            Save(name, width, height, pixels);
+        }
+
+        // Over the page's clear pixels this copies them as they are.
+        using var image = SKImage.FromPixels(info, address, info.RowBytes);
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+    }
+
+    /// <summary>Fills the pixels from the file of that name; false, with the pixels untouched, when there is none that fits.</summary>
+    internal static bool TryRead(string name, int width, int height, Span<byte> pixels)
+    {
+        try
+        {
+            using var file = File.OpenHandle(Path.Combine(folder!, name));
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (RandomAccess.GetLength(file) != HeaderBytes + pixels.Length || !ReadAll(file, header, 0)
+                || !header.SequenceEqual(Header(width, height)))
+                return false;
+            if (ReadAll(file, pixels, HeaderBytes))
+                return true;
+            pixels.Clear();
+            return false;
+        }
+        catch (Exception failure) when (AtomicFile.IsDiskFailure(failure))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Writes the pixels under that name. A picture that cannot be kept is only painted again next time.</summary>
+    internal static void Save(string name, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        var path = Path.Combine(folder!, name);
+        var draft = path + ".new";
+        try
+        {
+            Directory.CreateDirectory(folder!);
+            using (var file = File.OpenHandle(draft, FileMode.Create, FileAccess.Write))
+            {
+                RandomAccess.Write(file, Header(width, height), 0);
+                RandomAccess.Write(file, pixels, HeaderBytes);
+            }
+            File.Move(draft, path, overwrite: true);
+            ForgetTheOldest();
+        }
+        catch (Exception failure) when (AtomicFile.IsDiskFailure(failure))
+        {
+            Log.Warning($"A picture could not be kept in {folder}: {failure.Message}");
+        }
+    }
+
+    static byte[] Header(int width, int height)
+    {
+        var header = new byte[HeaderBytes];
+        BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), height);
+        return header;
+    }
+
+    static bool ReadAll(SafeFileHandle file, Span<byte> into, long offset)
+    {
+        while (into.Length > 0)
+        {
+            int read = RandomAccess.Read(file, into, offset);
+            if (read == 0)
+                return false;
+            into = into[read..];
+            offset += read;
+        }
+        return true;
+    }
+
+    static void ForgetTheOldest()
+    {
+        long bytes = 0;
+        foreach (var file in new DirectoryInfo(folder!).GetFiles("*" + Extension).OrderByDescending(file => file.LastWriteTimeUtc))
+            if ((bytes += file.Length) > MaxBytes)
+                file.Delete();
+    }
+
+    [OnBoot]
+    static void Close() => (folder, serves, MaxBytes) = (null, static () => false, DefaultMaxBytes);
+}

@@ -1,0 +1,97 @@
+namespace Tavlox.Server.Storage;
+
+/// <summary>
+/// Waits for the disk on behalf of committed writers, outside the writer's turn, so that the next writers' statements run
+/// while the disk is busy. Writers are answered only by a wait that began after their commit; those that commit during
+/// one are answered together by the next, which covers them all.
+/// </summary>
+sealed class DiskWait : IDisposable
+{
+    readonly Action flush;
+    readonly object gate = new();
+    readonly Thread waiter;
+    List<TaskCompletionSource> committed = [];
+    bool stopping;
+
+    /// <param name="flush">Returns once everything written so far is on the disk.</param>
+    public DiskWait(Action flush)
+    {
+        this.flush = flush;
+        waiter = new Thread(Run) { IsBackground = true, Name = "Database disk wait" };
+        waiter.Start();
+    }
+
+    /// <summary>Flushes the file to the disk itself, not only to the operating system.</summary>
+    public static DiskWait ForFile(string path) => new(() =>
+    {
+        // Opened each time: the handle must be to the file that is there now.
+        using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, 1);
+        file.Flush(flushToDisk: true);
+    });
+
+    /// <summary>Completes the writers' task once what they committed is on the disk, or fails it if the disk fails.</summary>
+    public void Answer(TaskCompletionSource writers)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(stopping, this);
+            committed.Add(writers);
+            Monitor.Pulse(gate);
+        }
+    }
+
+    /// <summary>Answers the writers still waiting, then stops.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.Pulse(gate);
+        }
+
+        waiter.Join();
+    }
+
+    void Run()
+    {
+        while (Next() is { } batch)
+        {
+            var failure = Flush();
+            foreach (var writers in batch)
+            {
+                if (failure is null)
+                    writers.SetResult();
+                else
+                    writers.SetException(failure);
+            }
+        }
+    }
+
+    List<TaskCompletionSource>? Next()
+    {
+        lock (gate)
+        {
+            while (committed.Count == 0 && !stopping)
+                Monitor.Wait(gate);
+            if (committed.Count == 0)
+                return null;
+
+            var batch = committed;
+            committed = [];
+            return batch;
+        }
+    }
+
+    Exception? Flush()
+    {
+        try
+        {
+            flush();
+            return null;
+        }
+        catch (Exception failure)
+        {
+            return failure;
+        }
+    }
+}
