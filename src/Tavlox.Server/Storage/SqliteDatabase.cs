@@ -259,8 +259,11 @@ sealed class SqliteDatabase : Database
 
         var members = group;
         (group, groupSize) = (null, 0);
+        // With no writer queued, the turn has nothing to do meanwhile, and a wait here saves waking another thread.
         if (diskWait is null)
             members.SetResult();
+        else if (writerTurn.Queued == 0)
+            diskWait.AnswerNow(members);
         else
             diskWait.Answer(members);
     }
