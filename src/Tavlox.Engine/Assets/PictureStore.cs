@@ -161,13 +161,13 @@ public static class PictureStore
                 file.Delete();
     }
 
-    // Drafts left by a game that stopped while saving.
+    // Drafts left by a game that stopped while saving, also those of the builds that gave every draft the same name.
     static void SweepDrafts()
     {
         try
         {
             var before = DateTime.UtcNow - DraftLifetime;
-            foreach (var file in new DirectoryInfo(folder!).EnumerateFiles("*" + Extension + ".*" + DraftExtension))
+            foreach (var file in new DirectoryInfo(folder!).EnumerateFiles("*" + Extension + "*" + DraftExtension))
                 if (file.LastWriteTimeUtc < before)
                     TryDelete(file.FullName);
         }

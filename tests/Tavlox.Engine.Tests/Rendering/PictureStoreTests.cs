@@ -65,7 +65,7 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
     public void A_picture_that_cannot_be_kept_leaves_no_draft_and_old_drafts_are_swept()
     {
         PictureStore.Open(folder, () => true);
-        var left = Path.Combine(folder, "left.pixels.0123.new");
+        var left = Path.Combine(folder, "left.pixels.new");
         var writing = Path.Combine(folder, "writing.pixels.4567.new");
         File.WriteAllBytes(left, new byte[100]);
         File.SetLastWriteTimeUtc(left, DateTime.UtcNow.AddHours(-1));
