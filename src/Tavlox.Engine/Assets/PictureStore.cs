@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -93,7 +94,7 @@ public static class PictureStore
             if (!header.SequenceEqual(Header(width, height, checksum)))
                 return false;
             // Two games on one folder, or a write cut short, can leave a file of the right size with the wrong pixels.
-            if (ReadAll(file, pixels, HeaderBytes) && Crc32.Of(pixels) == checksum)
+            if (ReadAll(file, pixels, HeaderBytes) && Checksum(pixels) == checksum)
                 return true;
             pixels.Clear();
             return false;
@@ -115,7 +116,7 @@ public static class PictureStore
             Directory.CreateDirectory(folder!);
             using (var file = File.OpenHandle(draft, FileMode.CreateNew, FileAccess.Write))
             {
-                RandomAccess.Write(file, Header(width, height, Crc32.Of(pixels)), 0);
+                RandomAccess.Write(file, Header(width, height, Checksum(pixels)), 0);
                 RandomAccess.Write(file, pixels, HeaderBytes);
             }
             File.Move(draft, path, overwrite: true);
@@ -138,6 +139,17 @@ public static class PictureStore
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), height);
         BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(12), checksum);
         return header;
+    }
+
+    // The processor's own CRC-32C reads a window-sized picture in a few milliseconds, where a table takes ten times as long.
+    static uint Checksum(ReadOnlySpan<byte> pixels)
+    {
+        uint crc = uint.MaxValue;
+        foreach (ulong word in MemoryMarshal.Cast<byte, ulong>(pixels))
+            crc = BitOperations.Crc32C(crc, word);
+        foreach (byte rest in pixels[(pixels.Length & ~7)..])
+            crc = BitOperations.Crc32C(crc, rest);
+        return ~crc;
     }
 
     static bool ReadAll(SafeFileHandle file, Span<byte> into, long offset)
