@@ -171,6 +171,17 @@ public sealed class DurabilityTests : ServerTest
         Assert.All(Directory.GetFiles(Path.Combine(DataFolder, "backups")), backup => Assert.Equal(1, PlayersIn(backup)));
     }
 
+    [SqliteFact]
+    public void A_copy_that_fails_leaves_no_part_of_itself_behind()
+    {
+        using var database = new SqliteDatabase(DatabaseFile);
+        var target = Path.Combine(DataFolder, "copy.db");
+        Directory.CreateDirectory(target);
+
+        Assert.ThrowsAny<IOException>(() => database.CopyTo(target));
+        Assert.False(File.Exists(target + ".part"));
+    }
+
     static void Spoil(string file, Damage damage)
     {
         switch (damage)

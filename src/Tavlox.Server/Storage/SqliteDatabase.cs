@@ -82,14 +82,23 @@ sealed class SqliteDatabase : Database
     public void CopyTo(string target)
     {
         var copy = target + ".part";
-        using (var destination = new SqliteConnection(Unpooled(copy)))
+        try
         {
-            using var source = new SqliteConnection(Unpooled(file));
-            source.Open();
-            source.BackupDatabase(destination);
-        }
+            using (var destination = new SqliteConnection(Unpooled(copy)))
+            {
+                using var source = new SqliteConnection(Unpooled(file));
+                source.Open();
+                source.BackupDatabase(destination);
+            }
 
-        File.Move(copy, target, overwrite: true);
+            File.Move(copy, target, overwrite: true);
+        }
+        catch
+        {
+            // Half a copy is no backup, and would only take room from the next one.
+            File.Delete(copy);
+            throw;
+        }
     }
 
     static string Unpooled(string file) => new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
