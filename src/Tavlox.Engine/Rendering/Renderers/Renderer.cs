@@ -42,6 +42,8 @@ public abstract partial class Renderer : Component
     protected override void OnEnable()
     {
         Graphics.Add(this);
+        // While a scene's objects are made, other threads read what they will show.
+        ReadAhead();
         if (KeepsArea)
             Transform.Watch(this);
     }
