@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tavlox.Server;
 
 namespace Tavlox.Bench;
@@ -23,7 +22,7 @@ sealed class PlayingBenchmark : IBenchmark
 
     public string[] Names =>
     [
-        "frame_median_ms", "frame_p99_ms", "frame_alloc_bytes", "frame_growth", "level_load_ms",
+        "frame_median_ms", "frame_p99_ms", "frame_alloc_bytes", "frame_growth",
         "bound_frame_median_ms", "bound_frame_p99_ms", "bound_650_frame_median_ms", "bound_1300_frame_median_ms",
         "bound_growth", "bound_pairs", "bound_1300_pairs", "bound_650_pairs",
     ];
@@ -41,9 +40,7 @@ sealed class PlayingBenchmark : IBenchmark
         Graphics.DrawsEveryFrame = true;
         game.Step();
 
-        // The whole level comes first, so that its load is the first of the process, as a player's is.
-        var load = TimeLoad(game, fullId);
-        Begin(game, full);
+        Begin(game.PlayLevel(fullId), full);
         for (var frame = 0; frame < WarmUpFrames; frame++)
             PlayFrame(game, frame);
 
@@ -79,7 +76,7 @@ sealed class PlayingBenchmark : IBenchmark
         var boundFrames = boundTurns.Select(Samples.Join).ToArray();
         return
         [
-            frames.Median, frames.Percentile(99), frames.MeanBytes, frames.Median / quarterFrames.Median, load,
+            frames.Median, frames.Percentile(99), frames.MeanBytes, frames.Median / quarterFrames.Median,
             boundFrames[0].Median, boundFrames[0].Percentile(99), boundFrames[2].Median, boundFrames[1].Median,
             boundFrames[0].Median / boundFrames[2].Median, .. boundPairs,
         ];
@@ -111,15 +108,6 @@ sealed class PlayingBenchmark : IBenchmark
         while (frame < FramesPerLap / 2)
             PlayFrame(game, frame++);
         return Samples.Time(frames, () => PlayFrame(game, frame++));
-    }
-
-    // From the click that asks for the level to the first frame played in it, the server's answer included.
-    static double TimeLoad(Journey game, int levelId)
-    {
-        var start = Stopwatch.GetTimestamp();
-        Main.Play(levelId);
-        game.WaitUntil(() => PlayerManager.Current is { Players.Count: > 0 }).Step();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     internal static void PlayFrame(Journey game, int frame)

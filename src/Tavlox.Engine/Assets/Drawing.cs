@@ -11,7 +11,9 @@ sealed class Drawing
     readonly Sheet sheet;
     readonly XElement element;
     readonly string viewBox;
+    readonly Lock reading = new();
     SKPicture? picture;
+    bool isReadAhead;
 
     public Drawing(Sheet sheet, XElement element)
     {
@@ -60,12 +62,50 @@ sealed class Drawing
         svg.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><path d="M0 0h2v2z" stroke="#000"/></svg>""");
     }
 
+    /// <summary>
+    /// Reads the shapes on another thread, so that a frame that shows many pictures for the first time paints them sooner.
+    /// Whichever thread comes first reads them, and the other waits for it.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (isReadAhead || Volatile.Read(ref picture) != null)
+            return;
+
+        isReadAhead = true;
+        ThreadPool.UnsafeQueueUserWorkItem(static drawing =>
+        {
+            try
+            {
+                _ = drawing.Picture;
+            }
+            catch (Exception)
+            {
+                // A failure is not kept: the frame that paints the picture reads it again and reports what it meets.
+            }
+        }, this, preferLocal: false);
+    }
+
     public void Paint(SKCanvas canvas, int width, int height, bool silhouette)
     {
         canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.DrawPicture(picture ??= Record());
+        canvas.DrawPicture(Picture);
         if (silhouette)
             canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
+    }
+
+    SKPicture Picture
+    {
+        get
+        {
+            if (Volatile.Read(ref picture) is { } read)
+                return read;
+            lock (reading)
+            {
+                read = picture ?? Record();
+                Volatile.Write(ref picture, read);
+                return read;
+            }
+        }
     }
 
     // The reader's own model of a picture weighs many times as much as the strokes, so only those are kept.

@@ -23,20 +23,26 @@ static class RasterCache
     static long pixelBudget;
     static bool isFullQuality;
 
-    public static void BeginFrame(bool fullQuality)
+    /// <summary>True when every picture is to be painted afresh.</summary>
+    public static bool BeginFrame(bool fullQuality)
     {
         pixelBudget = PixelsPerFrame;
         bool sceneChanged = sceneIndex != Scene.ActiveIndex;
         (sceneIndex, isFullQuality) = (Scene.ActiveIndex, fullQuality);
         if (sceneChanged)
+        {
             Atlas.Clear();
-        if (sceneChanged || Atlas.ClearIfFull())
+            Texture.ForgetLent();
+        }
+        bool isAfresh = sceneChanged || Atlas.ClearIfFull();
+        if (isAfresh)
         {
             GlyphCache.Clear();
             Forget(static raster => raster.Region.Texture.HasWhiteCorner);
         }
         if (++frame % IdleFrames == 0)
             Forget(static raster => !raster.Region.Texture.HasWhiteCorner && frame - raster.LastUsedFrame > IdleFrames);
+        return isAfresh;
     }
 
     /// <summary>The drawing's pixels, for showing at so many screen pixels to one of its own.</summary>

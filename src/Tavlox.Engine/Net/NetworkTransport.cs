@@ -71,6 +71,9 @@ public sealed class NetworkTransport : IHttpTransport
     static async Task<byte[]> ReadBody(HttpRequest request, HttpContent content, CancellationToken deadline)
     {
         await using var source = await content.ReadAsStreamAsync(deadline);
+        if (content.Headers.ContentLength is > 0 and <= LargestAnswerBytes and var length)
+            return await ReadBody(request, source, new byte[length], deadline);
+
         using var body = new MemoryStream();
         var chunk = new byte[ChunkBytes];
         while (await source.ReadAsync(chunk, deadline) is > 0 and var count)
@@ -85,4 +88,21 @@ public sealed class NetworkTransport : IHttpTransport
         request.Progress = 1;
         return body.ToArray();
     }
+
+    // A level's answer is megabytes long. Grown step by step, it left a trail of larger and larger copies, and large
+    // arrays are what start the collector's full collections: two of them, in a first load of the crowded level.
+    static async Task<byte[]> ReadBody(HttpRequest request, Stream source, byte[] body, CancellationToken deadline)
+    {
+        var read = 0;
+        while (read < body.Length && await source.ReadAsync(NextChunk(body, read), deadline) is > 0 and var count)
+        {
+            read += count;
+            request.Progress = (float)read / body.Length;
+        }
+
+        request.Progress = 1;
+        return read == body.Length ? body : body[..read];
+    }
+
+    static Memory<byte> NextChunk(byte[] body, int read) => body.AsMemory(read, Math.Min(ChunkBytes, body.Length - read));
 }

@@ -43,11 +43,17 @@ public static class Graphics
     internal static DrawList Draw(DrawList list, Predicate<Renderer>? include, bool fullQuality)
     {
         Canvas.LayOutAll();
-        RasterCache.BeginFrame(fullQuality);
+        bool isAfresh = RasterCache.BeginFrame(fullQuality);
         list.Begin(Camera.MainView, Camera.Main?.Background ?? EmptyColor);
         IsDrawing = true;
         Collect(list.View, include);
         visible.Sort();
+        // A new scene shows most of its pictures for the first time, and reading them is the larger part of painting them.
+        if (isAfresh)
+        {
+            foreach (var entry in visible)
+                entry.Renderer.ReadAhead();
+        }
         foreach (var entry in visible)
             DrawOne(entry.Renderer, list);
         visible.Clear();

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Microsoft.EntityFrameworkCore.Migrations;
-using Microsoft.EntityFrameworkCore.Storage;
 
 namespace Tavlox.Server.Storage;
 
@@ -20,7 +19,10 @@ sealed class SqliteDatabase : Database
     // a saved one would hold its answer for as long as writers kept coming.
     const int MaxGroup = 64;
 
-    const string OwnChanges = "call";
+    // Run as prepared statements: each writer marks, keeps or undoes its own changes, inside the one turn.
+    static readonly FormattableString MarkOwnChanges = $"SAVEPOINT call";
+    static readonly FormattableString KeepOwnChanges = $"RELEASE SAVEPOINT call";
+    static readonly FormattableString UndoAllOwnChanges = $"ROLLBACK TO SAVEPOINT call";
 
     static readonly ConcurrentDictionary<string, string> UpgradeScripts = new();
 
@@ -80,14 +82,23 @@ sealed class SqliteDatabase : Database
     public void CopyTo(string target)
     {
         var copy = target + ".part";
-        using (var destination = new SqliteConnection(Unpooled(copy)))
+        try
         {
-            using var source = new SqliteConnection(Unpooled(file));
-            source.Open();
-            source.BackupDatabase(destination);
-        }
+            using (var destination = new SqliteConnection(Unpooled(copy)))
+            {
+                using var source = new SqliteConnection(Unpooled(file));
+                source.Open();
+                source.BackupDatabase(destination);
+            }
 
-        File.Move(copy, target, overwrite: true);
+            File.Move(copy, target, overwrite: true);
+        }
+        catch
+        {
+            // Half a copy is no backup, and would only take room from the next one.
+            File.Delete(copy);
+            throw;
+        }
     }
 
     static string Unpooled(string file) => new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
@@ -180,8 +191,9 @@ sealed class SqliteDatabase : Database
 
     void BeginWrite()
     {
-        var transaction = writer.Database.CurrentTransaction ?? writer.Database.BeginTransaction();
-        transaction.GetDbTransaction().Save(OwnChanges);
+        if (writer.Database.CurrentTransaction is null)
+            writer.Database.BeginTransaction();
+        preparedWrites.Run(MarkOwnChanges);
     }
 
     // The turn's writer has saved its changes: they stand or fall with its group.
@@ -189,7 +201,7 @@ sealed class SqliteDatabase : Database
     {
         try
         {
-            writer.Database.CurrentTransaction!.GetDbTransaction().Release(OwnChanges);
+            preparedWrites.Run(KeepOwnChanges);
             group ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             return group.Task;
         }
@@ -209,9 +221,10 @@ sealed class SqliteDatabase : Database
     {
         try
         {
-            var transaction = writer.Database.CurrentTransaction?.GetDbTransaction();
-            transaction?.Rollback(OwnChanges);
-            transaction?.Release(OwnChanges);
+            if (writer.Database.CurrentTransaction is null)
+                return;
+            preparedWrites.Run(UndoAllOwnChanges);
+            preparedWrites.Run(KeepOwnChanges);
         }
         catch (Exception failure)
         {
@@ -255,8 +268,11 @@ sealed class SqliteDatabase : Database
 
         var members = group;
         (group, groupSize) = (null, 0);
+        // With no writer queued, the turn has nothing to do meanwhile, and a wait here saves waking another thread.
         if (diskWait is null)
             members.SetResult();
+        else if (writerTurn.Queued == 0)
+            diskWait.AnswerNow(members);
         else
             diskWait.Answer(members);
     }

@@ -93,6 +93,56 @@ public sealed class DistanceTests : PhysicsFixture
         }
     }
 
+    // Two walkers' boxes turned as a tumbling pile turns them: crossing, nested, corner to corner, a hair apart or clear.
+    // Outlines of four corners take their own search for the nearest points and for the least push, which must find what
+    // the general ones do.
+    public static TheoryData<float, float, float, float> TurnedPlacements()
+    {
+        var data = new TheoryData<float, float, float, float>();
+        float[] across = [0, 0.3f, -0.7f, 1.02f, 1.43f, 2.5f], up = [0, 0.5f, -1.2f, 1.31f, 2.05f];
+        (float, float)[] turns = [(0, 17), (30, 30), (45, 0), (12.5f, 101), (-60, 200), (89.9f, 0.1f)];
+        foreach (var x in across)
+        {
+            foreach (var y in up)
+            {
+                foreach (var (first, second) in turns)
+                    data.Add(x, y, first, second);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(TurnedPlacements))]
+    public void Turned_boxes_are_measured_to_the_bit_as_any_shapes_are(float x, float y, float first, float second)
+    {
+        var (atX, atY) = (71.073f, 25.825f);
+        var knight = Place(new BoxCollider { Size = (0.9f, 1.65f) }, atX, atY);
+        var blob = Place(new BoxCollider { Size = (1.15f, 0.95f) }, atX + x, atY + y);
+        var inner = Place(new BoxCollider { Size = (0.25f, 0.5f) }, atX + x / 4, atY + y / 4);
+        knight.Transform.LocalAngle = first;
+        blob.Transform.LocalAngle = inner.Transform.LocalAngle = second;
+        Physics.Index.Flush();
+
+        foreach (var (a, b) in new[] { (knight, blob), (blob, knight), (knight, inner), (inner, knight), (knight, knight) })
+        {
+            foreach (var reach in new[] { 0, Physics.ContactGap, 5 })
+            {
+                var general = ShapeDistance.NearestPoints(a.Shape, b.Shape, reach);
+                var quadrilaterals = ShapeDistance.NearestPointsOfQuadrilaterals(a.Shape, b.Shape, reach);
+                Assert.Equal(Bits(general.OnA, general.OnB, general.Gap),
+                    Bits(quadrilaterals.OnA, quadrilaterals.OnB, quadrilaterals.Gap));
+            }
+            var (push, quadrilateralPush) = (ShapeDistance.LeastPush(a.Shape, b.Shape),
+                ShapeDistance.LeastPushOfQuadrilaterals(a.Shape, b.Shape));
+            Assert.Equal(Bits(push.WayOut, default, push.Depth),
+                Bits(quadrilateralPush.WayOut, default, quadrilateralPush.Depth));
+        }
+    }
+
+    static int[] Bits(Vector2 onA, Vector2 onB, float gap) =>
+        [.. new[] { onA.X, onA.Y, onB.X, onB.Y, gap }.Select(BitConverter.SingleToInt32Bits)];
+
     static int[] Bits(Separation gap) =>
     [
         .. new[] { gap.Distance, gap.PointA.X, gap.PointA.Y, gap.PointB.X, gap.PointB.Y, gap.Normal.X, gap.Normal.Y }

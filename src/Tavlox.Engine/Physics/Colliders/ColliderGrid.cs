@@ -13,12 +13,18 @@ sealed partial class ColliderGrid
     const float CellSize = 4;
     const int MostCells = 32;
 
+    // So few results are sorted in place, by a few swaps, at less cost than a second copy.
+    const int FewResults = 16;
+
     // Beyond this a cell's number would not fit in an int.
     const float Farthest = 1e9f;
 
     readonly Cells cells = new();
-    // The serials of a search's results, by which they are sorted as numbers rather than by a comparison of colliders.
-    readonly List<int> serials = [];
+    // Each result's serial above its place among the results, sorted as plain numbers: the colliders are then put in
+    // that order once, rather than moved with every swap of the sort, each move of a reference costing the collector's
+    // bookkeeping.
+    readonly List<long> serials = [];
+    Collider[] unsorted = new Collider[64];
     readonly List<int> wide = [];
     readonly Stack<int> free = [];
     Filing[] filings = new Filing[64];
@@ -72,7 +78,26 @@ sealed partial class ColliderGrid
             ScanCells(span, area, mask, results);
 
         if (results.Count > 1)
-            CollectionsMarshal.AsSpan(serials).Sort(CollectionsMarshal.AsSpan(results));
+            SortBySerial(results);
+    }
+
+    void SortBySerial(List<Collider> results)
+    {
+        var keys = CollectionsMarshal.AsSpan(serials);
+        if (keys.Length <= FewResults)
+        {
+            keys.Sort(CollectionsMarshal.AsSpan(results));
+            return;
+        }
+
+        keys.Sort();
+        if (unsorted.Length < results.Count)
+            unsorted = new Collider[results.Count * 2];
+        var found = CollectionsMarshal.AsSpan(results);
+        found.CopyTo(unsorted);
+        for (var i = 0; i < found.Length; i++)
+            found[i] = unsorted[(int)keys[i]];
+        Array.Clear(unsorted, 0, found.Length);
     }
 
     void ScanCells(Span span, in Extent area, LayerMask mask, List<Collider> results)
@@ -107,8 +132,8 @@ sealed partial class ColliderGrid
     {
         if (mask.Contains(filing.Layer) && filing.Box.Overlaps(area))
         {
+            serials.Add((long)filing.Serial << 32 | (uint)results.Count);
             results.Add(filing.Collider!);
-            serials.Add(filing.Serial);
         }
     }
 

@@ -95,17 +95,18 @@ sealed class TouchTracker(ColliderIndex index)
 
     static TouchingPair? MarkedTouch(Collider other) => other.MarkedInSearch == search ? other.MarkedTouch : null;
 
+    // Each collider is found once in a search, so the touch that it was told of is not told again once confirmed.
     void Measure(Collider a, Collider b)
     {
         var gap = ShapeDistance.Between(a.Shape, b.Shape, Physics.ContactGap);
         if (a.IsTrigger || b.IsTrigger)
         {
             if (gap.Distance <= 0)
-                Mark(b, Confirm(MarkedTouch(b), a, b, gap.PointB, gap.Normal));
+                Confirm(MarkedTouch(b), a, b, gap.PointB, gap.Normal);
         }
         else if (gap.Distance <= Physics.ContactGap && a.BlocksFrom(-gap.Normal) && b.BlocksFrom(gap.Normal))
         {
-            Mark(b, Confirm(MarkedTouch(b), a, b, gap.PointB, gap.Normal));
+            Confirm(MarkedTouch(b), a, b, gap.PointB, gap.Normal);
             Disturb(a, b);
             Disturb(b, a);
         }

@@ -25,5 +25,6 @@ readonly record struct Extent(Vector2 Min, Vector2 Max)
         new(float.MinNative(Min.X, other.Min.X), float.MinNative(Min.Y, other.Min.Y)),
         new(float.MaxNative(Max.X, other.Max.X), float.MaxNative(Max.Y, other.Max.Y)));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Extent Grown(float margin) => new(new(Min.X - margin, Min.Y - margin), new(Max.X + margin, Max.Y + margin));
 }

@@ -35,6 +35,12 @@ sealed class Shape
     /// <summary>The normal of each side of the outline, and how far the outline reaches along it.</summary>
     internal ReadOnlySpan<Spread> SideSpreads => knowsSideSpreads ? sideSpreads.AsSpan(0, count) : FindSideSpreads();
 
+    /// <summary>
+    /// A bit for each of the first 32 sides whose normal, either way round, is that of an earlier side: a least push
+    /// passes over it. Read once <see cref="SideSpreads"/> has been.
+    /// </summary>
+    internal int RepeatedSides { get; private set; }
+
     /// <summary>A rectangle whose sides run along the world's axes, as an unturned box's are, at a usual place.</summary>
     public bool IsUprightBox { get; private set; }
 
@@ -220,6 +226,12 @@ sealed class Shape
             sideSpreads = new Spread[points.Length];
         for (var i = 0; i < count; i++)
             sideSpreads[i] = ShapeDistance.SpreadAlong(ShapeDistance.SideOf(Points, i), Points);
+        RepeatedSides = 0;
+        for (var i = 1; i < Math.Min(count, 32); i++)
+        {
+            if (ShapeDistance.IsAmong(sideSpreads[i].Axis, sideSpreads.AsSpan(0, i)))
+                RepeatedSides |= 1 << i;
+        }
         knowsSideSpreads = true;
         return sideSpreads.AsSpan(0, count);
     }

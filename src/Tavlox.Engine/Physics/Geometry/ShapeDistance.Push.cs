@@ -8,7 +8,7 @@ static partial class ShapeDistance
     // An axis met before, either way round, gives the same moves again and can never give a shorter one, so it is
     // passed over: two boxes square to each other need two axes of their eight. Each shape's own spread along its sides
     // is worked out once for all the shapes that it is measured against.
-    static (float Depth, Vector2 WayOut) LeastPush(Shape a, Shape b)
+    internal static (float Depth, Vector2 WayOut) LeastPush(Shape a, Shape b)
     {
         var sidesOfA = a.SideSpreads;
         var sidesOfB = b.SideSpreads;
@@ -31,6 +31,31 @@ static partial class ShapeDistance
                 Consider(ref least, axis, (low, high), Project(b.Points, axis));
             else
                 Consider(ref least, axis, Project(a.Points, axis), (low, high));
+        }
+        return least;
+    }
+
+    /// <summary><see cref="LeastPush"/> of two outlines of four corners, the same moves tried in the same order.</summary>
+    internal static (float Depth, Vector2 WayOut) LeastPushOfQuadrilaterals(Shape a, Shape b)
+    {
+        var sidesOfA = a.SideSpreads;
+        var sidesOfB = b.SideSpreads;
+        var (repeatsOfA, repeatsOfB) = (a.RepeatedSides, b.RepeatedSides);
+        var pointsOfA = a.Points;
+        var pointsOfB = b.Points;
+        var least = (Depth: float.PositiveInfinity, WayOut: Vector2.Up);
+        for (var i = 0; i < 4; i++)
+        {
+            var (axis, low, high) = sidesOfA[i];
+            if ((repeatsOfA & 1 << i) == 0)
+                Consider(ref least, axis, (low, high), Project(pointsOfB[0], pointsOfB[1], pointsOfB[2], pointsOfB[3], axis));
+        }
+        for (var i = 0; i < 4; i++)
+        {
+            var (axis, low, high) = sidesOfB[i];
+            if ((repeatsOfB & 1 << i) == 0 && !IsAlong(axis, sidesOfA[0].Axis) && !IsAlong(axis, sidesOfA[1].Axis)
+                && !IsAlong(axis, sidesOfA[2].Axis) && !IsAlong(axis, sidesOfA[3].Axis))
+                Consider(ref least, axis, Project(pointsOfA[0], pointsOfA[1], pointsOfA[2], pointsOfA[3], axis), (low, high));
         }
         return least;
     }
@@ -75,7 +100,7 @@ static partial class ShapeDistance
         return false;
     }
 
-    static bool IsAmong(Vector2 axis, ReadOnlySpan<Spread> spreads)
+    internal static bool IsAmong(Vector2 axis, ReadOnlySpan<Spread> spreads)
     {
         foreach (var spread in spreads)
         {
@@ -87,6 +112,7 @@ static partial class ShapeDistance
 
     // Equal either way round, counting the two zeros as one: then every projection on one is equal, or opposite, to
     // that on the other.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool IsAlong(Vector2 axis, Vector2 other) =>
         axis.X == other.X && axis.Y == other.Y || axis.X == -other.X && axis.Y == -other.Y;
 
@@ -112,6 +138,18 @@ static partial class ShapeDistance
             (low, high) = (float.MinNative(low, along), float.MaxNative(high, along));
         }
         return (low, high);
+    }
+
+    // The same as projecting the four as a list.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static (float Low, float High) Project(Vector2 p, Vector2 q, Vector2 r, Vector2 s, Vector2 axis)
+    {
+        var (first, second) = (Vector2.Dot(p, axis), Vector2.Dot(q, axis));
+        var (third, fourth) = (Vector2.Dot(r, axis), Vector2.Dot(s, axis));
+        var (low, high) = (float.MinNative(float.PositiveInfinity, first), float.MaxNative(float.NegativeInfinity, first));
+        (low, high) = (float.MinNative(low, second), float.MaxNative(high, second));
+        (low, high) = (float.MinNative(low, third), float.MaxNative(high, third));
+        return (float.MinNative(low, fourth), float.MaxNative(high, fourth));
     }
 
     // The same as projecting the two as a list.

@@ -10,6 +10,8 @@ static partial class ShapeDistance
     // Enough for any box or small polygon; a larger first shape works its sides out afresh for every edge.
     const int MostSidesKept = 16;
 
+    static readonly QuadrilateralPair quadrilaterals = new();
+
     [InlineArray(MostSidesKept)]
     struct Spreads
     {
@@ -29,7 +31,7 @@ static partial class ShapeDistance
     /// <param name="upright">Both are upright boxes, whose least push is found sooner.</param>
     internal static Separation Measure(Shape a, Shape b, float reach, bool upright = false)
     {
-        var (onA, onB, gap) = NearestPoints(a, b, reach);
+        var (onA, onB, gap) = AreQuadrilaterals(a, b) ? NearestPointsOfQuadrilaterals(a, b, reach) : NearestPoints(a, b, reach);
         if (gap > Touching && !IsNested(a, b))
         {
             if (float.IsInfinity(gap))
@@ -46,7 +48,7 @@ static partial class ShapeDistance
 
     static bool IsNested(Shape a, Shape b) => Encloses(b, a.Points[0]) || a.Encloses(b.Points[0]);
 
-    static (Vector2 OnA, Vector2 OnB, float Gap) NearestPoints(Shape a, Shape b, float reach)
+    internal static (Vector2 OnA, Vector2 OnB, float Gap) NearestPoints(Shape a, Shape b, float reach)
     {
         var (onA, onB, least) = (a.Points[0], a.Points[0], float.PositiveInfinity);
         var area = a.Extent.Grown(reach + b.Radius);
@@ -72,10 +74,36 @@ static partial class ShapeDistance
         return (onA, onB, MathF.Sqrt(least));
     }
 
+    static bool AreQuadrilaterals(Shape a, Shape b) =>
+        a.IsFilled && b.IsFilled && a.Points.Length == QuadrilateralPair.Corners && b.Points.Length == QuadrilateralPair.Corners;
+
+    // The same search as NearestPoints makes, with what two pairs of edges share worked out once.
+    internal static (Vector2 OnA, Vector2 OnB, float Gap) NearestPointsOfQuadrilaterals(Shape a, Shape b, float reach)
+    {
+        quadrilaterals.Load(a.Points, b.Points);
+        var (onA, onB, least) = (a.Points[0], a.Points[0], float.PositiveInfinity);
+        var area = a.Extent.Grown(reach + b.Radius);
+        for (var edgeOfB = 0; edgeOfB < QuadrilateralPair.Corners && least != 0; edgeOfB++)
+        {
+            var (from, to) = b.Edge(edgeOfB);
+            if (!area.Overlaps(Extent.Around(from, to)))
+                continue;
+
+            for (var edgeOfA = 0; edgeOfA < QuadrilateralPair.Corners && least != 0; edgeOfA++)
+            {
+                var (p, q) = quadrilaterals.NearestPoints(edgeOfA, edgeOfB);
+                var squared = (p - q).LengthSquared;
+                if (squared < least)
+                    (onA, onB, least) = (p, q, squared);
+            }
+        }
+        return (onA, onB, MathF.Sqrt(least));
+    }
+
     static (float Depth, Vector2 WayOut) Penetration(Shape a, Shape b, Vector2 onA, Vector2 onB, float gap)
     {
         if (b.IsConvex)
-            return LeastPush(a, b);
+            return AreQuadrilaterals(a, b) ? LeastPushOfQuadrilaterals(a, b) : LeastPush(a, b);
         if (gap > Touching && !a.Encloses(b.Points[0]))
             return Buried(a, b, onA, onB, gap);
 

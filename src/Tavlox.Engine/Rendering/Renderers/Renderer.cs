@@ -42,6 +42,8 @@ public abstract partial class Renderer : Component
     protected override void OnEnable()
     {
         Graphics.Add(this);
+        // While a scene's objects are made, other threads read what they will show.
+        ReadAhead();
         if (KeepsArea)
             Transform.Watch(this);
     }
@@ -54,4 +56,9 @@ public abstract partial class Renderer : Component
     }
 
     internal void DrawInto(DrawList list) => Draw(list);
+
+    /// <summary>Has the pictures that it is about to draw read on other threads.</summary>
+    internal virtual void ReadAhead()
+    {
+    }
 }

@@ -94,6 +94,12 @@ public class SpriteRenderer : Renderer
         }
     }
 
+    internal override void ReadAhead()
+    {
+        Sprite?.Drawing?.ReadAhead();
+        Lightmap?.Drawing?.ReadAhead();
+    }
+
     protected override void Draw(DrawList list)
     {
         if (Sprite is not { } sprite || Color.A <= 0)

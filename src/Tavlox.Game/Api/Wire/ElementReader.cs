@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tavlox.Api;
 
 /// <summary>Reads one element of a level: a placed object, a ground cell or a pipe.</summary>
@@ -5,7 +7,34 @@ static class ElementReader
 {
     const int FrontLayer = 3;
 
-    public static LevelObjectInstance Object(Json element)
+    public static LevelObjectInstance Object(Json element) => WithProgram(Placed(element), element);
+
+    /// <summary>The placed object and its program, on any thread; the program is left out if it is damaged.</summary>
+    public static (LevelObjectInstance Placed, bool IsDamaged) ObjectAnywhere(Json element)
+    {
+        var placed = Placed(element);
+        try
+        {
+            placed.blockList = Stored.WholeProgram(ProgramText(element)) ?? placed.blockList;
+            return (placed, false);
+        }
+        catch (JsonException)
+        {
+            return (placed, true);
+        }
+    }
+
+    /// <summary>Reads a program that <see cref="ObjectAnywhere"/> found damaged as far as it goes, and reports the damage.</summary>
+    public static LevelObjectInstance WithProgram(LevelObjectInstance placed, Json element)
+    {
+        if (Stored.Program(ProgramText(element)) is { } program)
+            placed.blockList = program;
+        return placed;
+    }
+
+    static string? ProgramText(Json element) => element["ApiElementCode"].Text("codeBlock");
+
+    static LevelObjectInstance Placed(Json element)
     {
         var values = element["ApiElementObject"];
         var permissions = element["ApiElementMission"];
@@ -35,8 +64,6 @@ static class ElementReader
         };
         if (placed.l == FrontLayer)
             placed.layerName = "PreForground";
-        if (Stored.Program(element["ApiElementCode"].Text("codeBlock")) is { } program)
-            placed.blockList = program;
         return placed;
     }
 

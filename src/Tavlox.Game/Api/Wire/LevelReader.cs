@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 
 namespace Tavlox.Api;
 
@@ -40,8 +41,7 @@ static class LevelReader
         level.difficulty = MathF.Truncate(level.difficulty);
         if (json["ApiGroundPolygons"] is { IsArray: true } polygons)
             level.groundPolygonData = GroundPolygons(polygons);
-        foreach (var element in json["ApiElements"].Items)
-            AddElement(level, element);
+        AddElements(level, [.. json["ApiElements"].Items]);
         return level;
     }
 
@@ -106,17 +106,41 @@ static class LevelReader
             ? date
             : DateTime.MinValue;
 
-    static void AddElement(LevelData level, Json element)
+    // A crowded level holds thousands of elements that are each read on their own: they are read side by side, then
+    // filed in their order on the calling thread.
+    static void AddElements(LevelData level, Json[] elements)
+    {
+        var read = new object?[elements.Length];
+        try
+        {
+            Parallel.For(0, elements.Length, i => read[i] = Read(elements[i], level.objectInstance.Length));
+        }
+        catch (AggregateException failure)
+        {
+            ExceptionDispatchInfo.Throw(failure.InnerExceptions[0]);
+        }
+
+        for (var i = 0; i < elements.Length; i++)
+        {
+            if (read[i] is LevelGround.Object.Data cell)
+                level.levelGroundObjectData.Add(cell);
+            else if (read[i] is LevelPipe.Data pipe)
+                level.levelPipeData.Add(pipe);
+            else if (read[i] is (LevelObjectInstance placed, bool isDamaged))
+                level.objectInstance[placed.l].Add(isDamaged ? ElementReader.WithProgram(placed, elements[i]) : placed);
+            else
+                Log.Warning($"Element {elements[i].Int("idElement")} is left out: there is no layer {elements[i].Int("layer")}.");
+        }
+    }
+
+    static object? Read(Json element, int layers)
     {
         var (type, layer) = (element.Int("type"), element.Int("layer"));
         if (type == ElementForms.GroundType)
-            level.levelGroundObjectData.Add(ElementReader.Cell(element));
-        else if (type == ElementForms.PipeType)
-            level.levelPipeData.Add(ElementReader.Pipe(element));
-        else if (layer >= 0 && layer < level.objectInstance.Length)
-            level.objectInstance[layer].Add(ElementReader.Object(element));
-        else
-            Log.Warning($"Element {element.Int("idElement")} is left out: there is no layer {layer}.");
+            return ElementReader.Cell(element);
+        if (type == ElementForms.PipeType)
+            return ElementReader.Pipe(element);
+        return layer >= 0 && layer < layers ? ElementReader.ObjectAnywhere(element) : null;
     }
 
     static GroundPolygonList GroundPolygons(Json items)

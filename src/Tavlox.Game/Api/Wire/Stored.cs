@@ -21,18 +21,20 @@ static class Stored
     /// <summary>A block program; none when the text holds no array. A damaged one is read up to the damage.</summary>
     public static List<BlockInstance>? Program(string? codeBlock)
     {
-        if (codeBlock == null || !codeBlock.AsSpan().TrimStart().StartsWith('['))
-            return null;
-
         try
         {
-            return BlockJson.Read(codeBlock);
+            return WholeProgram(codeBlock);
         }
         catch (JsonException)
         {
             return BlockJson.Load(codeBlock);
         }
     }
+
+    /// <summary>As <see cref="Program"/>, for an undamaged program only; it reports nothing, so it may run on any thread.</summary>
+    /// <exception cref="JsonException">The program is damaged.</exception>
+    public static List<BlockInstance>? WholeProgram(string? codeBlock) =>
+        codeBlock != null && codeBlock.AsSpan().TrimStart().StartsWith('[') ? BlockJson.Read(codeBlock) : null;
 
     public static Vector2 Point(Json point) => new(point.Float("x"), point.Float("y"));
 }
