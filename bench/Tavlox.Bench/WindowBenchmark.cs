@@ -5,8 +5,9 @@ namespace Tavlox.Bench;
 
 /// <summary>
 /// Whole frames of the <see cref="CrowdedLevel"/> in a real window: a frame handed to the device, the next stepped while
-/// it is painted and the frame shown, as the player's window runs them; each followed by the quads of the frame just
-/// stepped painted bare, so that both meet the same spells of a busy machine.
+/// it is painted and the frame presented after that step, as the player's window runs them; each followed by the quads of
+/// the frame just stepped painted bare with the device's textures as the player's frame left them, so that both meet the
+/// same spells of a busy machine and only the player's frame pays for uploads.
 /// </summary>
 sealed class WindowBenchmark : IBenchmark
 {

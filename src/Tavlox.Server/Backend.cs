@@ -79,10 +79,9 @@ sealed class Backend : IDisposable
         // even when no disk will take its file, and says that nothing will be kept.
         try
         {
-            var (database, rescue) = Backups.Open(Options.DataFolder, Now);
-            var prepared = await PrepareAsync(database, loading);
+            var (prepared, rescue) = await OpenOwnAsync(loading);
             Rescue = rescue;
-            KeepBackup((SqliteDatabase)prepared);
+            KeepBackup(prepared);
             return (await loading, prepared);
         }
         catch (Exception failure) when (IsUnwritable(failure))
@@ -90,6 +89,28 @@ sealed class Backend : IDisposable
             Rescue = Rescue.Unsaved;
             return (await loading, await PrepareAsync(SqliteDatabase.InMemory(), loading));
         }
+    }
+
+    // Damage may show only once the seeding reads a page, well after the file opened. A backup that reads was checked
+    // through, but should it still fail, an empty database starts rather than no game at all.
+    async Task<(SqliteDatabase, Rescue)> OpenOwnAsync(Task<GameCatalogue> loading)
+    {
+        var (database, rescue) = Backups.Open(Options.DataFolder, Now);
+        foreach (var restore in new[] { true, false })
+        {
+            try
+            {
+                await PrepareAsync(database, loading);
+                return (database, rescue);
+            }
+            catch (Exception failure) when (Backups.IsDamage(failure))
+            {
+                (database, rescue) = Backups.Replace(Options.DataFolder, Now, restore);
+            }
+        }
+
+        await PrepareAsync(database, loading);
+        return (database, rescue);
     }
 
     async Task<Database> PrepareAsync(Database database, Task<GameCatalogue> loading)

@@ -123,10 +123,22 @@ public sealed class DurabilityTests : ServerTest
         Assert.Single(ann.Load(level).Items("ApiLevelData.ApiGroundPolygons"));
     }
 
+    public enum Damage
+    {
+        ZeroedHeader,
+        Emptied,
+
+        // Found only once the seeding reads the levels, after the file opened.
+        CorruptPage,
+    }
+
     [SqliteTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_damaged_database_is_set_aside_for_the_latest_backup_that_reads_or_else_a_fresh_one(bool backedUp)
+    [InlineData(Damage.ZeroedHeader, true)]
+    [InlineData(Damage.ZeroedHeader, false)]
+    [InlineData(Damage.Emptied, true)]
+    [InlineData(Damage.CorruptPage, true)]
+    [InlineData(Damage.CorruptPage, false)]
+    public void A_damaged_database_is_set_aside_for_the_latest_backup_that_reads_or_else_a_fresh_one(Damage damage, bool backedUp)
     {
         Options = Options with { KeepsBackups = true };
         SignUp();
@@ -134,14 +146,74 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(Rescue.None, Server.Rescue);
         Stop();
 
-        using (var file = File.OpenWrite(Path.Combine(DataFolder, "tavlox.db")))
-            file.Write(new byte[100]);
+        Spoil(Path.Combine(DataFolder, "tavlox.db"), damage);
         if (!backedUp)
             Directory.Delete(Path.Combine(DataFolder, "backups"), recursive: true);
 
         Assert.Equal(backedUp ? Rescue.Restored : Rescue.Fresh, Server.Rescue);
         Assert.Equal(backedUp, !LogIn("ann").IsRefused);
         Assert.Single(Directory.GetFiles(DataFolder, "tavlox.db.damaged-*"));
+    }
+
+    [SqliteFact]
+    public void A_database_that_no_player_has_joined_takes_the_place_of_no_backup()
+    {
+        Options = Options with { KeepsBackups = true };
+        SignUp();
+        Stop();
+        Assert.Equal(Rescue.None, Server.Rescue);
+        Stop();
+
+        File.Delete(Path.Combine(DataFolder, "tavlox.db"));
+        Assert.Equal(Rescue.None, Server.Rescue);
+        Stop();
+
+        Assert.All(Directory.GetFiles(Path.Combine(DataFolder, "backups")), backup => Assert.Equal(1, PlayersIn(backup)));
+    }
+
+    [SqliteFact]
+    public void A_copy_that_fails_leaves_no_part_of_itself_behind()
+    {
+        using var database = new SqliteDatabase(DatabaseFile);
+        var target = Path.Combine(DataFolder, "copy.db");
+        Directory.CreateDirectory(target);
+
+        Assert.ThrowsAny<IOException>(() => database.CopyTo(target));
+        Assert.False(File.Exists(target + ".part"));
+    }
+
+    static void Spoil(string file, Damage damage)
+    {
+        switch (damage)
+        {
+            case Damage.ZeroedHeader:
+                using (var stream = File.OpenWrite(file))
+                    stream.Write(new byte[100]);
+                break;
+            case Damage.Emptied:
+                File.WriteAllBytes(file, []);
+                break;
+            case Damage.CorruptPage:
+                var (page, size) = (Scalar(file, "SELECT rootpage FROM sqlite_master WHERE name = 'Levels'"), Scalar(file, "PRAGMA page_size"));
+                using (var stream = File.OpenWrite(file))
+                {
+                    stream.Position = (page - 1) * size;
+                    stream.Write(Enumerable.Repeat((byte)0xEE, (int)size).ToArray());
+                }
+
+                break;
+        }
+    }
+
+    static long PlayersIn(string file) => Scalar(file, "SELECT count(*) FROM Players");
+
+    static long Scalar(string file, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return (long)command.ExecuteScalar()!;
     }
 
     [SqliteFact]

@@ -49,12 +49,20 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>Paints the list's quads in one state, drawing each run of batches of one texture at once.</summary>
+    /// <summary>
+    /// Paints the list's quads in one state, drawing each run of batches of one texture at once with the device's copy as
+    /// it stands: what changed since <see cref="Paint"/> last ran is neither uploaded nor taken from it, nothing is dropped,
+    /// and a texture that has no copy yet is left out.
+    /// </summary>
     public void PaintBare(DrawList list)
     {
-        if (!Prepare(list))
+        if (list.IndexCount == 0)
+        {
+            Clear(list.Background);
             return;
+        }
 
+        device.Viewport = new Viewport(0, 0, list.Width, list.Height);
         Clear(list.Background);
         Upload(list.Vertices, list.VertexCount, list.Indices, list.IndexCount);
         device.RasterizerState = RasterizerState.CullNone;
@@ -69,9 +77,9 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
             while (last + 1 < batches.Length && batches[last + 1].Texture == batches[first].Texture)
                 last++;
             var (from, to) = (batches[first].FirstIndex, batches[last].FirstIndex + batches[last].IndexCount);
-            if (to > from)
+            if (to > from && textures.CopyAsItStands(batches[first].Texture) is { } copy)
             {
-                effect.Texture = textures.CopyOf(batches[first].Texture).Copy;
+                effect.Texture = copy;
                 effect.CurrentTechnique.Passes[0].Apply();
                 device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, from, (to - from) / 3);
             }

@@ -35,6 +35,9 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
         return (copy.Texture, copy.Opaque);
     }
 
+    /// <summary>The device's copy as it stands, neither brought up to date nor kept from being dropped; null if none.</summary>
+    public Texture2D? CopyAsItStands(Texture texture) => copies.TryGetValue(texture, out var copy) ? copy.Texture : null;
+
     /// <summary>When the scene has changed, whatever the next frame does not show goes at once.</summary>
     public void DropUnused(DrawList next)
     {

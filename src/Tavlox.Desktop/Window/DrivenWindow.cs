@@ -22,7 +22,8 @@ public static class DrivenWindow
 
     /// <summary>
     /// Paints the draw list of the frame just stepped, as the player's window does, and returns as soon as the device holds
-    /// it, so that the caller can step the next frame while it is painted. <see cref="WaitUntilShown"/> waits for it to show.
+    /// it, so that the caller can step the next frame while it is painted. The frame is presented only once the caller has
+    /// stepped and called <see cref="WaitUntilShown"/>, as the player's window presents after its step.
     /// </summary>
     public static void PaintFrame()
     {
@@ -32,16 +33,20 @@ public static class DrivenWindow
         handed = request;
     }
 
-    /// <summary>Waits until the frame last handed to <see cref="PaintFrame"/> shows.</summary>
+    /// <summary>Lets the frame last handed to <see cref="PaintFrame"/> be presented and waits until it shows.</summary>
     public static void WaitUntilShown()
     {
-        if (Interlocked.Exchange(ref handed, null) is { } request)
-            Task.WaitAny(request.Done.Task, Running.Value);
+        if (Interlocked.Exchange(ref handed, null) is not { } request)
+            return;
+
+        request.Stepped.SetResult();
+        Task.WaitAny(request.Done.Task, Running.Value);
     }
 
     /// <summary>
     /// Paints the quads of the frame just stepped as bare as the device allows, one texture after another and with no
-    /// clip or blend of their own, and waits until they show: what the same pictures cost without the painter.
+    /// clip or blend of their own, and waits until they show: what the same pictures cost without the painter. The
+    /// textures are used as the last <see cref="PaintFrame"/> left them, so that frame alone pays for their uploads.
     /// </summary>
     public static void ShowFrameBare() => Ask(Graphics.Frame, Painting.Bare);
 
@@ -68,6 +73,8 @@ public static class DrivenWindow
         public TaskCompletionSource<Texture?> Done { get; } = new();
 
         public TaskCompletionSource Handed { get; } = new();
+
+        public TaskCompletionSource Stepped { get; } = new();
 
         public Texture? Picture { get; set; }
     }
@@ -108,6 +115,7 @@ public static class DrivenWindow
             {
                 Sdl.FlushGraphics();
                 current.Handed.SetResult();
+                current.Stepped.Task.Wait();
             }
             painted = current;
         }

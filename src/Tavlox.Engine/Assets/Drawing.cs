@@ -11,13 +11,13 @@ sealed class Drawing
     readonly Sheet sheet;
     readonly XElement element;
     readonly string viewBox;
-    readonly Lazy<SKPicture> picture;
+    readonly Lock reading = new();
+    SKPicture? picture;
     bool isReadAhead;
 
     public Drawing(Sheet sheet, XElement element)
     {
         (this.sheet, this.element) = (sheet, element);
-        picture = new Lazy<SKPicture>(Record, LazyThreadSafetyMode.ExecutionAndPublication);
         viewBox = Attribute("viewBox") ?? $"0 0 {Attribute("width") ?? "0"} {Attribute("height") ?? "0"}";
         if (Numbers(viewBox) is not [var left, var top, var width, var height])
             throw new FormatException($"\"{viewBox}\" is not a view box.");
@@ -68,29 +68,44 @@ sealed class Drawing
     /// </summary>
     public void ReadAhead()
     {
-        if (isReadAhead || picture.IsValueCreated)
+        if (isReadAhead || Volatile.Read(ref picture) != null)
             return;
 
         isReadAhead = true;
-        ThreadPool.UnsafeQueueUserWorkItem(static lazy =>
+        ThreadPool.UnsafeQueueUserWorkItem(static drawing =>
         {
             try
             {
-                _ = lazy.Value;
+                _ = drawing.Picture;
             }
             catch (Exception)
             {
-                // The picture keeps its failure, and the frame that paints it meets it and reports it.
+                // A failure is not kept: the frame that paints the picture reads it again and reports what it meets.
             }
-        }, picture, preferLocal: false);
+        }, this, preferLocal: false);
     }
 
     public void Paint(SKCanvas canvas, int width, int height, bool silhouette)
     {
         canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.DrawPicture(picture.Value);
+        canvas.DrawPicture(Picture);
         if (silhouette)
             canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
+    }
+
+    SKPicture Picture
+    {
+        get
+        {
+            if (Volatile.Read(ref picture) is { } read)
+                return read;
+            lock (reading)
+            {
+                read = picture ?? Record();
+                Volatile.Write(ref picture, read);
+                return read;
+            }
+        }
     }
 
     // The reader's own model of a picture weighs many times as much as the strokes, so only those are kept.

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -19,12 +20,17 @@ public static class PictureStore
     const long DefaultMaxBytes = 48 << 20;
     const int HeaderBytes = 16;
     const string Extension = ".pixels";
+    const string DraftExtension = ".new";
 
-    // "TVPX", then the width and the height.
+    // A draft this old belongs to no save still under way.
+    static readonly TimeSpan DraftLifetime = TimeSpan.FromMinutes(1);
+
+    // "TVPX", then the width, the height and the checksum of the pixels.
     const uint Magic = 0x58505654;
 
+    // The engine's own build counts too, since an update may change how it paints.
     static readonly string PainterVersion = typeof(SKCanvas).Assembly.GetName().Version + "/" +
-        typeof(Svg.Skia.SKSvg).Assembly.GetName().Version;
+        typeof(Svg.Skia.SKSvg).Assembly.GetName().Version + "/" + typeof(PictureStore).Module.ModuleVersionId;
 
     // Pictures painted for the shared pages are read or painted here first.
     static byte[] scratch = [];
@@ -75,17 +81,20 @@ public static class PictureStore
         canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
     }
 
-    /// <summary>Fills the pixels from the file of that name; false, with the pixels untouched, when there is none that fits.</summary>
+    /// <summary>Fills the pixels from the file of that name; false, with the pixels cleared, when there is none that fits.</summary>
     internal static bool TryRead(string name, int width, int height, Span<byte> pixels)
     {
         try
         {
             using var file = File.OpenHandle(Path.Combine(folder!, name));
             Span<byte> header = stackalloc byte[HeaderBytes];
-            if (RandomAccess.GetLength(file) != HeaderBytes + pixels.Length || !ReadAll(file, header, 0)
-                || !header.SequenceEqual(Header(width, height)))
+            if (RandomAccess.GetLength(file) != HeaderBytes + pixels.Length || !ReadAll(file, header, 0))
                 return false;
-            if (ReadAll(file, pixels, HeaderBytes))
+            uint checksum = BinaryPrimitives.ReadUInt32LittleEndian(header[12..]);
+            if (!header.SequenceEqual(Header(width, height, checksum)))
+                return false;
+            // Two games on one folder, or a write cut short, can leave a file of the right size with the wrong pixels.
+            if (ReadAll(file, pixels, HeaderBytes) && Checksum(pixels) == checksum)
                 return true;
             pixels.Clear();
             return false;
@@ -100,13 +109,14 @@ public static class PictureStore
     internal static void Save(string name, int width, int height, ReadOnlySpan<byte> pixels)
     {
         var path = Path.Combine(folder!, name);
-        var draft = path + ".new";
+        // Another game on the same folder may be writing the same picture at once.
+        var draft = $"{path}.{Guid.NewGuid():N}{DraftExtension}";
         try
         {
             Directory.CreateDirectory(folder!);
-            using (var file = File.OpenHandle(draft, FileMode.Create, FileAccess.Write))
+            using (var file = File.OpenHandle(draft, FileMode.CreateNew, FileAccess.Write))
             {
-                RandomAccess.Write(file, Header(width, height), 0);
+                RandomAccess.Write(file, Header(width, height, Checksum(pixels)), 0);
                 RandomAccess.Write(file, pixels, HeaderBytes);
             }
             File.Move(draft, path, overwrite: true);
@@ -115,16 +125,31 @@ public static class PictureStore
         catch (Exception failure) when (AtomicFile.IsDiskFailure(failure))
         {
             Log.Warning($"A picture could not be kept in {folder}: {failure.Message}");
+            // On a full disk the draft would only keep it full.
+            TryDelete(draft);
         }
+        SweepDrafts();
     }
 
-    static byte[] Header(int width, int height)
+    static byte[] Header(int width, int height, uint checksum)
     {
         var header = new byte[HeaderBytes];
         BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), width);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), height);
+        BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(12), checksum);
         return header;
+    }
+
+    // The processor's own CRC-32C reads a window-sized picture in a few milliseconds, where a table takes ten times as long.
+    static uint Checksum(ReadOnlySpan<byte> pixels)
+    {
+        uint crc = uint.MaxValue;
+        foreach (ulong word in MemoryMarshal.Cast<byte, ulong>(pixels))
+            crc = BitOperations.Crc32C(crc, word);
+        foreach (byte rest in pixels[(pixels.Length & ~7)..])
+            crc = BitOperations.Crc32C(crc, rest);
+        return ~crc;
     }
 
     static bool ReadAll(SafeFileHandle file, Span<byte> into, long offset)
@@ -146,6 +171,32 @@ public static class PictureStore
         foreach (var file in new DirectoryInfo(folder!).GetFiles("*" + Extension).OrderByDescending(file => file.LastWriteTimeUtc))
             if ((bytes += file.Length) > MaxBytes)
                 file.Delete();
+    }
+
+    // Drafts left by a game that stopped while saving, also those of the builds that gave every draft the same name.
+    static void SweepDrafts()
+    {
+        try
+        {
+            var before = DateTime.UtcNow - DraftLifetime;
+            foreach (var file in new DirectoryInfo(folder!).EnumerateFiles("*" + Extension + "*" + DraftExtension))
+                if (file.LastWriteTimeUtc < before)
+                    TryDelete(file.FullName);
+        }
+        catch (Exception failure) when (AtomicFile.IsDiskFailure(failure))
+        {
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (AtomicFile.IsDiskFailure(failure))
+        {
+        }
     }
 
     [OnBoot]

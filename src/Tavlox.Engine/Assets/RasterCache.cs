@@ -30,7 +30,10 @@ static class RasterCache
         bool sceneChanged = sceneIndex != Scene.ActiveIndex;
         (sceneIndex, isFullQuality) = (Scene.ActiveIndex, fullQuality);
         if (sceneChanged)
+        {
             Atlas.Clear();
+            Texture.ForgetLent();
+        }
         bool isAfresh = sceneChanged || Atlas.ClearIfFull();
         if (isAfresh)
         {

@@ -99,6 +99,9 @@ public sealed class Texture : IShared
         return PaintInto(scratch);
     }
 
+    /// <summary>Lets go of the array that large pictures were lent in, which holds the largest one lent so far.</summary>
+    internal static void ForgetLent() => scratch = [];
+
     /// <summary>The rows painted since the last call, for the device that keeps a copy.</summary>
     public (int First, int Count) TakeChangedRows()
     {

@@ -93,7 +93,11 @@ public sealed partial class LevelEditor : Component
     }
 
     protected override void OnEnable() => StopState();
-    protected override void OnStart() => GetDailyOffer();
+    protected override void OnStart()
+    {
+        GetDailyOffer();
+        StartRoutine(GiveBackWhatOpeningTook());
+    }
     protected override void OnLateUpdate() => stateMachine?.StateCur.LateFrameStep();
     protected override void OnDisable() => stateMachine?.Switch(stateMachine.none);
 

@@ -15,23 +15,43 @@ static class Backups
 
     public static (SqliteDatabase Database, Rescue Rescue) Open(string folder, DateTime now)
     {
+        // SQLite takes an empty file for a new database; beside backups it is one that lost what it held.
+        if (LostItsHeader(Database.PathIn(folder)) && Newest(folder).Any())
+            return Replace(folder, now);
         try
         {
             return (new SqliteDatabase(Database.PathIn(folder)), Rescue.None);
         }
         catch (SqliteException failure) when (IsDamage(failure))
         {
-            SetAside(folder, now);
-            var restored = Newest(folder).FirstOrDefault(Reads);
-            if (restored is not null)
-                File.Copy(restored, Database.PathIn(folder));
-            return (new SqliteDatabase(Database.PathIn(folder)), restored is null ? Rescue.Fresh : Rescue.Restored);
+            return Replace(folder, now);
         }
     }
 
-    /// <summary>Copies the open database; a copy that fails for want of room keeps the older ones.</summary>
+    /// <summary>
+    /// Sets the damaged file aside for the latest backup that reads, or, with none or when told not to restore, an empty
+    /// one.
+    /// </summary>
+    public static (SqliteDatabase Database, Rescue Rescue) Replace(string folder, DateTime now, bool restore = true)
+    {
+        SetAside(folder, now);
+        var restored = restore ? Newest(folder).FirstOrDefault(Reads) : null;
+        if (restored is not null)
+            File.Copy(restored, Database.PathIn(folder));
+        return (new SqliteDatabase(Database.PathIn(folder)), restored is null ? Rescue.Fresh : Rescue.Restored);
+    }
+
+    /// <summary>Whether the failure, wherever it was wrapped, was SQLite finding the file damaged.</summary>
+    public static bool IsDamage(Exception failure) => failure.GetBaseException() is SqliteException damage && IsDamage(damage);
+
+    /// <summary>
+    /// Copies the open database; a copy that fails for want of room keeps the older ones. One that no player has signed up
+    /// to yet is not worth a copy, and must not take the place of one that holds their games.
+    /// </summary>
     public static void Keep(SqliteDatabase database, string folder, DateTime now)
     {
+        if (!HasPlayers(database))
+            return;
         var backups = Directory.CreateDirectory(Path.Combine(folder, Folder)).FullName;
         database.CopyTo(Path.Combine(backups, AtStart));
 
@@ -45,13 +65,33 @@ static class Backups
     // Not a database, or one whose pages do not hold together.
     static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is 11 or 26;
 
+    static bool HasPlayers(SqliteDatabase database)
+    {
+        using var lease = database.Read();
+        return lease.Db.Players.Any();
+    }
+
+    // Every database file begins with these sixteen bytes; a shorter file or other bytes hold none.
+    static bool LostItsHeader(string file)
+    {
+        if (!File.Exists(file))
+            return false;
+        Span<byte> header = stackalloc byte[16];
+        using var stream = File.OpenRead(file);
+        return stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length
+            || !header.SequenceEqual("SQLite format 3\0"u8);
+    }
+
     static void SetAside(string folder, DateTime now)
     {
         var file = Database.PathIn(folder);
+        var aside = $"{file}.damaged-{now:yyyyMMdd-HHmmss}";
+        for (var again = 2; File.Exists(aside); again++)
+            aside = $"{file}.damaged-{now:yyyyMMdd-HHmmss}-{again}";
         foreach (var suffix in new[] { "", "-wal", "-shm" })
         {
             if (File.Exists(file + suffix))
-                File.Move(file + suffix, $"{file}.damaged-{now:yyyyMMdd-HHmmss}{suffix}");
+                File.Move(file + suffix, aside + suffix);
         }
     }
 

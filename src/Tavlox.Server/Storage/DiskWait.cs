@@ -40,6 +40,9 @@ sealed class DiskWait : IDisposable
         }
     }
 
+    /// <summary>Flushes on the caller's thread and then answers the writers, for when nothing else is waiting to run.</summary>
+    public void AnswerNow(TaskCompletionSource writers) => Complete(writers, Flush());
+
     /// <summary>Answers the writers still waiting, then stops.</summary>
     public void Dispose()
     {
@@ -58,13 +61,16 @@ sealed class DiskWait : IDisposable
         {
             var failure = Flush();
             foreach (var writers in batch)
-            {
-                if (failure is null)
-                    writers.SetResult();
-                else
-                    writers.SetException(failure);
-            }
+                Complete(writers, failure);
         }
+    }
+
+    static void Complete(TaskCompletionSource writers, Exception? failure)
+    {
+        if (failure is null)
+            writers.SetResult();
+        else
+            writers.SetException(failure);
     }
 
     List<TaskCompletionSource>? Next()

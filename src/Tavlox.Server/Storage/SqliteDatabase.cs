@@ -82,14 +82,23 @@ sealed class SqliteDatabase : Database
     public void CopyTo(string target)
     {
         var copy = target + ".part";
-        using (var destination = new SqliteConnection(Unpooled(copy)))
+        try
         {
-            using var source = new SqliteConnection(Unpooled(file));
-            source.Open();
-            source.BackupDatabase(destination);
-        }
+            using (var destination = new SqliteConnection(Unpooled(copy)))
+            {
+                using var source = new SqliteConnection(Unpooled(file));
+                source.Open();
+                source.BackupDatabase(destination);
+            }
 
-        File.Move(copy, target, overwrite: true);
+            File.Move(copy, target, overwrite: true);
+        }
+        catch
+        {
+            // Half a copy is no backup, and would only take room from the next one.
+            File.Delete(copy);
+            throw;
+        }
     }
 
     static string Unpooled(string file) => new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
@@ -259,8 +268,11 @@ sealed class SqliteDatabase : Database
 
         var members = group;
         (group, groupSize) = (null, 0);
+        // With no writer queued, the turn has nothing to do meanwhile, and a wait here saves waking another thread.
         if (diskWait is null)
             members.SetResult();
+        else if (writerTurn.Queued == 0)
+            diskWait.AnswerNow(members);
         else
             diskWait.Answer(members);
     }

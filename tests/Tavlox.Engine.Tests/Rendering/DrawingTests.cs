@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Tavlox.Engine.Tests;
@@ -144,6 +145,23 @@ public sealed class DrawingTests : ArtTest
         emitter.DestroyWhenDone = true;
         Frames(1);
         Assert.False(emitter.SceneObject.Exists);
+    }
+
+    [Fact]
+    public void A_picture_that_failed_to_read_is_read_again_when_next_painted()
+    {
+        // A character that no SVG text may hold makes the reading fail.
+        var shape = new XElement("rect", new XAttribute("width", 2), new XAttribute("height", 2),
+            new XAttribute("fill", "#f00"), new XAttribute("data-note", "\u0001"));
+        var drawing = new Drawing(Sheet.Find("test/shapes")!,
+            new XElement("svg", new XAttribute("viewBox", "0 0 2 2"), shape));
+        using var surface = SKSurface.Create(new SKImageInfo(2, 2));
+        Assert.Throws<ArgumentException>(() => drawing.Paint(surface.Canvas, 2, 2, silhouette: false));
+
+        shape.Attribute("data-note")!.Remove();
+        drawing.Paint(surface.Canvas, 2, 2, silhouette: false);
+        using var image = surface.Snapshot();
+        Assert.Equal(SKColors.Red, SKBitmap.FromImage(image).GetPixel(1, 1));
     }
 
     [Fact]

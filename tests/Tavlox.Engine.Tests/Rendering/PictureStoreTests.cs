@@ -4,6 +4,7 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
 {
     // Wider than the shared pages take, so that it gets a texture of its own.
     const int Side = 480;
+    const int Header = 16;
 
     readonly string folder = Directory.CreateTempSubdirectory("tavlox-pictures-").FullName;
 
@@ -14,7 +15,7 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
     }
 
     [Fact]
-    public void A_large_picture_is_read_back_until_its_drawing_changes_and_a_damaged_file_is_painted_over()
+    public void A_large_picture_is_read_back_until_its_drawing_changes()
     {
         bool keeping = false;
         PictureStore.Open(folder, () => keeping);
@@ -25,19 +26,56 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
         Assert.Equal(Color.Red, PixelOf(Big("#f00")));
         var file = Assert.Single(Directory.GetFiles(folder));
 
-        // Whatever the file holds is shown in place of painting the same drawing again.
-        var bytes = File.ReadAllBytes(file);
-        for (int i = bytes.Length - Side * Side * Texture.BytesPerPixel; i < bytes.Length; i += 4)
-            (bytes[i], bytes[i + 1]) = (0, 255);
-        File.WriteAllBytes(file, bytes);
+        // A sound file is shown in place of painting the same drawing again.
+        var pixels = File.ReadAllBytes(file)[Header..];
+        for (int i = 0; i < pixels.Length; i += 4)
+            (pixels[i], pixels[i + 1]) = (0, 255);
+        PictureStore.Save(Path.GetFileName(file), Side, Side, pixels);
         Assert.Equal(Color.Green, PixelOf(Big("#f00")));
 
         Assert.Equal(Color.Blue, PixelOf(Big("#00f")));
-        var blue = Assert.Single(Directory.GetFiles(folder), other => other != file);
+        Assert.Equal(2, Directory.GetFiles(folder).Length);
+    }
 
-        File.WriteAllBytes(blue, File.ReadAllBytes(blue)[..1000]);
-        Assert.Equal(Color.Blue, PixelOf(Big("#00f")));
-        Assert.Equal(Color.Blue, PixelOf(Big("#00f")));
+    public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
+    {
+        { "truncated", bytes => bytes[..1000] },
+        { "too long", bytes => [.. bytes, 0] },
+        { "one pixel changed", bytes => { bytes[^7] ^= 0x10; return bytes; } },
+        { "stale header", bytes => { bytes.AsSpan(12, 4).Clear(); return bytes; } },
+        // As when two games wrote the same picture over each other.
+        { "mixed pixels", bytes => { bytes.AsSpan(Header, 4000).Fill(255); return bytes; } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_is_painted_over_and_kept_again(string damage, Func<byte[], byte[]> damaged)
+    {
+        PictureStore.Open(folder, () => true);
+        Assert.Equal(Color.Red, PixelOf(Big("#f00")));
+        var file = Assert.Single(Directory.GetFiles(folder));
+        var sound = File.ReadAllBytes(file);
+
+        File.WriteAllBytes(file, damaged(sound.ToArray()));
+        Assert.True(Color.Red == PixelOf(Big("#f00")), damage);
+        Assert.Equal(sound, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder))));
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_kept_leaves_no_draft_and_old_drafts_are_swept()
+    {
+        PictureStore.Open(folder, () => true);
+        var left = Path.Combine(folder, "left.pixels.new");
+        var writing = Path.Combine(folder, "writing.pixels.4567.new");
+        File.WriteAllBytes(left, new byte[100]);
+        File.SetLastWriteTimeUtc(left, DateTime.UtcNow.AddHours(-1));
+        File.WriteAllBytes(writing, new byte[100]);
+
+        // A folder in the file's place makes the last step of saving fail, as a full disk fails the writing.
+        Directory.CreateDirectory(Path.Combine(folder, "blocked.pixels"));
+        PictureStore.Save("blocked.pixels", 2, 2, new byte[16]);
+
+        Assert.Equal([writing], Directory.GetFiles(folder));
     }
 
     [Fact]

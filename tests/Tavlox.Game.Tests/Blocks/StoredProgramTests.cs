@@ -22,6 +22,21 @@ public sealed class StoredProgramTests : IDisposable
     }
 
     [Fact]
+    public void Programs_read_side_by_side_count_every_record_and_keep_their_stored_ids()
+    {
+        var text = BlockJson.Write(Program(Do(BlockName.Jump), Do(BlockName.Attack), Do(BlockName.GoDown)));
+        var stored = BlockJson.Read(text).Select(record => record.idBlockInstance).ToList();
+        int before = BlockInstance.instanceCount;
+
+        var read = new List<BlockInstance>[20_000];
+        Parallel.For(0, read.Length, i => read[i] = BlockJson.Read(text));
+
+        Assert.All(read, program => Assert.Equal(stored, program.Select(record => record.idBlockInstance)));
+        // The next block made in the editor is numbered after every record read, as when they were read one by one.
+        Assert.Equal(before + read.Length * stored.Count, new BlockInstance().idBlockInstance);
+    }
+
+    [Fact]
     public void The_readers_differ_on_what_is_absent()
     {
         var whole = BlockJson.Write(Program(Do(BlockName.GoDown)))[1..^1];

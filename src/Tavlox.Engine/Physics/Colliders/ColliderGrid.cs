@@ -13,6 +13,9 @@ sealed partial class ColliderGrid
     const float CellSize = 4;
     const int MostCells = 32;
 
+    // So few results are sorted in place, by a few swaps, at less cost than a second copy.
+    const int FewResults = 16;
+
     // Beyond this a cell's number would not fit in an int.
     const float Farthest = 1e9f;
 
@@ -81,6 +84,12 @@ sealed partial class ColliderGrid
     void SortBySerial(List<Collider> results)
     {
         var keys = CollectionsMarshal.AsSpan(serials);
+        if (keys.Length <= FewResults)
+        {
+            keys.Sort(CollectionsMarshal.AsSpan(results));
+            return;
+        }
+
         keys.Sort();
         if (unsorted.Length < results.Count)
             unsorted = new Collider[results.Count * 2];

@@ -13,7 +13,7 @@ public sealed partial class BlockInstance
     public const int UNIT_ID_NOT_SET = -1;
     public const int NoLink = -1;
 
-    public int idBlockInstance = instanceCount++;
+    public int idBlockInstance = NextId();
 
     /// <summary>The id of the frame whose body this block opens.</summary>
     public int BlockChildID;
@@ -65,7 +65,10 @@ public sealed partial class BlockInstance
     public int operationName;
     public int conditionName;
 
-    public static int instanceCount { get; private set; }
+    // A crowded level's stored programs are read on several threads at once.
+    static int count;
+
+    public static int instanceCount => Volatile.Read(ref count);
 
     [JsonIgnore]
     public bool isControlBloc => BlockType == BlockType.tControle;
@@ -106,7 +109,9 @@ public sealed partial class BlockInstance
     }
 
     [OnBoot]
-    public static void Reset() => instanceCount = 0;
+    public static void Reset() => Volatile.Write(ref count, 0);
+
+    static int NextId() => Interlocked.Increment(ref count) - 1;
 
     public void setPos(Vector3 pos) => (x, y, z) = (pos.X, pos.Y, pos.Z);
 

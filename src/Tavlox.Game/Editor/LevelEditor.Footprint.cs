@@ -1,0 +1,19 @@
+namespace Tavlox.Editor;
+
+public sealed partial class LevelEditor
+{
+    // The device takes its copies of the level's pictures as the first frame is painted; the garbage of that goes too.
+    const int FramesBeforeCollecting = 2;
+
+    /// <summary>
+    /// Building the level for editing allocates its every object in one go, with no collection on the way, and leaves the
+    /// collector holding that much more memory for as long as the level stays open. One compacting collection gives it
+    /// back while the curtain is still opening.
+    /// </summary>
+    static IEnumerable<Wait> GiveBackWhatOpeningTook()
+    {
+        for (int frame = 0; frame < FramesBeforeCollecting; frame++)
+            yield return Wait.Frame;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+}
