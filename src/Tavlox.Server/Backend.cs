@@ -15,7 +15,7 @@ sealed class Backend : IDisposable
         Options = options;
         opening = Task.Run(OpenAsync);
         Bundles = new BundleStore(options.ContentFolder);
-        Limits = new CallLimits(options.CallsPerSecond);
+        Limits = new CallLimits(options.CallsPerSecond, options.ExemptsLoopback);
         RecentAnswers = new RecentAnswers(this);
         ChatRelay = options.Database is { } setting && Database.IsConnectionString(setting)
             ? new PostgresChatRelay(setting)

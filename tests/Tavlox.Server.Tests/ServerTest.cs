@@ -105,6 +105,19 @@ public abstract class ServerTest : IDisposable
         lease.Commit();
     }
 
+    // 2,600 objects, each with a long program: as heavy as a level may grow.
+    private protected int PublishHeaviestLevel()
+    {
+        var ann = SignUp();
+        var draft = ann.NewLevel();
+        var program = $"[{string.Join(',', Enumerable.Repeat($$"""{"argText":"{{new string('x', 200)}}"}""", 28))}]";
+        Arrange(db => db.AddRange(Enumerable.Range(1, Levels.Crowding.MaxObjects - 2).Select(id => new Levels.Element
+        {
+            LevelId = draft, Id = id, Type = 7001, X = 3, Y = 3, Program = program,
+        })));
+        return ann.Publish(draft);
+    }
+
     private protected void SetMoney(Client client, int coins, int gems) => Arrange(db =>
     {
         var player = db.Players.Find(client.Id)!;
