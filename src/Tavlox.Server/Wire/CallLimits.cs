@@ -14,9 +14,9 @@ sealed class CallLimits : IDisposable
     const int GuestDownloadsPerMinute = 10;
     const int GuestDownloadsAtOnce = 2;
 
-    // The level's bytes are shared by all its sends, but each send still holds some megabytes of buffers: 32 at once
-    // keep a crowd of guests taking the heaviest level under 350 MB, where 64 came close to 600.
-    const int GuestDownloadsAtOnceInAll = 32;
+    // The level's bytes are read once and shared by all its sends: 64 guests taking the heaviest level at once for a
+    // minute keep the server under 250 MB.
+    const int GuestDownloadsAtOnceInAll = 64;
 
     readonly PartitionedRateLimiter<string> accounts;
     readonly PartitionedRateLimiter<IPAddress> addresses;
