@@ -109,8 +109,14 @@ sealed class Client(Func<Uri> server, string token = "", string id = "")
 
     public Answer Play(int level) => Get("APILevelScores/play", new { IdLevelData = level });
 
-    public Answer Win(int level, string time = "12,5") =>
-        Patch("APILevelScores/levelSucceed", new { IdLevelData = level, Score = 0, Time = time });
+    /// <summary>Lets the server's clock pass the time of a run before its win is sent, as it does for a player.</summary>
+    public Action<TimeSpan>? Runs { get; init; }
+
+    public Answer Win(int level, string time = "12,5")
+    {
+        Runs?.Invoke(TimeSpan.FromSeconds(double.Parse(time.Replace(',', '.'), CultureInfo.InvariantCulture)));
+        return Patch("APILevelScores/levelSucceed", new { IdLevelData = level, Score = 0, Time = time });
+    }
 
     public Answer PlayAndWin(int level, string time = "12,5")
     {

@@ -111,7 +111,7 @@ public sealed class LimitTests : ServerTest
     [Fact]
     public async Task A_guest_that_reads_its_levels_slowly_holds_back_its_own_downloads_and_only_until_cut_off()
     {
-        Options = Options with { Proxies = ["127.0.0.1"], SendDeadline = TimeSpan.FromSeconds(5) };
+        Options = Options with { Proxies = ["127.0.0.1"], SendDeadline = TimeSpan.FromSeconds(20) };
         var level = PublishHeaviestLevel();
         using var http = new HttpClient { BaseAddress = Server.Address };
 
@@ -188,6 +188,7 @@ public sealed class LimitTests : ServerTest
         var ann = new Client(() => Server.Address, registered.Text("AccessToken.token.id"), registered.Text("AccessToken.token.userId"))
         {
             ForwardedFor = "203.0.113.5",
+            Runs = time => PassDays(time.TotalDays),
         };
 
         var answers = PlayLikeAPlayer(ann, ann.NewLevel(), published).ToList();

@@ -96,7 +96,10 @@ public abstract class ServerTest : IDisposable
     private protected Client SignUp(string name = "ann") => SignedIn(Register(name));
 
     private protected Client SignedIn(Answer answer) =>
-        new(() => Server.Address, answer.Text("AccessToken.token.id"), answer.Text("AccessToken.token.userId"));
+        new(() => Server.Address, answer.Text("AccessToken.token.id"), answer.Text("AccessToken.token.userId"))
+        {
+            Runs = time => clock.Now += time,
+        };
 
     private protected void Arrange(Action<Storage.GameDb> change)
     {
