@@ -41,7 +41,13 @@ sealed class SqliteDatabase : Database
     {
     }
 
-    SqliteDatabase(string file, SqliteConnectionStringBuilder connection)
+    /// <param name="flushLog">Returns once the log file that it is given is on the disk; a test puts a failing disk here.</param>
+    internal SqliteDatabase(string file, Action<string> flushLog)
+        : this(file, InFolderMade(file), flushLog)
+    {
+    }
+
+    SqliteDatabase(string file, SqliteConnectionStringBuilder connection, Action<string>? flushLog = null)
     {
         this.file = file;
         options = new DbContextOptionsBuilder<GameDb>().UseSqlite(connection.ToString()).Options;
@@ -59,7 +65,7 @@ sealed class SqliteDatabase : Database
 
         // What a commit adds goes to the write-ahead log first, so that file is the one to wait for.
         if (connection.Mode != SqliteOpenMode.Memory)
-            diskWait = DiskWait.ForFile(file + "-wal");
+            diskWait = DiskWait.ForFile(file + "-wal", flushLog ?? DiskWait.Flush);
     }
 
     static SqliteConnectionStringBuilder InFolderMade(string file)
@@ -115,8 +121,9 @@ sealed class SqliteDatabase : Database
         Upgrade();
     }
 
-    // No other process shares the file.
-    public override bool LanesOrderWriters => true;
+    // No other process shares the file. Once the disk has failed, what a reader sees may be more than the disk kept, so a
+    // call sent again looks for its answer only in the writer's turn, which refuses it.
+    public override bool LanesOrderWriters => diskWait?.Failed is null;
 
     public override Lease Read() => new SqliteLease(this, idleReaders.TryTake(out var reader) ? reader : Connect());
 
@@ -191,6 +198,7 @@ sealed class SqliteDatabase : Database
 
     void BeginWrite()
     {
+        RefuseIfDiskFailed();
         if (writer.Database.CurrentTransaction is null)
             writer.Database.BeginTransaction();
         preparedWrites.Run(MarkOwnChanges);
@@ -215,6 +223,12 @@ sealed class SqliteDatabase : Database
             writer.ChangeTracker.Clear();
             EndWrite(endGroup);
         }
+    }
+
+    void RefuseIfDiskFailed()
+    {
+        if (diskWait?.Failed is { } failed)
+            throw new DiskFailedException(failed.InnerException!);
     }
 
     void UndoOwnChanges()
@@ -258,6 +272,7 @@ sealed class SqliteDatabase : Database
 
         try
         {
+            RefuseIfDiskFailed();
             writer.Database.CommitTransaction();
         }
         catch (Exception failure)
