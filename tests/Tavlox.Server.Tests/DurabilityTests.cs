@@ -392,6 +392,38 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(["later"], SequenceNames(database));
     }
 
+    // SQLite may undo the whole transaction for want of room, and with it the changes of the writers before.
+    [SqliteFact]
+    public async Task A_full_disk_in_a_shared_commit_answers_every_writer_in_it_as_full_and_their_changes_go_through_again()
+    {
+        using var database = new SqliteDatabase(DatabaseFile);
+        using (var first = await database.WriteAsync())
+        {
+            var second = database.WriteAsync();
+            var pages = first.Db.Database.SqlQuery<int>($"SELECT page_count AS Value FROM pragma_page_count").Single();
+            Pragma(first.Db, $"PRAGMA max_page_count = {pages}");
+            first.Db.Add(new Sequence { Name = "first", Last = 1 });
+            var firstCommitted = first.CommitAsync();
+
+            using (var breaking = await second)
+            {
+                breaking.Db.Add(new Sequence { Name = new string('x', 200_000), Last = 1 });
+                Assert.True(DiskFull.Caused(Assert.ThrowsAny<Exception>(() => breaking.Db.SaveChanges())));
+            }
+
+            Assert.True(DiskFull.Caused(await Assert.ThrowsAnyAsync<Exception>(() => firstCommitted)));
+        }
+
+        using (var room = await database.WriteAsync())
+        {
+            Pragma(room.Db, "PRAGMA max_page_count = 1000000");
+            room.Commit();
+        }
+
+        await CommitAtOnce(database, "first");
+        Assert.Equal(["first"], SequenceNames(database));
+    }
+
     [SqliteFact]
     public async Task Writers_take_turns_one_at_a_time_even_when_some_wait_in_theirs()
     {
@@ -454,6 +486,8 @@ public sealed class DurabilityTests : ServerTest
     public void The_migrations_describe_the_tables() => Arrange(db => Assert.False(db.Database.HasPendingModelChanges()));
 
     string DatabaseFile => Path.Combine(DataFolder, Database.FileName);
+
+    static void Pragma(GameDb db, string pragma) => db.Database.ExecuteSqlRaw(pragma);
 
     static TaskCompletionSource Writers() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Microsoft.EntityFrameworkCore.Migrations;
+using SQLitePCL;
 
 namespace Tavlox.Server.Storage;
 
@@ -237,6 +238,12 @@ sealed class SqliteDatabase : Database
         {
             if (writer.Database.CurrentTransaction is null)
                 return;
+            if (LostTransaction() is { } lost)
+            {
+                AbandonTransaction(lost);
+                return;
+            }
+
             preparedWrites.Run(UndoAllOwnChanges);
             preparedWrites.Run(KeepOwnChanges);
         }
@@ -244,6 +251,17 @@ sealed class SqliteDatabase : Database
         {
             AbandonTransaction(failure);
         }
+    }
+
+    // SQLite may undo the whole transaction when a statement fails, for want of room say, and with it the changes of the
+    // writers before: they are told why, so that a full disk is answered as one and their calls come again. Asked before
+    // any other statement, which would leave its own result in the connection's last error.
+    SqliteException? LostTransaction()
+    {
+        var connection = ((SqliteConnection)writer.Database.GetDbConnection()).Handle;
+        if (raw.sqlite3_get_autocommit(connection) == 0)
+            return null;
+        return new SqliteException("The database undid the transaction that the writers shared.", raw.sqlite3_errcode(connection));
     }
 
     // The transaction stays open only for a writer that is already waiting.
