@@ -64,6 +64,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Which first-time road new accounts take.</summary>
     public Progress.FirstStepsGroups FirstSteps { get; init; } = new();
 
+    /// <summary>How a SQLite file's log is flushed to the disk, for a test to put a failing disk in its place.</summary>
+    internal Action<string>? FlushLog { get; init; }
+
     /// <summary>Where warnings and errors go; nowhere by default.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }
