@@ -30,7 +30,7 @@ sealed class Backend : IDisposable
     public Throttle Throttle { get; } = new();
     public CallLimits Limits { get; }
     public PreparedLevels PreparedLevels { get; } = new();
-    public RecordFloor RecordFloor { get; } = new();
+    public LevelFigures.Kept LevelFigures { get; } = new();
     public RecentAnswers RecentAnswers { get; }
     public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
 

@@ -6,6 +6,8 @@ namespace Tavlox.Server.Tests;
 /// <summary>Each reward route, called as a script would call it to make money or progress out of nothing.</summary>
 public sealed class MintingTests : ServerTest
 {
+    const int Blob = 4603;
+
     [Fact]
     public void A_card_pays_once_what_the_server_drew_and_a_spin_is_drawn_only_while_the_day_has_one()
     {
@@ -43,18 +45,31 @@ public sealed class MintingTests : ServerTest
     }
 
     [Fact]
-    public void A_statistic_that_the_game_counts_rises_no_faster_than_play()
+    public void A_statistic_that_the_game_counts_rises_by_no_more_than_the_server_let_happen()
     {
-        var ann = SignUp();
-        Answer Count(int by) => ann.Patch("ApiUserStats/incrementStat", new { StatName = "ENEMY_KILLED", incrementBy = by });
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        int Count(string stat, int by) => ann.Patch("ApiUserStats/incrementStat", new { StatName = stat, incrementBy = by })
+            .Accepted().Int("updatedStat." + stat switch { "ENEMY_KILLED" => "enemiesKilled", _ => "objectsReprogrammed" });
+        var blobs = PublishLevelHolding(bob, Blob, 3);
 
-        var burst = Enumerable.Range(0, 20).Select(_ => Count(1000).Accepted().Int("updatedStat.enemiesKilled")).Last();
-        Assert.InRange(burst, 5, 100);
+        Assert.Equal(0, Count("ENEMY_KILLED", 1000));
+        ann.Play(blobs).Accepted();
+        Assert.Equal(3, Count("ENEMY_KILLED", 1000));
+        Assert.Equal(3, Count("ENEMY_KILLED", 1000));
+
+        // Plays started one after another let no more through than one.
+        ann.Play(blobs).Accepted();
+        ann.Play(blobs).Accepted();
+        Assert.Equal(6, Count("ENEMY_KILLED", 1000));
         ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level = 1 }).Accepted();
         ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level = 2 }).Refused();
 
-        PassDays(10 / 86_400.0);
-        Assert.Equal(burst + 10, Count(1000).Int("updatedStat.enemiesKilled"));
+        var draft = ann.NewLevel();
+        ann.Place(draft, 1).Accepted();
+        Assert.Equal(0, Count("OBJECTS_REPROGRAMMED", 10));
+        foreach (var program in (string[])["[]", """[{"argText":"a"}]""", """[{"argText":"a"}]"""])
+            ann.Patch("ApiElementCodes/patchElementCode", new { IdLevelData = draft, IdElement = 1, CodeBlock = program }).Accepted();
+        Assert.Equal(1, Count("OBJECTS_REPROGRAMMED", 10));
     }
 
     [Fact]

@@ -121,6 +121,17 @@ public abstract class ServerTest : IDisposable
         return ann.Publish(draft);
     }
 
+    /// <summary>Publishes a level of the author's that holds this many of one object.</summary>
+    private protected int PublishLevelHolding(Client author, int type, int count)
+    {
+        var draft = author.NewLevel();
+        Arrange(db => db.AddRange(Enumerable.Range(1, count).Select(id => new Levels.Element
+        {
+            LevelId = draft, Id = id, Type = type, X = 3 + id, Y = 3,
+        })));
+        return author.Publish(draft);
+    }
+
     private protected void SetMoney(Client client, int coins, int gems) => Arrange(db =>
     {
         var player = db.Players.Find(client.Id)!;

@@ -33,6 +33,7 @@ static class MissionCalls
         var mission = Unlocked(call);
         var score = ScoreOf(call, mission);
         (score.Playing, score.LastPlayedAt) = (true, call.Now);
+        Counters.AllowOnePlay(call, call.Backend.LevelFigures.Of(call, mission.Level));
         return new
         {
             Result = new
@@ -62,7 +63,7 @@ static class MissionCalls
         score.Stars += newStars;
         score.LastPlayedAt = call.Now;
         var seconds = Score.ReadTime(call.Form);
-        score.Win(call.Now, seconds, call.Form.Int("Score", 0), isRun: seconds >= call.Backend.RecordFloor.Of(call, mission.Level));
+        score.Win(call.Now, seconds, call.Form.Int("Score", 0), isRun: seconds >= call.Backend.LevelFigures.Of(call, mission.Level).Floor);
         Counters.Add(call.Db, call.PlayerId, Stat.NbTotalStars, newStars);
 
         var coins = newStars * call.Economy.CoinsPerStar;

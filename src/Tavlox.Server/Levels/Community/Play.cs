@@ -32,6 +32,7 @@ sealed class Play(Call call, Publication publication, Score score)
         var play = Find(call) ?? First(call, sharerId);
         play.Score.RespawnsBought = 0;
         play.CountAttempt();
+        Counters.AllowOnePlay(call, call.Backend.LevelFigures.Of(call, play.Publication.Level));
         return play;
     }
 
@@ -66,7 +67,7 @@ sealed class Play(Call call, Publication publication, Score score)
         if (!score.WonOn(call.Today) && DailyQuests.Today(call).Exists(quest => quest.LevelId == publication.LevelId))
             Counters.Add(call.Db, call.PlayerId, Stat.DailyMissionSucceeded);
 
-        var isRun = seconds >= call.Backend.RecordFloor.Of(call, publication.Level);
+        var isRun = seconds >= call.Backend.LevelFigures.Of(call, publication.Level).Floor;
         score.Win(call.Now, seconds, points, isRun);
         if (isRun && (publication.BestTime == 0 || seconds < publication.BestTime))
             (publication.BestTime, publication.BestTimeHolder) = (seconds, call.Player.Name);

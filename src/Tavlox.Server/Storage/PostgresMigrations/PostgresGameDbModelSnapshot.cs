@@ -732,8 +732,8 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.Property<int>("Stat")
                         .HasColumnType("integer");
 
-                    b.Property<DateTime>("AllowanceSpentUntil")
-                        .HasColumnType("timestamp with time zone");
+                    b.Property<int>("Allowance")
+                        .HasColumnType("integer");
 
                     b.Property<int>("Value")
                         .HasColumnType("integer");
