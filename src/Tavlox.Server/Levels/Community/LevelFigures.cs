@@ -51,7 +51,8 @@ sealed record LevelFigures(float Floor, int Enemies, int Collectibles)
     {
         const int MaxKept = 10_000;
 
-        readonly ConcurrentDictionary<(int, Guid), LevelFigures> kept = new();
+        // Lazily, so that players who open a level at once wait for one reading of it rather than make one each.
+        readonly ConcurrentDictionary<(int, Guid), Lazy<LevelFigures>> kept = new();
 
         public LevelFigures Of(Call call, Level level)
         {
@@ -63,7 +64,16 @@ sealed record LevelFigures(float Floor, int Enemies, int Collectibles)
                 return LevelFigures.Of(call.Catalogue, LevelBody.Load(call.Db, level).Elements);
             if (kept.Count > MaxKept)
                 kept.Clear();
-            return kept.GetOrAdd((level.Id, revision), _ => LevelFigures.Of(call.Catalogue, LevelBody.Load(call.Db, level).Elements));
+            var figures = kept.GetOrAdd((level.Id, revision), _ => new(() => LevelFigures.Of(call.Catalogue, LevelBody.Load(call.Db, level).Elements)));
+            try
+            {
+                return figures.Value;
+            }
+            catch
+            {
+                kept.TryRemove(KeyValuePair.Create((level.Id, revision), figures));
+                throw;
+            }
         }
     }
 }
