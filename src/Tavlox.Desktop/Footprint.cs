@@ -9,6 +9,7 @@ static class Footprint
 {
     const int OwnMappingThreshold = -3, MostArenas = -8;
     const int PictureBytes = 128 << 10;
+    const int FramesBeforeShrinking = 3;
 
     static readonly bool HasGnuAllocator =
         OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out _);
@@ -23,12 +24,19 @@ static class Footprint
         mallopt(MostArenas, 1);
     }
 
-    /// <summary>The old scene is all garbage then, and the curtain hides the pause.</summary>
+    /// <summary>
+    /// The old scene is all garbage once a new one is loaded, and the opening curtain hides the pause. The collection waits
+    /// until the new scene's first frame has been presented, which is only after the next frame has been stepped, so that
+    /// it does not hold back the frame that a player waits for.
+    /// </summary>
     public static void ShrinkBetweenScenes() => Scene.Loaded += name =>
     {
         if (name != BootScene.Name)
-            Shrink();
+            AfterFrames(FramesBeforeShrinking, Shrink);
     };
+
+    static void AfterFrames(int frames, Action then) =>
+        Http.NextFrame(frames > 1 ? () => AfterFrames(frames - 1, then) : then);
 
     /// <summary>Collects everything that is garbage, and hands the free pages of both heaps back to the system.</summary>
     public static void Shrink()
