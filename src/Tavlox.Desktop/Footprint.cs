@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Tavlox.App;
 using Tavlox.Engine;
 
@@ -7,21 +6,7 @@ namespace Tavlox.Desktop;
 /// <summary>Gives memory that the game is done with back to the system.</summary>
 static class Footprint
 {
-    const int OwnMappingThreshold = -3, MostArenas = -8;
-    const int PictureBytes = 128 << 10;
-
-    static readonly bool HasGnuAllocator =
-        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out _);
-
-    /// <summary>Left alone, the GNU allocator keeps a heap for each thread, and holds on to every freed picture.</summary>
-    public static void TuneNativeHeap()
-    {
-        if (!HasGnuAllocator)
-            return;
-
-        mallopt(OwnMappingThreshold, PictureBytes);
-        mallopt(MostArenas, 1);
-    }
+    public static void TuneNativeHeap() => Heaps.TuneNative();
 
     /// <summary>The old scene is all garbage then, and the curtain hides the pause.</summary>
     public static void ShrinkBetweenScenes() => Scene.Loaded += name =>
@@ -30,17 +15,5 @@ static class Footprint
             Shrink();
     };
 
-    /// <summary>Collects everything that is garbage, and hands the free pages of both heaps back to the system.</summary>
-    public static void Shrink()
-    {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        if (HasGnuAllocator)
-            malloc_trim(0);
-    }
-
-    [DllImport("libc")]
-    static extern int mallopt(int setting, int value);
-
-    [DllImport("libc")]
-    static extern int malloc_trim(nuint spareBytes);
+    public static void Shrink() => Heaps.Shrink();
 }
