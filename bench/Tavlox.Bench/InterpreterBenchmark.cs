@@ -8,7 +8,7 @@ namespace Tavlox.Bench;
 /// </summary>
 /// <remarks>
 /// A block is a statement that runs: the condition, the two sets and the count of a turn. The blocks in their slots are
-/// worked out with them and are not counted, for a block language's own figures count them so too.
+/// worked out with their statement and are not counted.
 /// </remarks>
 sealed class InterpreterBenchmark : IBenchmark
 {

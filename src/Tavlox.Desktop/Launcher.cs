@@ -116,7 +116,8 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         }
 
         embedded?.Result.Opened.ContinueWith(opening => GiveUp(opening.Exception!), TaskContinuationOptions.OnlyOnFaulted);
-        TellOfRescueOnTheMenus();
+        if (embedded != null)
+            RescueNotice.TellOnTheMenus(embedded.Result);
         WebLinks.Opener = OpenInSystem;
         Startup.Begin(options.Server ?? embedded!.Result.Address, options.Link);
     }
@@ -131,33 +132,6 @@ sealed class Launcher(LaunchOptions options) : IDisposable
 
     static bool IsDiskFull(Exception error) =>
         error is Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 13 } || error is IOException { HResult: 28 };
-
-    // The player hears of it on the start screen, once the menus show; asked each frame on the game's thread.
-    void TellOfRescueOnTheMenus()
-    {
-        if (embedded?.Result.Opened is not { IsCompleted: true } opened)
-        {
-            Http.NextFrame(TellOfRescueOnTheMenus);
-            return;
-        }
-
-        var rescue = opened.IsCompletedSuccessfully ? embedded.Result.Rescue : Rescue.None;
-        if (rescue == Rescue.None)
-            return;
-        if (!MenuScene.IsActive)
-        {
-            Http.NextFrame(TellOfRescueOnTheMenus);
-            return;
-        }
-
-        Log.Warning($"The saved games could not be opened as they were, and the player was told: {rescue}.");
-        Notices.Failure(rescue switch
-        {
-            Rescue.Restored => "SavedGameRestored",
-            Rescue.Fresh => "SavedGameLost",
-            _ => "SavedGamesNotKept",
-        });
-    }
 
     static void OpenInSystem(Uri address)
     {

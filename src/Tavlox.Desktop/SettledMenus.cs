@@ -24,9 +24,8 @@ sealed class SettledMenus : Component
 
     void Arm(string scene) => (shrunk, quietFor) = (scene != MenuScene.Name, 0);
 
-    // The collection stalls a few frames: not while the player moves or presses anything, or waits for an answer.
-    static bool IsBusy =>
-        Http.PendingCount > 0 || Loader.IsVisible() || Input.MouseDelta != Vector2.Zero || Input.AnyKeyDown != Key.None;
+    // The collection stalls a few frames: not while the player uses any device, or waits for an answer.
+    static bool IsBusy => Http.PendingCount > 0 || Loader.IsVisible() || Input.PlayerActed;
 
     protected override void OnUpdate()
     {

@@ -28,6 +28,9 @@ public sealed class Gamepad
 
     internal float AxisBefore(PadAxis axis) => Read(axesBefore, axis);
 
+    /// <summary>A stick or the cross is held away from its centre.</summary>
+    internal bool IsOffCentre => Array.Exists(axes, static value => value != 0);
+
     internal void BeginFrame()
     {
         if (!Connected)

@@ -38,6 +38,14 @@ public static class Input
         ? key
         : Array.Find(Devices.Pads, static pad => pad.Buttons.FirstDown != Key.None)?.Buttons.FirstDown ?? Key.None;
 
+    /// <summary>
+    /// The player did something in this frame on any device: moved the mouse, put a key or button down, touched the
+    /// screen, or held a pad's stick or cross away from its centre.
+    /// </summary>
+    public static bool PlayerActed =>
+        MouseDelta != Vector2.Zero || AnyKeyDown != Key.None || touches.Count > 0
+        || Array.Exists(Devices.Pads, static pad => pad.Connected && pad.IsOffCentre);
+
     /// <summary>A gamepad button counts on any pad.</summary>
     public static bool Held(Key key) => Held(key, anyPad: 0, before: false);
 

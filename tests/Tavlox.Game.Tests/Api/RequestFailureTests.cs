@@ -111,24 +111,58 @@ public class RequestFailureTests
         game.Wait(2).Screenshot($"save-feedback-{status}").WaitUntil(() => UiQuery.Find(sign) == null, seconds: 3);
     }
 
+    // Refused more often than the game once waited, the call still goes in the end and is told as what it is.
     [Theory]
-    [InlineData(507, "ServerFull")]
-    [InlineData(429, "ServerSlowDown")]
-    public void A_full_or_busy_server_is_told_as_such_and_the_save_waits_to_go_again(int status, string toast)
+    [InlineData(507, "ServerFull", 1)]
+    [InlineData(429, "ServerSlowDown", 1)]
+    [InlineData(507, "ServerFull", 9)]
+    [InlineData(429, "ServerSlowDown", 9)]
+    public void A_full_or_busy_server_is_told_as_such_and_the_save_waits_to_go_again(int status, string toast, int refusals)
     {
         using var game = Journey.SignedIn().OpenNewLevel();
         game.Network.On("patchTheme", exchange =>
         {
-            if (game.Network.Calls("patchTheme").Count == 0)
+            if (game.Network.Calls("patchTheme").Count < refusals)
                 exchange.Answer(status, "{}");
         });
 
         object? saved = null;
         ApiConnection.LevelSwitchTheme(Settings.levelData.iD, 3, (result, _) => saved = result);
 
-        game.WaitFor(toast).WaitUntil(() => saved != null, seconds: 600);
-        Assert.Equal(2, game.Network.Calls("patchTheme").Count);
+        game.WaitFor(toast).WaitUntil(() => saved != null, seconds: 900);
+        Assert.Equal(refusals + 1, game.Network.Calls("patchTheme").Count);
         Assert.True(StoredToken.Exists);
+        Assert.False(HTTPRequestInstance.unreachableServerPopupIsShown);
+    }
+
+    const int Refusals = 9;
+
+    // The server counts sign-in attempts by the minute: the game waits it out rather than call the password wrong.
+    [Theory]
+    [InlineData("loginEmail")]
+    [InlineData("getMyUserId")]
+    public void A_throttled_sign_in_tells_the_player_to_slow_down_and_signs_in_once_it_may(string call)
+    {
+        using var game = Journey.SignedIn("Alice");
+        if (call == "loginEmail")
+            Main.Logout();
+        game.Settle().Relaunch();
+        if (call == "loginEmail")
+            game.WaitForMenus();
+        game.Network.On(call, exchange =>
+        {
+            if (game.Network.Calls(call).Count < Refusals)
+                exchange.Answer(429, """{"Error":{"message":"Too many attempts."}}""");
+        });
+
+        var told = false;
+        if (call == "loginEmail")
+            Main.Login(Journey.EmailOf("Alice"), Journey.Password);
+        game.WaitUntil(() => (told |= game.Shows("ServerSlowDown")) && ApiConnection.dataLoaded, seconds: 300).Settle();
+
+        Assert.Equal(Refusals + 1, game.Network.Calls(call).Count);
+        Assert.False(game.Shows("connect_error_wrongMailOrPwd") || HTTPRequestInstance.unreachableServerPopupIsShown);
+        Assert.Equal(ControllerSystem.State.MainMenu, ControllerSystem.GetState());
     }
 
     [Fact]

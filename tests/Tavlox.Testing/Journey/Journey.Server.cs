@@ -11,6 +11,7 @@ public sealed partial class Journey
     const int NoRoadGroup = 0;
 
     GameServer server;
+    bool keepsBackups;
     readonly FirstStepsGroups firstSteps;
 
     public GameServer Server => server;
@@ -53,12 +54,20 @@ public sealed partial class Journey
         return this;
     }
 
-    /// <summary>Starts the server afresh, on the same data and address.</summary>
-    public Journey RestartServer()
+    /// <summary>Starts the server afresh, on the same data and address, after doing something to its files.</summary>
+    public Journey RestartServer(Action<string>? whileStopped = null)
     {
         server.Dispose();
+        whileStopped?.Invoke(ServerPath);
         server = StartServer(ServerAddress.GetLeftPart(UriPartial.Authority));
         return this;
+    }
+
+    /// <summary>From the next start of the server on, it keeps copies of its database as the one built into the game does.</summary>
+    public Journey KeepBackups()
+    {
+        keepsBackups = true;
+        return RestartServer();
     }
 
     GameServer StartServer(string urls) => GameServer.Start(new ServerOptions(ServerPath)
@@ -70,6 +79,7 @@ public sealed partial class Journey
 
         // As the server built into the game does.
         HandsResetLinksToTheGame = true,
+        KeepsBackups = keepsBackups,
 
         // Journeys run faster than the clock on the wall, and their calls with them.
         CallsPerSecond = 10_000,

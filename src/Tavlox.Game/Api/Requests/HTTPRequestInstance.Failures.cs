@@ -46,9 +46,6 @@ public sealed partial class HTTPRequestInstance
             case 417 or 423:
                 // Quiet refusals: the caller decides what to tell the player.
                 break;
-            case 429 or 507:
-                // Told already while the call waited to go again.
-                break;
             default:
                 ServerDebug.Print(DescribeError(answer.Status));
                 Toast.Show("ServerError");
@@ -64,8 +61,6 @@ public sealed partial class HTTPRequestInstance
     {
         404 => "Authorization error",
         422 => "Validation error",
-        429 => "Too many calls",
-        507 => "Server full",
         500 => "Constraint error",
         502 => "Server down error",
         _ => "Unknown error",

@@ -1,28 +1,32 @@
 namespace Tavlox.Api;
 
-// A server that is full, or that finds the player too quick, has kept nothing of the call: the call waits and goes again,
-// so that the change on screen is not lost.
+// A server that is full, or that finds the player too quick, has kept nothing of the call: the call waits and goes again
+// until the server takes it, so that the change on screen is not lost. The pause grows, since a server that counts
+// attempts by the minute counts the repeats too, and the player hears again now and then why nothing has happened yet.
 public sealed partial class HTTPRequestInstance
 {
     const int TooManyCalls = 429;
     const int ServerFull = 507;
-    const int MaxWaits = 6;
 
     const float SlowDownPause = 2;
     const float FullPause = 5;
+    const float LongestPause = 30;
+    const int WaitsBetweenReminders = 4;
 
     int waits;
 
     bool WaitsForRoom(HttpAnswer answer)
     {
-        if (answer.Status is not (TooManyCalls or ServerFull) || waits >= MaxWaits)
+        if (answer.Status is not (TooManyCalls or ServerFull))
             return false;
 
         ServerDebug.PrintAnswer(uri, answer);
-        if (waits++ == 0)
-            Toast.Show(answer.Status == ServerFull ? "ServerFull" : "ServerSlowDown");
+        var isFull = answer.Status == ServerFull;
+        if (waits % WaitsBetweenReminders == 0)
+            Toast.Show(isFull ? "ServerFull" : "ServerSlowDown");
+        var pause = MathF.Min((isFull ? FullPause : SlowDownPause) * MathF.Pow(2, waits++), LongestPause);
         requestCount = 0;
-        SendAt(Time.UnscaledNow + (answer.Status == ServerFull ? FullPause : SlowDownPause));
+        SendAt(Time.UnscaledNow + pause);
         return true;
     }
 
