@@ -15,7 +15,7 @@ sealed class Backend : IDisposable
         Options = options;
         opening = Task.Run(OpenAsync);
         Bundles = new BundleStore(options.ContentFolder);
-        Limits = new CallLimits(options.CallsPerSecond);
+        Limits = new CallLimits(options.CallsPerSecond, options.ExemptsLoopback);
         RecentAnswers = new RecentAnswers(this);
         ChatRelay = options.Database is { } setting && Database.IsConnectionString(setting)
             ? new PostgresChatRelay(setting)
@@ -30,6 +30,7 @@ sealed class Backend : IDisposable
     public Throttle Throttle { get; } = new();
     public CallLimits Limits { get; }
     public PreparedLevels PreparedLevels { get; } = new();
+    public RecordFloor RecordFloor { get; } = new();
     public RecentAnswers RecentAnswers { get; }
     public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
 
@@ -73,7 +74,7 @@ sealed class Backend : IDisposable
     {
         var loading = Task.Run(() => GameCatalogue.Load(Options.ContentFolder));
         if (!Options.KeepsBackups || Options.Database is not null)
-            return (await loading, await PrepareAsync(Database.Open(Options.Database ?? Database.PathIn(Options.DataFolder)), loading));
+            return (await loading, await PrepareAsync(OpenNamed(), loading));
 
         // Copies are kept of the game's own file; a hosted server's database is backed up by its host. The game plays on
         // even when no disk will take its file, and says that nothing will be kept.
@@ -89,6 +90,14 @@ sealed class Backend : IDisposable
             Rescue = Rescue.Unsaved;
             return (await loading, await PrepareAsync(SqliteDatabase.InMemory(), loading));
         }
+    }
+
+    Database OpenNamed()
+    {
+        var setting = Options.Database ?? Database.PathIn(Options.DataFolder);
+        return Options.FlushLog is { } flushLog && !Database.IsConnectionString(setting)
+            ? new SqliteDatabase(setting, flushLog)
+            : Database.Open(setting);
     }
 
     // Damage may show only once the seeding reads a page, well after the file opened. A backup that reads was checked

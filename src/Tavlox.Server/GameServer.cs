@@ -83,8 +83,11 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     {
         var chat = new ChatService(Backend, Backend.ChatRelay, app.Logger);
         app.Lifetime.ApplicationStopping.Register(chat.Dispose);
+        app.UseForwardedHeaders(Forwarding.From(Backend.Options.Proxies));
         app.UseWebSockets();
-        app.Map(new PathString(ChatService.Path), branch => branch.Run(chat.HandleAsync));
+        app.Map(new PathString(ChatService.Path), branch => branch.Run(http => Backend.Limits.AllowsAddress(http.Connection.RemoteIpAddress)
+            ? chat.HandleAsync(http)
+            : Dispatcher.RefuseAsTooFastAsync(http)));
         app.Run(new Dispatcher(Backend, app.Logger).HandleAsync);
         await app.StartAsync();
         Backend.PublicUrl = Backend.Options.PublicUrl is { } url ? new Uri(url.TrimEnd('/') + "/") : Address;

@@ -13,6 +13,12 @@ var database = new Option<string>("--database")
     Description = "A PostgreSQL connection string, or the SQLite file (tavlox.db in --data by default). "
         + "TAVLOX_DATABASE may hold it instead, which keeps its password off the command line.",
 };
+var proxies = new Option<string[]>("--proxy")
+{
+    Description = "The address, or network such as 10.0.0.0/8, of a reverse proxy whose X-Forwarded-For header names the "
+        + "caller. Repeatable; loopback by default.",
+    DefaultValueFactory = _ => ["127.0.0.1", "::1"],
+};
 var publicUrl = new Option<string>("--public-url") { Description = "The address to write into links." };
 var designers = new Option<string[]>("--designer") { Description = "A user name that may author missions. Repeatable." };
 var smtp = new Option<Uri>("--smtp")
@@ -43,7 +49,7 @@ var splitLanguages = new Option<bool>("--split-other-languages")
 
 var command = new RootCommand("Hosts a Tavlox server for several players.")
 {
-    urls, data, database, publicUrl, designers, smtp, mailFrom, firstStepsGroup, drawFirstSteps, splitLanguages,
+    urls, data, database, proxies, publicUrl, designers, smtp, mailFrom, firstStepsGroup, drawFirstSteps, splitLanguages,
     tellStory,
 };
 command.SetAction(async (arguments, stopping) =>
@@ -55,6 +61,10 @@ command.SetAction(async (arguments, stopping) =>
             Urls = arguments.GetRequiredValue(urls),
             Database = arguments.GetValue(database) ?? Environment.GetEnvironmentVariable("TAVLOX_DATABASE"),
             PublicUrl = arguments.GetValue(publicUrl),
+
+            // Others reach a hosted server through its proxy, so every address is limited, loopback too.
+            ExemptsLoopback = false,
+            Proxies = arguments.GetRequiredValue(proxies),
             Designers = arguments.GetValue(designers) ?? [],
             Mail = arguments.GetValue(smtp) is { } mailServer ? MailOf(mailServer, arguments.GetValue(mailFrom)) : null,
             FirstSteps = new()

@@ -27,9 +27,24 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>
     /// How many calls a second one account may make, after a burst of ten times as many; an address may make three times
-    /// as many, except on loopback, where a reverse proxy must limit them instead.
+    /// as many.
     /// </summary>
     public int CallsPerSecond { get; init; } = 20;
+
+    /// <summary>
+    /// Leaves loopback callers out of the limit by address: the server built into the game serves only the player at
+    /// the keyboard. A hosted server limits them too, its proxy passing on each caller's own address.
+    /// </summary>
+    public bool ExemptsLoopback { get; init; } = true;
+
+    /// <summary>
+    /// The reverse proxies, as addresses or networks such as 10.0.0.0/8, whose X-Forwarded-For header names the caller.
+    /// The header of any other caller is ignored, since anybody can write one.
+    /// </summary>
+    public IReadOnlyList<string> Proxies { get; init; } = [];
+
+    /// <summary>How long one answer may take to be read before the caller is cut off.</summary>
+    internal TimeSpan SendDeadline { get; init; } = TimeSpan.FromMinutes(2);
 
     /// <summary>
     /// Keeps copies of the database beside it, and puts the newest that reads in the place of a damaged file: for the
@@ -48,6 +63,9 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Which first-time road new accounts take.</summary>
     public Progress.FirstStepsGroups FirstSteps { get; init; } = new();
+
+    /// <summary>How a SQLite file's log is flushed to the disk, for a test to put a failing disk in its place.</summary>
+    internal Action<string>? FlushLog { get; init; }
 
     /// <summary>Where warnings and errors go; nowhere by default.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }

@@ -94,6 +94,26 @@ public sealed class PaintPlanTests
         Assert.True(texels.Covers(-0.5f, 0.4f, 0.6f, 0.6f, repeats: true));
     }
 
+    [WindowTheory]
+    [Trait("Window", "yes")]
+    [InlineData("the main menu")]
+    [InlineData("a level in play")]
+    public void A_whole_frame_shows_what_every_quad_painted_in_order_shows(string scene)
+    {
+        using var game = Journey.SignedIn();
+        if (scene == "a level in play")
+            game.PlayLevel(Journey.FirstLevelId).Wait(2);
+
+        var painted = DrivenWindow.Capture();
+        var plain = DrivenWindow.CaptureBare();
+
+        // A cut rectangle's texture coordinates may round one level of a channel the other way, in a few pixels.
+        var off = Enumerable.Range(0, painted.Pixels.Length).Where(i => painted.Pixels[i] != plain.Pixels[i]).ToList();
+        int most = off.Count == 0 ? 0 : off.Max(i => Math.Abs(painted.Pixels[i] - plain.Pixels[i]));
+        Assert.True(most <= 1 && off.Count < painted.Pixels.Length / 10_000,
+            $"{off.Count} channels differ, by up to {most} levels");
+    }
+
     static Texture Filled(byte alpha)
     {
         var texture = new Texture(8, 8);
@@ -152,5 +172,15 @@ public sealed class PaintPlanTests
 
         static float Side(DrawVertex from, DrawVertex to, float x, float y) =>
             (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
+    }
+}
+
+/// <summary>A theory that needs the real window, and is skipped without one.</summary>
+sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!Journey.InWindow)
+            Skip = "Needs the real window: set TAVLOX_WINDOW to 1 under a display.";
     }
 }

@@ -20,6 +20,9 @@ sealed class Client(Func<Uri> server, string token = "", string id = "")
     /// <summary>Sent with every call while it is set, as the game sends one with a call and its resend.</summary>
     public Guid? CallKey { get; set; }
 
+    /// <summary>The X-Forwarded-For header, as a proxy in front of the server would send it.</summary>
+    public string? ForwardedFor { get; init; }
+
     public int Coins => Me().Int("ApiUser.ApiUserData.softCurrency");
     public int Gems => Me().Int("ApiUser.ApiUserData.hardCurrency");
 
@@ -49,6 +52,8 @@ sealed class Client(Func<Uri> server, string token = "", string id = "")
         using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(server(), address)) { Content = body };
         if (CallKey is { } key)
             request.Headers.Add("Idempotency-Key", key.ToString());
+        if (ForwardedFor is { } forwarded)
+            request.Headers.Add("X-Forwarded-For", forwarded);
 
         using var response = Http.Send(request);
         using var bytes = new MemoryStream();
@@ -104,8 +109,14 @@ sealed class Client(Func<Uri> server, string token = "", string id = "")
 
     public Answer Play(int level) => Get("APILevelScores/play", new { IdLevelData = level });
 
-    public Answer Win(int level, string time = "12,5") =>
-        Patch("APILevelScores/levelSucceed", new { IdLevelData = level, Score = 0, Time = time });
+    /// <summary>Lets the server's clock pass the time of a run before its win is sent, as it does for a player.</summary>
+    public Action<TimeSpan>? Runs { get; init; }
+
+    public Answer Win(int level, string time = "12,5")
+    {
+        Runs?.Invoke(TimeSpan.FromSeconds(double.Parse(time.Replace(',', '.'), CultureInfo.InvariantCulture)));
+        return Patch("APILevelScores/levelSucceed", new { IdLevelData = level, Score = 0, Time = time });
+    }
 
     public Answer PlayAndWin(int level, string time = "12,5")
     {

@@ -93,13 +93,108 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(2, flushes);
     }
 
+    // Once a flush has failed, the system may mark the pages clean unwritten, and the next flush report success.
     [Fact]
-    public async Task A_disk_that_fails_its_flush_fails_the_writers_waiting_for_it()
+    public async Task A_disk_that_fails_a_flush_fails_the_writers_waiting_for_it_and_every_one_after()
     {
-        using var disk = new DiskWait(() => throw new IOException("The disk is gone."));
-        var writers = Writers();
-        disk.Answer(writers);
-        await Assert.ThrowsAsync<IOException>(() => writers.Task);
+        var flushes = 0;
+        using var disk = new DiskWait(() =>
+        {
+            if (Interlocked.Increment(ref flushes) == 1)
+                throw new IOException("The disk is gone.");
+        });
+        var (first, later, lone) = (Writers(), Writers(), Writers());
+        disk.Answer(first);
+        await Assert.ThrowsAnyAsync<IOException>(() => first.Task);
+        disk.Answer(later);
+        disk.AnswerNow(lone);
+
+        foreach (var writers in new[] { first, later, lone })
+            Assert.True(DiskFull.Caused(await Assert.ThrowsAnyAsync<IOException>(() => writers.Task)));
+    }
+
+    // Alone, the writer flushes on its own thread; with a writer queued behind it, the disk's own thread flushes.
+    [SqliteTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_commit_is_answered_only_once_its_log_is_on_the_disk(bool writerQueuedBehind)
+    {
+        using var flushing = new SemaphoreSlim(0);
+        var entered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var database = new SqliteDatabase(DatabaseFile, _ =>
+        {
+            entered.TrySetResult();
+            flushing.Wait();
+        });
+
+        var committed = Task.Run(async () =>
+        {
+            using var lease = await database.WriteAsync();
+            var next = writerQueuedBehind ? database.WriteAsync() : null;
+            lease.Db.Add(new Sequence { Name = "kept", Last = 1 });
+            lease.Commit();
+            if (next is not null)
+                (await next).Dispose();
+        });
+        await Task.WhenAny(committed, entered.Task);
+
+        Assert.False(committed.IsCompleted);
+        flushing.Release();
+        await committed;
+        Assert.Equal(["kept"], SequenceNames(database));
+    }
+
+    [SqliteFact]
+    public async Task After_a_failed_flush_the_database_takes_no_writes_until_it_is_opened_again()
+    {
+        var failed = 0;
+        void FailOnce(string _)
+        {
+            if (Interlocked.Exchange(ref failed, 1) == 0)
+                throw new IOException("The disk is gone.");
+        }
+
+        using (var database = new SqliteDatabase(DatabaseFile, FailOnce))
+        {
+            var lost = await Assert.ThrowsAnyAsync<Exception>(() => CommitAtOnce(database, "lost"));
+            var refused = await Assert.ThrowsAnyAsync<Exception>(() => CommitAtOnce(database, "refused"));
+            Assert.True(DiskFull.Caused(lost) && DiskFull.Caused(refused));
+            Assert.DoesNotContain("refused", SequenceNames(database));
+        }
+
+        using var reopened = new SqliteDatabase(DatabaseFile, FailOnce);
+        await CommitAtOnce(reopened, "later");
+        Assert.Contains("later", SequenceNames(reopened));
+    }
+
+    [SqliteFact]
+    public void A_call_sent_again_after_its_flush_failed_is_refused_as_unsaved_until_the_server_starts_again()
+    {
+        var failing = false;
+        Options = Options with
+        {
+            FlushLog = file =>
+            {
+                if (Volatile.Read(ref failing))
+                    throw new IOException("The disk is gone.");
+                DiskWait.Flush(file);
+            },
+        };
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        var (level, bobs) = (ann.NewLevel(), bob.NewLevel());
+        ann.CallKey = Guid.NewGuid();
+
+        Volatile.Write(ref failing, true);
+        var lost = ann.SaveGround(level, 1);
+        Volatile.Write(ref failing, false);
+        var again = ann.SaveGround(level, 1);
+        var other = bob.SaveGround(bobs, 1);
+        Stop();
+        var afterRestart = ann.SaveGround(level, 1);
+
+        Assert.Equal([507, 507, 507], new[] { lost, again, other }.Select(answer => answer.Status));
+        afterRestart.Accepted();
+        Assert.Single(ann.Load(level).Items("ApiLevelData.ApiGroundPolygons"));
     }
 
     [SqliteFact]
@@ -297,6 +392,38 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(["later"], SequenceNames(database));
     }
 
+    // SQLite may undo the whole transaction for want of room, and with it the changes of the writers before.
+    [SqliteFact]
+    public async Task A_full_disk_in_a_shared_commit_answers_every_writer_in_it_as_full_and_their_changes_go_through_again()
+    {
+        using var database = new SqliteDatabase(DatabaseFile);
+        using (var first = await database.WriteAsync())
+        {
+            var second = database.WriteAsync();
+            var pages = first.Db.Database.SqlQuery<int>($"SELECT page_count AS Value FROM pragma_page_count").Single();
+            Pragma(first.Db, $"PRAGMA max_page_count = {pages}");
+            first.Db.Add(new Sequence { Name = "first", Last = 1 });
+            var firstCommitted = first.CommitAsync();
+
+            using (var breaking = await second)
+            {
+                breaking.Db.Add(new Sequence { Name = new string('x', 200_000), Last = 1 });
+                Assert.True(DiskFull.Caused(Assert.ThrowsAny<Exception>(() => breaking.Db.SaveChanges())));
+            }
+
+            Assert.True(DiskFull.Caused(await Assert.ThrowsAnyAsync<Exception>(() => firstCommitted)));
+        }
+
+        using (var room = await database.WriteAsync())
+        {
+            Pragma(room.Db, "PRAGMA max_page_count = 1000000");
+            room.Commit();
+        }
+
+        await CommitAtOnce(database, "first");
+        Assert.Equal(["first"], SequenceNames(database));
+    }
+
     [SqliteFact]
     public async Task Writers_take_turns_one_at_a_time_even_when_some_wait_in_theirs()
     {
@@ -359,6 +486,8 @@ public sealed class DurabilityTests : ServerTest
     public void The_migrations_describe_the_tables() => Arrange(db => Assert.False(db.Database.HasPendingModelChanges()));
 
     string DatabaseFile => Path.Combine(DataFolder, Database.FileName);
+
+    static void Pragma(GameDb db, string pragma) => db.Database.ExecuteSqlRaw(pragma);
 
     static TaskCompletionSource Writers() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 

@@ -5,7 +5,7 @@ using System.Net.Sockets;
 namespace Tavlox.Server.Tests;
 
 /// <summary>A crowd of guests, each from an address of its own, downloading the heaviest level that can be published.</summary>
-public sealed class GuestLoadTests : ServerTest
+public sealed class GuestLoadTests(Xunit.Abstractions.ITestOutputHelper output) : ServerTest
 {
     const int Guests = 64;
     const long MaxPeakBytes = 600L << 20;
@@ -14,7 +14,7 @@ public sealed class GuestLoadTests : ServerTest
     [Fact]
     public async Task Guests_downloading_the_heaviest_level_for_a_minute_keep_the_server_under_600_MB()
     {
-        var published = PublishTheHeaviestLevel();
+        var published = PublishHeaviestLevel();
         Stop();
         string[] arguments = [
             typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", DataFolder,
@@ -27,7 +27,9 @@ public sealed class GuestLoadTests : ServerTest
             var until = DateTime.UtcNow + Duration;
             var sent = await Task.WhenAll(Enumerable.Range(0, Guests).Select(guest => DownloadAsync(address, guest, published, until)));
 
-            Assert.InRange(PeakBytes(server.Id), 1, MaxPeakBytes);
+            var peak = PeakBytes(server.Id);
+            output.WriteLine($"{sent.Sum()} levels sent, peak {peak >> 20} MiB");
+            Assert.InRange(peak, 1, MaxPeakBytes);
             Assert.True(sent.Sum() >= Guests, $"Only {sent.Sum()} levels were sent.");
         }
         finally
@@ -35,19 +37,6 @@ public sealed class GuestLoadTests : ServerTest
             server.Kill();
             server.WaitForExit();
         }
-    }
-
-    // 2,600 objects, each with a long program: as heavy as a level may grow.
-    int PublishTheHeaviestLevel()
-    {
-        var ann = SignUp();
-        var draft = ann.NewLevel();
-        var program = $"[{string.Join(',', Enumerable.Repeat($$"""{"argText":"{{new string('x', 200)}}"}""", 28))}]";
-        Arrange(db => db.AddRange(Enumerable.Range(1, Levels.Crowding.MaxObjects - 2).Select(id => new Levels.Element
-        {
-            LevelId = draft, Id = id, Type = 7001, X = 3, Y = 3, Program = program,
-        })));
-        return ann.Publish(draft);
     }
 
     // Each guest calls from its own loopback address, as guests on the network would, and goes on until the time is up.

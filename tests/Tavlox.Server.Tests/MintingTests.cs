@@ -103,17 +103,25 @@ public sealed class MintingTests : ServerTest
         Assert.Equal(cheapest, Price());
     }
 
+    // Axe Alley, as shipped: 203 tiles from its start to its finish, which the hero crosses in 8.25 s at best, dashing.
+    const int AxeAlley = 1011;
+
     [Fact]
-    public void A_win_too_quick_to_be_run_sets_no_record()
+    public void A_win_quicker_than_the_level_allows_or_longer_than_the_play_sets_no_record()
     {
-        var (ann, bob) = (SignUp(), SignUp("bob"));
-        var level = new { IdLevelData = ann.Publish(ann.NewLevel()) };
+        Options = new ServerOptions(DataFolder) { Database = DatabaseSetting, Clock = Options.Clock };
+        var bob = SignUp("bob");
+        var level = new { IdLevelData = AxeAlley };
         double Record() => Guest.Get("APILevelScores/playAsGuest", level).Number("ApiLevelData.ApiLevelDataPublish.bestTime");
 
-        bob.PlayAndWin(level.IdLevelData, "0,01");
+        bob.PlayAndWin(AxeAlley, "8");
         Assert.Equal(0, Record());
-        bob.PlayAndWin(level.IdLevelData, "3");
-        bob.PlayAndWin(level.IdLevelData, "0,5");
-        Assert.Equal(3, Record());
+        bob.PlayAndWin(AxeAlley, "9");
+        Assert.Equal(9, Record());
+
+        bob.Play(AxeAlley).Accepted();
+        var unseen = bob.Patch("APILevelScores/levelSucceed", new { IdLevelData = AxeAlley, Score = 0, Time = "8,5" });
+        Assert.Contains("longer than the play", unseen.Text("Error.message"), StringComparison.Ordinal);
+        Assert.Equal(9, Record());
     }
 }

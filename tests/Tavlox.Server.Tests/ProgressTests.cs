@@ -17,8 +17,8 @@ public sealed class ProgressTests : ServerTest
             ClaimOne().Refused();
             ClaimAll().Refused();
 
-            var coins = ann.PlayAndWin(HouseLevel).Int("ApiUserData.softCurrency");
-            Assert.Equal($"{Now:yyyy-MM-dd}T12:00:00.000Z", Quests().Text("ApiLevelsData.0.ApiLevelScore.lastRewardDate"));
+            var coins = ann.PlayAndWin(HouseLevel, "10").Int("ApiUserData.softCurrency");
+            Assert.Equal($"{Now:yyyy-MM-dd'T'HH:mm:ss.fff}Z", Quests().Text("ApiLevelsData.0.ApiLevelScore.lastRewardDate"));
             Assert.Equal(coins + Economy.QuestCoins[0], ClaimOne().Int("UserReward.userData.softCurrency"));
             Assert.Equal(Economy.QuestChest, ClaimAll().Int("UserReward.Chests.0.idChest"));
             ClaimOne().Refused();

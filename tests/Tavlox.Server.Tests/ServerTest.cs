@@ -96,13 +96,29 @@ public abstract class ServerTest : IDisposable
     private protected Client SignUp(string name = "ann") => SignedIn(Register(name));
 
     private protected Client SignedIn(Answer answer) =>
-        new(() => Server.Address, answer.Text("AccessToken.token.id"), answer.Text("AccessToken.token.userId"));
+        new(() => Server.Address, answer.Text("AccessToken.token.id"), answer.Text("AccessToken.token.userId"))
+        {
+            Runs = time => clock.Now += time,
+        };
 
     private protected void Arrange(Action<Storage.GameDb> change)
     {
         using var lease = Server.Backend.Database.WriteAsync().Result;
         change(lease.Db);
         lease.Commit();
+    }
+
+    // 2,600 objects, each with a long program: as heavy as a level may grow.
+    private protected int PublishHeaviestLevel()
+    {
+        var ann = SignUp();
+        var draft = ann.NewLevel();
+        var program = $"[{string.Join(',', Enumerable.Repeat($$"""{"argText":"{{new string('x', 200)}}"}""", 28))}]";
+        Arrange(db => db.AddRange(Enumerable.Range(1, Levels.Crowding.MaxObjects - 2).Select(id => new Levels.Element
+        {
+            LevelId = draft, Id = id, Type = 7001, X = 3, Y = 3, Program = program,
+        })));
+        return ann.Publish(draft);
     }
 
     private protected void SetMoney(Client client, int coins, int gems) => Arrange(db =>

@@ -50,9 +50,11 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Paints the list's quads in one state, drawing each run of batches of one texture at once with the device's copy as
-    /// it stands: what changed since <see cref="Paint"/> last ran is neither uploaded nor taken from it, nothing is dropped,
-    /// and a texture that has no copy yet is left out.
+    /// Paints every triangle of the list in its order, a draw call for each run of batches that share a texture and a
+    /// state, with the device's copy of the texture as it stands: what changed since <see cref="Paint"/> last ran is
+    /// neither uploaded nor taken from it, nothing is dropped, and a texture that has no copy yet is left out. What any
+    /// window must do to show the same picture is done (a repeating texture wraps, added light adds, a clip clips); what
+    /// <see cref="Paint"/> spares or paints without blending is painted and blended.
     /// </summary>
     public void PaintBare(DrawList list)
     {
@@ -65,26 +67,26 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
         device.Viewport = new Viewport(0, 0, list.Width, list.Height);
         Clear(list.Background);
         Upload(list.Vertices, list.VertexCount, list.Indices, list.IndexCount);
-        device.RasterizerState = RasterizerState.CullNone;
         device.DepthStencilState = DepthStencilState.None;
-        device.BlendState = BlendState.AlphaBlend;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, list.Width, 0, list.Height, -1, 1);
         var batches = list.Batches;
         for (var first = 0; first < batches.Length;)
         {
             var last = first;
-            while (last + 1 < batches.Length && batches[last + 1].Texture == batches[first].Texture)
+            while (last + 1 < batches.Length && SameState(batches[last + 1], batches[first]))
                 last++;
             var (from, to) = (batches[first].FirstIndex, batches[last].FirstIndex + batches[last].IndexCount);
             if (to > from && textures.CopyAsItStands(batches[first].Texture) is { } copy)
             {
-                effect.Texture = copy;
-                effect.CurrentTechnique.Passes[0].Apply();
+                Use(batches[first], copy, list);
+                device.BlendState = batches[first].Additive ? adding : BlendState.AlphaBlend;
                 device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, from, (to - from) / 3);
             }
             first = last + 1;
         }
+
+        static bool SameState(in DrawBatch one, in DrawBatch other) =>
+            one.Texture == other.Texture && one.Additive == other.Additive && one.Clip.Equals(other.Clip);
     }
 
     /// <summary>Reads back what has been painted and not yet presented.</summary>

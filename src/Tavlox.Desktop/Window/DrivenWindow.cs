@@ -44,11 +44,18 @@ public static class DrivenWindow
     }
 
     /// <summary>
-    /// Paints the quads of the frame just stepped as bare as the device allows, one texture after another and with no
-    /// clip or blend of their own, and waits until they show: what the same pictures cost without the painter. The
-    /// textures are used as the last <see cref="PaintFrame"/> left them, so that frame alone pays for their uploads.
+    /// Paints every quad of the frame just stepped as bare as the device allows while still showing the same picture, one
+    /// draw call for each run of one texture and state, and waits until they show: what the same pictures cost without the
+    /// painter. The textures are used as the last <see cref="PaintFrame"/> left them, so that frame alone pays for their
+    /// uploads.
     /// </summary>
     public static void ShowFrameBare() => Ask(Graphics.Frame, Painting.Bare);
+
+    /// <summary>
+    /// Paints the draw list last painted or stepped as <see cref="ShowFrameBare"/> does and returns what the graphics device
+    /// painted: after <see cref="Capture"/>, the same picture as the painter's if the painter spares only what is hidden.
+    /// </summary>
+    public static Texture CaptureBare() => Ask(Graphics.Frame, Painting.BareCaptured)!;
 
     static Texture? Ask(DrawList list, Painting painting)
     {
@@ -66,7 +73,7 @@ public static class DrivenWindow
         window.Run();
     }
 
-    enum Painting { Shown, Captured, Bare, Handed }
+    enum Painting { Shown, Captured, Bare, Handed, BareCaptured }
 
     sealed record Request(DrawList List, Painting Painting)
     {
@@ -105,11 +112,11 @@ public static class DrivenWindow
             if (Interlocked.Exchange(ref request, null) is not { } current)
                 return;
 
-            if (current.Painting == Painting.Bare)
+            if (current.Painting is Painting.Bare or Painting.BareCaptured)
                 Painter.PaintBare(current.List);
             else
                 Painter.Paint(current.List);
-            if (current.Painting == Painting.Captured)
+            if (current.Painting is Painting.Captured or Painting.BareCaptured)
                 current.Picture = Painter.ReadBack();
             if (current.Painting == Painting.Handed)
             {

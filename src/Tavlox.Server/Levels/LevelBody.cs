@@ -61,5 +61,5 @@ sealed record LevelBody(List<Element> Elements, List<GroundPolygon> Polygons)
                 : null);
     }
 
-    static bool IsFrozen(Level level) => level.Kind is LevelKind.Published or LevelKind.Template;
+    public static bool IsFrozen(Level level) => level.Kind is LevelKind.Published or LevelKind.Template;
 }

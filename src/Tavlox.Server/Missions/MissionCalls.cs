@@ -61,7 +61,8 @@ static class MissionCalls
 
         score.Stars += newStars;
         score.LastPlayedAt = call.Now;
-        score.Win(call.Now, Score.ReadTime(call.Form), call.Form.Int("Score", 0));
+        var seconds = Score.ReadTime(call.Form);
+        score.Win(call.Now, seconds, call.Form.Int("Score", 0), isRun: seconds >= call.Backend.RecordFloor.Of(call, mission.Level));
         Counters.Add(call.Db, call.PlayerId, Stat.NbTotalStars, newStars);
 
         var coins = newStars * call.Economy.CoinsPerStar;

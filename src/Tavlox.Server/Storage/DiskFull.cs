@@ -12,8 +12,10 @@ static class DiskFull
     // ENOSPC on Unix; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.
     static readonly int[] NoSpaceResults = [28, unchecked((int)0x80070027), unchecked((int)0x80070070)];
 
+    // A disk that failed to keep a save is told as one without room, for the game keeps the change and sends it again.
     public static bool Caused(Exception failure) => Chain(failure).Any(cause => cause switch
     {
+        DiskFailedException => true,
         SqliteException sqlite => sqlite.SqliteErrorCode == SqliteFull,
         DbException other => other.SqlState == SqlStateDiskFull,
         IOException io => NoSpaceResults.Contains(io.HResult),

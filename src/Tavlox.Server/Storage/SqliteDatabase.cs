@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Microsoft.EntityFrameworkCore.Migrations;
+using SQLitePCL;
 
 namespace Tavlox.Server.Storage;
 
@@ -41,7 +42,13 @@ sealed class SqliteDatabase : Database
     {
     }
 
-    SqliteDatabase(string file, SqliteConnectionStringBuilder connection)
+    /// <param name="flushLog">Returns once the log file that it is given is on the disk; a test puts a failing disk here.</param>
+    internal SqliteDatabase(string file, Action<string> flushLog)
+        : this(file, InFolderMade(file), flushLog)
+    {
+    }
+
+    SqliteDatabase(string file, SqliteConnectionStringBuilder connection, Action<string>? flushLog = null)
     {
         this.file = file;
         options = new DbContextOptionsBuilder<GameDb>().UseSqlite(connection.ToString()).Options;
@@ -59,7 +66,7 @@ sealed class SqliteDatabase : Database
 
         // What a commit adds goes to the write-ahead log first, so that file is the one to wait for.
         if (connection.Mode != SqliteOpenMode.Memory)
-            diskWait = DiskWait.ForFile(file + "-wal");
+            diskWait = DiskWait.ForFile(file + "-wal", flushLog ?? DiskWait.Flush);
     }
 
     static SqliteConnectionStringBuilder InFolderMade(string file)
@@ -115,8 +122,9 @@ sealed class SqliteDatabase : Database
         Upgrade();
     }
 
-    // No other process shares the file.
-    public override bool LanesOrderWriters => true;
+    // No other process shares the file. Once the disk has failed, what a reader sees may be more than the disk kept, so a
+    // call sent again looks for its answer only in the writer's turn, which refuses it.
+    public override bool LanesOrderWriters => diskWait?.Failed is null;
 
     public override Lease Read() => new SqliteLease(this, idleReaders.TryTake(out var reader) ? reader : Connect());
 
@@ -191,6 +199,7 @@ sealed class SqliteDatabase : Database
 
     void BeginWrite()
     {
+        RefuseIfDiskFailed();
         if (writer.Database.CurrentTransaction is null)
             writer.Database.BeginTransaction();
         preparedWrites.Run(MarkOwnChanges);
@@ -217,12 +226,24 @@ sealed class SqliteDatabase : Database
         }
     }
 
+    void RefuseIfDiskFailed()
+    {
+        if (diskWait?.Failed is { } failed)
+            throw new DiskFailedException(failed.InnerException!);
+    }
+
     void UndoOwnChanges()
     {
         try
         {
             if (writer.Database.CurrentTransaction is null)
                 return;
+            if (LostTransaction() is { } lost)
+            {
+                AbandonTransaction(lost);
+                return;
+            }
+
             preparedWrites.Run(UndoAllOwnChanges);
             preparedWrites.Run(KeepOwnChanges);
         }
@@ -230,6 +251,17 @@ sealed class SqliteDatabase : Database
         {
             AbandonTransaction(failure);
         }
+    }
+
+    // SQLite may undo the whole transaction when a statement fails, for want of room say, and with it the changes of the
+    // writers before: they are told why, so that a full disk is answered as one and their calls come again. Asked before
+    // any other statement, which would leave its own result in the connection's last error.
+    SqliteException? LostTransaction()
+    {
+        var connection = ((SqliteConnection)writer.Database.GetDbConnection()).Handle;
+        if (raw.sqlite3_get_autocommit(connection) == 0)
+            return null;
+        return new SqliteException("The database undid the transaction that the writers shared.", raw.sqlite3_errcode(connection));
     }
 
     // The transaction stays open only for a writer that is already waiting.
@@ -258,6 +290,7 @@ sealed class SqliteDatabase : Database
 
         try
         {
+            RefuseIfDiskFailed();
             writer.Database.CommitTransaction();
         }
         catch (Exception failure)

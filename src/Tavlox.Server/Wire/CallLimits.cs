@@ -12,7 +12,11 @@ sealed class CallLimits : IDisposable
     const int BurstSeconds = 10;
     const int CallsPerAddressPerAccount = 3;
     const int GuestDownloadsPerMinute = 10;
-    const int GuestDownloadsAtOnce = 4;
+    const int GuestDownloadsAtOnce = 2;
+
+    // The level's bytes are read once and shared by all its sends: 64 guests taking the heaviest level at once for a
+    // minute keep the server under 250 MB.
+    const int GuestDownloadsAtOnceInAll = 64;
 
     readonly PartitionedRateLimiter<string> accounts;
     readonly PartitionedRateLimiter<IPAddress> addresses;
@@ -27,12 +31,21 @@ sealed class CallLimits : IDisposable
             ReplenishmentPeriod = TimeSpan.FromMinutes(1),
         }));
 
-    readonly ConcurrencyLimiter guestsAtOnce = new(new() { PermitLimit = GuestDownloadsAtOnce, QueueLimit = 0 });
+    // A guest whose downloads read slowly holds back its own, not everybody's.
+    readonly PartitionedRateLimiter<IPAddress> guestsAtOnce = PartitionedRateLimiter.Create((IPAddress address) =>
+        RateLimitPartition.GetConcurrencyLimiter(Throttle.Subscriber(address), _ => new ConcurrencyLimiterOptions
+        {
+            PermitLimit = GuestDownloadsAtOnce,
+            QueueLimit = 0,
+        }));
 
-    public CallLimits(int callsPerSecond)
+    readonly ConcurrencyLimiter allGuestsAtOnce = new(new() { PermitLimit = GuestDownloadsAtOnceInAll, QueueLimit = 0 });
+
+    /// <param name="exemptsLoopback">For the server built into the game, which serves only the player at the keyboard.</param>
+    public CallLimits(int callsPerSecond, bool exemptsLoopback = true)
     {
         accounts = PartitionedRateLimiter.Create((string playerId) => Bucket(playerId, callsPerSecond));
-        addresses = PartitionedRateLimiter.Create((IPAddress address) => IPAddress.IsLoopback(address)
+        addresses = PartitionedRateLimiter.Create((IPAddress address) => exemptsLoopback && IPAddress.IsLoopback(address)
             ? RateLimitPartition.GetNoLimiter("loopback")
             : Bucket(Throttle.Subscriber(address), callsPerSecond * CallsPerAddressPerAccount));
     }
@@ -44,14 +57,15 @@ sealed class CallLimits : IDisposable
     /// <summary>The right to send a guest a level, to dispose of once sent; null if the guest must wait.</summary>
     public IDisposable? AdmitGuest(IPAddress? address)
     {
-        if (!Take(guests, Throttle.Normalised(address)))
-            return null;
+        var normalised = Throttle.Normalised(address);
+        var own = guestsAtOnce.AttemptAcquire(normalised);
+        if (!own.IsAcquired)
+            return Refuse(own);
+        if (!Take(guests, normalised))
+            return Refuse(own);
 
-        var lease = guestsAtOnce.AttemptAcquire();
-        if (lease.IsAcquired)
-            return lease;
-        lease.Dispose();
-        return null;
+        var shared = allGuestsAtOnce.AttemptAcquire();
+        return shared.IsAcquired ? new Leases(own, shared) : Refuse(own, shared);
     }
 
     public void Dispose()
@@ -60,6 +74,13 @@ sealed class CallLimits : IDisposable
         addresses.Dispose();
         guests.Dispose();
         guestsAtOnce.Dispose();
+        allGuestsAtOnce.Dispose();
+    }
+
+    static Leases? Refuse(params RateLimitLease[] leases)
+    {
+        new Leases(leases).Dispose();
+        return null;
     }
 
     static bool Take<T>(PartitionedRateLimiter<T> limiter, T key)
@@ -75,4 +96,9 @@ sealed class CallLimits : IDisposable
             TokensPerPeriod = perSecond,
             ReplenishmentPeriod = TimeSpan.FromSeconds(1),
         });
+
+    sealed class Leases(params RateLimitLease[] leases) : IDisposable
+    {
+        public void Dispose() => Array.ForEach(leases, lease => lease.Dispose());
+    }
 }

@@ -36,13 +36,28 @@ sealed class Dispatcher(Backend backend, ILogger log)
 
         // The game takes this header for the clock of the daily quests.
         http.Response.Headers.Date = backend.Now.ToString("R", CultureInfo.InvariantCulture);
-        await http.Response.Body.WriteAsync(reply.Body);
+        await SendAsync(http, reply);
+    }
 
-        // In slices, so that a slow reader holds back the sending rather than a copy of the whole level.
-        foreach (var part in reply.Rest)
+    // A reader too slow to take the answer in time is cut off, so that it holds no guest's place or memory for long.
+    async Task SendAsync(HttpContext http, Reply reply)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
+        deadline.CancelAfter(backend.Options.SendDeadline);
+        try
         {
-            for (var from = 0; from < part.Length; from += SliceBytes)
-                await http.Response.Body.WriteAsync(part.Slice(from, Math.Min(SliceBytes, part.Length - from)));
+            await http.Response.Body.WriteAsync(reply.Body, deadline.Token);
+
+            // In slices, so that a slow reader holds back the sending rather than a copy of the whole level.
+            foreach (var part in reply.Rest)
+            {
+                for (var from = 0; from < part.Length; from += SliceBytes)
+                    await http.Response.Body.WriteAsync(part.Slice(from, Math.Min(SliceBytes, part.Length - from)), deadline.Token);
+            }
+        }
+        catch (OperationCanceledException) when (deadline.IsCancellationRequested)
+        {
+            http.Abort();
         }
     }
 
@@ -53,6 +68,13 @@ sealed class Dispatcher(Backend backend, ILogger log)
 
     // The game tells the player to slow down.
     static readonly Reply TooFast = Reply.Error(StatusCodes.Status429TooManyRequests, "Too many calls. Slow down a little.");
+
+    /// <summary>For calls that are not the dispatcher's own, such as the chat's.</summary>
+    public static Task RefuseAsTooFastAsync(HttpContext http)
+    {
+        (http.Response.StatusCode, http.Response.ContentType) = (TooFast.Status, TooFast.ContentType);
+        return http.Response.Body.WriteAsync(TooFast.Body).AsTask();
+    }
 
     async Task<Reply> AnswerAsync(HttpContext http, Route route)
     {

@@ -62,7 +62,7 @@ public sealed class InstancesTests(ITestOutputHelper output) : IDisposable
         {
             var player = each.game.On(each.index % fleet.Size);
             Assert.Contains(published, player.Browse("BySearchBar", new { Keyword = "shared" }));
-            player.PlayAndWin(published);
+            player.PlayAndWin(published, "0,5");
             player.Vote(published, 1 + each.index % 5).Accepted();
         });
 

@@ -8,6 +8,9 @@ sealed class Play(Call call, Publication publication, Score score)
     const int GoodRating = 4;
     static readonly TimeSpan ResendWindow = TimeSpan.FromSeconds(30);
 
+    // The game's clock starts once the level is in, after the server's; this is for the clocks of two instances.
+    static readonly TimeSpan ClockSlack = TimeSpan.FromSeconds(2);
+
     public Publication Publication => publication;
     public Score Score => score;
 
@@ -32,11 +35,11 @@ sealed class Play(Call call, Publication publication, Score score)
         return play;
     }
 
-    /// <summary>A death starts another attempt.</summary>
+    /// <summary>A death starts another attempt, but the game's clock runs on from the start of the play.</summary>
     public void Die()
     {
         Counters.Add(call.Db, call.PlayerId, Stat.NbDeath);
-        CountAttempt();
+        CountAttempt(restartsClock: false);
     }
 
     public void BuyRespawn()
@@ -50,6 +53,10 @@ sealed class Play(Call call, Publication publication, Score score)
         if (!score.Playing && score.LastTime == seconds && call.Now - score.LastWonAt < ResendWindow)
             return;
 
+        // Restarting from the results screen starts the game's clock again, unseen by the server but after the win.
+        var clockStarted = score.Playing ? score.LastPlayedAt : score.LastWonAt ?? score.LastPlayedAt;
+        Refusal.If(TimeSpan.FromSeconds(seconds) > call.Now - clockStarted + ClockSlack, "That time is longer than the play.");
+
         // Restarting from the results screen does not fetch the level again.
         if (!score.Playing)
             CountAttempt();
@@ -59,8 +66,9 @@ sealed class Play(Call call, Publication publication, Score score)
         if (!score.WonOn(call.Today) && DailyQuests.Today(call).Exists(quest => quest.LevelId == publication.LevelId))
             Counters.Add(call.Db, call.PlayerId, Stat.DailyMissionSucceeded);
 
-        score.Win(call.Now, seconds, points);
-        if (seconds >= Score.MinRecordSeconds && (publication.BestTime == 0 || seconds < publication.BestTime))
+        var isRun = seconds >= call.Backend.RecordFloor.Of(call, publication.Level);
+        score.Win(call.Now, seconds, points, isRun);
+        if (isRun && (publication.BestTime == 0 || seconds < publication.BestTime))
             (publication.BestTime, publication.BestTimeHolder) = (seconds, call.Player.Name);
     }
 
@@ -107,9 +115,11 @@ sealed class Play(Call call, Publication publication, Score score)
         }
     }
 
-    void CountAttempt()
+    void CountAttempt(bool restartsClock = true)
     {
-        (score.Playing, score.LastPlayedAt) = (true, call.Now);
+        score.Playing = true;
+        if (restartsClock)
+            score.LastPlayedAt = call.Now;
         if (!IsAuthor)
             publication.Count(plays: 1, wins: 0);
     }

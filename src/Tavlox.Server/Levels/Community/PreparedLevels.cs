@@ -20,28 +20,52 @@ sealed class PreparedLevels
         if (revision == Guid.Empty)
             return read();
         if (entries.TryGetValue(levelId, out var kept) && kept.Revision == revision)
-            return kept.Parts;
+            return kept.Read();
 
-        var parts = read();
-        if (parts is var (elements, polygons))
-            Keep(levelId, new Entry(revision, parts, elements.Utf8.Length + polygons.Utf8.Length));
-        return parts;
+        // A crowd that asks at once for a level not yet in memory waits for one read of it, not one each.
+        Entry? replaced = null;
+        var fresh = new Entry(revision, read);
+        var entry = entries.AddOrUpdate(levelId, fresh, (_, current) =>
+        {
+            replaced = current.Revision == revision ? null : current;
+            return replaced is null ? current : fresh;
+        });
+        try
+        {
+            var parts = entry.Read();
+            if (entry == fresh)
+                Count(levelId, fresh, replaced);
+            return parts;
+        }
+        catch
+        {
+            entries.TryRemove(KeyValuePair.Create(levelId, entry));
+            throw;
+        }
     }
 
-    void Keep(int levelId, Entry entry)
+    void Count(int levelId, Entry entry, Entry? replaced)
     {
-        if (entries.TryRemove(levelId, out var replaced))
-            Interlocked.Add(ref bytes, -replaced.Bytes);
+        if (replaced is { Bytes: var replacedBytes })
+            Interlocked.Add(ref bytes, -replacedBytes);
 
         // Levels come and go in no particular order; emptying the memory now and then keeps the heavy ones few.
         if (Interlocked.Add(ref bytes, entry.Bytes) > MaxBytes)
         {
             entries.Clear();
             Interlocked.Exchange(ref bytes, entry.Bytes);
+            entries[levelId] = entry;
         }
-
-        entries[levelId] = entry;
     }
 
-    sealed record Entry(Guid Revision, (PreparedJson, PreparedJson)? Parts, long Bytes);
+    sealed class Entry(Guid revision, Func<(PreparedJson Elements, PreparedJson Polygons)?> read)
+    {
+        readonly Lazy<(PreparedJson Elements, PreparedJson Polygons)?> parts = new(read);
+
+        public Guid Revision => revision;
+
+        public long Bytes => parts.IsValueCreated && parts.Value is var (elements, polygons) ? elements.Utf8.Length + polygons.Utf8.Length : 0;
+
+        public (PreparedJson Elements, PreparedJson Polygons)? Read() => parts.Value;
+    }
 }

@@ -8,9 +8,6 @@ sealed class Score
     const float MinSeconds = 0.01f;
     const float MaxSeconds = 1_000_000;
 
-    /// <summary>The shortest time that can stand as a record. A shorter win still counts and pays, but is no run to beat.</summary>
-    public const float MinRecordSeconds = 1;
-
     public required string PlayerId { get; init; }
     public int LevelId { get; init; }
     public DateTime LastPlayedAt { get; set; }
@@ -38,10 +35,11 @@ sealed class Score
 
     public bool WonOn(int day) => LastWonAt is { } won && Calendar.Day(won) == day;
 
-    public void Win(DateTime now, float seconds, int points)
+    /// <summary>A win shorter than the level allows still counts and pays, but is no run to beat.</summary>
+    public void Win(DateTime now, float seconds, int points, bool isRun)
     {
         (LastWonAt, LastTime, Playing) = (now, seconds, false);
-        if (seconds >= MinRecordSeconds)
+        if (isRun)
             BestTime = BestTime == 0 ? seconds : Math.Min(BestTime, seconds);
         BestScore = Math.Max(BestScore, points);
     }
