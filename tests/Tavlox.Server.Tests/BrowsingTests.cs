@@ -38,6 +38,28 @@ public sealed class BrowsingTests : ServerTest
         Assert.Equal(expected.Select(index => levels[index]), found);
     }
 
+    // A search reads its cards with the levels it finds: they are the cards that the newest list shows, scores and all.
+    [Theory]
+    [InlineData("k")]
+    [InlineData("sky")]
+    public void A_search_shows_the_cards_of_the_newest_list(string keyword)
+    {
+        var ann = SignUp();
+        int[] levels = [.. new[] { "Sky tower", "Sky cave", "Sky moon" }
+            .Select((name, slot) => ann.Publish(ann.NewLevel(slot + 1), name, slot == 1 ? """["Puzzle"]""" : "[]"))];
+        var bob = SignUp("bob");
+        bob.Play(levels[1]).Accepted();
+
+        string[] Cards(string order, object fields) =>
+            [.. bob.Get("ApiLevelData/getPublishLevelPreview" + order, [new { Page = 1, Limit = 27 }, fields]).Items("ApiLevelsData")
+                .Where(card => levels.Contains((int)card!["idLevelData"]!)).Select(card => card!.ToJsonString())];
+
+        var found = Cards("BySearchBar", new { Keyword = keyword });
+        Assert.Equal(levels.Length, found.Length);
+        Assert.Equal(Cards("ByCreateDate", new { Day = 7 }), found);
+        Assert.Contains("lastPlayedDate\":\"", found[1]);
+    }
+
     [Fact]
     public void A_search_follows_renames_tags_and_deletions()
     {
