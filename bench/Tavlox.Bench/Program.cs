@@ -6,10 +6,10 @@ if (args is ["returning", var dataFolder])
 
 IBenchmark[] all =
 [
-    new LoadBenchmark(), new PlayingBenchmark(), new WalkersBenchmark(), new EditingBenchmark(), new InterpreterBenchmark(), new CodeDragBenchmark(),
+    new PlayingBenchmark(), new WalkersBenchmark(), new EditingBenchmark(), new InterpreterBenchmark(), new CodeDragBenchmark(),
     new BrowseBenchmark(), new BrowseBenchmark(1_000_000), new SaveBenchmark(), new SaveBenchmark(200), new SaveBenchmark(1_000),
     new ChatBenchmark(), new ShopBenchmark(), new DressingBenchmark(),
-    .. WindowBenchmark.IsAvailable ? [new WindowBenchmark()] : Array.Empty<IBenchmark>(),
+    .. WindowBenchmark.IsAvailable ? [new LoadBenchmark(), new WindowBenchmark()] : Array.Empty<IBenchmark>(),
     .. BenchDatabase.IsAvailable ? PostgresFigures() : [],
 ];
 var filter = args.FirstOrDefault() ?? "";

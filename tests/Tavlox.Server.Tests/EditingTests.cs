@@ -107,6 +107,24 @@ public sealed class EditingTests : ServerTest
     }
 
     [Fact]
+    public void A_level_with_room_for_objects_takes_no_enemy_beyond_its_hundred()
+    {
+        const int Blob = 4603, Bush = 7001;
+        var ann = SignUp();
+        var level = ann.NewLevel();
+        Arrange(db => db.AddRange(Enumerable.Range(1, Levels.Crowding.MaxEnemies).Select(id => new Levels.Element
+        {
+            LevelId = level, Id = id, Type = Blob, X = 3, Y = 3,
+        })));
+
+        ann.Place(level, 5000, new { Type = Blob }).Refused();
+        ann.Place(level, 5001, new { Type = Bush }).Accepted();
+
+        Arrange(db => db.Add(new Levels.Element { LevelId = level, Id = 6000, Type = Blob, X = 3, Y = 3 }));
+        ann.Patch("ApiLevelData/publishLevel", new { IdLevelData = level, Name = "Crowded", arrayTags = "[]" }).Refused();
+    }
+
+    [Fact]
     public void A_level_needs_a_free_slot_that_the_player_has()
     {
         var ann = SignUp();

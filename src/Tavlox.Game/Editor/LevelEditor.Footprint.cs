@@ -8,12 +8,12 @@ public sealed partial class LevelEditor
     /// <summary>
     /// Building the level for editing allocates its every object in one go, with no collection on the way, and leaves the
     /// collector holding that much more memory for as long as the level stays open. One compacting collection gives it
-    /// back while the curtain is still opening.
+    /// back while the curtain is still opening, and the native heap gives back what the device's first copies left.
     /// </summary>
     static IEnumerable<Wait> GiveBackWhatOpeningTook()
     {
         for (int frame = 0; frame < FramesBeforeCollecting; frame++)
             yield return Wait.Frame;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Heaps.Shrink();
     }
 }

@@ -33,6 +33,91 @@ public sealed class CloneTests : EngineTest
         Assert.Contains("Careless.own", Assert.Throws<InvalidOperationException>(() => template.Clone()).Message);
     }
 
+    [Fact]
+    public void Every_kind_of_field_comes_over_as_the_clone_rules_say()
+    {
+        var outside = SceneObject.Create("outside");
+        var source = new Stocked
+        {
+            number = 3.5, word = "seven", kind = DayOfWeek.Friday, spot = new(1, 2), shared = new Palette(),
+            outer = outside, pair = new(5, outside), bag = new Bag { size = 4 }, hidden = 9, Size = 11,
+            Named = ["a", "b"],
+        };
+        source.Set(13, 17);
+        source.counts.Add(1, 2);
+        source.marks.Add("x");
+        new SceneObject("root", new SceneObject("part").As(out var part)).With(source);
+        source.inner = part.Transform;
+        source.pair = new(6, part);
+
+        var copy = source.Clone();
+        var copiedPart = copy.SceneObject.Find("part")!;
+
+        Assert.Equal((3.5, "seven", DayOfWeek.Friday, new Vector2(1, 2)), (copy.number, copy.word, copy.kind, copy.spot));
+        Assert.Equal((13, 11, 0, 9), (copy.Private, copy.Size, copy.NotCopied, copy.hidden));
+        Assert.Same(source.shared, copy.shared);
+        Assert.Same(outside, copy.outer);
+        Assert.Same(copiedPart.Transform, copy.inner);
+        Assert.Equal((6, copiedPart), (copy.pair.Count, copy.pair.Owner));
+        Assert.NotSame(source.bag, copy.bag);
+        Assert.Equal(4, copy.bag!.size);
+        Assert.Equal(["a", "b"], copy.Named);
+        Assert.NotSame(source.Named, copy.Named);
+        Assert.Equal(source.counts, copy.counts);
+        Assert.NotSame(source.counts, copy.counts);
+        Assert.Equal(source.marks, copy.marks);
+    }
+
+    sealed class Palette : IShared;
+
+    [CopiedByValue]
+    sealed class Bag
+    {
+        public int size;
+
+        Bag(int size) => this.size = size;
+
+        public Bag()
+            : this(0)
+        {
+        }
+    }
+
+    readonly record struct Owned(int Count, SceneObject? Owner);
+
+    class Base : Component
+    {
+        [Copied]
+        int hidden;
+
+        public int Private => hidden;
+
+        public void Set(int kept, int dropped) => (hidden, NotCopied) = (kept, dropped);
+
+        [NotCopied]
+        public int NotCopied { get; set; }
+    }
+
+    sealed class Stocked : Base
+    {
+        public readonly Dictionary<int, int> counts = [];
+        public readonly HashSet<string> marks = new(StringComparer.OrdinalIgnoreCase);
+        public double number;
+        public string? word;
+        public DayOfWeek kind;
+        public Vector2 spot;
+        public Palette? shared;
+        public SceneObject? outer;
+        public Transform? inner;
+        public Owned pair;
+        public Bag? bag;
+        public int hidden;
+
+        public int Size { get; set; }
+
+        public string[] Named { get; init; } = [];
+    }
+
     sealed class Wired : Component
     {
         public readonly List<Transform> parts = [];

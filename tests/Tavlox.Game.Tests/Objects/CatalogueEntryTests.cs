@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tavlox.Game.Tests;
 
 /// <summary>What must hold for everything that the catalogue offers.</summary>
@@ -41,6 +43,52 @@ public class CatalogueEntryTests
             Assert.True(IsTranslated(name) && IsTranslated(name + "_desc"), $"{name} lacks a text");
         });
     }
+
+    [Fact]
+    public void Every_entry_clones_field_by_field_into_a_tree_of_its_own()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel();
+        var entries = Main.LevelObject.SelectMany(universe => universe).DistinctBy(entry => entry.idBrickParent).ToList();
+        LevelObject.InitializeAll(entries);
+
+        Assert.All(entries.Where(entry => entry.templateObject != null), entry =>
+        {
+            var template = entry.templateObject!;
+            var (originals, copies) = (Parts(template), Parts(template.CloneDormant()));
+            var inOriginal = originals.ToHashSet(ReferenceEqualityComparer.Instance);
+
+            Assert.Equal(originals.ConvertAll(part => part.GetType()), copies.ConvertAll(part => part.GetType()));
+            foreach (var (original, copy) in originals.Zip(copies))
+            {
+                foreach (var field in Fields(original.GetType()))
+                {
+                    var (was, now) = (field.GetValue(original), field.GetValue(copy));
+                    var where = $"{entry.readableName}: {field.DeclaringType!.Name}.{field.Name}";
+                    Assert.False(now != null && inOriginal.Contains(now), $"{where} points into the template");
+                    if (IsPlainlyCopied(field))
+                        Assert.True(Equals(was, now), $"{where} is {now}, not {was}");
+                }
+            }
+        });
+    }
+
+    static List<object> Parts(SceneObject root) =>
+        [root, .. root.Components, .. root.Children.SelectMany(child => Parts(child))];
+
+    static IEnumerable<FieldInfo> Fields(Type type)
+    {
+        for (var level = type; level != null; level = level.BaseType)
+        {
+            foreach (var field in level.GetFields(
+                         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                yield return field;
+        }
+    }
+
+    // A public field that can be set and is not marked otherwise is always copied.
+    static bool IsPlainlyCopied(FieldInfo field) =>
+        field is { IsPublic: true, IsInitOnly: false } && !field.IsDefined(typeof(NotCopiedAttribute))
+        && (field.FieldType.IsPrimitive || field.FieldType.IsEnum || field.FieldType == typeof(string));
 
     static void PlayAndReset(Playground level, string name)
     {

@@ -61,6 +61,25 @@ public class BuildingTests
     }
 
     [Fact]
+    public void A_level_near_its_enemy_bound_says_so_and_a_full_one_takes_no_more_enemies()
+    {
+        const int Blob = 4603;
+        using var game = NewLevel();
+        var id = Settings.levelData.iD;
+
+        game.StoreObjects(id, Blob, 10, 10 + LevelCrowding.MaxEnemies - 5);
+        game.BackToMenus().OpenLevel().Pick("HedgeBlob").WaitFor("LevelNearlyFull");
+        Assert.NotNull(LevelEditor.LevelObjectInstance);
+        game.PutToolDown();
+
+        game.StoreObjects(id, Blob, 10 + LevelCrowding.MaxEnemies - 5, 10 + LevelCrowding.MaxEnemies);
+        game.BackToMenus().OpenLevel().Pick("HedgeBlob").WaitFor("LevelFullOfEnemies");
+        Assert.Null(LevelEditor.LevelObjectInstance);
+        game.PutToolDown().Pick("Checkpoint");
+        Assert.NotNull(LevelEditor.LevelObjectInstance);
+    }
+
+    [Fact]
     public void The_mouse_cannot_stack_objects_or_put_them_in_the_ground()
     {
         using var game = NewLevel();

@@ -33,6 +33,16 @@ public sealed partial class Journey
         return this;
     }
 
+    /// <summary>Steps one frame that covers that many seconds, as the player's window does after a slow frame.</summary>
+    public Journey StepFor(float seconds)
+    {
+        Network.Advance();
+        Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        loop.Step(seconds);
+        FailOnErrors();
+        return this;
+    }
+
     public Journey Wait(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
 
     public Journey WaitUntil(

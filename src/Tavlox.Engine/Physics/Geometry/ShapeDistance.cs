@@ -7,6 +7,9 @@ static partial class ShapeDistance
 {
     const float Touching = 1e-5f;
 
+    // Far more than a float's rounding of a point worked out on an edge, as a share of the coordinates' size.
+    const float RoundingSlack = 1e-4f;
+
     // Enough for any box or small polygon; a larger first shape works its sides out afresh for every edge.
     const int MostSidesKept = 16;
 
@@ -81,8 +84,11 @@ static partial class ShapeDistance
     internal static (Vector2 OnA, Vector2 OnB, float Gap) NearestPointsOfQuadrilaterals(Shape a, Shape b, float reach)
     {
         quadrilaterals.Load(a.Points, b.Points);
-        var (onA, onB, least) = (a.Points[0], a.Points[0], float.PositiveInfinity);
         var area = a.Extent.Grown(reach + b.Radius);
+        if (FirstMeetingOfQuadrilaterals(a, b, area, out var meetsOnA, out var meetsOnB))
+            return (meetsOnA, meetsOnB, 0);
+
+        var (onA, onB, least) = (a.Points[0], a.Points[0], float.PositiveInfinity);
         for (var edgeOfB = 0; edgeOfB < QuadrilateralPair.Corners && least != 0; edgeOfB++)
         {
             var (from, to) = b.Edge(edgeOfB);
@@ -99,6 +105,40 @@ static partial class ShapeDistance
         }
         return (onA, onB, MathF.Sqrt(least));
     }
+
+    // Shapes that overlap are measured far more often than shapes apart, and the search settles on the first pair of
+    // edges, in its order, that comes out at no distance. A pair whose boxes lie well apart never does, and is passed
+    // over without working out its nearest points.
+    static bool FirstMeetingOfQuadrilaterals(Shape a, Shape b, in Extent area, out Vector2 onA, out Vector2 onB)
+    {
+        var apart = RoundingSlack * (1 + LargestCoordinate(a.Extent, b.Extent));
+        for (var edgeOfB = 0; edgeOfB < QuadrilateralPair.Corners; edgeOfB++)
+        {
+            var (from, to) = b.Edge(edgeOfB);
+            var boxOfB = Extent.Around(from, to);
+            if (!area.Overlaps(boxOfB))
+                continue;
+
+            boxOfB = boxOfB.Grown(apart);
+            for (var edgeOfA = 0; edgeOfA < QuadrilateralPair.Corners; edgeOfA++)
+            {
+                var (start, stop) = a.Edge(edgeOfA);
+                if (!boxOfB.Overlaps(Extent.Around(start, stop)))
+                    continue;
+
+                (onA, onB) = quadrilaterals.NearestPoints(edgeOfA, edgeOfB);
+                if ((onA - onB).LengthSquared == 0)
+                    return true;
+            }
+        }
+        (onA, onB) = (default, default);
+        return false;
+    }
+
+    static float LargestCoordinate(in Extent first, in Extent second) =>
+        MathF.Max(MathF.Max(Largest(first.Min), Largest(first.Max)), MathF.Max(Largest(second.Min), Largest(second.Max)));
+
+    static float Largest(Vector2 point) => MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Y));
 
     static (float Depth, Vector2 WayOut) Penetration(Shape a, Shape b, Vector2 onA, Vector2 onB, float gap)
     {

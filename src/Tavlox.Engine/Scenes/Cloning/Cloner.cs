@@ -40,7 +40,7 @@ sealed class Cloner
 
         foreach (var component in source.ComponentList)
         {
-            copies[component] = copy.Add((Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!);
+            copies[component] = copy.Add((Component)CopyPlan.Of(component.GetType()).Make());
             components.Add(component);
         }
         foreach (var child in source.Children)
@@ -50,19 +50,17 @@ sealed class Cloner
 
     object CopyFields(object source, object target)
     {
-        var plan = CopyPlan.Of(source.GetType());
-        foreach (var field in plan.PlainFields)
-            field.SetValue(target, field.GetValue(source));
-
-        foreach (var field in plan.LinkedFields)
-        {
-            var value = field.GetValue(source);
-            var copy = Copy(value);
-            if (ReferenceEquals(copy, value))
-                RefuseAccidentalSharing(field, value, field.GetValue(target));
-            field.SetValue(target, copy);
-        }
+        CopyPlan.Of(source.GetType()).CopyFields(source, target, this);
         return target;
+    }
+
+    /// <summary>What a linked field of the clone holds, given the original's value and what the clone started with.</summary>
+    internal object? Link(object? value, object? initial, FieldInfo field)
+    {
+        var copy = Copy(value);
+        if (ReferenceEquals(copy, value))
+            RefuseAccidentalSharing(field, value, initial);
+        return copy;
     }
 
     // An object that a constructor makes for each instance, such as a state machine, is hardly ever meant to be shared.
@@ -93,7 +91,7 @@ sealed class Cloner
             IEnumerable items when IsCollection(type) => CopyCollection(items, type),
             ValueType => type.IsPrimitive || type.IsEnum ? value : CopyFields(value, RuntimeHelpers.GetUninitializedObject(type)),
             _ when CopyPlan.Of(type).IsByValue =>
-                CopyFields(value, copies[value] = Activator.CreateInstance(type, nonPublic: true)!),
+                CopyFields(value, copies[value] = CopyPlan.Of(type).Make()),
             _ => CopyIfClosure(value, type),
         };
     }

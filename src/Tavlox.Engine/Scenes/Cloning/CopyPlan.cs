@@ -22,7 +22,12 @@ sealed class CopyPlan
 
         PlainFields = [.. fields.Where(field => IsPlain(field.FieldType))];
         LinkedFields = [.. fields.Except(PlainFields)];
+        copy = new(() => FieldCopier.For(type, PlainFields, LinkedFields));
+        make = new(() => FieldCopier.Maker(type));
     }
+
+    readonly Lazy<FieldCopier.Copy> copy;
+    readonly Lazy<Func<object>> make;
 
     /// <summary>The compiler's holder of a lambda's captured variables.</summary>
     public bool IsClosure { get; }
@@ -33,6 +38,12 @@ sealed class CopyPlan
     public FieldInfo[] PlainFields { get; }
 
     public FieldInfo[] LinkedFields { get; }
+
+    /// <summary>Copies <see cref="PlainFields"/>, then has the cloner copy each of <see cref="LinkedFields"/>.</summary>
+    public void CopyFields(object source, object target, Cloner cloner) => copy.Value(source, target, cloner, LinkedFields);
+
+    /// <summary>A new instance, made by the constructor without arguments.</summary>
+    public object Make() => make.Value();
 
     public static CopyPlan Of(Type type) => known.TryGetValue(type, out var plan) ? plan : known[type] = new(type);
 
