@@ -99,6 +99,24 @@ public sealed class MintingTests : ServerTest
     }
 
     [Fact]
+    public void Levels_begun_from_one_template_pay_each_of_their_authors()
+    {
+        const int Template = 1002;
+        WriteContent("levels/template.txt", $"id {Template}\nname \"Start here\"\ntemplate\n{Map}");
+        var (ann, bob, cat) = (SignUp(), SignUp("bob"), SignUp("cat"));
+        foreach (var author in (Client[])[ann, bob])
+        {
+            var copy = author.Post("ApiLevelData/makePersonalCopy", new { IdLevelData = Template, MapIndex = 1 })
+                .Int("ApiLevelData.idLevelData");
+            cat.Play(author.Publish(copy)).Accepted();
+            author.Patch("ApiUsersData/acquireMyCurrencyStockedInLevel", new { IdLevelData = copy }).Accepted();
+            Assert.Equal((Economy.StarterCoins + Economy.LootPerPlayer, 1), (author.Coins, author.Stat("nbTimeLevelPlayedByOtherPlayer")));
+        }
+
+        Assert.Equal(2, cat.Stat("communityLevelsPlayed"));
+    }
+
+    [Fact]
     public void The_respawn_price_goes_down_only_when_an_attempt_ends()
     {
         var ann = SignUp();
