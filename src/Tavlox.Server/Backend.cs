@@ -95,8 +95,8 @@ sealed class Backend : IDisposable
     Database OpenNamed()
     {
         var setting = Options.Database ?? Database.PathIn(Options.DataFolder);
-        return Options.FlushLog is { } flushLog && !Database.IsConnectionString(setting)
-            ? new SqliteDatabase(setting, flushLog)
+        return (Options.FlushLog is not null || Options.CommitsFullySynchronously) && !Database.IsConnectionString(setting)
+            ? new SqliteDatabase(setting, Options.FlushLog, Options.CommitsFullySynchronously)
             : Database.Open(setting);
     }
 
