@@ -231,6 +231,7 @@ public sealed class DurabilityTests : ServerTest
     [InlineData(Damage.ZeroedHeader, true)]
     [InlineData(Damage.ZeroedHeader, false)]
     [InlineData(Damage.Emptied, true)]
+    [InlineData(Damage.Emptied, false)]
     [InlineData(Damage.CorruptPage, true)]
     [InlineData(Damage.CorruptPage, false)]
     public void A_damaged_database_is_set_aside_for_the_latest_backup_that_reads_or_else_a_fresh_one(Damage damage, bool backedUp)
