@@ -268,6 +268,22 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [SqliteFact]
+    public void A_game_left_running_keeps_a_copy_for_each_new_day_with_the_saves_until_then()
+    {
+        Options = Options with { KeepsBackups = true };
+        SignUp();
+        PassDays(0.4);
+        SignUp("bob");
+        PassDays(0.5);
+        SignUp("cid");
+        Stop();
+
+        var backups = Directory.GetFiles(Path.Combine(DataFolder, "backups"));
+        Assert.Equal(["day-2030-03-11.db"], backups.Select(Path.GetFileName));
+        Assert.Equal(3, PlayersIn(backups[0]));
+    }
+
+    [SqliteFact]
     public void A_copy_that_fails_leaves_no_part_of_itself_behind()
     {
         using var database = new SqliteDatabase(DatabaseFile);
