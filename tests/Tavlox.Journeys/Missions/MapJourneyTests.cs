@@ -67,7 +67,7 @@ public sealed class MapJourneyTests
         foreach (var id in missions)
         {
             game.Call(done => ApiConnection.LevelMissionLoad(id, done));
-            game.Call(done => ApiConnection.LevelMissionFinish(id, 1, 30, 0, done));
+            game.Call(done => ApiConnection.LevelMissionFinish(id, 1, 1, 0, done));
         }
     }
 }
