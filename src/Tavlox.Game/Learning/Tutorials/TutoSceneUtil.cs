@@ -257,6 +257,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     protected override void OnUpdate()
     {
         hintBottom.GetOrAdd<CanvasGroup>().Alpha = hintTop.GetOrAdd<CanvasGroup>().Alpha = isWritingText ? 0 : 1;
+        // The pause menu, opened over the guide, is the player's to use.
+        if (PopupPause.isPaused)
+            ReleaseNavigation();
         if ((panelDialog.Active || panelDialogTop.Active) && Input.ButtonDown(SkipInput))
             hideDialog();
     }
