@@ -83,6 +83,8 @@ public sealed class BrowsingTests : ServerTest
     [SqliteFact]
     public void A_database_from_before_the_search_table_finds_its_levels_after_the_upgrade()
     {
+        // The upgrade dates its player's token by the real clock.
+        Options = Options with { Clock = TimeProvider.System };
         var ann = SignUp();
         var tower = ann.Publish(ann.NewLevel(1), "Sky tower");
         Stop();
@@ -146,20 +148,5 @@ public sealed class BrowsingTests : ServerTest
         publication.Count(plays: 10, wins: isRecent ? id % 7 : 9);
         publication.Vote(isRecent ? 5 - id % 3 : 1, previous: 0);
         return publication;
-    }
-
-    void MigrateBackTo(string migration)
-    {
-        var file = Path.Combine(DataFolder, "tavlox.db");
-        var options = new DbContextOptionsBuilder<Storage.GameDb>().UseSqlite($"Data Source={file};Pooling=False").Options;
-        using var db = new Storage.GameDb(options);
-        db.GetService<IMigrator>().Migrate(migration);
-    }
-
-    void MigratePostgresBackTo(string migration)
-    {
-        var options = new DbContextOptionsBuilder<Storage.PostgresGameDb>().UseNpgsql(Options.Database).Options;
-        using var db = new Storage.PostgresGameDb(options);
-        db.GetService<IMigrator>().Migrate(migration);
     }
 }

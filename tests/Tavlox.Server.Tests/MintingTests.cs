@@ -51,18 +51,23 @@ public sealed class MintingTests : ServerTest
         int Count(string stat, int by) => ann.Patch("ApiUserStats/incrementStat", new { StatName = stat, incrementBy = by })
             .Accepted().Int("updatedStat." + stat switch { "ENEMY_KILLED" => "enemiesKilled", _ => "objectsReprogrammed" });
         var blobs = PublishLevelHolding(bob, Blob, 3);
+        const int Killable = 3 + Levels.LevelFigures.MostCopies;
 
         Assert.Equal(0, Count("ENEMY_KILLED", 1000));
+        ann.Play(HouseLevel).Accepted();
+        Assert.Equal(0, Count("ENEMY_KILLED", 1000));
         ann.Play(blobs).Accepted();
-        Assert.Equal(3, Count("ENEMY_KILLED", 1000));
-        Assert.Equal(3, Count("ENEMY_KILLED", 1000));
+        Assert.Equal(Killable, Count("ENEMY_KILLED", 1000));
+        Assert.Equal(Killable, Count("ENEMY_KILLED", 1000));
 
         // Plays started one after another let no more through than one.
         ann.Play(blobs).Accepted();
         ann.Play(blobs).Accepted();
-        Assert.Equal(6, Count("ENEMY_KILLED", 1000));
-        ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level = 1 }).Accepted();
-        ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level = 2 }).Refused();
+        Assert.Equal(2 * Killable, Count("ENEMY_KILLED", 1000));
+        Answer Collect(int level) => ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level });
+        Collect(1).Accepted();
+        Collect(2).Accepted();
+        Collect(3).Refused();
 
         var draft = ann.NewLevel();
         ann.Place(draft, 1).Accepted();
@@ -99,6 +104,24 @@ public sealed class MintingTests : ServerTest
     }
 
     [Fact]
+    public void Levels_begun_from_one_template_pay_each_of_their_authors()
+    {
+        const int Template = 1002;
+        WriteContent("levels/template.txt", $"id {Template}\nname \"Start here\"\ntemplate\n{Map}");
+        var (ann, bob, cat) = (SignUp(), SignUp("bob"), SignUp("cat"));
+        foreach (var author in (Client[])[ann, bob])
+        {
+            var copy = author.Post("ApiLevelData/makePersonalCopy", new { IdLevelData = Template, MapIndex = 1 })
+                .Int("ApiLevelData.idLevelData");
+            cat.Play(author.Publish(copy)).Accepted();
+            author.Patch("ApiUsersData/acquireMyCurrencyStockedInLevel", new { IdLevelData = copy }).Accepted();
+            Assert.Equal((Economy.StarterCoins + Economy.LootPerPlayer, 1), (author.Coins, author.Stat("nbTimeLevelPlayedByOtherPlayer")));
+        }
+
+        Assert.Equal(2, cat.Stat("communityLevelsPlayed"));
+    }
+
+    [Fact]
     public void The_respawn_price_goes_down_only_when_an_attempt_ends()
     {
         var ann = SignUp();
@@ -120,6 +143,7 @@ public sealed class MintingTests : ServerTest
 
     // Axe Alley, as shipped: 203 tiles from its start to its finish, which the hero crosses in 8.25 s at best, dashing.
     const int AxeAlley = 1011;
+    const int HopAlong = 101;
 
     [Fact]
     public void A_win_quicker_than_the_level_allows_or_longer_than_the_play_sets_no_record()
@@ -138,5 +162,13 @@ public sealed class MintingTests : ServerTest
         var unseen = bob.Patch("APILevelScores/levelSucceed", new { IdLevelData = AxeAlley, Score = 0, Time = "8,5" });
         Assert.Contains("longer than the play", unseen.Text("Error.message"), StringComparison.Ordinal);
         Assert.Equal(9, Record());
+
+        var mission = new { IdMission = HopAlong };
+        Answer Finish() => bob.Patch("ApiMissions/missionSucceed", new { IdMission = HopAlong, Score = 0, Time = 60, Stars = 1 });
+        bob.Get("ApiMissions/playMissionLevel", mission).Accepted();
+        Assert.Contains("longer than the play", Finish().Text("Error.message"), StringComparison.Ordinal);
+        bob.Runs!(TimeSpan.FromSeconds(60));
+        Finish().Accepted();
+        Assert.Equal(60, bob.Get("ApiMissions/playMissionLevel", mission).Number("Result.ApilevelScore.bestTime"));
     }
 }

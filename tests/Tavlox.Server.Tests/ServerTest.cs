@@ -1,3 +1,6 @@
+using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Infrastructure;
+using Microsoft.EntityFrameworkCore.Migrations;
 using System.Text;
 
 namespace Tavlox.Server.Tests;
@@ -137,6 +140,24 @@ public abstract class ServerTest : IDisposable
         var player = db.Players.Find(client.Id)!;
         (player.Coins, player.Gems) = (coins, gems);
     });
+
+    /// <summary>Takes the stopped server's tables back to how they were after the migration named, then runs the SQL.</summary>
+    protected void MigrateBackTo(string migration, string then = "")
+    {
+        var file = Path.Combine(DataFolder, "tavlox.db");
+        var options = new DbContextOptionsBuilder<Storage.GameDb>().UseSqlite($"Data Source={file};Pooling=False").Options;
+        using var db = new Storage.GameDb(options);
+        db.GetService<IMigrator>().Migrate(migration);
+        if (then.Length > 0)
+            db.Database.ExecuteSqlRaw(then);
+    }
+
+    protected void MigratePostgresBackTo(string migration)
+    {
+        var options = new DbContextOptionsBuilder<Storage.PostgresGameDb>().UseNpgsql(Options.Database).Options;
+        using var db = new Storage.PostgresGameDb(options);
+        db.GetService<IMigrator>().Migrate(migration);
+    }
 
     sealed class TestClock : TimeProvider
     {

@@ -56,7 +56,7 @@ sealed class Play(Call call, Publication publication, Score score)
 
         // Restarting from the results screen starts the game's clock again, unseen by the server but after the win.
         var clockStarted = score.Playing ? score.LastPlayedAt : score.LastWonAt ?? score.LastPlayedAt;
-        Refusal.If(TimeSpan.FromSeconds(seconds) > call.Now - clockStarted + ClockSlack, "That time is longer than the play.");
+        RefuseLongerThanPlay(call, seconds, clockStarted);
 
         // Restarting from the results screen does not fetch the level again.
         if (!score.Playing)
@@ -72,6 +72,9 @@ sealed class Play(Call call, Publication publication, Score score)
         if (isRun && (publication.BestTime == 0 || seconds < publication.BestTime))
             (publication.BestTime, publication.BestTimeHolder) = (seconds, call.Player.Name);
     }
+
+    public static void RefuseLongerThanPlay(Call call, float seconds, DateTime clockStarted) =>
+        Refusal.If(TimeSpan.FromSeconds(seconds) > call.Now - clockStarted + ClockSlack, "That time is longer than the play.");
 
     public void Vote(int grade)
     {
