@@ -17,10 +17,14 @@ sealed class BenchServer : IDisposable
     readonly GameServer[] servers;
     readonly HttpClient[] clients;
 
-    public BenchServer(bool onPostgres = false, int instances = 1)
+    /// <param name="fullySynchronous">Whether the SQLite file waits for the disk inside each commit, as the server does not.</param>
+    public BenchServer(bool onPostgres = false, int instances = 1, bool fullySynchronous = false)
     {
         database = onPostgres ? BenchDatabase.Create() : null;
-        var options = new ServerOptions(folder.FullName) { CallsPerSecond = 100_000, Database = database?.ConnectionString };
+        var options = new ServerOptions(folder.FullName)
+        {
+            CallsPerSecond = 100_000, Database = database?.ConnectionString, CommitsFullySynchronously = fullySynchronous,
+        };
         var first = GameServer.Start(options);
         servers = [first, .. Enumerable.Range(1, instances - 1).AsParallel().Select(_ => GameServer.Start(options))];
         clients = [.. servers.Select(server => new HttpClient { BaseAddress = new Uri(server.Address, "api/") })];

@@ -4,7 +4,8 @@ namespace Tavlox.Bench;
 
 /// <summary>
 /// Editors at once, each placing an object, moving it twice and now and then erasing it, spread over the instances of a
-/// server. The more editors, the fewer objects each, so that every run makes about as many saves.
+/// server. The more editors, the fewer objects each, so that every run makes about as many saves. On SQLite the same load
+/// runs again with a fully synchronous commit, which waits for the disk inside the writer's turn, for the cost of that.
 /// </summary>
 sealed class SaveBenchmark(int editors = 50, bool onPostgres = false, int instances = 1) : IBenchmark
 {
@@ -15,7 +16,9 @@ sealed class SaveBenchmark(int editors = 50, bool onPostgres = false, int instan
     int MeasuredObjects => Math.Max(5, ObjectsPerRun / editors);
     int WarmUpObjects => Math.Max(3, MeasuredObjects * 3 / 10);
 
-    public string[] Names => [(onPostgres ? "pg_" : "") + "saves_per_second" + Suffix];
+    public string[] Names => onPostgres
+        ? ["pg_saves_per_second" + Suffix]
+        : ["saves_per_second" + Suffix, "saves_per_second" + Suffix + "_full_sync"];
 
     // The first figure keeps its name of old: 50 editors on the embedded server.
     string Suffix => (editors, instances) switch
@@ -25,11 +28,13 @@ sealed class SaveBenchmark(int editors = 50, bool onPostgres = false, int instan
         _ => $"_{editors}_on_{instances}",
     };
 
-    public double[] Run() => [RunAsync().Result];
+    public double[] Run() => onPostgres
+        ? [RunAsync(fullySynchronous: false).Result]
+        : [RunAsync(fullySynchronous: false).Result, RunAsync(fullySynchronous: true).Result];
 
-    async Task<double> RunAsync()
+    async Task<double> RunAsync(bool fullySynchronous)
     {
-        using var bench = new BenchServer(onPostgres, instances);
+        using var bench = new BenchServer(onPostgres, instances, fullySynchronous);
         var opened = await Task.WhenAll(Enumerable.Range(0, editors).Select(index => OpenLevelAsync(bench, index)));
         await Task.WhenAll(opened.Select(editor => EditAsync(bench, editor, firstId: 1, WarmUpObjects)));
 

@@ -9,6 +9,10 @@ sealed class Backend : IDisposable
     const int SqliteReadOnly = 8, SqliteCannotOpen = 14;
 
     readonly Task<(GameCatalogue Catalogue, Database Database)> opening;
+    SqliteDatabase? backedUp;
+    long backedUpOn;
+    int copying;
+    Task dailyCopy = Task.CompletedTask;
 
     public Backend(ServerOptions options)
     {
@@ -30,7 +34,7 @@ sealed class Backend : IDisposable
     public Throttle Throttle { get; } = new();
     public CallLimits Limits { get; }
     public PreparedLevels PreparedLevels { get; } = new();
-    public RecordFloor RecordFloor { get; } = new();
+    public LevelFigures.Kept LevelFigures { get; } = new();
     public RecentAnswers RecentAnswers { get; }
     public Uri PublicUrl { get; set; } = new("http://127.0.0.1/");
 
@@ -54,16 +58,43 @@ sealed class Backend : IDisposable
         Limits.Dispose();
         ChatRelay.Dispose();
         Task.WaitAny(opening);
+        Task.WaitAny(Volatile.Read(ref dailyCopy));
         if (opening.IsCompletedSuccessfully)
             Database.Dispose();
     }
 
+    /// <summary>
+    /// Asked after each write: once a new day has begun since the last copy of the game's own file, the day's is made in
+    /// the background, so that a game left running for days keeps one a day as well. A copy reads, and so holds up no
+    /// writer.
+    /// </summary>
+    public void KeepDailyBackupIfDue()
+    {
+        var today = Now.Date.Ticks;
+        if (backedUp is not { } database || today <= Interlocked.Read(ref backedUpOn) || Interlocked.Exchange(ref copying, 1) == 1)
+            return;
+
+        // Tried once a day: a disk too full for it is not asked again at every write.
+        Interlocked.Exchange(ref backedUpOn, today);
+        Volatile.Write(ref dailyCopy, Task.Run(() =>
+        {
+            try
+            {
+                KeepBackup(() => Backups.KeepDaily(database, Options.DataFolder, Now));
+            }
+            finally
+            {
+                Volatile.Write(ref copying, 0);
+            }
+        }));
+    }
+
     // A disk too full for a copy is no reason not to play: the older copies stay.
-    void KeepBackup(SqliteDatabase database)
+    static void KeepBackup(Action copy)
     {
         try
         {
-            Backups.Keep(database, Options.DataFolder, Now);
+            copy();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or DbException)
         {
@@ -82,7 +113,8 @@ sealed class Backend : IDisposable
         {
             var (prepared, rescue) = await OpenOwnAsync(loading);
             Rescue = rescue;
-            KeepBackup(prepared);
+            KeepBackup(() => Backups.Keep(prepared, Options.DataFolder, Now));
+            (backedUp, backedUpOn) = (prepared, Now.Date.Ticks);
             return (await loading, prepared);
         }
         catch (Exception failure) when (IsUnwritable(failure))
@@ -95,8 +127,8 @@ sealed class Backend : IDisposable
     Database OpenNamed()
     {
         var setting = Options.Database ?? Database.PathIn(Options.DataFolder);
-        return Options.FlushLog is { } flushLog && !Database.IsConnectionString(setting)
-            ? new SqliteDatabase(setting, flushLog)
+        return (Options.FlushLog is not null || Options.CommitsFullySynchronously) && !Database.IsConnectionString(setting)
+            ? new SqliteDatabase(setting, Options.FlushLog, Options.CommitsFullySynchronously)
             : Database.Open(setting);
     }
 

@@ -67,6 +67,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How a SQLite file's log is flushed to the disk, for a test to put a failing disk in its place.</summary>
     internal Action<string>? FlushLog { get; init; }
 
+    /// <summary>
+    /// Has SQLite wait for the disk inside each commit, holding up the writers behind it, in place of the server's own
+    /// flush: for a benchmark to measure what that flush saves.
+    /// </summary>
+    internal bool CommitsFullySynchronously { get; init; }
+
     /// <summary>Where warnings and errors go; nowhere by default.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }

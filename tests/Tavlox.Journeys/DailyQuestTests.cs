@@ -9,7 +9,8 @@ public sealed class DailyQuestTests
         var game = Journey.SignedIn().Click("Menu/Play").Settle().Wait(0.5f).Screenshot("daily");
         foreach (var levelId in Main.dailyQuests!.ConvertAll(quest => quest.levelData.iD))
         {
-            game.PlayLevel(levelId);
+            // The server takes no time longer than the play has lasted by its clock.
+            game.PlayLevel(levelId).Calendar.Advance(TimeSpan.FromSeconds(30));
             Main.PlaySucceed(levelId, 0, 30);
             game.Settle().BackToMenus();
         }

@@ -60,7 +60,8 @@ public sealed class IslandTests
     {
         using var game = WithOneDraft().OpenNewLevel(slot: 5);
         var levelId = game.PublishOpenLevel("Mossy Leap");
-        game.SwitchTo("Bob").PlayLevel(levelId).Call(done => ApiConnection.LevelSucceed(levelId, 0, 12, done));
+        game.SwitchTo("Bob").PlayLevel(levelId).Calendar.Advance(TimeSpan.FromSeconds(12));
+        game.Call(done => ApiConnection.LevelSucceed(levelId, 0, 12, done));
         game.SwitchTo("Alice").Click("Menu/Create").Settle().Screenshot("island");
         var (before, loot) = (Main.UserData.profile.softCurrency, Island.gridPoint[4].levelData!.softCurrencyLoot);
         Assert.NotEmpty(Island.coinsList);

@@ -14,6 +14,9 @@ public sealed class ResultsTests
         return game.SwitchTo("Bob").PlayLevel(levelId);
     }
 
+    // The server takes the enemies felled within what a level that it sent holds: Axe Alley holds five.
+    static void PlayAxeAlley(Journey game) => game.Call<LevelData>(done => ApiConnection.LevelPlay(1011, null, done));
+
     static Journey Win(Journey game) => game.ReachFinish().WaitUntil(() => Results.animationOver).Wait(0.5f);
 
     [Fact]
@@ -92,6 +95,7 @@ public sealed class ResultsTests
     {
         using var game = Journey.SignedIn().AllowErrors("Refused");
         var achievements = AchievementManager.Instance;
+        PlayAxeAlley(game);
         game.Network.On("incrementStat", call => call.Refuse());
         achievements.IncrementCounter(CONDITIONS.killEnemy, 3);
         game.Wait(6).Network.Tamper = null;
@@ -110,6 +114,7 @@ public sealed class ResultsTests
         var achievements = AchievementManager.Instance;
         var hunter = achievements.GetAchievementByCondition(CONDITIONS.killEnemy)!;
         var (coins, first) = (Main.UserData.profile.softCurrency, hunter.level[0]!);
+        PlayAxeAlley(game);
         achievements.IncrementCounter(CONDITIONS.killEnemy, (int)first.conditionValue);
         game.Wait(6);
 

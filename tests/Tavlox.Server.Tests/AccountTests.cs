@@ -71,6 +71,18 @@ public sealed class AccountTests : ServerTest
         SignedIn(LogIn("bob")).Me().Accepted();
     }
 
+    // On the real clock, which the upgrade reads.
+    [SqliteFact]
+    public void A_token_issued_long_before_tokens_could_lapse_still_signs_in_after_the_upgrade()
+    {
+        Options = Options with { Clock = TimeProvider.System };
+        var ann = SignUp();
+        Stop();
+        MigrateBackTo("20261229073133_ListedDayAndSearch", "UPDATE Sessions SET CreatedAt = datetime('now', '-1 year')");
+
+        ann.Me().Accepted();
+    }
+
     [Fact]
     public void Logging_out_ends_one_token_and_a_new_password_ends_the_others()
     {

@@ -38,6 +38,28 @@ public sealed class BrowsingTests : ServerTest
         Assert.Equal(expected.Select(index => levels[index]), found);
     }
 
+    // A search reads its cards with the levels it finds: they are the cards that the newest list shows, scores and all.
+    [Theory]
+    [InlineData("k")]
+    [InlineData("sky")]
+    public void A_search_shows_the_cards_of_the_newest_list(string keyword)
+    {
+        var ann = SignUp();
+        int[] levels = [.. new[] { "Sky tower", "Sky cave", "Sky moon" }
+            .Select((name, slot) => ann.Publish(ann.NewLevel(slot + 1), name, slot == 1 ? """["Puzzle"]""" : "[]"))];
+        var bob = SignUp("bob");
+        bob.Play(levels[1]).Accepted();
+
+        string[] Cards(string order, object fields) =>
+            [.. bob.Get("ApiLevelData/getPublishLevelPreview" + order, [new { Page = 1, Limit = 27 }, fields]).Items("ApiLevelsData")
+                .Where(card => levels.Contains((int)card!["idLevelData"]!)).Select(card => card!.ToJsonString())];
+
+        var found = Cards("BySearchBar", new { Keyword = keyword });
+        Assert.Equal(levels.Length, found.Length);
+        Assert.Equal(Cards("ByCreateDate", new { Day = 7 }), found);
+        Assert.Contains("lastPlayedDate\":\"", found[1]);
+    }
+
     [Fact]
     public void A_search_follows_renames_tags_and_deletions()
     {
@@ -61,6 +83,8 @@ public sealed class BrowsingTests : ServerTest
     [SqliteFact]
     public void A_database_from_before_the_search_table_finds_its_levels_after_the_upgrade()
     {
+        // The upgrade dates its player's token by the real clock.
+        Options = Options with { Clock = TimeProvider.System };
         var ann = SignUp();
         var tower = ann.Publish(ann.NewLevel(1), "Sky tower");
         Stop();
@@ -68,6 +92,24 @@ public sealed class BrowsingTests : ServerTest
 
         Assert.Equal([tower], ann.Browse("BySearchBar", new { Keyword = "tower" }));
         Assert.Equal([tower], ann.Browse("BySearchBar", new { Keyword = "to" }));
+    }
+
+    // A level published before the upgrade waited in the indexes' pending entries; after it, none waits there.
+    [PostgresFact]
+    public void The_search_of_an_upgraded_hosted_database_finds_every_level_without_pending_entries()
+    {
+        var ann = SignUp();
+        var tower = ann.Publish(ann.NewLevel(1), "Sky tower");
+        Stop();
+        MigratePostgresBackTo("20261229183426_SharedAttemptCounts");
+
+        var cave = ann.Publish(ann.NewLevel(2), "Sky cave");
+        Assert.Equal([cave, tower], ann.Browse("BySearchBar", new { Keyword = "sk" }));
+        Assert.Equal([tower], ann.Browse("BySearchBar", new { Keyword = "tower" }));
+        using var lease = Server.Backend.Database.Read();
+        Assert.All(lease.Db.Database.SqlQuery<string>($"""
+            SELECT array_to_string(reloptions, ',') AS "Value" FROM pg_class WHERE relname LIKE 'IX_Publications_%Trigrams'
+            """).ToList(), options => Assert.Equal("fastupdate=false", options));
     }
 
     // A period with many levels is found by walking the order, a short one by reading its days: the pages agree.
@@ -106,13 +148,5 @@ public sealed class BrowsingTests : ServerTest
         publication.Count(plays: 10, wins: isRecent ? id % 7 : 9);
         publication.Vote(isRecent ? 5 - id % 3 : 1, previous: 0);
         return publication;
-    }
-
-    void MigrateBackTo(string migration)
-    {
-        var file = Path.Combine(DataFolder, "tavlox.db");
-        var options = new DbContextOptionsBuilder<Storage.GameDb>().UseSqlite($"Data Source={file};Pooling=False").Options;
-        using var db = new Storage.GameDb(options);
-        db.GetService<IMigrator>().Migrate(migration);
     }
 }

@@ -231,6 +231,7 @@ public sealed class DurabilityTests : ServerTest
     [InlineData(Damage.ZeroedHeader, true)]
     [InlineData(Damage.ZeroedHeader, false)]
     [InlineData(Damage.Emptied, true)]
+    [InlineData(Damage.Emptied, false)]
     [InlineData(Damage.CorruptPage, true)]
     [InlineData(Damage.CorruptPage, false)]
     public void A_damaged_database_is_set_aside_for_the_latest_backup_that_reads_or_else_a_fresh_one(Damage damage, bool backedUp)
@@ -264,6 +265,22 @@ public sealed class DurabilityTests : ServerTest
         Stop();
 
         Assert.All(Directory.GetFiles(Path.Combine(DataFolder, "backups")), backup => Assert.Equal(1, PlayersIn(backup)));
+    }
+
+    [SqliteFact]
+    public void A_game_left_running_keeps_a_copy_for_each_new_day_with_the_saves_until_then()
+    {
+        Options = Options with { KeepsBackups = true };
+        SignUp();
+        PassDays(0.4);
+        SignUp("bob");
+        PassDays(0.5);
+        SignUp("cid");
+        Stop();
+
+        var backups = Directory.GetFiles(Path.Combine(DataFolder, "backups"));
+        Assert.Equal(["day-2030-03-11.db"], backups.Select(Path.GetFileName));
+        Assert.Equal(3, PlayersIn(backups[0]));
     }
 
     [SqliteFact]
@@ -322,11 +339,11 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [SqliteFact]
-    public async Task Reads_are_answered_while_a_writer_is_stuck_in_its_save()
+    public async Task Reads_are_answered_while_a_writer_is_stuck_on_a_lock_in_its_save()
     {
         var (ann, bob) = (SignUp(), SignUp("bob"));
-        var level = ann.NewLevel();
-        using var holder = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "tavlox.db")};Pooling=false");
+        var (level, bobs) = (ann.NewLevel(), bob.NewLevel());
+        using var holder = new SqliteConnection($"Data Source={DatabaseFile};Pooling=false");
         holder.Open();
         void Run(string sql)
         {
@@ -336,12 +353,53 @@ public sealed class DurabilityTests : ServerTest
         }
 
         Run("BEGIN IMMEDIATE");
-        var stuck = Task.Run(() => bob.SaveGround(bob.NewLevel(), 1));
-        await Task.Delay(200);
-        var reads = Task.Run(() => Enumerable.Range(0, 40).Select(_ => ann.Load(level)).ToList());
-        var answeredFirst = await Task.WhenAny(reads, Task.Delay(TimeSpan.FromSeconds(10))) == reads;
-        var stuckMeanwhile = !stuck.IsCompleted;
-        Run("ROLLBACK");
+        var stuck = Task.Run(() => bob.SaveGround(bobs, 1));
+        await ReadsAreAnsweredWhileStuck(ann, level, stuck, Task.Delay(200), () => Run("ROLLBACK"));
+    }
+
+    [SqliteFact]
+    public async Task Reads_are_answered_while_the_disk_holds_up_a_writers_flush()
+    {
+        using var released = new ManualResetEventSlim();
+        var flushing = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var stalls = false;
+        Options = Options with
+        {
+            FlushLog = file =>
+            {
+                if (Volatile.Read(ref stalls))
+                {
+                    flushing.TrySetResult();
+                    released.Wait();
+                }
+
+                DiskWait.Flush(file);
+            },
+        };
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        var (level, bobs) = (ann.NewLevel(), bob.NewLevel());
+
+        Volatile.Write(ref stalls, true);
+        var stuck = Task.Run(() => bob.SaveGround(bobs, 1));
+        await ReadsAreAnsweredWhileStuck(ann, level, stuck, flushing.Task, released.Set);
+    }
+
+    // The writer is let go even when the reads fail, or the server would wait for it as it stops.
+    static async Task ReadsAreAnsweredWhileStuck(Client reader, int level, Task<Answer> stuck, Task stuckNow, Action release)
+    {
+        Task<List<Answer>> reads;
+        bool answeredFirst, stuckMeanwhile;
+        try
+        {
+            await stuckNow.WaitAsync(TimeSpan.FromSeconds(30));
+            reads = Task.Run(() => Enumerable.Range(0, 40).Select(_ => reader.Load(level)).ToList());
+            answeredFirst = await Task.WhenAny(reads, Task.Delay(TimeSpan.FromSeconds(10))) == reads;
+            stuckMeanwhile = !stuck.IsCompleted;
+        }
+        finally
+        {
+            release();
+        }
 
         (await stuck).Accepted();
         Assert.True(answeredFirst && stuckMeanwhile);

@@ -6,6 +6,8 @@ namespace Tavlox.Server.Tests;
 /// <summary>Each reward route, called as a script would call it to make money or progress out of nothing.</summary>
 public sealed class MintingTests : ServerTest
 {
+    const int Blob = 4603;
+
     [Fact]
     public void A_card_pays_once_what_the_server_drew_and_a_spin_is_drawn_only_while_the_day_has_one()
     {
@@ -43,18 +45,36 @@ public sealed class MintingTests : ServerTest
     }
 
     [Fact]
-    public void A_statistic_that_the_game_counts_rises_no_faster_than_play()
+    public void A_statistic_that_the_game_counts_rises_by_no_more_than_the_server_let_happen()
     {
-        var ann = SignUp();
-        Answer Count(int by) => ann.Patch("ApiUserStats/incrementStat", new { StatName = "ENEMY_KILLED", incrementBy = by });
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        int Count(string stat, int by) => ann.Patch("ApiUserStats/incrementStat", new { StatName = stat, incrementBy = by })
+            .Accepted().Int("updatedStat." + stat switch { "ENEMY_KILLED" => "enemiesKilled", _ => "objectsReprogrammed" });
+        var blobs = PublishLevelHolding(bob, Blob, 3);
+        const int Killable = 3 + Levels.LevelFigures.MostCopies;
 
-        var burst = Enumerable.Range(0, 20).Select(_ => Count(1000).Accepted().Int("updatedStat.enemiesKilled")).Last();
-        Assert.InRange(burst, 5, 100);
-        ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level = 1 }).Accepted();
-        ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level = 2 }).Refused();
+        Assert.Equal(0, Count("ENEMY_KILLED", 1000));
+        ann.Play(HouseLevel).Accepted();
+        Assert.Equal(0, Count("ENEMY_KILLED", 1000));
+        ann.Play(blobs).Accepted();
+        Assert.Equal(Killable, Count("ENEMY_KILLED", 1000));
+        Assert.Equal(Killable, Count("ENEMY_KILLED", 1000));
 
-        PassDays(10 / 86_400.0);
-        Assert.Equal(burst + 10, Count(1000).Int("updatedStat.enemiesKilled"));
+        // Plays started one after another let no more through than one.
+        ann.Play(blobs).Accepted();
+        ann.Play(blobs).Accepted();
+        Assert.Equal(2 * Killable, Count("ENEMY_KILLED", 1000));
+        Answer Collect(int level) => ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level });
+        Collect(1).Accepted();
+        Collect(2).Accepted();
+        Collect(3).Refused();
+
+        var draft = ann.NewLevel();
+        ann.Place(draft, 1).Accepted();
+        Assert.Equal(0, Count("OBJECTS_REPROGRAMMED", 10));
+        foreach (var program in (string[])["[]", """[{"argText":"a"}]""", """[{"argText":"a"}]"""])
+            ann.Patch("ApiElementCodes/patchElementCode", new { IdLevelData = draft, IdElement = 1, CodeBlock = program }).Accepted();
+        Assert.Equal(1, Count("OBJECTS_REPROGRAMMED", 10));
     }
 
     [Fact]
@@ -84,6 +104,24 @@ public sealed class MintingTests : ServerTest
     }
 
     [Fact]
+    public void Levels_begun_from_one_template_pay_each_of_their_authors()
+    {
+        const int Template = 1002;
+        WriteContent("levels/template.txt", $"id {Template}\nname \"Start here\"\ntemplate\n{Map}");
+        var (ann, bob, cat) = (SignUp(), SignUp("bob"), SignUp("cat"));
+        foreach (var author in (Client[])[ann, bob])
+        {
+            var copy = author.Post("ApiLevelData/makePersonalCopy", new { IdLevelData = Template, MapIndex = 1 })
+                .Int("ApiLevelData.idLevelData");
+            cat.Play(author.Publish(copy)).Accepted();
+            author.Patch("ApiUsersData/acquireMyCurrencyStockedInLevel", new { IdLevelData = copy }).Accepted();
+            Assert.Equal((Economy.StarterCoins + Economy.LootPerPlayer, 1), (author.Coins, author.Stat("nbTimeLevelPlayedByOtherPlayer")));
+        }
+
+        Assert.Equal(2, cat.Stat("communityLevelsPlayed"));
+    }
+
+    [Fact]
     public void The_respawn_price_goes_down_only_when_an_attempt_ends()
     {
         var ann = SignUp();
@@ -105,6 +143,7 @@ public sealed class MintingTests : ServerTest
 
     // Axe Alley, as shipped: 203 tiles from its start to its finish, which the hero crosses in 8.25 s at best, dashing.
     const int AxeAlley = 1011;
+    const int HopAlong = 101;
 
     [Fact]
     public void A_win_quicker_than_the_level_allows_or_longer_than_the_play_sets_no_record()
@@ -123,5 +162,13 @@ public sealed class MintingTests : ServerTest
         var unseen = bob.Patch("APILevelScores/levelSucceed", new { IdLevelData = AxeAlley, Score = 0, Time = "8,5" });
         Assert.Contains("longer than the play", unseen.Text("Error.message"), StringComparison.Ordinal);
         Assert.Equal(9, Record());
+
+        var mission = new { IdMission = HopAlong };
+        Answer Finish() => bob.Patch("ApiMissions/missionSucceed", new { IdMission = HopAlong, Score = 0, Time = 60, Stars = 1 });
+        bob.Get("ApiMissions/playMissionLevel", mission).Accepted();
+        Assert.Contains("longer than the play", Finish().Text("Error.message"), StringComparison.Ordinal);
+        bob.Runs!(TimeSpan.FromSeconds(60));
+        Finish().Accepted();
+        Assert.Equal(60, bob.Get("ApiMissions/playMissionLevel", mission).Number("Result.ApilevelScore.bestTime"));
     }
 }

@@ -5,7 +5,7 @@ public sealed class MissionTests : ServerTest
     static Answer Open(Client player, int mission) => player.Get("ApiMissions/playMissionLevel", new { IdMission = mission });
 
     static Answer Send(Client player, int mission, int stars) =>
-        player.Patch("ApiMissions/missionSucceed", new { IdMission = mission, Score = 0, Time = 9, Stars = stars });
+        player.Patch("ApiMissions/missionSucceed", new { IdMission = mission, Score = 0, Time = 1, Stars = stars });
 
     static Answer Finish(Client player, int mission, int stars)
     {

@@ -2,6 +2,8 @@ namespace Tavlox.Server.Tests;
 
 public sealed class ProgressTests : ServerTest
 {
+    const int Blob = 4603;
+
     [Fact]
     public void Daily_rewards_are_earned_by_winning_and_given_once_a_day()
     {
@@ -38,6 +40,7 @@ public sealed class ProgressTests : ServerTest
 
         Collect(1).Refused();
         Count(-1).Refused();
+        ann.Play(PublishLevelHolding(SignUp("bob"), Blob, fighter.Levels[0].Goal)).Accepted();
         Count(fighter.Levels[0].Goal).Accepted();
         Collect(1).Accepted();
         Collect(1).Refused();

@@ -1,3 +1,6 @@
+using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Infrastructure;
+using Microsoft.EntityFrameworkCore.Migrations;
 using System.Text;
 
 namespace Tavlox.Server.Tests;
@@ -121,11 +124,40 @@ public abstract class ServerTest : IDisposable
         return ann.Publish(draft);
     }
 
+    /// <summary>Publishes a level of the author's that holds this many of one object.</summary>
+    private protected int PublishLevelHolding(Client author, int type, int count)
+    {
+        var draft = author.NewLevel();
+        Arrange(db => db.AddRange(Enumerable.Range(1, count).Select(id => new Levels.Element
+        {
+            LevelId = draft, Id = id, Type = type, X = 3 + id, Y = 3,
+        })));
+        return author.Publish(draft);
+    }
+
     private protected void SetMoney(Client client, int coins, int gems) => Arrange(db =>
     {
         var player = db.Players.Find(client.Id)!;
         (player.Coins, player.Gems) = (coins, gems);
     });
+
+    /// <summary>Takes the stopped server's tables back to how they were after the migration named, then runs the SQL.</summary>
+    protected void MigrateBackTo(string migration, string then = "")
+    {
+        var file = Path.Combine(DataFolder, "tavlox.db");
+        var options = new DbContextOptionsBuilder<Storage.GameDb>().UseSqlite($"Data Source={file};Pooling=False").Options;
+        using var db = new Storage.GameDb(options);
+        db.GetService<IMigrator>().Migrate(migration);
+        if (then.Length > 0)
+            db.Database.ExecuteSqlRaw(then);
+    }
+
+    protected void MigratePostgresBackTo(string migration)
+    {
+        var options = new DbContextOptionsBuilder<Storage.PostgresGameDb>().UseNpgsql(Options.Database).Options;
+        using var db = new Storage.PostgresGameDb(options);
+        db.GetService<IMigrator>().Migrate(migration);
+    }
 
     sealed class TestClock : TimeProvider
     {

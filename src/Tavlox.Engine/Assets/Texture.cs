@@ -93,8 +93,10 @@ public sealed class Texture : IShared
         if (pixels != null || paint == null)
             return Pixels;
 
+        // Held only while painted into, so it is not pinned for good: a load that keeps collections out of its first
+        // frame can reserve the large heap, where the pinned one is collected whenever it grows.
         if (scratch.Length < ByteCount)
-            scratch = Allocate();
+            scratch = new byte[ByteCount];
         Array.Clear(scratch, 0, ByteCount);
         return PaintInto(scratch);
     }
@@ -123,18 +125,21 @@ public sealed class Texture : IShared
 
     byte[] Allocate() => GC.AllocateArray<byte>(ByteCount, pinned: true);
 
-    byte[] PaintInto(byte[] target)
+    unsafe byte[] PaintInto(byte[] target)
     {
         if (paint == null || (storedAs != null && PictureStore.TryRead(storedAs, Width, Height, target.AsSpan(0, ByteCount))))
             return target;
 
         bool painted = false;
-        using (var surface = SKSurface.Create(Info, Marshal.UnsafeAddrOfPinnedArrayElement(target, 0), Width * BytesPerPixel))
+        fixed (byte* first = target)
+        {
+            using var surface = SKSurface.Create(Info, (nint)first, Width * BytesPerPixel);
             Log.Guard(() =>
             {
                 paint(surface.Canvas);
                 painted = true;
             });
+        }
         if (painted && storedAs != null)
             PictureStore.Save(storedAs, Width, Height, target.AsSpan(0, ByteCount));
         return target;

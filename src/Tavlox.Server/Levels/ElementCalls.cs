@@ -34,7 +34,14 @@ static class ElementCalls
     static object UpdateProgram(Call call)
     {
         var editor = new LevelEditing(call, LevelAccess.Editable(call));
-        editor.Change(call.Form.Int("IdElement"), element => element.Program = call.Form.JsonRecords("CodeBlock"));
+        var program = call.Form.JsonRecords("CodeBlock");
+        editor.Change(call.Form.Int("IdElement"), element =>
+        {
+            // The game counts each object whose program it changed.
+            if (element.Program != program)
+                Counters.Allow(call, Stat.ObjectsReprogrammed, 1);
+            element.Program = program;
+        });
         return Reply.Done;
     }
 

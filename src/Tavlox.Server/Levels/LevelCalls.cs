@@ -145,6 +145,8 @@ static class LevelCalls
         MapIndex = slot,
         CreatedAt = call.Now,
         CopiedFromId = source?.Id,
-        OriginId = source?.Origin,
+
+        // A copy of a template or mission is a new level of its author's; only a published one is the same level again.
+        OriginId = source is { Kind: LevelKind.Published } ? source.Origin : null,
     }).Entity;
 }

@@ -22,16 +22,23 @@ static class LevelJson
         // Sent as one list rather than a value each, the ids leave the query's text the same, so it is built only once.
         var publications = call.Db.Publications.AsNoTracking().Include(publication => publication.Level)
             .Where(publication => EF.Parameter(levelIds).Contains(publication.LevelId)).ToList();
+        return PreviewsOf(call, [.. publications.OrderBy(publication => levelIds.IndexOf(publication.LevelId))], questOf);
+    }
+
+    /// <summary>Cards of publications read with their levels, in their order, each with the caller's score.</summary>
+    public static object PreviewsOf(Call call, List<Publication> publications, Func<int, Score?, object>? questOf = null)
+    {
+        var levelIds = publications.ConvertAll(publication => publication.LevelId);
         var scores = call.Db.Scores.AsNoTracking()
             .Where(score => score.PlayerId == call.PlayerId && EF.Parameter(levelIds).Contains(score.LevelId)).ToDictionary(s => s.LevelId);
         return new
         {
-            ApiLevelsData = publications.OrderBy(publication => levelIds.IndexOf(publication.LevelId)).Select(publication =>
+            ApiLevelsData = publications.ConvertAll(publication =>
             {
                 var score = scores.GetValueOrDefault(publication.LevelId);
                 var quest = questOf?.Invoke(publication.LevelId, score);
                 return Of(publication.Level, publication.AuthorName, publication, score, quest: quest);
-            }).ToList(),
+            }),
         };
     }
 

@@ -33,6 +33,7 @@ static class MissionCalls
         var mission = Unlocked(call);
         var score = ScoreOf(call, mission);
         (score.Playing, score.LastPlayedAt) = (true, call.Now);
+        Counters.AllowOnePlay(call, call.Backend.LevelFigures.Of(call, mission.Level));
         return new
         {
             Result = new
@@ -51,6 +52,8 @@ static class MissionCalls
         var mission = Unlocked(call);
         var score = call.Db.Scores.Find(call.PlayerId, mission.LevelId);
         Refusal.If(score is not { Playing: true }, "That mission was not opened.");
+        var seconds = Score.ReadTime(call.Form);
+        Play.RefuseLongerThanPlay(call, seconds, score.LastPlayedAt);
         var newStars = Math.Max(0, call.Form.Int("Stars", 0, MaxStars) - score.Stars);
         if (newStars > 0 && score.Stars == 0)
         {
@@ -61,8 +64,7 @@ static class MissionCalls
 
         score.Stars += newStars;
         score.LastPlayedAt = call.Now;
-        var seconds = Score.ReadTime(call.Form);
-        score.Win(call.Now, seconds, call.Form.Int("Score", 0), isRun: seconds >= call.Backend.RecordFloor.Of(call, mission.Level));
+        score.Win(call.Now, seconds, call.Form.Int("Score", 0), isRun: seconds >= call.Backend.LevelFigures.Of(call, mission.Level).Floor);
         Counters.Add(call.Db, call.PlayerId, Stat.NbTotalStars, newStars);
 
         var coins = newStars * call.Economy.CoinsPerStar;

@@ -8,6 +8,6 @@ sealed class Counter
     public Stat Stat { get; init; }
     public int Value { get; set; }
 
-    /// <summary>For a statistic that the game counts: how far ahead of the clock its allowance has been spent.</summary>
-    public DateTime AllowanceSpentUntil { get; set; }
+    /// <summary>For a statistic that the game counts: how much more the server has seen room for.</summary>
+    public int Allowance { get; set; }
 }

@@ -3,10 +3,6 @@ namespace Tavlox.Server.Progress;
 /// <summary>Reads and raises statistics.</summary>
 static class Counters
 {
-    // Enough for a crowd of enemies felled at once, or a row of coins run through.
-    const int PlayedAllowance = 30;
-    static readonly TimeSpan PlayedPace = TimeSpan.FromSeconds(1);
-
     /// <summary>
     /// The counters behind achievements, by the name that the game sends, and whether only the game can count them.
     /// </summary>
@@ -38,18 +34,36 @@ static class Counters
     }
 
     /// <summary>
-    /// Adds what the game says it has counted, within what a player could have done since: a statistic rises by one a
-    /// second at most, after a first burst. Returns the amount taken.
+    /// Adds what the game says it has counted, within what the server saw room for: the enemies and coins of a level that
+    /// it started, the objects that it gave, the programs that it saved. Returns the amount taken.
     /// </summary>
     public static int AddAsPlayed(Call call, Stat stat, int amount)
     {
         var counter = Find(call.Db, call.PlayerId, stat);
-        var spentUntil = counter.AllowanceSpentUntil > call.Now ? counter.AllowanceSpentUntil : call.Now;
-        var room = (int)((call.Now + PlayedAllowance * PlayedPace - spentUntil) / PlayedPace);
-        var taken = Math.Clamp(amount, 0, room);
-        counter.AllowanceSpentUntil = spentUntil + taken * PlayedPace;
+        var taken = Math.Clamp(amount, 0, counter.Allowance);
+        counter.Allowance -= taken;
         counter.Value = int.CreateSaturating((long)counter.Value + taken);
         return taken;
+    }
+
+    /// <summary>Lets the game count this much more.</summary>
+    public static void Allow(Call call, Stat stat, int amount)
+    {
+        var counter = Find(call.Db, call.PlayerId, stat);
+        counter.Allowance = int.CreateSaturating((long)counter.Allowance + amount);
+    }
+
+    /// <summary>
+    /// A play lets the game count what the level holds. What a play left uncounted is not kept for the next, so plays
+    /// started one after another let no more through than one.
+    /// </summary>
+    public static void AllowOnePlay(Call call, LevelFigures level)
+    {
+        foreach (var (stat, most) in (ReadOnlySpan<(Stat, int)>)[(Stat.EnemiesKilled, level.Enemies), (Stat.CollectiblesCollected, level.Collectibles)])
+        {
+            if (most > 0 && Find(call.Db, call.PlayerId, stat) is var counter && counter.Allowance < most)
+                counter.Allowance = most;
+        }
     }
 
     public static void Add(GameDb db, string playerId, Stat stat, int amount = 1)

@@ -23,7 +23,7 @@ static class ProgressCalls
     }
 
     // The game also reports votes and plays, which the server has already counted as they happened. What only the game
-    // sees happen is taken at a pace that play allows, so that no script collects an achievement's levels at once.
+    // sees happen is taken within what the server let happen, so that no script collects an achievement's levels at once.
     static object Increment(Call call)
     {
         Refusal.If(!Counters.Named.TryGetValue(call.Form.Text("StatName", 64), out var counter), "No such statistic.");

@@ -37,6 +37,7 @@ static class ChestOpening
 
             var quantity = Math.Max(1, Vary(lot.Count, lot.Variation));
             Inventory.Give(call, entry.Id, quantity);
+            Counters.Allow(call, Stat.ObjectsCollected, quantity);
             yield return new
             {
                 idChestElement = index + 1,

@@ -3,7 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Tavlox.Server.Storage;
 
 /// <summary>
-/// Copies of the database file beside it: one made at each start and one a day for the last few days. A file that will
+/// Copies of the database file beside it: one made at each start and one a day, even while the game runs on, for the last
+/// few days. A file that will
 /// not open is set aside, never deleted, and the newest copy that reads takes its place.
 /// </summary>
 static class Backups
@@ -15,8 +16,9 @@ static class Backups
 
     public static (SqliteDatabase Database, Rescue Rescue) Open(string folder, DateTime now)
     {
-        // SQLite takes an empty file for a new database; beside backups it is one that lost what it held.
-        if (LostItsHeader(Database.PathIn(folder)) && Newest(folder).Any())
+        // SQLite takes an empty file for a new database, but the server gives its file a header as it first opens it: one
+        // without has lost what it held, and the player is told so even when no copy can take its place.
+        if (LostItsHeader(Database.PathIn(folder)))
             return Replace(folder, now);
         try
         {
@@ -55,9 +57,28 @@ static class Backups
         var backups = Directory.CreateDirectory(Path.Combine(folder, Folder)).FullName;
         database.CopyTo(Path.Combine(backups, AtStart));
 
-        var today = Path.Combine(backups, $"{DailyPrefix}{now:yyyy-MM-dd}.db");
+        var today = DayIn(backups, now);
         if (!File.Exists(today))
             File.Copy(Path.Combine(backups, AtStart), today);
+        DropOldDays(backups);
+    }
+
+    /// <summary>Copies the open database as the day's, if it has no copy yet: for a game left running from day to day.</summary>
+    public static void KeepDaily(SqliteDatabase database, string folder, DateTime now)
+    {
+        if (!HasPlayers(database))
+            return;
+        var backups = Directory.CreateDirectory(Path.Combine(folder, Folder)).FullName;
+        var today = DayIn(backups, now);
+        if (!File.Exists(today))
+            database.CopyTo(today);
+        DropOldDays(backups);
+    }
+
+    static string DayIn(string backups, DateTime now) => Path.Combine(backups, $"{DailyPrefix}{now:yyyy-MM-dd}.db");
+
+    static void DropOldDays(string backups)
+    {
         foreach (var old in Directory.GetFiles(backups, DailyPrefix + "*.db").Order().SkipLast(DaysKept))
             File.Delete(old);
     }

@@ -43,12 +43,14 @@ sealed class SqliteDatabase : Database
     }
 
     /// <param name="flushLog">Returns once the log file that it is given is on the disk; a test puts a failing disk here.</param>
-    internal SqliteDatabase(string file, Action<string> flushLog)
-        : this(file, InFolderMade(file), flushLog)
+    /// <param name="fullySynchronous">Whether SQLite waits for the disk inside each commit, in place of that flush.</param>
+    internal SqliteDatabase(string file, Action<string>? flushLog, bool fullySynchronous = false)
+        : this(file, InFolderMade(file), flushLog, fullySynchronous)
     {
     }
 
-    SqliteDatabase(string file, SqliteConnectionStringBuilder connection, Action<string>? flushLog = null)
+    SqliteDatabase(
+        string file, SqliteConnectionStringBuilder connection, Action<string>? flushLog = null, bool fullySynchronous = false)
     {
         this.file = file;
         options = new DbContextOptionsBuilder<GameDb>().UseSqlite(connection.ToString()).Options;
@@ -56,7 +58,7 @@ sealed class SqliteDatabase : Database
         preparedWrites = new PreparedWrites(writer);
         try
         {
-            Prepare();
+            Prepare(fullySynchronous);
         }
         catch
         {
@@ -65,7 +67,7 @@ sealed class SqliteDatabase : Database
         }
 
         // What a commit adds goes to the write-ahead log first, so that file is the one to wait for.
-        if (connection.Mode != SqliteOpenMode.Memory)
+        if (connection.Mode != SqliteOpenMode.Memory && !fullySynchronous)
             diskWait = DiskWait.ForFile(file + "-wal", flushLog ?? DiskWait.Flush);
     }
 
@@ -110,7 +112,7 @@ sealed class SqliteDatabase : Database
 
     static string Unpooled(string file) => new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
 
-    void Prepare()
+    void Prepare(bool fullySynchronous)
     {
         // Each writer's savepoint already makes its saves all or nothing.
         writer.Database.AutoSavepointsEnabled = false;
@@ -118,7 +120,7 @@ sealed class SqliteDatabase : Database
         // A commit reaches the disk itself before the call is answered, so it outlives a power cut, not only a killed
         // process: the log is flushed after each commit, as a full synchronous mode would, but outside the writer's turn,
         // so that the next writers need not wait for the disk as well. A checkpoint still flushes the log before it.
-        Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL;");
+        Execute($"PRAGMA synchronous = {(fullySynchronous ? "FULL" : "NORMAL")}; PRAGMA journal_mode = WAL;");
         Upgrade();
     }
 

@@ -63,6 +63,7 @@ sealed class Call(Backend backend, Form form, string? playerId = null) : IDispos
         try
         {
             await lease.CommitAsync();
+            backend.KeepDailyBackupIfDue();
         }
         finally
         {

@@ -118,7 +118,7 @@ public class RewardCallTests
     public void Tutorial_steps_counters_and_prizes_are_kept()
     {
         using var game = Journey.SignedIn();
-        const int ShopTutorial = 4, CollectorAchievement = 1;
+        const int ShopTutorial = 4, FighterAchievement = 7, AxeAlley = 1011;
 
         Assert.Equal((null, 200), game.Call(done => UserTutorialReset(ShopTutorial, done)));
         game.Call(done => UserTutorialNextStep(ShopTutorial, done));
@@ -126,9 +126,10 @@ public class RewardCallTests
         game.Call(done => UserTutorialAbort(ShopTutorial, done));
         Assert.Equal(-1, Profile.shopTutorialStep);
 
-        Assert.True(
-            game.Call<UserData.Statistics>(done => UserStatIncrement("OBJECTS_COLLECTED", 3, done)).objectsCollected >= 3);
-        Assert.True(game.Call<Chest>(done => UserAchieve(CollectorAchievement, 1, done)).softCurrency > 0);
+        // The server takes the enemies felled within what a level that it sent holds: Axe Alley holds five.
+        game.Call<LevelData>(done => LevelPlay(AxeAlley, null, done));
+        Assert.Equal(5, game.Call<UserData.Statistics>(done => UserStatIncrement("ENEMY_KILLED", 9, done)).killedEnemies);
+        Assert.True(game.Call<Chest>(done => UserAchieve(FighterAchievement, 1, done)).softCurrency > 0);
 
         game.Call<LevelData>(done => LevelPlay(Journey.FirstLevelId, null, done));
         var won = game.Wait(5).Call<UserData>(done => LevelSucceed(Journey.FirstLevelId, 0, 5, done)).profile;

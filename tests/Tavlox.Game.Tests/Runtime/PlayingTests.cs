@@ -33,6 +33,21 @@ public class PlayingTests
         game.RunRightUntil(() => LevelManager.hasWon);
     }
 
+    // The floor takes the hero dashing all the way, which no run keeps up: a run at full speed is well above it.
+    [Fact]
+    public void A_run_to_the_finish_is_slower_than_the_servers_floor_for_the_level_and_stands_as_its_record()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel(Bridged);
+        var levelId = Settings.levelData.iD;
+
+        game.Wait(1).RunRightUntil(() => LevelManager.hasWon).WaitUntil(GUIManager.Instance.gradePanel.isOpen).Settle();
+
+        var (floor, topSpeed, bestTime) = game.RecordOf(levelId);
+        Assert.Equal(HeroTuning.DashSpeed, topSpeed);
+        Assert.InRange(floor, 1, LevelManager.levelTime);
+        Assert.Equal(LevelManager.levelTime, bestTime, 0.01f);
+    }
+
     [Fact]
     public void A_death_before_any_checkpoint_returns_to_the_start_without_a_question()
     {

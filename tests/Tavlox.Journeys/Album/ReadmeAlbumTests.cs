@@ -41,7 +41,12 @@ public sealed class ReadmeAlbumTests
                 continue;
             game.Call(done => ApiConnection.LevelPlay(id, null, done));
             if ((level * 3 + player) % 4 != 0)
-                game.Call(done => ApiConnection.LevelSucceed(id, 100, 40 + level * 7, done));
+            {
+                // The server takes no time longer than the play has lasted by its clock.
+                var seconds = 40 + level * 7;
+                game.Calendar.Advance(TimeSpan.FromSeconds(seconds));
+                game.Call(done => ApiConnection.LevelSucceed(id, 100, seconds, done));
+            }
             game.Call(done => ApiConnection.LevelRate(id, 5 - (level * player + level) % 3, done));
         }
     }

@@ -43,7 +43,7 @@ public sealed class TourTests
         bob.Use("Results/Next", "Results/Continue");
         foreach (var quest in Main.dailyQuests!.FindAll(quest => !quest.completed))
         {
-            game.PlayLevel(quest.levelData.iD);
+            game.PlayLevel(quest.levelData.iD).Calendar.Advance(TimeSpan.FromSeconds(30));
             Main.PlaySucceed(quest.levelData.iD, 0, 30);
             game.Settle().BackToMenus();
         }

@@ -37,6 +37,19 @@ public sealed partial class Journey
         return this;
     }
 
+    /// <summary>
+    /// The shortest time that the server takes as a run of a published level, the hero's top speed that it assumes, and
+    /// the level's best time.
+    /// </summary>
+    public (float Floor, float TopSpeed, float BestTime) RecordOf(int levelId)
+    {
+        using var lease = server.Backend.Database.Read();
+        var level = lease.Db.Levels.Find(levelId)!;
+        var figures = Tavlox.Server.Levels.LevelFigures.Of(server.Backend.Catalogue, Tavlox.Server.Levels.LevelBody.Load(lease.Db, level).Elements);
+        var bestTime = lease.Db.Publications.Single(publication => publication.LevelId == levelId).BestTime;
+        return (figures.Floor, Tavlox.Server.Levels.LevelFigures.HeroTopSpeed, bestTime);
+    }
+
     /// <summary>Shuts the server down in good order.</summary>
     public Journey StopServer()
     {

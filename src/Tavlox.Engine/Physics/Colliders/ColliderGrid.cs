@@ -13,18 +13,14 @@ sealed partial class ColliderGrid
     const float CellSize = 4;
     const int MostCells = 32;
 
-    // So few results are sorted in place, by a few swaps, at less cost than a second copy.
-    const int FewResults = 16;
-
     // Beyond this a cell's number would not fit in an int.
     const float Farthest = 1e9f;
 
     readonly Cells cells = new();
-    // Each result's serial above its place among the results, sorted as plain numbers: the colliders are then put in
-    // that order once, rather than moved with every swap of the sort, each move of a reference costing the collector's
-    // bookkeeping.
-    readonly List<long> serials = [];
-    Collider[] unsorted = new Collider[64];
+    // Each result's serial above its filing's place, sorted as plain numbers: the colliders are then written in that
+    // order once, through a span, rather than added and moved with every swap of the sort, each store of a reference
+    // into the list's array costing a check of its type and the collector's bookkeeping.
+    readonly List<long> found = [];
     readonly List<int> wide = [];
     readonly Stack<int> free = [];
     Filing[] filings = new Filing[64];
@@ -69,38 +65,29 @@ sealed partial class ColliderGrid
     /// <summary>The colliders whose boxes reach into an area, oldest first.</summary>
     public void Find(in Extent area, LayerMask mask, List<Collider> results)
     {
-        results.Clear();
-        serials.Clear();
+        found.Clear();
         var span = SpanOf(area).Within(occupied);
         if (span.IsWide || span.Cells > count / 8 + 4)
-            ScanAll(area, mask, results);
+            ScanAll(area, mask);
         else
-            ScanCells(span, area, mask, results);
+            ScanCells(span, area, mask);
 
-        if (results.Count > 1)
-            SortBySerial(results);
+        WriteBySerial(results);
     }
 
-    void SortBySerial(List<Collider> results)
+    void WriteBySerial(List<Collider> results)
     {
-        var keys = CollectionsMarshal.AsSpan(serials);
-        if (keys.Length <= FewResults)
-        {
-            keys.Sort(CollectionsMarshal.AsSpan(results));
-            return;
-        }
-
-        keys.Sort();
-        if (unsorted.Length < results.Count)
-            unsorted = new Collider[results.Count * 2];
-        var found = CollectionsMarshal.AsSpan(results);
-        found.CopyTo(unsorted);
-        for (var i = 0; i < found.Length; i++)
-            found[i] = unsorted[(int)keys[i]];
-        Array.Clear(unsorted, 0, found.Length);
+        var keys = CollectionsMarshal.AsSpan(found);
+        if (keys.Length > 1)
+            keys.Sort();
+        results.Clear();
+        CollectionsMarshal.SetCount(results, keys.Length);
+        var written = CollectionsMarshal.AsSpan(results);
+        for (var i = 0; i < keys.Length; i++)
+            written[i] = filings[(int)keys[i]].Collider!;
     }
 
-    void ScanCells(Span span, in Extent area, LayerMask mask, List<Collider> results)
+    void ScanCells(Span span, in Extent area, LayerMask mask)
     {
         for (var y = span.Y0; y <= span.Y1; y++)
         {
@@ -111,30 +98,28 @@ sealed partial class ColliderGrid
                 {
                     // A collider over several cells is taken at the first of them that the search covers.
                     if (mask.Contains(entry.Layer) && (isFirstColumn || entry.StartsColumn) && (isFirstRow || entry.StartsRow))
-                        Test(filings[entry.Place], area, mask, results);
+                        Test(entry.Place, area, mask);
                 }
             }
         }
         foreach (var place in wide)
-            Test(filings[place], area, mask, results);
+            Test(place, area, mask);
     }
 
-    void ScanAll(in Extent area, LayerMask mask, List<Collider> results)
+    void ScanAll(in Extent area, LayerMask mask)
     {
         for (var place = 0; place < highest; place++)
         {
             if (filings[place].Collider != null)
-                Test(filings[place], area, mask, results);
+                Test(place, area, mask);
         }
     }
 
-    void Test(in Filing filing, in Extent area, LayerMask mask, List<Collider> results)
+    void Test(int place, in Extent area, LayerMask mask)
     {
+        ref readonly var filing = ref filings[place];
         if (mask.Contains(filing.Layer) && filing.Box.Overlaps(area))
-        {
-            serials.Add((long)filing.Serial << 32 | (uint)results.Count);
-            results.Add(filing.Collider!);
-        }
+            found.Add((long)filing.Serial << 32 | (uint)place);
     }
 
     void Enter(int place)

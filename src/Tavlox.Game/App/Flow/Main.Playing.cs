@@ -45,6 +45,7 @@ public sealed partial class Main
             playAsGuest ? ApiConnection.LevelPlayAsGuest : ApiConnection.LevelPlay;
         // The level is asked for as the curtain starts to close, so that the server answers behind it.
         var level = new HeldAnswer();
+        UnpausedLoad.Begin();
         fetch(levelId, sharerId, level.Arrive);
         CloseCurtainThen(() => level.Then(isLinked ? CallbackPlayLinked : CallbackPlay));
     }
@@ -66,6 +67,7 @@ public sealed partial class Main
     {
         if (answer is not LevelData level)
         {
+            UnpausedLoad.End();
             Toast.Show("ServerError");
             Loader.Disable();
             if (MenuScene.IsActive)

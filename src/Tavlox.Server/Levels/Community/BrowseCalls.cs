@@ -67,7 +67,8 @@ static class BrowseCalls
         // An empty keyword is in every name.
         return keyword.Length == 0
             ? Page(call, Newest(Tagged(call, call.Db.Publications)))
-            : Page(call, (skipped, limit) => PublicationSearch.Newest(call.Db, keyword, TagOf(call), skipped, limit));
+            : Cards(call, hasPodium: true, (skipped, limit) =>
+                LevelJson.PreviewsOf(call, PublicationSearch.Newest(call.Db, keyword, TagOf(call), skipped, limit)));
     }
 
     static IQueryable<Publication> Tagged(Call call, IQueryable<Publication> levels)
@@ -82,12 +83,15 @@ static class BrowseCalls
     static object Page(Call call, IQueryable<Publication> ordered, bool hasPodium = true) =>
         Page(call, (skipped, limit) => [.. ordered.Select(level => level.LevelId).Skip(skipped).Take(limit)], hasPodium);
 
+    static object Page(Call call, Func<int, int, List<int>> idsOf, bool hasPodium = true) =>
+        Cards(call, hasPodium, (skipped, limit) => LevelJson.Previews(call, idsOf(skipped, limit)));
+
     // The first page of a list with a podium is longer than the others.
-    static object Page(Call call, Func<int, int, List<int>> idsOf, bool hasPodium = true)
+    static object Cards(Call call, bool hasPodium, Func<int, int, object> cardsOf)
     {
         var page = call.Form.Int("Page", 1, MaxPage);
         var limit = call.Form.Int("Limit", 1, MaxPageSize);
         var skipped = page == 1 ? 0 : (hasPodium ? FirstPageSize : limit) + (page - 2) * limit;
-        return LevelJson.Previews(call, idsOf(skipped, limit));
+        return cardsOf(skipped, limit);
     }
 }

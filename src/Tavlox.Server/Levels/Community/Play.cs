@@ -32,6 +32,7 @@ sealed class Play(Call call, Publication publication, Score score)
         var play = Find(call) ?? First(call, sharerId);
         play.Score.RespawnsBought = 0;
         play.CountAttempt();
+        Counters.AllowOnePlay(call, call.Backend.LevelFigures.Of(call, play.Publication.Level));
         return play;
     }
 
@@ -55,7 +56,7 @@ sealed class Play(Call call, Publication publication, Score score)
 
         // Restarting from the results screen starts the game's clock again, unseen by the server but after the win.
         var clockStarted = score.Playing ? score.LastPlayedAt : score.LastWonAt ?? score.LastPlayedAt;
-        Refusal.If(TimeSpan.FromSeconds(seconds) > call.Now - clockStarted + ClockSlack, "That time is longer than the play.");
+        RefuseLongerThanPlay(call, seconds, clockStarted);
 
         // Restarting from the results screen does not fetch the level again.
         if (!score.Playing)
@@ -66,11 +67,14 @@ sealed class Play(Call call, Publication publication, Score score)
         if (!score.WonOn(call.Today) && DailyQuests.Today(call).Exists(quest => quest.LevelId == publication.LevelId))
             Counters.Add(call.Db, call.PlayerId, Stat.DailyMissionSucceeded);
 
-        var isRun = seconds >= call.Backend.RecordFloor.Of(call, publication.Level);
+        var isRun = seconds >= call.Backend.LevelFigures.Of(call, publication.Level).Floor;
         score.Win(call.Now, seconds, points, isRun);
         if (isRun && (publication.BestTime == 0 || seconds < publication.BestTime))
             (publication.BestTime, publication.BestTimeHolder) = (seconds, call.Player.Name);
     }
+
+    public static void RefuseLongerThanPlay(Call call, float seconds, DateTime clockStarted) =>
+        Refusal.If(TimeSpan.FromSeconds(seconds) > call.Now - clockStarted + ClockSlack, "That time is longer than the play.");
 
     public void Vote(int grade)
     {

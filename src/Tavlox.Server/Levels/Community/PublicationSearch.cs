@@ -11,8 +11,11 @@ static class PublicationSearch
     const int RunLength = 3;
     const string EscapeCharacter = "\\";
 
-    /// <summary>A page of the levels that hold the keyword, which is not empty, with the tag (any level for 0), newest first.</summary>
-    public static List<int> Newest(GameDb db, string keyword, int tag, int skipped, int limit)
+    /// <summary>
+    /// A page of the levels that hold the keyword, which is not empty, with the tag (any level for 0), newest first, read
+    /// with their levels in the same query as they are found, which spares the page a round trip to the database.
+    /// </summary>
+    public static List<Publication> Newest(GameDb db, string keyword, int tag, int skipped, int limit)
     {
         var isShort = keyword.EnumerateRunes().Count() < RunLength;
         var text = isShort ? Publication.Repeated(keyword) : keyword;
@@ -22,7 +25,7 @@ static class PublicationSearch
     }
 
     // PostgreSQL's trigram index serves a pattern with the keyword in it.
-    static List<int> NewestByTrigrams(GameDb db, bool isShort, string keyword, int tag, int skipped, int limit)
+    static List<Publication> NewestByTrigrams(GameDb db, bool isShort, string keyword, int tag, int skipped, int limit)
     {
         var pattern = $"%{Escape(keyword)}%";
         var found = isShort
@@ -31,27 +34,30 @@ static class PublicationSearch
         return [.. found
             .Where(level => tag == 0 || (level.Tags & tag) != 0)
             .OrderByDescending(level => level.LevelId)
-            .Select(level => level.LevelId)
             .Skip(skipped)
-            .Take(limit)];
+            .Take(limit)
+            .AsNoTracking()
+            .Include(level => level.Level)];
     }
 
-    static List<int> NewestInFullText(GameDb db, bool isShort, string keyword, int tag, int skipped, int limit)
+    // The page is found inside, and its levels joined to it outside, whose order is the page's again.
+    static List<Publication> NewestInFullText(GameDb db, bool isShort, string keyword, int tag, int skipped, int limit)
     {
         var phrase = Phrase(keyword);
-        return isShort
-            ? [.. db.Database.SqlQuery<int>($"""
-                SELECT found.rowid AS Value
+        var found = isShort
+            ? db.Publications.FromSql($"""
+                SELECT level.*
                 FROM PublicationShortSearch AS found JOIN Publications AS level ON level.LevelId = found.rowid
                 WHERE found.PublicationShortSearch MATCH {phrase} AND ({tag} = 0 OR (level.Tags & {tag}) != 0)
                 ORDER BY found.rowid DESC LIMIT {limit} OFFSET {skipped}
-                """)]
-            : [.. db.Database.SqlQuery<int>($"""
-                SELECT found.rowid AS Value
+                """)
+            : db.Publications.FromSql($"""
+                SELECT level.*
                 FROM PublicationSearch AS found JOIN Publications AS level ON level.LevelId = found.rowid
                 WHERE found.PublicationSearch MATCH {phrase} AND ({tag} = 0 OR (level.Tags & {tag}) != 0)
                 ORDER BY found.rowid DESC LIMIT {limit} OFFSET {skipped}
-                """)];
+                """);
+        return [.. found.AsNoTracking().Include(level => level.Level).OrderByDescending(level => level.LevelId)];
     }
 
     // None of the keyword's characters is read as a wildcard.

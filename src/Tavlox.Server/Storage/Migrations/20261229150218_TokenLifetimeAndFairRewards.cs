@@ -18,7 +18,8 @@ namespace Tavlox.Server.Storage.Migrations
                 nullable: false,
                 defaultValue: new DateTime(1, 1, 1, 0, 0, 0, 0, DateTimeKind.Unspecified));
 
-            migrationBuilder.Sql("UPDATE Sessions SET LastUsedAt = CreatedAt;");
+            // Tokens were never dated by their use before this: all of them count as used at the upgrade.
+            migrationBuilder.Sql("UPDATE Sessions SET LastUsedAt = strftime('%Y-%m-%d %H:%M:%f', 'now');");
 
             migrationBuilder.AddColumn<int>(
                 name: "OriginId",

@@ -670,8 +670,8 @@ namespace Tavlox.Server.Storage.Migrations
                     b.Property<int>("Stat")
                         .HasColumnType("INTEGER");
 
-                    b.Property<DateTime>("AllowanceSpentUntil")
-                        .HasColumnType("TEXT");
+                    b.Property<int>("Allowance")
+                        .HasColumnType("INTEGER");
 
                     b.Property<int>("Value")
                         .HasColumnType("INTEGER");

@@ -492,12 +492,14 @@ namespace Tavlox.Server.Storage.PostgresMigrations
 
                     b.HasIndex(new[] { "ListedDay", "Tags", "Rating", "Votes", "Ease" }, "IX_Publications_ListedDay");
 
-                    b.HasIndex(new[] { "SearchText" }, "IX_Publications_SearchText_Trigrams");
+                    b.HasIndex(new[] { "SearchText" }, "IX_Publications_SearchText_Trigrams")
+                        .HasAnnotation("Npgsql:StorageParameter:fastupdate", false);
 
                     NpgsqlIndexBuilderExtensions.HasMethod(b.HasIndex(new[] { "SearchText" }, "IX_Publications_SearchText_Trigrams"), "gin");
                     NpgsqlIndexBuilderExtensions.HasOperators(b.HasIndex(new[] { "SearchText" }, "IX_Publications_SearchText_Trigrams"), new[] { "gin_trgm_ops" });
 
-                    b.HasIndex(new[] { "ShortSearchText" }, "IX_Publications_ShortSearchText_Trigrams");
+                    b.HasIndex(new[] { "ShortSearchText" }, "IX_Publications_ShortSearchText_Trigrams")
+                        .HasAnnotation("Npgsql:StorageParameter:fastupdate", false);
 
                     NpgsqlIndexBuilderExtensions.HasMethod(b.HasIndex(new[] { "ShortSearchText" }, "IX_Publications_ShortSearchText_Trigrams"), "gin");
                     NpgsqlIndexBuilderExtensions.HasOperators(b.HasIndex(new[] { "ShortSearchText" }, "IX_Publications_ShortSearchText_Trigrams"), new[] { "gin_trgm_ops" });
@@ -732,8 +734,8 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.Property<int>("Stat")
                         .HasColumnType("integer");
 
-                    b.Property<DateTime>("AllowanceSpentUntil")
-                        .HasColumnType("timestamp with time zone");
+                    b.Property<int>("Allowance")
+                        .HasColumnType("integer");
 
                     b.Property<int>("Value")
                         .HasColumnType("integer");

@@ -1,0 +1,41 @@
+using System;
+using Microsoft.EntityFrameworkCore.Migrations;
+
+#nullable disable
+
+namespace Tavlox.Server.Storage.PostgresMigrations
+{
+    /// <inheritdoc />
+    public partial class PlayAllowances : Migration
+    {
+        /// <inheritdoc />
+        protected override void Up(MigrationBuilder migrationBuilder)
+        {
+            migrationBuilder.DropColumn(
+                name: "AllowanceSpentUntil",
+                table: "Counters");
+
+            migrationBuilder.AddColumn<int>(
+                name: "Allowance",
+                table: "Counters",
+                type: "integer",
+                nullable: false,
+                defaultValue: 0);
+        }
+
+        /// <inheritdoc />
+        protected override void Down(MigrationBuilder migrationBuilder)
+        {
+            migrationBuilder.DropColumn(
+                name: "Allowance",
+                table: "Counters");
+
+            migrationBuilder.AddColumn<DateTime>(
+                name: "AllowanceSpentUntil",
+                table: "Counters",
+                type: "timestamp with time zone",
+                nullable: false,
+                defaultValue: new DateTime(1, 1, 1, 0, 0, 0, 0, DateTimeKind.Unspecified));
+        }
+    }
+}
