@@ -51,18 +51,23 @@ public sealed class MintingTests : ServerTest
         int Count(string stat, int by) => ann.Patch("ApiUserStats/incrementStat", new { StatName = stat, incrementBy = by })
             .Accepted().Int("updatedStat." + stat switch { "ENEMY_KILLED" => "enemiesKilled", _ => "objectsReprogrammed" });
         var blobs = PublishLevelHolding(bob, Blob, 3);
+        const int Killable = 3 + Levels.LevelFigures.MostCopies;
 
         Assert.Equal(0, Count("ENEMY_KILLED", 1000));
+        ann.Play(HouseLevel).Accepted();
+        Assert.Equal(0, Count("ENEMY_KILLED", 1000));
         ann.Play(blobs).Accepted();
-        Assert.Equal(3, Count("ENEMY_KILLED", 1000));
-        Assert.Equal(3, Count("ENEMY_KILLED", 1000));
+        Assert.Equal(Killable, Count("ENEMY_KILLED", 1000));
+        Assert.Equal(Killable, Count("ENEMY_KILLED", 1000));
 
         // Plays started one after another let no more through than one.
         ann.Play(blobs).Accepted();
         ann.Play(blobs).Accepted();
-        Assert.Equal(6, Count("ENEMY_KILLED", 1000));
-        ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level = 1 }).Accepted();
-        ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level = 2 }).Refused();
+        Assert.Equal(2 * Killable, Count("ENEMY_KILLED", 1000));
+        Answer Collect(int level) => ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 7, level });
+        Collect(1).Accepted();
+        Collect(2).Accepted();
+        Collect(3).Refused();
 
         var draft = ann.NewLevel();
         ann.Place(draft, 1).Accepted();

@@ -3,7 +3,8 @@ using System.Collections.Concurrent;
 namespace Tavlox.Server.Levels;
 
 /// <summary>
-/// What one play of a level can give: the shortest time in which it can be run, and the enemies and coins that it holds.
+/// What one play of a level can give: the shortest time in which it can be run, the enemies that can be killed in it and
+/// the coins that it holds.
 /// </summary>
 /// <param name="Floor">
 /// The hero must cross the ground between the start and the finish, at best at the speed of its dash, or of the fastest
@@ -13,6 +14,9 @@ sealed record LevelFigures(float Floor, int Enemies, int Collectibles)
 {
     /// <summary>The hero's dash, its fastest move, in tiles a second: the game's <c>HeroTuning.DashSpeed</c>.</summary>
     public const float HeroTopSpeed = 24;
+
+    /// <summary>The copies that programs may have summoned at once: the game's <c>SpawnLimit.Copies</c>.</summary>
+    public const int MostCopies = 100;
 
     // The game's pickups that count as collectibles when taken.
     static readonly string[] CollectibleNames = ["Coin", "Fairy"];
@@ -29,9 +33,12 @@ sealed record LevelFigures(float Floor, int Enemies, int Collectibles)
     {
         bool IsCollectible(Element element) => catalogue.FindObject(element.Type) is { } entry && CollectibleNames.Contains(entry.Name);
         var enemies = catalogue.IdsOf(ObjectType.IA);
-        return new LevelFigures(
-            FloorOf(catalogue, elements), elements.Count(element => enemies.Contains(element.Type)), elements.Count(IsCollectible));
+        var placed = elements.Count(element => enemies.Contains(element.Type));
+        return new LevelFigures(FloorOf(catalogue, elements), KillableIn(placed), elements.Count(IsCollectible));
     }
+
+    // A program can summon copies of an enemy in the level as fast as they are killed, so this bounds one round of them.
+    static int KillableIn(int placed) => placed == 0 ? 0 : placed + MostCopies;
 
     static float FloorOf(GameCatalogue catalogue, List<Element> elements)
     {
