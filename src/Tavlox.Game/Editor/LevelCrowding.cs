@@ -18,7 +18,8 @@ public static class LevelCrowding
 
         var placed = Settings.levelData.objectInstance.SelectMany(layer => layer)
             .Where(instance => instance.levelObject?.type != BrickType.TILE).ToList();
-        var objects = placed.Count + Settings.levelData.levelPipeData.Count;
+        // The pipes as they stand in the editor: the level's record of them is only brought up to date for play.
+        var objects = placed.Count + LevelPipe.Instances.Count;
         var enemies = entry.isEnemy() ? placed.Count(instance => instance.levelObject?.isEnemy() == true) : 0;
 
         if (objects >= MaxObjects || enemies >= MaxEnemies)

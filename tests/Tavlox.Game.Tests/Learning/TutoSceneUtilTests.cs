@@ -23,4 +23,21 @@ public class TutoSceneUtilTests
         Assert.Equal(steps.Split('|'), seen);
         Assert.Equal(pauses.Split('|').Select(float.Parse), waits);
     }
+
+    // Enter skips the guide's dialog and submits the selected control: the control under the dialog must not hear it.
+    [Fact]
+    public void Enter_on_the_guides_dialog_only_closes_it_and_then_reaches_the_menu_again()
+    {
+        using var game = Journey.SignedIn();
+        UiFocus.Selected = UiQuery.FindControl("Menu/Play")!.SceneObject;
+
+        TutoSceneUtil.showDialog("Hello there.", isTop: true);
+        game.Press(Key.Enter).Press(Key.Enter).Settle();
+
+        Assert.False(TutoSceneUtil.Current!.panelDialogTop.Active);
+        Assert.Equal(ControllerSystem.State.MainMenu, ControllerSystem.GetState());
+
+        game.Press(Key.Enter).Settle();
+        Assert.Equal(ControllerSystem.State.MenuPlay, ControllerSystem.GetState());
+    }
 }

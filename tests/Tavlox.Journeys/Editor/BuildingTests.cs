@@ -2,7 +2,12 @@ namespace Tavlox.Journeys.Editor;
 
 public class BuildingTests
 {
+    const int Bush = 6104;
+
     static List<LevelObjectInstance> Checkpoints => LevelEditor.GetLevelObjectFromID(CatalogueId.Checkpoint)!.Instances;
+
+    static int ObjectsInLevel => LevelPipe.Instances.Count + Settings.levelData.objectInstance
+        .SelectMany(layer => layer).Count(placed => placed.levelObject?.type != BrickType.TILE);
 
     static Journey NewLevel() => Journey.SignedIn().OpenNewLevel().Wait(1);
 
@@ -46,7 +51,6 @@ public class BuildingTests
     [Fact]
     public void A_level_near_its_bounds_says_so_and_a_full_one_takes_no_more_objects()
     {
-        const int Bush = 6104;
         using var game = NewLevel();
         var id = Settings.levelData.iD;
 
@@ -77,6 +81,51 @@ public class BuildingTests
         Assert.Null(LevelEditor.LevelObjectInstance);
         game.PutToolDown().Pick("Checkpoint");
         Assert.NotNull(LevelEditor.LevelObjectInstance);
+    }
+
+    [Fact]
+    public void Pressing_on_past_the_bound_fills_the_level_to_it_and_no_further()
+    {
+        using var game = NewLevel();
+        game.StoreObjects(Settings.levelData.iD, Bush, 10, 10 + LevelCrowding.MaxObjects - 3 - ObjectsInLevel);
+        game.BackToMenus().OpenLevel().Pick("Checkpoint").WaitFor("LevelNearlyFull");
+
+        game.ClickCell(12, 6).ClickCell(14, 6).ClickCell(16, 6).ClickCell(18, 6).WaitFor("LevelFullOfObjects");
+
+        Assert.Equal(3, Checkpoints.Count);
+        Assert.Null(LevelEditor.LevelObjectInstance);
+        game.Settle().BackToMenus().OpenLevel();
+        Assert.Equal(LevelCrowding.MaxObjects, ObjectsInLevel);
+    }
+
+    [Fact]
+    public void A_pipe_laid_in_the_editor_counts_towards_the_bound()
+    {
+        using var game = NewLevel();
+        game.StoreObjects(Settings.levelData.iD, Bush, 10, 10 + LevelCrowding.MaxObjects - 1 - ObjectsInLevel);
+        game.BackToMenus().OpenLevel().Pick("Pipe").ClickCell(14, 5).ClickCell(18, 5).PutToolDown();
+
+        game.ClickCell(14, 8).WaitFor("LevelFullOfObjects");
+
+        Assert.Null(LevelEditor.LevelObjectInstance);
+        game.Settle().BackToMenus().OpenLevel();
+        Assert.Equal(LevelCrowding.MaxObjects, ObjectsInLevel);
+    }
+
+    [Fact]
+    public void An_object_the_server_refuses_goes_from_the_screen()
+    {
+        using var game = NewLevel().AllowErrors();
+        var id = Settings.levelData.iD;
+        game.StoreObjects(id, Bush, 10, 10 + LevelCrowding.MaxObjects - 1 - ObjectsInLevel);
+        game.BackToMenus().OpenLevel().Pick("Checkpoint");
+
+        // Filled from elsewhere while this editor still sees room for one more.
+        game.StoreObjects(id, Bush, 10 + LevelCrowding.MaxObjects, 11 + LevelCrowding.MaxObjects);
+        game.ClickCell(12, 6).WaitFor("RollbackError");
+
+        Assert.Empty(Checkpoints);
+        Assert.Equal(LevelCrowding.MaxObjects - 1, ObjectsInLevel);
     }
 
     [Fact]

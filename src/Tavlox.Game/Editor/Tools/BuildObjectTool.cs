@@ -1,6 +1,9 @@
 namespace Tavlox.Editor;
 
-/// <summary>Each press places one more object like the preview, where there is room for it.</summary>
+/// <summary>
+/// Each press places one more object like the preview, where there is room for it and while the level has room for
+/// another. Once it is full the tool is put down.
+/// </summary>
 sealed class BuildObjectTool : BuildTool
 {
     // Where the last object went: the preview over it stands for that object, not for a refusal.
@@ -42,6 +45,10 @@ sealed class BuildObjectTool : BuildTool
         {
             placedUnderPointer = null;
             Preview.FeedBackCantPlace();
+        }
+        else if (!LevelCrowding.MayPlace(Preview.levelObject))
+        {
+            LevelEditor.StopState();
         }
         else
         {

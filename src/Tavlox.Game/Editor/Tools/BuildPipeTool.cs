@@ -57,6 +57,12 @@ sealed class BuildPipeTool : BuildTool
         {
             if (BuildPipeTestCollision(Common.CursorWorldPos, Common.CursorWorldPos + Vector2.Up / 2))
                 return;
+            if (!LevelCrowding.MayPlace(Preview.levelObject))
+            {
+                LevelEditor.StopState();
+                return;
+            }
+
             pipe = LevelPipe.Create(PipeTemplates.SkinOf(Settings.levelData.universe), point);
         }
 

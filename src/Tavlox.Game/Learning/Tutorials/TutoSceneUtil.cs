@@ -29,6 +29,7 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     Button? aimedButton;
     Vector2 aimedFrom;
     float bob, coverOffsetY;
+    bool holdsNavigation;
 
     /// <summary>What the arrow points at, while it is up.</summary>
     public SceneObject? Aimed => panelArrow.Active && aimed.Exists ? aimed : null;
@@ -59,6 +60,7 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         var (chosen, other) = isTop ? (panelDialogTop, panelDialog) : (panelDialog, panelDialogTop);
         PopupManager.instance.StartRoutine(PopUpCameraManager.FadeBG(true, chosen));
         (chosen.Active, other.Active) = (true, false);
+        HoldNavigation();
         var inEditor = LevelManager.State == LevelManager.LevelState.Edit;
         panelDialog.UiRect!.AnchoredPosition = new Vector2(0, inEditor ? EditorMargin : Margin);
         StrikePose();
@@ -91,8 +93,28 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
 
         // An arrow that came up while the message was read stays: the flow waits on its press.
         panel.Active = false;
+        ReleaseNavigation();
         SceneObject.Active = panelArrow.Active;
         FTUEEventManager.TriggerEvent(DialogClosed);
+    }
+
+    // Enter both skips a dialog and submits the selected control, which the interface hears first: while the guide
+    // speaks, the keys and the gamepad leave the controls under it alone.
+    void HoldNavigation()
+    {
+        if (holdsNavigation || !UiFocus.NavigationEnabled)
+            return;
+
+        (holdsNavigation, UiFocus.NavigationEnabled) = (true, false);
+    }
+
+    void ReleaseNavigation()
+    {
+        if (!holdsNavigation)
+            return;
+
+        holdsNavigation = false;
+        UiFocus.NavigationEnabled = Transitions.Current is not { IsOnScreen: true };
     }
 
     /// <summary>
@@ -235,6 +257,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     protected override void OnUpdate()
     {
         hintBottom.GetOrAdd<CanvasGroup>().Alpha = hintTop.GetOrAdd<CanvasGroup>().Alpha = isWritingText ? 0 : 1;
+        // The pause menu, opened over the guide, is the player's to use.
+        if (PopupPause.isPaused)
+            ReleaseNavigation();
         if ((panelDialog.Active || panelDialogTop.Active) && Input.ButtonDown(SkipInput))
             hideDialog();
     }
@@ -278,5 +303,11 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         SceneObject.Active = false;
     }
 
-    protected override void OnDestroy() => Scene.Loaded -= OnChangeScene;
+    protected override void OnDisable() => ReleaseNavigation();
+
+    protected override void OnDestroy()
+    {
+        ReleaseNavigation();
+        Scene.Loaded -= OnChangeScene;
+    }
 }

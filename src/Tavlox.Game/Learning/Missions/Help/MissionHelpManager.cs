@@ -21,7 +21,10 @@ public sealed class MissionHelpManager : Component
     public void UpdateDialogues()
     {
         if (!HasMission)
+        {
+            zone.SceneObject.Active = false;
             return;
+        }
 
         var rules = Settings.levelData.adventure;
         setDialogues([rules.help1 ?? "", rules.help2 ?? "", rules.help3 ?? ""]);
