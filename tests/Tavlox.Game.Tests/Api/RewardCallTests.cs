@@ -126,9 +126,10 @@ public class RewardCallTests
         game.Call(done => UserTutorialAbort(ShopTutorial, done));
         Assert.Equal(-1, Profile.shopTutorialStep);
 
-        // The server takes the enemies felled within what a level that it sent holds: Axe Alley holds five.
+        // The server takes the enemies felled within what a level that it sent holds: Axe Alley's five, and the hundred
+        // copies of them that the game lets be about at once.
         game.Call<LevelData>(done => LevelPlay(AxeAlley, null, done));
-        Assert.Equal(5, game.Call<UserData.Statistics>(done => UserStatIncrement("ENEMY_KILLED", 9, done)).killedEnemies);
+        Assert.Equal(105, game.Call<UserData.Statistics>(done => UserStatIncrement("ENEMY_KILLED", 500, done)).killedEnemies);
         Assert.True(game.Call<Chest>(done => UserAchieve(FighterAchievement, 1, done)).softCurrency > 0);
 
         game.Call<LevelData>(done => LevelPlay(Journey.FirstLevelId, null, done));
