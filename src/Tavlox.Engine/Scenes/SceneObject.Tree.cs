@@ -2,7 +2,11 @@ namespace Tavlox.Engine;
 
 public sealed partial class SceneObject
 {
-    readonly List<SceneObject> children = [];
+    // Most objects are leaves, so an object makes its list when its first child comes; until then it reads this one,
+    // which nothing adds to.
+    static readonly List<SceneObject> NoChildren = [];
+
+    List<SceneObject>? childList;
     SceneObject? parent;
 
     // The scene's list that this object is in while it is a live root.
@@ -15,7 +19,9 @@ public sealed partial class SceneObject
         set => SetParent(value);
     }
 
-    public ChildList Children => new(children);
+    public ChildList Children => new(ChildrenList);
+
+    List<SceneObject> ChildrenList => childList ?? NoChildren;
     public SceneObject Root => parent?.Root ?? this;
     public string Path => parent is null ? Name : $"{parent.Path}/{Name}";
 
@@ -38,7 +44,7 @@ public sealed partial class SceneObject
         }
     }
 
-    List<SceneObject>? Siblings => parent?.children ?? sceneRoots;
+    List<SceneObject>? Siblings => parent?.ChildrenList ?? sceneRoots;
 
     public void MoveToFirst() => SiblingIndex = 0;
 
@@ -56,8 +62,12 @@ public sealed partial class SceneObject
         var wasInScene = IsInScene;
         Detach();
         parent = newParent;
-        newParent?.children.Add(this);
-        newParent?.Transform.LinkChild(newParent.children, newParent.children.Count - 1);
+        if (newParent is not null)
+        {
+            var siblings = newParent.childList ??= [];
+            siblings.Add(this);
+            newParent.Transform.LinkChild(siblings, siblings.Count - 1);
+        }
         if (newParent is null && wasInScene)
             JoinRoots(Scene.CurrentRoots);
 
@@ -79,7 +89,7 @@ public sealed partial class SceneObject
     {
         var slash = path.IndexOf('/');
         var name = slash < 0 ? path : path[..slash];
-        foreach (var child in children)
+        foreach (var child in ChildrenList)
         {
             if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
                 return found;
@@ -90,7 +100,7 @@ public sealed partial class SceneObject
     /// <summary>The first object of that name at any depth below this one. Inactive ones count.</summary>
     public SceneObject? FindDescendant(string name)
     {
-        foreach (var child in children)
+        foreach (var child in ChildrenList)
         {
             if ((child.Name == name ? child : child.FindDescendant(name)) is { } found)
                 return found;
@@ -104,12 +114,12 @@ public sealed partial class SceneObject
         while (open.TryPop(out var next))
         {
             yield return next;
-            for (var i = next.children.Count - 1; i >= 0; i--)
-                open.Push(next.children[i]);
+            for (var i = next.ChildrenList.Count - 1; i >= 0; i--)
+                open.Push(next.ChildrenList[i]);
         }
     }
 
-    public void DestroyChildrenNow() => Array.ForEach([.. children], child => child.DestroyNow());
+    public void DestroyChildrenNow() => Array.ForEach([.. ChildrenList], child => child.DestroyNow());
 
     internal void JoinRoots(List<SceneObject> roots)
     {
@@ -133,7 +143,7 @@ public sealed partial class SceneObject
     void NotifyAncestryChanged()
     {
         Notify<ITreeListener>(static listener => listener.OnAncestryChanged());
-        for (var i = 0; i < children.Count; i++)
-            children[i].NotifyAncestryChanged();
+        for (var i = 0; i < ChildrenList.Count; i++)
+            ChildrenList[i].NotifyAncestryChanged();
     }
 }

@@ -58,7 +58,11 @@ public sealed partial class SceneObject : SceneThing
 
     public IReadOnlyList<Component> Components => ComponentList;
 
-    internal List<Component> ComponentList { get; } = [];
+    // Empty objects, which hold children in place, are many: an object makes its list with its first component.
+    internal List<Component> ComponentList => componentList ?? NoComponents;
+
+    static readonly List<Component> NoComponents = [];
+    List<Component>? componentList;
 
     /// <summary>Goes up whenever a component is added or removed, so that what is read off the list can be kept till then.</summary>
     internal int ComponentsRevision { get; private set; }
@@ -84,7 +88,7 @@ public sealed partial class SceneObject : SceneThing
             throw new InvalidOperationException($"{component} is already on an object");
 
         component.SceneObject = this;
-        ComponentList.Add(component);
+        (componentList ??= []).Add(component);
         NoteKindAdded(component);
         (ComponentsRevision, ComponentChanges) = (ComponentsRevision + 1, ComponentChanges + 1);
         if (component is Body)
@@ -94,6 +98,19 @@ public sealed partial class SceneObject : SceneThing
         component.CreateIfDue();
         component.RefreshRunning();
         return component;
+    }
+
+    /// <summary>Makes lists of just that size for what a copy is about to be given, rather than of the usual room.</summary>
+    internal void MakeRoomFor(int components, int children)
+    {
+        if (components > 0 && componentList is null)
+        {
+            componentList = new(components);
+            kinds = new int[components];
+            kinds.AsSpan().Fill(NoKind);
+        }
+        if (children > 0)
+            childList ??= new(children);
     }
 
     /// <summary>Copies this tree into the scene, keeping its local placement.</summary>
@@ -142,7 +159,7 @@ public sealed partial class SceneObject : SceneThing
         var place = ComponentList.IndexOf(component);
         if (place >= 0)
         {
-            ComponentList.RemoveAt(place);
+            componentList!.RemoveAt(place);
             NoteKindRemoved(place);
         }
         (ComponentsRevision, ComponentChanges) = (ComponentsRevision + 1, ComponentChanges + 1);
@@ -158,7 +175,7 @@ public sealed partial class SceneObject : SceneThing
 
         ActiveInTree = shouldBeActive;
         changed.AddRange(ComponentList);
-        foreach (var child in children)
+        foreach (var child in ChildrenList)
             child.PropagateActivity(changed);
     }
 

@@ -68,6 +68,24 @@ public sealed class CloneTests : EngineTest
         Assert.Equal(source.marks, copy.marks);
     }
 
+    [Fact]
+    public void A_clone_made_with_room_for_its_own_parts_takes_more_and_gives_them_up()
+    {
+        var template = new SceneObject("root", new SceneObject("leaf")).With(new Careful());
+
+        var copy = Scene.Add(template.CloneDormant());
+        var (wired, stocked) = (copy.Add(new Wired()), copy.Add(new Stocked()));
+        copy.Find("leaf")!.Containing(new SceneObject("bud"));
+        copy.Containing(new SceneObject("twig"));
+        copy.Get<Careful>()!.DestroyNow();
+
+        Assert.Equal([wired, stocked], copy.Components);
+        Assert.Equal((wired, stocked, null), (copy.Get<Wired>(), copy.Get<Base>(), copy.Get<Careful>()));
+        Assert.Equal(["leaf", "twig"], copy.Children.Select(child => child.Name));
+        Assert.Equal("bud", Assert.Single(copy.Find("leaf")!.Children).Name);
+        Assert.Empty(template.Find("leaf")!.Children);
+    }
+
     sealed class Palette : IShared;
 
     [CopiedByValue]
@@ -133,6 +151,8 @@ public sealed class CloneTests : EngineTest
 
         public void Raise() => Raised?.Invoke();
     }
+
+    sealed class Careful : Component;
 
     sealed class Careless : Component
     {

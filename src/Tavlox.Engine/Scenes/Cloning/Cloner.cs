@@ -33,6 +33,7 @@ sealed class Cloner
     SceneObject CopyTree(SceneObject source, SceneObject? parent)
     {
         var copy = new SceneObject(source.Name) { Tag = source.Tag, Layer = source.Layer, Active = source.Active };
+        copy.MakeRoomFor(source.ComponentList.Count, source.Children.Count);
         copy.Transform.CopyFrom(source.Transform);
         copy.SetParent(parent, keepWorldPlacement: false);
         copies[source] = copy;
