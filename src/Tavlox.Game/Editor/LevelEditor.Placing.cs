@@ -96,7 +96,7 @@ public sealed partial class LevelEditor
     {
         var grid = GridManager.Instance;
         if (LevelObjectInstance is not { } held
-            || grid.GridTileFromWorldPos(Common.CursorWorldPos) is not { GroundObject: [null, _] })
+            || grid.GridTileFromWorldPos(Common.CursorWorldPos) is not { } tile || tile.GroundObject[0] != null)
             return true;
 
         return !held.levelObject.IsDecoration && (grid.GridDisplay.ColorCubeColliding(_ColliderType.tile, held.l)

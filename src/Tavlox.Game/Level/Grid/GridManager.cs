@@ -77,7 +77,7 @@ public sealed class GridManager : Component
     /// <summary>Frees the tile that the object is registered on.</summary>
     public void UnregisterBrick(LevelObjectInstance placed)
     {
-        if (GridTileFromWorldPos(placed.Position) is { } tile && Array.IndexOf(tile.levelEntities, placed) is >= 0 and var layer)
+        if (GridTileFromWorldPos(placed.Position) is { } tile && tile.levelEntities.IndexOf(placed) is >= 0 and var layer)
             tile.levelEntities[layer] = null;
     }
 
