@@ -140,6 +140,15 @@ public sealed partial class SceneObject
         formerParent?.Notify<ITreeListener>(static listener => listener.OnChildrenChanged());
     }
 
+    // A manager that something static still names once its scene is gone would otherwise keep the whole scene with it.
+    // Each destroyed object lets go of what lies below and beside it, and keeps its way up, so that it still tells where
+    // it stood.
+    void LetGoOfChildren()
+    {
+        childList = null;
+        Transform.ForgetChildren();
+    }
+
     void NotifyAncestryChanged()
     {
         Notify<ITreeListener>(static listener => listener.OnAncestryChanged());

@@ -150,6 +150,7 @@ public sealed partial class SceneObject : SceneThing
 
         doomed.ForEach(member => (member.IsDestroyed, member.ActiveInTree) = (true, false));
         Detach();
+        doomed.ForEach(member => member.LetGoOfChildren());
     }
 
     public override string ToString() => Path;

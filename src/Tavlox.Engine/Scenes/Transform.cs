@@ -225,6 +225,8 @@ public sealed class Transform
         (child.parent, child.nextSibling) = (null, null);
     }
 
+    internal void ForgetChildren() => (firstChild, nextSibling) = (null, null);
+
     internal void CopyFrom(Transform source) =>
         (localPosition, localAngles, localScale) = (source.localPosition, source.localAngles, source.localScale);
 
