@@ -118,6 +118,15 @@ public sealed partial class SceneObject : SceneThing
         return clone;
     }
 
+    // Colliders are told apart by when they were made, so a copy made ahead takes numbers as if it were made now.
+    internal void RenewSerials()
+    {
+        foreach (var component in ComponentList)
+            (component as Collider)?.RenewSerial();
+        foreach (var child in children)
+            child.RenewSerials();
+    }
+
     public override void DestroyNow()
     {
         if (dying)
@@ -179,7 +188,7 @@ public sealed partial class SceneObject : SceneThing
         return [.. doomed.SelectMany(member => member.ComponentList).Where(component => !component.IsDestroyed)];
     }
 
-    SceneObject PlacedUnder(SceneObject? newParent)
+    internal SceneObject PlacedUnder(SceneObject? newParent)
     {
         if (newParent is null)
             return Scene.Add(this);

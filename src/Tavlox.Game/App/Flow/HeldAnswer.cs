@@ -9,6 +9,9 @@ sealed class HeldAnswer
     (object? Answer, int Code)? arrived;
     ApiConnection.Callback? next;
 
+    /// <summary>It has arrived and is not wanted yet.</summary>
+    public bool IsWaiting => arrived != null && next == null;
+
     public void Arrive(object? answer, int code)
     {
         arrived = (answer, code);

@@ -36,6 +36,7 @@ public sealed partial class LevelManager
         LevelGround.LoadAll(Open.levelGroundObjectData, Open.groundPolygonData);
         ReInitializeAll();
         LoadEveryLayer();
+        ClonesAhead.Drop();
         StartRoutine(WaitBeforeSetScale());
 
         var mode = State switch
