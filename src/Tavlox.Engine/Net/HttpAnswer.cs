@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text;
 
 namespace Tavlox.Engine;
@@ -14,4 +15,33 @@ public sealed record HttpAnswer(int Status, byte[] Body)
 
     public bool IsSuccess => Status is >= 200 and < 300;
     public string Text => Encoding.UTF8.GetString(Body);
+
+    /// <summary>The request's <see cref="HttpRequest.ReadOnArrival"/> has read this answer.</summary>
+    public bool IsRead { get; private set; }
+
+    /// <summary>What that reading gave; what it threw is thrown again here.</summary>
+    public object? Reading
+    {
+        get
+        {
+            failure?.Throw();
+            return reading;
+        }
+    }
+
+    object? reading;
+    ExceptionDispatchInfo? failure;
+
+    internal void ReadWith(Func<HttpAnswer, object?> read)
+    {
+        try
+        {
+            reading = read(this);
+        }
+        catch (Exception error)
+        {
+            failure = ExceptionDispatchInfo.Capture(error);
+        }
+        IsRead = true;
+    }
 }

@@ -17,6 +17,12 @@ public sealed class HttpRequest(HttpMethod method, Uri address)
 
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(8);
 
+    /// <summary>
+    /// Reads the answer on another thread as soon as it has arrived, before its completion runs in a frame, so that a long
+    /// reading stalls no frame. It must touch nothing that the game's thread uses; it gives <see cref="HttpAnswer.Reading"/>.
+    /// </summary>
+    public Func<HttpAnswer, object?>? ReadOnArrival { get; init; }
+
     /// <summary>How much of the answer has arrived, from 0 to 1.</summary>
     public float Progress
     {

@@ -26,6 +26,36 @@ public class HttpTests
         Assert.Equal(["first", "second"], completed);
     }
 
+    [Fact]
+    public void An_answer_read_on_arrival_is_read_off_the_games_thread_and_what_the_reading_threw_comes_with_it()
+    {
+        using var loop = new GameLoop();
+        Http.Transport = new Answering();
+        var game = Environment.CurrentManagedThreadId;
+        var readers = new List<int>();
+        HttpAnswer? read = null, failed = null;
+        Http.Send(Request(answer => { lock (readers) readers.Add(Environment.CurrentManagedThreadId); return answer.Text.Length; }),
+            result => read = result.Answer);
+        Http.Send(Request(_ => throw new FormatException("damaged")), result => failed = result.Answer);
+
+        Http.Drain(TimeSpan.FromSeconds(10));
+
+        Assert.DoesNotContain(game, readers);
+        Assert.True(read!.IsRead);
+        Assert.Equal(2, read.Reading);
+        Assert.Equal("damaged", Assert.Throws<FormatException>(() => failed!.Reading).Message);
+    }
+
+    static HttpRequest Request(Func<HttpAnswer, object?> read) =>
+        new(HttpMethod.Get, new Uri("http://localhost/")) { ReadOnArrival = read };
+
+    sealed class Answering : IHttpTransport
+    {
+        public bool IsOnline => true;
+
+        public Task<HttpResult> SendAsync(HttpRequest request) => Task.FromResult(new HttpResult(new HttpAnswer(200, "ok")));
+    }
+
     [Theory]
     [InlineData(256, "application/x-www-form-urlencoded")]
     [InlineData(257, "multipart/form-data")]
