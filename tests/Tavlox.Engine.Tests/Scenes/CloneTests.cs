@@ -78,6 +78,7 @@ public sealed class CloneTests : EngineTest
         var stock = new CloneStock();
         stock.Order(template);
         stock.Order(template);
+        stock.Order(template);
 
         Assert.False(stock.MakeFor(TimeSpan.Zero));
         Assert.True(stock.MakeFor(TimeSpan.FromMinutes(1)));
@@ -86,11 +87,13 @@ public sealed class CloneTests : EngineTest
         var placed = stock.Clone(template);
         var found = new List<Collider>();
         Physics.OverlapPointAll(Vector2.Zero, LayerMask.All, found);
+        var moved = stock.Clone(template, new Vector3(5, 0, 0), angle: 90);
         var fresh = stock.Clone(template, parent: between);
 
         Assert.Equal(("crate(Clone)", 3), (placed.Name, placed.Require<Wired>().count));
         Assert.Same(placed.Find("lid")!.Transform, Assert.Single(placed.Require<Wired>().parts));
         Assert.True(placed.ActiveInTree);
+        Assert.Equal((new Vector3(5, 0, 0), 90f), (moved.Transform.Position, moved.Transform.Angle));
         Assert.Same(between, fresh.Parent);
         // The newest first: the copy made ahead is newer than what was made while it waited.
         Assert.Equal([placed.Find("lid")!, placed, between], found.Select(collider => collider.SceneObject));

@@ -33,14 +33,21 @@ public sealed class CloneStock
     }
 
     /// <summary>As <see cref="SceneObject.Clone(SceneObject?)"/>, from the stock when it holds a copy of the template.</summary>
-    public SceneObject Clone(SceneObject template, SceneObject? parent = null)
+    public SceneObject Clone(SceneObject template, SceneObject? parent = null) =>
+        Take(template)?.PlacedUnder(parent) ?? template.Clone(parent);
+
+    /// <summary>As <see cref="SceneObject.Clone(Vector3, float?, SceneObject?)"/>, from the stock when it can.</summary>
+    public SceneObject Clone(SceneObject template, Vector3 position, float? angle = null, SceneObject? parent = null) =>
+        Take(template)?.PlacedAt(position, angle, parent) ?? template.Clone(position, angle, parent);
+
+    SceneObject? Take(SceneObject template)
     {
         if (!made.TryGetValue(template, out var shelf) || !shelf.TryDequeue(out var copy))
-            return template.Clone(parent);
+            return null;
 
         copy.RenewSerials();
         copy.Name += "(Clone)";
-        return copy.PlacedUnder(parent);
+        return copy;
     }
 
     /// <summary>Drops what is left, made or not.</summary>

@@ -11,10 +11,11 @@ public static class ClonesAhead
 
     static readonly CloneStock stock = new();
 
-    /// <summary>Orders a copy of each object's template, in the order in which the level is built.</summary>
+    /// <summary>Orders the hero, then a copy of each object's template in the order in which the level is built.</summary>
     public static void Order(LevelData level)
     {
         stock.Clear();
+        stock.Order(Templates.Require(Hero.TemplatePath));
         var universe = level.universe < 0 ? Settings.universe : (Universe)level.universe;
         if ((int)universe >= Main.LevelObject.Length)
             return;
@@ -35,7 +36,9 @@ public static class ClonesAhead
 
     public static SceneObject Clone(SceneObject template, SceneObject parent) => stock.Clone(template, parent);
 
-    /// <summary>The level is built: what it did not take goes.</summary>
+    public static SceneObject Clone(SceneObject template, Vector3 position) => stock.Clone(template, position);
+
+    /// <summary>The level is built and its players are in: what they did not take goes.</summary>
     [OnBoot]
     public static void Drop() => stock.Clear();
 }

@@ -36,7 +36,6 @@ public sealed partial class LevelManager
         LevelGround.LoadAll(Open.levelGroundObjectData, Open.groundPolygonData);
         ReInitializeAll();
         LoadEveryLayer();
-        ClonesAhead.Drop();
         StartRoutine(WaitBeforeSetScale());
 
         var mode = State switch
@@ -49,6 +48,7 @@ public sealed partial class LevelManager
             _ => sm.levelLoad,
         };
         sm.Switch(mode);
+        ClonesAhead.Drop();
     }
 
     static void LoadEveryLayer()
