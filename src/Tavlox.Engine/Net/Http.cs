@@ -10,8 +10,7 @@ public static class Http
     public static int PendingCount => pending.Count;
 
     public static void Send(HttpRequest request, Action<HttpResult> complete) =>
-        pending.Add((request.ReadOnArrival is { } read ? ReadAside(Transport.SendAsync(request), read) : Transport.SendAsync(request),
-            complete));
+        pending.Add((Transport.SendAsync(request), complete));
 
     /// <summary>Completes, as a request would, something that was never sent.</summary>
     public static void NextFrame(Action complete) => pending.Add((Task.FromResult(default(HttpResult)), _ => complete()));
@@ -45,13 +44,6 @@ public static class Http
             DeliverAnswers();
         }
     }
-
-    static Task<HttpResult> ReadAside(Task<HttpResult> transfer, Func<HttpAnswer, object?> read) => Task.Run(async () =>
-    {
-        var result = await transfer.ConfigureAwait(false);
-        result.Answer?.ReadWith(read);
-        return result;
-    });
 
     static void Deliver(Task<HttpResult> transfer, Action<HttpResult> complete)
     {

@@ -32,8 +32,12 @@ public sealed record HttpAnswer(int Status, byte[] Body)
     object? reading;
     ExceptionDispatchInfo? failure;
 
-    internal void ReadWith(Func<HttpAnswer, object?> read)
+    /// <summary>Runs the request's reading on arrival, if it has one, as a transport does once the answer is in.</summary>
+    public void ReadFor(HttpRequest request)
     {
+        if (request.ReadOnArrival is not { } read)
+            return;
+
         try
         {
             reading = read(this);

@@ -18,8 +18,9 @@ public sealed class HttpRequest(HttpMethod method, Uri address)
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(8);
 
     /// <summary>
-    /// Reads the answer on another thread as soon as it has arrived, before its completion runs in a frame, so that a long
-    /// reading stalls no frame. It must touch nothing that the game's thread uses; it gives <see cref="HttpAnswer.Reading"/>.
+    /// Reads the answer as soon as it has arrived, before the transfer completes, on the transport's own thread: a long
+    /// reading then stalls no frame. It must touch nothing that the game's thread uses; it gives
+    /// <see cref="HttpAnswer.Reading"/>. A transport that does not run it leaves the answer to be read in its completion.
     /// </summary>
     public Func<HttpAnswer, object?>? ReadOnArrival { get; init; }
 

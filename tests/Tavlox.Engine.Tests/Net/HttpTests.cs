@@ -27,33 +27,42 @@ public class HttpTests
     }
 
     [Fact]
-    public void An_answer_read_on_arrival_is_read_off_the_games_thread_and_what_the_reading_threw_comes_with_it()
+    public async Task An_answer_is_read_on_arrival_off_the_games_thread_and_what_the_reading_threw_comes_with_it()
     {
-        using var loop = new GameLoop();
-        Http.Transport = new Answering();
-        var game = Environment.CurrentManagedThreadId;
-        var readers = new List<int>();
-        HttpAnswer? read = null, failed = null;
-        Http.Send(Request(answer => { lock (readers) readers.Add(Environment.CurrentManagedThreadId); return answer.Text.Length; }),
-            result => read = result.Answer);
-        Http.Send(Request(_ => throw new FormatException("damaged")), result => failed = result.Answer);
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var serving = AnswerOnce(server, "ok");
+        var readOn = -1;
+        var request = new HttpRequest(HttpMethod.Get, new Uri($"http://{server.LocalEndpoint}/"))
+        {
+            ReadOnArrival = answer =>
+            {
+                readOn = Environment.CurrentManagedThreadId;
+                return answer.Text.Length;
+            },
+        };
 
-        Http.Drain(TimeSpan.FromSeconds(10));
+        var read = (await new NetworkTransport().SendAsync(request)).Answer!;
+        await serving;
+        var damaged = new HttpAnswer(200, "{");
+        damaged.ReadFor(new HttpRequest(HttpMethod.Get, request.Address) { ReadOnArrival = _ => throw new FormatException("damaged") });
 
-        Assert.DoesNotContain(game, readers);
-        Assert.True(read!.IsRead);
+        Assert.True(read.IsRead);
         Assert.Equal(2, read.Reading);
-        Assert.Equal("damaged", Assert.Throws<FormatException>(() => failed!.Reading).Message);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, readOn);
+        Assert.Equal("damaged", Assert.Throws<FormatException>(() => damaged.Reading).Message);
     }
 
-    static HttpRequest Request(Func<HttpAnswer, object?> read) =>
-        new(HttpMethod.Get, new Uri("http://localhost/")) { ReadOnArrival = read };
-
-    sealed class Answering : IHttpTransport
+    static async Task AnswerOnce(TcpListener server, string body)
     {
-        public bool IsOnline => true;
-
-        public Task<HttpResult> SendAsync(HttpRequest request) => Task.FromResult(new HttpResult(new HttpAnswer(200, "ok")));
+        using var client = await server.AcceptTcpClientAsync();
+        var stream = client.GetStream();
+        var received = new List<byte>();
+        var buffer = new byte[1024];
+        while (!System.Text.Encoding.ASCII.GetString([.. received]).Contains("\r\n\r\n"))
+            received.AddRange(buffer.AsSpan(0, await stream.ReadAsync(buffer)).ToArray());
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}"));
     }
 
     [Theory]
