@@ -54,6 +54,10 @@ sealed class ChatBenchmark : IBenchmark
     sealed class Listener : IDisposable
     {
         readonly ClientWebSocket socket = new();
+
+        // One buffer for all its reads, which come one after another: a buffer a line would be 400 MB a second of
+        // garbage, whose collections pause the server sharing the process, and time the collector rather than the chat.
+        readonly byte[] buffer = new byte[4096];
         readonly List<double> latencies = [];
         Task reading = Task.CompletedTask;
 
@@ -106,7 +110,6 @@ sealed class ChatBenchmark : IBenchmark
 
         async Task<string?> ReadAsync()
         {
-            var buffer = new byte[4096];
             try
             {
                 var part = await socket.ReceiveAsync(buffer, CancellationToken.None);
