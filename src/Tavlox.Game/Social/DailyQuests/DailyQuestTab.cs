@@ -5,8 +5,8 @@ public sealed class DailyQuestTab : Component
 {
     const float TickSeconds = 0.1f, ReloadDelaySeconds = 1;
 
-    // With the chest's panel beside it, the list fits the browser's page left of the chat's tab.
-    const float ListWidth = 760;
+    // With the chest's panel beside it, the list keeps the browser's page clear of the chat's tab at its left edge.
+    const float ListWidth = 712;
 
     static readonly Clip Rattle = new Clip("Rattle", 1.6f, loop: true).Turn("Chest", 0, -7, 7, -5, 5, 0, 0, 0, 0, 0);
 
