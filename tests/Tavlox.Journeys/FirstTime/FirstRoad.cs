@@ -210,8 +210,9 @@ sealed class FirstRoad(Journey game, Guide guide)
     // At the foot of the editor the guide's dialog lies where the pause menu's last buttons are: it stands aside.
     void PauseOverTheGuide()
     {
-        game.WaitUntil(() => TutoSceneUtil.Instance.panelDialog.Active, what: "the guide at the foot of the editor");
-        game.Press(OnPad ? Key.PadStart : Key.Escape).Settle();
+        game.WaitUntil(() => TutoSceneUtil.Instance.panelDialog.Active && !ShopManager.Instance.IsVisible(),
+            what: "the guide at the foot of the editor, the shop closed").Settle();
+        game.Press(OnPad ? Key.PadStart : Key.Escape).WaitUntil(() => PopupPause.isPaused, what: "the pause menu").Settle();
         var quit = UiQuery.Find("Quit")!;
         guide.Look("paused");
         Assert.True(IsWithin(Canvas.HitAt(quit.ScreenRect.Center), quit.SceneObject), "The guide covers the pause menu.");
