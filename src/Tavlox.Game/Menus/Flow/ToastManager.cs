@@ -24,6 +24,8 @@ public sealed class ToastManager : Singleton<ToastManager>
             FTUEEventManager.TriggerEvent("TutoShowToast");
 
         (Text.Text, image.Active, imageError.Active, Toast.Active) = (message, !error, error, true);
+        // Measured at its full size: a toast cut short in its pop would otherwise look smaller than it will be.
+        Toast.Transform.LocalScale = Vector3.One;
         Toast.UiRect!.RebuildLayout();
         PlaceClearOfPanels();
         PanelMotion.PopIn(Toast, PopSeconds);
