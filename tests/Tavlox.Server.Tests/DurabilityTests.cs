@@ -167,12 +167,71 @@ public sealed class DurabilityTests : ServerTest
         Assert.Contains("later", SequenceNames(reopened));
     }
 
+    // The log is left as it is for the next opening: a copy at closing could only seem to succeed.
+    [SqliteFact]
+    public async Task After_a_failed_checkpoint_the_database_takes_no_writes_and_opens_again_with_every_answered_save()
+    {
+        var saved = new List<string>();
+        Exception? failure = null;
+        using (var database = new SqliteDatabase(DatabaseFile, flushLog: null, checkpoint: _ => throw new IOException("The disk is gone.")))
+        {
+            while (failure is null && saved.Count < 1_000)
+            {
+                var name = $"{saved.Count}:{new string('x', 100_000)}";
+                failure = await Record.ExceptionAsync(() => CommitAtOnce(database, name));
+                if (failure is null)
+                    saved.Add(name);
+            }
+
+            var refused = await Assert.ThrowsAnyAsync<Exception>(() => CommitAtOnce(database, "refused"));
+            Assert.True(failure is not null && DiskFull.Caused(failure) && DiskFull.Caused(refused));
+        }
+
+        Assert.True(new FileInfo(DatabaseFile + "-wal").Length > 0);
+        using var reopened = new SqliteDatabase(DatabaseFile);
+        var kept = SequenceNames(reopened);
+        Assert.NotEmpty(saved);
+        Assert.Subset(kept.ToHashSet(), saved.ToHashSet());
+        Assert.DoesNotContain("refused", kept);
+    }
+
+    [SqliteFact]
+    public async Task The_log_stays_bounded_under_steady_writes_while_readers_keep_reading_it()
+    {
+        const int Writes = 600;
+        using var database = new SqliteDatabase(DatabaseFile);
+        using var reading = new CancellationTokenSource();
+        var readers = Enumerable.Range(0, 2).Select(_ => Task.Run(() =>
+        {
+            while (!reading.IsCancellationRequested)
+            {
+                using var lease = database.Read();
+                lease.Db.Sequences.Count();
+            }
+        })).ToArray();
+
+        long written = 0, largest = 0;
+        for (var index = 0; index < Writes; index++)
+        {
+            await CommitAtOnce(database, $"{index}:{new string('x', 50_000)}");
+            written += 100_000;
+            largest = Math.Max(largest, new FileInfo(DatabaseFile + "-wal").Length);
+        }
+
+        reading.Cancel();
+        await Task.WhenAll(readers);
+        Assert.InRange(largest, 1, written / 2);
+    }
+
+    // The log tells what the disk did, and nothing of what was being saved.
     [SqliteFact]
     public void A_call_sent_again_after_its_flush_failed_is_refused_as_unsaved_until_the_server_starts_again()
     {
         var failing = false;
+        var log = new LogLines();
         Options = Options with
         {
+            Logging = log.AddTo,
             FlushLog = file =>
             {
                 if (Volatile.Read(ref failing))
@@ -193,6 +252,9 @@ public sealed class DurabilityTests : ServerTest
         var afterRestart = ann.SaveGround(level, 1);
 
         Assert.Equal([507, 507, 507], new[] { lost, again, other }.Select(answer => answer.Status));
+        var refusals = log.Lines.Where(line => line.Contains("disk")).ToList();
+        Assert.Equal(3, refusals.Count);
+        Assert.All(refusals, line => Assert.EndsWith("found the disk full or failing: IOException: The disk is gone.", line));
         afterRestart.Accepted();
         Assert.Single(ann.Load(level).Items("ApiLevelData.ApiGroundPolygons"));
     }

@@ -121,6 +121,37 @@ public sealed class MintingTests : ServerTest
         Assert.Equal(2, cat.Stat("communityLevelsPlayed"));
     }
 
+    // Before, every copy of a template took the template's lineage, and a player's claim was made under it.
+    [Fact]
+    public void An_upgrade_gives_old_copies_of_a_template_lineages_of_their_own_and_pays_nobody_twice_for_one()
+    {
+        const int Template = 1002;
+        WriteContent("levels/template.txt", $"id {Template}\nname \"Start here\"\ntemplate\n{Map}");
+        var (ann, bob, cat, dan) = (SignUp(), SignUp("bob"), SignUp("cat"), SignUp("dan"));
+        int CopyAndPublish(Client author, int source, int slot) => author.Publish(author
+            .Post("ApiLevelData/makePersonalCopy", new { IdLevelData = source, MapIndex = slot }).Int("ApiLevelData.idLevelData"));
+        var (anns, bobs) = (CopyAndPublish(ann, Template, 1), CopyAndPublish(bob, Template, 1));
+        var annsAgain = CopyAndPublish(ann, anns, 2);
+        cat.Play(anns).Accepted();
+        Stop();
+        var before = $"""
+            UPDATE "Levels" SET "OriginId" = {Template} WHERE "Id" >= {Levels.Level.FirstPlayerLevelId};
+            UPDATE "Claims" SET "What" = 'played {Template}' WHERE "What" LIKE 'played %';
+            """;
+        if (DatabaseSetting is null)
+            MigrateBackTo("20261230043928_PlayAllowances", before);
+        else
+            MigratePostgresBackTo("20261230043934_PlayAllowances", before);
+
+        foreach (var level in new[] { bobs, annsAgain })
+            cat.Play(level).Accepted();
+        foreach (var level in new[] { anns, bobs, annsAgain })
+            dan.Play(level).Accepted();
+
+        Assert.Equal((1, 2), (cat.Stat("communityLevelsPlayed"), dan.Stat("communityLevelsPlayed")));
+        Assert.Equal((2, 1), (ann.Stat("nbTimeLevelPlayedByOtherPlayer"), bob.Stat("nbTimeLevelPlayedByOtherPlayer")));
+    }
+
     [Fact]
     public void The_respawn_price_goes_down_only_when_an_attempt_ends()
     {

@@ -152,11 +152,13 @@ public abstract class ServerTest : IDisposable
             db.Database.ExecuteSqlRaw(then);
     }
 
-    protected void MigratePostgresBackTo(string migration)
+    protected void MigratePostgresBackTo(string migration, string then = "")
     {
         var options = new DbContextOptionsBuilder<Storage.PostgresGameDb>().UseNpgsql(Options.Database).Options;
         using var db = new Storage.PostgresGameDb(options);
         db.GetService<IMigrator>().Migrate(migration);
+        if (then.Length > 0)
+            db.Database.ExecuteSqlRaw(then);
     }
 
     sealed class TestClock : TimeProvider

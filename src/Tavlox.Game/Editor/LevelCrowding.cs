@@ -8,7 +8,16 @@ public static class LevelCrowding
 {
     public const int MaxObjects = 2_600;
     public const int MaxEnemies = 100;
-    const float WarnFrom = 0.9f;
+
+    /// <summary>From these counts on, the level is nearly full.</summary>
+    public const int NearlyFullObjects = MaxObjects * 9 / 10, NearlyFullEnemies = MaxEnemies * 9 / 10;
+
+    // The warning is given as the level comes near a bound, not at every press: again only once it has gone back below.
+    static bool nearObjects, nearEnemies;
+
+    /// <summary>A level opened in the editor is told about afresh.</summary>
+    [OnBoot]
+    public static void Forget() => nearObjects = nearEnemies = false;
 
     /// <summary>False, with a word to the player, when the level has no room for another of these.</summary>
     public static bool MayPlace(LevelObject entry)
@@ -28,8 +37,19 @@ public static class LevelCrowding
             return false;
         }
 
-        if (objects >= MaxObjects * WarnFrom || enemies >= MaxEnemies * WarnFrom)
+        var comesNear = Nears(ref nearObjects, objects >= NearlyFullObjects);
+        // Enemies are counted only when one is placed, so only then is it known whether they went back below.
+        if (entry.isEnemy())
+            comesNear |= Nears(ref nearEnemies, enemies >= NearlyFullEnemies);
+        if (comesNear)
             Notices.Success("LevelNearlyFull");
         return true;
+    }
+
+    static bool Nears(ref bool wasNear, bool isNear)
+    {
+        var comesNear = isNear && !wasNear;
+        wasNear = isNear;
+        return comesNear;
     }
 }

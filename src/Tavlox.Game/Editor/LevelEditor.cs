@@ -95,6 +95,7 @@ public sealed partial class LevelEditor : Component
     protected override void OnEnable() => StopState();
     protected override void OnStart()
     {
+        LevelCrowding.Forget();
         GetDailyOffer();
         StartRoutine(GiveBackWhatOpeningTook());
     }

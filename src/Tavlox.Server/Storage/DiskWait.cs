@@ -51,6 +51,9 @@ sealed class DiskWait : IDisposable
     /// <summary>The failure of the first flush that failed, if one has.</summary>
     public DiskFailedException? Failed => Volatile.Read(ref failed);
 
+    /// <summary>Fails every writer from now on, for something else that had to reach the disk failed to.</summary>
+    public void Fail(Exception failure) => Interlocked.CompareExchange(ref failed, new DiskFailedException(failure), null);
+
     /// <summary>Answers the writers still waiting, then stops.</summary>
     public void Dispose()
     {
@@ -109,7 +112,7 @@ sealed class DiskWait : IDisposable
         }
         catch (Exception failure)
         {
-            Interlocked.CompareExchange(ref failed, new DiskFailedException(failure), null);
+            Fail(failure);
             return Failed;
         }
     }

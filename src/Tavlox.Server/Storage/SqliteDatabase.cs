@@ -20,6 +20,8 @@ sealed class SqliteDatabase : Database
     // a saved one would hold its answer for as long as writers kept coming.
     const int MaxGroup = 64;
 
+    const int NoCheckpointOnClose = 1006;
+
     // Run as prepared statements: each writer marks, keeps or undoes its own changes, inside the one turn.
     static readonly FormattableString MarkOwnChanges = $"SAVEPOINT call";
     static readonly FormattableString KeepOwnChanges = $"RELEASE SAVEPOINT call";
@@ -28,11 +30,13 @@ sealed class SqliteDatabase : Database
     static readonly ConcurrentDictionary<string, string> UpgradeScripts = new();
 
     readonly string file;
+    readonly bool keepsLog;
     readonly DbContextOptions<GameDb> options;
     readonly ConcurrentBag<GameDb> idleReaders = [];
     readonly WriterTurn writerTurn = new();
     readonly GameDb writer;
     readonly DiskWait? diskWait;
+    readonly LogCheckpoints? checkpoints;
     readonly PreparedWrites preparedWrites;
     TaskCompletionSource? group;
     int groupSize;
@@ -43,22 +47,34 @@ sealed class SqliteDatabase : Database
     }
 
     /// <param name="flushLog">Returns once the log file that it is given is on the disk; a test puts a failing disk here.</param>
-    /// <param name="fullySynchronous">Whether SQLite waits for the disk inside each commit, in place of that flush.</param>
-    internal SqliteDatabase(string file, Action<string>? flushLog, bool fullySynchronous = false)
-        : this(file, InFolderMade(file), flushLog, fullySynchronous)
+    /// <param name="fullySynchronous">
+    /// Whether SQLite waits for the disk inside each commit, in place of that flush, and copies its log itself.
+    /// </param>
+    /// <param name="checkpoint">Runs each copy of the log into the file that it is given; a test fails one here.</param>
+    internal SqliteDatabase(
+        string file, Action<string>? flushLog, bool fullySynchronous = false, Action<Action>? checkpoint = null)
+        : this(file, InFolderMade(file), flushLog, fullySynchronous, checkpoint)
     {
     }
 
     SqliteDatabase(
-        string file, SqliteConnectionStringBuilder connection, Action<string>? flushLog = null, bool fullySynchronous = false)
+        string file,
+        SqliteConnectionStringBuilder connection,
+        Action<string>? flushLog = null,
+        bool fullySynchronous = false,
+        Action<Action>? checkpoint = null)
     {
         this.file = file;
         options = new DbContextOptionsBuilder<GameDb>().UseSqlite(connection.ToString()).Options;
+        // Whether the server flushes and copies the log itself, rather than SQLite.
+        keepsLog = connection.Mode != SqliteOpenMode.Memory && !fullySynchronous;
         writer = Connect();
         preparedWrites = new PreparedWrites(writer);
         try
         {
             Prepare(fullySynchronous);
+            if (keepsLog)
+                checkpoints = new LogCheckpoints(WriterConnection, checkpoint ?? (copy => copy()));
         }
         catch
         {
@@ -67,7 +83,7 @@ sealed class SqliteDatabase : Database
         }
 
         // What a commit adds goes to the write-ahead log first, so that file is the one to wait for.
-        if (connection.Mode != SqliteOpenMode.Memory && !fullySynchronous)
+        if (keepsLog)
             diskWait = DiskWait.ForFile(file + "-wal", flushLog ?? DiskWait.Flush);
     }
 
@@ -154,6 +170,8 @@ sealed class SqliteDatabase : Database
         EndTransaction();
         diskWait?.Dispose();
         preparedWrites.Dispose();
+        if (keepsLog && diskWait?.Failed is null)
+            CheckpointOnClose(WriterConnection, true);
         writer.Dispose();
         writerTurn.End();
     }
@@ -162,8 +180,19 @@ sealed class SqliteDatabase : Database
     {
         var db = new GameDb(options);
         db.Database.OpenConnection();
+
+        // The last connection to close copies the log into the file and deletes it, and says nothing if the copy failed.
+        // Once the disk has failed, the log may hold answered saves that the file never got: it is left for the next
+        // opening. While the disk holds, the writer, closed last, copies and deletes it as before.
+        if (keepsLog)
+            CheckpointOnClose((SqliteConnection)db.Database.GetDbConnection(), false);
         return db;
     }
+
+    static void CheckpointOnClose(SqliteConnection connection, bool copies) =>
+        raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, copies ? 0 : 1, out _);
+
+    SqliteConnection WriterConnection => (SqliteConnection)writer.Database.GetDbConnection();
 
     // The tables were upgraded as the file opened, and no other process shares it.
     public override Task UpgradeAsync(Func<Task> prepare) => prepare();
@@ -301,6 +330,7 @@ sealed class SqliteDatabase : Database
             return;
         }
 
+        Checkpoint();
         var members = group;
         (group, groupSize) = (null, 0);
         // With no writer queued, the turn has nothing to do meanwhile, and a wait here saves waking another thread.
@@ -310,6 +340,19 @@ sealed class SqliteDatabase : Database
             diskWait.AnswerNow(members);
         else
             diskWait.Answer(members);
+    }
+
+    // A failed copy is a failed flush: the writers of the group are answered by the disk's failure, and no write follows.
+    void Checkpoint()
+    {
+        try
+        {
+            checkpoints?.AfterCommit();
+        }
+        catch (Exception failure)
+        {
+            diskWait!.Fail(failure);
+        }
     }
 
     // Every writer of the group is answered with the failure, for none of their changes were kept.

@@ -91,10 +91,13 @@ sealed class Dispatcher(Backend backend, ILogger log)
         {
             return route.Refuse(refusal.Message);
         }
-        catch (Exception failure) when (DiskFull.Caused(failure))
+        catch (Exception failure) when (DiskFull.Cause(failure) is { } disk)
         {
-            // Nothing of the call was kept, so the game keeps the change and sends it again later.
-            log.LogError("{Method} {Path} found the disk full", route.Method, route.Path);
+            // Nothing of the call was kept, so the game keeps the change and sends it again later. The error's kind and
+            // words say what the disk did; the call's own values stay out of the log.
+            log.LogError(
+                "{Method} {Path} found the disk full or failing: {Kind}: {Error}",
+                route.Method, route.Path, disk.GetType().Name, disk.Message);
             return ServerFull;
         }
         catch (Exception failure)

@@ -129,7 +129,7 @@ public class RequestFailureTests
         object? saved = null;
         ApiConnection.LevelSwitchTheme(Settings.levelData.iD, 3, (result, _) => saved = result);
 
-        game.WaitFor(toast).WaitUntil(() => saved != null, seconds: 900);
+        game.WaitFor(toast).Wait(0.4f).Screenshot($"toast-{toast}").WaitUntil(() => saved != null, seconds: 900);
         Assert.Equal(refusals + 1, game.Network.Calls("patchTheme").Count);
         Assert.True(StoredToken.Exists);
         Assert.False(HTTPRequestInstance.unreachableServerPopupIsShown);

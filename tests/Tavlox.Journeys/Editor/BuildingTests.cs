@@ -60,8 +60,27 @@ public class BuildingTests
         game.PutToolDown();
 
         game.StoreObjects(id, Bush, LevelCrowding.MaxObjects - 200, LevelCrowding.MaxObjects + 10);
-        game.BackToMenus().OpenLevel().Pick("Checkpoint").WaitFor("LevelFullOfObjects");
+        game.BackToMenus().OpenLevel().Pick("Checkpoint").WaitFor("LevelFullOfObjects").Wait(0.4f).Screenshot("editor-full");
         Assert.Null(LevelEditor.LevelObjectInstance);
+    }
+
+    [Fact]
+    public void A_level_is_said_to_be_nearly_full_as_it_comes_near_its_bound_and_not_at_every_press()
+    {
+        using var game = NewLevel();
+        game.StoreObjects(Settings.levelData.iD, Bush, 10, 10 + LevelCrowding.NearlyFullObjects - 1 - ObjectsInLevel);
+        game.BackToMenus().OpenLevel().Pick("Checkpoint").ClickCell(12, 6).Step();
+        Assert.False(game.Shows("LevelNearlyFull"));
+
+        game.ClickCell(14, 6).WaitFor("LevelNearlyFull").WaitUntil(() => !game.Shows("LevelNearlyFull"));
+        game.ClickCell(16, 6).ClickCell(18, 6).Step();
+        Assert.False(game.Shows("LevelNearlyFull"));
+
+        // Back below the bound and near it once more.
+        game.Undo().Undo().Undo().Undo().ClickCell(12, 6).Step();
+        Assert.False(game.Shows("LevelNearlyFull"));
+        game.ClickCell(14, 6).WaitFor("LevelNearlyFull");
+        Assert.Equal(2, Checkpoints.Count);
     }
 
     [Fact]
@@ -77,7 +96,8 @@ public class BuildingTests
         game.PutToolDown();
 
         game.StoreObjects(id, Blob, 10 + LevelCrowding.MaxEnemies - 5, 10 + LevelCrowding.MaxEnemies);
-        game.BackToMenus().OpenLevel().Pick("HedgeBlob").WaitFor("LevelFullOfEnemies");
+        game.BackToMenus().OpenLevel().Pick("HedgeBlob").WaitFor("LevelFullOfEnemies").Wait(0.4f)
+            .Screenshot("editor-full-of-enemies");
         Assert.Null(LevelEditor.LevelObjectInstance);
         game.PutToolDown().Pick("Checkpoint");
         Assert.NotNull(LevelEditor.LevelObjectInstance);

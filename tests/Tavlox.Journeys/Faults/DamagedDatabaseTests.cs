@@ -16,19 +16,37 @@ public sealed class DamagedDatabaseTests
             Directory.Delete(Path.Combine(serverFolder, "backups"), recursive: true);
     }
 
+    // As a full disk or a folder that may not be written leaves it: no file can be made where the database goes.
+    static void BlockFolder(string serverFolder)
+    {
+        Directory.Delete(serverFolder, recursive: true);
+        File.WriteAllText(serverFolder, "a file where the folder should be");
+    }
+
     [Theory]
-    [InlineData(true, "SavedGameRestored")]
-    [InlineData(false, "SavedGameLost")]
-    public void A_player_who_launches_on_a_damaged_database_reaches_the_start_screen_and_is_told(bool backedUp, string term)
+    [InlineData("SavedGameRestored")]
+    [InlineData("SavedGameLost")]
+    [InlineData("SavedGamesNotKept")]
+    public void A_player_who_launches_on_a_damaged_database_reaches_the_start_screen_and_is_told(string term)
     {
         using var game = Journey.SignedIn().KeepBackups().Settle();
+        var backedUp = term == "SavedGameRestored";
 
-        game.Relaunch(whileClosed: () => game.RestartServer(folder => WipeHeader(folder, backedUp)));
+        game.Relaunch(whileClosed: () => game.RestartServer(folder =>
+        {
+            if (term == "SavedGamesNotKept")
+                BlockFolder(folder);
+            else
+                WipeHeader(folder, backedUp);
+        }));
         RescueNotice.TellOnTheMenus(game.Server);
-        game.WaitForMenus();
+        game.WaitForMenus().WaitFor(term).Wait(0.4f).Screenshot($"rescue-{term}");
+
+        var notice = ToastManager.Instance.Toast.UiRect!.ScreenRect;
+        Assert.DoesNotContain(Scene.FindAll<RoundedBox>(),
+            box => box.SceneObject.Name == "Panel" && box.Require<UiRect>().ScreenRect.Overlaps(notice));
 
         // The copy holds the player's account; without one they are asked to make one again.
-        Assert.True(game.Shows(term));
         Assert.Equal(backedUp ? ControllerSystem.State.MainMenu : ControllerSystem.State.Connection, ControllerSystem.GetState());
     }
 }
