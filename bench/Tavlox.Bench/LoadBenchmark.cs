@@ -8,14 +8,15 @@ namespace Tavlox.Bench;
 /// The crowded level's load, the first of a process, as a player waits for it: from the click on the menu that asks for
 /// it to the first frame with the level presented in a real window. The frames are paced and painted as the player's
 /// window runs them, so the closing curtain lasts its 0.4 s, the server's answer travels over the loopback behind it, and
-/// the collection between scenes falls wherever it falls for the player.
+/// the collection between scenes falls wherever it falls for the player. The curtain's own frames are timed beside: work done
+/// behind it must not make it stutter.
 /// </summary>
 sealed class LoadBenchmark : IBenchmark
 {
     const int MenuFrames = 60;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    public string[] Names => ["level_load_ms"];
+    public string[] Names => ["level_load_ms", "level_load_curtain_frame_median_ms", "level_load_curtain_frame_max_ms"];
 
     public double[] Run()
     {
@@ -39,17 +40,23 @@ sealed class LoadBenchmark : IBenchmark
         Main.Play(levelId);
         // The level is played from the first frame whose step finds its players; a frame shows once the next is stepped.
         int? drawn = null;
+        var curtain = new List<double>();
         for (var frame = 0; drawn is not { } last || frame <= last + 1; frame++)
         {
             if (Stopwatch.GetElapsedTime(start) > Patience)
                 throw new TimeoutException("The level did not show.");
             drawn ??= PlayerManager.Current is { Players.Count: > 0 } ? frame : null;
+            var frameStart = Stopwatch.GetTimestamp();
             PlayFrame(game, pacer);
+            // The frame whose step changes the scene is the level's, not the curtain's.
+            if (MenuScene.IsActive)
+                curtain.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
         }
         var load = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
         level.CheckIsOpen();
-        return [load];
+        var frames = Samples.Of([.. curtain]);
+        return [load, frames.Median, frames.Percentile(100)];
     }
 
     static void PlayFrame(Journey game, FramePacer pacer)

@@ -47,6 +47,17 @@ public sealed partial class TextTableTests
             text => english.GetValueOrDefault(text.Key) == text.Value && Words(text.Value) > 1));
     }
 
+    [Fact]
+    public void Each_shipped_mission_is_named_in_every_language()
+    {
+        var names = Content.List("levels/missions").Select(path => MissionName().Match(Content.ReadText(path)!).Groups[1].Value)
+            .ToList();
+
+        Assert.NotEmpty(names);
+        Assert.All(Localisation.Languages, language => Assert.All(names, name => Assert.True(Localisation.Has(language, name),
+            $"{language}.tsv lacks the mission name \"{name}\"")));
+    }
+
     static List<string> Gaps(string[] english, string[] translated)
     {
         var expected = english.Select(Split).ToDictionary(row => row.Term, row => row.Text);
@@ -83,4 +94,7 @@ public sealed partial class TextTableTests
 
     [GeneratedRegex(@"%[ds]|\{\d+\}|</?[a-z]+(=[^>]*)?>")]
     private static partial Regex Marker();
+
+    [GeneratedRegex(@"^name ""([^""]+)""", RegexOptions.Multiline)]
+    private static partial Regex MissionName();
 }

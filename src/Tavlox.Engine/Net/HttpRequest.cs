@@ -17,6 +17,13 @@ public sealed class HttpRequest(HttpMethod method, Uri address)
 
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(8);
 
+    /// <summary>
+    /// Reads the answer as soon as it has arrived, before the transfer completes, on the transport's own thread: a long
+    /// reading then stalls no frame. It must touch nothing that the game's thread uses; it gives
+    /// <see cref="HttpAnswer.Reading"/>. A transport that does not run it leaves the answer to be read in its completion.
+    /// </summary>
+    public Func<HttpAnswer, object?>? ReadOnArrival { get; init; }
+
     /// <summary>How much of the answer has arrived, from 0 to 1.</summary>
     public float Progress
     {

@@ -53,11 +53,13 @@ public sealed class NetworkTransport : IHttpTransport
 
         var client = request.Address.IsLoopback ? LocalClient : RemoteClient;
         using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline);
-        return new HttpAnswer((int)response.StatusCode, await ReadBody(request, response.Content, deadline))
+        var answer = new HttpAnswer((int)response.StatusCode, await ReadBody(request, response.Content, deadline))
         {
             StatusText = response.ReasonPhrase ?? "",
             Date = response.Headers.Date,
         };
+        answer.ReadFor(request);
+        return answer;
     }
 
     static HttpContent? BodyOf(HttpRequest request) => request switch

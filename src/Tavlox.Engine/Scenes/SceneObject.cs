@@ -100,15 +100,8 @@ public sealed partial class SceneObject : SceneThing
     public SceneObject Clone(SceneObject? parent = null) => CloneDormant().PlacedUnder(parent);
 
     /// <summary>Copies this tree to a place in the world, where it already stands when its components are created.</summary>
-    public SceneObject Clone(Vector3 position, float? angle = null, SceneObject? parent = null)
-    {
-        var clone = CloneDormant();
-        clone.Transform.LocalPosition = parent?.Transform.ToLocal(position) ?? position;
-        if (angle is { } degrees)
-            clone.Transform.LocalAngle = degrees - (parent?.Transform.Angle ?? 0);
-        clone.PlacedUnder(parent).UiRect?.Transform.Position = position;
-        return clone;
-    }
+    public SceneObject Clone(Vector3 position, float? angle = null, SceneObject? parent = null) =>
+        CloneDormant().PlacedAt(position, angle, parent);
 
     /// <summary>A copy to adjust, or to use inside another template, before it comes alive.</summary>
     public SceneObject CloneDormant()
@@ -116,6 +109,15 @@ public sealed partial class SceneObject : SceneThing
         var clone = Cloner.Clone(this);
         clone.Name += "(Clone)";
         return clone;
+    }
+
+    // Colliders are told apart by when they were made, so a copy made ahead takes numbers as if it were made now.
+    internal void RenewSerials()
+    {
+        foreach (var component in ComponentList)
+            (component as Collider)?.RenewSerial();
+        foreach (var child in children)
+            child.RenewSerials();
     }
 
     public override void DestroyNow()
@@ -179,7 +181,16 @@ public sealed partial class SceneObject : SceneThing
         return [.. doomed.SelectMany(member => member.ComponentList).Where(component => !component.IsDestroyed)];
     }
 
-    SceneObject PlacedUnder(SceneObject? newParent)
+    internal SceneObject PlacedAt(Vector3 position, float? angle, SceneObject? newParent)
+    {
+        Transform.LocalPosition = newParent?.Transform.ToLocal(position) ?? position;
+        if (angle is { } degrees)
+            Transform.LocalAngle = degrees - (newParent?.Transform.Angle ?? 0);
+        PlacedUnder(newParent).UiRect?.Transform.Position = position;
+        return this;
+    }
+
+    internal SceneObject PlacedUnder(SceneObject? newParent)
     {
         if (newParent is null)
             return Scene.Add(this);

@@ -68,6 +68,38 @@ public sealed class CloneTests : EngineTest
         Assert.Equal(source.marks, copy.marks);
     }
 
+    [Fact]
+    public void A_copy_made_ahead_is_placed_as_the_clone_made_then_would_be()
+    {
+        var wired = new Wired { count = 3 };
+        var template = new SceneObject("crate", new SceneObject("lid").With(new BoxCollider()).As(out var lid))
+            .With(new BoxCollider(), wired);
+        wired.parts.Add(lid.Transform);
+        var stock = new CloneStock();
+        stock.Order(template);
+        stock.Order(template);
+        stock.Order(template);
+
+        Assert.False(stock.MakeFor(TimeSpan.Zero));
+        Assert.True(stock.MakeFor(TimeSpan.FromMinutes(1)));
+        Assert.Empty(Scene.FindAll<Wired>(includeInactive: true));
+        var between = Scene.Add(new SceneObject("between").With(new BoxCollider()));
+        var placed = stock.Clone(template);
+        var found = new List<Collider>();
+        Physics.OverlapPointAll(Vector2.Zero, LayerMask.All, found);
+        var moved = stock.Clone(template, new Vector3(5, 0, 0), angle: 90);
+        var fresh = stock.Clone(template, parent: between);
+
+        Assert.Equal(("crate(Clone)", 3), (placed.Name, placed.Require<Wired>().count));
+        Assert.Same(placed.Find("lid")!.Transform, Assert.Single(placed.Require<Wired>().parts));
+        Assert.True(placed.ActiveInTree);
+        Assert.Equal((new Vector3(5, 0, 0), 90f), (moved.Transform.Position, moved.Transform.Angle));
+        Assert.Same(between, fresh.Parent);
+        // The newest first: the copy made ahead is newer than what was made while it waited.
+        Assert.Equal([placed.Find("lid")!, placed, between], found.Select(collider => collider.SceneObject));
+        Assert.Equal(0, stock.OrdersLeft);
+    }
+
     sealed class Palette : IShared;
 
     [CopiedByValue]

@@ -98,6 +98,20 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void A_toast_that_stays_moves_clear_of_a_window_opened_after_it()
+    {
+        using var game = Journey.AtStart();
+        var toasts = ToastManager.Instance;
+        toasts.ShowToast(Localisation.Translate("SavedGameLost"), 8, true);
+
+        game.Press(Key.Enter).Settle().Wait(2);
+
+        var window = Assert.IsType<UiRect>(UiQuery.Find("Panel"));
+        Assert.True(game.Shows("SavedGameLost"));
+        Assert.False(toasts.Toast.UiRect!.ScreenRect.Overlaps(window.ScreenRect));
+    }
+
+    [Fact]
     public void An_unreachable_server_is_told_over_the_transition_and_leads_to_sign_in()
     {
         using var game = Journey.SignedIn().PlayLevel(1001);

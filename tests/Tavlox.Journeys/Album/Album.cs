@@ -13,6 +13,8 @@ static class Album
         { 1024, 768, "fr-FR" },
         { 1280, 720, "ru" },
         { 1280, 720, "zh-CN" },
+        { 1280, 720, "es" },
+        { 1280, 720, "pt-BR" },
     };
 
     public static TheoryData<string> Languages { get; } = [.. Views.Select(view => (string)view[2]).Distinct()];

@@ -77,6 +77,9 @@ public sealed class EditorAlbumTests
 
     static void Code(Journey game, Visitor album)
     {
+        game.Click(Actions).Click("help");
+        album.Look("code-help", SettleSeconds);
+        game.Click("CloseHelp");
         foreach (var tab in CodeTabs)
         {
             game.Click(tab);

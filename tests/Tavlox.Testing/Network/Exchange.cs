@@ -59,6 +59,9 @@ public sealed class Exchange(HttpRequest request)
         if (FramesBack-- > 0)
             return false;
 
+        // Read here, between frames, as the real network reads it before the transfer ends.
+        if (!LosesAnswer)
+            Result.Value.Answer?.ReadFor(request);
         completion.SetResult(LosesAnswer ? HttpResult.NoAnswer("The test lost the answer.") : Result.Value);
         return true;
     }

@@ -63,7 +63,7 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener, I
 
     public int Layer => SceneObject.Layer;
 
-    internal int Serial { get; } = nextSerial++;
+    internal int Serial { get; private set; } = nextSerial++;
     internal Shape Shape { get; } = new();
     // Made with the collider, so that the few touches of a small one are read from beside it.
     internal List<TouchingPair> Touches { get; } = new(TouchesKeptBeside);
@@ -102,6 +102,8 @@ public abstract class Collider : Component, ITransformWatcher, ILayerListener, I
         hit = new RayHit(this, origin + direction * along, normal, along);
         return true;
     }
+
+    internal void RenewSerial() => Serial = nextSerial++;
 
     public bool Ignores(Collider other) => ignored != null && ignored.Contains(other);
 

@@ -8,6 +8,9 @@ public static partial class ApiConnection
 
     static readonly Reply LevelReply = Reply.From(ReadLevels) with { Failure = _ => (null, LevelFailureCode) };
 
+    // A crowded level takes longer to read than a frame lasts, and it is read while the closing curtain plays.
+    static readonly Reply PlayedLevelReply = LevelReply with { ReadsOnArrival = true };
+
     public static void LevelCreate(int mapIndex, int universe, Callback? callback = null) =>
         Post("ApiLevelData", "createVoidLevelOnTheMap", new()
         {

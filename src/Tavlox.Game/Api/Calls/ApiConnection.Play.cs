@@ -8,11 +8,11 @@ public static partial class ApiConnection
     /// <param name="userId">The player who shared it, if anybody did.</param>
     /// <param name="callback">The completion.</param>
     public static void LevelPlay(int iD, string? userId, Callback? callback = null) =>
-        Get("APILevelScores", "play", SharedLevel(iD, userId)).Send(LevelReply, callback);
+        Get("APILevelScores", "play", SharedLevel(iD, userId)).Send(PlayedLevelReply, callback);
 
     /// <inheritdoc cref="LevelPlay"/>
     public static void LevelPlayAsGuest(int iD, string? userId, Callback? callback = null) =>
-        Get("APILevelScores", "playAsGuest", SharedLevel(iD, userId)).WithoutToken().Send(LevelReply, callback);
+        Get("APILevelScores", "playAsGuest", SharedLevel(iD, userId)).WithoutToken().Send(PlayedLevelReply, callback);
 
     /// <summary>Gives a <see cref="UserData"/> that holds only the new profile and statistics.</summary>
     public static void LevelSucceed(int iD, int score, float seconds, Callback? callback = null) =>

@@ -20,14 +20,23 @@ public sealed partial class HTTPRequestInstance
     readonly Uri uri;
     readonly HttpMethod method;
     readonly Callback callback;
+    readonly Func<HttpAnswer, object?>? readOnArrival;
     readonly Guid key = Guid.NewGuid();
     int requestCount;
 
-    HTTPRequestInstance(Form? data, Uri uri, HttpMethod method, Callback callback) =>
+    HTTPRequestInstance(Form? data, Uri uri, HttpMethod method, Func<HttpAnswer, object?>? read, Callback callback)
+    {
         (this.data, this.uri, this.method, this.callback) = (data, uri, method, callback);
+        // Only an answer that the status lets through is read.
+        if (read != null)
+            readOnArrival = answer => answer.Status < FirstErrorStatus ? read(answer) : null;
+    }
 
-    public static void Send(Form? data, Uri uri, HttpMethod method, Callback callback) =>
-        new HTTPRequestInstance(data, uri, method, callback).RequestSend();
+    public static void Send(Form? data, Uri uri, HttpMethod method, Callback callback) => Send(data, uri, method, null, callback);
+
+    /// <summary>As <see cref="Send(Form?, Uri, HttpMethod, Callback)"/>, the answer read on another thread as it arrives.</summary>
+    public static void Send(Form? data, Uri uri, HttpMethod method, Func<HttpAnswer, object?>? readOnArrival, Callback callback) =>
+        new HTTPRequestInstance(data, uri, method, readOnArrival, callback).RequestSend();
 
     void RequestSend()
     {
@@ -38,7 +47,10 @@ public sealed partial class HTTPRequestInstance
         }
 
         requestCount++;
-        var request = new HttpRequest(method, uri) { Form = data, IdempotencyKey = key, Timeout = requestTimeout };
+        var request = new HttpRequest(method, uri)
+        {
+            Form = data, IdempotencyKey = key, Timeout = requestTimeout, ReadOnArrival = readOnArrival,
+        };
         ServerDebug.PrintRequest(request);
         Http.Send(request, RequestCallback);
     }

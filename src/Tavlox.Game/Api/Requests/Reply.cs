@@ -20,6 +20,9 @@ sealed record Reply(Func<HttpAnswer, (object? Result, int Code)> Read)
     /// <summary>The completion after silence, an error status, a refusal or a malformed answer, given the status.</summary>
     public Func<int, (object? Result, int Code)> Failure { get; init; } = _ => (null, Usual);
 
+    /// <summary>The answer is read on another thread as soon as it arrives, for a reading that touches no game state.</summary>
+    public bool ReadsOnArrival { get; init; }
+
     public static Reply From(Func<Json, object?> read) => new(answer => (read(Parse(answer)), Usual));
 
     /// <summary>As <see cref="From"/>, for the calls whose callback receives the HTTP status as its code.</summary>
@@ -41,7 +44,8 @@ sealed record Reply(Func<HttpAnswer, (object? Result, int Code)> Read)
     {
         try
         {
-            return answer == null ? Failure(status) : Read(answer);
+            return answer == null ? Failure(status)
+                : answer.IsRead ? ((object? Result, int Code))answer.Reading! : Read(answer);
         }
         catch (JsonException unusable)
         {

@@ -19,7 +19,8 @@ sealed record ServerCall(HttpMethod Method, string? Category, string? Name, Form
     void Send(Reply reply, ApiConnection.Callback? callback, Action? ended)
     {
         var address = new UriFactory { token = Token, category = Category, method = Name }.GetUri();
-        HTTPRequestInstance.Send(Fields, address, Method, (answer, status) =>
+        Func<HttpAnswer, object?>? readOnArrival = reply.ReadsOnArrival ? answer => reply.Read(answer) : null;
+        HTTPRequestInstance.Send(Fields, address, Method, readOnArrival, (answer, status) =>
         {
             try
             {

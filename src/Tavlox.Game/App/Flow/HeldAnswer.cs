@@ -8,6 +8,10 @@ sealed class HeldAnswer
 {
     (object? Answer, int Code)? arrived;
     ApiConnection.Callback? next;
+    bool handedOn;
+
+    /// <summary>It has arrived and is not wanted yet.</summary>
+    public bool IsWaiting => arrived != null && !handedOn;
 
     public void Arrive(object? answer, int code)
     {
@@ -26,7 +30,7 @@ sealed class HeldAnswer
         if (arrived is not { } got || next is not { } callback)
             return;
 
-        next = null;
+        (next, handedOn) = (null, true);
         callback(got.Answer, got.Code);
     }
 }

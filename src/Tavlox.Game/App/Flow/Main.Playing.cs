@@ -46,8 +46,22 @@ public sealed partial class Main
         // The level is asked for as the curtain starts to close, so that the server answers behind it.
         var level = new HeldAnswer();
         UnpausedLoad.Begin();
-        fetch(levelId, sharerId, level.Arrive);
+        fetch(levelId, sharerId, (answer, code) =>
+        {
+            level.Arrive(answer, code);
+            if (answer is LevelData data && level.IsWaiting)
+                host.StartRoutine(CloneBehindCurtain(data, level));
+        });
         CloseCurtainThen(() => level.Then(isLinked ? CallbackPlayLinked : CallbackPlay));
+    }
+
+    // The frame that brought the answer has read it; the frames after it make the level's objects while the curtain lasts.
+    static IEnumerable<Wait> CloneBehindCurtain(LevelData data, HeldAnswer level)
+    {
+        ClonesAhead.Order(data);
+        do
+            yield return Wait.Frame;
+        while (level.IsWaiting && !ClonesAhead.MakeSlice());
     }
 
     // A link leads straight to its level, so no menu is open yet to fall back on.

@@ -63,14 +63,14 @@ public sealed record BlockSignature(BlockType Type, BlockReturnType Yields, Bloc
         LookAtAngle => [Label, Amount with { Default = 90 }, Word("°")],
         RunAway or Follow or TravelTo => [Label, Who with { Default = UnitId.Player }, Amount],
         Invoke or ShootAt or LookAtTarget or CameraFollow => [Label, Who],
-        Teleport => [Label, Whom, Word("block_to"), Who],
+        Teleport => [Label, Whom, Word("block_teleport_to"), Who],
         Incremente or Decremente or Fixe => [Label, Amount, Who],
         Passe => [Label, Who, Test],
         PlaySound => [Label, new BlockPart(Role.Sound)],
         DrawText or DisplayBossHealth or SendEvent or CallFonction => [Label, Text],
         DrawTextWithTime or Speak => [Label, Text, Duration, Seconds],
         SetVariable => [Label, Left, Word("To"), Right with { Default = 0 }],
-        IncrementVariable => [Label, Right with { Default = 0 }, Word("To"), Left],
+        IncrementVariable => [Label, Right with { Default = 0 }, Word("block_add_to"), Left],
         _ => ActionOptions(kind) is { } options ? [Label, Choice(options)] : [Label],
     };
 

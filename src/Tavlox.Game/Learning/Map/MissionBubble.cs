@@ -17,7 +17,10 @@ public sealed class MissionBubble : Component
     public void Show(MissionElement point, DateTime now)
     {
         var mission = point.data;
-        missionName.Text = mission?.name ?? Localisation.Translate("No mission");
+        // A shipped mission's name is also a term; one that a designer names anew reads as written.
+        missionName.Text = mission is null
+            ? Localisation.Translate("No mission")
+            : Localisation.TranslateOrTerm(mission.name ?? "");
         goal.Text = Localisation.TranslateOrTerm(mission?.adventure.objectif ?? "");
         goal.SceneObject.Active = !string.IsNullOrEmpty(mission?.adventure.objectif);
         timerMissionAvailable.SceneObject.Active = false;

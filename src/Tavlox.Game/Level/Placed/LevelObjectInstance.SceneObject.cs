@@ -108,8 +108,8 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
 
     void CreateSceneObject(SceneObject root, bool withStartProgram)
     {
-        obj = levelObject.type == BrickType.TILE
-            ? Tile.Create(levelObject.thumbnail, root) : levelObject.templateObject?.Clone(root);
+        obj = levelObject.type == BrickType.TILE ? Tile.Create(levelObject.thumbnail, root)
+            : levelObject.templateObject is { } template ? ClonesAhead.Clone(template, root) : null;
         if (obj == null)
             return;
 

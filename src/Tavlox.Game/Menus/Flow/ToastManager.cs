@@ -4,6 +4,8 @@ namespace Tavlox.Menus;
 public sealed class ToastManager : Singleton<ToastManager>
 {
     const float FadeStepPerFrame = 0.02f, PopSeconds = 0.3f;
+    // How often a toast that stays looks for a window opened over it since, to move clear of it.
+    const float LookAroundSeconds = 0.25f;
     const int SortingOrder = 3000;
 
     public SceneObject Toast = null!;
@@ -68,7 +70,11 @@ public sealed class ToastManager : Singleton<ToastManager>
             yield return Wait.Frame;
         }
         group.Alpha = 1;
-        yield return Wait.UnscaledSeconds(duration);
+        for (var until = Time.UnscaledNow + duration; Time.UnscaledNow < until;)
+        {
+            yield return Wait.UnscaledSeconds(MathF.Min(LookAroundSeconds, until - Time.UnscaledNow));
+            PlaceClearOfPanels();
+        }
         for (var share = 1f; share > 0; share -= FadeStepPerFrame)
         {
             group.Alpha = Ease.OutExpo.At(share);

@@ -48,6 +48,7 @@ public sealed partial class LevelManager
             _ => sm.levelLoad,
         };
         sm.Switch(mode);
+        ClonesAhead.Drop();
     }
 
     static void LoadEveryLayer()

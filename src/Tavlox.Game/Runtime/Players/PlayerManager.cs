@@ -32,7 +32,7 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
         if (playerId == 0)
             RemovePlayers();
 
-        var player = PlayerForest.Clone(position).Require<CharacterBehavior>();
+        var player = ClonesAhead.Clone(PlayerForest, position).Require<CharacterBehavior>();
         player.Init(playerId, joyPadId);
         player.GetInChildren<CharacterCustomizationManager>()?.Initialize(null, playerId);
         player.Get<TintApplicator>()?.UpdateTintPlayer();

@@ -154,6 +154,7 @@ public sealed partial class PopupPause : Singleton<PopupPause>
         levelName.Text = Settings.levelData.name switch
         {
             "unNamed" or "MyFirstLevel" or "Untitled" => Localisation.Translate(Settings.levelData.name),
+            { } mission when Settings.state == Settings.State.Adventure => Localisation.TranslateOrTerm(mission),
             var given => given ?? "",
         };
         foreach (var child in SceneObject.Children)

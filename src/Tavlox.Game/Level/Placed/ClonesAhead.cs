@@ -1,0 +1,44 @@
+namespace Tavlox.Level;
+
+/// <summary>
+/// The copies of templates that a level about to be played will place, made while the closing curtain plays, a slice a
+/// frame so that the curtain keeps its pace. Whatever the curtain leaves unmade is cloned as the level is built.
+/// </summary>
+public static class ClonesAhead
+{
+    // What a frame at the game's rate has to spare beside the curtain's own step.
+    static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(6);
+
+    static readonly CloneStock stock = new();
+
+    /// <summary>Orders the hero, then a copy of each object's template in the order in which the level is built.</summary>
+    public static void Order(LevelData level)
+    {
+        stock.Clear();
+        stock.Order(Templates.Require(Hero.TemplatePath));
+        var universe = level.universe < 0 ? Settings.universe : (Universe)level.universe;
+        if ((int)universe >= Main.LevelObject.Length)
+            return;
+
+        var catalogue = Main.LevelObject[(int)universe];
+        LevelObject.InitializeAll(catalogue);
+        var templates = catalogue.Where(entry => entry is { type: not BrickType.TILE, custom: null, templateObject: not null })
+            .DistinctBy(entry => entry.idBrickParent).ToDictionary(entry => entry.idBrickParent, entry => entry.templateObject!);
+        foreach (var placed in level.objectInstance.SelectMany(layer => layer))
+        {
+            if (templates.GetValueOrDefault(placed.BrickParent_idBrickParent) is { } template)
+                stock.Order(template);
+        }
+    }
+
+    /// <summary>Makes the next slice; true once every copy ordered is made.</summary>
+    public static bool MakeSlice() => stock.MakeFor(Slice);
+
+    public static SceneObject Clone(SceneObject template, SceneObject parent) => stock.Clone(template, parent);
+
+    public static SceneObject Clone(SceneObject template, Vector3 position) => stock.Clone(template, position);
+
+    /// <summary>The level is built and its players are in: what they did not take goes.</summary>
+    [OnBoot]
+    public static void Drop() => stock.Clear();
+}
