@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
@@ -54,6 +55,10 @@ sealed class ChatBenchmark : IBenchmark
     sealed class Listener : IDisposable
     {
         readonly ClientWebSocket socket = new();
+
+        // One buffer for all its reads, which come one after another: a buffer a line would be 400 MB a second of
+        // garbage, whose collections pause the server sharing the process, and time the collector rather than the chat.
+        readonly byte[] buffer = new byte[4096];
         readonly List<double> latencies = [];
         Task reading = Task.CompletedTask;
 
@@ -86,31 +91,47 @@ sealed class ChatBenchmark : IBenchmark
 
         async Task ListenAsync()
         {
-            while (await ReadAsync() is { } packet)
+            while (await ReceiveAsync() is { } length)
             {
-                if (packet == "2")
+                if (IsPing(length))
                     await SendAsync("3");
-                else if (packet.StartsWith("42[\"general\"", StringComparison.Ordinal))
-                    Note(packet);
+                else
+                    Note(length);
             }
         }
 
-        void Note(string packet)
+        bool IsPing(int length) => buffer.AsSpan(0, length).SequenceEqual("2"u8);
+
+        // Read from the bytes as they came: a string and a document a line would be garbage of their own.
+        void Note(int length)
         {
-            var sent = JsonDocument.Parse(packet.AsMemory(2)).RootElement[1].GetProperty("content").GetString()!;
-            latencies.Add(Stopwatch.GetElapsedTime(long.Parse(sent)).TotalMilliseconds);
+            var packet = buffer.AsSpan(0, length);
+            if (!packet.StartsWith("42[\"general\""u8))
+                return;
+
+            var reader = new Utf8JsonReader(packet[2..]);
+            while (reader.Read())
+            {
+                if (reader.TokenType != JsonTokenType.PropertyName || !reader.ValueTextEquals("content"u8) || !reader.Read())
+                    continue;
+                if (Utf8Parser.TryParse(reader.ValueSpan, out long sent, out _))
+                    latencies.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+                return;
+            }
         }
 
         Task SendAsync(string text) =>
             socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, CancellationToken.None);
 
-        async Task<string?> ReadAsync()
+        async Task<string?> ReadAsync() => await ReceiveAsync() is { } length ? Encoding.UTF8.GetString(buffer, 0, length) : null;
+
+        /// <summary>The length of the next message in the buffer, or null once the socket has closed.</summary>
+        async Task<int?> ReceiveAsync()
         {
-            var buffer = new byte[4096];
             try
             {
                 var part = await socket.ReceiveAsync(buffer, CancellationToken.None);
-                return part.MessageType == WebSocketMessageType.Close ? null : Encoding.UTF8.GetString(buffer, 0, part.Count);
+                return part.MessageType == WebSocketMessageType.Close ? null : part.Count;
             }
             catch (WebSocketException)
             {

@@ -24,14 +24,28 @@ public sealed class BrowserTests
 
     static string? Field(Exchange call, string name) => call.Request.Form?.FirstOrDefault(field => field.Key == name).Value;
 
+    // The chat's tab stands out of the left edge of every menu, halfway down.
+    static void KeepClearOfTheChat(IEnumerable<Component> cards)
+    {
+        var tab = UiQuery.Find("ChatToggle")!.ScreenRect;
+        var covered = cards.Where(card => card.SceneObject.UiRect!.ScreenRect.Overlaps(tab)).Select(card => card.SceneObject.Name);
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void Tabs_filters_and_search_each_load_their_own_page()
     {
-        using var game = AtTab("Browser/Best").Wait(1).Screenshot("browser-podium");
+        using var game = WithLevels().Click("Menu/Play").Settle();
+        game.WaitUntil(() => Browser.ScrollRect.dailyMissions.GetAllInChildren<DailyQuestItemUI>() is { Count: > 0 },
+            what: "the day's quests").Wait(PopupSeconds).Screenshot("browser-daily");
+        KeepClearOfTheChat(Browser.ScrollRect.dailyMissions.GetAllInChildren<DailyQuestItemUI>());
+
+        Open(game, "Browser/Best").Wait(1).Screenshot("browser-podium");
         Assert.Equal(3, Browser.ScrollRect.podium.GetAllInChildren<PlayMenuThumbnail>().Count);
 
         Open(game, "Browser/New").Screenshot("browser-list");
         Assert.False(Browser.ScrollRect.podium.Active);
+        KeepClearOfTheChat(Browser.Thumbnails);
         var wanted = Browser.Thumbnails[^1].LevelData.name!;
 
         Open(game, "filter").Click("Tag").Step(10).Screenshot("browser-filters").Click("Speedrun").Settle();

@@ -73,6 +73,32 @@ public class ShopPopupTests
         Assert.Contains(owned, own => own.id == fresh.id);
     }
 
+    // The first-time flow gives its own free chests in place of the classic and the legendary one.
+    [Theory]
+    [InlineData(ShopManager.ChestID.Classic, -1, "200", true)]
+    [InlineData(ShopManager.ChestID.Classic, 29, "Free", false)]
+    [InlineData(ShopManager.ChestID.Legendary, -1, "50", true)]
+    [InlineData(ShopManager.ChestID.Legendary, 30, "Free", false)]
+    public void A_chest_shows_the_price_of_the_chest_that_a_purchase_asks_for(ShopManager.ChestID shown, int standIn,
+        string price, bool currency)
+    {
+        using var game = Journey.SignedIn();
+        ShopManager.Instance.OpenShop(ShopManager.eCategoryShop.ID_CHESTCATEGORY, "test", false);
+        game.Settle();
+        var popup = ShopManager.Instance.chestPopup!;
+        ShopManager.overideChestId = standIn;
+        try
+        {
+            popup.OpenPopup(shown, buyable: true);
+
+            Assert.Equal((price, currency), (popup.costText.Text, popup.currencyImage.SceneObject.Active));
+        }
+        finally
+        {
+            ShopManager.overideChestId = -1;
+        }
+    }
+
     [Fact]
     public void The_shared_gems_popup_buys_only_for_whoever_opened_it_and_once_a_press()
     {

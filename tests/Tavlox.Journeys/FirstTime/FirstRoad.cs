@@ -48,8 +48,11 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// <summary>The shop gives the classic chest's stand-in, and the player takes its cards.</summary>
     public FirstRoad OpenFirstChest()
     {
-        guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow().Follow();
+        guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow();
+        ShowsFree();
+        guide.Follow();
         TapThroughCards();
+        HoldsCardsWhileSpeaking();
         guide.Read("FTUEFastPublish_10").Read("FTUEFastPublish_12").Follow().Follow();
         return this;
     }
@@ -57,6 +60,7 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// <summary>Two platforms on the marked spots, then a test run to the finish.</summary>
     public FirstRoad BridgeTheGap()
     {
+        PauseOverTheGuide();
         guide.Read("FTUEFastPublish_11").Read("FTUEFastPublish_13").Read("FTUEFastPublish_14").Follow();
         game.Wait(CameraSeconds);
         guide.Look("marked-spots");
@@ -103,8 +107,11 @@ sealed class FirstRoad(Journey game, Guide guide)
 
     public FirstRoad OpenSecondChest()
     {
-        guide.Read("FTUEFastPublish_27").Follow().Follow().Follow();
+        guide.Read("FTUEFastPublish_27").Follow().Follow();
+        ShowsFree();
+        guide.Follow();
         TapThroughCards();
+        HoldsCardsWhileSpeaking();
         guide.Read("FTUEFastPublish_28").Follow();
         Close();
         guide.Read("FTUEFastPublish_29");
@@ -200,6 +207,31 @@ sealed class FirstRoad(Journey game, Guide guide)
             game.Release(Key.D);
     }
 
+    // At the foot of the editor the guide's dialog lies where the pause menu's last buttons are: it stands aside.
+    void PauseOverTheGuide()
+    {
+        game.WaitUntil(() => TutoSceneUtil.Instance.panelDialog.Active && !ShopManager.Instance.IsVisible(),
+            what: "the guide at the foot of the editor, the shop closed").Settle();
+        game.Press(OnPad ? Key.PadStart : Key.Escape).WaitUntil(() => PopupPause.isPaused, what: "the pause menu").Settle();
+        var quit = UiQuery.Find("Quit")!;
+        guide.Look("paused");
+        Assert.True(IsWithin(Canvas.HitAt(quit.ScreenRect.Center), quit.SceneObject), "The guide covers the pause menu.");
+        Press("Resume");
+    }
+
+    static bool IsWithin(SceneObject? node, SceneObject outer) => node is not null && (node == outer || IsWithin(node.Parent, outer));
+
+    // The guide gives the chest: its popup must not ask for the featured chest's price.
+    static void ShowsFree()
+    {
+        var popup = ChestOpening.Popup;
+        Assert.Equal((Localisation.Translate(ChestPopup.FreeTerm), false), (popup.costText.Text, popup.currencyImage.SceneObject.Active));
+    }
+
+    // Taken while the guide speaks of them, the cards would leave its next arrow pointing at nothing.
+    void HoldsCardsWhileSpeaking() =>
+        Assert.False(game.CanClick("Shop/GetAll"), "The chest's cards could be taken while the guide spoke of them.");
+
     void TapThroughCards()
     {
         if (!OnPad)
@@ -210,7 +242,7 @@ sealed class FirstRoad(Journey game, Guide guide)
 
         // A, as often as it takes, runs the chest's cards out to its get button.
         game.Wait(2.2f);
-        for (var taps = 0; !game.CanClick("Shop/GetAll"); taps++)
+        for (var taps = 0; !ChestOpening.ShowsGetButton; taps++)
         {
             Assert.True(taps < 40, "The chest never reached its get button.");
             game.Wait(0.8f).Press(Key.PadSouth);

@@ -20,10 +20,23 @@ static partial class Proofreader
     static string? FaultOf(Label label) =>
         label.Term is { } term && !Localisation.Has(Localisation.Language, term) ? "has no translation"
         : BareTerm.IsMatch(label.Text) ? "is a bare term"
+        : LeftInEnglish(label.Text) ? "is left in English"
         : Font.SemiBold.TypefacesOf(label.Text) is null ? "has a character that no font draws"
         : !Fits(label) ? "does not fit its box"
         : SticksOut(label) ? "sticks out of its surface"
         : null;
+
+    // Where a phrase of the English table shows under another language that words it otherwise, the code wrote it out.
+    static bool LeftInEnglish(string text) =>
+        Localisation.Language != Localisation.English && EnglishTerms.Value.TryGetValue(text, out var term)
+        && Localisation.Translate(term) != text;
+
+    static readonly Lazy<Dictionary<string, string>> EnglishTerms = new(() =>
+        Content.ReadText($"text/{Localisation.English}.tsv")!.ReplaceLineEndings("\n").Split('\n')
+            .Select(row => row.Split('\t', 2)).Where(row => row.Length == 2)
+            .Select(row => (Term: row[0], Text: row[1].Replace("\\n", "\n")))
+            .Where(row => row.Text.Split(' ').Count(word => word.Any(char.IsLetter)) > 1)
+            .DistinctBy(row => row.Text).ToDictionary(row => row.Text, row => row.Term));
 
     static bool Fits(Label label) =>
         label.BestFit ? label.FittedSize >= label.FontSize * SmallestReadableShare

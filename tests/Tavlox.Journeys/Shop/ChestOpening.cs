@@ -12,7 +12,7 @@ static class ChestOpening
     {
         game.Wait(OpeningSeconds);
         var shown = new List<string>();
-        for (var taps = 0; !game.CanClick("Shop/GetAll"); taps++)
+        for (var taps = 0; !ShowsGetButton; taps++)
         {
             Assert.True(taps < MostCards, "The chest never reached its get button.");
             game.Wait(CardSeconds);
@@ -44,7 +44,10 @@ static class ChestOpening
         return visitor;
     }
 
-    static ChestPopup Popup => PopupManager.instance.ChestPopup!.Get<ChestPopup>()!;
+    /// <summary>The cards are all out; a tutorial may still hold the button while its guide speaks.</summary>
+    public static bool ShowsGetButton => Popup.getButton.ActiveInTree;
+
+    public static ChestPopup Popup => PopupManager.instance.ChestPopup!.Get<ChestPopup>()!;
 
     static string CardName() => Popup.nameCardWon.Get<Label>()!.Text;
 }

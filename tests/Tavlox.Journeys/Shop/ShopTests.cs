@@ -13,6 +13,9 @@ public sealed class ShopTests
         Assert.True(game.CanClick("ChatToggle"));
         game.Click("Menu/Shop").Settle().Click("Shop/Chests").Settle().Wait(1).Screenshot("shop");
         Assert.False(game.CanClick("ChatToggle"));
+        // The adventure tab speaks of the chests, and leads to them.
+        game.Click("Shop/Adventure").Settle().Screenshot("shop-adventure").Click("Custo/ToShop").Settle();
+        Assert.Equal(ShopManager.eCategoryShop.ID_CHESTCATEGORY, Shop.CurrentShopCategory());
 
         game.Click("ClassicChest").Settle().Wait(PopupSeconds).Screenshot("shop-chest").Click("Shop/Buy").Settle().Wait(1.2f)
             .Screenshot("shop-chest-opening");

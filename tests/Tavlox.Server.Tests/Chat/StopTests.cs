@@ -9,8 +9,11 @@ public sealed class StopTests : ServerTest
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     // Told that its probe went through, a client stops polling for good; a socket dropped then would leave it with neither.
-    [Fact]
-    public async Task A_client_moving_to_its_websocket_as_the_server_stops_is_closed_properly()
+    // One that has not moved over by the time the server cuts off its connections, as on a busy machine, is told too.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_client_moving_to_its_websocket_as_the_server_stops_is_closed_properly(bool movesOver)
     {
         var address = Server.Address;
         using var http = new HttpClient { BaseAddress = new Uri(address, "socket.io/"), Timeout = Patience };
@@ -25,7 +28,8 @@ public sealed class StopTests : ServerTest
         var stopping = Task.Run(Stop);
         while (await StillPollsAsync(http, sid))
             continue;
-        await SendAsync(socket, "5");
+        if (movesOver)
+            await SendAsync(socket, "5");
 
         Assert.Equal(WebSocketMessageType.Close, await ReadTypeAsync(socket));
         await stopping;

@@ -93,10 +93,11 @@ public sealed class ControlManager : Component
 
     static SceneObject Both(string term, BindingSlot primary) => Row(term, primary, primary with { Secondary = true });
 
+    // The name stands level with the keys' labels, which sit on their buttons' faces, above the lip.
     static SceneObject Row(string term, params BindingSlot[] slots) =>
         Ui.Row(Theme.Gap,
         [
-            Theme.Body(term).Width(NameWidth),
+            Ui.Row(0, Theme.Body(term).Grow()).Padded(new Insets(0, 0, 0, Theme.Lip)).Width(NameWidth),
             .. slots.Select((slot, index) => RebindButton.Build(slot).Named($"{term} {index + 1}")),
         ]);
 }

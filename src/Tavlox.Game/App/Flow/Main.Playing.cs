@@ -55,13 +55,13 @@ public sealed partial class Main
         CloseCurtainThen(() => level.Then(isLinked ? CallbackPlayLinked : CallbackPlay));
     }
 
-    // The frame that brought the answer has read it; the frames after it make the level's objects while the curtain lasts.
+    // The answer was read before its frame, so that frame and the ones after it make the level's objects while the curtain
+    // lasts.
     static IEnumerable<Wait> CloneBehindCurtain(LevelData data, HeldAnswer level)
     {
         ClonesAhead.Order(data);
-        do
+        while (level.IsWaiting && !ClonesAhead.MakeSlice())
             yield return Wait.Frame;
-        while (level.IsWaiting && !ClonesAhead.MakeSlice());
     }
 
     // A link leads straight to its level, so no menu is open yet to fall back on.

@@ -83,7 +83,7 @@ public sealed partial class PromoUI : Component
     /// The decimal mark of the game's language, not the device's: the game carries no culture data, so the languages
     /// that write a comma are named here.
     /// </summary>
-    static NumberFormatInfo PriceFormat(string language) =>
+    public static NumberFormatInfo PriceFormat(string language) =>
         language is "fr-FR" or "ru" or "pt-BR" or "es" ? CommaFormat : NumberFormatInfo.InvariantInfo;
 
     static readonly NumberFormatInfo CommaFormat = NumberFormatInfo.ReadOnly(new() { NumberDecimalSeparator = "," });

@@ -16,7 +16,7 @@ public sealed partial class ShopData
                 data.Header(),
                 Ui.Stack(
                         data.ChestPanel().As(out categories.Chest),
-                        AdventurePanel().Inactive().As(out categories.Adventure),
+                        data.AdventurePanel().Inactive().As(out categories.Adventure),
                         data.GemsPanel().Inactive().As(out categories.Gems),
                         PromoPanel(out var promos).Inactive().As(out categories.Promo),
                         Ui.Layer("Loading", Theme.Icon("spinner", 90).Tint(Theme.Sun).At(Anchor.Centre)).Inactive()
@@ -93,11 +93,13 @@ public sealed partial class ShopData
             .Centred().Padded(Theme.Gap).Size(TileWidth - 40, TileHeight)
             .Face(Theme.Cream, Theme.CardRadius, Theme.OutlineWidth, Theme.Lip).OnClick(null).Named(name);
 
-    static SceneObject AdventurePanel() =>
+    // The text sends the player to the chests: a button takes them there.
+    SceneObject AdventurePanel() =>
         Ui.Column(Theme.LargeGap,
                 Ui.Image("shop/chests:gift").Size(240, 210),
                 Theme.Heading("Shop/AdventureTitle").Centred(),
-                Theme.Body("Shop/AdventureText").Centred().Width(620))
+                Theme.Body("Shop/AdventureText").Centred().Width(620),
+                Theme.Button("Custo/ToShop", () => ChangeCategory(1), "gift").Tint(Theme.Sun))
             .Centred().Named("AdventureCategory");
 
     SceneObject GemsPanel() =>

@@ -122,7 +122,9 @@ public sealed partial class ShopManager
     void Fill(ChestID iD, Label cost, Label gain, Button button, bool hard)
     {
         var chest = GetChest((int)iD);
-        button.Interactable = chest is not null;
+        // While the first-time flow runs, it says which chest may be pressed, whenever the catalogue comes.
+        if (chest is null || !Main.inFTUEFastPublish)
+            button.Interactable = chest is not null;
         cost.Text = chest is null ? "-" : IntDisplay.separateNumbers(hard ? chest.costHardCurrency : chest.costSoftCurrency);
         gain.Text = chest is null ? "" : $"{chest.elements.Count} {Localisation.Translate("LABEL_ELEMENTS_CREATION")}";
     }

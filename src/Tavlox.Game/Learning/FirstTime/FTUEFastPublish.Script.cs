@@ -76,10 +76,11 @@ public sealed partial class FTUEFastPublish
         (39, "EndAnimOpenChest", () =>
         {
             Analytics("rewardsClaimed");
+            HoldGetButton(true);
             Dialog("FTUEFastPublish_10", top: true);
         }),
         (40, DialogClosed, () => Dialog("FTUEFastPublish_12", top: true)),
-        (69, DialogClosed, () => Arrow(GetButton, 0, 4, 0, -90, 0)),
+        (69, DialogClosed, PointAtGetButton),
         // The shop's close button sits right of the purses, which an arrow from its left would seem to point at.
         (66, ArrowPressed, () => Arrow(Shop.Data?.btnClose, 0, -2, 0, 90, 0)),
         (15, ArrowPressed, () =>
@@ -176,9 +177,10 @@ public sealed partial class FTUEFastPublish
         (55, "EndAnimOpenChest", () =>
         {
             Analytics("redirectionToShop");
+            HoldGetButton(true);
             Dialog("FTUEFastPublish_28", top: true);
         }),
-        (71, DialogClosed, () => Arrow(GetButton, 0, 4, 0, -90, 0)),
+        (71, DialogClosed, PointAtGetButton),
         (56, "Shop_CloseShop", () =>
         {
             Analytics("backToEdit");
@@ -228,6 +230,16 @@ public sealed partial class FTUEFastPublish
     // The chest's buy button lies at the foot of the screen, with its price just above it: the arrow points from its left.
     // Its cover stays on the button itself: offset downwards, it would land 220 px under the button, off the screen.
     static void PointAtBuyButton() => Arrow(BuyButton, -5, 0, 0, 0, 0);
+
+    // The cards are taken through the arrow: taken while the guide still spoke, they would leave the arrow pointing at
+    // nothing and the flow waiting for its press.
+    static void HoldGetButton(bool held) => GetButton?.Get<Button>()?.Interactable = !held;
+
+    static void PointAtGetButton()
+    {
+        HoldGetButton(false);
+        Arrow(GetButton, 0, 4, 0, -90, 0);
+    }
 
     static void PointAtShop(float distX, float delay)
     {

@@ -257,10 +257,14 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     protected override void OnUpdate()
     {
         hintBottom.GetOrAdd<CanvasGroup>().Alpha = hintTop.GetOrAdd<CanvasGroup>().Alpha = isWritingText ? 0 : 1;
-        // The pause menu, opened over the guide, is the player's to use.
-        if (PopupPause.isPaused)
+        // The pause menu, opened over the guide, is the player's to use: the guide and its arrow stand aside, since a
+        // dialog at the foot of the screen would cover the menu's buttons.
+        var paused = PopupPause.isPaused;
+        var overlay = SceneObject.GetOrAdd<CanvasGroup>();
+        (overlay.Alpha, overlay.Interactable, overlay.BlocksPointer) = paused ? (0, false, false) : (1, true, true);
+        if (paused)
             ReleaseNavigation();
-        if ((panelDialog.Active || panelDialogTop.Active) && Input.ButtonDown(SkipInput))
+        else if ((panelDialog.Active || panelDialogTop.Active) && Input.ButtonDown(SkipInput))
             hideDialog();
     }
 

@@ -11,11 +11,13 @@ public static class ClonesAhead
 
     static readonly CloneStock stock = new();
 
-    /// <summary>Orders the hero, then a copy of each object's template in the order in which the level is built.</summary>
+    /// <summary>
+    /// Orders a copy of each object's template in the order in which the level is built, then the hero, whose copy alone
+    /// takes longer than a slice.
+    /// </summary>
     public static void Order(LevelData level)
     {
         stock.Clear();
-        stock.Order(Templates.Require(Hero.TemplatePath));
         var universe = level.universe < 0 ? Settings.universe : (Universe)level.universe;
         if ((int)universe >= Main.LevelObject.Length)
             return;
@@ -29,6 +31,7 @@ public static class ClonesAhead
             if (templates.GetValueOrDefault(placed.BrickParent_idBrickParent) is { } template)
                 stock.Order(template);
         }
+        stock.Order(Templates.Require(Hero.TemplatePath));
     }
 
     /// <summary>Makes the next slice; true once every copy ordered is made.</summary>

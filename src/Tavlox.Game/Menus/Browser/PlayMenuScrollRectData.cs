@@ -7,6 +7,10 @@ public sealed class PlayMenuScrollRectData : Component
 
     const float PodiumHeight = 360, StepHeight = 18, ListHeight = 216;
 
+    // The chat's tab stands out of the left edge of every menu, halfway down: the cards keep clear of it, on both sides
+    // so that they stay centred.
+    const float ListSide = 84;
+
     static readonly Vector2 ListCard = new(232, 184);
     static readonly Color StandColour = Color.Hex(0x5B4C9E);
 
@@ -40,7 +44,7 @@ public sealed class PlayMenuScrollRectData : Component
                         Podium().As(out page.podium),
                         Ui.Column(0,
                                 Floor().As(out page.floor),
-                                Ui.Grid(0, ListCard, 16).Centred().Padded(new Insets(20, 18, 20, 14)).As(out page.otherLevels))
+                                Ui.Grid(0, ListCard, 16).Centred().Padded(new Insets(ListSide, 18, ListSide, 14)).As(out page.otherLevels))
                             .Named("List"),
                         DailyQuestTab.Build().Inactive().As(out page.dailyMissions)))
                     .Stretch(0, PlayMenuHeaderData.Top + PlayMenuHeaderData.Height, 0, 0).As(out page.view),

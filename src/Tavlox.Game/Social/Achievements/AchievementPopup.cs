@@ -15,6 +15,7 @@ public sealed class AchievementPopup : Component
 
     public Label title = null!, desc = null!;
     public Image image = null!;
+    AchievementLevel? reached;
 
     public static void Announce(Achievement achievement) =>
         PopupManager.instance.AchievementPopup?.Require<AchievementPopup>().Show(achievement);
@@ -40,7 +41,7 @@ public sealed class AchievementPopup : Component
 
     void Show(Achievement achievement)
     {
-        var reached = achievement.level[achievement.levelCur - 1]!;
+        reached = achievement.level[achievement.levelCur - 1]!;
         SceneObject.Active = true;
         (title.Term, desc.Text, image.Sprite) =
             (reached.title, reached.description, SelectDivisionRank.MedalOf(achievement.levelCur - 1));
@@ -48,6 +49,13 @@ public sealed class AchievementPopup : Component
         PanelMotion.PopIn(SceneObject.Children[0]);
         UiBurst.From(image.SceneObject, "ui/tokens:star", count: 8, size: 22, reach: 80);
     }
+
+    // The settings may open over the banner and change the language while it shows; its title is a term and follows.
+    protected override void OnEnable() => Localisation.LanguageChanged += Reword;
+
+    protected override void OnDisable() => Localisation.LanguageChanged -= Reword;
+
+    void Reword() => desc.Text = reached?.description ?? "";
 
     static void PlaceClearOfControls(SceneObject banner)
     {

@@ -5,6 +5,9 @@ public sealed class DailyQuestTab : Component
 {
     const float TickSeconds = 0.1f, ReloadDelaySeconds = 1;
 
+    // With the chest's panel beside it, the list keeps the browser's page clear of the chat's tab at its left edge.
+    const float ListWidth = 712;
+
     static readonly Clip Rattle = new Clip("Rattle", 1.6f, loop: true).Turn("Chest", 0, -7, 7, -5, 5, 0, 0, 0, 0, 0);
 
     public Button finalRewardButton = null!;
@@ -21,7 +24,7 @@ public sealed class DailyQuestTab : Component
     {
         var tab = new DailyQuestTab();
         return Ui.Row(Theme.LargeGap,
-                Ui.Column(Theme.Gap + 2).Width(800).As(out tab.listParent),
+                Ui.Column(Theme.Gap + 2).Width(ListWidth).As(out tab.listParent),
                 Theme.Panel("FinalReward",
                         Theme.Heading("Daily/Title").Centred(),
                         Ui.Node("Prize",

@@ -7,6 +7,10 @@ sealed partial class EngineSession
 {
     static readonly TimeSpan ProbePatience = TimeSpan.FromSeconds(10);
 
+    // A server that stops gives its connections 2 s before it cuts them off: a client still moving over by then is told
+    // the session closed, within that time even on a busy machine, rather than cut off.
+    static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(0.5);
+
     /// <summary>
     /// The upgrade of a polling session: the client probes the new socket, the server answers and releases the waiting poll,
     /// and the client's upgrade packet moves the session over. False when the socket is to be dropped instead.
@@ -37,8 +41,16 @@ sealed partial class EngineSession
             // Told that the probe went through, the client stops polling and moves over once its poll is back. Were the
             // socket dropped now, it would be left with neither, and see nothing of a server that stops until its pings
             // failed; so the move is awaited even when the session closes meanwhile, and the socket then closed properly.
+            // The wait is not cancelled, which would abort the socket, but raced against the end of the grace.
             using var moving = new CancellationTokenSource(ProbePatience);
-            if (await ReadTextAsync(socket, buffer, moving.Token) != EnginePacket.Upgrade.ToString())
+            var move = ReadTextAsync(socket, buffer, moving.Token);
+            if (await Task.WhenAny(move, GraceAfterClosingAsync()) != move)
+            {
+                await CloseQuietlyAsync(socket);
+                await ((Task)move).WaitAsync(StopGrace).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                return false;
+            }
+            if (await move != EnginePacket.Upgrade.ToString())
                 return false;
 
             HasUpgraded = true;
@@ -49,6 +61,12 @@ sealed partial class EngineSession
         {
             return false;
         }
+    }
+
+    async Task GraceAfterClosingAsync()
+    {
+        await Task.Delay(Timeout.InfiniteTimeSpan, closing.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await Task.Delay(StopGrace);
     }
 
     /// <summary>Carries the session over a WebSocket until either side closes it.</summary>

@@ -39,6 +39,8 @@ public sealed partial class ChestPopup : ShopPopup
 
     public event Action? OnChestPopupClose;
 
+    public const string FreeTerm = "Shop/Free";
+
     /// <summary>Opens a chest that a reward gave, card by card, over whatever screen gave it.</summary>
     /// <param name="closed">Runs once, when the player has taken the chest's contents.</param>
     public static void ShowGiven(Chest chest, bool buyable = false, Action? closed = null)
@@ -82,7 +84,7 @@ public sealed partial class ChestPopup : ShopPopup
         btnBuy.Action = null;
         ChestImage.DestroyChildrenNow();
         var featured = ShopManager.isChestFeaturedInShop(iD);
-        var entry = buyable ? ShopManager.Instance.GetChest((int)iD) : null;
+        var entry = buyable ? ShopManager.Instance.GetChest(Bought(iD)) : null;
         if (featured)
         {
             if (entry is not null)
@@ -111,6 +113,7 @@ public sealed partial class ChestPopup : ShopPopup
                 NameChest.Term = "LABEL_FIRST_REWARD";
                 break;
         }
+        ShowIfFree(entry);
         SwitchRewardVisibility((int)iD);
         if (ShopManager.Instance.GetChest((int)iD) is { } known)
             CountDrops(known);
@@ -157,6 +160,7 @@ public sealed partial class ChestPopup : ShopPopup
         (Group(containGetChest).Alpha, Group(ChestImage).Alpha) = (0, 1);
         btnClose.SceneObject.Active = true;
         cardWon.Active = getButton.Active = false;
+        getButton.Get<Button>()!.Interactable = true;
         tapHint.Active = true;
         Group(nameCardWon).Alpha = 0;
         var tapArea = Group(actionPanel);
@@ -168,6 +172,17 @@ public sealed partial class ChestPopup : ShopPopup
         savedListCustomizationRefund = [];
         nextCardIsRefund = 0;
         ShowDropCounts();
+    }
+
+    // The first-time flow puts a chest of its own in the place of the one shown, and that is the one paid for.
+    static int Bought(ShopManager.ChestID iD) => ShopManager.overideChestId != -1 ? ShopManager.overideChestId : (int)iD;
+
+    void ShowIfFree(ChestReference? bought)
+    {
+        var free = bought is { costSoftCurrency: 0, costHardCurrency: 0 };
+        if (free)
+            costText.Term = FreeTerm;
+        currencyImage.SceneObject.Active = !free;
     }
 
     static string NameOf(ShopManager.ChestID iD) =>

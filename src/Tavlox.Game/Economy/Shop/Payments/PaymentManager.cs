@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavlox.Economy;
 
 /// <summary>
@@ -26,7 +24,7 @@ public sealed class PaymentManager : GenericPopup
     {
         (paymentData, isBuying) = (data, true);
         field?.Text = Localisation.Format("Payment/Amount",
-            data.amount.ToString("0.00", CultureInfo.CurrentCulture) + " " + data.currency);
+            data.amount.ToString("0.00", PromoUI.PriceFormat(Localisation.Language)) + " " + data.currency);
         PopupManager.instance.OpenPersonalPopin(this);
     }
 

@@ -14,7 +14,7 @@ public sealed partial class FinishLessonManager
                         Ui.Row(Theme.Gap, screen.Star(SmallStar, out screen.star1), screen.Star(BigStar, out screen.star2),
                                 screen.Star(SmallStar, out screen.star3))
                             .Centred().Named("Stars"),
-                        Theme.Popup("", null,
+                        Theme.Popup("Mission", null,
                                 Ui.Text("", Theme.HeadingSize).Bold().Centred().As(out screen.title),
                                 Ui.Row(Theme.Gap, Theme.Token("coin", 48),
                                         Ui.Text("0", Theme.TitleSize).Bold().SingleLine().As(out screen.numberCurrencyReward))
