@@ -143,9 +143,10 @@ public sealed class MintingTests : ServerTest
         else
             MigratePostgresBackTo("20261230043934_PlayAllowances", before);
 
-        foreach (var level in new[] { bobs, annsAgain })
+        var annsLater = CopyAndPublish(ann, anns, 3);
+        foreach (var level in new[] { annsLater, bobs, annsAgain })
             cat.Play(level).Accepted();
-        foreach (var level in new[] { anns, bobs, annsAgain })
+        foreach (var level in new[] { anns, bobs, annsAgain, annsLater })
             dan.Play(level).Accepted();
 
         Assert.Equal((1, 2), (cat.Stat("communityLevelsPlayed"), dan.Stat("communityLevelsPlayed")));

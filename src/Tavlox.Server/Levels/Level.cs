@@ -48,6 +48,12 @@ sealed class Level
 
     public int Origin => OriginId ?? Id;
 
+    /// <summary>
+    /// For a level copied from a template or a mission before such a copy was a level of its own, and for what it became,
+    /// the lineage that it shared then with the other copies: a player paid under that lineage was paid for this level.
+    /// </summary>
+    public int? FormerOriginId { get; init; }
+
     /// <summary>Roughly the bytes that the level's body takes on the wire.</summary>
     public int Weight { get; set; }
 

@@ -138,15 +138,19 @@ static class LevelCalls
     static IQueryable<Level> Drafts(Call call) =>
         call.Db.Levels.Where(level => level.OwnerId == call.PlayerId && level.Kind == LevelKind.Draft);
 
-    static Level NewDraft(Call call, int slot, Level? source = null) => call.Db.Add(new Level
+    static Level NewDraft(Call call, int slot, Level? source = null)
     {
-        Id = Publishing.NextLevelId(call.Db),
-        OwnerId = call.PlayerId,
-        MapIndex = slot,
-        CreatedAt = call.Now,
-        CopiedFromId = source?.Id,
-
         // A copy of a template or mission is a new level of its author's; only a published one is the same level again.
-        OriginId = source is { Kind: LevelKind.Published } ? source.Origin : null,
-    }).Entity;
+        var published = source is { Kind: LevelKind.Published } ? source : null;
+        return call.Db.Add(new Level
+        {
+            Id = Publishing.NextLevelId(call.Db),
+            OwnerId = call.PlayerId,
+            MapIndex = slot,
+            CreatedAt = call.Now,
+            CopiedFromId = source?.Id,
+            OriginId = published?.Origin,
+            FormerOriginId = published?.FormerOriginId,
+        }).Entity;
+    }
 }

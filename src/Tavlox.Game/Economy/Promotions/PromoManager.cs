@@ -137,7 +137,7 @@ public sealed class PromoManager : Component
                         Theme.Icon("tag", 30).Tint(Theme.Sun), Theme.Heading("Shop/PromotionsTitle"), Ui.Spacer(),
                         PromoCode.Build().As(out manager.promosSelectable)),
                 Ui.Stack(
-                        Ui.Scroll(Ui.Grid(TilesPerRow, new Vector2(PromoUI.Width, PromoUI.Height), TileGap)
+                        Ui.Scroll(Ui.Grid(TilesPerRow, new Vector2(PromoUI.Width, PromoUI.Height), TileGap).Centred()
                                 .Padded(new Insets(6, 6, 14, 6)).Named("PromoUIList").As(out manager.PromoUIList))
                             .Stretch(),
                         Ui.Column(Theme.Gap,

@@ -104,7 +104,7 @@ sealed class Play(Call call, Publication publication, Score score)
     void Welcome(string? sharerId)
     {
         publication.Players++;
-        if (!Claim.TryMake(call, $"played {publication.Level.Origin}"))
+        if (!Claim.TryMake(call, $"played {publication.Level.Origin}") || WasPaidForUnderFormerLineage())
             return;
 
         publication.LootCoins += call.Economy.LootPerPlayer;
@@ -118,6 +118,9 @@ sealed class Play(Call call, Publication publication, Score score)
             Counters.Add(call.Db, sharerId, Stat.SharingRewardToGet);
         }
     }
+
+    bool WasPaidForUnderFormerLineage() =>
+        publication.Level.FormerOriginId is { } former && Claim.Made(call, $"played {former}");
 
     void CountAttempt(bool restartsClock = true)
     {

@@ -34,6 +34,7 @@ static class Publishing
             Level = new Level
             {
                 Id = id, Kind = LevelKind.Published, OwnerId = draft.OwnerId, CreatedAt = call.Now, OriginId = draft.Origin,
+                FormerOriginId = draft.FormerOriginId,
             },
             DraftId = draft.Id,
             AuthorName = call.Player.Name,
