@@ -4,12 +4,12 @@ using SQLitePCL;
 namespace Tavlox.Server.Storage;
 
 /// <summary>
-/// Copies the write-ahead log into the database file, in the writer's turn between transactions, once a commit has left
-/// enough in the log. SQLite would otherwise do so itself after a commit and say nothing when the copy failed to reach the
-/// disk, and a later copy that seemed to succeed could then let the log start again over pages that only it still held;
-/// here a failure is thrown, for the database to refuse writes from then on. The copy is passive, leaving the log to the
-/// readers still reading from it, unless the log has grown past its bound, when they are waited for a moment so that the
-/// next commit starts the log again from its beginning.
+/// Copies the write-ahead log into the database file, in the writer's turn between transactions, once the commits have
+/// written enough to it. SQLite would otherwise do so itself after a commit and say nothing when the copy failed to
+/// reach the disk, and a later copy that seemed to succeed could then let the log start again over pages that only it
+/// still held; here a failure is thrown, for the database to refuse writes from then on. The copy is passive, leaving
+/// the log to the readers still reading from it, unless the log has grown past its bound, when they are waited for a
+/// moment so that the next commit starts the log again from its beginning.
 /// </summary>
 sealed class LogCheckpoints
 {

@@ -72,9 +72,12 @@ sealed class SqliteDatabase : Database
         preparedWrites = new PreparedWrites(writer);
         try
         {
-            Prepare(fullySynchronous);
+            PrepareLog(fullySynchronous);
+
+            // Before the upgrade, whose writes SQLite would otherwise copy itself.
             if (keepsLog)
                 checkpoints = new LogCheckpoints(WriterConnection, checkpoint ?? (copy => copy()));
+            Upgrade();
         }
         catch
         {
@@ -113,6 +116,8 @@ sealed class SqliteDatabase : Database
             {
                 using var source = new SqliteConnection(Unpooled(file));
                 source.Open();
+                if (keepsLog)
+                    CheckpointOnClose(source, false);
                 source.BackupDatabase(destination);
             }
 
@@ -128,7 +133,7 @@ sealed class SqliteDatabase : Database
 
     static string Unpooled(string file) => new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
 
-    void Prepare(bool fullySynchronous)
+    void PrepareLog(bool fullySynchronous)
     {
         // Each writer's savepoint already makes its saves all or nothing.
         writer.Database.AutoSavepointsEnabled = false;
@@ -137,7 +142,6 @@ sealed class SqliteDatabase : Database
         // process: the log is flushed after each commit, as a full synchronous mode would, but outside the writer's turn,
         // so that the next writers need not wait for the disk as well. A checkpoint still flushes the log before it.
         Execute($"PRAGMA synchronous = {(fullySynchronous ? "FULL" : "NORMAL")}; PRAGMA journal_mode = WAL;");
-        Upgrade();
     }
 
     // No other process shares the file. Once the disk has failed, what a reader sees may be more than the disk kept, so a

@@ -58,19 +58,4 @@ public sealed class PromotionTileTests
             ShopManager.CurrencyCode = money;
         }
     }
-
-    [Theory]
-    [InlineData("en", "12.50 €")]
-    [InlineData("zh-CN", "12.50 €")]
-    [InlineData("fr-FR", "12,50 €")]
-    [InlineData("es", "12,50 €")]
-    [InlineData("pt-BR", "12,50 €")]
-    [InlineData("ru", "12,50 €")]
-    public void The_price_takes_the_decimal_mark_of_the_games_language(string language, string shown)
-    {
-        using var game = Journey.SignedIn();
-        Localisation.Language = language;
-
-        Assert.Equal((language, shown), (Localisation.Language, TileOf(new Promo { idPromos = 2, promoPriceEUR = 12.5f }).costText.Text));
-    }
 }

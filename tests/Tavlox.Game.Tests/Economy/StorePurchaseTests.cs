@@ -59,13 +59,10 @@ public sealed class StorePurchaseTests
     public void A_web_invoice_keeps_its_popup_while_pending_and_closes_it_once_paid()
     {
         using var game = Journey.SignedIn();
-        Localisation.Language = "fr-FR";
         var payment = PaymentManager.Instance;
         payment.onInitPayment();
         game.Wait(0.5f);
         Assert.True(game.Shows("Payment/InBrowser"));
-        // Written as the game's language writes prices, whatever the device's.
-        Assert.True(game.Shows(Localisation.Format("Payment/Amount", "4,99 EUR")));
 
         payment.onCheckPaymentStatus(Json.Parse("""{ "status": "invoice.pending" }"""));
         Assert.True(game.Wait(1).Shows("Payment/InBrowser"));

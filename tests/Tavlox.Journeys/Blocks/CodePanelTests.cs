@@ -118,7 +118,7 @@ public class CodePanelTests
 
         game.MoveTo(GripOf(CodeBlock(BlockName.Wait))).Wait(0.4f);
         Assert.False(game.Shows("helpText_Wait"));
-        game.WaitFor("helpText_Wait").Screenshot("code-hover").Click("help").WaitFor("Block \"").Screenshot("code-help");
+        game.WaitFor("helpText_Wait").Screenshot("code-hover").Click("help").WaitFor("Bloc \"").Screenshot("code-help");
 
         game.Click("zoom-out").Click("zoom-out").DragBlock(Actions, Emoji, CodeBlock(BlockName.Wait).Next!);
         Assert.Equal(0.5f, CodePanel.Instance!.Viewport.Zoom);

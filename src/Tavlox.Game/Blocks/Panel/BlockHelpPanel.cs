@@ -21,7 +21,7 @@ public sealed class BlockHelpPanel : Component
 
     public void OpenPanel(BlockStruct row)
     {
-        Open(BlockFactory.DisplayName(row.name), showsBlocks: false);
+        Open(row.name.ToString(), showsBlocks: false);
         descriptionText.Text = row.description;
     }
 
@@ -45,7 +45,7 @@ public sealed class BlockHelpPanel : Component
     void Open(string name, bool showsBlocks)
     {
         descriptionSpace.DestroyChildrenNow();
-        titleText.Text = Localisation.Format("BlockHelp/Title", name);
+        titleText.Text = $"Bloc \"{name}\"";
         (preview.Active, descriptionText.SceneObject.Active) = (showsBlocks, !showsBlocks);
         SceneObject.Active = true;
     }

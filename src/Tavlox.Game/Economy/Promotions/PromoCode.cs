@@ -10,8 +10,8 @@ public sealed class PromoCode : Component
     bool isAsking;
 
     public void openPromoCodePopup() => DialogManager.ShowPrompt(
-        Localisation.Translate("PromoCodeBody"), validatePromoCode, Localisation.Translate("OK"),
-        Localisation.Translate("PromoCodeTitle"), Theme.IconSprite("save"), null, Localisation.Translate("Cancel"), true);
+        Localisation.Translate("PromoCodeBody"), validatePromoCode, "Ok", Localisation.Translate("PromoCodeTitle"),
+        Theme.IconSprite("save"), null, Localisation.Translate("Cancel"), true);
 
     /// <summary>One code at a time: a second waits for the first answer.</summary>
     public void validatePromoCode(string code)

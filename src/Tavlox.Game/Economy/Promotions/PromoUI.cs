@@ -77,16 +77,7 @@ public sealed partial class PromoUI : Component
 
     /// <summary>The euro price, marked in dollars on a device whose money is the dollar.</summary>
     public static string Price(float euros) =>
-        euros.ToString("0.00", PriceFormat(Localisation.Language)) + (PaymentHelper.GetISOCurrencySymbol() == "USD" ? " $" : " €");
-
-    /// <summary>
-    /// The decimal mark of the game's language, not the device's: the game carries no culture data, so the languages
-    /// that write a comma are named here.
-    /// </summary>
-    public static NumberFormatInfo PriceFormat(string language) =>
-        language is "fr-FR" or "ru" or "pt-BR" or "es" ? CommaFormat : NumberFormatInfo.InvariantInfo;
-
-    static readonly NumberFormatInfo CommaFormat = NumberFormatInfo.ReadOnly(new() { NumberDecimalSeparator = "," });
+        euros.ToString("0.00", CultureInfo.CurrentCulture) + (PaymentHelper.GetISOCurrencySymbol() == "USD" ? " $" : " €");
 
     /// <summary>0 up to 5 euros, 1 up to 10, 2 above.</summary>
     public static int PriceBand(float euros) => euros > 10 ? 2 : euros > 5 ? 1 : 0;

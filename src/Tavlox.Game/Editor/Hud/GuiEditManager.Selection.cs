@@ -86,9 +86,8 @@ public sealed partial class GuiEditManager
 
     /// <summary>Asks for a name, and saves the object under it as a variant of its own.</summary>
     public void ShowPopupNamePrefab(LevelObjectInstance placed) => DialogManager.ShowPrompt(
-        Localisation.Translate("Your creation name"), name => LevelEditor.CreatePrefab(placed, name),
-        Localisation.Translate("OK"), Localisation.Translate("Saving creation"), placed.levelObject.thumbnail, null,
-        Localisation.Translate("Cancel"), true)
+        Localisation.Translate("Your creation name"), name => LevelEditor.CreatePrefab(placed, name), "Ok",
+        Localisation.Translate("Saving creation"), placed.levelObject.thumbnail, null, Localisation.Translate("Cancel"), true)
         .Validator = name => !string.IsNullOrWhiteSpace(name);
 
     /// <summary>Makes an object's picture swell for a moment.</summary>

@@ -32,7 +32,7 @@ public sealed partial class LevelEditor
     static void AskForName()
     {
         PromptDialog? prompt = null;
-        prompt = DialogManager.ShowPromptLevel(Localisation.Translate("Your game name"), Publish, Localisation.Translate("OK"),
+        prompt = DialogManager.ShowPromptLevel(Localisation.Translate("Your game name"), Publish, "Ok",
             Localisation.Translate("Publishing game"), Sprite.Named("ui/editor:save"),
             () => Main.lastSelectedEditLevelName = prompt!.Field.Text);
         prompt.Field.MaxLength = LevelNameLength;

@@ -29,7 +29,7 @@ public sealed class AskLoginPanel : Component
         PanelMotion.PopIn(Panel).Delayed(DelaySeconds);
         TextTitle.Text = Settings.levelData.iD >= FirstCommunityLevelId
             ? Localisation.Translate("WellDone")
-            : Localisation.Format("MissionCompleted", Settings.levelData.mapIndex);
+            : $"Mission {Settings.levelData.mapIndex} {Localisation.Translate("Guest/MissionDone")}";
         ControllerSystem.Instance.SetAskConnectMission(this);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tavlox.Economy;
 
 /// <summary>
@@ -24,7 +26,7 @@ public sealed class PaymentManager : GenericPopup
     {
         (paymentData, isBuying) = (data, true);
         field?.Text = Localisation.Format("Payment/Amount",
-            data.amount.ToString("0.00", PromoUI.PriceFormat(Localisation.Language)) + " " + data.currency);
+            data.amount.ToString("0.00", CultureInfo.CurrentCulture) + " " + data.currency);
         PopupManager.instance.OpenPersonalPopin(this);
     }
 

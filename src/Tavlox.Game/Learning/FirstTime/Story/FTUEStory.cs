@@ -34,7 +34,7 @@ public sealed class FTUEStory : FTUE
             this.Step<FTUEStep_WaitForTrigger>().Initialize(3, "IntroVideoFinished", end: _ => OpenStoryLevel(FirstLevel)),
             this.Step<FTUEStep_WaitForTrigger>().Initialize(3, "LevelFinished", end: _ => OpenStoryLevel(SecondLevel)),
             this.Step<FTUEStep_WaitForTrigger>().Initialize(5, "LevelFinished",
-                end: _ => FTUEManager.Util_ShowDialog(Localisation.Translate("Story/ComeBack"), false)),
+                end: _ => FTUEManager.Util_ShowDialog("Come back soon to continue the story!", false)),
         ]);
         FTUEManager.Instance.AddListenerToOnComplete(StoryTold);
         foreach (var step in steps)
