@@ -9,7 +9,7 @@ IBenchmark[] all =
     new PlayingBenchmark(), new WalkersBenchmark(), new EditingBenchmark(), new InterpreterBenchmark(), new CodeDragBenchmark(),
     new BrowseBenchmark(), new BrowseBenchmark(1_000_000), new SaveBenchmark(), new SaveBenchmark(200), new SaveBenchmark(1_000),
     new ChatBenchmark(), new ShopBenchmark(), new DressingBenchmark(),
-    .. WindowBenchmark.IsAvailable ? [new LoadBenchmark(), new WindowBenchmark()] : Array.Empty<IBenchmark>(),
+    .. WindowBenchmark.IsAvailable ? [new LoadBenchmark(), new WindowBenchmark(), new WindowBenchmark(atTheBounds: true)] : Array.Empty<IBenchmark>(),
     .. BenchDatabase.IsAvailable ? PostgresFigures() : [],
 ];
 var filter = args.FirstOrDefault() ?? "";

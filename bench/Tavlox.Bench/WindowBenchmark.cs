@@ -7,22 +7,25 @@ namespace Tavlox.Bench;
 /// Whole frames of the <see cref="CrowdedLevel"/> in a real window: a frame handed to the device, the next stepped while
 /// it is painted and the frame presented after that step, as the player's window runs them; each followed by the quads of
 /// the frame just stepped painted bare with the device's textures as the player's frame left them, so that both meet the
-/// same spells of a busy machine and only the player's frame pays for uploads.
+/// same spells of a busy machine and only the player's frame pays for uploads. At the bounds, the level that a player can
+/// build and publish at most, its enemies stacked on one spot, is played so instead.
 /// </summary>
-sealed class WindowBenchmark : IBenchmark
+sealed class WindowBenchmark(bool atTheBounds = false) : IBenchmark
 {
     const int WarmUpFrames = 300, TimedFrames = 1_200;
 
     /// <summary>Whether there is a screen to open the window on, such as a virtual one.</summary>
     public static bool IsAvailable => Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 };
 
-    public string[] Names =>
-        ["window_frame_median_ms", "window_frame_p99_ms", "bare_frame_median_ms", "bare_frame_p99_ms", "window_batches"];
+    public string[] Names => atTheBounds
+        ? ["window_bound_frame_median_ms", "window_bound_frame_p99_ms", "bare_bound_frame_median_ms", "bare_bound_frame_p99_ms",
+            "window_bound_batches"]
+        : ["window_frame_median_ms", "window_frame_p99_ms", "bare_frame_median_ms", "bare_frame_p99_ms", "window_batches"];
 
     public double[] Run()
     {
         using var game = Journey.SignedIn();
-        var level = new CrowdedLevel();
+        var level = new CrowdedLevel(atTheBounds: atTheBounds);
         PlayingBenchmark.Begin(game.PlayLevel(PlayingBenchmark.Publish(game, level, slot: 1)), level);
         Graphics.DrawsEveryFrame = true;
 
