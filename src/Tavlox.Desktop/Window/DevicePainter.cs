@@ -24,6 +24,9 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
     DynamicVertexBuffer? vertices;
     DynamicIndexBuffer? indices;
 
+    // Pictures are copied to the device in the frame that first shows them.
+    static DevicePainter() => Texture.PaintsAheadOnceMade = true;
+
     public void Clear(Color color) => device.Clear(new Microsoft.Xna.Framework.Color(color.R, color.G, color.B));
 
     public void Paint(DrawList list)
@@ -125,6 +128,7 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
         var batches = list.Batches;
         if (copies.Length < batches.Length)
             (copies, opacity) = (new Texture2D[batches.Length * 2], new OpaqueTexels[batches.Length * 2]);
+        textures.PaintNewAhead(list);
         for (int i = 0; i < batches.Length; i++)
             (copies[i], opacity[i]) = textures.CopyOf(batches[i].Texture);
     }

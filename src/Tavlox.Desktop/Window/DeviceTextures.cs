@@ -35,6 +35,16 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
         return (copy.Texture, copy.Opaque);
     }
 
+    /// <summary>Has the pictures of the list that the device holds no copy of painted at once, side by side.</summary>
+    public void PaintNewAhead(DrawList list)
+    {
+        foreach (var batch in list.Batches)
+        {
+            if (!copies.ContainsKey(batch.Texture))
+                batch.Texture.PaintAhead();
+        }
+    }
+
     /// <summary>The device's copy as it stands, neither brought up to date nor kept from being dropped; null if none.</summary>
     public Texture2D? CopyAsItStands(Texture texture) => copies.TryGetValue(texture, out var copy) ? copy.Texture : null;
 

@@ -105,6 +105,8 @@ static class RasterCache
             ? Atlas.Add(job.Width, job.Height, (job, stored), static (canvas, picture) =>
                 PictureStore.Paint(canvas, picture.stored, picture.job.Width, picture.job.Height, picture.job.Paint))
             : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint, stored) { Repeats = kind == RasterKind.Repeating });
+        if (!shared && Texture.PaintsAheadOnceMade)
+            region.Texture.PaintAhead();
 
         if (drawing.Rasters.Count == 0)
             Cached.Add(drawing);

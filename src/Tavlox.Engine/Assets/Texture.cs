@@ -14,6 +14,7 @@ public sealed class Texture : IShared
     readonly Action<SKCanvas>? paint;
     readonly string? storedAs;
     byte[]? pixels;
+    Task<byte[]>? paintingAhead;
     int changedTop, changedBottom;
 
     public Texture(int width, int height) => (Width, Height) = (width, height);
@@ -24,6 +25,13 @@ public sealed class Texture : IShared
     /// </summary>
     internal Texture(int width, int height, Action<SKCanvas> paint, string? storedAs = null) : this(width, height) =>
         (this.paint, this.storedAs) = (paint, storedAs);
+
+    /// <summary>
+    /// Set by a host whose device copies each picture that a frame shows as soon as that frame is handed over: a picture
+    /// painted only for the device is then painted on a worker thread from the moment it is made, while the rest of the
+    /// frame is stepped and drawn.
+    /// </summary>
+    public static bool PaintsAheadOnceMade { get; set; }
 
     public int Width { get; }
     public int Height { get; }
@@ -87,11 +95,26 @@ public sealed class Texture : IShared
         return result;
     }
 
+    /// <summary>
+    /// Starts painting, on a worker thread, the pixels that <see cref="LendPixels"/> will lend next, so that a device
+    /// given many new pictures at once has them painted side by side. Only for a picture that is about to be lent.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (pixels != null || paint == null || paintingAhead != null)
+            return;
+
+        paintingAhead = Task.Run(() => PaintInto(new byte[ByteCount]));
+    }
+
     /// <summary>For a device that keeps its own copy. The array may be longer, and holds until the next call.</summary>
     public byte[] LendPixels()
     {
         if (pixels != null || paint == null)
             return Pixels;
+
+        if (Interlocked.Exchange(ref paintingAhead, null) is { } painting)
+            return painting.Result;
 
         // Held only while painted into, so it is not pinned for good: a load that keeps collections out of its first
         // frame can reserve the large heap, where the pinned one is collected whenever it grows.
