@@ -53,6 +53,41 @@ public sealed class TerrainTests : ArtTest
     }
 
     [Fact]
+    public void Ground_made_on_other_threads_is_drawn_as_ground_made_while_drawing_unless_it_has_moved_since()
+    {
+        View.OrthographicSize = 12;
+        var outlines = Enumerable.Range(0, 6).Select(Steps).ToArray();
+
+        var drawnWhileDrawing = DrawAll(ahead: false, shift: 0);
+        Assert.True(drawnWhileDrawing.Length > 1000);
+        Assert.Equal(drawnWhileDrawing, DrawAll(ahead: true, shift: 0));
+        Assert.Equal(DrawAll(ahead: false, shift: 1), DrawAll(ahead: true, shift: 1));
+
+        // A ridge of level steps, so that lips and trims are scattered along it by where it stands.
+        static Vector2[] Steps(int row) =>
+        [
+            .. Enumerable.Range(0, 6).SelectMany(i => new Vector2[] { (i * 3 - 9, row * 3 - 10 + i % 2), (i * 3 - 6, row * 3 - 10 + i % 2) }),
+            (9, row * 3 - 11), (-9, row * 3 - 11),
+        ];
+
+        DrawVertex[] DrawAll(bool ahead, float shift)
+        {
+            var grounds = outlines.Select(outline => Make(closed: true, outline)).ToList();
+            foreach (var ground in grounds)
+            {
+                ground.Recenter();
+                if (ahead)
+                    ground.MakeMeshAhead();
+                ground.Transform.Position += new Vector3(shift, 0);
+            }
+
+            var list = Graphics.Draw();
+            grounds.ForEach(ground => ground.SceneObject.DestroyNow());
+            return list.Vertices[..list.VertexCount];
+        }
+    }
+
+    [Fact]
     public void Recentring_shifts_the_shared_list_and_keeps_the_shape_in_place()
     {
         var pipe = Make(closed: false, (1, 0), (3, 0));

@@ -3,8 +3,13 @@ namespace Tavlox.Engine;
 /// <summary>A slice of a polygon between two heights.</summary>
 readonly record struct Trapezoid(Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight, Vector2 TopLeft)
 {
-    static readonly List<Edge> Edges = [], Crossing = [];
-    static readonly List<float> Heights = [];
+    // Scratch for each thread, since a terrain's mesh may be made on a worker thread ahead of its drawing.
+    [ThreadStatic] static List<Edge>? edges, crossing;
+    [ThreadStatic] static List<float>? heights;
+
+    static List<Edge> Edges => edges ??= [];
+    static List<Edge> Crossing => crossing ??= [];
+    static List<float> Heights => heights ??= [];
 
     public Rect Box => Planar.BoxAround([BottomLeft, BottomRight, TopRight, TopLeft], 0);
 

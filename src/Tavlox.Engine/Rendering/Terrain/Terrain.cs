@@ -11,6 +11,7 @@ public sealed class Terrain : Renderer
     const float TrimReach = 1;
 
     TerrainMesh? mesh;
+    (Task<TerrainMesh> Mesh, Vector3 Position)? meshAhead;
     Rect? area;
 
     /// <summary>The path in the object's coordinates. The list is shared, not copied: after changing it, rebuild.</summary>
@@ -52,8 +53,23 @@ public sealed class Terrain : Renderer
 
     public void Rebuild()
     {
-        (mesh, area) = (null, null);
+        (mesh, meshAhead, area) = (null, null, null);
         AreaChanged();
+    }
+
+    /// <summary>
+    /// Starts making the geometry of a closed path on a worker thread, for a terrain that is about to be drawn for the
+    /// first time while the frame still has other work to do. Changing the terrain before then drops it.
+    /// </summary>
+    public void MakeMeshAhead()
+    {
+        if (mesh != null || meshAhead != null || !Closed || Style is not { } style)
+            return;
+
+        // The style finds its trims among the content, which only this thread may read.
+        _ = style.Trims;
+        var (points, position) = (Points.ToList(), Transform.Position);
+        meshAhead = (Task.Run(() => TerrainMesh.Ground(points, style, position)), position);
     }
 
     /// <summary>
@@ -91,7 +107,15 @@ public sealed class Terrain : Renderer
         if (Style == null)
             return;
 
-        mesh ??= Closed ? TerrainMesh.Ground(Points, Style, Transform.Position) : TerrainMesh.Tube(Points, Style);
+        mesh ??= MeshAhead() ?? (Closed ? TerrainMesh.Ground(Points, Style, Transform.Position) : TerrainMesh.Tube(Points, Style));
         mesh.Draw(list, Color, patternOrigin: -Transform.Position);
+    }
+
+    // The lips are scattered by where the terrain stands, so a mesh made before it moved is of no use.
+    TerrainMesh? MeshAhead()
+    {
+        var ahead = meshAhead;
+        meshAhead = null;
+        return ahead is var (made, position) && position.Equals(Transform.Position) ? made.Result : null;
     }
 }

@@ -88,6 +88,9 @@ public sealed partial class LevelGround : Component, ILevelEntity, IReinitializa
         Instances.ForEach(piece => piece.GoToEdit());
     }
 
+    /// <summary>The pieces' meshes are made on other threads while the level's objects are placed.</summary>
+    public static void MakeMeshesAhead() => Instances.ForEach(piece => piece.TerrainRenderer.MakeMeshAhead());
+
     public static void PlayStateAll() => Instances.ForEach(piece => piece.GoToPlay());
     public static void DeleteAllWithoutObjects() => Instances.ToList().ForEach(piece => piece.Delete(false));
 

@@ -35,6 +35,7 @@ public sealed partial class LevelManager
         LevelPipe.LoadAll(Open.levelPipeData);
         LevelGround.LoadAll(Open.levelGroundObjectData, Open.groundPolygonData);
         ReInitializeAll();
+        LevelGround.MakeMeshesAhead();
         LoadEveryLayer();
         StartRoutine(WaitBeforeSetScale());
 
