@@ -16,6 +16,17 @@ public sealed class CloneStock
 
     public void Order(SceneObject template) => orders.Enqueue(template);
 
+    /// <summary>
+    /// Works out on a worker thread how the templates' components are copied, and compiles the code that copies them,
+    /// so that the first copies of a process made on the game's thread cost what later ones do. The templates must be
+    /// built already and must not change meanwhile.
+    /// </summary>
+    public static Task PrepareCopying(IReadOnlyList<SceneObject> templates) => Task.Run(() =>
+    {
+        foreach (var template in templates)
+            CopyPlan.PrepareFor(template);
+    });
+
     /// <summary>Copies orders, one at least, until the time is spent. True once every order is made.</summary>
     public bool MakeFor(TimeSpan time)
     {

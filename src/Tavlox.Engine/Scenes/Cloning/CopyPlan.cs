@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -9,7 +10,8 @@ sealed class CopyPlan
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<Type, CopyPlan> known = [];
+    // Plans may be worked out ahead on a worker thread (see CloneStock.PrepareCopying).
+    static readonly ConcurrentDictionary<Type, CopyPlan> known = [];
 
     CopyPlan(Type type)
     {
@@ -45,7 +47,19 @@ sealed class CopyPlan
     /// <summary>A new instance, made by the constructor without arguments.</summary>
     public object Make() => make.Value();
 
-    public static CopyPlan Of(Type type) => known.TryGetValue(type, out var plan) ? plan : known[type] = new(type);
+    public static CopyPlan Of(Type type) => known.TryGetValue(type, out var plan) ? plan : known.GetOrAdd(type, static type => new(type));
+
+    /// <summary>Works out the plans of every component in a tree and compiles their code, on any thread.</summary>
+    public static void PrepareFor(SceneObject tree)
+    {
+        foreach (var component in tree.ComponentList)
+        {
+            var plan = Of(component.GetType());
+            _ = (plan.copy.Value, plan.make.Value);
+        }
+        foreach (var child in tree.Children)
+            PrepareFor(child);
+    }
 
     public static bool IsPlain(Type type) =>
         type.IsPrimitive || type.IsEnum || type == typeof(string) || type.IsAssignableTo(typeof(IShared))

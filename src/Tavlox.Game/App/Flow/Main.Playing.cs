@@ -46,13 +46,25 @@ public sealed partial class Main
         // The level is asked for as the curtain starts to close, so that the server answers behind it.
         var level = new HeldAnswer();
         UnpausedLoad.Begin();
+        var hero = host.StartRoutine(CloneHeroBehindCurtain());
         fetch(levelId, sharerId, (answer, code) =>
         {
             level.Arrive(answer, code);
+            hero.Stop();
             if (answer is LevelData data && level.IsWaiting)
                 host.StartRoutine(CloneBehindCurtain(data, level));
         });
         CloseCurtainThen(() => level.Then(isLinked ? CallbackPlayLinked : CallbackPlay));
+    }
+
+    // The hero's copy needs no level, so it is made while the answer is on its way: not in the click's frame, which makes
+    // room for the load, nor in the next, which waits for the curtain's backdrop to be painted for the device.
+    static IEnumerable<Wait> CloneHeroBehindCurtain()
+    {
+        ClonesAhead.OrderHero();
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        ClonesAhead.MakeSlice();
     }
 
     // The answer was read before its frame, so that frame and the ones after it make the level's objects while the curtain
@@ -82,6 +94,7 @@ public sealed partial class Main
         if (answer is not LevelData level)
         {
             UnpausedLoad.End();
+            ClonesAhead.Drop();
             Toast.Show("ServerError");
             Loader.Disable();
             if (MenuScene.IsActive)

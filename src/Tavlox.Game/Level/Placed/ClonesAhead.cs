@@ -12,12 +12,20 @@ public static class ClonesAhead
     static readonly CloneStock stock = new();
 
     /// <summary>
-    /// Orders a copy of each object's template in the order in which the level is built, then the hero, whose copy alone
-    /// takes longer than a slice.
+    /// Orders the hero's copy, which alone takes longer than a slice and needs no level: it is made while the answer is
+    /// still on its way, in place of what the stock held.
     /// </summary>
-    public static void Order(LevelData level)
+    public static void OrderHero()
     {
         stock.Clear();
+        var hero = Templates.Require(Hero.TemplatePath);
+        CloneStock.PrepareCopying([hero]);
+        stock.Order(hero);
+    }
+
+    /// <summary>Orders, after the hero's, a copy of each object's template in the order in which the level is built.</summary>
+    public static void Order(LevelData level)
+    {
         var universe = level.universe < 0 ? Settings.universe : (Universe)level.universe;
         if ((int)universe >= Main.LevelObject.Length)
             return;
@@ -26,12 +34,12 @@ public static class ClonesAhead
         LevelObject.InitializeAll(catalogue);
         var templates = catalogue.Where(entry => entry is { type: not BrickType.TILE, custom: null, templateObject: not null })
             .DistinctBy(entry => entry.idBrickParent).ToDictionary(entry => entry.idBrickParent, entry => entry.templateObject!);
+        CloneStock.PrepareCopying([.. templates.Values]);
         foreach (var placed in level.objectInstance.SelectMany(layer => layer))
         {
             if (templates.GetValueOrDefault(placed.BrickParent_idBrickParent) is { } template)
                 stock.Order(template);
         }
-        stock.Order(Templates.Require(Hero.TemplatePath));
     }
 
     /// <summary>Makes the next slice; true once every copy ordered is made.</summary>
