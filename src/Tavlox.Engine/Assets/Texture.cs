@@ -14,7 +14,7 @@ public sealed class Texture : IShared
     readonly Action<SKCanvas>? paint;
     readonly string? storedAs;
     byte[]? pixels;
-    Task<byte[]>? paintingAhead;
+    Lazy<byte[]>? paintingAhead;
     int changedTop, changedBottom;
 
     public Texture(int width, int height) => (Width, Height) = (width, height);
@@ -104,7 +104,7 @@ public sealed class Texture : IShared
         if (pixels != null || paint == null || paintingAhead != null)
             return;
 
-        paintingAhead = Task.Run(() => PaintInto(new byte[ByteCount]));
+        paintingAhead = WorkAhead.Start(() => PaintInto(new byte[ByteCount]));
     }
 
     /// <summary>For a device that keeps its own copy. The array may be longer, and holds until the next call.</summary>
@@ -114,7 +114,7 @@ public sealed class Texture : IShared
             return Pixels;
 
         if (Interlocked.Exchange(ref paintingAhead, null) is { } painting)
-            return painting.Result;
+            return painting.Value;
 
         // Held only while painted into, so it is not pinned for good: a load that keeps collections out of its first
         // frame can reserve the large heap, where the pinned one is collected whenever it grows.

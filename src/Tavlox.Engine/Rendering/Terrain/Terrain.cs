@@ -11,7 +11,7 @@ public sealed class Terrain : Renderer
     const float TrimReach = 1;
 
     TerrainMesh? mesh;
-    (Task<TerrainMesh> Mesh, Vector3 Position)? meshAhead;
+    (Lazy<TerrainMesh> Mesh, Vector3 Position)? meshAhead;
     Rect? area;
 
     /// <summary>The path in the object's coordinates. The list is shared, not copied: after changing it, rebuild.</summary>
@@ -69,7 +69,7 @@ public sealed class Terrain : Renderer
         // The style finds its trims among the content, which only this thread may read.
         _ = style.Trims;
         var (points, position) = (Points.ToList(), Transform.Position);
-        meshAhead = (Task.Run(() => TerrainMesh.Ground(points, style, position)), position);
+        meshAhead = (WorkAhead.Start(() => TerrainMesh.Ground(points, style, position)), position);
     }
 
     /// <summary>
@@ -116,6 +116,6 @@ public sealed class Terrain : Renderer
     {
         var ahead = meshAhead;
         meshAhead = null;
-        return ahead is var (made, position) && position.Equals(Transform.Position) ? made.Result : null;
+        return ahead is var (made, position) && position.Equals(Transform.Position) ? made.Value : null;
     }
 }
