@@ -35,13 +35,20 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
         return (copy.Texture, copy.Opaque);
     }
 
-    /// <summary>Has the pictures of the list that the device holds no copy of painted at once, side by side.</summary>
+    /// <summary>
+    /// Has the pictures of the list that the device holds no copy of painted side by side: all but the first, which the
+    /// device's own thread is about to paint.
+    /// </summary>
     public void PaintNewAhead(DrawList list)
     {
+        var first = true;
         foreach (var batch in list.Batches)
         {
-            if (!copies.ContainsKey(batch.Texture))
+            if (copies.ContainsKey(batch.Texture))
+                continue;
+            if (!first)
                 batch.Texture.PaintAhead();
+            first = false;
         }
     }
 

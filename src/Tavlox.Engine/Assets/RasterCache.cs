@@ -21,14 +21,14 @@ static class RasterCache
     static readonly List<Drawing> Cached = [];
     static int frame, sceneIndex;
     static long pixelBudget;
-    static bool isFullQuality;
+    static bool isFullQuality, isNewScene;
 
     /// <summary>True when every picture is to be painted afresh.</summary>
     public static bool BeginFrame(bool fullQuality)
     {
         pixelBudget = PixelsPerFrame;
         bool sceneChanged = sceneIndex != Scene.ActiveIndex;
-        (sceneIndex, isFullQuality) = (Scene.ActiveIndex, fullQuality);
+        (sceneIndex, isFullQuality, isNewScene) = (Scene.ActiveIndex, fullQuality, sceneChanged);
         if (sceneChanged)
         {
             Atlas.Clear();
@@ -105,7 +105,8 @@ static class RasterCache
             ? Atlas.Add(job.Width, job.Height, (job, stored), static (canvas, picture) =>
                 PictureStore.Paint(canvas, picture.stored, picture.job.Width, picture.job.Height, picture.job.Paint))
             : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint, stored) { Repeats = kind == RasterKind.Repeating });
-        if (!shared && Texture.PaintsAheadOnceMade)
+        // A new scene's first frame makes many large pictures, which are painted side by side while it is drawn.
+        if (!shared && isNewScene && Texture.PaintsAheadOnceMade)
             region.Texture.PaintAhead();
 
         if (drawing.Rasters.Count == 0)

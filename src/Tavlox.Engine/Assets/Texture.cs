@@ -28,8 +28,8 @@ public sealed class Texture : IShared
 
     /// <summary>
     /// Set by a host whose device copies each picture that a frame shows as soon as that frame is handed over: a picture
-    /// painted only for the device is then painted on a worker thread from the moment it is made, while the rest of the
-    /// frame is stepped and drawn.
+    /// painted only for the device in the first frame of a scene is then painted on a worker thread from the moment it is
+    /// made, while the rest of the frame is drawn.
     /// </summary>
     public static bool PaintsAheadOnceMade { get; set; }
 

@@ -24,8 +24,9 @@ sealed class CopyPlan
 
         PlainFields = [.. fields.Where(field => IsPlain(field.FieldType))];
         LinkedFields = [.. fields.Except(PlainFields)];
-        copy = new(() => FieldCopier.For(type, PlainFields, LinkedFields));
-        make = new(() => FieldCopier.Maker(type));
+        // The game's thread never waits for a worker that is compiling the same code: both compile, and the first one wins.
+        copy = new(() => FieldCopier.For(type, PlainFields, LinkedFields), LazyThreadSafetyMode.PublicationOnly);
+        make = new(() => FieldCopier.Maker(type), LazyThreadSafetyMode.PublicationOnly);
     }
 
     readonly Lazy<FieldCopier.Copy> copy;
