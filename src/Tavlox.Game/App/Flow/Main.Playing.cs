@@ -57,13 +57,14 @@ public sealed partial class Main
         CloseCurtainThen(() => level.Then(isLinked ? CallbackPlayLinked : CallbackPlay));
     }
 
-    // The hero's copy needs no level, so it is made while the answer is on its way: not in the click's frame, which makes
-    // room for the load, nor in the next, which waits for the curtain's backdrop to be painted for the device.
+    // The hero's copy needs no level, so it is made while the answer is on its way, but not in a frame that already
+    // waits: the click makes room for the load, and the curtain's backdrop is painted for the device as its first frame is
+    // handed over.
     static IEnumerable<Wait> CloneHeroBehindCurtain()
     {
         ClonesAhead.OrderHero();
-        yield return Wait.Frame;
-        yield return Wait.Frame;
+        for (var frame = 0; frame < 3; frame++)
+            yield return Wait.Frame;
         ClonesAhead.MakeSlice();
     }
 
