@@ -7,11 +7,9 @@ public class PublishingTests
     {
         using var game = Journey.SignedIn().OpenNewLevel().Wait(1);
         game.Click("Ambience").Wait(0.3f).Screenshot("editor-ambience").Click("EditorNextGround").Click("Ambience");
-        for (int column = 9; column < 44; column++)
-            LevelManager.Create(new Vector2(column, 2), memorize: false, fromFill: false);
         game.Click("Tile1").Pick("Dirt").ClickCell(12, 12).PutToolDown();
 
-        game.Click("EditorPublish").Hold(Key.D).WaitUntil(() => game.CanClick("BtnPublish")).Release(Key.D);
+        RunToTheFinish(game);
         game.Wait(1).Screenshot("editor-beaten").Click("BtnPublish").Wait(1).Screenshot("editor-framing")
             .Click("EditorTakePicture");
         game.Fill("PromptField", "A long way round the hill").Click("EditorAddTags");
@@ -33,6 +31,19 @@ public class PublishingTests
 
         Assert.True(game.Shows("EditorIsPublished"));
         Assert.True(game.Pick("Dirt").ClickAt(Screen.Size / 2).Shows("EditorChangedSince"));
+    }
+
+    [Fact]
+    public void A_new_level_is_offered_the_untitled_name_of_the_players_language()
+    {
+        using var game = Journey.SignedIn();
+        Localisation.Language = "ru";
+        game.OpenNewLevel().Wait(1);
+
+        RunToTheFinish(game);
+        game.Click("BtnPublish").Wait(1).Click("EditorTakePicture");
+
+        Assert.Equal("Без названия", Assert.IsType<InputField>(UiQuery.FindControl("PromptField")).Text);
     }
 
     [Fact]
@@ -61,5 +72,13 @@ public class PublishingTests
 
         game.Place("Checkpoint", 14, 6).Restart().OpenLevel().Wait(1);
         Assert.True(game.Shows("EditorChangedSince"));
+    }
+
+    /// <summary>Lays ground from the start to the finish and test-plays the level until it is beaten.</summary>
+    static void RunToTheFinish(Journey game)
+    {
+        for (int column = 9; column < 44; column++)
+            LevelManager.Create(new Vector2(column, 2), memorize: false, fromFill: false);
+        game.Click("EditorPublish").Hold(Key.D).WaitUntil(() => game.CanClick("BtnPublish")).Release(Key.D);
     }
 }

@@ -38,8 +38,10 @@ public sealed partial class LevelEditor
         prompt.Field.MaxLength = LevelNameLength;
         prompt.Validator = name => !string.IsNullOrWhiteSpace(name);
 
+        // The server names a new level with the term for an untitled one, which the field offers in the player's language.
         string? typed = Main.lastSelectedEditLevelName, stored = Settings.levelData.name;
-        prompt.Field.Text = !string.IsNullOrEmpty(typed) ? typed : stored?.Contains("unNamed") == false ? stored : "";
+        prompt.Field.Text = !string.IsNullOrEmpty(typed) ? typed
+            : stored?.Contains("unNamed") == false ? LevelElement.NameOf(Settings.levelData) : "";
         Main.lastSelectedEditLevelName = "";
     }
 
