@@ -3,7 +3,7 @@ using Tavlox.Server.Wire;
 
 namespace Tavlox.Server.Tests;
 
-/// <summary>Answers are written into buffers of their own, and read as the serializer's own writing read.</summary>
+/// <summary>Answers are written in pieces of their own, and read as the serializer's own writing read.</summary>
 public sealed class WireJsonTests
 {
     public static TheoryData<string, object> Answers => new()
@@ -12,8 +12,8 @@ public sealed class WireJsonTests
         { "text that a browser would escape", new { name = "Île <b>&</b> «Лес» 森 \"quoted\"", tags = "[\"a\"]" } },
         { "a date and flags", new { createDate = new DateTime(2026, 12, 30, 10, 5, 7, 250, DateTimeKind.Utc), isActive = 1 } },
         {
-            "a level larger than the first buffer",
-            new { ApiElements = Enumerable.Range(0, 2_000).Select(i => new { id = i, x = i * 0.5f, name = $"élément {i}" }) }
+            "a level many times the largest piece",
+            new { ApiElements = Enumerable.Range(0, 5_000).Select(i => new { id = i, x = i * 0.5f, name = $"élément {i}" }) }
         },
     };
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -23,15 +22,15 @@ static class WireJson
     public static string Write(object value) => JsonSerializer.Serialize(value, Options);
 
     /// <summary>
-    /// The value as UTF-8, grown in buffers of its own. The serializer's own buffers come from the process's shared pool,
-    /// which keeps the largest that an answer grew through (9 MB for a crowded level) for the game that shares the process.
+    /// The value as UTF-8. The serializer's own buffers come from the process's shared pool, which would keep the largest
+    /// that an answer grew through (9 MB for a crowded level) for as long as the game that shares the process runs.
     /// </summary>
     public static byte[] Utf8(object value)
     {
-        var buffer = new ArrayBufferWriter<byte>(FirstBufferBytes);
+        var buffer = new ChunkedBytes();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = Options.Encoder }))
             JsonSerializer.Serialize(writer, value, Options);
-        return buffer.WrittenSpan.ToArray();
+        return buffer.ToArray();
     }
 
     sealed class DateConverter : JsonConverter<DateTime>
