@@ -25,12 +25,12 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
         }
 
         if (count > 0)
-        {
-            int rowBytes = texture.Width * Texture.BytesPerPixel;
-            var pixels = texture.LendPixels();
-            copy.Texture.SetData(0, new Rectangle(0, first, texture.Width, count), pixels, first * rowBytes, count * rowBytes);
-            copy.Opaque.Read(pixels, first, count);
-        }
+            texture.LendRows(first, count, (pixels, offset, from, rows) =>
+            {
+                copy.Texture.SetData(0, new Rectangle(0, from, texture.Width, rows), pixels, offset,
+                    rows * texture.Width * Texture.BytesPerPixel);
+                copy.Opaque.Read(pixels.AsSpan(offset), from, rows);
+            });
         copy.LastUsed = frame;
         return (copy.Texture, copy.Opaque);
     }

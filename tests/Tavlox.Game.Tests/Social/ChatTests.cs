@@ -121,6 +121,30 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void The_windows_own_lines_follow_a_change_of_language()
+    {
+        var (game, _, server) = Signed();
+        using var _ = game;
+        server.Hear(Chat.USER_JOINED, Who("Dee", "4"));
+        Type(game, "/report");
+        Type(game, "/dance");
+        var greeting = Greeting();
+
+        Localisation.Language = "es";
+        game.Step();
+
+        string[] lines =
+        [
+            Greeting(),
+            "Dee " + Localisation.Translate("Chat/Info/UserJoined"),
+            Localisation.Translate("Report") + "\n/report Username",
+            Localisation.Translate("Chat/CommandUnknow") + "\n" + Localisation.Translate("Chat/typeForHelp"),
+        ];
+        Assert.All(lines, line => Assert.True(game.Shows(line), line + " in " + string.Join(" | ", UiQuery.Texts())));
+        Assert.False(game.Shows(greeting));
+    }
+
+    [Fact]
     public void A_block_drops_whispers_but_not_the_channel_and_outlasts_a_return()
     {
         var (game, chat, server) = Signed();
@@ -142,6 +166,9 @@ public sealed class ChatTests : IDisposable
         server.Hear(Chat.USER_LEFT, Who("bob", "2"));
         Assert.DoesNotContain(chat.connectedUsers, user => user.userId == "2");
     }
+
+    static string Greeting() =>
+        Localisation.Translate("Chat/Info/SayHello") + ",\n" + Localisation.Translate("Chat/Info/TypeHelpString");
 
     static void Type(Journey game, string line)
     {
