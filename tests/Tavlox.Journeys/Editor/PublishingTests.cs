@@ -33,17 +33,23 @@ public class PublishingTests
         Assert.True(game.Pick("Dirt").ClickAt(Screen.Size / 2).Shows("EditorChangedSince"));
     }
 
-    [Fact]
-    public void A_new_level_is_offered_the_untitled_name_of_the_players_language()
+    // A first level published by the first road is named with a term too, whose French reads longer than a name may be.
+    [Theory]
+    [InlineData("ru", "Untitled", "Без названия")]
+    [InlineData("fr-FR", "MyFirstLevel", "MyFirstLevel")]
+    public void A_level_with_a_default_name_is_offered_it_in_the_players_language_where_it_fits(
+        string language, string name, string offered)
     {
         using var game = Journey.SignedIn();
-        Localisation.Language = "ru";
+        Localisation.Language = language;
         game.OpenNewLevel().Wait(1);
+        Settings.levelData.name = name;
 
         RunToTheFinish(game);
         game.Click("BtnPublish").Wait(1).Click("EditorTakePicture");
 
-        Assert.Equal("Без названия", Assert.IsType<InputField>(UiQuery.FindControl("PromptField")).Text);
+        Assert.Equal(offered, Assert.IsType<InputField>(UiQuery.FindControl("PromptField")).Text);
+        game.Click("Affirm").WaitUntil(() => game.CanClick("ShareLink"));
     }
 
     [Fact]
