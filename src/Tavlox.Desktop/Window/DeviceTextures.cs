@@ -53,12 +53,33 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
                 copy.LastUsed = frame;
 
         foreach (var (texture, copy) in copies)
-        {
-            if (frame - copy.LastUsed < patience)
-                continue;
-            copy.Texture.Dispose();
-            copies.Remove(texture);
-        }
+            if (frame - copy.LastUsed >= patience)
+                Drop(texture, copy);
+    }
+
+    /// <summary>Notes that the frame being painted draws from the copy.</summary>
+    public void Shown(Texture texture)
+    {
+        if (copies.TryGetValue(texture, out var copy))
+            copy.LastShown = frame;
+    }
+
+    /// <summary>
+    /// Drops every copy that the last frame painted nothing from. A new scene is built before its first frame is painted,
+    /// and the copies of the scene that it replaces need not be held while it is.
+    /// </summary>
+    public void DropHidden()
+    {
+        foreach (var (texture, copy) in copies)
+            if (copy.LastShown != frame)
+                Drop(texture, copy);
+    }
+
+    void Drop(Texture texture, Copy copy)
+    {
+        TextureStorage.Release(copy.Texture);
+        copy.Texture.Dispose();
+        copies.Remove(texture);
     }
 
     public void Dispose()
@@ -73,5 +94,6 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
         public Texture2D Texture { get; } = texture;
         public OpaqueTexels Opaque { get; } = opaque;
         public int LastUsed { get; set; }
+        public int LastShown { get; set; } = -1;
     }
 }
