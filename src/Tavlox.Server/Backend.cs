@@ -4,7 +4,7 @@ using System.Collections.Concurrent;
 namespace Tavlox.Server;
 
 /// <summary>All that the calls of one server share. The catalogue and the database open in the background.</summary>
-sealed class Backend : IDisposable
+sealed class Backend : IAsyncDisposable
 {
     const int SqliteReadOnly = 8, SqliteCannotOpen = 14;
 
@@ -52,13 +52,13 @@ sealed class Backend : IDisposable
     /// <summary>Once opened, whether the database had to be replaced.</summary>
     public Rescue Rescue { get; private set; }
 
-    public void Dispose()
+    public async ValueTask DisposeAsync()
     {
         Throttle.Dispose();
         Limits.Dispose();
-        ChatRelay.Dispose();
-        Task.WaitAny(opening);
-        Task.WaitAny(Volatile.Read(ref dailyCopy));
+        await ChatRelay.DisposeAsync().ConfigureAwait(false);
+        await ((Task)opening).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await Volatile.Read(ref dailyCopy).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (opening.IsCompletedSuccessfully)
             Database.Dispose();
     }

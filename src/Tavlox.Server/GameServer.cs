@@ -57,7 +57,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         await app.StopAsync(patience.Token).ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
         await rehearsal.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        Backend.Dispose();
+        await Backend.DisposeAsync().ConfigureAwait(false);
     }
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();

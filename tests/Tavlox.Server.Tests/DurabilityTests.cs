@@ -446,7 +446,10 @@ public sealed class DurabilityTests : ServerTest
         await ReadsAreAnsweredWhileStuck(ann, level, stuck, flushing.Task, released.Set);
     }
 
-    // The writer is let go even when the reads fail, or the server would wait for it as it stops.
+    // Reads that waited for the writer would be answered only once it was: on a lock, when SQLite gives up after its
+    // command timeout; on the disk, never, until a hang ends the wait. So the reads need only come before the writer's
+    // answer, however slow the machine. The writer is let go even when the reads fail, or the server would wait for it as
+    // it stops.
     static async Task ReadsAreAnsweredWhileStuck(Client reader, int level, Task<Answer> stuck, Task stuckNow, Action release)
     {
         Task<List<Answer>> reads;
@@ -455,7 +458,7 @@ public sealed class DurabilityTests : ServerTest
         {
             await stuckNow.WaitAsync(TimeSpan.FromSeconds(30));
             reads = Task.Run(() => Enumerable.Range(0, 40).Select(_ => reader.Load(level)).ToList());
-            answeredFirst = await Task.WhenAny(reads, Task.Delay(TimeSpan.FromSeconds(10))) == reads;
+            answeredFirst = await Task.WhenAny(reads, stuck, Task.Delay(TimeSpan.FromMinutes(2))) == reads;
             stuckMeanwhile = !stuck.IsCompleted;
         }
         finally

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 using Tavlox.Engine;
 
@@ -21,7 +20,7 @@ sealed class DeviceSounds : IDisposable
 
         if (!underWay.TryGetValue(clip, out var bytes))
         {
-            underWay[clip] = bytes = ToDeviceFormat(clip.Synthesise());
+            underWay[clip] = bytes = clip.SynthesiseLevels();
             Task.WaitAny([bytes], PatienceMilliseconds);
         }
 
@@ -37,15 +36,5 @@ sealed class DeviceSounds : IDisposable
         foreach (var effect in loaded.Values)
             effect.Dispose();
         loaded.Clear();
-    }
-
-    static async Task<byte[]> ToDeviceFormat(Task<float[]> synthesis)
-    {
-        var samples = await synthesis.ConfigureAwait(false);
-        var bytes = new byte[samples.Length * sizeof(short)];
-        var levels = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
-        for (var i = 0; i < samples.Length; i++)
-            levels[i] = (short)(samples[i] * short.MaxValue);
-        return bytes;
     }
 }

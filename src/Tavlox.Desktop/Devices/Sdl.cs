@@ -43,6 +43,9 @@ static class Sdl
     public static void FlushGraphics() =>
         (flushGraphics ??= Marshal.GetDelegateForFunctionPointer<Command>(SDL_GL_GetProcAddress("glFlush")))();
 
+    /// <summary>A function of the graphics driver that MonoGame does not pass on.</summary>
+    public static nint GraphicsFunction(string name) => SDL_GL_GetProcAddress(name);
+
     public static void SetIcon(nint window, Texture icon)
     {
         nint surface = SDL_CreateRGBSurfaceWithFormatFrom(

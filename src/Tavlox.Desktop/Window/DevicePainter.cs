@@ -46,7 +46,10 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
         {
             var batch = list.Batches[run.Batch];
             if (run.Batch != shown)
+            {
                 Use(batch, copies[shown = run.Batch], list);
+                textures.Shown(batch.Texture);
+            }
             device.BlendState = batch.Additive ? adding : run.Unblended ? BlendState.Opaque : BlendState.AlphaBlend;
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, run.FirstIndex, run.IndexCount / 3);
         }
@@ -91,6 +94,9 @@ sealed class DevicePainter(GraphicsDevice device) : IDisposable
         static bool SameState(in DrawBatch one, in DrawBatch other) =>
             one.Texture == other.Texture && one.Additive == other.Additive && one.Clip.Equals(other.Clip);
     }
+
+    /// <summary>Lets go of the device's copies that the last frame painted nothing from.</summary>
+    public void DropHidden() => textures.DropHidden();
 
     /// <summary>Reads back what has been painted and not yet presented.</summary>
     public Texture ReadBack()

@@ -25,12 +25,7 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
         }
 
         if (count > 0)
-        {
-            int rowBytes = texture.Width * Texture.BytesPerPixel;
-            var pixels = texture.LendPixels();
-            copy.Texture.SetData(0, new Rectangle(0, first, texture.Width, count), pixels, first * rowBytes, count * rowBytes);
-            copy.Opaque.Read(pixels, first, count);
-        }
+            CopyRows(texture, copy, first, count);
         copy.LastUsed = frame;
         return (copy.Texture, copy.Opaque);
     }
@@ -52,6 +47,15 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
         }
     }
 
+    // Apart, so that the rows' taker is made only when rows have changed, and not for every batch of every frame.
+    static void CopyRows(Texture texture, Copy copy, int first, int count) =>
+        texture.LendRows(first, count, (pixels, offset, from, rows) =>
+        {
+            copy.Texture.SetData(0, new Rectangle(0, from, texture.Width, rows), pixels, offset,
+                rows * texture.Width * Texture.BytesPerPixel);
+            copy.Opaque.Read(pixels.AsSpan(offset), from, rows);
+        });
+
     /// <summary>The device's copy as it stands, neither brought up to date nor kept from being dropped; null if none.</summary>
     public Texture2D? CopyAsItStands(Texture texture) => copies.TryGetValue(texture, out var copy) ? copy.Texture : null;
 
@@ -66,12 +70,33 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
                 copy.LastUsed = frame;
 
         foreach (var (texture, copy) in copies)
-        {
-            if (frame - copy.LastUsed < patience)
-                continue;
-            copy.Texture.Dispose();
-            copies.Remove(texture);
-        }
+            if (frame - copy.LastUsed >= patience)
+                Drop(texture, copy);
+    }
+
+    /// <summary>Notes that the frame being painted draws from the copy.</summary>
+    public void Shown(Texture texture)
+    {
+        if (copies.TryGetValue(texture, out var copy))
+            copy.LastShown = frame;
+    }
+
+    /// <summary>
+    /// Drops every copy that the last frame painted nothing from. A new scene is built before its first frame is painted,
+    /// and the copies of the scene that it replaces need not be held while it is.
+    /// </summary>
+    public void DropHidden()
+    {
+        foreach (var (texture, copy) in copies)
+            if (copy.LastShown != frame)
+                Drop(texture, copy);
+    }
+
+    void Drop(Texture texture, Copy copy)
+    {
+        TextureStorage.Release(copy.Texture);
+        copy.Texture.Dispose();
+        copies.Remove(texture);
     }
 
     public void Dispose()
@@ -86,5 +111,6 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
         public Texture2D Texture { get; } = texture;
         public OpaqueTexels Opaque { get; } = opaque;
         public int LastUsed { get; set; }
+        public int LastShown { get; set; } = -1;
     }
 }

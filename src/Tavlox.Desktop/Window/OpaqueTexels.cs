@@ -14,14 +14,14 @@ sealed class OpaqueTexels(int width, int height)
 
     public bool IsWhollyOpaque => fullRowCount == height;
 
-    /// <summary>Reads the alpha of rows copied anew from premultiplied RGBA pixels, top row first.</summary>
-    public void Read(ReadOnlySpan<byte> pixels, int firstRow, int rowCount)
+    /// <summary>Reads the alpha of rows copied anew from premultiplied RGBA pixels, top row first, the first row first.</summary>
+    public void Read(ReadOnlySpan<byte> rows, int firstRow, int rowCount)
     {
         for (int y = firstRow; y < firstRow + rowCount; y++)
         {
             var row = bits.AsSpan(y * wordsPerRow, wordsPerRow);
             row.Clear();
-            var alpha = pixels.Slice(y * width * Texture.BytesPerPixel + Texture.BytesPerPixel - 1);
+            var alpha = rows.Slice((y - firstRow) * width * Texture.BytesPerPixel + Texture.BytesPerPixel - 1);
             for (int x = 0; x < width; x++)
                 if (alpha[x * Texture.BytesPerPixel] == byte.MaxValue)
                     row[x / WordBits] |= 1UL << (x % WordBits);

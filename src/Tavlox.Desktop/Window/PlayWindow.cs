@@ -82,6 +82,9 @@ sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
         Graphics.DeviceVendor = Sdl.GraphicsVendor();
         input = new DeviceInput();
         settings = new WindowSettings(this, Device);
+        // A new scene is built in the step that loads it, before its first frame is painted. The old scene's copies lay
+        // under the closing curtain in the last frame, and go before the new scene makes its own.
+        Scene.Loaded += _ => Painter.DropHidden();
         return game;
     }
 }

@@ -35,6 +35,10 @@ public static class PictureStore
     // Pictures painted for the shared pages are read or painted here first.
     static byte[] scratch = [];
 
+    // Large pictures are read for the device in bands of this many bytes at most, or of one row when a row is longer.
+    const int BandBytes = 256 << 10;
+    static byte[] band = [];
+
     static string? folder;
     static Func<bool> serves = static () => false;
 
@@ -105,6 +109,46 @@ public static class PictureStore
         }
     }
 
+    /// <summary>
+    /// Hands over the pixels of the file of that name a band of rows at a time. Whether the file was sound is known only
+    /// once the last band is checked: on false the rows handed over were wrong, and are to be handed over again.
+    /// </summary>
+    internal static bool TryReadInBands(string name, int width, int height, RowTaker take)
+    {
+        if (folder == null)
+            return false;
+
+        int rowBytes = width * Texture.BytesPerPixel, bandRows = Math.Clamp(BandBytes / rowBytes, 1, height);
+        if (band.Length < bandRows * rowBytes)
+            band = new byte[bandRows * rowBytes];
+        try
+        {
+            using var file = File.OpenHandle(Path.Combine(folder, name));
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (RandomAccess.GetLength(file) != HeaderBytes + (long)rowBytes * height || !ReadAll(file, header, 0))
+                return false;
+            uint checksum = BinaryPrimitives.ReadUInt32LittleEndian(header[12..]);
+            if (!header.SequenceEqual(Header(width, height, checksum)))
+                return false;
+
+            uint crc = uint.MaxValue;
+            for (int first = 0; first < height; first += bandRows)
+            {
+                int rows = Math.Min(bandRows, height - first);
+                var pixels = band.AsSpan(0, rows * rowBytes);
+                if (!ReadAll(file, pixels, HeaderBytes + (long)first * rowBytes))
+                    return false;
+                crc = Checksum(crc, pixels);
+                take(band, 0, first, rows);
+            }
+            return ~crc == checksum;
+        }
+        catch (Exception failure) when (AtomicFile.IsDiskFailure(failure))
+        {
+            return false;
+        }
+    }
+
     /// <summary>Writes the pixels under that name. A picture that cannot be kept is only painted again next time.</summary>
     internal static void Save(string name, int width, int height, ReadOnlySpan<byte> pixels)
     {
@@ -142,14 +186,16 @@ public static class PictureStore
     }
 
     // The processor's own CRC-32C reads a window-sized picture in a few milliseconds, where a table takes ten times as long.
-    static uint Checksum(ReadOnlySpan<byte> pixels)
+    static uint Checksum(ReadOnlySpan<byte> pixels) => ~Checksum(uint.MaxValue, pixels);
+
+    // A band's rows are whole pixels, so every band but the last is whole words too and the sum runs on across bands.
+    static uint Checksum(uint crc, ReadOnlySpan<byte> pixels)
     {
-        uint crc = uint.MaxValue;
         foreach (ulong word in MemoryMarshal.Cast<byte, ulong>(pixels))
             crc = BitOperations.Crc32C(crc, word);
         foreach (byte rest in pixels[(pixels.Length & ~7)..])
             crc = BitOperations.Crc32C(crc, rest);
-        return ~crc;
+        return crc;
     }
 
     static bool ReadAll(SafeFileHandle file, Span<byte> into, long offset)

@@ -3,6 +3,9 @@ using SkiaSharp;
 
 namespace Tavlox.Engine;
 
+/// <summary>Takes rows of a picture, the first of them at that offset of the array, which holds only until it returns.</summary>
+public delegate void RowTaker(byte[] pixels, int offset, int firstRow, int rowCount);
+
 /// <summary>A picture in memory: premultiplied RGBA bytes, top row first.</summary>
 public sealed class Texture : IShared
 {
@@ -97,11 +100,12 @@ public sealed class Texture : IShared
 
     /// <summary>
     /// Starts painting, on a worker thread, the pixels that <see cref="LendPixels"/> will lend next, so that a device
-    /// given many new pictures at once has them painted side by side. Only for a picture that is about to be lent.
+    /// given many new pictures at once has them painted side by side. Only for a picture that is about to be lent. One
+    /// kept on disk is read there quickly, a band at a time, and is left alone.
     /// </summary>
     public void PaintAhead()
     {
-        if (pixels != null || paint == null || paintingAhead != null)
+        if (pixels != null || paint == null || storedAs != null || paintingAhead != null)
             return;
 
         paintingAhead = WorkAhead.Start(() => PaintInto(new byte[ByteCount]));
@@ -122,6 +126,20 @@ public sealed class Texture : IShared
             scratch = new byte[ByteCount];
         Array.Clear(scratch, 0, ByteCount);
         return PaintInto(scratch);
+    }
+
+    /// <summary>
+    /// For a device that keeps its own copy: hands it these rows. A whole picture kept on disk is read a band of rows at a
+    /// time, so that no array need hold it whole while a screen of such pictures is copied; any other comes as
+    /// <see cref="LendPixels"/> lends it.
+    /// </summary>
+    public void LendRows(int first, int count, RowTaker take)
+    {
+        if (pixels == null && paint != null && storedAs != null && (first, count) == (0, Height) &&
+            PictureStore.TryReadInBands(storedAs, Width, Height, take))
+            return;
+
+        take(LendPixels(), first * Width * BytesPerPixel, first, count);
     }
 
     /// <summary>Lets go of the array that large pictures were lent in, which holds the largest one lent so far.</summary>

@@ -31,4 +31,8 @@ public sealed class AudioClip : IShared
     /// <summary>Mono samples from -1 to 1. A tune takes a while, so this runs on a worker thread.</summary>
     public Task<float[]> Synthesise() =>
         recipe.Value is { } found ? Task.Run(() => Synthesiser.Render(found)) : Task.FromResult<float[]>([]);
+
+    /// <summary>The same samples as signed 16-bit levels, two bytes each, for a sound device; on a worker thread too.</summary>
+    public Task<byte[]> SynthesiseLevels() =>
+        recipe.Value is { } found ? Task.Run(() => Synthesiser.RenderLevels(found)) : Task.FromResult<byte[]>([]);
 }

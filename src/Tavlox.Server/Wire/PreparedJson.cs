@@ -10,7 +10,7 @@ sealed record PreparedJson(byte[] Utf8)
     /// <summary>Stands for a part that <see cref="Reply.Json(object, ValueTuple{PreparedJson, PreparedJson}[])"/> puts in.</summary>
     public static PreparedJson Marker(char name) => new([1, (byte)name, 1]);
 
-    public static PreparedJson Of(object value) => new(JsonSerializer.SerializeToUtf8Bytes(value, WireJson.Options));
+    public static PreparedJson Of(object value) => new(WireJson.Utf8(value));
 
     sealed class Writer : JsonConverter<PreparedJson>
     {

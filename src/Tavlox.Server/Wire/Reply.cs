@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tavlox.Server.Wire;
 
 /// <summary>What goes back to the caller: its body, then any parts that were prepared beforehand, as they stand.</summary>
@@ -13,7 +11,7 @@ sealed record Reply(byte[] Body, string ContentType, int Status = StatusCodes.St
     public static readonly Reply NotFound = Error(StatusCodes.Status404NotFound, "No such file.");
 
     public static Reply Json(object answer) =>
-        new(JsonSerializer.SerializeToUtf8Bytes(answer, WireJson.Options), "application/json; charset=utf-8");
+        new(WireJson.Utf8(answer), "application/json; charset=utf-8");
 
     /// <summary>
     /// The answer with each marker, written in it as a <see cref="PreparedJson"/>, replaced by its prepared part, which is

@@ -14,6 +14,20 @@ public sealed class AudioTests : EngineTest
     }
 
     [Theory]
+    [InlineData("music/menu")]
+    [InlineData("reward/achievement")]
+    [InlineData("ui/click")]
+    public async Task A_device_is_handed_the_same_sound_as_16_bit_levels(string name)
+    {
+        var clip = AudioClip.Named(name);
+        var samples = await clip.Synthesise();
+        var levels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, short>(await clip.SynthesiseLevels());
+
+        Assert.NotEmpty(samples);
+        Assert.Equal(samples.Select(sample => (short)(sample * short.MaxValue)), levels.ToArray());
+    }
+
+    [Theory]
     [InlineData("DO", 523.25)]
     [InlineData("RE", 587.33)]
     [InlineData("MI", 659.26)]

@@ -62,6 +62,30 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
     }
 
     [Fact]
+    public void A_kept_picture_reaches_a_device_a_band_at_a_time()
+    {
+        PictureStore.Open(folder, () => true);
+        var (painted, _) = Lent(Big("#f00"));
+        var (read, longest) = Lent(Big("#f00"));
+
+        Assert.Equal(255, read[0]);
+        Assert.Equal(painted, read);
+        Assert.True(longest < read.Length, $"handed over in an array of {longest} bytes");
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_reaches_a_device_painted_over(string damage, Func<byte[], byte[]> damaged)
+    {
+        PictureStore.Open(folder, () => true);
+        var (sound, _) = Lent(Big("#f00"));
+        var file = Assert.Single(Directory.GetFiles(folder));
+
+        File.WriteAllBytes(file, damaged(File.ReadAllBytes(file)));
+        Assert.True(sound.AsSpan().SequenceEqual(Lent(Big("#f00")).Pixels), damage);
+    }
+
+    [Fact]
     public void A_picture_that_cannot_be_kept_leaves_no_draft_and_old_drafts_are_swept()
     {
         PictureStore.Open(folder, () => true);
@@ -104,6 +128,20 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {Side} {Side}"><rect width="{Side}" height="{Side}" fill="{fill}"/></svg>
             """);
         return Sheet.FindDrawing("test/big")!;
+    }
+
+    // What a device that keeps its own copy is handed, put together, and the longest array that it was handed.
+    static (byte[] Pixels, int LongestArray) Lent(Drawing drawing)
+    {
+        var texture = RasterCache.GetExact(drawing, 1, RasterKind.Plain).Texture;
+        int rowBytes = texture.Width * Texture.BytesPerPixel, longest = 0;
+        var copy = new byte[rowBytes * texture.Height];
+        texture.LendRows(0, texture.Height, (pixels, offset, first, rows) =>
+        {
+            pixels.AsSpan(offset, rows * rowBytes).CopyTo(copy.AsSpan(first * rowBytes));
+            longest = Math.Max(longest, pixels.Length);
+        });
+        return (copy, longest);
     }
 
     static Color PixelOf(Drawing drawing)

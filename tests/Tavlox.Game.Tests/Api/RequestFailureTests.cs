@@ -111,11 +111,12 @@ public class RequestFailureTests
         game.Wait(2).Screenshot($"save-feedback-{status}").WaitUntil(() => UiQuery.Find(sign) == null, seconds: 3);
     }
 
-    // Refused more often than the game once waited, the call still goes in the end and is told as what it is.
+    // Refused more often than the game once waited, the call still goes in the end and is told as what it is. The server
+    // here runs on this machine, so a full one is this machine's disk.
     [Theory]
-    [InlineData(507, "ServerFull", 1)]
+    [InlineData(507, "DiskFull", 1)]
     [InlineData(429, "ServerSlowDown", 1)]
-    [InlineData(507, "ServerFull", 9)]
+    [InlineData(507, "DiskFull", 9)]
     [InlineData(429, "ServerSlowDown", 9)]
     public void A_full_or_busy_server_is_told_as_such_and_the_save_waits_to_go_again(int status, string toast, int refusals)
     {

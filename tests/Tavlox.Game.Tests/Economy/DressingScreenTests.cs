@@ -39,4 +39,27 @@ public sealed class DressingScreenTests
         game.WaitUntil(() => menu.savingChanges == 0).Settle();
         Assert.Contains("bear", FurOfBystander());
     }
+
+    [Fact]
+    public void The_hero_stays_on_show_behind_the_not_owned_popup_and_in_front_of_its_own_panel()
+    {
+        using var game = Journey.SignedIn();
+        var menu = PopupManager.instance.MenuCharacter!.Require<MenuCharacter>();
+        menu.OpenScreen();
+        game.Settle();
+        menu.skinParts.First(tile => !tile.possessed && tile.SceneObject.ActiveInTree).Click();
+        game.Settle();
+
+        var popup = CharacterToShop.Instance!;
+        Assert.True(popup.SceneObject.ActiveInTree);
+        Assert.True(menu.customizationManager.SceneObject.ActiveInTree);
+        var (screen, over) = (menu.manager.Require<Canvas>(), popup.Require<Canvas>());
+        var pieces = menu.customizationManager.SceneObject.GetAllInChildren<FigurePart>();
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, piece =>
+        {
+            Assert.Equal(over.SortingLayer, piece.SortingLayer);
+            Assert.InRange(piece.SortingOrder, screen.SortingOrder + 1, over.SortingOrder - 1);
+        });
+    }
 }

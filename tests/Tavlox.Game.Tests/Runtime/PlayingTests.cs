@@ -122,15 +122,19 @@ public class PlayingTests
     }
 
     [Fact]
-    public void The_pause_names_a_level_of_the_default_name_in_the_players_language()
+    public void The_pause_names_a_level_of_the_default_name_in_the_players_language_and_follows_a_change_of_it()
     {
         using var game = Journey.SignedIn().PlayNewLevel(Bridged);
         Settings.levelData.name = "Untitled";
         Localisation.Language = "es";
 
         game.Press(Key.Escape).WaitFor("Resume");
-
         Assert.True(game.Shows("Sin título"));
+
+        // As the settings do over the open menu.
+        Localisation.Language = "fr-FR";
+        Assert.True(game.Step().Shows(Localisation.Translate("Untitled")));
+        Assert.False(game.Shows("Sin título"));
     }
 
     [Theory]

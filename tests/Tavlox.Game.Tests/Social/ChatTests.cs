@@ -84,6 +84,22 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void The_panel_opened_by_its_tab_takes_the_keys_from_the_menu_behind_it_until_it_closes()
+    {
+        var (game, _, server) = Signed();
+        using var _ = game;
+        var screen = ControllerSystem.Instance.state;
+
+        game.Press(Key.Down).Click("ChatToggle").Wait(0.3f);
+        game.Type("hello").Press(Key.Enter).Type("again").Press(Key.Enter).Wait(0.3f);
+        game.Click("ChatToggle").Wait(0.3f).Type("lost");
+
+        Assert.Equal(["hello", "again"], server.Sent(Chat.GENERAL, "content"));
+        Assert.Equal(screen, ControllerSystem.Instance.state);
+        Assert.Equal("", ChatDisplayer.Instance.input.Text);
+    }
+
+    [Fact]
     public void The_message_menu_whispers_to_and_a_command_blocks_a_player_whose_name_has_a_space()
     {
         var (game, chat, server) = Signed();
@@ -121,6 +137,30 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void The_windows_own_lines_follow_a_change_of_language()
+    {
+        var (game, _, server) = Signed();
+        using var _ = game;
+        server.Hear(Chat.USER_JOINED, Who("Dee", "4"));
+        Type(game, "/report");
+        Type(game, "/dance");
+        var greeting = Greeting();
+
+        Localisation.Language = "es";
+        game.Step();
+
+        string[] lines =
+        [
+            Greeting(),
+            "Dee " + Localisation.Translate("Chat/Info/UserJoined"),
+            Localisation.Translate("Report") + "\n/report Username",
+            Localisation.Translate("Chat/CommandUnknow") + "\n" + Localisation.Translate("Chat/typeForHelp"),
+        ];
+        Assert.All(lines, line => Assert.True(game.Shows(line), line + " in " + string.Join(" | ", UiQuery.Texts())));
+        Assert.False(game.Shows(greeting));
+    }
+
+    [Fact]
     public void A_block_drops_whispers_but_not_the_channel_and_outlasts_a_return()
     {
         var (game, chat, server) = Signed();
@@ -142,6 +182,9 @@ public sealed class ChatTests : IDisposable
         server.Hear(Chat.USER_LEFT, Who("bob", "2"));
         Assert.DoesNotContain(chat.connectedUsers, user => user.userId == "2");
     }
+
+    static string Greeting() =>
+        Localisation.Translate("Chat/Info/SayHello") + ",\n" + Localisation.Translate("Chat/Info/TypeHelpString");
 
     static void Type(Journey game, string line)
     {

@@ -1,16 +1,28 @@
 namespace Tavlox.Game.Tests;
 
-public sealed class RankingFiguresTests
+public sealed class RankingFiguresTests : IDisposable
 {
+    // The language is a setting of the test process's shared data folder: later tests must find English there.
+    public void Dispose() => Localisation.Language = Localisation.English;
+
     [Theory]
-    [InlineData(3, 8, "37.50%")]
-    [InlineData(15, 40, "37.50%")]
-    [InlineData(0, 12, "0.00%")]
-    [InlineData(2, 3, "66.67%")]
-    [InlineData(0, 0, "0.00%")]
-    [InlineData(4, 0, "0.00%")]
-    public void The_share_of_missions_won_has_two_decimals_and_survives_no_missions(int won, int missions, string shown) =>
+    [InlineData("en", 3, 8, "37.50%")]
+    [InlineData("en", 15, 40, "37.50%")]
+    [InlineData("en", 0, 12, "0.00%")]
+    [InlineData("en", 2, 3, "66.67%")]
+    [InlineData("en", 0, 0, "0.00%")]
+    [InlineData("en", 4, 0, "0.00%")]
+    [InlineData("fr-FR", 2, 3, "66,67%")]
+    [InlineData("es", 3, 8, "37,50%")]
+    [InlineData("pt-BR", 0, 0, "0,00%")]
+    [InlineData("ru", 15, 40, "37,50%")]
+    public void The_share_of_missions_won_has_two_decimals_in_the_languages_manner_and_survives_no_missions(
+        string language, int won, int missions, string shown)
+    {
+        Localisation.Language = language;
+
         Assert.Equal(shown, MenuProfil.MissionShare(won, missions));
+    }
 
     [Theory]
     [InlineData(0, 50, 1)]

@@ -7,11 +7,9 @@ public class PublishingTests
     {
         using var game = Journey.SignedIn().OpenNewLevel().Wait(1);
         game.Click("Ambience").Wait(0.3f).Screenshot("editor-ambience").Click("EditorNextGround").Click("Ambience");
-        for (int column = 9; column < 44; column++)
-            LevelManager.Create(new Vector2(column, 2), memorize: false, fromFill: false);
         game.Click("Tile1").Pick("Dirt").ClickCell(12, 12).PutToolDown();
 
-        game.Click("EditorPublish").Hold(Key.D).WaitUntil(() => game.CanClick("BtnPublish")).Release(Key.D);
+        RunToTheFinish(game);
         game.Wait(1).Screenshot("editor-beaten").Click("BtnPublish").Wait(1).Screenshot("editor-framing")
             .Click("EditorTakePicture");
         game.Fill("PromptField", "A long way round the hill").Click("EditorAddTags");
@@ -33,6 +31,25 @@ public class PublishingTests
 
         Assert.True(game.Shows("EditorIsPublished"));
         Assert.True(game.Pick("Dirt").ClickAt(Screen.Size / 2).Shows("EditorChangedSince"));
+    }
+
+    // A first level published by the first road is named with a term too, whose French reads longer than a name may be.
+    [Theory]
+    [InlineData("ru", "Untitled", "Без названия")]
+    [InlineData("fr-FR", "MyFirstLevel", "MyFirstLevel")]
+    public void A_level_with_a_default_name_is_offered_it_in_the_players_language_where_it_fits(
+        string language, string name, string offered)
+    {
+        using var game = Journey.SignedIn();
+        Localisation.Language = language;
+        game.OpenNewLevel().Wait(1);
+        Settings.levelData.name = name;
+
+        RunToTheFinish(game);
+        game.Click("BtnPublish").Wait(1).Click("EditorTakePicture");
+
+        Assert.Equal(offered, Assert.IsType<InputField>(UiQuery.FindControl("PromptField")).Text);
+        game.Click("Affirm").WaitUntil(() => game.CanClick("ShareLink"));
     }
 
     [Fact]
@@ -61,5 +78,13 @@ public class PublishingTests
 
         game.Place("Checkpoint", 14, 6).Restart().OpenLevel().Wait(1);
         Assert.True(game.Shows("EditorChangedSince"));
+    }
+
+    /// <summary>Lays ground from the start to the finish and test-plays the level until it is beaten.</summary>
+    static void RunToTheFinish(Journey game)
+    {
+        for (int column = 9; column < 44; column++)
+            LevelManager.Create(new Vector2(column, 2), memorize: false, fromFill: false);
+        game.Click("EditorPublish").Hold(Key.D).WaitUntil(() => game.CanClick("BtnPublish")).Release(Key.D);
     }
 }

@@ -42,9 +42,10 @@ public sealed class DamagedDatabaseTests
         RescueNotice.TellOnTheMenus(game.Server);
         game.WaitForMenus().WaitFor(term).Wait(0.4f).Screenshot($"rescue-{term}");
 
+        // It covers neither a window nor a control, the main menu's cards and their captions among them.
         var notice = ToastManager.Instance.Toast.UiRect!.ScreenRect;
         Assert.DoesNotContain(Scene.FindAll<RoundedBox>(),
-            box => box.SceneObject.Name == "Panel" && box.Require<UiRect>().ScreenRect.Overlaps(notice));
+            box => (box.SceneObject.Name == "Panel" || box is ButtonFace) && box.Require<UiRect>().ScreenRect.Overlaps(notice));
 
         // The copy holds the player's account; without one they are asked to make one again.
         Assert.Equal(backedUp ? ControllerSystem.State.MainMenu : ControllerSystem.State.Connection, ControllerSystem.GetState());

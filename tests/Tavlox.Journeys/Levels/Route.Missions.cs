@@ -58,6 +58,31 @@ sealed partial class Route
         return this;
     }
 
+    /// <summary>
+    /// Walks the end screen's buttons with a gamepad from the first, each push landing on the one just right of it, and
+    /// comes back to the next mission to take it.
+    /// </summary>
+    public Route NextByPad(string name)
+    {
+        file = name;
+        game.WaitUntil(() => game.CanClick("MissionNext"));
+        var row = EndScreen.nextLevelButton.SceneObject.Parent!.GetAllInChildren<Button>()
+            .OrderBy(button => button.UiRect!.ScreenRect.Center.X).ToList<Control?>();
+        var walked = new List<Control?> { UiFocus.Current };
+        for (var push = 1; push < row.Count; push++)
+        {
+            game.Press(Key.PadRight).Step();
+            walked.Add(UiFocus.Current);
+        }
+        Assert.Equal(row, walked);
+
+        while (UiFocus.Current != EndScreen.nextLevelButton)
+            game.Press(Key.PadLeft).Step();
+        game.Press(Key.PadSouth).WaitUntil(() => !LevelManager.hasWon);
+        game.WaitForLevel().Wait(0.5f).WaitUntil(() => CanPlay);
+        return this;
+    }
+
     /// <summary>Runs into the finish and gives the stars that the end screen lights.</summary>
     public int WinMission()
     {

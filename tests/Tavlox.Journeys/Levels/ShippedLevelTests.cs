@@ -17,8 +17,11 @@ public sealed class ShippedLevelTests : IDisposable
         Assert.All(levels, id => Assert.True(IsServed(ApiConnection.ThumbnailUrl(id))));
     }
 
-    [Fact]
-    public void First_steps() => Play(1001, "first-steps").ThumbnailAt(62, (63, 8))
+    // The first level asks for every move once, so it is played by a gamepad alone as well.
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void First_steps(Device device) => Play(1001, "first-steps", device).ThumbnailAt(62, (63, 8))
         .Jump(34.5f, 39).Jump(50, 55.5f).Jump(60.5f, 66)
         .RunTo(68.5f).Hear("Try it on the crates")
         .Sparing("Elder", route => route.Shoot("Crate").Shoot("Crate").Shoot("Crate"))
@@ -127,5 +130,5 @@ public sealed class ShippedLevelTests : IDisposable
         return client.Send(new HttpRequestMessage(HttpMethod.Get, url)).IsSuccessStatusCode;
     }
 
-    Route Play(int levelId, string file) => new Route(game).Play(levelId, file);
+    Route Play(int levelId, string file, Device device = Device.Keyboard) => new Route(game, device).Play(levelId, file);
 }

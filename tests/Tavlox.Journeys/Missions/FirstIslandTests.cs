@@ -20,7 +20,8 @@ public sealed class FirstIslandTests
         var route = new Route(game);
 
         Assert.Equal(3, route.Mission(101, "hop-along").Jump(9, 14).Jump(18.5f, 25).Jump(29.5f, 36).WinMission());
-        Assert.Equal(3, route.Next("up-we-go").ClimbTo(22).ClimbTo(38).WinMission());
+        // A gamepad, too, finds its way on to the next mission.
+        Assert.Equal(3, route.NextByPad("up-we-go").ClimbTo(22).ClimbTo(38).WinMission());
 
         route.Next("mind-the-gap");
         Assert.False(game.CanClick("BackToEditor"));

@@ -26,10 +26,9 @@ public sealed class DressingTests
 
         var notOwned = menu.skinParts.First(tile => !tile.possessed && tile.SceneObject.ActiveInTree);
         game.ClickAt(UiQuery.PointOf(notOwned.SceneObject.UiRect!)).WaitFor("Custo/NotOwned").Wait(0.5f)
-            .Screenshot("dressing-not-owned")
-            .Click("Close").Settle().Wait(0.5f);
-
+            .Screenshot("dressing-not-owned");
         Assert.True(menu.customizationManager.SceneObject.ActiveInTree);
+        game.Click("Close").Settle().Wait(0.5f);
 
         // Showing another player wears what the first one tried on.
         game.Click("Player2").WaitUntil(() => menu.currentPlayer == 1).Settle().Wait(0.3f).Screenshot("dressing-player-2");

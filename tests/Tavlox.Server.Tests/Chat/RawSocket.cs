@@ -8,14 +8,15 @@ namespace Tavlox.Server.Tests.Chat;
 /// <summary>A chat client over one WebSocket that sends exactly what it is told, to try the server with broken packets.</summary>
 sealed class RawSocket : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    // Generous, for a machine that is busy with other work: only a socket that hangs runs out of it.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     readonly ClientWebSocket socket = new();
 
     RawSocket(Uri server)
     {
         var address = new UriBuilder(server) { Scheme = "ws", Path = "/socket.io/", Query = "EIO=4&transport=websocket" };
-        socket.ConnectAsync(address.Uri, CancellationToken.None).Wait(Patience);
+        socket.ConnectAsync(address.Uri, CancellationToken.None).WaitAsync(Patience).GetAwaiter().GetResult();
         Assert.StartsWith("0{", Read());
     }
 
@@ -37,7 +38,7 @@ sealed class RawSocket : IDisposable
     public void Send(string text) => Send(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text);
 
     public void Send(byte[] bytes, WebSocketMessageType type) =>
-        socket.SendAsync(bytes, type, true, CancellationToken.None).Wait(Patience);
+        socket.SendAsync(bytes, type, true, CancellationToken.None).WaitAsync(Patience).GetAwaiter().GetResult();
 
     public void Emit(string name, object? argument = null) =>
         Send("42" + JsonSerializer.Serialize<object?[]>(argument is null ? [name] : [name, argument]));

@@ -15,7 +15,7 @@ sealed class Oscillator(Recipe.Note note, Random noise)
     float dulled, dulledTwice;
 
     /// <summary>What runs past the end of the mix wraps round to its start.</summary>
-    public void AddTo(float[] mix)
+    public void AddTo(Span<float> mix)
     {
         var first = (int)(note.Start * AudioClip.SampleRate);
         var count = (int)((note.Seconds + instrument.Release) * AudioClip.SampleRate);

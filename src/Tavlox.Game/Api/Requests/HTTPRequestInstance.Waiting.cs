@@ -15,6 +15,9 @@ public sealed partial class HTTPRequestInstance
 
     int waits;
 
+    // A server on this machine keeps its saves on this machine's disk, so the player is told of their own disk.
+    static string FullTerm => Hosts.IsLocal ? "DiskFull" : "ServerFull";
+
     bool WaitsForRoom(HttpAnswer answer)
     {
         if (answer.Status is not (TooManyCalls or ServerFull))
@@ -23,7 +26,7 @@ public sealed partial class HTTPRequestInstance
         ServerDebug.PrintAnswer(uri, answer);
         var isFull = answer.Status == ServerFull;
         if (waits % WaitsBetweenReminders == 0)
-            Toast.Show(isFull ? "ServerFull" : "ServerSlowDown");
+            Toast.Show(isFull ? FullTerm : "ServerSlowDown");
         var pause = MathF.Min((isFull ? FullPause : SlowDownPause) * MathF.Pow(2, waits++), LongestPause);
         requestCount = 0;
         SendAt(Time.UnscaledNow + pause);

@@ -47,7 +47,7 @@ public sealed class CharacterCustomizationManager : Component
     /// <param name="items">Null for what that local player wears. Of two items of a group, the later is worn.</param>
     public void Initialize(IEnumerable<CustomizationObject?>? items, int playerId)
     {
-        (templates, orderOffset) = ([null, null, null, null], isUI ? 0 : -playerId * HeroFigure.OrdersPerFigure);
+        (templates, orderOffset) = ([null, null, null, null], isUI ? AboveOwnCanvas() : -playerId * HeroFigure.OrdersPerFigure);
         foreach (var item in items ?? Main.UserData?.equippedCustomizationObjects.ElementAtOrDefault(playerId) ?? [])
             Select(item);
         Rebuild();
@@ -78,6 +78,18 @@ public sealed class CharacterCustomizationManager : Component
         templates[item.type - FUR_GROUP] = template;
         if (item.type == FUR_GROUP)
             Log.Info("Try to get fur " + template.Name);
+    }
+
+    // A figure in a menu shares the popups' layer, so its pieces must come after the panel that holds it, tail and all.
+    // Whatever opens over it must then take an order above the figure's top.
+    int AboveOwnCanvas()
+    {
+        for (var above = SceneObject.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<Canvas>() is { } canvas && (canvas.IsRoot || canvas.OverrideSorting))
+                return canvas.SortingOrder + 1;
+        }
+        return 0;
     }
 
     // The figure's clips start again from its rest pose with the new pieces. A figure put aside stays so.

@@ -39,8 +39,16 @@ public sealed partial class LevelEditor
         prompt.Validator = name => !string.IsNullOrWhiteSpace(name);
 
         string? typed = Main.lastSelectedEditLevelName, stored = Settings.levelData.name;
-        prompt.Field.Text = !string.IsNullOrEmpty(typed) ? typed : stored?.Contains("unNamed") == false ? stored : "";
+        prompt.Field.Text = !string.IsNullOrEmpty(typed) ? typed : stored?.Contains("unNamed") == false ? OfferedName(stored) : "";
         Main.lastSelectedEditLevelName = "";
+    }
+
+    // A default name, such as the one the server gives a new level, is a term: it is offered in the player's language,
+    // unless that is too long for a level's name.
+    static string OfferedName(string stored)
+    {
+        var shown = LevelElement.NameOf(Settings.levelData);
+        return shown.Length <= LevelNameLength ? shown : stored;
     }
 
     static void Publish(string name)

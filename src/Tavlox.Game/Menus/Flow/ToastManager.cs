@@ -16,7 +16,9 @@ public sealed class ToastManager : Singleton<ToastManager>
 
     Routine? showing;
 
-    static readonly (Vector2 Anchor, float Y)[] Places = [(Anchor.Bottom, 124), (Anchor.Bottom, 28), (Anchor.Top, -28)];
+    // From the best to the last resort. The second fits below the main menu's cards and above its row of buttons.
+    static readonly (Vector2 Anchor, float Y)[] Places =
+        [(Anchor.Bottom, 124), (Anchor.Bottom, 68), (Anchor.Bottom, 28), (Anchor.Top, -28)];
 
     /// <summary>The duration is the time between the two fades, in seconds.</summary>
     public void ShowToast(string message, float duration, bool error)
@@ -46,19 +48,26 @@ public sealed class ToastManager : Singleton<ToastManager>
                 .At(Anchor.Bottom, 0, 124).Pivot(Anchor.Centre).Grouped().Named("Toast").Inactive().As(out Toast)));
     }
 
-    // Low on the screen where it reads best, unless an open window reaches down there.
+    // Low on the screen where it reads best, unless an open window reaches down there; and off the controls, such as the
+    // main menu's cards and their captions, where a window leaves room for that.
     void PlaceClearOfPanels()
     {
-        var panels = Scene.FindAll<RoundedBox>().Where(box => box.SceneObject.Name == "Panel")
-            .Select(box => box.Require<UiRect>().ScreenRect).ToList();
-        foreach (var (anchor, y) in Places)
-        {
-            Toast.At(anchor, 0, y);
-            Toast.UiRect!.RebuildLayout();
-            if (!panels.Exists(Toast.UiRect.ScreenRect.Overlaps))
-                return;
-        }
-        Toast.At(Places[0].Anchor, 0, Places[0].Y);
+        var boxes = Scene.FindAll<RoundedBox>().Where(box => box.SceneObject.GetInParents<ToastManager>() is null).ToList();
+        var panels = boxes.Where(box => box.SceneObject.Name == "Panel").Select(ScreenRectOf).ToList();
+        List<Rect> panelsAndControls = [.. panels, .. boxes.OfType<ButtonFace>().Select(ScreenRectOf)];
+        var (anchor, y) = Places.Where(place => IsClearAt(place, panelsAndControls))
+            .Concat(Places.Where(place => IsClearAt(place, panels))).DefaultIfEmpty(Places[0]).First();
+        Toast.At(anchor, 0, y);
+        Toast.UiRect!.RebuildLayout();
+    }
+
+    static Rect ScreenRectOf(RoundedBox box) => box.Require<UiRect>().ScreenRect;
+
+    bool IsClearAt((Vector2 Anchor, float Y) place, List<Rect> obstacles)
+    {
+        Toast.At(place.Anchor, 0, place.Y);
+        Toast.UiRect!.RebuildLayout();
+        return !obstacles.Exists(Toast.UiRect.ScreenRect.Overlaps);
     }
 
     IEnumerable<Wait> FadeInAndOut(CanvasGroup group, float duration)

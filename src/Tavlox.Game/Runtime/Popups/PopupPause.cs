@@ -119,6 +119,8 @@ public sealed partial class PopupPause : Singleton<PopupPause>
         canPause = true;
         SetVisibility(false);
         InputManager.Escape += Pause;
+        // The settings open over the menu, and a mission's name is a term.
+        Localisation.LanguageChanged += ShowLevelName;
     }
 
     protected override void OnStart() => ControllerSystem.Instance.ReloadEvtSys();
@@ -127,8 +129,16 @@ public sealed partial class PopupPause : Singleton<PopupPause>
     {
         InputManager.Escape -= Pause;
         InputManager.Back -= OnResume;
+        Localisation.LanguageChanged -= ShowLevelName;
         isPaused = Common.noCursor = false;
     }
+
+    void ShowLevelName() => levelName.Text = Settings.levelData.name switch
+    {
+        "unNamed" or "MyFirstLevel" or "Untitled" => Localisation.Translate(Settings.levelData.name),
+        { } mission when Settings.state == Settings.State.Adventure => Localisation.TranslateOrTerm(mission),
+        var given => given ?? "",
+    };
 
     void PlayClick() => SoundManager.Instance.PlaySound(MusicManager.Instance.sfxClick, Transform.Position);
 
@@ -151,12 +161,7 @@ public sealed partial class PopupPause : Singleton<PopupPause>
     {
         isPaused = Common.noCursor = state;
         restartBtn.SceneObject.Active = LevelManager.IsPlaying;
-        levelName.Text = Settings.levelData.name switch
-        {
-            "unNamed" or "MyFirstLevel" or "Untitled" => Localisation.Translate(Settings.levelData.name),
-            { } mission when Settings.state == Settings.State.Adventure => Localisation.TranslateOrTerm(mission),
-            var given => given ?? "",
-        };
+        ShowLevelName();
         foreach (var child in SceneObject.Children)
             child.Active = state;
 

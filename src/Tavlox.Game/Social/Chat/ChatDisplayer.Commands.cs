@@ -25,7 +25,9 @@ public sealed partial class ChatDisplayer
         }
         catch (CommandException failure)
         {
-            AddInfo(Prefix(failure.e_type) + failure.e_what, ChatMessageInfo.Type.WARNING);
+            var usage = UsageOf(word);
+            AddInfo(failure.e_type == CommandException.Type.INVALID_ARGUMENT_COUNT && usage is not null
+                ? usage : () => Prefix(failure.e_type) + failure.e_what, ChatMessageInfo.Type.WARNING);
         }
     }
 
@@ -34,21 +36,21 @@ public sealed partial class ChatDisplayer
         switch (word)
         {
             case "h" or "help":
-                AddInfo(Localisation.Translate("Chat/helpstring") + "\n" + Localisation.Translate("Chat/otherCommands")
+                AddInfo(() => Localisation.Translate("Chat/helpstring") + "\n" + Localisation.Translate("Chat/otherCommands")
                     + "\n/block user\n/report user\n/whisper user\n", ChatMessageInfo.Type.INFO);
                 break;
             case "w" or "whisper":
-                var (player, words) = Named(pieces, WhisperUsage);
+                var (player, words) = Named(pieces, WhisperUsage());
                 Log.Info("Sending a private message to \"" + player.username + "\"");
                 SendDirectMessage(player, string.Join(' ', pieces.Skip(words)));
                 break;
             case "r" or "report":
-                var (reported, _) = Named(pieces, Localisation.Translate("Report") + "\n/report Username");
+                var (reported, _) = Named(pieces, ReportUsage());
                 Log.Info("reporting user \"" + reported.username + "\"");
                 chat.ReportUser(reported);
                 break;
             case "b" or "block":
-                var (blocked, _) = Named(pieces, Localisation.Translate("Block") + "\n/block Username");
+                var (blocked, _) = Named(pieces, BlockUsage());
                 Log.Info("blocking user \"" + blocked.username + "\"");
                 chat.BlockUser(blocked);
                 break;
@@ -57,8 +59,20 @@ public sealed partial class ChatDisplayer
         }
     }
 
-    static string WhisperUsage =>
+    static string WhisperUsage() =>
         Localisation.Translate("Whisper") + "\n/w Username your message \n[or] \n@Username your message";
+
+    static string ReportUsage() => Localisation.Translate("Report") + "\n/report Username";
+
+    static string BlockUsage() => Localisation.Translate("Block") + "\n/block Username";
+
+    static Func<string>? UsageOf(string word) => word switch
+    {
+        "w" or "whisper" => WhisperUsage,
+        "r" or "report" => ReportUsage,
+        "b" or "block" => BlockUsage,
+        _ => null,
+    };
 
     /// <summary>
     /// The player named from the second piece on, matched exactly, and how many pieces the command and the name take.

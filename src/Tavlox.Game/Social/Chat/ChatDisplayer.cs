@@ -38,20 +38,30 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         toggleBtnTransform.Pivot = new Vector2(0, 0.5f);
         panel.Pivot = opened ? Vector2.Zero : new Vector2(1, 0);
         btn_Toggle = toggleBtnTransform.Require<Button>();
-        AddInfo(Localisation.Translate("Chat/Info/SayHello") + ",\n" + Localisation.Translate("Chat/Info/TypeHelpString"),
+        AddInfo(() => Localisation.Translate("Chat/Info/SayHello") + ",\n" + Localisation.Translate("Chat/Info/TypeHelpString"),
             ChatMessageInfo.Type.INFO);
+        Localisation.LanguageChanged += Reword;
     }
+
+    protected override void OnDestroy() => Localisation.LanguageChanged -= Reword;
 
     protected override void OnUpdate() => SceneObject.Get<Canvas>()!.Enabled = IsShown;
 
     /// <summary>The window shows in the menus of a signed-in player.</summary>
     static bool IsShown => ApiConnection.dataLoaded && MenuScene.IsActive;
 
+    /// <summary>
+    /// The tab's action. An opened panel takes the keyboard, as the main menu's button does: left on the menu behind,
+    /// the keys would type nothing and Enter would press a button the panel hides.
+    /// </summary>
     public void ToggleState()
     {
         opened = !opened;
         if (opened)
+        {
             Unread = 0;
+            input.BeginEdit();
+        }
         MenuSounds.Click();
         sliding?.Stop();
         sliding = StartRoutine(Slide());
@@ -91,13 +101,13 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
     public void OnDirectMessage(Chat.ChatUser from, string content) => AddMessage(from, content, ChatMessage.Type.DIRECT);
 
     public void OnBlockUser(Chat.ChatUser user) =>
-        AddInfo(user.username + " " + Localisation.Translate("Chat/Info/UserBlocked"), ChatMessageInfo.Type.WARNING);
+        AddInfo(() => user.username + " " + Localisation.Translate("Chat/Info/UserBlocked"), ChatMessageInfo.Type.WARNING);
 
     public void OnReportUser(Chat.ChatUser user) =>
-        AddInfo(user.username + " " + Localisation.Translate("Chat/Info/UserReported"), ChatMessageInfo.Type.WARNING);
+        AddInfo(() => user.username + " " + Localisation.Translate("Chat/Info/UserReported"), ChatMessageInfo.Type.WARNING);
 
     public void OnUserJoined(Chat.ChatUser user) =>
-        AddInfo(user.username + " " + Localisation.Translate("Chat/Info/UserJoined"), ChatMessageInfo.Type.INFO);
+        AddInfo(() => user.username + " " + Localisation.Translate("Chat/Info/UserJoined"), ChatMessageInfo.Type.INFO);
 
     void BindListeners()
     {
@@ -136,11 +146,18 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         Arrived();
     }
 
-    void AddInfo(string message, ChatMessageInfo.Type type)
+    void AddInfo(Func<string> wording, ChatMessageInfo.Type type)
     {
         var row = Templates.Require(messageInfoPrefab).Clone(GlobalChatTransform);
-        row.Require<ChatMessageInfo>().Initialize(message, type);
+        row.Require<ChatMessageInfo>().Initialize(wording, type);
         Arrived();
+    }
+
+    // The window outlives a change of language in the settings, and its own lines are made of terms.
+    void Reword()
+    {
+        foreach (var row in GlobalChatTransform.GetAllInChildren<ChatMessageInfo>(includeInactive: true))
+            row.Reword();
     }
 
     void Arrived()

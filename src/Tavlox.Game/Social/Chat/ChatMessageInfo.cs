@@ -13,6 +13,8 @@ public sealed class ChatMessageInfo : Component
     public string message = "";
     public DateTime time;
 
+    Func<string>? wording;
+
     [Template(TemplatePath)]
     static SceneObject Build()
     {
@@ -42,6 +44,19 @@ public sealed class ChatMessageInfo : Component
                 SetColor(color_Info);
                 break;
         }
+    }
+
+    /// <summary>A line of the chat's own, worded again whenever the language changes.</summary>
+    public void Initialize(Func<string> wording, Type type)
+    {
+        Initialize(wording(), type);
+        this.wording = wording;
+    }
+
+    public void Reword()
+    {
+        if (wording is not null)
+            message = text_Message.Text = wording();
     }
 
     public void SetColor(Color color)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavlox.Social;
 
 /// <summary>
@@ -113,9 +111,12 @@ public sealed partial class MenuProfil : Component
         Loader.Disable();
     }
 
-    /// <summary>"37.50%" for 3 of 8; without any mission to count, "0.00%" rather than a division by zero.</summary>
+    /// <summary>
+    /// "37.50%" for 3 of 8, with the language's decimal separator; without any mission to count, "0.00%" rather than a
+    /// division by zero.
+    /// </summary>
     public static string MissionShare(int won, int missions) =>
-        (missions > 0 ? 100.0 / missions * won : 0).ToString("0.00", CultureInfo.InvariantCulture) + "%";
+        IntDisplay.WithDecimals(missions > 0 ? 100.0 / missions * won : 0, 2) + "%";
 
     /// <summary>What a player can own and place, over every universe.</summary>
     public static List<LevelObject> InitializeListObject() =>

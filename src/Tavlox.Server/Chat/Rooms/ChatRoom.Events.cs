@@ -59,7 +59,7 @@ sealed partial class ChatRoom
                 break;
             case ChatNoteKind.Direct:
                 var frame = EventSocket.Frame(DirectMessage, Said(note));
-                foreach (var member in present.Where(member => member.PlayerId == note.To))
+                foreach (var member in Present().Where(member => member.PlayerId == note.To))
                     member.Socket.Send(frame);
                 break;
             case ChatNoteKind.Joined or ChatNoteKind.Left:
@@ -71,8 +71,15 @@ sealed partial class ChatRoom
 
     void Broadcast(EngineFrame frame)
     {
-        foreach (var member in present)
+        foreach (var member in Present())
             member.Socket.Send(frame);
+    }
+
+    // Read in the gate, so that a socket being let in is either in it, welcomed already, or not yet told of its welcome.
+    ChatMember[] Present()
+    {
+        lock (gate)
+            return present;
     }
 
     void Remember(ChatNote note)

@@ -61,10 +61,15 @@ sealed partial class ChatRoom : IEventRoom
         return null;
     }
 
-    public void Entered(EventSocket socket)
+    // A client may answer its welcome at once, and on another socket of its own: whatever that sets off reads the room
+    // after this, and so reaches this socket too, behind its welcome.
+    public void Enter(EventSocket socket, Action tellClient)
     {
         lock (gate)
+        {
             present = [.. present, (ChatMember)socket.Member!];
+            tellClient();
+        }
     }
 
     public void Left(EventSocket socket)

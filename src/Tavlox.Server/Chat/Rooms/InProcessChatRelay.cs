@@ -9,5 +9,9 @@ sealed class InProcessChatRelay : IChatRelay
 
     public void Listen(Action<ChatNote> deliver) => this.deliver += deliver;
 
-    public void Dispose() => deliver = null;
+    public ValueTask DisposeAsync()
+    {
+        deliver = null;
+        return ValueTask.CompletedTask;
+    }
 }

@@ -8,8 +8,11 @@ interface IEventRoom
     /// <summary>Null lets the socket in; otherwise the reason it is refused, which its client is told.</summary>
     Task<string?> AdmitAsync(EventSocket socket, JsonElement? auth);
 
-    /// <summary>After the client has been told that it is in.</summary>
-    void Entered(EventSocket socket);
+    /// <summary>
+    /// Lets an admitted socket in and tells its client so, at one moment for everything said in the room: the client's
+    /// welcome comes ahead of whatever it is sent, and all that is said once it could have read it reaches it.
+    /// </summary>
+    void Enter(EventSocket socket, Action tellClient);
 
     void Received(EventSocket socket, string name, JsonElement? argument);
 

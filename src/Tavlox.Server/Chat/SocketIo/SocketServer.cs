@@ -60,9 +60,9 @@ sealed class SocketServer(IEventRoom room, EngineOptions options) : IEngineListe
             return;
         }
 
-        socket.Session.SendMessage(SocketPacket.Encode(SocketPacketType.Connect, JsonSerializer.Serialize(new { sid = socket.Id })));
+        var welcome = SocketPacket.Encode(SocketPacketType.Connect, JsonSerializer.Serialize(new { sid = socket.Id }));
         socket.HasJoined = true;
-        room.Entered(socket);
+        room.Enter(socket, () => socket.Session.SendMessage(welcome));
     }
 
     async Task CloseUnlessJoinedAsync(EngineSession session)

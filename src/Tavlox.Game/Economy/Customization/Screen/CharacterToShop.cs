@@ -35,7 +35,7 @@ public sealed class CharacterToShop : Component
             .Width(560).MaxSize(560);
         window.As(out Button close);
         var navigation = NavigationModulePopup.For(ControllerSystem.State.ProfilCustoPopupShop, shop, close);
-        return OpenAndClosePopupManager.Around("PopupCharacterToShop", window, PopupManager.PanelOrder + 2)
+        return OpenAndClosePopupManager.Around("PopupCharacterToShop", window, MenuCharacter.OrderAboveHero)
             .As(out popup.manager).With(popup, navigation);
     }
 }

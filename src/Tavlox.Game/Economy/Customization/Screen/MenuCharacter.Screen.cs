@@ -6,6 +6,9 @@ public sealed partial class MenuCharacter
     const float Width = 1180, StageWidth = 360, StageHeight = 400, HeroScale = 2.6f, TabSide = 92, TileSide = 124;
     const float GridHeight = 3 * TileSide + 2 * Theme.Gap + 20;
 
+    /// <summary>The hero's pieces lie between the screen's order and this one, which a popup over the screen takes.</summary>
+    internal const int OrderAboveHero = PopupManager.PanelOrder + 1 + HeroFigure.OrdersPerFigure;
+
     public OpenAndClosePopupManager manager = null!;
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.MenuCharacter))]

@@ -233,19 +233,13 @@ public sealed partial class MenuCharacter : Component
         ShowName(categories[0].customizationObject);
     }
 
-    // The hero is drawn among the popups, above their panels, so it steps aside while the popup covers it.
     void OpenShopPopup()
     {
         if (CharacterToShop.Instance is not { } popup)
             return;
         popup.OpenPopup();
-        customizationManager.SceneObject.Active = false;
-        popup.manager.Hiding -= Uncover;
-        popup.manager.Hiding += Uncover;
         popup.Get<NavigationModulePopup>()?.LaunchDataToConSys(true);
     }
-
-    void Uncover() => customizationManager.SceneObject.Active = true;
 
     IEnumerable<Wait> ScrollToTop()
     {

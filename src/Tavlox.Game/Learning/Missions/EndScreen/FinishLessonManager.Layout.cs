@@ -29,11 +29,13 @@ public sealed partial class FinishLessonManager
                                         Theme.Gauge(Theme.Sun, 22).Grow().As(out screen.progressTuto))
                                     .Inactive().Named("TutoProgress").As(out screen.tutoContainer),
                                 Ui.Text("").Muted().Centred().Inactive().As(out screen.chrono),
+                                // In the order in which a gamepad steps through them.
                                 Ui.Row(Theme.Gap,
                                     Theme.Button("MissionBack", screen.goBackToMainMenu, "home").As(out screen.backButton),
-                                    Theme.Button("MissionRetry", screen.restartLesson, "restart").As(out screen.retryButton),
                                     Theme.Button("MissionNext", screen.goToNextLesson, "forward").Primary()
-                                        .As(out screen.nextLevelButton)).Centred())
+                                        .As(out screen.nextLevelButton),
+                                    Theme.Button("MissionRetry", screen.restartLesson, "restart").As(out screen.retryButton))
+                                    .Centred())
                             .Width(Width))
                     .At(Anchor.Centre).As(out screen.window),
                 screen.EndPopup())
