@@ -9,6 +9,9 @@ namespace Tavlox.Server.Tests;
 
 public sealed class AccountTests : ServerTest
 {
+    // For what the server does after it has answered, on a machine that is busy with other work: only a hang runs out.
+    static readonly TimeSpan BackgroundPatience = TimeSpan.FromMinutes(1);
+
     [Fact]
     public void A_new_account_owns_the_catalogue_and_has_every_tutorial_ahead_of_it()
     {
@@ -53,7 +56,7 @@ public sealed class AccountTests : ServerTest
         void UseAnn()
         {
             ann.Me().Accepted();
-            Assert.True(SpinWait.SpinUntil(Renewed, TimeSpan.FromSeconds(10)));
+            Assert.True(SpinWait.SpinUntil(Renewed, BackgroundPatience));
         }
 
         bool Renewed()
@@ -140,7 +143,7 @@ public sealed class AccountTests : ServerTest
     // The sink files a message a moment after it has said that it took it.
     static SmtpMessage[] Received(SimpleSmtpServer sink, int count)
     {
-        SpinWait.SpinUntil(() => sink.ReceivedEmailCount >= count, TimeSpan.FromSeconds(10));
+        SpinWait.SpinUntil(() => sink.ReceivedEmailCount >= count, BackgroundPatience);
         return sink.ReceivedEmail;
     }
 

@@ -25,15 +25,19 @@ sealed class DeviceTextures(GraphicsDevice device) : IDisposable
         }
 
         if (count > 0)
-            texture.LendRows(first, count, (pixels, offset, from, rows) =>
-            {
-                copy.Texture.SetData(0, new Rectangle(0, from, texture.Width, rows), pixels, offset,
-                    rows * texture.Width * Texture.BytesPerPixel);
-                copy.Opaque.Read(pixels.AsSpan(offset), from, rows);
-            });
+            CopyRows(texture, copy, first, count);
         copy.LastUsed = frame;
         return (copy.Texture, copy.Opaque);
     }
+
+    // Apart, so that the rows' taker is made only when rows have changed, and not for every batch of every frame.
+    static void CopyRows(Texture texture, Copy copy, int first, int count) =>
+        texture.LendRows(first, count, (pixels, offset, from, rows) =>
+        {
+            copy.Texture.SetData(0, new Rectangle(0, from, texture.Width, rows), pixels, offset,
+                rows * texture.Width * Texture.BytesPerPixel);
+            copy.Opaque.Read(pixels.AsSpan(offset), from, rows);
+        });
 
     /// <summary>The device's copy as it stands, neither brought up to date nor kept from being dropped; null if none.</summary>
     public Texture2D? CopyAsItStands(Texture texture) => copies.TryGetValue(texture, out var copy) ? copy.Texture : null;

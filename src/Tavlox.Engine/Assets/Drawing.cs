@@ -9,15 +9,19 @@ namespace Tavlox.Engine;
 sealed class Drawing
 {
     readonly Sheet sheet;
-    readonly XElement element;
+    readonly string id;
+    readonly string? idAttribute;
     readonly string viewBox;
     readonly Lock reading = new();
     SKPicture? picture;
     bool isReadAhead;
 
-    public Drawing(Sheet sheet, XElement element)
+    /// <summary>The drawing of the element read with its sheet, which it looks up by <paramref name="id"/> when painted.</summary>
+    public Drawing(Sheet sheet, string id, XElement element)
     {
-        (this.sheet, this.element) = (sheet, element);
+        (this.sheet, this.id) = (sheet, id);
+        string? Attribute(string name) => element.Attribute(name)?.Value;
+        idAttribute = Attribute("id");
         viewBox = Attribute("viewBox") ?? $"0 0 {Attribute("width") ?? "0"} {Attribute("height") ?? "0"}";
         if (Numbers(viewBox) is not [var left, var top, var width, var height])
             throw new FormatException($"\"{viewBox}\" is not a view box.");
@@ -35,7 +39,7 @@ sealed class Drawing
     }
 
     /// <summary>Tells this drawing, as it now reads, from any other.</summary>
-    public string Identity => $"{sheet.Hash}#{Attribute("id")}";
+    public string Identity => $"{sheet.Hash}#{idAttribute}";
 
     public Vector2 Size { get; }
     public Rect Area { get; }
@@ -114,12 +118,10 @@ sealed class Drawing
         using var svg = new SKSvg();
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y));
-        if (svg.FromSvg(sheet.Extract(element, viewBox, Size)) is { } shapes)
+        if (svg.FromSvg(sheet.Extract(id, viewBox, Size)) is { } shapes)
             canvas.DrawPicture(shapes);
         return recorder.EndRecording();
     }
-
-    string? Attribute(string name) => element.Attribute(name)?.Value;
 
     static float[] Numbers(string text) =>
         [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)

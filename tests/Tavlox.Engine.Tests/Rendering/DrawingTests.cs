@@ -1,4 +1,5 @@
-using System.Xml.Linq;
+using System.Text;
+using System.Xml;
 using SkiaSharp;
 
 namespace Tavlox.Engine.Tests;
@@ -150,15 +151,18 @@ public sealed class DrawingTests : ArtTest
     [Fact]
     public void A_picture_that_failed_to_read_is_read_again_when_next_painted()
     {
-        // A character that no SVG text may hold makes the reading fail.
-        var shape = new XElement("rect", new XAttribute("width", 2), new XAttribute("height", 2),
-            new XAttribute("fill", "#f00"), new XAttribute("data-note", "\u0001"));
-        var drawing = new Drawing(Sheet.Find("test/shapes")!,
-            new XElement("svg", new XAttribute("viewBox", "0 0 2 2"), shape));
+        var sound = Encoding.UTF8.GetBytes(
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><rect width="2" height="2" fill="#f00"/></svg>""");
+        var bytes = sound;
+        var drawing = Sheet.Parse(new ContentFile("art/test/flaky.svg", () => bytes))!.DrawingOf("")!;
         using var surface = SKSurface.Create(new SKImageInfo(2, 2));
-        Assert.Throws<ArgumentException>(() => drawing.Paint(surface.Canvas, 2, 2, silhouette: false));
 
-        shape.Attribute("data-note")!.Remove();
+        // The file's elements are let go until a drawing of it is painted, and then the file no longer reads.
+        GC.Collect();
+        bytes = Encoding.UTF8.GetBytes("<svg");
+        Assert.Throws<XmlException>(() => drawing.Paint(surface.Canvas, 2, 2, silhouette: false));
+
+        bytes = sound;
         drawing.Paint(surface.Canvas, 2, 2, silhouette: false);
         using var image = surface.Snapshot();
         Assert.Equal(SKColors.Red, SKBitmap.FromImage(image).GetPixel(1, 1));

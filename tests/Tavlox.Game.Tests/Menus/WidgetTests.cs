@@ -4,7 +4,12 @@ public sealed class WidgetTests : IDisposable
 {
     readonly GameLoop loop = new(typeof(Main).Assembly);
 
-    public void Dispose() => loop.Dispose();
+    // The language is a setting of the test process's shared data folder: later tests must find English there.
+    public void Dispose()
+    {
+        Localisation.Language = Localisation.English;
+        loop.Dispose();
+    }
 
     [Theory]
     [InlineData(999, "999")]

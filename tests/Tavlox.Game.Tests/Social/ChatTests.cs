@@ -84,6 +84,22 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void The_panel_opened_by_its_tab_takes_the_keys_from_the_menu_behind_it_until_it_closes()
+    {
+        var (game, _, server) = Signed();
+        using var _ = game;
+        var screen = ControllerSystem.Instance.state;
+
+        game.Press(Key.Down).Click("ChatToggle").Wait(0.3f);
+        game.Type("hello").Press(Key.Enter).Type("again").Press(Key.Enter).Wait(0.3f);
+        game.Click("ChatToggle").Wait(0.3f).Type("lost");
+
+        Assert.Equal(["hello", "again"], server.Sent(Chat.GENERAL, "content"));
+        Assert.Equal(screen, ControllerSystem.Instance.state);
+        Assert.Equal("", ChatDisplayer.Instance.input.Text);
+    }
+
+    [Fact]
     public void The_message_menu_whispers_to_and_a_command_blocks_a_player_whose_name_has_a_space()
     {
         var (game, chat, server) = Signed();

@@ -1,7 +1,10 @@
 namespace Tavlox.Game.Tests;
 
-public sealed class RankingFiguresTests
+public sealed class RankingFiguresTests : IDisposable
 {
+    // The language is a setting of the test process's shared data folder: later tests must find English there.
+    public void Dispose() => Localisation.Language = Localisation.English;
+
     [Theory]
     [InlineData("en", 3, 8, "37.50%")]
     [InlineData("en", 15, 40, "37.50%")]

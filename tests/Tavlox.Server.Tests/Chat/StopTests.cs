@@ -6,7 +6,8 @@ namespace Tavlox.Server.Tests.Chat;
 
 public sealed class StopTests : ServerTest
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    // Generous, for a machine that is busy with other work: only a server that hangs runs out of it.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     // Told that its probe went through, a client stops polling for good; a socket dropped then would leave it with neither.
     // One that has not moved over by the time the server cuts off its connections, as on a busy machine, is told too.

@@ -50,11 +50,18 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
     /// <summary>The window shows in the menus of a signed-in player.</summary>
     static bool IsShown => ApiConnection.dataLoaded && MenuScene.IsActive;
 
+    /// <summary>
+    /// The tab's action. An opened panel takes the keyboard, as the main menu's button does: left on the menu behind,
+    /// the keys would type nothing and Enter would press a button the panel hides.
+    /// </summary>
     public void ToggleState()
     {
         opened = !opened;
         if (opened)
+        {
             Unread = 0;
+            input.BeginEdit();
+        }
         MenuSounds.Click();
         sliding?.Stop();
         sliding = StartRoutine(Slide());
