@@ -1,7 +1,10 @@
 namespace Tavlox.Game.Tests;
 
-public sealed class EndScreenFiguresTests
+public sealed class EndScreenFiguresTests : IDisposable
 {
+    // The language is a setting of the test process's shared data folder: later tests must find English there.
+    public void Dispose() => Localisation.Language = Localisation.English;
+
     [Theory]
     [InlineData("en", 40, "40.00%")]
     [InlineData("en", 66.666f, "66.67%")]

@@ -1,9 +1,12 @@
 namespace Tavlox.Game.Tests;
 
-public sealed class LevelNameTests
+public sealed class LevelNameTests : IDisposable
 {
     const string GuideName = "First Level";
     const int Guide = TutorialLevelSlot.TemplateLevelId, OwnLevel = 0;
+
+    // The language is a setting of the test process's shared data folder: later tests must find English there.
+    public void Dispose() => Localisation.Language = Localisation.English;
 
     [Theory]
     [InlineData("ru", GuideName, Guide, "Первый уровень")]
