@@ -54,6 +54,23 @@ public class EditScreenTests
         Assert.False(game.Shows("EditorScenery"));
     }
 
+    [Fact]
+    public void The_tooltips_of_the_bar_leave_the_open_ambience_panel_clear()
+    {
+        using var game = Journey.SignedIn();
+        Localisation.Language = "ru";
+        game.OpenNewLevel().Wait(1).Click("Ambience").Wait(0.3f);
+        var panel = GuiEditManager.Instance.rectTransformAmbiencePanel.ScreenRect;
+
+        foreach (var key in new[] { "Ambience", "PnjBtn", "Recenter" })
+        {
+            game.MoveTo(game.PointOf(key)).Wait(0.3f);
+            var tooltip = UiQuery.FindControl(key)!.SceneObject.FindDescendant("Info")!;
+            Assert.True(tooltip.ActiveInTree, key);
+            Assert.False(tooltip.Require<UiRect>().ScreenRect.Overlaps(panel), key);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

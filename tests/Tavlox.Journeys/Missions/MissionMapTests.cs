@@ -11,7 +11,10 @@ public sealed class MissionMapTests
         game.WaitUntil(() => Map.missions.Count > 0).Settle().Screenshot("learn-map");
         Assert.Equal("0 / 5", Map.islandTuto!.Require<IslandTrackElement>().textMissionDone.Text);
 
+        // The bubble's dim lies over the whole screen, header and all, and takes the clicks that would reach them.
+        Vector2[] header = [game.PointOf("Player"), game.PointOf("Back")];
         game.Click("Mission1").Wait(0.3f).Settle().Screenshot("learn-bubble");
+        Assert.All(header, point => Assert.True(Canvas.HitAt(point)?.IsWithin(Map.bulleMission!), $"{Canvas.HitAt(point)?.Name} at {point}"));
         game.Click("MissionPlay").WaitForLevel().Wait(1).Screenshot("mission-start");
         Assert.Equal(Settings.State.Adventure, Settings.state);
         Assert.Equal(1, Settings.levelData.mapIndex);

@@ -6,6 +6,9 @@ public sealed partial class GuiEditManager
     public const float Margin = 14;
 
     const float TouchScale = 1.25f, BelowPublishBadge = 60;
+
+    // The ambience panel opens under the tooltips of the bar above it, which its own key's tooltip would cover.
+    const float BelowBarTooltips = 128;
     const int HudOrder = 0, PopupOrder = 3;
 
     public static SceneObject Build()
@@ -19,7 +22,7 @@ public sealed partial class GuiEditManager
                 Ui.Row(Theme.Gap, hud.HistoryBar(), hud.BrushBar()).At(Anchor.TopLeft, Margin, -Margin).As(out hud.toolsButtons),
                 hud.PlayBar().At(Anchor.TopRight, -Margin, -Margin),
                 PublishBadge.Build().At(Anchor.TopRight, -Margin, -96).As(out hud.publishFeedBack),
-                AmbiencePanel.Build().At(Anchor.TopLeft, 200, -96).As(out hud.ambience),
+                AmbiencePanel.Build().At(Anchor.TopLeft, 200, -BelowBarTooltips).As(out hud.ambience),
                 ButtonLaunchRoulette.Build().At(Anchor.TopRight, -Margin, -150),
                 ObjectPalette.Build().As(out hud.palette).As(out hud.buildCanvas),
                 Quickbar.Build(hud.palette).At(Anchor.BottomLeft, Margin, Margin).As(out SceneObject quickbar),

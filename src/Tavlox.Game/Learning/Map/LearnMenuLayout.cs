@@ -88,7 +88,8 @@ static class LearnMenuLayout
                 .Containing(Ui.Image("ui/tokens:star").Stretch().Inactive())).ToArray();
         bubble.StarsMission.AddRange(stars);
         map.bubble = bubble;
-        return Ui.Layer("Bubble",
+        // Its own canvas, so that the dim covers the header with the player's name and coins, and takes its clicks.
+        return Ui.Canvas("Bubble", SortingLayerNames.UI, ProfilManagement.SortingOrder + 1,
                 Theme.Dim().OnClick(map.closeBulleMission).Unnavigable(),
                 Theme.Popup("Mission", map.closeBulleMission,
                         Ui.Text("", Theme.HeadingSize).Bold().Centred().Named("Name").As(out bubble.missionName),

@@ -28,9 +28,16 @@ public sealed class LevelElement : UiComponent, IHoverListener, ISelectListener
 
     int Variant => (mapIndex + (mapIndex - 1) / Variants) % Variants;
 
+    // The name that the guide's first level keeps from the level it is copied from, until the player gives it another.
+    const string GuideLevelName = "First Level", GuideLevelTerm = "GuideFirstLevel";
+
     /// <summary>A name that the player chose is shown as it is; a default one is a term.</summary>
-    public static string NameOf(LevelData level) =>
-        level.name is "unNamed" or "MyFirstLevel" or "Untitled" ? Localisation.Translate(level.name) : level.name ?? "";
+    public static string NameOf(LevelData level) => level.name switch
+    {
+        "unNamed" or "MyFirstLevel" or "Untitled" => Localisation.Translate(level.name),
+        GuideLevelName when level.copiedFromId == TutorialLevelSlot.TemplateLevelId => Localisation.Translate(GuideLevelTerm),
+        var name => name ?? "",
+    };
 
     public static SceneObject Build(int mapIndex)
     {

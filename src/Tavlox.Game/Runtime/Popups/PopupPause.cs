@@ -137,7 +137,7 @@ public sealed partial class PopupPause : Singleton<PopupPause>
     {
         "unNamed" or "MyFirstLevel" or "Untitled" => Localisation.Translate(Settings.levelData.name),
         { } mission when Settings.state == Settings.State.Adventure => Localisation.TranslateOrTerm(mission),
-        var given => given ?? "",
+        _ => LevelElement.NameOf(Settings.levelData),
     };
 
     void PlayClick() => SoundManager.Instance.PlaySound(MusicManager.Instance.sfxClick, Transform.Position);

@@ -3,7 +3,8 @@ namespace Tavlox.Social;
 /// <summary>The header: in the menus the player's name and currencies, in a level the dial of fairies.</summary>
 public sealed partial class ProfilManagement : Component
 {
-    const int SortingOrder = 10;
+    /// <summary>Above the menus' screens; a popup of a screen takes a higher order, so that its dim covers the header.</summary>
+    internal const int SortingOrder = 10;
     const float PillHeight = 42;
 
     /// <summary>Null in a level, as are the other parts of the menus' header.</summary>

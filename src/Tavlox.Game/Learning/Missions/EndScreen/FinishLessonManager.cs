@@ -118,7 +118,8 @@ public sealed partial class FinishLessonManager : Component
         }
     }
 
-    static string Percent(float value) => value.ToString("F2", System.Globalization.CultureInfo.InvariantCulture) + "%";
+    /// <summary>"40.00%", with the language's decimal separator, as the profile writes its share.</summary>
+    public static string Percent(float value) => IntDisplay.WithDecimals(value, 2) + "%";
 
     /// <summary>After the server moved the tutorial on; the request calls back only then, with no result.</summary>
     public void IncStep(object? result, int errorCode)
