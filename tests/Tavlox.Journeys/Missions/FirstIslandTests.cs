@@ -39,10 +39,12 @@ public sealed class FirstIslandTests
         Assert.Equal(3, route.Next("the-ferry")
             .Build(editor =>
             {
-                editor.Wait(0.5f).ClickCell(12, 2).Wait(1).Screenshot("guide-mission-5").Click("InspectOpen(Lesson)").Wait(2);
+                editor.Wait(0.5f).ClickCell(12, 2).Wait(1).Screenshot("guide-mission-5")
+                    .Click("InspectOpen(Lesson)").Wait(2);
                 AssertGuideClearOfTheCode();
                 editor.DragBlock("code_controls", Loop, PointInCode(40, 60))
-                    .DragBlock("code_actions", MoveForward, CodeBlock(Loop).Child!).Wait(2).Screenshot("guide-mission-5-play");
+                    .DragBlock("code_actions", MoveForward, CodeBlock(Loop).Child!).Wait(2)
+                    .Screenshot("guide-mission-5-play");
                 AssertGuideClearOfTheCode();
             })
             .RideTo(31).WinMission());

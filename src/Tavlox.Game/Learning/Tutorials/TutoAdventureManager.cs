@@ -151,8 +151,8 @@ public sealed class TutoAdventureManager
     {
         var rect = guide.UiRect!;
         var from = rect.ScreenRect.Center;
-        Tween.Value(guide, 0, 1, WalkSeconds, t => rect.MoveToScreenPoint(Vector2.Lerp(from, PlaceBeside(target, beside, rect), t)),
-            "walk").Eased(Ease.OutExpo);
+        Tween.Value(guide, 0, 1, WalkSeconds,
+            t => rect.MoveToScreenPoint(Vector2.Lerp(from, PlaceBeside(target, beside, rect), t)), "walk").Eased(Ease.OutExpo);
     }
 
     // However near the edge its target is, the guide and its words stay on the screen.
