@@ -18,6 +18,10 @@ static class RasterCache
     // A picture of more pixels a side, while it grows or shrinks, is stretched until it has kept a size for some frames.
     const int CostlySide = 256, SettlingFrames = 6;
 
+    // Below this opacity a sharper picture does not show: one that fades out as it grows, as the curtain's face does, would
+    // otherwise be painted at its largest size for a frame or two in which it can hardly be seen.
+    const float FaintAlpha = 1 / 16f;
+
     static readonly List<Drawing> Cached = [];
     static int frame, sceneIndex;
     static long pixelBudget;
@@ -45,12 +49,18 @@ static class RasterCache
         return isAfresh;
     }
 
-    /// <summary>The drawing's pixels, for showing at so many screen pixels to one of its own.</summary>
-    public static TextureRegion Get(Drawing drawing, float shownScale, RasterKind kind) =>
-        GetExact(drawing, drawing.IsSoft ? 1 : StepFor(shownScale, drawing.LongSide), kind);
+    /// <summary>Whether a picture shown at this opacity keeps the size it has, stretched, rather than be painted anew.</summary>
+    public static bool IsFaint(float alpha) => alpha < FaintAlpha;
+
+    /// <summary>
+    /// The drawing's pixels, for showing at so many screen pixels to one of its own. A faint one is painted only when it
+    /// has none yet.
+    /// </summary>
+    public static TextureRegion Get(Drawing drawing, float shownScale, RasterKind kind, bool faint = false) =>
+        GetExact(drawing, drawing.IsSoft ? 1 : StepFor(shownScale, drawing.LongSide), kind, faint);
 
     /// <summary>At that very scale, as soon as a frame has time to paint it.</summary>
-    public static TextureRegion GetExact(Drawing drawing, float scale, RasterKind kind)
+    public static TextureRegion GetExact(Drawing drawing, float scale, RasterKind kind, bool faint = false)
     {
         // Most sprites are drawn many times a frame at one size, and never held twice at a size.
         if (drawing.LastUsed is { } last && last.Scale == scale && last.Kind == kind)
@@ -64,7 +74,7 @@ static class RasterCache
             if (raster.Kind == kind && (best == null || MathF.Abs(raster.Scale - scale) < MathF.Abs(best.Scale - scale)))
                 best = raster;
 
-        if (best == null || (best.Scale != scale && IsTimeToRepaint(drawing, best.Scale, scale)))
+        if (best == null || (best.Scale != scale && IsTimeToRepaint(drawing, best.Scale, scale) && !faint))
             best = Paint(drawing, scale, kind);
         best.LastUsedFrame = frame;
         drawing.LastUsed = best;
