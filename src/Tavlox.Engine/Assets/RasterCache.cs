@@ -109,11 +109,12 @@ static class RasterCache
         var job = new Job(drawing, Pixels(drawing.Size.X * scale), Pixels(drawing.Size.Y * scale), kind == RasterKind.Silhouette);
         pixelBudget -= job.Width * job.Height;
 
-        bool shared = kind != RasterKind.Repeating && Math.Max(job.Width, job.Height) <= Atlas.MaxPictureSide;
+        // A picture kept on disk goes to the device from there a band at a time, and so is held in memory nowhere else;
+        // on a shared page its pixels would be held for as long as the game runs, and the page beside them.
         var stored = PictureStore.NameFor(drawing, job.Width, job.Height, kind);
+        bool shared = kind != RasterKind.Repeating && Math.Max(job.Width, job.Height) <= Atlas.MaxPictureSide && stored == null;
         var region = shared
-            ? Atlas.Add(job.Width, job.Height, (job, stored), static (canvas, picture) =>
-                PictureStore.Paint(canvas, picture.stored, picture.job.Width, picture.job.Height, picture.job.Paint))
+            ? Atlas.Add(job.Width, job.Height, job, static (canvas, job) => job.Paint(canvas))
             : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint, stored) { Repeats = kind == RasterKind.Repeating });
         // A new scene's first frame makes many large pictures, which are painted side by side while it is drawn.
         if (!shared && isNewScene && Texture.PaintsAheadOnceMade)
