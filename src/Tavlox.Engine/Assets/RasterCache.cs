@@ -69,13 +69,9 @@ static class RasterCache
             return last.Region;
         }
 
-        Raster? best = null;
-        foreach (var raster in drawing.Rasters)
-            if (raster.Kind == kind && (best == null || MathF.Abs(raster.Scale - scale) < MathF.Abs(best.Scale - scale)))
-                best = raster;
-
-        if (best == null || (best.Scale != scale && IsTimeToRepaint(drawing, best.Scale, scale) && !faint))
-            best = Paint(drawing, scale, kind);
+        var (best, isPainting) = Nearest(drawing, scale, kind);
+        if (best == null || (best.Scale != scale && !isPainting && IsTimeToRepaint(drawing, best.Scale, scale) && !faint))
+            best = Paint(drawing, scale, kind, best);
         best.LastUsedFrame = frame;
         drawing.LastUsed = best;
         return best.Region;
@@ -93,6 +89,25 @@ static class RasterCache
         return MathF.Min(MathF.Ceiling(scale / step) * step, MaxSide / side);
     }
 
+    // A size still being painted on a worker is passed over while another can stand in for it.
+    static (Raster? Nearest, bool IsPainting) Nearest(Drawing drawing, float scale, RasterKind kind)
+    {
+        Raster? best = null;
+        var isPainting = false;
+        foreach (var raster in drawing.Rasters)
+        {
+            if (raster.Kind != kind)
+                continue;
+            isPainting |= !raster.IsReady;
+            if (best == null || IsBetter(raster, best, scale))
+                best = raster;
+        }
+        return (best, isPainting);
+    }
+
+    static bool IsBetter(Raster raster, Raster than, float scale) =>
+        raster.IsReady != than.IsReady ? raster.IsReady : MathF.Abs(raster.Scale - scale) < MathF.Abs(than.Scale - scale);
+
     static bool IsTimeToRepaint(Drawing drawing, float paintedScale, float scale)
     {
         if (drawing.Wanted.Scale != scale)
@@ -104,7 +119,7 @@ static class RasterCache
         return isFullQuality || (pixelBudget > 0 && !canWait);
     }
 
-    static Raster Paint(Drawing drawing, float scale, RasterKind kind)
+    static Raster Paint(Drawing drawing, float scale, RasterKind kind, Raster? standIn)
     {
         var job = new Job(drawing, Pixels(drawing.Size.X * scale), Pixels(drawing.Size.Y * scale), kind == RasterKind.Silhouette);
         pixelBudget -= job.Width * job.Height;
@@ -116,14 +131,19 @@ static class RasterCache
         var region = shared
             ? Atlas.Add(job.Width, job.Height, job, static (canvas, job) => job.Paint(canvas))
             : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint, stored) { Repeats = kind == RasterKind.Repeating });
-        // A new scene's first frame makes many large pictures, which are painted side by side while it is drawn.
-        if (!shared && isNewScene && Texture.PaintsAheadOnceMade)
-            region.Texture.PaintAhead();
-
         if (drawing.Rasters.Count == 0)
             Cached.Add(drawing);
-        drawing.Rasters.Add(new Raster(scale, kind, region));
-        return drawing.Rasters[^1];
+        var raster = new Raster(scale, kind, region) { LastUsedFrame = frame };
+        drawing.Rasters.Add(raster);
+        if (shared || !Texture.PaintsAheadOnceMade || isFullQuality)
+            return raster;
+
+        // A new scene's first frame makes many large pictures, which are painted side by side while it is drawn. A picture
+        // that a scene already shows is painted at its new size on a worker, and its old size stands in until then, so
+        // that the device does not hold the frame up to paint it.
+        if (isNewScene || standIn != null)
+            region.Texture.PaintAhead();
+        return isNewScene || raster.IsReady ? raster : standIn!;
     }
 
     static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));

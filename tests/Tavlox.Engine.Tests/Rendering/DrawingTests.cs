@@ -221,6 +221,34 @@ public sealed class DrawingTests : ArtTest
     }
 
     [Fact]
+    public void A_picture_shown_larger_keeps_its_old_size_on_screen_until_a_worker_has_painted_the_new_one()
+    {
+        const int GrownSide = 576;
+        Graphics.DrawsEveryFrame = Texture.PaintsAheadOnceMade = true;
+        try
+        {
+            var block = Block(Color.White).SceneObject.Scaled(2);
+            Frames(2);
+            var small = Assert.Single(Graphics.Frame.Batches.ToArray()).Texture;
+
+            block.Transform.LocalScale = new Vector3(GrownSide / 48f, GrownSide / 48f, 1);
+            Frames();
+            Assert.Same(small, Assert.Single(Graphics.Frame.Batches.ToArray()).Texture);
+
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                Frames();
+                return Graphics.Frame.Batches is [{ Texture.Width: GrownSide }];
+            }, TimeSpan.FromSeconds(30)));
+            Assert.False(Graphics.Frame.Batches[0].Texture.IsPaintingAhead);
+        }
+        finally
+        {
+            Texture.PaintsAheadOnceMade = false;
+        }
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         Graphics.DrawsEveryFrame = true;

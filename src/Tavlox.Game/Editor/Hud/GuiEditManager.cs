@@ -5,7 +5,10 @@ public sealed partial class GuiEditManager : Component
 {
     const float BarFadeSeconds = 0.15f;
 
-    /// <summary>The game scene's edit screen, from the moment that it is built; it may not be showing.</summary>
+    /// <summary>
+    /// The game scene's edit screen, from the moment that it is built; it may not be showing. Null in a scene that has not
+    /// built one: a level opened to be played builds it only if the editor is entered.
+    /// </summary>
     public static GuiEditManager Instance { get; private set; } = null!;
 
     public Canvas ui = null!;
@@ -19,7 +22,7 @@ public sealed partial class GuiEditManager : Component
 
     Button btnBackward = null!, btnForward = null!, btnDeselect = null!;
     Toggle btnEraser = null!, btnTileModeOne = null!, btnTileModeNine = null!;
-    SceneObject btn_code = null!, toolsButtons = null!, bars = null!, popups = null!, screenshotFrame = null!;
+    SceneObject btn_code = null!, toolsButtons = null!, playBar = null!, bars = null!, popups = null!, screenshotFrame = null!;
     ObjectPalette palette = null!;
     AmbiencePanel ambience = null!;
     PublishBadge publishFeedBack = null!;
@@ -30,6 +33,9 @@ public sealed partial class GuiEditManager : Component
     public MovePanel publishPanel => published.Require<MovePanel>();
     public UiRect rectTransformAmbiencePanel => ambience.Require<UiRect>();
     public ObjectPalette Palette => palette;
+
+    /// <summary>What stands in the screen's top right corner: the inspector while it is open, else the bar of play.</summary>
+    public IEnumerable<SceneObject> TopRightCorner => [inspectorPanel.ActiveInTree ? inspectorPanel : playBar];
 
     /// <summary>Nothing is open that undo could pull the level from under.</summary>
     public bool AcceptsShortcuts =>
