@@ -39,6 +39,20 @@ public sealed class CoreTests : IDisposable
         Assert.True(Manager.Instance.Exists);
     }
 
+    [Fact]
+    public void A_manager_asleep_is_the_first_in_the_scene_and_never_one_outside_it()
+    {
+        var outside = new SceneObject("Outside").With(new Manager());
+        var made = Manager.Instance;
+        Assert.NotSame(outside, made.SceneObject);
+        made.SceneObject.DestroyNow();
+
+        var madeFirst = new SceneObject("MadeFirst").With(new Manager()).Inactive();
+        var first = Scene.Add(new SceneObject("First").With(new Manager()).Inactive());
+        Scene.Add(madeFirst);
+        Assert.Same(first, Manager.Instance.SceneObject);
+    }
+
     [Theory]
     [InlineData(83.25f, "01:23:250")]
     [InlineData(59.9996f, "00:59:999")]
