@@ -74,7 +74,8 @@ public sealed class CoreTests : IDisposable
     [Fact]
     public void A_sorted_object_goes_on_top_and_keeps_the_order_of_its_parts()
     {
-        int[] orders = [5, 1, 3];
+        // The two parts of order 1 keep the order of the tree.
+        int[] orders = [5, 1, 3, 1];
         var parts = orders.Select(order => new SpriteRenderer { SortingOrder = order }).ToList();
         var placed = new LevelObjectInstance { l = ObjectLayer.Front, obj = SceneObject.Create("Bush").With([.. parts]) };
         var sorter = new LayerSorterManager();
@@ -83,7 +84,7 @@ public sealed class CoreTests : IDisposable
         sorter.InsertSortedInUI(placed);
         sorter.InsertSorted(placed);
 
-        Assert.Equal([5, 3, 4], parts.Select(part => part.SortingOrder));
+        Assert.Equal([7, 4, 6, 5], parts.Select(part => part.SortingOrder));
         Assert.All(parts, part => Assert.Equal("Foreground", part.SortingLayer));
     }
 
