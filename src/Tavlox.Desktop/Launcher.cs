@@ -100,6 +100,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         Footprint.ShrinkBetweenScenes();
         SettledMenus.Watch();
         DataFolder.Open(options.DataFolder);
+        Localisation.FollowSystem(SystemLocale());
         // The menus' pictures are painted once, not at every launch. The boot screen's are painted afresh: its bar counts
         // the whole of the frame in which the server's first answer arrives, and that answer arrives while they paint.
         PictureStore.Open(DataFolder.PathOf("pictures"), when: () => MenuScene.IsActive);
@@ -144,6 +145,10 @@ sealed class Launcher(LaunchOptions options) : IDisposable
             Log.Warning($"Nothing here opens {address.Scheme} addresses: {failure.Message}");
         }
     }
+
+    // The game runs without the system's cultures, so the language is read where the system keeps it.
+    static string? SystemLocale() => new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable)
+        .FirstOrDefault(locale => !string.IsNullOrEmpty(locale));
 
     static void Report(LogEntry entry)
     {

@@ -43,8 +43,8 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         PlayRehearsal.Run(backend);
     }
 
-    /// <summary>Listens, and waits until every call can be answered.</summary>
-    public static Task<GameServer> StartAsync(ServerOptions options) => StartAsync(options, server => server.Opened);
+    /// <summary>Listens, and waits until every call can be answered and the chat hears the other servers on the database.</summary>
+    public static Task<GameServer> StartAsync(ServerOptions options) => StartAsync(options, server => server.ReadyAsync());
 
     public static GameServer Start(ServerOptions options) => StartAsync(options).GetAwaiter().GetResult();
 
@@ -61,6 +61,13 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     }
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    // The database first: when it cannot be opened, the relay on it would wait for ever.
+    async Task ReadyAsync()
+    {
+        await Opened;
+        await Backend.ChatRelay.Listening;
+    }
 
     static Task<GameServer> StartAsync(ServerOptions options, Func<GameServer, Task> until) => Task.Run(async () =>
     {

@@ -51,16 +51,24 @@ public sealed partial class ContentWalkTests
         Assert.True(missing.Count == 0, "Missing:\n" + string.Join('\n', missing));
     }
 
-    [Fact]
-    public void Every_English_text_has_a_French_one_of_its_own()
-    {
-        var (english, french) = (TableOf(Localisation.English), TableOf("fr-FR"));
+    public static TheoryData<string> OtherLanguages => [.. Languages.Where(language => language != Localisation.English)];
 
-        Assert.Empty(english.Keys.Except(french.Keys));
+    [Theory]
+    [MemberData(nameof(OtherLanguages))]
+    public void Every_English_text_has_one_of_its_own_in_each_language(string language)
+    {
+        var (english, other) = (TableOf(Localisation.English), TableOf(language));
+
+        Assert.Empty(english.Keys.Except(other.Keys));
         // A name or a word may read the same in both; a phrase that does was left untranslated.
-        Assert.DoesNotContain(english, text => french.GetValueOrDefault(text.Key) == text.Value && Words(text.Value) > 1);
-        // French keeps its high marks and quotes on the line of the word that they follow, with a space that does not break.
-        Assert.DoesNotContain(french.Values, text => Regex.IsMatch(text, "[^\u00A0\u202F][!?;:»]|«[^\u00A0]"));
+        Assert.DoesNotContain(english, text => other.GetValueOrDefault(text.Key) == text.Value && Words(text.Value) > 1);
+    }
+
+    [Fact]
+    public void French_keeps_its_marks_on_the_line_of_their_word()
+    {
+        // High marks and quotes follow their word with a space that does not break.
+        Assert.DoesNotContain(TableOf("fr-FR").Values, text => Regex.IsMatch(text, "[^\u00A0\u202F][!?;:»]|«[^\u00A0]"));
     }
 
     static Dictionary<string, string> TableOf(string language) =>

@@ -89,6 +89,10 @@ public sealed class IslandTests
         // 700 coins short is 28 gems, and the player has 20.
         Open(game, "Slot8").Click("Island/Buy").WaitFor("Shop/CompleteWithGems").Screenshot("island-buy-gems");
         game.Click("PayWithGems").WaitFor("Shop/GetMoreGems").Wait(PopupSeconds).Screenshot("island-buy-more-gems");
+        // The way to the gems follows on from the offer it replaces, rather than from the foot of the popup.
+        var popup = CompletePurchaseWithHardCurrency.Shared!;
+        var offer = popup.completePurchaseButton.SceneObject.UiRect!.ScreenRect;
+        Assert.InRange(offer.Bottom - popup.completePurchaseText.UiRect!.ScreenRect.Top, 0, 2 * Theme.LargeGap);
         Assert.True(Island.gridPoint[7].isBuyable);
         Assert.Equal(20, Main.UserData.profile.hardCurrency);
     }

@@ -31,6 +31,7 @@ public sealed class ResultsTests
 
         game.WaitUntil(() => Results.animationOver).Wait(0.5f).Click("Star2").Click("Star4").Wait(2).Screenshot("results-vote");
         Assert.True(game.Shows("Results/NewRecord"));
+        Assert.Equal(Results.bestTimeNumber.Text, Results.timeNumber.Text);
 
         game.Click("Results/Next").Wait(4).Screenshot("results-reward");
         Assert.True(Results.maxCurrencies > 0);

@@ -27,6 +27,23 @@ public class FocusTests : UiTest
     }
 
     [Fact]
+    public void Keys_leave_alone_the_cards_of_a_list_that_a_side_panel_covers()
+    {
+        // The list's middle shows beside the panel, as a browser does beside an open chat.
+        Show(Ui.Scroll(Ui.Grid(3, new Vector2(300, 100), 10, Note("Card0").Primary(), Note("Card1"), Note("Card2")))
+            .Size(960, 300).At(Anchor.Centre));
+        Scene.Add(Ui.Canvas("Over", "UI", 1,
+            Ui.Box(Color.Black, 0).Blocking().Anchors(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left).Width(500).Named("Side")));
+        Frames();
+
+        Click("Side");
+        Press(Key.Enter, Key.Enter, Key.Down, Key.Enter, Key.Tab, Key.Enter);
+
+        Assert.DoesNotContain("Card0", clicked);
+        Assert.NotEmpty(clicked);
+    }
+
+    [Fact]
     public void The_selection_scrolls_through_a_list_before_it_leaves_it()
     {
         Show(Ui.Column(0, Ui.ScrollColumn(0, [.. Enumerable.Range(0, 10).Select(i => Note($"Row{i}"))]).Height(120),

@@ -16,6 +16,34 @@ public class LocalisationTests : EngineTest
         Assert.Equal(("", "nothing"), (Localisation.Translate("nothing"), Localisation.TranslateOrTerm("nothing")));
     }
 
+    [Theory]
+    [InlineData("fr_CA.UTF-8", "fr-FR")]
+    [InlineData("pt_PT", "pt-BR")]
+    [InlineData("ru_RU.UTF-8", "ru")]
+    [InlineData("zh-CN", "zh-CN")]
+    [InlineData("de_DE.UTF-8", "en")]
+    [InlineData("C.UTF-8", "en")]
+    [InlineData(null, "en")]
+    public void Until_a_language_is_chosen_the_game_speaks_the_computers(string? system, string spoken)
+    {
+        Prefs.Delete("Language");
+
+        Localisation.FollowSystem(system);
+
+        Assert.Equal(spoken, Localisation.Language);
+    }
+
+    [Fact]
+    public void A_chosen_language_outlasts_the_computers()
+    {
+        Localisation.Language = "es";
+        Localisation.Language = "en";
+
+        Localisation.FollowSystem("ru_RU.UTF-8");
+
+        Assert.Equal("en", Localisation.Language);
+    }
+
     [Fact]
     public void Chinese_is_drawn_with_an_installed_font_that_the_log_names()
     {

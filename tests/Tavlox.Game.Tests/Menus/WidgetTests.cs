@@ -74,6 +74,23 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((true, false), (first.Active, second.Active));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_tooltip_by_the_edge_of_the_screen_stays_whole_on_it(int edge)
+    {
+        var side = edge < 0 ? Anchor.Left : Anchor.Right;
+        Show(Theme.IconButton("share", () => { }, Theme.InputHeight).Tooltip("Feedback/Community", Anchor.Top)
+            .Pivot(side).At(side, 0, 0).Named("Link"));
+        var tip = Scene.Find("Screen/Link")!.Require<MouseOverInfo>();
+
+        tip.MouseEnter();
+        Wait(0.5f);
+
+        var box = tip.Info.UiRect!.ScreenRect;
+        Assert.True(box.Left >= 0 && box.Right <= Screen.Width, $"The tooltip spans {box.Left} to {box.Right}.");
+    }
+
     void Show(params SceneObject[] children)
     {
         Scene.Add(Ui.Canvas("Screen", SortingLayerNames.UI, 0, children));

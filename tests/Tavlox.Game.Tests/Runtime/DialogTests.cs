@@ -1,11 +1,14 @@
 namespace Tavlox.Game.Tests;
 
-public class DialogTests
+public sealed class DialogTests : IDisposable
 {
     const string Speech = "Hello, little fox. The gate lies far to the east, beyond the pit, so take a long run before you jump.";
 
     static LevelManager Level => LevelManager.Instance;
     static DialogBubble Shared => Level.DefaultDialogBubble;
+
+    // The language is a setting of the test process's shared data folder: later tests must find English there.
+    public void Dispose() => Localisation.Language = Localisation.English;
 
     [Fact]
     public void Typing_pauses_at_punctuation_and_takes_a_tag_whole()
@@ -17,6 +20,34 @@ public class DialogTests
 
         Assert.Equal(
             [(0, "<b>"), (0, "<b>a"), (0.07f, "<b>a,"), (0, "<b>a,b"), (0.2f, "<b>a,b."), (0, "<b>a,b.<")], passes[..^1]);
+
+        var reworded = new Typewriter("abcdefgh");
+        reworded.Type(0.15f);
+        reworded.Retext("<color=red>ab</color>");
+        Assert.Equal("<color=red>", reworded.Shown);
+    }
+
+    [Fact]
+    public void Lines_on_screen_follow_a_change_of_language_and_typing_goes_on_from_as_far_as_it_had_come()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel();
+        var speaker = SceneObject.Create("Speaker", LevelManager.RootElement.SceneObject).At(10, 5);
+        Level.DrawDialog("Mission1_Talk1", "Checkpoint", 3, default, 10, null, true, false, null, isTerm: true);
+        Level.DrawDialog("Mission1_Talk2", "???", 3, default, 10, null, true, true, speaker.Transform, isTerm: true);
+        var bubble = Scene.FindAll<DialogBubble>().Single(found => found.IsIndependant);
+        game.Wait(0.8f);
+        var typed = Shared.Text.Text.Length;
+
+        Localisation.Language = "fr-FR";
+        game.Step();
+
+        var french = Localisation.Translate("Mission1_Talk1");
+        Assert.StartsWith(Shared.Text.Text, french);
+        Assert.InRange(Shared.Text.Text.Length, typed - 2, typed + 2);
+        Assert.Equal(Localisation.Translate("Mission1_Talk2"), bubble.Text.Text);
+        Assert.Equal("Point de passage", Shared.SpeakerName!.Text);
+        game.Wait(3);
+        Assert.Equal(french, Shared.Text.Text);
     }
 
     [Fact]

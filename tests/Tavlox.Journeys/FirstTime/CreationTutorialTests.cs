@@ -155,9 +155,11 @@ public sealed class CreationTutorialTests
     {
         game.Click("Menu/Create").Settle().Wait(1).Picture(pictures, "map");
         Assert.Equal(TutoCreateManager.Step.Map, Tutorial.currentStep);
+        StepLeavesTheScreenUsable();
         game.Click("Slot1(Clone)").Settle().Wait(0.5f).Picture(pictures, "level");
         game.Click("Island/Edit").WaitForLevel().Wait(1).Picture(pictures, "welcome");
         Assert.Equal(TutoCreateManager.Step.Edit, Tutorial.currentStep);
+        StepLeavesTheScreenUsable();
     }
 
     // Every step of the script, each ended as the bubble asks.
@@ -166,7 +168,9 @@ public sealed class CreationTutorialTests
         var middle = new Vector2(640, 360);
         OpenTutorialLevel(game, pictures);
         game.Click("OK").Wait(0.5f).Picture(pictures, "character");
+        StepLeavesTheScreenUsable();
         game.Click("PnjBtn(Clone)").Wait(1.5f).Picture(pictures, "thumbnail");
+        StepLeavesTheScreenUsable();
         Assert.Equal(TutoCreateManager.Step.Object, Tutorial.currentStep);
         var (thumbnail, arrow) = (Shown("p_HedgeBlob(Clone)"), ShownArrow().ScreenRect);
         Assert.InRange(arrow.Center.X, thumbnail.Left, thumbnail.Right);
@@ -175,6 +179,7 @@ public sealed class CreationTutorialTests
         game.Click("p_HedgeBlob(Clone)").Wait(0.5f).ClickCell(25, 2).Wait(1).Picture(pictures, "play");
         Assert.Equal(TutoCreateManager.Step.Play, Tutorial.currentStep);
         ArrowLeavesTextReadable();
+        StepLeavesTheScreenUsable();
         // The way out stays in reach beside the lifted play button.
         Assert.False(Shown("QuitTuto").Overlaps(Shown("EditorPlay(Clone)")));
         game.Click("QuitTuto").Settle().Click("Affirm").Settle();
@@ -183,15 +188,23 @@ public sealed class CreationTutorialTests
         game.Click("BackToEditor").Wait(2).Picture(pictures, "move-and-program");
         Assert.Equal(TutoCreateManager.Step.Prog, Tutorial.currentStep);
         ArrowLeavesTextReadable();
+        StepLeavesTheScreenUsable();
         game.ClickAt(middle).Wait(0.5f).Picture(pictures, "inspector");
         ArrowLeavesTextReadable();
+        StepLeavesTheScreenUsable();
         game.Click("InspectOpen(Clone)").Wait(1).Picture(pictures, "blocks");
         ArrowLeavesTextReadable();
+        StepLeavesTheScreenUsable();
         foreach (var name in new[] { "block-types", "code-zone", "values" })
         {
             game.ClickAt(middle).Wait(0.5f).Picture(pictures, name);
             ArrowLeavesTextReadable();
+            StepLeavesTheScreenUsable();
         }
+        // The last code step points at the enemy's health, from beside it: not at the tabs of the families below it.
+        var (health, tip) = (Shown("EditorHealthRow"), ShownArrow().ScreenRect);
+        Assert.InRange(tip.Center.Y, health.Bottom, health.Top);
+        Assert.InRange(health.Left - tip.Right, -tip.Width / 4, tip.Width / 2);
         // This server gives the game no address to write to, so the tutorial has no feedback button to show.
         game.ClickAt(middle).Wait(1).Picture(pictures, "end");
         Assert.Equal(TutoCreateManager.Step.Feedback, Tutorial.currentStep);
@@ -199,11 +212,29 @@ public sealed class CreationTutorialTests
         game.Click("OK").Wait(0.5f).Picture(pictures, "chest");
     }
 
+    // The bubble is whole on the screen, and the way out of the tutorial covers none of the buttons beneath: the editor's
+    // bar of play, the inspector's close button, or the player's name and currencies in the menus.
+    static void StepLeavesTheScreenUsable()
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        if (ShownBubbleOrNull()?.panel.SceneObject.UiRect!.ScreenRect is { } frame)
+            Assert.Equal(frame, frame.Intersection(screen));
+
+        var quit = Shown("QuitTuto");
+        SceneObject?[] beneath = GuiEditManager.Instance is { Exists: true, SceneObject.ActiveInTree: true } hud
+            ? hud.inspectorPanel.ActiveInTree ? [hud.inspectorPanel] : [hud.btnGoToPlay, hud.btnPublish, hud.btnShop]
+            : [ProfilManagement.instance?.SceneObject.Children.FirstOrDefault()];
+        foreach (var covered in beneath.Where(thing => thing is { ActiveInTree: true }))
+            Assert.False(quit.Overlaps(covered!.UiRect!.ScreenRect), $"The way out covers {covered.Name}.");
+    }
+
     static Rect Shown(string name) => (UiQuery.Find(name) ?? throw new JourneyFailure($"\"{name}\" does not show.")).ScreenRect;
 
-    static BubbleTutoItem ShownBubble() =>
-        Tutorial.step?.Require<TutoStepItem>().bubbles.Select(bubble => bubble.Require<BubbleTutoItem>())
-            .FirstOrDefault(bubble => bubble.SceneObject.ActiveInTree) ?? throw new JourneyFailure("No bubble shows.");
+    static BubbleTutoItem ShownBubble() => ShownBubbleOrNull() ?? throw new JourneyFailure("No bubble shows.");
+
+    static BubbleTutoItem? ShownBubbleOrNull() =>
+        Tutorial.step?.Require<TutoStepItem>().bubbles.Where(bubble => bubble.Exists).Select(bubble => bubble.Require<BubbleTutoItem>())
+            .FirstOrDefault(bubble => bubble.SceneObject.ActiveInTree);
 
     static UiRect ShownArrow() => ShownBubble().arrow.SceneObject is { ActiveInTree: true } arrow
         ? arrow.UiRect! : throw new JourneyFailure("The bubble shows no arrow.");

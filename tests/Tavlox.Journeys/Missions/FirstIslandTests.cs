@@ -37,13 +37,26 @@ public sealed class FirstIslandTests
             .Jump(8.6f, 12.2f).Jump(12.9f, 18.2f).Jump(18.9f, 24.2f).Jump(24.9f, 30.5f).WinMission());
 
         Assert.Equal(3, route.Next("the-ferry")
-            .Build(editor => editor.Wait(0.5f).ClickCell(12, 2).Wait(1).Screenshot("guide-mission-5")
-                .Click("InspectOpen(Lesson)").Wait(0.3f)
-                .DragBlock("code_controls", Loop, PointInCode(40, 60))
-                .DragBlock("code_actions", MoveForward, CodeBlock(Loop).Child!).Wait(0.5f).Screenshot("guide-mission-5-play"))
+            .Build(editor =>
+            {
+                editor.Wait(0.5f).ClickCell(12, 2).Wait(1).Screenshot("guide-mission-5")
+                    .Click("InspectOpen(Lesson)").Wait(2);
+                AssertGuideClearOfTheCode();
+                editor.DragBlock("code_controls", Loop, PointInCode(40, 60))
+                    .DragBlock("code_actions", MoveForward, CodeBlock(Loop).Child!).Wait(2)
+                    .Screenshot("guide-mission-5-play");
+                AssertGuideClearOfTheCode();
+            })
             .RideTo(31).WinMission());
         Assert.Equal(15, Main.UserData.statistics.nbTotalStars);
         // Each win moved the adventure tutorial on by one mission, to its end.
         Assert.Equal(TutoAdventureManager.nbMissions, Main.UserData.profile.adventureTutorialStep);
+    }
+
+    // The guide speaks of the code panel's tabs and program, so it must not stand over them.
+    static void AssertGuideClearOfTheCode()
+    {
+        var guide = TutoAdventureManager.Instance.tutoCharacter!.Find("Guide")!.UiRect!.ScreenRect;
+        Assert.False(guide.Overlaps(GuiEditManager.Instance.inspectorPanel.UiRect!.ScreenRect));
     }
 }

@@ -72,6 +72,21 @@ public sealed class ChatTests
         Assert.False(game.Click("ChatButton").Wait(0.5f).Shows("Is Alice back?"));
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.PadSouth)]
+    public void Keys_pressed_after_a_click_on_the_open_chat_leave_the_browser_behind_it_alone(Key choose)
+    {
+        using var game = Journey.SignedIn().Click("Menu/Play").Settle().Click("Browser/New").Settle().Wait(0.6f);
+        game.Click("ChatToggle").Wait(0.5f);
+        var panel = UiQuery.Find("ChatPanel")!.ScreenRect;
+
+        game.ClickAt(new Vector2(panel.Center.X, panel.Top - 20)).Press(choose).Wait(0.6f).Press(choose).Wait(0.6f)
+            .Screenshot("chat-over-browser");
+
+        Assert.False(game.CanClick("Level/Play"));
+    }
+
     /// <summary>The other player, on the game's own chat connection.</summary>
     sealed class Player : IDisposable
     {

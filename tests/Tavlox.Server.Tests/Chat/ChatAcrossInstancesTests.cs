@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tavlox.Server.Chat;
 
 namespace Tavlox.Server.Tests.Chat;
 
@@ -20,6 +21,20 @@ public sealed class ChatAcrossInstancesTests : ServerTest
         annSocket.Emit("ask_clients_info");
         var roster = annSocket.Next("get_clients_info").AsArray().Select(player => (string)player!["userId"]!);
         Assert.Equal(new[] { ann.Id, bob.Id }.Order(), roster.Order());
+    }
+
+    // A fleet brings a server up beside the others while they talk: what they say once it has started must reach it.
+    [PostgresFact]
+    public void A_new_instance_hears_the_others_from_the_moment_it_has_started()
+    {
+        var talking = Server.Backend.ChatRelay;
+        var heard = new TaskCompletionSource<ChatNote>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var other = GameServer.Start(Options);
+        other.Backend.ChatRelay.Listen(note => heard.TrySetResult(note));
+
+        talking.Publish(new ChatNote(ChatNoteKind.General, "elsewhere", "1", "ann", Content: "just in time"));
+
+        Assert.Equal("just in time", heard.Task.WaitAsync(TimeSpan.FromSeconds(20)).GetAwaiter().GetResult().Content);
     }
 
     static (string Content, string From) Said(JsonNode message) => ((string)message["content"]!, (string)message["userId"]!);

@@ -3,6 +3,9 @@ namespace Tavlox.Engine;
 /// <summary>Something that the player can point at, select and use.</summary>
 public abstract class Control : UiComponent, IHoverListener, IPressListener, ISelectListener
 {
+    // Keeps a point clamped into a list's window off its clipped edge.
+    const float WindowInsetPixels = 2;
+
     static readonly List<Control> EnabledControls = [];
 
     public Control? Up, Down, Left, Right;
@@ -42,7 +45,7 @@ public abstract class Control : UiComponent, IHoverListener, IPressListener, ISe
 
     /// <summary>Usable, and not under a popup or the like; it may have to be scrolled to.</summary>
     public bool IsReachable => this.Exists && Enabled && SceneObject.ActiveInTree && IsInteractable
-        && (IsInView || (GetInParents<ScrollView>() is { } list && IsUncovered(list.UiRect)));
+        && (IsInView || (GetInParents<ScrollView>() is { } list && ShowsOnceScrolledTo(list)));
 
     internal virtual bool ShowsFocus => Navigation != NavigationMode.None;
 
@@ -90,10 +93,20 @@ public abstract class Control : UiComponent, IHoverListener, IPressListener, ISe
     [OnBoot]
     static void Reset() => EnabledControls.Clear();
 
-    static bool IsUncovered(UiRect rect)
+    static bool IsUncovered(UiRect rect) => IsUncoveredAt(rect.ScreenRect.Center, rect.SceneObject);
+
+    /// <summary>
+    /// Scrolled to, it comes into the list's window at the point nearest to where it lies now. A panel over the list
+    /// there would hide it all the same, as the chat's hides the left of a browser.
+    /// </summary>
+    bool ShowsOnceScrolledTo(ScrollView list)
     {
-        var centre = rect.ScreenRect.Center;
-        return new Rect(0, 0, Screen.Width, Screen.Height).Contains(centre)
-            && Canvas.HitAt(centre) is { } hit && hit.IsWithin(rect.SceneObject);
+        var window = list.UiRect.ScreenRect;
+        var inset = Vector2.Min(new Vector2(WindowInsetPixels, WindowInsetPixels), window.Size / 2);
+        var point = Vector2.Min(Vector2.Max(UiRect.ScreenRect.Center, window.Min + inset), window.Max - inset);
+        return IsUncoveredAt(point, list.SceneObject);
     }
+
+    static bool IsUncoveredAt(Vector2 point, SceneObject owner) =>
+        new Rect(0, 0, Screen.Width, Screen.Height).Contains(point) && Canvas.HitAt(point) is { } hit && hit.IsWithin(owner);
 }

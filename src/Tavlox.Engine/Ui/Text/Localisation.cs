@@ -39,6 +39,23 @@ public static class Localisation
         }
     }
 
+    /// <summary>
+    /// Until the player has chosen, the game speaks the computer's language when it has a table for it, so that the
+    /// first screens, before the settings can be reached, already read in it.
+    /// </summary>
+    /// <param name="locale">The system's name for its language, such as fr_CA.UTF-8 or pt-PT.</param>
+    public static void FollowSystem(string? locale)
+    {
+        if (Prefs.Has(SettingsKey) || string.IsNullOrEmpty(locale))
+            return;
+
+        var name = locale.Split('.', '@')[0].Replace('_', '-');
+        var code = Languages.FirstOrDefault(code => code.Equals(name, StringComparison.OrdinalIgnoreCase))
+            ?? Languages.FirstOrDefault(code => code.Split('-')[0].Equals(name.Split('-')[0], StringComparison.OrdinalIgnoreCase));
+        if (code is not null)
+            Language = code;
+    }
+
     /// <summary>Names the fonts that draw a text, or gives null when a character of it is in none; tests stand in for it.</summary>
     internal static Func<string, IReadOnlyList<string>?> Typefaces { get; set; } = Font.SemiBold.TypefacesOf;
 

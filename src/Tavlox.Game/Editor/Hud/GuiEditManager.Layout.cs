@@ -20,7 +20,7 @@ public sealed partial class GuiEditManager
             ToolsBubble.Build().As(out hud.bubble),
             Ui.Layer("Bars",
                 Ui.Row(Theme.Gap, hud.HistoryBar(), hud.BrushBar()).At(Anchor.TopLeft, Margin, -Margin).As(out hud.toolsButtons),
-                hud.PlayBar().At(Anchor.TopRight, -Margin, -Margin),
+                hud.PlayBar().At(Anchor.TopRight, -Margin, -Margin).As(out hud.playBar),
                 PublishBadge.Build().At(Anchor.TopRight, -Margin, -96).As(out hud.publishFeedBack),
                 AmbiencePanel.Build().At(Anchor.TopLeft, 200, -BelowBarTooltips).As(out hud.ambience),
                 ButtonLaunchRoulette.Build().At(Anchor.TopRight, -Margin, -150),

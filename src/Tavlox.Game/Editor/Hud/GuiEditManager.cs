@@ -19,7 +19,7 @@ public sealed partial class GuiEditManager : Component
 
     Button btnBackward = null!, btnForward = null!, btnDeselect = null!;
     Toggle btnEraser = null!, btnTileModeOne = null!, btnTileModeNine = null!;
-    SceneObject btn_code = null!, toolsButtons = null!, bars = null!, popups = null!, screenshotFrame = null!;
+    SceneObject btn_code = null!, toolsButtons = null!, playBar = null!, bars = null!, popups = null!, screenshotFrame = null!;
     ObjectPalette palette = null!;
     AmbiencePanel ambience = null!;
     PublishBadge publishFeedBack = null!;
@@ -30,6 +30,9 @@ public sealed partial class GuiEditManager : Component
     public MovePanel publishPanel => published.Require<MovePanel>();
     public UiRect rectTransformAmbiencePanel => ambience.Require<UiRect>();
     public ObjectPalette Palette => palette;
+
+    /// <summary>What stands in the screen's top right corner: the inspector while it is open, else the bar of play.</summary>
+    public IEnumerable<SceneObject> TopRightCorner => [inspectorPanel.ActiveInTree ? inspectorPanel : playBar];
 
     /// <summary>Nothing is open that undo could pull the level from under.</summary>
     public bool AcceptsShortcuts =>

@@ -9,6 +9,7 @@ public sealed class MouseOverInfo : Component, IHoverListener
 
     float alpha;
     float shownUntil;
+    Vector2? home;
 
     public void MouseEnter() => Show(float.PositiveInfinity);
     public void MouseDown() => Show(AppearTime + MobileStayTime);
@@ -39,6 +40,26 @@ public sealed class MouseOverInfo : Component, IHoverListener
         alpha = Maths.MoveTowards(alpha, wanted ? 1 : 0, Time.UnscaledDelta / AppearTime);
         Info.Require<CanvasGroup>().Alpha = alpha;
         Info.Active = wanted || alpha > 0;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Info.Active)
+            KeepOnScreen();
+    }
+
+    // A tooltip that hangs from a control by the screen's edge slides along it rather than be cut off.
+    void KeepOnScreen()
+    {
+        var rect = Info.UiRect!;
+        home ??= rect.AnchoredPosition;
+        rect.AnchoredPosition = home.Value;
+        var box = rect.ScreenRect;
+        if (box.Width <= 0 || box.Width >= Screen.Width)
+            return;
+
+        var shift = box.Left < 0 ? -box.Left : box.Right > Screen.Width ? Screen.Width - box.Right : 0;
+        rect.AnchoredPosition += new Vector2(shift * rect.Width / box.Width, 0);
     }
 
     void Show(float seconds) => (shownUntil, Info.Active) = (Time.UnscaledNow + seconds, true);

@@ -5,6 +5,9 @@ public sealed partial class InspectorDataLinker : Component
 {
     const float Width = 730, SlideSeconds = 0.2f;
 
+    /// <summary>Pixels of the design across the row of values, whose first value stands at its left end.</summary>
+    public const float ValuesWidth = Width - 2 * Theme.Gap;
+
     public SceneObject values = null!, insp_closeBtn = null!;
     public CodePanel code = null!;
 

@@ -8,7 +8,8 @@ namespace Tavlox.Learning;
 public sealed class TutoAdventureManager
 {
     const int TutorialMissions = 5, GroundMission = 3, EmptyMission = 4, CodeMission = 5;
-    const float WalkSeconds = 2, SpeechWidth = 340, SequenceDelay = 0.5f, LiftDelay = 0.4f, GuideSize = 100;
+    const float WalkSeconds = 2, SpeechWidth = 340, SequenceDelay = 0.5f, LiftDelay = 0.4f, GuideSize = 100,
+        GuideMargin = 16;
     const string ScreenName = "TutoAdventureManager", ScreenPath = "Prefab/" + ScreenName;
 
     public static int nbMissions = TutorialMissions;
@@ -144,18 +145,35 @@ public sealed class TutoAdventureManager
         WalkTo(guide, target, step.targetPos);
     }
 
-    // The guide walks from where it stands to its place beside the target, or to the middle of the screen.
+    // The guide walks from where it stands to its place beside the target, or to the middle of the screen. The place
+    // is asked again as it walks, so that a panel laid out after the step began is still kept clear.
     static void WalkTo(SceneObject guide, SceneObject? target, Vector3 beside)
     {
         var rect = guide.UiRect!;
         var from = rect.ScreenRect.Center;
-        // However near the edge its target is, the guide and its words stay on the screen.
+        Tween.Value(guide, 0, 1, WalkSeconds,
+            t => rect.MoveToScreenPoint(Vector2.Lerp(from, PlaceBeside(target, beside, rect), t)), "walk").Eased(Ease.OutExpo);
+    }
+
+    // However near the edge its target is, the guide and its words stay on the screen.
+    static Vector2 PlaceBeside(SceneObject? target, Vector3 beside, UiRect guide)
+    {
         var size = Screen.Size;
         var wanted = ScreenPointOf(target) + new Vector2(beside.X, beside.Y);
-        var to = new Vector2(
+        var place = new Vector2(
             Maths.Clamp(wanted.X, size.X * 0.2f, size.X * 0.8f), Maths.Clamp(wanted.Y, size.Y * 0.25f, size.Y * 0.75f));
-        Tween.Value(guide, 0, 1, WalkSeconds, t => rect.MoveToScreenPoint(Vector2.Lerp(from, to, t)), "walk")
-            .Eased(Ease.OutExpo);
+        return ClearOfCodePanel(place, guide.ScreenRect.Width / 2);
+    }
+
+    // An open code panel holds the tabs and the program that the guide speaks of: it stands to the panel's left, over
+    // the level, where there is room for it and its words.
+    static Vector2 ClearOfCodePanel(Vector2 place, float halfWidth)
+    {
+        if (GuiEditManager.Instance?.inspectorPanel is not { ActiveInTree: true, UiRect: { } panel })
+            return place;
+
+        var rightmost = panel.ScreenRect.X - halfWidth - GuideMargin;
+        return rightmost >= halfWidth + GuideMargin ? place with { X = Math.Min(place.X, rightmost) } : place;
     }
 
     static Vector2 ScreenPointOf(SceneObject? target) => target switch

@@ -120,6 +120,10 @@ public sealed partial class TutoCreateManager
             ? (true, SortingLayerNames.ContextualMenu, OverlayOrder)
             : (false, SortingLayerNames.UI, MenuOverlayOrder);
         overlay.quitBtn.Action = AskQuitTuto;
+        // In the editor its bars, in the menus the player's name and currencies, which stand above the overlay.
+        overlay.KeepClearOf = InTutorialMode
+            ? () => Hud.TopRightCorner
+            : () => [ProfilManagement.instance?.SceneObject.Children.FirstOrDefault()];
         var quit = overlay.popup.Require<PopupQuitTuto>();
         quit.InitBuild();
         quit.btnStay.Action += () =>

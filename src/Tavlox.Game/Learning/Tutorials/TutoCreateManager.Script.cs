@@ -205,12 +205,16 @@ public sealed partial class TutoCreateManager
             [InitBubble(new(0, -105, 0), Term("TutoInspect"), 400, 90, false, true, new(0, 50, 0), 0, SmallArrow, inspect)]);
         AddNewStep(true, null, [InitBubble(new(-334, 0, 0), Term("TutoBlocs"), 300, 150, false, true, new(182, 0, 0), 270,
             BigArrow, Hud.dock.Transform)]);
-        AddNewStep(true, null, [InitBubble(new(-290, -160, 0), Term("TutoBlocType"), 300, 150, false, true,
+        // The arrow's tip reaches the tabs of the families.
+        AddNewStep(true, null, [InitBubble(new(-290, -135, 0), Term("TutoBlocType"), 300, 150, false, true,
             new(155, 80, 0), 315, BigArrow, Hud.doc_categories.Transform)]);
-        AddNewStep(true, null, [InitBubble(new(110, -75, 0), Term("TutoZoneCode"), 300, 150, false, false, Vector3.Zero, 0,
+        // Below the program that the enemy comes with, and inside the screen's edge.
+        AddNewStep(true, null, [InitBubble(new(30, -75, 0), Term("TutoZoneCode"), 300, 150, false, false, Vector3.Zero, 0,
             Vector2.Zero, Hud.zoneCodeBlock.Transform)]);
-        AddNewStep(false, null, [InitBubble(new(0, -220, 0), Term("TutoValue"), 300, 150, false, true, new(0, 110, 0), 0,
-            BigArrow, Hud.values.Transform)]);
+        // Beside the inspector, pointing at the first value from its left: from below, the arrow would cross the tabs of
+        // the families and seem to point at one of them. The bubble hangs below the arrow, clear of the way out above.
+        AddNewStep(false, null, [InitBubble(new(-InspectorDataLinker.ValuesWidth / 2 - 207, -50, 0), Term("TutoValue"), 300,
+            150, false, true, new(180, 50, 0), 270, SmallArrow, Hud.values.Transform)]);
         StartStep();
     }
 

@@ -148,6 +148,7 @@ public sealed class TutoEditCues : Component
         var canvas = item.SceneObject.Require<Canvas>();
         (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder) = (true, SortingLayerNames.ContextualMenu, OverlayOrder);
         item.quitBtn.Action = Tutorial.AskQuitTuto;
+        item.KeepClearOf = () => Hud.TopRightCorner;
         return item;
     }
 

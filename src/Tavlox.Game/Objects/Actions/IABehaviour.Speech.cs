@@ -11,12 +11,12 @@ public sealed partial class IABehaviour
         var speaker = local
             ? null
             : LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == Record?.BrickParent_idBrickParent);
-        if (LevelManager.State == LevelManager.LevelState.Adventure && Localisation.Translate(text) is { Length: > 0 } translated)
-            text = translated;
+        // A mission's lines are terms; a level's author writes plain words.
+        var isTerm = LevelManager.State == LevelManager.LevelState.Adventure && Localisation.Translate(text).Length > 0;
 
         LevelManager.Instance.DrawDialog(
             text, speaker?.readableName ?? "???", DialogSeconds, Vector3.Zero, minDuration,
-            speaker?.thumbnail, true, local, Transform);
+            speaker?.thumbnail, true, local, Transform, isTerm);
     }
 
     public void DisplayEmoji(int emojiIndex)

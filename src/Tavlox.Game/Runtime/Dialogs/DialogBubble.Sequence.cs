@@ -30,7 +30,7 @@ public sealed partial class DialogBubble
 
         var typed = !IsIndependant && !line.IsPicture;
         if (typed)
-            yield return Wait.For(DisplayLettersProgressively(new Typewriter(line.Words), Skipped));
+            yield return Wait.For(DisplayLettersProgressively(writer = new Typewriter(line.Words), Skipped));
 
         var timeToWait = Math.Max(Time.Now + (typed ? 0 : line.Duration), start + line.MinDuration);
         do

@@ -18,6 +18,8 @@ public sealed partial class DialogBubble : Component
 
     Vector2 defaultPosition;
     bool hangsBelow, tailUp;
+    DialogLine? showing;
+    Typewriter? writer;
 
     /// <summary>Starts a dialog, taking over from the one that is showing.</summary>
     public void Say(DialogLine line, Vector3 offset)
@@ -33,13 +35,20 @@ public sealed partial class DialogBubble : Component
     {
         StopAllRoutines();
         StopTypingSounds();
+        (showing, writer) = (null, null);
         Popup.Active = false;
         LevelManager.Current?.OnDialogEnded(this);
         if (IsIndependant)
             SceneObject.Destroy();
     }
 
-    protected override void OnCreate() => defaultPosition = Popup.UiRect!.AnchoredPosition;
+    protected override void OnCreate()
+    {
+        defaultPosition = Popup.UiRect!.AnchoredPosition;
+        Localisation.LanguageChanged += Reword;
+    }
+
+    protected override void OnDestroy() => Localisation.LanguageChanged -= Reword;
 
     protected override void OnLateUpdate()
     {
@@ -56,6 +65,23 @@ public sealed partial class DialogBubble : Component
     {
         if (Popup.Active)
             Close();
+    }
+
+    // The settings can change the language with a line on screen: it goes on in the new words, as far as it had come.
+    void Reword()
+    {
+        if (showing is not { IsPicture: false } line)
+            return;
+
+        if (writer is not null)
+        {
+            writer.Retext(line.Words);
+            Text.Text = writer.Shown;
+        }
+        else if (IsIndependant)
+        {
+            Text.Text = line.Words;
+        }
     }
 
     static void AllowPicturedControl(string picture)
@@ -161,7 +187,7 @@ public sealed partial class DialogBubble : Component
 
     void SetupDialogPopup(DialogLine line, Vector3 offset)
     {
-        SpeakerName?.Text = Localisation.TranslateOrTerm(line.Speaker);
+        SpeakerName?.Term = line.Speaker;
         SpeakerName?.SceneObject.Parent!.Active = line.Speaker.Length > 0;
         Thumbnail.Sprite = line.Portrait;
         Thumbnail.SceneObject.Active = line.Portrait != null;
@@ -174,6 +200,7 @@ public sealed partial class DialogBubble : Component
 
     void ShowContent(DialogLine line)
     {
+        (showing, writer) = (line, null);
         Text.SceneObject.Parent!.Active = !line.IsPicture;
         Text.Text = IsIndependant ? line.Words : "";
         Image.SceneObject.Parent!.Active = line.IsPicture;

@@ -21,8 +21,8 @@ public sealed class DialogueZone : Component
     {
         foreach (var line in Dialogue.Where(line => !string.IsNullOrWhiteSpace(line)))
         {
-            LevelManager.Instance.DrawDialog(Localisation.TranslateOrTerm(line), "", LineSeconds, Vector3.Zero, LineMinSeconds,
-                null, isFrozen: false, independantPopup: false, null);
+            LevelManager.Instance.DrawDialog(line, "", LineSeconds, Vector3.Zero, LineMinSeconds,
+                null, isFrozen: false, independantPopup: false, null, isTerm: true);
             yield return Wait.Until(() => LevelManager.Instance.DoneDrawText);
         }
     }

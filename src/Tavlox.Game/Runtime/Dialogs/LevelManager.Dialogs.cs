@@ -25,9 +25,12 @@ public sealed partial class LevelManager
             : Input.ButtonDown("SkipDialog") || Input.Down(Key.MouseLeft);
     }
 
-    /// <summary>Shows a text, or the picture named between two asterisks, in the shared popup or over its speaker.</summary>
+    /// <summary>
+    /// Shows a text, or the picture named between two asterisks, in the shared popup or over its speaker. A text that is
+    /// a term follows the language while it shows.
+    /// </summary>
     public void DrawDialog(string inputText, string name, float duration, Vector3 offset, float minDuration,
-        Sprite? thumbnail, bool isFrozen, bool independantPopup, Transform? entityStartingDialog)
+        Sprite? thumbnail, bool isFrozen, bool independantPopup, Transform? entityStartingDialog, bool isTerm = false)
     {
         DoneDrawText = false;
         if (independantPopup && dialogBubbles.Count >= MaxBubbles)
@@ -37,7 +40,7 @@ public sealed partial class LevelManager
             LessonsManager.instance?.NbTalk += 1;
 
         var bubble = independantPopup ? CreateNewDialogBubble(entityStartingDialog) : DefaultDialogBubble;
-        bubble.Say(new DialogLine(inputText, name, thumbnail, duration, minDuration, Skippable: isFrozen), offset);
+        bubble.Say(new DialogLine(inputText, name, thumbnail, duration, minDuration, Skippable: isFrozen, isTerm), offset);
     }
 
     internal void OnDialogEnded(DialogBubble bubble)

@@ -10,4 +10,7 @@ interface IChatRelay : IAsyncDisposable
     void Publish(ChatNote note);
 
     void Listen(Action<ChatNote> deliver);
+
+    /// <summary>Ends once this server hears the others: what they say before then does not reach it.</summary>
+    Task Listening { get; }
 }

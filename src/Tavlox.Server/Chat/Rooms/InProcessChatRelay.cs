@@ -9,6 +9,8 @@ sealed class InProcessChatRelay : IChatRelay
 
     public void Listen(Action<ChatNote> deliver) => this.deliver += deliver;
 
+    public Task Listening => Task.CompletedTask;
+
     public ValueTask DisposeAsync()
     {
         deliver = null;

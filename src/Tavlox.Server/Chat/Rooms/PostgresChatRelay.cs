@@ -33,11 +33,14 @@ sealed class PostgresChatRelay : IChatRelay
 
     public void Listen(Action<ChatNote> deliver) => this.deliver += deliver;
 
+    public Task Listening => listening.Task;
+
     // Cancelled, both loops end at once; the bound is for a connection that does not hear it. Awaited, not waited for,
     // as the loops need a thread of the pool to end on.
     public async ValueTask DisposeAsync()
     {
         stopping.Cancel();
+        listening.TrySetCanceled();
         outbox.Writer.TryComplete();
         await Task.WhenAll(sender, listener).WaitAsync(ReconnectDelay * 2).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         await source.DisposeAsync().ConfigureAwait(false);

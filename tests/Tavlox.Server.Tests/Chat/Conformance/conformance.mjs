@@ -10,8 +10,25 @@ const banned = players.pop();
 const patience = 30_000;
 const replies = createInterface({ input: process.stdin });
 
+// Every socket that a step opens, until it has left.
+const opened = new Set();
+
 function connect(player, options = {}) {
-  return io(address, { auth: { token: player.token }, forceNew: true, reconnectionDelay: 200, ...options });
+  const socket = io(address, { auth: { token: player.token }, forceNew: true, reconnectionDelay: 200, ...options });
+  opened.add(socket);
+  return socket;
+}
+
+// Leaves as the game does and waits for the server's word that it has let the socket go: a player has only so many
+// places, and the next step must find them free.
+async function leave(...sockets) {
+  await Promise.all(sockets.map(async socket => {
+    opened.delete(socket);
+    if (socket.connected) {
+      await within(socket.emitWithAck("user_left", {}), "answer to leaving");
+    }
+    socket.close();
+  }));
 }
 
 function once(emitter, event) {
@@ -44,8 +61,7 @@ async function saysAndHears(transports) {
   check(message.userId === players[0].id && message.username === players[0].name, "the sender was not stamped");
   check(message.content === `over ${transports}`, "the content changed");
   check(ann.io.engine.transport.name === transports[0], "the transport is not the one asked for");
-  ann.close();
-  bob.close();
+  await leave(ann, bob);
 }
 
 async function upgrades() {
@@ -59,8 +75,7 @@ async function upgrades() {
   const [toBob, toAnn] = [once(bob, "general"), once(ann, "general")];
   ann.emit("general", { content: "after the upgrade" });
   check((await toBob).content === "after the upgrade" && (await toAnn).content === "after the upgrade", "lost a message");
-  ann.close();
-  bob.close();
+  await leave(ann, bob);
 }
 
 async function whispersAndTheList() {
@@ -83,8 +98,7 @@ async function whispersAndTheList() {
   check((await left).userId === players[1].id, "nobody was told that a player left");
   await new Promise(resolve => setTimeout(resolve, 200));
   check(!overheard, "a whisper reached somebody else");
-  ann.close();
-  cid.close();
+  await leave(bob, ann, cid);
 }
 
 async function refuses() {
@@ -104,7 +118,7 @@ async function crowd() {
   sockets[0].emit("general", { content: "everybody" });
   const messages = await Promise.all(heard);
   check(messages.every(message => message.content === "everybody"), "somebody missed the message");
-  sockets.forEach(socket => socket.close());
+  await leave(...sockets);
   console.log(`crowd: ${sockets.length} clients`);
 }
 
@@ -123,8 +137,7 @@ async function survivesARestart() {
   const heard = once(bob, "general");
   check((await heard).content === "typed while away", "the kept message was lost");
   check(ann.connected, "did not reconnect");
-  ann.close();
-  bob.close();
+  await leave(ann, bob);
 }
 
 const steps = {
@@ -145,6 +158,8 @@ for (const [name, step] of Object.entries(steps)) {
   } catch (failure) {
     failed++;
     console.log(`FAILED: ${name}: ${failure.message}`);
+  } finally {
+    await leave(...opened).catch(() => {});
   }
 }
 console.log(`${Object.keys(steps).length - failed} passed, ${failed} failed`);

@@ -114,7 +114,7 @@ public sealed class CompletePurchaseWithHardCurrency : Component
                         Theme.FlatButton("close", popup.ClosePopup).Named("Close").As(out Button close))
                     .Padded(new Insets(Theme.LargeGap, 0, 10, 0)).Height(62).Surface(Theme.Violet, Theme.PanelRadius, 3),
                 Ui.Column(Theme.Gap + 4,
-                        // Shut, the offer sits in the middle; open, the way to the gems takes the room below it.
+                        // The offer sits in the middle; open, the way to the gems joins it just below its button.
                         Ui.Spacer(),
                         Ui.Image("shop/coins:pile-1").Size(120, 90).Centred(),
                         Theme.Body("Shop/CompleteWithGems").Centred(),
@@ -124,9 +124,9 @@ public sealed class CompletePurchaseWithHardCurrency : Component
                             .Centred().Padded(22, 4).Height(54).Face(Theme.Sun, Theme.ButtonRadius, 3, Theme.Lip)
                             .OnClick(popup.ClickCompletePurchaseWithHardCurrency).Named("PayWithGems")
                             .As(out popup.completePurchaseButton).As(out popup.completePurchaseButtonImage),
-                        Ui.Spacer(),
                         Theme.Body("Shop/GetMoreGems").Centred().As(out popup.completePurchaseText),
-                        Theme.Button("Shop/SeeGems", popup.GoToShop, "gem").Positive().As(out popup.secondButton))
+                        Theme.Button("Shop/SeeGems", popup.GoToShop, "gem").Positive().As(out popup.secondButton),
+                        Ui.Spacer())
                     .Padded(Theme.LargeGap).Grow())
             .Width(460).Clipped().Raised(Theme.Cream, Theme.PanelRadius).Named("Panel").As(out popup.expandable);
         return OpenAndClosePopupManager.Around("CompleteWithHard", panel, PopupManager.PanelOrder + 4)

@@ -11,9 +11,12 @@ public sealed class TutoStepItem : Component
 
     static readonly Color Veil = Color.Black.WithAlpha(0.5f);
 
-    // Pixels of the design from the overlay's top right corner, and between a lifted copy and the way out below it.
+    // Pixels of the design from the overlay's top right corner, and between the way out and what it keeps clear of.
     static readonly Vector2 QuitCorner = new(-20, -20);
     const float QuitGap = 12;
+
+    // A row of bars and buttons is crossed in as many steps as it has pieces standing in the corner.
+    const int MostSidesteps = 4;
 
     public Button bgBtn = null!, quitBtn = null!;
     public SceneObject popup = null!, bubbleContainer = null!;
@@ -24,6 +27,12 @@ public sealed class TutoStepItem : Component
 
     /// <summary>The copy lifted above the veil, which the way out keeps clear of.</summary>
     public SceneObject? Lifted { get => lifted.OrNull(); set => lifted = value; }
+
+    /// <summary>
+    /// What the screen beneath keeps in the overlay's top right corner, such as a bar of buttons: the way out waits to
+    /// the left of it rather than cover it.
+    /// </summary>
+    public Func<IEnumerable<SceneObject?>>? KeepClearOf { get; set; }
 
     /// <summary>Makes an overlay under that parent, covering it.</summary>
     public static TutoStepItem Create(SceneObject parent) =>
@@ -106,20 +115,27 @@ public sealed class TutoStepItem : Component
     }
 
     // The copy may stand in the corner of the way out, as the editor's play button does: the cross then waits just
-    // below it rather than hide under it. Checked each frame, as the copy may still be moving into place.
+    // below it rather than hide under it. A bar of the screen beneath that stands there sends it to its left instead.
+    // Checked each frame, as the copy may still be moving into place and the bars change with what the player does.
     protected override void OnLateUpdate()
     {
         if (Lifted?.UiRect is { } copy && liftedFrom is { Exists: true, UiRect: { } original })
             KeepOver(copy, original);
         var (quit, area) = (quitBtn.SceneObject.UiRect!, SceneObject.UiRect!);
+        var bounds = area.Rect;
         var corner = QuitCorner;
-        if (Lifted?.UiRect?.RectIn(area) is { IsEmpty: false } shown)
+        Rect Spot() => new(bounds.Right + corner.X - quit.Width, bounds.Top + corner.Y - quit.Height, quit.Width, quit.Height);
+
+        var standing = (KeepClearOf?.Invoke() ?? []).Where(thing => thing is { ActiveInTree: true, UiRect: not null })
+            .Select(thing => thing!.UiRect!.RectIn(area)).Where(rect => !rect.IsEmpty).ToList();
+        for (var sidestep = 0; sidestep < MostSidesteps && standing.Find(rect => rect.Overlaps(Spot())) is { IsEmpty: false } met;
+             sidestep++)
         {
-            var bounds = area.Rect;
-            var spot = new Rect(bounds.Right + corner.X - quit.Width, bounds.Top + corner.Y - quit.Height, quit.Width, quit.Height);
-            if (shown.Overlaps(spot))
-                corner.Y = shown.Bottom - QuitGap - bounds.Top;
+            corner.X = met.Left - QuitGap - bounds.Right;
         }
+
+        if (Lifted?.UiRect?.RectIn(area) is { IsEmpty: false } shown && shown.Overlaps(Spot()))
+            corner.Y = shown.Bottom - QuitGap - bounds.Top;
         quit.AnchoredPosition = corner;
     }
 
