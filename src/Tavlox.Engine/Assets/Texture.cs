@@ -111,6 +111,9 @@ public sealed class Texture : IShared
         paintingAhead = WorkAhead.Start(() => PaintInto(new byte[ByteCount]));
     }
 
+    /// <summary>A worker has started painting it ahead and not yet finished.</summary>
+    internal bool IsPaintingAhead => Volatile.Read(ref paintingAhead) is { IsValueCreated: false };
+
     /// <summary>For a device that keeps its own copy. The array may be longer, and holds until the next call.</summary>
     public byte[] LendPixels()
     {
