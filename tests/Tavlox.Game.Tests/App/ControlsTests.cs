@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tavlox.Game.Tests;
 
 public class ControlsTests
@@ -21,6 +23,16 @@ public class ControlsTests
         game.Release(Key.PadNorth, pad: 2).Click("Close").Settle();
         ShowControlsPage(game).Click("ControlsReset");
         Assert.Equal(DefaultBindings.Scheme, KeyBindings.All);
+    }
+
+    [Fact]
+    public void Every_key_that_can_be_chosen_is_named_in_the_players_language()
+    {
+        // What is written on the key itself, such as "Q", "7" or "F5", needs no translation.
+        var unnamed = Enum.GetValues<Key>().Where(key => !Localisation.Has(Localisation.English, $"Key{key}")
+            && RebindButton.NameOf(key) == $"{key}" && !Regex.IsMatch($"{key}", @"^(\w|F\d+)$"));
+
+        Assert.Empty(unnamed);
     }
 
     [Theory]
