@@ -5,7 +5,7 @@ public static partial class UiFocus
 {
     const float PushThreshold = 0.6f, FirstRepeatSeconds = 0.4f, RepeatSeconds = 0.12f;
 
-    static SceneObject? selected;
+    static SceneObject? selected, clickedCanvas;
     static bool selectedByPointer, modalAtFrameStart;
     static Vector2 heldDirection;
     static float untilRepeat;
@@ -40,9 +40,23 @@ public static partial class UiFocus
 
     static bool IsModal => IsTyping || Dropdown.Open is not null || Dialog.Top is not null;
 
-    internal static void SelectByPointer(SceneObject? target)
+    static SceneObject? OutermostCanvas(SceneObject node)
+    {
+        SceneObject? outermost = null;
+        for (SceneObject? at = node; at is not null; at = at.Parent)
+        {
+            if (at.Get<Canvas>() is not null)
+                outermost = at;
+        }
+        return outermost;
+    }
+
+    /// <summary>A click selects the control under it, or nothing; either way the keys go on in the panel clicked.</summary>
+    internal static void SelectByPointer(SceneObject? hit)
     {
         UsesKeys = false;
+        clickedCanvas = hit is null ? null : OutermostCanvas(hit);
+        var target = UiEvents.Nearest<Control>(hit);
         Select(target?.Get<Control>() is { IsInteractable: true } ? target : null, byPointer: true);
     }
 
@@ -74,7 +88,7 @@ public static partial class UiFocus
     [OnBoot]
     static void Reset()
     {
-        (selected, heldDirection, modalAtFrameStart, SubmittedFrame) = (null, default, false, -1);
+        (selected, clickedCanvas, heldDirection, modalAtFrameStart, SubmittedFrame) = (null, null, default, false, -1);
         (NavigationEnabled, PicksControls, UsesKeys, Preferred) = (true, true, false, null);
     }
 
