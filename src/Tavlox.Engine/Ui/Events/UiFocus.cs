@@ -10,7 +10,17 @@ public static partial class UiFocus
     static Vector2 heldDirection;
     static float untilRepeat;
 
-    public static SceneObject? Selected { get => selected; set => Select(value, byPointer: false); }
+    /// <summary>Set by code or by keys; a control set here, not a click, is where the keys go on from.</summary>
+    public static SceneObject? Selected
+    {
+        get => selected;
+        set
+        {
+            if (value is not null)
+                clickedCanvas = null;
+            Select(value, byPointer: false);
+        }
+    }
 
     /// <summary>What a push with nothing selected picks, if it is in reach.</summary>
     public static SceneObject? Preferred { get; set; }
