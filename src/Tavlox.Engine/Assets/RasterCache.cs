@@ -116,9 +116,12 @@ static class RasterCache
 
         bool shared = kind != RasterKind.Repeating && Math.Max(job.Width, job.Height) <= Atlas.MaxPictureSide;
         var stored = PictureStore.NameFor(drawing, job.Width, job.Height, kind);
+        // A new scene's first frame makes many small pictures too, and those that the store does not keep, which it
+        // paints through one array of its own, are painted side by side while the frame is drawn.
         var region = shared
             ? Atlas.Add(job.Width, job.Height, (job, stored), static (canvas, picture) =>
-                PictureStore.Paint(canvas, picture.stored, picture.job.Width, picture.job.Height, picture.job.Paint))
+                PictureStore.Paint(canvas, picture.stored, picture.job.Width, picture.job.Height, picture.job.Paint),
+                aside: isNewScene && Texture.PaintsAheadOnceMade && stored == null)
             : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint, stored) { Repeats = kind == RasterKind.Repeating });
         if (drawing.Rasters.Count == 0)
             Cached.Add(drawing);
