@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Tavlox.Api;
 using Tavlox.App;
 using Tavlox.Engine;
 using Tavlox.Menus;
@@ -50,11 +51,15 @@ sealed class Launcher(LaunchOptions options) : IDisposable
     void StartBehindTheWindow()
     {
         if (options.Server == null)
+        {
             embedded = GameServer.ListenAsync(new ServerOptions(Path.Combine(options.DataFolder, "server"))
             {
                 KeepsBackups = true,
                 HandsResetLinksToTheGame = true,
             });
+            embedded.ContinueWith(listening => ApiConnection.Greet(listening.Result.Address),
+                TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
         Task.Run(() =>
         {
             GameLoop.Prepare(typeof(Startup).Assembly);

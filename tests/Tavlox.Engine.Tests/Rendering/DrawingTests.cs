@@ -186,6 +186,23 @@ public sealed class DrawingTests : ArtTest
     }
 
     [Fact]
+    public void A_faint_sprite_that_grows_is_stretched_until_it_shows_plainly()
+    {
+        Graphics.DrawsEveryFrame = true;
+        var block = Block(Color.White.WithAlpha(0.05f));
+        var drawing = Sprite.Named("test/shapes:block").Drawing!;
+        Frames(2);
+
+        block.SceneObject.Scaled(4);
+        Frames(10);
+        Assert.Single(drawing.Rasters);
+
+        block.Color = Color.White.WithAlpha(0.5f);
+        Frames(2);
+        Assert.Equal([1, 4], drawing.Rasters.Select(raster => raster.Scale).Order());
+    }
+
+    [Fact]
     public void A_clearing_keeps_the_pages_it_lets_go_and_wipes_them_when_they_are_taken_again()
     {
         static void Cover(SKCanvas canvas, SKColor colour) => canvas.DrawColor(colour, SKBlendMode.SrcOver);

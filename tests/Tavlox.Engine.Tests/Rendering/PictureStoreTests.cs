@@ -103,16 +103,16 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
     }
 
     [Fact]
-    public void A_picture_of_the_shared_pages_is_kept_too_and_only_the_newest_pictures_stay()
+    public void A_kept_picture_small_enough_for_the_shared_pages_has_a_texture_of_its_own_and_only_the_newest_stay()
     {
         PictureStore.Open(folder, () => true);
         PictureStore.MaxBytes = 3 * (16 + Side * Side * Texture.BytesPerPixel);
 
-        var small = RasterCache.GetExact(Big("#f00"), 0.5f, RasterKind.Plain);
+        var small = RasterCache.GetExact(Big("#f00"), 0.5f, RasterKind.Plain).Texture;
+        Assert.Equal((Side / 2, Side / 2), (small.Width, small.Height));
+        Assert.Equal(Color.Red, small.GetPixel(100, 100));
         var kept = Assert.Single(Directory.GetFiles(folder));
         Assert.Equal(16 + Side * Side, new FileInfo(kept).Length);
-        var page = small.Texture;
-        Assert.Equal(Color.Red, page.GetPixel((int)(small.Left * page.Width) + 100, (int)((1 - small.Top) * page.Height) - 100));
 
         foreach (var fill in (string[])["#100", "#200", "#300", "#400"])
             _ = PixelOf(Big(fill));
