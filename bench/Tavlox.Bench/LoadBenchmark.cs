@@ -38,16 +38,17 @@ sealed class LoadBenchmark : IBenchmark
 
         var start = Stopwatch.GetTimestamp();
         Main.Play(levelId);
-        // The level is played from the first frame whose step finds its players; a frame shows once the next is stepped.
+        // The level's first frame is the first whose step ends with its players, drawn in it; a frame shows once the next
+        // is stepped.
         int? drawn = null;
         var curtain = new List<double>();
         for (var frame = 0; drawn is not { } last || frame <= last + 1; frame++)
         {
             if (Stopwatch.GetElapsedTime(start) > Patience)
                 throw new TimeoutException("The level did not show.");
-            drawn ??= PlayerManager.Current is { Players.Count: > 0 } ? frame : null;
             var frameStart = Stopwatch.GetTimestamp();
             PlayFrame(game, pacer);
+            drawn ??= PlayerManager.Current is { Players.Count: > 0 } ? frame : null;
             // The frame whose step changes the scene is the level's, not the curtain's.
             if (MenuScene.IsActive)
                 curtain.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);

@@ -32,9 +32,6 @@ public static class PictureStore
     static readonly string PainterVersion = typeof(SKCanvas).Assembly.GetName().Version + "/" +
         typeof(Svg.Skia.SKSvg).Assembly.GetName().Version + "/" + typeof(PictureStore).Module.ModuleVersionId;
 
-    // Pictures painted for the shared pages are read or painted here first.
-    static byte[] scratch = [];
-
     // Large pictures are read for the device in bands of this many bytes at most, or of one row when a row is longer.
     const int BandBytes = 256 << 10;
     static byte[] band = [];
@@ -56,33 +53,6 @@ public static class PictureStore
 
         var key = Encoding.UTF8.GetBytes($"{PainterVersion}\n{drawing.Identity}\n{width}x{height}\n{kind}");
         return Convert.ToHexStringLower(SHA256.HashData(key).AsSpan(0, 16)) + Extension;
-    }
-
-    /// <summary>Paints onto a canvas the picture of that name, read from its file when there is one, kept there if not.</summary>
-    internal static void Paint(SKCanvas canvas, string? name, int width, int height, Action<SKCanvas> paint)
-    {
-        if (name == null)
-        {
-            paint(canvas);
-            return;
-        }
-
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (scratch.Length < info.BytesSize)
-            scratch = GC.AllocateArray<byte>(info.BytesSize, pinned: true);
-        var pixels = scratch.AsSpan(0, info.BytesSize);
-        nint address = Marshal.UnsafeAddrOfPinnedArrayElement(scratch, 0);
-        if (!TryRead(name, width, height, pixels))
-        {
-            pixels.Clear();
-            using (var surface = SKSurface.Create(info, address, info.RowBytes))
-                paint(surface.Canvas);
-            Save(name, width, height, pixels);
-        }
-
-        // Over the page's clear pixels this copies them as they are.
-        using var image = SKImage.FromPixels(info, address, info.RowBytes);
-        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
     }
 
     /// <summary>Fills the pixels from the file of that name; false, with the pixels cleared, when there is none that fits.</summary>

@@ -7,6 +7,9 @@ sealed class Raster(float scale, RasterKind kind, TextureRegion region)
     public RasterKind Kind => kind;
     public TextureRegion Region => region;
     public int LastUsedFrame { get; set; }
+
+    /// <summary>False while a worker still paints it.</summary>
+    public bool IsReady => !region.Texture.IsPaintingAhead;
 }
 
 enum RasterKind

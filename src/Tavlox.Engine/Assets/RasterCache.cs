@@ -18,6 +18,10 @@ static class RasterCache
     // A picture of more pixels a side, while it grows or shrinks, is stretched until it has kept a size for some frames.
     const int CostlySide = 256, SettlingFrames = 6;
 
+    // Below this opacity a sharper picture does not show: one that fades out as it grows, as the curtain's face does, would
+    // otherwise be painted at its largest size for a frame or two in which it can hardly be seen.
+    const float FaintAlpha = 1 / 16f;
+
     static readonly List<Drawing> Cached = [];
     static int frame, sceneIndex;
     static long pixelBudget;
@@ -45,12 +49,18 @@ static class RasterCache
         return isAfresh;
     }
 
-    /// <summary>The drawing's pixels, for showing at so many screen pixels to one of its own.</summary>
-    public static TextureRegion Get(Drawing drawing, float shownScale, RasterKind kind) =>
-        GetExact(drawing, drawing.IsSoft ? 1 : StepFor(shownScale, drawing.LongSide), kind);
+    /// <summary>Whether a picture shown at this opacity keeps the size it has, stretched, rather than be painted anew.</summary>
+    public static bool IsFaint(float alpha) => alpha < FaintAlpha;
+
+    /// <summary>
+    /// The drawing's pixels, for showing at so many screen pixels to one of its own. A faint one is painted only when it
+    /// has none yet.
+    /// </summary>
+    public static TextureRegion Get(Drawing drawing, float shownScale, RasterKind kind, bool faint = false) =>
+        GetExact(drawing, drawing.IsSoft ? 1 : StepFor(shownScale, drawing.LongSide), kind, faint);
 
     /// <summary>At that very scale, as soon as a frame has time to paint it.</summary>
-    public static TextureRegion GetExact(Drawing drawing, float scale, RasterKind kind)
+    public static TextureRegion GetExact(Drawing drawing, float scale, RasterKind kind, bool faint = false)
     {
         // Most sprites are drawn many times a frame at one size, and never held twice at a size.
         if (drawing.LastUsed is { } last && last.Scale == scale && last.Kind == kind)
@@ -59,13 +69,9 @@ static class RasterCache
             return last.Region;
         }
 
-        Raster? best = null;
-        foreach (var raster in drawing.Rasters)
-            if (raster.Kind == kind && (best == null || MathF.Abs(raster.Scale - scale) < MathF.Abs(best.Scale - scale)))
-                best = raster;
-
-        if (best == null || (best.Scale != scale && IsTimeToRepaint(drawing, best.Scale, scale)))
-            best = Paint(drawing, scale, kind);
+        var (best, isPainting) = Nearest(drawing, scale, kind);
+        if (best == null || (best.Scale != scale && !isPainting && IsTimeToRepaint(drawing, best.Scale, scale) && !faint))
+            best = Paint(drawing, scale, kind, best);
         best.LastUsedFrame = frame;
         drawing.LastUsed = best;
         return best.Region;
@@ -83,6 +89,25 @@ static class RasterCache
         return MathF.Min(MathF.Ceiling(scale / step) * step, MaxSide / side);
     }
 
+    // A size still being painted on a worker is passed over while another can stand in for it.
+    static (Raster? Nearest, bool IsPainting) Nearest(Drawing drawing, float scale, RasterKind kind)
+    {
+        Raster? best = null;
+        var isPainting = false;
+        foreach (var raster in drawing.Rasters)
+        {
+            if (raster.Kind != kind)
+                continue;
+            isPainting |= !raster.IsReady;
+            if (best == null || IsBetter(raster, best, scale))
+                best = raster;
+        }
+        return (best, isPainting);
+    }
+
+    static bool IsBetter(Raster raster, Raster than, float scale) =>
+        raster.IsReady != than.IsReady ? raster.IsReady : MathF.Abs(raster.Scale - scale) < MathF.Abs(than.Scale - scale);
+
     static bool IsTimeToRepaint(Drawing drawing, float paintedScale, float scale)
     {
         if (drawing.Wanted.Scale != scale)
@@ -94,25 +119,33 @@ static class RasterCache
         return isFullQuality || (pixelBudget > 0 && !canWait);
     }
 
-    static Raster Paint(Drawing drawing, float scale, RasterKind kind)
+    static Raster Paint(Drawing drawing, float scale, RasterKind kind, Raster? standIn)
     {
         var job = new Job(drawing, Pixels(drawing.Size.X * scale), Pixels(drawing.Size.Y * scale), kind == RasterKind.Silhouette);
         pixelBudget -= job.Width * job.Height;
 
-        bool shared = kind != RasterKind.Repeating && Math.Max(job.Width, job.Height) <= Atlas.MaxPictureSide;
+        // A picture kept on disk goes to the device from there a band at a time, and so is held in memory nowhere else;
+        // on a shared page its pixels would be held for as long as the game runs, and the page beside them.
         var stored = PictureStore.NameFor(drawing, job.Width, job.Height, kind);
+        bool shared = kind != RasterKind.Repeating && Math.Max(job.Width, job.Height) <= Atlas.MaxPictureSide && stored == null;
+        // A new scene's first frame makes many small pictures too, which are painted side by side while it is drawn.
         var region = shared
-            ? Atlas.Add(job.Width, job.Height, (job, stored), static (canvas, picture) =>
-                PictureStore.Paint(canvas, picture.stored, picture.job.Width, picture.job.Height, picture.job.Paint))
+            ? Atlas.Add(job.Width, job.Height, job, static (canvas, job) => job.Paint(canvas),
+                aside: isNewScene && Texture.PaintsAheadOnceMade)
             : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint, stored) { Repeats = kind == RasterKind.Repeating });
-        // A new scene's first frame makes many large pictures, which are painted side by side while it is drawn.
-        if (!shared && isNewScene && Texture.PaintsAheadOnceMade)
-            region.Texture.PaintAhead();
-
         if (drawing.Rasters.Count == 0)
             Cached.Add(drawing);
-        drawing.Rasters.Add(new Raster(scale, kind, region));
-        return drawing.Rasters[^1];
+        var raster = new Raster(scale, kind, region) { LastUsedFrame = frame };
+        drawing.Rasters.Add(raster);
+        if (shared || !Texture.PaintsAheadOnceMade || isFullQuality)
+            return raster;
+
+        // A new scene's first frame makes many large pictures, which are painted side by side while it is drawn. A picture
+        // that a scene already shows is painted at its new size on a worker, and its old size stands in until then, so
+        // that the device does not hold the frame up to paint it.
+        if (isNewScene || standIn != null)
+            region.Texture.PaintAhead();
+        return isNewScene || raster.IsReady ? raster : standIn!;
     }
 
     static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));

@@ -24,6 +24,14 @@ public static partial class ApiConnection
     public static void GetAssetBundlesVersions(Callback? callback) =>
         Get("ApiInfoAssetBundles", "getAllInfoAssetBundle").WithoutToken().Send(Reply.From(BundleVersions), callback);
 
+    /// <summary>
+    /// Asks a server that has just started for the same, from any thread, and lets the answer go. A fresh server's first
+    /// call waits for its connection and for both ends to run their code for the first time: greeted while the window
+    /// opens, it answers the boot's call while the boot screen's first frame paints.
+    /// </summary>
+    public static Task<HttpResult> Greet(Uri server) =>
+        new NetworkTransport().SendAsync(new HttpRequest(HttpMethod.Get, new Uri(server, "api/ApiInfoAssetBundles/getAllInfoAssetBundle")));
+
     internal static void AnnounceDataLoaded()
     {
         dataLoaded = true;

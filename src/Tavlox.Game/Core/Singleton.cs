@@ -14,7 +14,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     /// <summary>The registered manager, or null; it neither searches nor creates.</summary>
     public static T? Current => instance.Exists ? instance : null;
 
-    public static T? FindObjectOfTypeAll() => Scene.Find<T>(includeInactive: true);
+    protected Singleton() => Managers.Note(this);
+
+    public static T? FindObjectOfTypeAll() => Managers.FindInScene<T>();
 
     protected override void OnCreate()
     {

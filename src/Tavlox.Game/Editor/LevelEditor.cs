@@ -7,7 +7,7 @@ public sealed partial class LevelEditor : Component
 {
     public enum TileMode { None, One, Nine }
 
-    /// <summary>Null outside the game scene.</summary>
+    /// <summary>Null outside the game scene, and in one that has not built the edit screen.</summary>
     public static LevelEditorStateMachine stateMachine { get; private set; } = null!;
 
     /// <summary>The object being placed, selected or moved. It stays current after it has been deselected.</summary>
@@ -36,9 +36,9 @@ public sealed partial class LevelEditor : Component
 
     static GuiEditManager Hud => GuiEditManager.Instance;
 
+    /// <summary>The editor's tool starts afresh with it; its other statics are the game scene's to reset.</summary>
     public static SceneObject Build()
     {
-        Reset();
         stateMachine = new LevelEditorStateMachine();
         return new SceneObject("LevelEditor").With(new LevelEditor());
     }

@@ -186,6 +186,23 @@ public sealed class DrawingTests : ArtTest
     }
 
     [Fact]
+    public void A_faint_sprite_that_grows_is_stretched_until_it_shows_plainly()
+    {
+        Graphics.DrawsEveryFrame = true;
+        var block = Block(Color.White.WithAlpha(0.05f));
+        var drawing = Sprite.Named("test/shapes:block").Drawing!;
+        Frames(2);
+
+        block.SceneObject.Scaled(4);
+        Frames(10);
+        Assert.Single(drawing.Rasters);
+
+        block.Color = Color.White.WithAlpha(0.5f);
+        Frames(2);
+        Assert.Equal([1, 4], drawing.Rasters.Select(raster => raster.Scale).Order());
+    }
+
+    [Fact]
     public void A_clearing_keeps_the_pages_it_lets_go_and_wipes_them_when_they_are_taken_again()
     {
         static void Cover(SKCanvas canvas, SKColor colour) => canvas.DrawColor(colour, SKBlendMode.SrcOver);
@@ -201,6 +218,69 @@ public sealed class DrawingTests : ArtTest
         Assert.Equal(pages, again);
         var belowCorner = 4 * again[0].Width * Texture.BytesPerPixel;
         Assert.All(again.Skip(1), page => Assert.Equal(-1, page.Pixels.AsSpan(belowCorner).IndexOfAnyExcept((byte)0)));
+    }
+
+    [Fact]
+    public void A_picture_shown_larger_keeps_its_old_size_on_screen_until_a_worker_has_painted_the_new_one()
+    {
+        const int GrownSide = 576;
+        Graphics.DrawsEveryFrame = Texture.PaintsAheadOnceMade = true;
+        try
+        {
+            var block = Block(Color.White).SceneObject.Scaled(2);
+            Frames(2);
+            var small = Assert.Single(Graphics.Frame.Batches.ToArray()).Texture;
+
+            block.Transform.LocalScale = new Vector3(GrownSide / 48f, GrownSide / 48f, 1);
+            Frames();
+            Assert.Same(small, Assert.Single(Graphics.Frame.Batches.ToArray()).Texture);
+
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                Frames();
+                return Graphics.Frame.Batches is [{ Texture.Width: GrownSide }];
+            }, TimeSpan.FromSeconds(30)));
+            Assert.False(Graphics.Frame.Batches[0].Texture.IsPaintingAhead);
+        }
+        finally
+        {
+            Texture.PaintsAheadOnceMade = false;
+        }
+    }
+
+    [Fact]
+    public void A_new_scene_s_small_pictures_painted_side_by_side_show_as_those_painted_one_by_one()
+    {
+        // The pictures are painted afresh only in a scene other than the last.
+        foreach (var name in new[] { "Pictures", "Same pictures" })
+        {
+            Scene.Define(name, () =>
+            [
+                new SceneObject("Camera").At(0, 0, -10).With(new Camera { OrthographicSize = 2, Background = Color.Black }),
+                .. from i in Enumerable.Range(0, 12)
+                    select new SceneObject("Picture").At(i % 4 - 1.5f, i / 4 - 1, i).Scaled(0.3f + i * 0.1f)
+                        .With(new SpriteRenderer($"test/shapes:{(i % 3) switch { 0 => "block", 1 => "corner", _ => "frame" }}")),
+            ]);
+        }
+        Graphics.DrawsEveryFrame = true;
+        byte[] Shown(bool sideBySide)
+        {
+            Texture.PaintsAheadOnceMade = sideBySide;
+            Scene.Load(sideBySide ? "Same pictures" : "Pictures");
+            Frames();
+            return ScreenCapture.Take().Pixels;
+        }
+
+        try
+        {
+            var oneByOne = Shown(sideBySide: false);
+            Assert.Equal(oneByOne, Shown(sideBySide: true));
+            Assert.Contains(oneByOne, channel => channel != 0);
+        }
+        finally
+        {
+            Texture.PaintsAheadOnceMade = false;
+        }
     }
 
     [Fact]

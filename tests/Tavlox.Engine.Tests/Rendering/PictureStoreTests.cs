@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavlox.Engine.Tests;
 
 public sealed class PictureStoreTests : ArtTest, IDisposable
@@ -73,6 +75,16 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
         Assert.True(longest < read.Length, $"handed over in an array of {longest} bytes");
     }
 
+    [Fact]
+    public void Shrinking_lets_go_of_the_array_that_a_painted_picture_was_lent_in()
+    {
+        var lent = LentArray(Big("#f00"));
+
+        Heaps.Shrink();
+
+        Assert.False(lent.IsAlive);
+    }
+
     [Theory]
     [MemberData(nameof(Damages))]
     public void A_damaged_file_reaches_a_device_painted_over(string damage, Func<byte[], byte[]> damaged)
@@ -103,16 +115,16 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
     }
 
     [Fact]
-    public void A_picture_of_the_shared_pages_is_kept_too_and_only_the_newest_pictures_stay()
+    public void A_kept_picture_small_enough_for_the_shared_pages_has_a_texture_of_its_own_and_only_the_newest_stay()
     {
         PictureStore.Open(folder, () => true);
         PictureStore.MaxBytes = 3 * (16 + Side * Side * Texture.BytesPerPixel);
 
-        var small = RasterCache.GetExact(Big("#f00"), 0.5f, RasterKind.Plain);
+        var small = RasterCache.GetExact(Big("#f00"), 0.5f, RasterKind.Plain).Texture;
+        Assert.Equal((Side / 2, Side / 2), (small.Width, small.Height));
+        Assert.Equal(Color.Red, small.GetPixel(100, 100));
         var kept = Assert.Single(Directory.GetFiles(folder));
         Assert.Equal(16 + Side * Side, new FileInfo(kept).Length);
-        var page = small.Texture;
-        Assert.Equal(Color.Red, page.GetPixel((int)(small.Left * page.Width) + 100, (int)((1 - small.Top) * page.Height) - 100));
 
         foreach (var fill in (string[])["#100", "#200", "#300", "#400"])
             _ = PixelOf(Big(fill));
@@ -143,6 +155,9 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
         });
         return (copy, longest);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference LentArray(Drawing drawing) => new(RasterCache.GetExact(drawing, 1, RasterKind.Plain).Texture.LendPixels());
 
     static Color PixelOf(Drawing drawing)
     {

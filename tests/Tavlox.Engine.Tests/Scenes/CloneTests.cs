@@ -46,6 +46,7 @@ public sealed class CloneTests : EngineTest
         source.Set(13, 17);
         source.counts.Add(1, 2);
         source.marks.Add("x");
+        source.path.AddRange([new(1, 2), new(3, 4)]);
         new SceneObject("root", new SceneObject("part").As(out var part)).With(source);
         source.inner = part.Transform;
         source.pair = new(6, part);
@@ -66,6 +67,8 @@ public sealed class CloneTests : EngineTest
         Assert.Equal(source.counts, copy.counts);
         Assert.NotSame(source.counts, copy.counts);
         Assert.Equal(source.marks, copy.marks);
+        Assert.Equal(source.path, copy.path);
+        Assert.NotSame(source.path, copy.path);
     }
 
     [Fact]
@@ -152,6 +155,7 @@ public sealed class CloneTests : EngineTest
     {
         public readonly Dictionary<int, int> counts = [];
         public readonly HashSet<string> marks = new(StringComparer.OrdinalIgnoreCase);
+        public readonly List<Vector2> path = [];
         public double number;
         public string? word;
         public DayOfWeek kind;

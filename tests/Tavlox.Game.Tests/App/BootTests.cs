@@ -18,6 +18,17 @@ public class BootTests
     }
 
     [Fact]
+    public async Task A_greeting_asks_the_server_for_the_versions_that_the_boot_asks_for_first()
+    {
+        using var game = Journey.Launch();
+
+        var greeting = (await ApiConnection.Greet(game.ServerAddress)).Answer!;
+
+        Assert.Equal(RessourcesBank.assetBundleList,
+            Json.Parse(greeting.Body).RequireArray("ApiInfoAssetBundle").Items.Select(record => record.Text("device")));
+    }
+
+    [Fact]
     public void A_damaged_or_outdated_bundle_is_downloaded_again_and_replaces_the_cached_one()
     {
         using var game = Journey.AtStart();

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tavlox.Game.Tests;
 
 public class ControlsTests
@@ -10,6 +12,10 @@ public class ControlsTests
 
         game.Click("BindJump 1").WaitFor("BindPressKey").Press(Key.PadNorth).Press(Key.J);
         game.Click("BindFire 1").Press(Key.Escape);
+
+        // Going back with every click would leave the menus that the mouse works.
+        game.Click("ControlsMenu").Click("BindCancel 1").Press(Key.MouseLeft).Press(Key.Escape);
+        Assert.Equal(Key.Backspace, new BindingSlot("Cancel").Key);
         game.Click("ControlsPad").Click("BindJump 1").Press(Key.K).Press(Key.PadNorth).Step(3).Screenshot("controls-gamepad");
         game.Restart();
 
@@ -21,6 +27,16 @@ public class ControlsTests
         game.Release(Key.PadNorth, pad: 2).Click("Close").Settle();
         ShowControlsPage(game).Click("ControlsReset");
         Assert.Equal(DefaultBindings.Scheme, KeyBindings.All);
+    }
+
+    [Fact]
+    public void Every_key_that_can_be_chosen_is_named_in_the_players_language()
+    {
+        // What is written on the key itself, such as "Q", "7" or "F5", needs no translation.
+        var unnamed = Enum.GetValues<Key>().Where(key => !Localisation.Has(Localisation.English, $"Key{key}")
+            && RebindButton.NameOf(key) == $"{key}" && !Regex.IsMatch($"{key}", @"^(\w|F\d+)$"));
+
+        Assert.Empty(unnamed);
     }
 
     [Theory]

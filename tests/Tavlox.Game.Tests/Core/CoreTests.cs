@@ -39,6 +39,20 @@ public sealed class CoreTests : IDisposable
         Assert.True(Manager.Instance.Exists);
     }
 
+    [Fact]
+    public void A_manager_asleep_is_the_first_in_the_scene_and_never_one_outside_it()
+    {
+        var outside = new SceneObject("Outside").With(new Manager());
+        var made = Manager.Instance;
+        Assert.NotSame(outside, made.SceneObject);
+        made.SceneObject.DestroyNow();
+
+        var madeFirst = new SceneObject("MadeFirst").With(new Manager()).Inactive();
+        var first = Scene.Add(new SceneObject("First").With(new Manager()).Inactive());
+        Scene.Add(madeFirst);
+        Assert.Same(first, Manager.Instance.SceneObject);
+    }
+
     [Theory]
     [InlineData(83.25f, "01:23:250")]
     [InlineData(59.9996f, "00:59:999")]
@@ -60,7 +74,8 @@ public sealed class CoreTests : IDisposable
     [Fact]
     public void A_sorted_object_goes_on_top_and_keeps_the_order_of_its_parts()
     {
-        int[] orders = [5, 1, 3];
+        // The two parts of order 1 keep the order of the tree.
+        int[] orders = [5, 1, 3, 1];
         var parts = orders.Select(order => new SpriteRenderer { SortingOrder = order }).ToList();
         var placed = new LevelObjectInstance { l = ObjectLayer.Front, obj = SceneObject.Create("Bush").With([.. parts]) };
         var sorter = new LayerSorterManager();
@@ -69,7 +84,7 @@ public sealed class CoreTests : IDisposable
         sorter.InsertSortedInUI(placed);
         sorter.InsertSorted(placed);
 
-        Assert.Equal([5, 3, 4], parts.Select(part => part.SortingOrder));
+        Assert.Equal([7, 4, 6, 5], parts.Select(part => part.SortingOrder));
         Assert.All(parts, part => Assert.Equal("Foreground", part.SortingLayer));
     }
 

@@ -134,12 +134,16 @@ public sealed class CreationTutorialTests
         Assert.False(Loader.IsVisible());
     }
 
-    [Fact]
-    public void The_whole_tutorial_speaks_french_to_a_french_player()
+    // Longer words than English, and other letters: every bubble still holds its words.
+    [Theory]
+    [InlineData("fr-FR", "fr")]
+    [InlineData("es", "es")]
+    [InlineData("ru", "ru")]
+    public void The_whole_tutorial_speaks_the_players_language(string language, string pictures)
     {
         using var game = SkipToTheIsland();
-        Localisation.Language = "fr-FR";
-        WalkToTheEnd(game, pictures: "creation-fr");
+        Localisation.Language = language;
+        WalkToTheEnd(game, pictures: "creation-" + pictures);
         game.TakeChest();
     }
 
@@ -217,8 +221,13 @@ public sealed class CreationTutorialTests
     static void StepLeavesTheScreenUsable()
     {
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        if (ShownBubbleOrNull()?.panel.SceneObject.UiRect!.ScreenRect is { } frame)
+        if (ShownBubbleOrNull() is { } bubble)
+        {
+            var (frame, words) = (bubble.panel.SceneObject.UiRect!.ScreenRect, bubble.text.UiRect);
             Assert.Equal(frame, frame.Intersection(screen));
+            Assert.True(words.ScreenRect.Intersection(frame) == words.ScreenRect && bubble.text.PreferredHeight <= words.Height + 1,
+                $"\"{bubble.text.Text}\" does not fit its bubble.");
+        }
 
         var quit = Shown("QuitTuto");
         SceneObject?[] beneath = GuiEditManager.Instance is { Exists: true, SceneObject.ActiveInTree: true } hud

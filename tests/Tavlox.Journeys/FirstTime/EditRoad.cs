@@ -66,7 +66,8 @@ sealed class EditRoad(Journey game, Guide look)
         game.Click("BtnPublish").Settle();
         road.TakeThumbnail();
         game.Fill("PromptField", "Gap Bridge").Press(Key.Enter).Settle();
-        game.WaitUntil(() => Tutorial.popUpEditDesc is { ActiveInTree: true }, what: "the congratulation");
+        // Its picture once the naming prompt has faded and the popup has grown.
+        game.WaitUntil(() => Tutorial.popUpEditDesc is { ActiveInTree: true }, what: "the congratulation").Wait(1);
         look.Look("congratulation");
         game.Click("OkBtn").Settle().WaitUntil(() => game.Network.Calls("tutorialAbortByType").Count > 0).Settle();
         Assert.False(Tutorial.tutoEditActivated);

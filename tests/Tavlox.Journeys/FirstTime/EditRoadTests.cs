@@ -56,7 +56,8 @@ public sealed class EditRoadTests
         game.Click("BtnPublish").Settle();
         new FirstRoad(game, look).TakeThumbnail();
         game.Fill("PromptField", "Gap Bridge").Press(Key.Enter).Settle();
-        game.WaitUntil(() => TutoEditManager.Instance.popUpEditDesc is { ActiveInTree: true }, what: "the congratulation");
+        // Its picture once the naming prompt has faded and the popup has grown.
+        game.WaitUntil(() => TutoEditManager.Instance.popUpEditDesc is { ActiveInTree: true }, what: "the congratulation").Wait(1);
         look.Look("congratulation");
         game.Click("OkBtn").Settle().WaitUntil(() => game.Network.Calls("tutorialAbortByType").Count > 0).Settle();
 

@@ -13,7 +13,16 @@ public sealed class MissionMapTests
 
         // The bubble's dim lies over the whole screen, header and all, and takes the clicks that would reach them.
         Vector2[] header = [game.PointOf("Player"), game.PointOf("Back")];
+        // A locked point says what opens it, and Back closes its bubble as it does an open one's.
+        game.Click("Mission2").Wait(0.3f).Settle().Screenshot("learn-bubble-locked");
+        Assert.True(game.Shows("MissionLocked"));
+        Assert.False(game.CanClick("MissionPlay"));
+        game.Press(Key.Escape).Settle();
+        Assert.False(Map.bulleMission!.Active);
+        Assert.False(MenuSettings.IsVisible());
+
         game.Click("Mission1").Wait(0.3f).Settle().Screenshot("learn-bubble");
+        Assert.False(game.Shows("MissionLocked"));
         Assert.All(header, point => Assert.True(Canvas.HitAt(point)?.IsWithin(Map.bulleMission!), $"{Canvas.HitAt(point)?.Name} at {point}"));
         game.Click("MissionPlay").WaitForLevel().Wait(1).Screenshot("mission-start");
         Assert.Equal(Settings.State.Adventure, Settings.state);

@@ -36,7 +36,7 @@ public sealed partial class DrawList
     /// <summary>Draws only a part, given in fractions from the bottom left, of a sprite stretched over a rectangle.</summary>
     public void SpritePart(Sprite sprite, Rect rect, Rect part, Color color)
     {
-        if (color.A > 0 && TryUse(sprite, rect, RasterKind.Plain, out var region))
+        if (color.A > 0 && TryUse(sprite, rect, RasterKind.Plain, out var region, RasterCache.IsFaint(color.A)))
             AddPicture(region, Within(rect, part), part, Pack(color), Pack(color));
     }
 
@@ -179,18 +179,18 @@ public sealed partial class DrawList
     bool TryUsePattern(Sprite sprite, Vector2 tile, out TextureRegion region) =>
         TryUse(sprite, ShownScale(sprite, tile), RasterKind.Repeating, out region);
 
-    bool TryUse(Sprite sprite, Rect rect, RasterKind kind, out TextureRegion region)
+    bool TryUse(Sprite sprite, Rect rect, RasterKind kind, out TextureRegion region, bool faint = false)
     {
         region = default;
-        return Shows(rect) && TryUse(sprite, ShownScale(sprite, rect.Size), kind, out region);
+        return Shows(rect) && TryUse(sprite, ShownScale(sprite, rect.Size), kind, out region, faint);
     }
 
-    bool TryUse(Sprite sprite, float shownScale, RasterKind kind, out TextureRegion region)
+    bool TryUse(Sprite sprite, float shownScale, RasterKind kind, out TextureRegion region, bool faint = false)
     {
         if (sprite.Texture != null)
             region = TextureRegion.Whole(sprite.Texture);
         else if (sprite.Drawing is { Size: { X: > 0, Y: > 0 } } drawing)
-            region = RasterCache.Get(drawing, shownScale, kind);
+            region = RasterCache.Get(drawing, shownScale, kind, faint);
         else
         {
             sprite.ReportMissing();

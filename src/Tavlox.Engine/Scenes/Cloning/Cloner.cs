@@ -114,7 +114,7 @@ sealed class Cloner
     {
         var copy = (Array)source.Clone();
         copies[source] = copy;
-        if (source.Rank == 1 && source.Length > 0 && !CopyPlan.IsPlain(source.GetType().GetElementType()!))
+        if (source.Rank == 1 && source.Length > 0 && !CopyPlan.Of(source.GetType()).HasPlainElements)
         {
             for (var i = 0; i < source.Length; i++)
                 copy.SetValue(Copy(source.GetValue(i)), i);
@@ -124,6 +124,9 @@ sealed class Cloner
 
     object CopyCollection(IEnumerable source, Type type)
     {
+        if (CopyPlan.Of(type).CopyPlainList is { } copyWhole)
+            return copies[source] = copyWhole(source);
+
         // A dictionary or set keeps its way of comparing keys.
         var copy = copies[source] = source is IList
             ? Activator.CreateInstance(type)!

@@ -27,10 +27,14 @@ sealed class CopyPlan
         // The game's thread never waits for a worker that is compiling the same code: both compile, and the first one wins.
         copy = new(() => FieldCopier.For(type, PlainFields, LinkedFields), LazyThreadSafetyMode.PublicationOnly);
         make = new(() => FieldCopier.Maker(type), LazyThreadSafetyMode.PublicationOnly);
+        plainList = new(() => PlainListCopier(type), LazyThreadSafetyMode.PublicationOnly);
+        plainElements = new(() => type.IsArray && IsPlain(type.GetElementType()!), LazyThreadSafetyMode.PublicationOnly);
     }
 
     readonly Lazy<FieldCopier.Copy> copy;
     readonly Lazy<Func<object>> make;
+    readonly Lazy<Func<object, object>?> plainList;
+    readonly Lazy<bool> plainElements;
 
     /// <summary>The compiler's holder of a lambda's captured variables.</summary>
     public bool IsClosure { get; }
@@ -48,6 +52,15 @@ sealed class CopyPlan
     /// <summary>A new instance, made by the constructor without arguments.</summary>
     public object Make() => make.Value();
 
+    /// <summary>
+    /// For a list whose items a clone takes over as they are, a copy of it made in one go; otherwise null. A clone's
+    /// tints, sounds and the like are such lists, thousands of them in a crowded level.
+    /// </summary>
+    public Func<object, object>? CopyPlainList => plainList.Value;
+
+    /// <summary>An array of items that a clone takes over as they are.</summary>
+    public bool HasPlainElements => plainElements.Value;
+
     public static CopyPlan Of(Type type) => known.TryGetValue(type, out var plan) ? plan : known.GetOrAdd(type, static type => new(type));
 
     /// <summary>Works out the plans of every component in a tree and compiles their code, on any thread.</summary>
@@ -56,11 +69,19 @@ sealed class CopyPlan
         foreach (var component in tree.ComponentList)
         {
             var plan = Of(component.GetType());
-            _ = (plan.copy.Value, plan.make.Value);
+            _ = (FieldCopier.Compiled(plan.copy.Value), plan.make.Value);
         }
         foreach (var child in tree.Children)
             PrepareFor(child);
     }
+
+    static Func<object, object>? PlainListCopier(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && IsPlain(type.GetGenericArguments()[0])
+            ? typeof(CopyPlan).GetMethod(nameof(CopyList), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(type.GetGenericArguments()).CreateDelegate<Func<object, object>>()
+            : null;
+
+    static object CopyList<T>(object source) => new List<T>((List<T>)source);
 
     public static bool IsPlain(Type type) =>
         type.IsPrimitive || type.IsEnum || type == typeof(string) || type.IsAssignableTo(typeof(IShared))

@@ -67,8 +67,14 @@ public sealed class RebindButton : Component
         if (Localisation.Has(Localisation.English, $"Key{slot.Key}"))
             label.Term = $"Key{slot.Key}";
         else
-            label.Text = slot.Key is > Key.Space and < Key.Delete
-                ? $"{char.ToUpperInvariant((char)slot.Key)}"
-                : Utils.SetSpaceBeforeUpperCase($"{slot.Key}");
+            label.Text = NameOf(slot.Key);
     }
+
+    /// <summary>The name of a key without a term of its own: what is written on it, such as "Q", "7" or "F5".</summary>
+    public static string NameOf(Key key) => key switch
+    {
+        > Key.Space and < Key.Delete => $"{char.ToUpperInvariant((char)key)}",
+        >= Key.Keypad0 and <= Key.Keypad9 => Localisation.Format("KeyKeypad", key - Key.Keypad0),
+        _ => $"{key}",
+    };
 }

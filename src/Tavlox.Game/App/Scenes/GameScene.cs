@@ -18,7 +18,7 @@ public static class GameScene
             new SceneObject("MenuManager").With<MenuManager>(),
             GridManager.Build(),
             new SceneObject("GUI",
-                new SceneObject("RootEdit", GuiEditManager.Build()).Inactive().As(out level.rootEdit).As(out main.canvasEdit!),
+                new SceneObject("RootEdit", EditScreen()).Inactive().As(out level.rootEdit).As(out main.canvasEdit!),
                 new SceneObject("Play", HudLayout.PlayScreen(gui, game, out level.bossHealthBar), MobileInputDisplayer.Build())
                     .Inactive().As(out level.rootPlay).As(out gui.Play),
                 new SceneObject("GeneralCanvasIngame",
@@ -31,5 +31,12 @@ public static class GameScene
                     .With(gui, game, new PauseBtnController(), new ProfilManagement())),
             new SceneObject("LevelManager").With(level),
         ];
+    }
+
+    // A level opened to be played shows no editor, so its screen is built only if the editor is entered after all.
+    static SceneObject? EditScreen()
+    {
+        GuiEditManager.Forget();
+        return Settings.state == Settings.State.Play ? null : GuiEditManager.Build();
     }
 }

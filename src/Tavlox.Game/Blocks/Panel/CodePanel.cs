@@ -126,8 +126,9 @@ public sealed class CodePanel : Component
         emptyBlocsObject.Active = OpenZone is { IsEmpty: true } && !lockSwitch.isLocked;
     }
 
+    /// <summary>Lets go of the last edit screen's panel.</summary>
     [OnBoot]
-    static void Reset() => Instance = null;
+    public static void Forget() => Instance = null;
 
     static SceneObject EmptyHint() =>
         Ui.Column(Theme.SmallGap,

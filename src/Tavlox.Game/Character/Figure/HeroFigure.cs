@@ -31,7 +31,8 @@ public static class HeroFigure
             new EventPlayerAnim(),
             new CharacterCustomizationManager { bonesRoot = rig, isUI = isUI });
 
-    static SceneObject Skeleton() =>
+    /// <summary>The bare rig, without the figure's animation and dressing: where its bones stand.</summary>
+    public static SceneObject Skeleton() =>
         Bone(Rig, 0, 0, 0,
             Bone(Hips, 0, 23, 0,
                 Bone(Tail, -13, -1, 8),

@@ -11,6 +11,25 @@ public sealed partial class GuiEditManager
     const float BelowBarTooltips = 128;
     const int HudOrder = 0, PopupOrder = 3;
 
+    /// <summary>
+    /// Forgets the last game scene's edit screen and puts the editor's statics back as a new level finds them. A new game
+    /// scene does so whether or not it builds the screen, for a level that is only played reads the editor's statics too.
+    /// </summary>
+    public static void Forget()
+    {
+        Reset();
+        CodePanel.Forget();
+        LevelEditor.Reset();
+    }
+
+    /// <summary>Shows the edit screen under its root, built there first if the scene was opened without it.</summary>
+    public static void ShowIn(SceneObject root)
+    {
+        if (Instance is null)
+            root.Containing(Build());
+        root.Active = true;
+    }
+
     public static SceneObject Build()
     {
         var hud = Instance = new GuiEditManager();

@@ -5,7 +5,10 @@ public sealed partial class GuiEditManager : Component
 {
     const float BarFadeSeconds = 0.15f;
 
-    /// <summary>The game scene's edit screen, from the moment that it is built; it may not be showing.</summary>
+    /// <summary>
+    /// The game scene's edit screen, from the moment that it is built; it may not be showing. Null in a scene that has not
+    /// built one: a level opened to be played builds it only if the editor is entered.
+    /// </summary>
     public static GuiEditManager Instance { get; private set; } = null!;
 
     public Canvas ui = null!;

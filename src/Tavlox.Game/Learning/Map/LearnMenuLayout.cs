@@ -96,6 +96,7 @@ static class LearnMenuLayout
                         Ui.Text("").Muted().Centred().As(out bubble.goal),
                         Ui.Row(Theme.Gap, stars).Centred().Named("Stars").As(out bubble.starsPanel),
                         Ui.Text("").Bold().Centred().Inactive().Named("Countdown").As(out bubble.timerMissionAvailable),
+                        Ui.Text("").Bold().Centred().Inactive().Named("LockedHint").As(out bubble.lockedHint),
                         Theme.Button("MissionPlay", map.launchMission, "play").Primary().Named("Button").As(out bubble.launchButton))
                     .Width(420).At(Anchor.Centre))
             .With(bubble).Inactive().As(out map.bulleMission);

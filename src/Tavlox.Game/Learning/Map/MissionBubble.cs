@@ -10,7 +10,7 @@ public sealed class MissionBubble : Component
         [403] = new(2017, 12, 19), [404] = new(2017, 12, 26),
     };
 
-    public Label missionName = null!, timerMissionAvailable = null!, goal = null!;
+    public Label missionName = null!, timerMissionAvailable = null!, goal = null!, lockedHint = null!;
     public SceneObject starsPanel = null!, launchButton = null!;
     public List<SceneObject> StarsMission = [];
 
@@ -37,8 +37,13 @@ public sealed class MissionBubble : Component
         }
 
         launchButton.Active = mission is not null && !point.isLocked;
-        if (launchButton.Active)
-            ControllerSystem.Instance.SetMissionPanel(launchButton);
+        // In place of the way in, a locked point says what opens it.
+        lockedHint.SceneObject.Active = mission is not null && point.isLocked;
+        if (mission is not null && point.isLocked)
+            lockedHint.Text = Localisation.Translate(
+                LearnMenuManager.CheckAllRequiredMissionForMission(mission) ? "MissionNeedsStars" : "MissionLocked");
+        // Back closes the bubble whether or not it has a way in; without one, a gamepad stands on its close button.
+        ControllerSystem.Instance.SetMissionPanel(launchButton.Active ? launchButton : SceneObject.FindDescendant("Close")!);
     }
 
     public static int DaysUntilOpen(int lessonId, DateTime now) =>

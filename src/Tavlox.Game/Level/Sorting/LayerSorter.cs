@@ -3,6 +3,9 @@ namespace Tavlox.Level;
 /// <summary>Hands out the sorting orders of one layer, so that what is sorted last is drawn on top.</summary>
 public sealed class LayerSorter(string layer)
 {
+    // A level's load sorts thousands of objects, one after another on the game's thread.
+    static readonly List<Renderer> found = [];
+
     public readonly string layer = layer;
     public int nextOrderInLayer;
 
@@ -11,11 +14,18 @@ public sealed class LayerSorter(string layer)
     /// </summary>
     public void Add(LevelObjectInstance placed)
     {
-        foreach (var renderer in GetSortedRenderers(placed))
+        if (!placed.obj.Exists)
+            return;
+
+        found.Clear();
+        placed.obj.CollectInChildren(found, includeInactive: true);
+        SortByOrder(found);
+        foreach (var renderer in found)
         {
             renderer.SortingLayer = layer;
             renderer.SortingOrder = nextOrderInLayer++;
         }
+        found.Clear();
     }
 
     public void ReSort(IEnumerable<LevelObjectInstance> objects)
@@ -24,7 +34,15 @@ public sealed class LayerSorter(string layer)
             Add(placed);
     }
 
-    public static List<Renderer> GetSortedRenderers(LevelObjectInstance placed) => placed.obj.Exists
-        ? [.. placed.obj.GetAllInChildren<Renderer>(includeInactive: true).OrderBy(renderer => renderer.SortingOrder)]
-        : [];
+    // Stable, so that renderers of one order keep the order of the tree; an object has a few, mostly in order already.
+    static void SortByOrder(List<Renderer> renderers)
+    {
+        for (var i = 1; i < renderers.Count; i++)
+        {
+            var (renderer, at) = (renderers[i], i);
+            for (; at > 0 && renderers[at - 1].SortingOrder > renderer.SortingOrder; at--)
+                renderers[at] = renderers[at - 1];
+            renderers[at] = renderer;
+        }
+    }
 }

@@ -66,7 +66,7 @@ public sealed partial class LevelManager
     void EnterEditSide(LevelState mode)
     {
         State = mode;
-        rootEdit.Active = true;
+        GuiEditManager.ShowIn(rootEdit);
         rootPlay.Active = false;
         ReInitializeAll();
         StopCodeBlocsExecution();

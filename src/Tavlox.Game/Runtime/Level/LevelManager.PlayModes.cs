@@ -64,7 +64,7 @@ public sealed partial class LevelManager
     void AdventureExit()
     {
         UnloadLevel();
-        rootEdit.Active = true;
+        GuiEditManager.ShowIn(rootEdit);
     }
 
     void EnterPlaySide(LevelState mode)

@@ -57,7 +57,8 @@ public sealed partial class MainManager
         RemoveGameObjects();
         yield return Wait.Frame;
 
-        canvasEdit?.Active = true;
+        if (canvasEdit != null)
+            GuiEditManager.ShowIn(canvasEdit);
         foreach (var program in LevelManager.BackLayerPrograms())
             program.StopExecute(false);
         isInEditMode = hadGameObjects;

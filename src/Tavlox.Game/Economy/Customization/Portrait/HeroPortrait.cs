@@ -14,6 +14,10 @@ public sealed class HeroPortrait : Component
     /// <summary>Where the head's pivot lies, from the portrait's centre, in the portrait's pixels.</summary>
     public Vector2 headAt = new(-1, -20);
 
+    // The rig's bones stand where its code puts them, so the head's are worked out once, from the bare rig, by a plain
+    // loop: the first spawn of a process would otherwise compile the queries over pairs of values on the game's thread.
+    static readonly Lazy<Dictionary<string, (Vector2 Place, float Angle)>> headBones = new(HeadBones);
+
     readonly List<Image> pieces = [];
 
     /// <summary>Tints every piece, as a fading portrait does.</summary>
@@ -29,7 +33,7 @@ public sealed class HeroPortrait : Component
     {
         SceneObject.DestroyChildrenNow();
         pieces.Clear();
-        var head = HeadBones();
+        var head = headBones.Value;
         foreach (var part in WornTemplates(items ?? Main.UserData?.equippedCustomizationObjects.ElementAtOrDefault(playerId) ?? [])
                      .SelectMany(template => template.GetAllInChildren<FigurePart>(includeInactive: true))
                      .Where(part => head.ContainsKey(part.BoneName) && part.Sprite is { Exists: true })
@@ -56,9 +60,11 @@ public sealed class HeroPortrait : Component
     // The head and the bones that it carries, in the rig's units from the head's pivot.
     static Dictionary<string, (Vector2 Place, float Angle)> HeadBones()
     {
-        var head = FigurePart.BonesOf(HeroFigure.Build())[Head];
-        return head.Children.Select(bone => (bone.Name, (bone.Transform.LocalPosition.XY, bone.Transform.LocalAngle)))
-            .Append((Head, (Vector2.Zero, 0f))).ToDictionary();
+        var head = FigurePart.BonesOf(HeroFigure.Skeleton())[Head];
+        var bones = new Dictionary<string, (Vector2 Place, float Angle)> { [Head] = (Vector2.Zero, 0f) };
+        foreach (var bone in head.Children)
+            bones[bone.Name] = (bone.Transform.LocalPosition.XY, bone.Transform.LocalAngle);
+        return bones;
     }
 
     Image Piece(Sprite sprite, Vector2 at, float angle)
