@@ -74,6 +74,29 @@ public sealed class CommunityTests : ServerTest
     }
 
     [Fact]
+    public void Players_who_play_and_rate_a_level_at_the_same_moment_are_each_counted_once()
+    {
+        const int Players = 10;
+        var ann = SignUp();
+        var draft = ann.NewLevel();
+        var level = ann.Publish(draft);
+        var players = Enumerable.Range(0, Players).Select(index => SignUp($"player{index}")).ToList();
+
+        Parallel.ForEach(players, new ParallelOptions { MaxDegreeOfParallelism = Players }, player =>
+        {
+            player.PlayAndWin(level);
+            player.Vote(level, 1 + players.IndexOf(player) % 5).Accepted();
+        });
+
+        var own = ann.Get("ApiLevelData/getUserLevelPreview");
+        double Figure(string name) => own.Number("ApiLevelsData.0.ApiLevelDataPublishFrom." + name);
+        Assert.Equal([Players, Players, 3], ((string[])["nbPlays", "totalSuccessfulGame", "funGradeAverage"]).Select(Figure));
+        Assert.Equal(Players, ann.Stat("nbTimeLevelPlayedByOtherPlayer"));
+        ann.Patch("ApiUsersData/acquireMyCurrencyStockedInLevel", new { IdLevelData = draft }).Accepted();
+        Assert.Equal(Economy.StarterCoins + Players * Economy.LootPerPlayer, ann.Coins);
+    }
+
+    [Fact]
     public void A_level_pays_once_a_day()
     {
         var ann = SignUp();

@@ -12,6 +12,10 @@ public class ControlsTests
 
         game.Click("BindJump 1").WaitFor("BindPressKey").Press(Key.PadNorth).Press(Key.J);
         game.Click("BindFire 1").Press(Key.Escape);
+
+        // Going back with every click would leave the menus that the mouse works.
+        game.Click("ControlsMenu").Click("BindCancel 1").Press(Key.MouseLeft).Press(Key.Escape);
+        Assert.Equal(Key.Backspace, new BindingSlot("Cancel").Key);
         game.Click("ControlsPad").Click("BindJump 1").Press(Key.K).Press(Key.PadNorth).Step(3).Screenshot("controls-gamepad");
         game.Restart();
 

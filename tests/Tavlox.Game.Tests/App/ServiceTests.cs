@@ -51,6 +51,19 @@ public class ServiceTests
     }
 
     [Fact]
+    public void A_volume_set_just_before_the_game_is_closed_is_there_at_the_next_start()
+    {
+        using var game = Journey.SignedIn();
+        game.Click("Settings").Click("Settings/Audio").Wait(0.5f).Click("Audio/Music");
+        var chosen = MusicManager.Instance.musicVolume;
+
+        game.Relaunch().WaitForMenus();
+
+        Assert.InRange(chosen, 0.2f, 0.8f);
+        Assert.Equal(chosen, MusicManager.Instance.musicVolume);
+    }
+
+    [Fact]
     public void Music_cross_fades_between_contexts_at_the_volume_that_was_stored()
     {
         using var game = Journey.AtStart();

@@ -52,6 +52,27 @@ public sealed class NewsTests
         Localisation.Language = "fr-FR";
         game.Click("Menu/Play").Settle().Click("Back").Settle().Click("NewsEntry").WaitFor("Concours");
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_news_entry_leaves_the_hero_of_the_main_menu_whole(int width, int height)
+    {
+        using var game = Journey.SignedIn().WaitFor("News/Entry");
+        Screen.Resize(width, height);
+
+        game.Settle().Wait(0.5f).Screenshot($"news-entry-{width}");
+        var entry = UiQuery.FindControl("NewsEntry")!.UiRect.ScreenRect;
+        var covered = MainSceneGuiManager.instance!.PufflinsMainMenu.GetAllInChildren<Renderer>()
+            .Where(part => OnScreen(part.Bounds).Overlaps(entry));
+        Assert.Empty(covered.Select(part => part.SceneObject.Name));
+    }
+
+    static Rect OnScreen(Bounds box)
+    {
+        var (min, max) = (Camera.Main!.WorldToScreen(box.Min), Camera.Main.WorldToScreen(box.Max));
+        return Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
+    }
 }
 
 public sealed class FirstPublicationTests

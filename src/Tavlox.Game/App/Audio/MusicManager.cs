@@ -106,6 +106,9 @@ public sealed partial class MusicManager : Singleton<MusicManager>
         (currentSource, previousSource, ambientSource) = (AddSource("Music A"), AddSource("Music B"), AddSource("Ambience"));
     }
 
+    // A game closed from the sound page has not left it, and would forget what the sliders were set to.
+    protected override void OnQuit() => SaveSound();
+
     protected override void OnStart()
     {
         if (currentMusic == eMusic.NONE)

@@ -1,7 +1,11 @@
 namespace Tavlox.App;
 
-/// <summary>One of the four keys of a binding. It takes gamepad buttons or keyboard keys, never both.</summary>
-public sealed record BindingSlot(string UniqueName, bool Negative = false, bool Secondary = false, bool OnPad = false)
+/// <summary>
+/// One of the four keys of a binding. It takes gamepad buttons or keyboard keys, never both, and the mouse's buttons
+/// only where they may do something else than point and click.
+/// </summary>
+public sealed record BindingSlot(
+    string UniqueName, bool Negative = false, bool Secondary = false, bool OnPad = false, bool TakesMouse = true)
 {
     public Key Key => (KeyBindings.Find(UniqueName), Negative, Secondary) switch
     {
@@ -12,7 +16,9 @@ public sealed record BindingSlot(string UniqueName, bool Negative = false, bool 
         (var binding, true, true) => binding.NegativeSecondary,
     };
 
-    public bool Accepts(Key key) => key != Key.None && key >= Key.PadSouth == OnPad;
+    public bool Accepts(Key key) =>
+        key != Key.None && key >= Key.PadSouth == OnPad
+        && (TakesMouse || key is not (Key.MouseLeft or Key.MouseRight or Key.MouseMiddle));
 
     /// <summary>All gamepads keep the same layout, so a change to the first is made to the others too.</summary>
     public void Bind(Key key)

@@ -63,20 +63,23 @@ public sealed class ControlManager : Component
         Both("BindGrip", new("MWallGrip")),
         Row("BindSkipDialog", new BindingSlot("SkipDialog")));
 
+    // The editor and the menus are worked with the mouse's own clicks, which would do the panning or go back as well.
     static SceneObject EditList() => List("Edit",
-        Row("BindCameraLeft", new("CameraHorizontalArrow", Negative: true), new("CameraHorizontal", Negative: true)),
-        Row("BindCameraRight", new("CameraHorizontalArrow"), new("CameraHorizontal")),
-        Row("BindCameraUp", new("CameraVerticalArrow"), new("CameraVertical")),
-        Row("BindCameraDown", new("CameraVerticalArrow", Negative: true), new("CameraVertical", Negative: true)));
+        Row("BindCameraLeft",
+            Keyboard("CameraHorizontalArrow", negative: true), Keyboard("CameraHorizontal", negative: true)),
+        Row("BindCameraRight", Keyboard("CameraHorizontalArrow"), Keyboard("CameraHorizontal")),
+        Row("BindCameraUp", Keyboard("CameraVerticalArrow"), Keyboard("CameraVertical")),
+        Row("BindCameraDown",
+            Keyboard("CameraVerticalArrow", negative: true), Keyboard("CameraVertical", negative: true)));
 
     static SceneObject MenuList() => List("Menu",
-        Row("BindLeft", new BindingSlot("HorizontalX", Negative: true)),
-        Row("BindRight", new BindingSlot("HorizontalX")),
-        Row("BindUp", new BindingSlot("VerticalY")),
-        Row("BindDown", new BindingSlot("VerticalY", Negative: true)),
-        Row("BindSubmit", new BindingSlot("Submit")),
-        Row("BindCancel", new BindingSlot("Cancel")),
-        Row("BindEscape", new BindingSlot("Escape")));
+        Row("BindLeft", Keyboard("HorizontalX", negative: true)),
+        Row("BindRight", Keyboard("HorizontalX")),
+        Row("BindUp", Keyboard("VerticalY")),
+        Row("BindDown", Keyboard("VerticalY", negative: true)),
+        Row("BindSubmit", Keyboard("Submit")),
+        Row("BindCancel", Keyboard("Cancel")),
+        Row("BindEscape", Keyboard("Escape")));
 
     static SceneObject PadList() => List("Gamepad",
         Both("BindJump", new("Jump", OnPad: true)),
@@ -87,6 +90,8 @@ public sealed class ControlManager : Component
         Row("BindDropTool", new BindingSlot("EditCancel", OnPad: true)),
         Row("BindSubmit", new BindingSlot("Submit", Secondary: true, OnPad: true)),
         Row("BindCancel", new BindingSlot("Cancel", Secondary: true, OnPad: true)));
+
+    static BindingSlot Keyboard(string uniqueName, bool negative = false) => new(uniqueName, negative, TakesMouse: false);
 
     static SceneObject List(string name, params SceneObject[] rows) =>
         Ui.ScrollColumn(Theme.SmallGap, rows).Height(ListHeight).Named(name + " bindings");

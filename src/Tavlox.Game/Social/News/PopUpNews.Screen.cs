@@ -5,6 +5,9 @@ public sealed partial class PopUpNews
     const int EntryOrder = 9;
     const float Width = 620;
 
+    // Right of the hero, whose hat reaches the top of a wide screen, and left of the logo.
+    const float EntryLeft = 400;
+
     static readonly Sprite StandIn = Sprite.Named("ui/backdrops:day");
 
     /// <summary>The entry of the main menu and the panel that it opens.</summary>
@@ -27,10 +30,10 @@ public sealed partial class PopUpNews
                             Ui.Node("Picture",
                                     Ui.Image(StandIn, ImageMode.Covering).Stretch(3).As(out news.newsImage),
                                     Ui.Image("ui/prizes:picture-frame", ImageMode.Sliced).Stretch())
-                                .Size(220, 124))
+                                .Size(200, 112))
                         .Padded(8).Face(Theme.Cream, Theme.CardRadius, Theme.OutlineWidth, lip: 5)
                         .OnClick(() => news.togglePanel(true)).With<GrowOnFocus>().Named("NewsEntry")
-                        .At(Anchor.TopLeft, 24, -20))
+                        .At(Anchor.TopLeft, EntryLeft, -20))
                     .As(out news.entry),
                 OpenAndClosePopupManager.Around("NewsPanel", panel).As(out news.manager).As(out news.newsPanel))
             .With(news);

@@ -101,6 +101,10 @@ public sealed class MissionMakingTests
         game.Settle().Screenshot("makers-player-start");
         Assert.True(help.glowNotify.Active);
         game.Click("HelpCharacterButton").Wait(1).Settle().Screenshot("makers-player-intervention");
+        // The helper walks up to the words it says, rather than speaking from across the screen.
+        var (figure, words) = (help.characterHelp.UiRect!.ScreenRect, help.bubbleIntervention.UiRect!.ScreenRect);
+        Assert.InRange(words.Left - figure.Right, 0, Theme.LargeGap);
+        Assert.True(words.Bottom < figure.Top && figure.Bottom < words.Top);
         game.Click("InterventionBubble").Wait(0.3f).Click("HelpCharacterButton").Wait(0.3f).Settle().Screenshot("makers-player-tips");
         Assert.Equal(["Tip_Stars"], help.tips);
 

@@ -29,8 +29,12 @@ public sealed partial class HelpCharacter : Component
 
     public bool NeedToGoCenter { get; private set; }
 
+    // The helper walks to the words it says, and back to its corner after.
+    const float WalkSeconds = 0.35f;
+
     bool tipsOpen;
     Routine? handMotion, clickDelay;
+    Vector2? home;
 
     static LevelData.Adventure Rules => Settings.levelData.adventure;
 
@@ -190,6 +194,40 @@ public sealed partial class HelpCharacter : Component
         bubbleIntervention.Active = characterHelp.Active = speaks;
         glowNotify.Active = false;
         ShowHand(currentEvt);
+        if (speaks)
+            WalkToTheWords();
+    }
+
+    UiRect Walker => characterHelp.Parent!.UiRect!;
+
+    // The place beside the bubble is asked again as the helper walks, as the bubble is laid out after it appears.
+    void WalkToTheWords()
+    {
+        var figure = Walker;
+        home ??= figure.AnchoredPosition;
+        var from = PivotOf(figure, figure.ScreenRect.Center);
+        Tween.Value(figure, 0, 1, WalkSeconds,
+            t => figure.MoveToScreenPoint(Vector2.Lerp(from, BesideTheWords(figure), t)), "walk").Eased(Ease.OutCubic);
+    }
+
+    // Where its pivot goes for the figure to stand just left of the bubble, feet level with the bubble's foot.
+    Vector2 BesideTheWords(UiRect figure)
+    {
+        var (words, size) = (bubbleIntervention.UiRect!.ScreenRect, figure.ScreenRect.Size);
+        return PivotOf(figure, new Vector2(words.X - size.X * 0.6f, words.Y + size.Y / 2));
+    }
+
+    static Vector2 PivotOf(UiRect rect, Vector2 centre) => centre + (rect.Pivot - new Vector2(0.5f, 0.5f)) * rect.ScreenRect.Size;
+
+    void WalkHome()
+    {
+        if (home is not { } corner)
+            return;
+
+        var figure = Walker;
+        var from = figure.AnchoredPosition;
+        Tween.Value(figure, 0, 1, WalkSeconds, t => figure.AnchoredPosition = Vector2.Lerp(from, corner, t), "walk")
+            .Eased(Ease.OutCubic);
     }
 
     void ShowHand(EventIntervention? evt)
@@ -245,6 +283,7 @@ public sealed partial class HelpCharacter : Component
         bg.Active = bubbleIntervention.Active = hand.Active = false;
         bubbleHelp.Active = tipsOpen;
         characterHelp.Active = true;
+        WalkHome();
         if (!InEditView)
             LevelManager.Freeze(false);
     }
