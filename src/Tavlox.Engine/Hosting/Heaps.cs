@@ -23,10 +23,12 @@ public static class Heaps
 
     /// <summary>
     /// Collects everything that is garbage, and hands the free pages of both heaps back to the system. The native heap
-    /// keeps what the device and the painter freed in its middle until it is trimmed.
+    /// keeps what the device and the painter freed in its middle until it is trimmed. The array that pictures are lent to
+    /// the device in goes too: it is as large as the largest picture lent since the scene began.
     /// </summary>
     public static void Shrink()
     {
+        Texture.ForgetLent();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (HasGnuAllocator)
             malloc_trim(0);

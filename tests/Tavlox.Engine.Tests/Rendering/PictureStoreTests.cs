@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavlox.Engine.Tests;
 
 public sealed class PictureStoreTests : ArtTest, IDisposable
@@ -73,6 +75,16 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
         Assert.True(longest < read.Length, $"handed over in an array of {longest} bytes");
     }
 
+    [Fact]
+    public void Shrinking_lets_go_of_the_array_that_a_painted_picture_was_lent_in()
+    {
+        var lent = LentArray(Big("#f00"));
+
+        Heaps.Shrink();
+
+        Assert.False(lent.IsAlive);
+    }
+
     [Theory]
     [MemberData(nameof(Damages))]
     public void A_damaged_file_reaches_a_device_painted_over(string damage, Func<byte[], byte[]> damaged)
@@ -143,6 +155,9 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
         });
         return (copy, longest);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference LentArray(Drawing drawing) => new(RasterCache.GetExact(drawing, 1, RasterKind.Plain).Texture.LendPixels());
 
     static Color PixelOf(Drawing drawing)
     {

@@ -27,20 +27,24 @@ public class FocusTests : UiTest
     }
 
     [Fact]
-    public void Keys_leave_alone_the_cards_of_a_list_that_a_side_panel_covers()
+    public void Keys_leave_alone_the_cards_that_a_side_panel_covers_and_go_on_in_the_panel_once_it_is_clicked()
     {
         // The list's middle shows beside the panel, as a browser does beside an open chat.
         Show(Ui.Scroll(Ui.Grid(3, new Vector2(300, 100), 10, Note("Card0").Primary(), Note("Card1"), Note("Card2")))
             .Size(960, 300).At(Anchor.Centre));
         Scene.Add(Ui.Canvas("Over", "UI", 1,
-            Ui.Box(Color.Black, 0).Blocking().Anchors(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left).Width(500).Named("Side")));
+            Ui.Box(Color.Black, 0, 0, Note("Send").At(Anchor.Bottom, 0, 40))
+                .Anchors(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left).Width(500).Named("Side")));
         Frames();
 
+        Press(Key.Enter, Key.Enter);
         Click("Side");
-        Press(Key.Enter, Key.Enter, Key.Down, Key.Enter, Key.Tab, Key.Enter);
+        Press(Key.Enter, Key.Enter);
+        Click("Side");
+        Press(Key.Tab, Key.Enter, Key.Down, Key.Enter);
 
+        Assert.Equal(["Card1", "Send", "Send"], clicked[..3]);
         Assert.DoesNotContain("Card0", clicked);
-        Assert.NotEmpty(clicked);
     }
 
     [Fact]

@@ -87,6 +87,22 @@ public sealed class ChatTests
         Assert.False(game.CanClick("Level/Play"));
     }
 
+    [Fact]
+    public void Enter_opens_no_mission_that_the_open_chat_hides_but_one_in_sight()
+    {
+        using var game = Journey.SignedIn().Click("ChatButton").Wait(0.5f).Click("Menu/Learn").Wait(1).Settle();
+        game.WaitUntil(() => LearnMenuManager.Instance!.missions.Count > 0).Settle();
+        var panel = UiQuery.Find("ChatPanel")!.ScreenRect;
+        var mission = UiQuery.Find("Mission1")!;
+        Assert.True(panel.Contains(mission.ScreenRect.Center), $"The chat at {panel} no longer hides {mission.ScreenRect}.");
+
+        game.ClickAt(new Vector2(panel.Center.X, panel.Top - 20)).Press(Key.Enter).Wait(1).Screenshot("chat-over-map");
+        Assert.False(LearnMenuManager.Instance!.bulleMission!.Active);
+
+        game.Press(Key.Right).Press(Key.Right).Press(Key.Enter).Wait(0.5f);
+        Assert.True(LearnMenuManager.Instance!.bulleMission!.Active);
+    }
+
     /// <summary>The other player, on the game's own chat connection.</summary>
     sealed class Player : IDisposable
     {

@@ -69,7 +69,7 @@ sealed class CopyPlan
         foreach (var component in tree.ComponentList)
         {
             var plan = Of(component.GetType());
-            _ = (plan.copy.Value, plan.make.Value);
+            _ = (FieldCopier.Compiled(plan.copy.Value), plan.make.Value);
         }
         foreach (var child in tree.Children)
             PrepareFor(child);

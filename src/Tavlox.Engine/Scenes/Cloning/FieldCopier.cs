@@ -4,8 +4,8 @@ using System.Reflection.Emit;
 namespace Tavlox.Engine;
 
 /// <summary>
-/// The code that copies one type's fields from an object to its clone, and the code that makes a blank one, compiled once
-/// for each type: reading and writing each field by reflection made up most of a level's load.
+/// The code that copies one type's fields from an object to its clone, compiled once for each type, and the way to make a
+/// blank one: reading and writing each field by reflection made up most of a level's load.
 /// </summary>
 static class FieldCopier
 {
@@ -48,22 +48,27 @@ static class FieldCopier
         return method.CreateDelegate<Copy>();
     }
 
-    /// <summary>Calls the type's constructor without arguments, public or not.</summary>
-    public static Func<object> Maker(Type type)
+    /// <summary>
+    /// Compiles a copy's code now, on the calling thread: code made at run time is otherwise compiled at its first call,
+    /// which would fall on the game's thread. Called with nothing, it stops at its first read.
+    /// </summary>
+    public static Copy Compiled(Copy copy)
     {
-        var constructor = type.GetConstructor(
-            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        if (constructor is null || type.IsAbstract)
-            return () => Activator.CreateInstance(type, nonPublic: true)!;
-
-        var method = new DynamicMethod("Make" + type.Name, typeof(object), Type.EmptyTypes, typeof(FieldCopier).Module, true);
-        var il = method.GetILGenerator();
-        il.Emit(OpCodes.Newobj, constructor);
-        if (type.IsValueType)
-            il.Emit(OpCodes.Box, type);
-        il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Func<object>>();
+        try
+        {
+            copy(null!, null!, null!, null!);
+        }
+        catch (NullReferenceException)
+        {
+        }
+        return copy;
     }
+
+    /// <summary>
+    /// Calls the type's constructor without arguments, public or not. The runtime keeps what it needs for that once for
+    /// each type, so nothing is compiled for it.
+    /// </summary>
+    public static Func<object> Maker(Type type) => () => Activator.CreateInstance(type, nonPublic: true)!;
 
     // A value type arrives boxed, and its fields are written in the box itself.
     static void LoadAs(ILGenerator il, OpCode argument, Type type)

@@ -41,11 +41,11 @@ public abstract class Control : UiComponent, IHoverListener, IPressListener, ISe
         : ControlState.Normal;
 
     /// <summary>A click on its middle would land on it.</summary>
-    public bool IsInView => IsUncovered(UiRect);
+    public bool IsInView => UiRect.IsUncovered;
 
     /// <summary>Usable, and not under a popup or the like; it may have to be scrolled to.</summary>
     public bool IsReachable => this.Exists && Enabled && SceneObject.ActiveInTree && IsInteractable
-        && (IsInView || (GetInParents<ScrollView>() is { } list && ShowsOnceScrolledTo(list)));
+        && (IsInView || (GetInParents<ScrollView>() is { } list && ShowsOnceScrolledTo(list.UiRect)));
 
     internal virtual bool ShowsFocus => Navigation != NavigationMode.None;
 
@@ -93,20 +93,14 @@ public abstract class Control : UiComponent, IHoverListener, IPressListener, ISe
     [OnBoot]
     static void Reset() => EnabledControls.Clear();
 
-    static bool IsUncovered(UiRect rect) => IsUncoveredAt(rect.ScreenRect.Center, rect.SceneObject);
-
     /// <summary>
     /// Scrolled to, it comes into the list's window at the point nearest to where it lies now. A panel over the list
     /// there would hide it all the same, as the chat's hides the left of a browser.
     /// </summary>
-    bool ShowsOnceScrolledTo(ScrollView list)
+    bool ShowsOnceScrolledTo(UiRect list)
     {
-        var window = list.UiRect.ScreenRect;
+        var window = list.ScreenRect;
         var inset = Vector2.Min(new Vector2(WindowInsetPixels, WindowInsetPixels), window.Size / 2);
-        var point = Vector2.Min(Vector2.Max(UiRect.ScreenRect.Center, window.Min + inset), window.Max - inset);
-        return IsUncoveredAt(point, list.SceneObject);
+        return list.IsUncoveredAt(Vector2.Min(Vector2.Max(UiRect.ScreenRect.Center, window.Min + inset), window.Max - inset));
     }
-
-    static bool IsUncoveredAt(Vector2 point, SceneObject owner) =>
-        new Rect(0, 0, Screen.Width, Screen.Height).Contains(point) && Canvas.HitAt(point) is { } hit && hit.IsWithin(owner);
 }

@@ -41,14 +41,19 @@ public static partial class UiFocus
         var order = InReadingOrder().Where(control => control.IsReachable).ToList();
         if (backwards)
             order.Reverse();
+        var at = order.FindIndex(control => control.SceneObject == selected);
         if (order.Count > 0)
-            Go(order[(order.FindIndex(control => control.SceneObject == selected) + 1) % order.Count]);
+            Go(at >= 0 ? order[(at + 1) % order.Count] : order.Find(IsInClickedCanvas) ?? order[0]);
         selected?.Get<InputField>()?.BeginEdit();
     }
 
+    // A click on a panel's empty part chose that panel: the menu beside or beneath it waits for a click of its own.
     static void Pick() => Go(InReadingOrder()
-        .OrderByDescending(control => (control.SceneObject == Preferred, control.IsDefault))
+        .OrderByDescending(control =>
+            (IsInClickedCanvas(control), control.SceneObject == Preferred, control.IsDefault))
         .FirstOrDefault(control => control.IsReachable));
+
+    static bool IsInClickedCanvas(Control control) => clickedCanvas is not null && control.SceneObject.IsWithin(clickedCanvas);
 
     static void Go(Control? target)
     {

@@ -5,12 +5,22 @@ public static partial class UiFocus
 {
     const float PushThreshold = 0.6f, FirstRepeatSeconds = 0.4f, RepeatSeconds = 0.12f;
 
-    static SceneObject? selected;
+    static SceneObject? selected, clickedCanvas;
     static bool selectedByPointer, modalAtFrameStart;
     static Vector2 heldDirection;
     static float untilRepeat;
 
-    public static SceneObject? Selected { get => selected; set => Select(value, byPointer: false); }
+    /// <summary>Set by code or by keys; a control set here, not a click, is where the keys go on from.</summary>
+    public static SceneObject? Selected
+    {
+        get => selected;
+        set
+        {
+            if (value is not null)
+                clickedCanvas = null;
+            Select(value, byPointer: false);
+        }
+    }
 
     /// <summary>What a push with nothing selected picks, if it is in reach.</summary>
     public static SceneObject? Preferred { get; set; }
@@ -40,9 +50,23 @@ public static partial class UiFocus
 
     static bool IsModal => IsTyping || Dropdown.Open is not null || Dialog.Top is not null;
 
-    internal static void SelectByPointer(SceneObject? target)
+    static SceneObject? OutermostCanvas(SceneObject node)
+    {
+        SceneObject? outermost = null;
+        for (SceneObject? at = node; at is not null; at = at.Parent)
+        {
+            if (at.Get<Canvas>() is not null)
+                outermost = at;
+        }
+        return outermost;
+    }
+
+    /// <summary>A click selects the control under it, or nothing; either way the keys go on in the panel clicked.</summary>
+    internal static void SelectByPointer(SceneObject? hit)
     {
         UsesKeys = false;
+        clickedCanvas = hit is null ? null : OutermostCanvas(hit);
+        var target = UiEvents.Nearest<Control>(hit);
         Select(target?.Get<Control>() is { IsInteractable: true } ? target : null, byPointer: true);
     }
 
@@ -74,7 +98,7 @@ public static partial class UiFocus
     [OnBoot]
     static void Reset()
     {
-        (selected, heldDirection, modalAtFrameStart, SubmittedFrame) = (null, default, false, -1);
+        (selected, clickedCanvas, heldDirection, modalAtFrameStart, SubmittedFrame) = (null, null, default, false, -1);
         (NavigationEnabled, PicksControls, UsesKeys, Preferred) = (true, true, false, null);
     }
 

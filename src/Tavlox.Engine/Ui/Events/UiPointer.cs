@@ -75,7 +75,7 @@ public static class UiPointer
         if (pointer.Button == PointerButton.Left)
         {
             (dragSource, pressPosition) = (Hit, pointer.Position);
-            UiFocus.SelectByPointer(UiEvents.Nearest<Control>(Hit));
+            UiFocus.SelectByPointer(Hit);
         }
         Pressed[button] = UiEvents.Nearest<IPressListener>(Hit);
         UiEvents.Send<IPressListener, PointerEvent>(Pressed[button], pointer, static (to, e) => to.OnPointerDown(e));

@@ -36,6 +36,13 @@ public sealed partial class UiRect
 
     public bool ContainsScreenPoint(Vector2 point) => UiGeometry.Contains(Rect, ScreenMatrix, point);
 
+    /// <summary>A click on its middle would land on it, not beside the screen or on something over it.</summary>
+    public bool IsUncovered => IsUncoveredAt(ScreenRect.Center);
+
+    /// <summary>A click at that point of the screen would land on it.</summary>
+    public bool IsUncoveredAt(Vector2 point) => new Rect(0, 0, Screen.Width, Screen.Height).Contains(point)
+        && Canvas.HitAt(point) is { } hit && hit.IsWithin(SceneObject);
+
     /// <summary>Moves the pivot to a point of the screen.</summary>
     public void MoveToScreenPoint(Vector2 point)
     {

@@ -115,7 +115,10 @@ public sealed partial class ShopManager
         ControllerSystem.Instance.RemoveQuitShop();
         PopUpCameraManager.instance?.closePopUp(Shop);
         ControllerSystem.Instance.Leave(ControllerSystem.State.Shop);
-        UiFocus.Selected = null;
+
+        // A player on keys or a gamepad goes on from the button that opened the shop, which leaving it selects again.
+        if (!UiFocus.UsesKeys)
+            UiFocus.Selected = null;
         MenuSounds.Close();
         SetCameraFree(true);
         FTUEEventManager.TriggerEvent("Shop_CloseShop");

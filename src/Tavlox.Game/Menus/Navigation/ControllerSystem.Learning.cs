@@ -92,6 +92,18 @@ public sealed partial class ControllerSystem
         Camera.Main?.Get<MenuCamera>()?.CenterCameraOnPosLateral(mission.Transform.Position);
     }
 
+    // Enter opens the mission in sight; one that a panel such as the chat hides is only brought towards the middle.
+    void ChooseMission()
+    {
+        if (HighlightedMission is not { } mission)
+            return;
+
+        if (mission.SceneObject.UiRect?.IsUncovered == true)
+            mission.OnMouseDown();
+        else
+            CentreOnMission();
+    }
+
     void StepMissions(Vector2Int push)
     {
         if (UiFocus.Selected is null)
@@ -103,7 +115,7 @@ public sealed partial class ControllerSystem
                 CentreOnMission();
             }
             if (Input.ButtonDown("Submit"))
-                HighlightedMission?.OnMouseDown();
+                ChooseMission();
         }
 
         if (ReadShoulders() is not 0 and var step && !enLoadLearn

@@ -17,7 +17,7 @@ public sealed partial class ChatDisplayer
                         ChatPlayersList.Build().As(out window.players),
                         Ui.ScrollColumn(Theme.SmallGap).Grow().As(out window.rowsView),
                         Ui.Row(Theme.SmallGap,
-                            Theme.Field(field, "Chat/Placeholder").Grow(),
+                            Theme.Field(field, "Chat/Placeholder").Grow().Default(),
                             Theme.IconButton("forward", window.clickedSendMessage).Named("ChatSend")),
                         MessageOptions.Build().At(Anchor.Centre).As(out window.messageOptions),
                         ChatUnreadMark.On(Theme.IconButton("chat", null, 56)).Anchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f))

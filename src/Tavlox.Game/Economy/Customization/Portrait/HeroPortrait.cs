@@ -14,7 +14,8 @@ public sealed class HeroPortrait : Component
     /// <summary>Where the head's pivot lies, from the portrait's centre, in the portrait's pixels.</summary>
     public Vector2 headAt = new(-1, -20);
 
-    // The rig's bones stand where its code puts them, so the head's are worked out once, from the bare rig.
+    // The rig's bones stand where its code puts them, so the head's are worked out once, from the bare rig, by a plain
+    // loop: the first spawn of a process would otherwise compile the queries over pairs of values on the game's thread.
     static readonly Lazy<Dictionary<string, (Vector2 Place, float Angle)>> headBones = new(HeadBones);
 
     readonly List<Image> pieces = [];
@@ -60,8 +61,10 @@ public sealed class HeroPortrait : Component
     static Dictionary<string, (Vector2 Place, float Angle)> HeadBones()
     {
         var head = FigurePart.BonesOf(HeroFigure.Skeleton())[Head];
-        return head.Children.Select(bone => (bone.Name, (bone.Transform.LocalPosition.XY, bone.Transform.LocalAngle)))
-            .Append((Head, (Vector2.Zero, 0f))).ToDictionary();
+        var bones = new Dictionary<string, (Vector2 Place, float Angle)> { [Head] = (Vector2.Zero, 0f) };
+        foreach (var bone in head.Children)
+            bones[bone.Name] = (bone.Transform.LocalPosition.XY, bone.Transform.LocalAngle);
+        return bones;
     }
 
     Image Piece(Sprite sprite, Vector2 at, float angle)
