@@ -13,13 +13,15 @@ public static class ClonesAhead
 
     /// <summary>
     /// Orders the hero's copy, which alone takes longer than a slice and needs no level: it is made while the answer is
-    /// still on its way, in place of what the stock held.
+    /// still on its way, in place of what the stock held. The ground's pieces, which every level has, are prepared for
+    /// copying then too, as the answer may come only once the curtain has closed.
     /// </summary>
     public static void OrderHero()
     {
         stock.Clear();
         var hero = Templates.Require(Hero.TemplatePath);
-        CloneStock.PrepareCopying([hero, Templates.Require(PlayerPointer.TemplatePath)]);
+        CloneStock.PrepareCopying([hero, Templates.Require(PlayerPointer.TemplatePath), GroundTemplates.Fallback]);
+        _ = GroundCodeAhead.Compile();
         stock.Order(hero);
     }
 
