@@ -109,11 +109,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         // The menus' pictures are painted once, not at every launch. The boot screen's are painted afresh: its bar counts
         // the whole of the frame in which the server's first answer arrives, and that answer arrives while they paint.
         PictureStore.Open(DataFolder.PathOf("pictures"), when: () => MenuScene.IsActive);
-        // A server that already listens is not waited for: not even for the one frame that would show the dots.
-        if (embedded?.IsCompleted ?? true)
-            Begin();
-        else
-            Splash.Show(until: () => embedded.IsCompleted, then: Begin);
+        Splash.Show(until: () => embedded?.IsCompleted ?? true, then: Begin);
         return loop;
     }
 

@@ -70,6 +70,17 @@ public sealed class FastPublishRoadTests
     }
 
     [Fact]
+    public void A_player_who_reaches_the_finish_while_the_guide_still_speaks_is_led_on_to_publish()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var road = new FirstRoad(game, new Guide(game, Device.Mouse, "first-road-past-guide"));
+        road.PlayFirstLevel().OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest()
+            .PlayAgainPastTheGuide();
+
+        AssertTheRoadIsWalked(game);
+    }
+
+    [Fact]
     [Trait("Window", "yes")]
     public void A_new_player_is_led_from_nothing_to_a_published_level_with_a_gamepad_alone()
     {

@@ -121,12 +121,33 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// <summary>A shooting run, and the level published again; unless told not to, the server's last answers are awaited.</summary>
     public FirstRoad PlayAgain(bool settle = true)
     {
-        PressInEditor("EditorPlay");
-        guide.Read();
-        game.WaitUntil(() => Hero.Exists && Hero.IsGrounded()).Press(OnPad ? Key.PadWest : Key.X);
+        Shoot();
         guide.Read("FTUEFastPublish_31").Read("FTUEFastPublish_32");
         CrossTheLevel();
         guide.Read("FTUEFastPublish_33");
+        return PublishAgain(settle);
+    }
+
+    /// <summary>The shooting run, run on to the finish while the guide is still speaking of the shot.</summary>
+    public FirstRoad PlayAgainPastTheGuide()
+    {
+        Shoot();
+        game.WaitUntil(() => TutoSceneUtil.Instance.dialogMessage == Localisation.Translate("FTUEFastPublish_31"),
+            what: "the guide to speak of the shot");
+        CrossTheLevel();
+        guide.Read("FTUEFastPublish_33");
+        return PublishAgain(settle: true);
+    }
+
+    void Shoot()
+    {
+        PressInEditor("EditorPlay");
+        guide.Read();
+        game.WaitUntil(() => Hero.Exists && Hero.IsGrounded()).Press(OnPad ? Key.PadWest : Key.X);
+    }
+
+    FirstRoad PublishAgain(bool settle)
+    {
         Press("BtnPublish");
         TakeThumbnail();
         NameTheLevel("Second try");

@@ -56,6 +56,7 @@ public sealed class NewsTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
     public void The_news_entry_leaves_the_hero_of_the_main_menu_whole(int width, int height)
     {
         using var game = Journey.SignedIn().WaitFor("News/Entry");

@@ -192,11 +192,18 @@ public sealed partial class FTUEFastPublish
             Say(fire + Localisation.Translate("FTUEFastPublish_30"), top: true);
         }),
         (58, "TutoSceneUtil_PressShoot", () => Dialog("FTUEFastPublish_31", top: false)),
-        (59, DialogClosed, () => Dialog("FTUEFastPublish_32", top: false)),
-        (60, Finished, () =>
+        (59, DialogClosed, () =>
+        {
+            if (!Step(ShootingRunFinish).completed)
+                Dialog("FTUEFastPublish_32", top: false);
+        }),
+        (ShootingRunFinish, Finished, () =>
         {
             Analytics("endReached");
             Dialog("FTUEFastPublish_33", top: false);
+            // Reached while the guide still spoke of the shot: that dialog is done with, so publishing is heard next.
+            if (Step(59) is { active: true } talk)
+                talk.Complete(StepStatus.SUCCESS);
         }),
         (61, ShareClosed, () =>
         {

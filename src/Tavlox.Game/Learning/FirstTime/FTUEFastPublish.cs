@@ -14,6 +14,7 @@ public sealed partial class FTUEFastPublish : FTUE
     public const float EndOfFirstLevelX = 90, FirstVisitSeconds = 2;
 
     const float EndWatchSeconds = 1, ToastSeconds = 2;
+    const int ShootingRunFinish = 60;
     const string Category = "FTUEFastPublish";
 
     static readonly Vector2[] MarkedSpots = [new(105, 8), new(112, 11)];
@@ -43,6 +44,8 @@ public sealed partial class FTUEFastPublish : FTUE
             steps.Add(SceneObject.Add<FTUEStep_WaitForTrigger>().Initialize(id, key, end: Ending(action)));
         // The watch for the end of the level starts with the step before it, so that it already listens.
         steps[8].SetActiveWithPredecessor();
+        // The shooting run may reach the finish while the guide still speaks of the shot: the finish is heard from then.
+        Step(ShootingRunFinish).SetActiveWithPredecessor();
         foreach (var step in steps)
             FTUEManager.Instance.AddFTUEStep(step);
     }
@@ -60,6 +63,8 @@ public sealed partial class FTUEFastPublish : FTUE
     [OnBoot]
     public static void Reset() =>
         (idLevelPublished, canPlay, isFirstPublishedDone, alert, notifAchievement) = (0, false, false, null, null);
+
+    FTUEStep Step(int id) => steps.First(step => step.ID == id);
 
     static void Dialog(string term, bool top) => TutoSceneUtil.showDialog(Localisation.Translate(term), top);
 

@@ -29,7 +29,7 @@ public sealed class AskLoginPanel : Component
         PanelMotion.PopIn(Panel).Delayed(DelaySeconds);
         TextTitle.Text = Settings.levelData.iD >= FirstCommunityLevelId
             ? Localisation.Translate("WellDone")
-            : $"Mission {Settings.levelData.mapIndex} {Localisation.Translate("Guest/MissionDone")}";
+            : Localisation.Format("MissionCompleted", Settings.levelData.mapIndex);
         ControllerSystem.Instance.SetAskConnectMission(this);
     }
 

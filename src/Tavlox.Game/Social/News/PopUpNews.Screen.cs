@@ -5,8 +5,9 @@ public sealed partial class PopUpNews
     const int EntryOrder = 9;
     const float Width = 620;
 
-    // Right of the hero, whose hat reaches the top of a wide screen, and left of the logo.
-    const float EntryLeft = 400;
+    // From the middle of the top, as the hero and the logo stand from the middle: between the hero, whose hat reaches the
+    // top of a wide screen, and the logo, whatever the width.
+    const float EntryFromMiddle = -132;
 
     static readonly Sprite StandIn = Sprite.Named("ui/backdrops:day");
 
@@ -33,7 +34,7 @@ public sealed partial class PopUpNews
                                 .Size(200, 112))
                         .Padded(8).Face(Theme.Cream, Theme.CardRadius, Theme.OutlineWidth, lip: 5)
                         .OnClick(() => news.togglePanel(true)).With<GrowOnFocus>().Named("NewsEntry")
-                        .At(Anchor.TopLeft, EntryLeft, -20))
+                        .At(Anchor.Top, EntryFromMiddle, -20))
                     .As(out news.entry),
                 OpenAndClosePopupManager.Around("NewsPanel", panel).As(out news.manager).As(out news.newsPanel))
             .With(news);
