@@ -56,37 +56,24 @@ static class Atlas
         nextShelfTop = WhiteSide;
     }
 
-    /// <summary>
-    /// Finds room and lets the caller paint there, clipped, with the origin at the picture's top left; aside, on a worker,
-    /// when the painting can run on any thread.
-    /// </summary>
-    public static TextureRegion Add<T>(int width, int height, T state, Action<SKCanvas, T> paint, bool aside = false)
+    /// <summary>Finds room and lets the caller paint there, clipped, with the origin at the picture's top left.</summary>
+    public static TextureRegion Add<T>(int width, int height, T state, Action<SKCanvas, T> paint)
     {
         var shelf = FindShelf(width + 2, height + 2);
         var box = SKRectI.Create(shelf.Used + 1, shelf.Top + 1, width, height);
         shelf.Used += width + 2;
 
-        // Each picture and the edge around it lie apart from every other, so that pictures can be painted side by side.
-        var page = shelf.Page;
-        if (aside)
-            page.PaintPartAside(() => PaintAt(page, box, state, paint));
-        else
-            PaintAt(page, box, state, paint);
-        page.MarkChanged(box.Top - 1, box.Bottom + 1);
-
-        const float across = PageWidth, down = PageHeight;
-        return new TextureRegion(shelf.Page, box.Left / across, box.Top / down, box.Right / across, box.Bottom / down);
-    }
-
-    static void PaintAt<T>(Texture page, SKRectI box, T state, Action<SKCanvas, T> paint)
-    {
-        using (var surface = page.OpenSurfaceForPart())
+        using (var surface = shelf.Page.OpenSurface())
         {
             surface.Canvas.ClipRect(box);
             surface.Canvas.Translate(box.Left, box.Top);
             paint(surface.Canvas, state);
         }
-        RepeatEdges(page, box);
+        RepeatEdges(shelf.Page, box);
+        shelf.Page.MarkChanged(box.Top - 1, box.Bottom + 1);
+
+        const float across = PageWidth, down = PageHeight;
+        return new TextureRegion(shelf.Page, box.Left / across, box.Top / down, box.Right / across, box.Bottom / down);
     }
 
     static Shelf FindShelf(int width, int height)
@@ -131,7 +118,7 @@ static class Atlas
     // Filtering reads half a pixel beyond a picture; with its own edge there, tiles meet without a seam.
     static void RepeatEdges(Texture page, SKRectI box)
     {
-        var pixels = MemoryMarshal.Cast<byte, uint>(page.PixelsAsTheyStand.AsSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
         for (int row = box.Top * PageWidth; row < box.Bottom * PageWidth; row += PageWidth)
         {
             pixels[row + box.Left - 1] = pixels[row + box.Left];

@@ -128,10 +128,8 @@ static class RasterCache
         // on a shared page its pixels would be held for as long as the game runs, and the page beside them.
         var stored = PictureStore.NameFor(drawing, job.Width, job.Height, kind);
         bool shared = kind != RasterKind.Repeating && Math.Max(job.Width, job.Height) <= Atlas.MaxPictureSide && stored == null;
-        // A new scene's first frame makes many small pictures too, which are painted side by side while it is drawn.
         var region = shared
-            ? Atlas.Add(job.Width, job.Height, job, static (canvas, job) => job.Paint(canvas),
-                aside: isNewScene && Texture.PaintsAheadOnceMade)
+            ? Atlas.Add(job.Width, job.Height, job, static (canvas, job) => job.Paint(canvas))
             : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint, stored) { Repeats = kind == RasterKind.Repeating });
         if (drawing.Rasters.Count == 0)
             Cached.Add(drawing);

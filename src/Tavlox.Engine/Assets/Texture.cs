@@ -18,7 +18,6 @@ public sealed class Texture : IShared
     readonly string? storedAs;
     byte[]? pixels;
     Lazy<byte[]>? paintingAhead;
-    List<WorkOnce>? paintingParts;
     int changedTop, changedBottom;
 
     public Texture(int width, int height) => (Width, Height) = (width, height);
@@ -39,17 +38,7 @@ public sealed class Texture : IShared
 
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels
-    {
-        get
-        {
-            FinishParts();
-            return PixelsAsTheyStand;
-        }
-    }
-
-    /// <summary>Without waiting for parts still being painted on workers, for painting other parts.</summary>
-    internal byte[] PixelsAsTheyStand => pixels ??= PaintInto(Allocate());
+    public byte[] Pixels => pixels ??= PaintInto(Allocate());
 
     /// <summary>Whether coordinates beyond the edges wrap around.</summary>
     public bool Repeats { get; init; }
@@ -122,34 +111,6 @@ public sealed class Texture : IShared
         paintingAhead = WorkAhead.Start(() => PaintInto(new byte[ByteCount]));
     }
 
-    /// <summary>
-    /// Has a part of the picture painted on a worker. Until it is done, whoever reads the pixels finishes it first; parts
-    /// painted at once must lie apart.
-    /// </summary>
-    internal void PaintPartAside(Action paint)
-    {
-        lock (this)
-            (paintingParts ??= []).Add(WorkOnce.Start(paint));
-    }
-
-    void FinishParts()
-    {
-        if (Volatile.Read(ref paintingParts) is null)
-            return;
-
-        WorkOnce[] parts;
-        lock (this)
-            parts = [.. paintingParts ?? []];
-        foreach (var part in parts)
-            part.Finish();
-        lock (this)
-        {
-            paintingParts?.RemoveRange(0, parts.Length);
-            if (paintingParts?.Count == 0)
-                paintingParts = null;
-        }
-    }
-
     /// <summary>A worker has started painting it ahead and not yet finished.</summary>
     internal bool IsPaintingAhead => Volatile.Read(ref paintingAhead) is { IsValueCreated: false };
 
@@ -202,10 +163,6 @@ public sealed class Texture : IShared
     }
 
     internal SKSurface OpenSurface() => SKSurface.Create(Info, Address, Width * BytesPerPixel);
-
-    /// <summary>A surface over the pixels as they stand, for painting one part while others are painted elsewhere.</summary>
-    internal SKSurface OpenSurfaceForPart() =>
-        SKSurface.Create(Info, Marshal.UnsafeAddrOfPinnedArrayElement(PixelsAsTheyStand, 0), Width * BytesPerPixel);
 
     /// <summary>A view of the pixels, not a copy: the texture must outlive it.</summary>
     internal SKImage AsImage() => SKImage.FromPixels(Info, Address, Width * BytesPerPixel);

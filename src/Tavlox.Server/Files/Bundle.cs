@@ -4,21 +4,21 @@ using System.Text;
 
 namespace Tavlox.Server.Files;
 
-/// <summary>One folder of art as a zip archive, with a version that changes whenever a file in it does.</summary>
+/// <summary>
+/// One folder of art as a zip archive, with a version that changes whenever a file in it does. It is packed as it is
+/// read, so that only the archive, well under half the files' size, is held while the server runs.
+/// </summary>
 sealed class Bundle
 {
-    readonly List<(string Name, byte[] Bytes)> files;
-    readonly Lazy<byte[]> archive;
-
     public Bundle(string artFolder, string name)
     {
         var folder = Path.Combine(artFolder, name);
         var paths = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
-        files = [.. paths.Order(StringComparer.Ordinal)
+        List<(string Name, byte[] Bytes)> files = [.. paths.Order(StringComparer.Ordinal)
             .Select(path => (Path.GetRelativePath(artFolder, path).Replace('\\', '/'), File.ReadAllBytes(path)))];
-        archive = new Lazy<byte[]>(Pack);
         Name = name;
-        Version = Fingerprint();
+        Version = Fingerprint(files);
+        Archive = Pack(files);
     }
 
     public string Name { get; }
@@ -26,9 +26,9 @@ sealed class Bundle
     public int Version { get; }
 
     /// <summary>Entries are named from the art folder down, as in "ld_ai/bat.svg".</summary>
-    public byte[] Archive => archive.Value;
+    public byte[] Archive { get; }
 
-    int Fingerprint()
+    static int Fingerprint(List<(string Name, byte[] Bytes)> files)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         foreach (var (name, bytes) in files)
@@ -41,7 +41,7 @@ sealed class Bundle
         return Math.Max(1, BitConverter.ToInt32(hash.GetHashAndReset()) & int.MaxValue);
     }
 
-    byte[] Pack()
+    static byte[] Pack(List<(string Name, byte[] Bytes)> files)
     {
         using var buffer = new MemoryStream();
         using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create))

@@ -249,41 +249,6 @@ public sealed class DrawingTests : ArtTest
     }
 
     [Fact]
-    public void A_new_scene_s_small_pictures_painted_side_by_side_show_as_those_painted_one_by_one()
-    {
-        // The pictures are painted afresh only in a scene other than the last.
-        foreach (var name in new[] { "Pictures", "Same pictures" })
-        {
-            Scene.Define(name, () =>
-            [
-                new SceneObject("Camera").At(0, 0, -10).With(new Camera { OrthographicSize = 2, Background = Color.Black }),
-                .. from i in Enumerable.Range(0, 12)
-                    select new SceneObject("Picture").At(i % 4 - 1.5f, i / 4 - 1, i).Scaled(0.3f + i * 0.1f)
-                        .With(new SpriteRenderer($"test/shapes:{(i % 3) switch { 0 => "block", 1 => "corner", _ => "frame" }}")),
-            ]);
-        }
-        Graphics.DrawsEveryFrame = true;
-        byte[] Shown(bool sideBySide)
-        {
-            Texture.PaintsAheadOnceMade = sideBySide;
-            Scene.Load(sideBySide ? "Same pictures" : "Pictures");
-            Frames();
-            return ScreenCapture.Take().Pixels;
-        }
-
-        try
-        {
-            var oneByOne = Shown(sideBySide: false);
-            Assert.Equal(oneByOne, Shown(sideBySide: true));
-            Assert.Contains(oneByOne, channel => channel != 0);
-        }
-        finally
-        {
-            Texture.PaintsAheadOnceMade = false;
-        }
-    }
-
-    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         Graphics.DrawsEveryFrame = true;

@@ -19,7 +19,7 @@ public static class ClonesAhead
     {
         stock.Clear();
         var hero = Templates.Require(Hero.TemplatePath);
-        CloneStock.PrepareCopying([hero]);
+        CloneStock.PrepareCopying([hero, Templates.Require(PlayerPointer.TemplatePath)]);
         stock.Order(hero);
     }
 
@@ -34,7 +34,9 @@ public static class ClonesAhead
         LevelObject.InitializeAll(catalogue);
         var templates = catalogue.Where(entry => entry is { type: not BrickType.TILE, custom: null, templateObject: not null })
             .DistinctBy(entry => entry.idBrickParent).ToDictionary(entry => entry.idBrickParent, entry => entry.templateObject!);
-        CloneStock.PrepareCopying([.. templates.Values]);
+        // The ground's pieces are cloned as the level is built, too.
+        var ground = GroundTemplates.Find(universe, level.theme) ?? GroundTemplates.Fallback;
+        CloneStock.PrepareCopying([.. templates.Values, ground]);
         foreach (var placed in level.objectInstance.SelectMany(layer => layer))
         {
             if (templates.GetValueOrDefault(placed.BrickParent_idBrickParent) is { } template)

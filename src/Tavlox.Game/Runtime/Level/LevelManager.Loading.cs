@@ -16,8 +16,7 @@ public sealed partial class LevelManager
             return;
 
         CodeEventManager.Instance.reset();
-        var firstOfEachKind = Open.objectInstance[ObjectLayer.Main].DistinctBy(placed => placed.BrickParent_idBrickParent)
-            .ToDictionary(placed => placed.BrickParent_idBrickParent);
+        var firstOfEachKind = FirstOfEachKind(Open.objectInstance[ObjectLayer.Main]);
 
         // Loading a ghost files it again, so the list may change on the way.
         foreach (var instance in list.ToArray())
@@ -27,6 +26,15 @@ public sealed partial class LevelManager
                 instance.substanceID = firstOfEachKind.GetValueOrDefault(instance.BrickParent_idBrickParent)?.substanceID ?? 0;
             instance.DisableLevelEntity(false);
         }
+    }
+
+    // A plain loop, which the first load of a process need not compile as it would a query keyed by numbers.
+    static Dictionary<int, LevelObjectInstance> FirstOfEachKind(List<LevelObjectInstance> layer)
+    {
+        var first = new Dictionary<int, LevelObjectInstance>();
+        foreach (var placed in layer)
+            first.TryAdd(placed.BrickParent_idBrickParent, placed);
+        return first;
     }
 
     void LevelLoadInitialize()
