@@ -161,5 +161,21 @@ public class FocusTests : UiTest
         Assert.False(prompt.Exists || UiFocus.CapturesKeys);
     }
 
+    [Fact]
+    public void Escape_in_a_prompts_field_cancels_the_prompt_at_once()
+    {
+        var prompt = Scene.Add(PromptDialog.Build("Prompt")).Require<PromptDialog>();
+        prompt.SetTexts("Code?", null, "OK", "Cancel");
+        (prompt.OnAnswered, prompt.OnDismissed) = (clicked.Add, () => clicked.Add("cancelled"));
+        Seconds(0.3f);
+
+        Type("GIFT");
+        Press(Key.Escape);
+        Seconds(0.3f);
+
+        Assert.Equal(["cancelled"], clicked);
+        Assert.False(prompt.Exists || UiFocus.CapturesKeys);
+    }
+
     SceneObject Note(string name) => Theme.Button(name, () => clicked.Add(name));
 }

@@ -2,8 +2,14 @@ namespace Tavlox.Game.Tests;
 
 public sealed class EndScreenFiguresTests : IDisposable
 {
+    readonly GameLoop loop = new(typeof(Main).Assembly);
+
     // The language is a setting of the test process's shared data folder: later tests must find English there.
-    public void Dispose() => Localisation.Language = Localisation.English;
+    public void Dispose()
+    {
+        Localisation.Language = Localisation.English;
+        loop.Dispose();
+    }
 
     [Theory]
     [InlineData("en", 40, "40.00%")]
@@ -16,5 +22,19 @@ public sealed class EndScreenFiguresTests : IDisposable
         Localisation.Language = language;
 
         Assert.Equal(shown, FinishLessonManager.Percent(percent));
+    }
+
+    [Fact]
+    public void The_title_follows_a_change_of_language_while_the_screen_shows_and_keeps_its_number()
+    {
+        var screen = Scene.Add(FinishLessonManager.Build()).Require<FinishLessonManager>();
+        screen.Open(3);
+        loop.Step();
+        Assert.Equal("Mission 3 complete!", screen.title.Text);
+
+        Localisation.Language = "fr-FR";
+        loop.Step();
+
+        Assert.Equal("Mission 3 réussie\u202f!", screen.title.Text);
     }
 }

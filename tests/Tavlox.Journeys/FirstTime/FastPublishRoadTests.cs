@@ -69,13 +69,18 @@ public sealed class FastPublishRoadTests
         road.LeaveToMenu();
     }
 
-    [Fact]
-    public void A_player_who_reaches_the_finish_while_the_guide_still_speaks_is_led_on_to_publish()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_reaches_the_finish_before_the_guide_expects_is_led_on_to_publish(bool shoots)
     {
         using var game = Journey.NewPlayer(Group);
-        var road = new FirstRoad(game, new Guide(game, Device.Mouse, "first-road-past-guide"));
-        road.PlayFirstLevel().OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest()
-            .PlayAgainPastTheGuide();
+        var road = new FirstRoad(game, new Guide(game, Device.Mouse, shoots ? "first-road-past-guide" : "first-road-no-shot"));
+        road.PlayFirstLevel().OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest();
+        if (shoots)
+            road.PlayAgainPastTheGuide();
+        else
+            road.PlayAgainWithoutShooting();
 
         AssertTheRoadIsWalked(game);
     }

@@ -139,6 +139,16 @@ sealed class FirstRoad(Journey game, Guide guide)
         return PublishAgain(settle: true);
     }
 
+    /// <summary>The shooting run, run to the finish without a shot.</summary>
+    public FirstRoad PlayAgainWithoutShooting()
+    {
+        PressInEditor("EditorPlay");
+        guide.Read();
+        CrossTheLevel();
+        guide.Read("FTUEFastPublish_33");
+        return PublishAgain(settle: true);
+    }
+
     void Shoot()
     {
         PressInEditor("EditorPlay");

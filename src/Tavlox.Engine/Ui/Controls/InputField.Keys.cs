@@ -46,6 +46,9 @@ public partial class InputField
         {
             Text = textBeforeEdit;
             EndEdit();
+            // In a dialog one press leaves it, as Escape does beside the field and as its close button would.
+            if (GetInParents<Dialog>() is { } dialog && dialog == Dialog.Top)
+                dialog.Dismiss();
         }
         else if (Input.Down(Key.Tab))
         {

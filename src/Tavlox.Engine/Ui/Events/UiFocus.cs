@@ -83,6 +83,9 @@ public static partial class UiFocus
         if (!NavigationEnabled)
             return;
 
+        // What Back, Escape or a gamepad's button brings to the front shows its selection to the player who pressed it.
+        UsesKeys |= Input.ButtonDown("Cancel") || Input.ButtonDown("Escape") || Input.AnyKeyDown >= Key.PadSouth;
+
         if (selected?.Get<InputField>() is { } field && TakesKeys(field, direction))
             field.ReadKeys();
         else if (modalAtFrameStart && (Input.ButtonDown("Cancel") || Input.ButtonDown("Escape")))

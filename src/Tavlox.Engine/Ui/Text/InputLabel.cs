@@ -62,6 +62,9 @@ public sealed class InputLabel : Label
 
         var caret = layout.CaretAt(Field.Caret);
         if (Time.UnscaledNow % BlinkSeconds < BlinkSeconds * 0.65f)
-            list.Fill(new Rect(origin + caret.Min, new Vector2(CaretWidth, caret.Height)), Theme.Violet.WithAlpha(alpha));
+            list.Fill(new Rect(origin + caret.Min - EmptyCaretShift, new Vector2(CaretWidth, caret.Height)), Theme.Violet.WithAlpha(alpha));
     }
+
+    // An empty field shows its hint where the text will start: its caret stands just before it, not over its first letter.
+    Vector2 EmptyCaretShift => Field.Text.Length == 0 && Alignment.X == 0 ? new Vector2(CaretWidth + 1, 0) : Vector2.Zero;
 }

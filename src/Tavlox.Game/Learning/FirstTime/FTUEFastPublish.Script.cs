@@ -190,8 +190,9 @@ public sealed partial class FTUEFastPublish
         {
             Analytics("playthrough");
             Say(fire + Localisation.Translate("FTUEFastPublish_30"), top: true);
+            StartRoutine(WatchForFinishWithoutShot());
         }),
-        (58, "TutoSceneUtil_PressShoot", () => Dialog("FTUEFastPublish_31", top: false)),
+        (ShotStep, "TutoSceneUtil_PressShoot", () => Dialog("FTUEFastPublish_31", top: false)),
         (59, DialogClosed, () =>
         {
             if (!Step(ShootingRunFinish).completed)
@@ -205,7 +206,7 @@ public sealed partial class FTUEFastPublish
             if (Step(59) is { active: true } talk)
                 talk.Complete(StepStatus.SUCCESS);
         }),
-        (61, ShareClosed, () =>
+        (RepublishStep, ShareClosed, () =>
         {
             Analytics("republish");
             Dialog("FTUEFastPublish_34", top: true);
@@ -224,6 +225,26 @@ public sealed partial class FTUEFastPublish
         button.SceneObject.Active = true;
         GUIManager.needToAnimateEditBtn = true;
         StartRoutine(GUIManager.animEditBtn(button));
+    }
+
+    /// <summary>
+    /// Watches the shooting run: a hero who reaches the finish without a shot has nothing left to shoot at, so the flow
+    /// goes on to publishing rather than wait for a shot that cannot come.
+    /// </summary>
+    IEnumerable<Wait> WatchForFinishWithoutShot()
+    {
+        // The shot's step starts once this one has ended, and the win of the run before stands until the level is reset.
+        yield return Wait.Frame;
+        while (Step(ShotStep).active && LevelManager.hasWon)
+            yield return Wait.Frame;
+        while (Step(ShotStep).active && !LevelManager.hasWon)
+            yield return Wait.Frame;
+        if (!Step(ShotStep).active)
+            yield break;
+
+        Analytics("endReached");
+        Dialog("FTUEFastPublish_33", top: false);
+        FTUEManager.Instance.JumpToStep(Step(RepublishStep));
     }
 
     /// <summary>Looks every second for the hero past the end of the first level, and tells the flow once.</summary>

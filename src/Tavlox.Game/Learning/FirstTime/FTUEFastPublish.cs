@@ -14,7 +14,7 @@ public sealed partial class FTUEFastPublish : FTUE
     public const float EndOfFirstLevelX = 90, FirstVisitSeconds = 2;
 
     const float EndWatchSeconds = 1, ToastSeconds = 2;
-    const int ShootingRunFinish = 60;
+    const int ShotStep = 58, ShootingRunFinish = 60, RepublishStep = 61;
     const string Category = "FTUEFastPublish";
 
     static readonly Vector2[] MarkedSpots = [new(105, 8), new(112, 11)];

@@ -95,7 +95,7 @@ public sealed partial class LessonsManager : Component
 
         // The helper has had its say: it would stand over the end screen's dark.
         helpCharacter.SceneObject.Active = false;
-        screen.Open(Localisation.Format("MissionCompleted", Mission.mapIndex));
+        screen.Open(Mission.mapIndex);
         if (Mission.score is { } best && best.stars >= nbStars)
         {
             firstTimeFinished = false;

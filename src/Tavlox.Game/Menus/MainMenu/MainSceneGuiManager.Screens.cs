@@ -69,15 +69,17 @@ public sealed partial class MainSceneGuiManager
 
         return Ui.Canvas("MainMenu", SortingLayerNames.UI, MainMenuOrder,
                 Ui.Column(Theme.LargeGap, MenuScenery.Logo(440), sections).Centred().At(Anchor.Centre, 210, 6),
-                Ui.Row(Theme.Gap,
-                        ChatUnreadMark.Button(),
-                        Theme.Button("Menu/Shop", BtnShop.OpenShop, "shop").As(out btnShop),
-                        Theme.Button("Settings", OnClickSettings, "settings").As(out settingsBtn))
-                    .At(Anchor.BottomRight, -24, 10),
+                // The hints stand above the buttons, as the buttons' labels grow in longer languages.
+                Ui.Column(Theme.Gap,
+                        ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadStart, "Settings")),
+                        Ui.Row(Theme.Gap,
+                            ChatUnreadMark.Button(),
+                            Theme.Button("Menu/Shop", BtnShop.OpenShop, "shop").As(out btnShop),
+                            Theme.Button("Settings", OnClickSettings, "settings").As(out settingsBtn)))
+                    .Aligned(Anchor.Right).At(Anchor.BottomRight, -24, 10),
                 DesignerTools().At(Anchor.BottomLeft, 24, 16),
                 SharingBoxManagement.Build().At(Anchor.BottomLeft, 24, 88),
-                LevelCreationContestPromo.Build().At(Anchor.TopLeft, 24, -220),
-                ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadStart, "Settings")).At(Anchor.Bottom, 170, 16))
+                LevelCreationContestPromo.Build().At(Anchor.TopLeft, 24, -220))
             .With(NavigationModulePopup.For(ControllerSystem.State.MainMenu, btnMenu.Require<Button>()));
     }
 

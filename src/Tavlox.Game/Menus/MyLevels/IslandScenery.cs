@@ -29,7 +29,8 @@ public static class IslandScenery
                     new SceneObject("Hero", HeroFigure.Build()).With(new AnimPlayerMenu())
                         .Scaled(HeroScale * Sprite.ArtPixelsPerUnit).At(22, -52)),
                 slots.Stretch(),
-                ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadEast, "Back")).At(Anchor.BottomLeft, 20, 16))
+                // Low enough to pass under the nearest slot, however long the hints are.
+                ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadEast, "Back")).At(Anchor.BottomLeft, 20, 8))
             .With(Playing(Tide));
 
     public static ClipPlayer Playing(Clip clip) => new(clip) { PlayOnEnable = true, Unscaled = true };

@@ -18,6 +18,7 @@ public sealed partial class FinishLessonManager : Component
     public OpenAndClosePopupManager endPopup = null!;
     public Label endPopupText = null!;
     public Button endPopupBtn = null!;
+    int missionNumber;
 
     static LevelData Mission => Settings.levelData;
     static UserData.Profile Profile => Main.UserData.profile;
@@ -35,16 +36,24 @@ public sealed partial class FinishLessonManager : Component
         tutoContainer.Active = false;
     }
 
-    /// <summary>Shows the screen, its stars all dark.</summary>
-    public void Open(string heading)
+    /// <summary>Shows the screen of that mission, its stars all dark.</summary>
+    public void Open(int number)
     {
+        missionNumber = number;
         SceneObject.Active = true;
         Init();
-        title.Text = heading;
+        Reword();
         foreach (var star in new[] { star1, star2, star3 })
             Lit(star, false);
         PanelMotion.PopIn(window);
     }
+
+    // The settings may open over the screen and change the language; the title holds a number, so it is no plain term.
+    protected override void OnEnable() => Localisation.LanguageChanged += Reword;
+
+    protected override void OnDisable() => Localisation.LanguageChanged -= Reword;
+
+    void Reword() => title.Text = Localisation.Format("MissionCompleted", missionNumber);
 
     /// <summary>The reward earned, or none.</summary>
     public void ShowReward(int? coins)
