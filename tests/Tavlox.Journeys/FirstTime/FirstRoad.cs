@@ -39,10 +39,23 @@ sealed class FirstRoad(Journey game, Guide guide)
         guide.Read("FTUEFastPublish_5");
         Hop(NewRoute(), Bumps).RunTo(FTUEFastPublish.EndOfFirstLevelX + 2);
         LetGo();
+        ShowsTheWayToTheEditor();
         guide.Read("FTUEFastPublish_6").Follow();
         game.WaitUntil(() => LevelManager.State == LevelManager.LevelState.Edit, what: "the editor");
         guide.Read("FTUEFastPublish_7");
         return this;
+    }
+
+    // The guide speaks from the head of the screen, and the button it is about to point at stands clear of its words.
+    void ShowsTheWayToTheEditor()
+    {
+        var overlay = TutoSceneUtil.Instance;
+        var edit = GUIManager.Current!.btnGoEdit;
+        game.WaitUntil(() => overlay.panelDialogTop.Active && !overlay.isWritingText && edit.ActiveInTree,
+            what: "the guide to speak of the way to the editor");
+        guide.Look("way-to-editor");
+        Assert.False(overlay.panelDialogTop.UiRect!.ScreenRect.Overlaps(edit.UiRect!.ScreenRect),
+            "The guide's dialog covers the button back to the editor.");
     }
 
     /// <summary>The shop gives the classic chest's stand-in, and the player takes its cards.</summary>

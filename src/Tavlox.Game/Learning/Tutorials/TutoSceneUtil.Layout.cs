@@ -8,9 +8,11 @@ public sealed partial class TutoSceneUtil
     const float DialogWidth = 1000, DialogHeight = 150, CardWidth = 840, PortraitSize = 140, GuideSize = 128;
     const float TailWidth = 30, TailHeight = 36, ArrowSize = 80, Margin = 28, HintSize = 28;
 
-    // The dialog at the head of the screen stands right of the hero's hearts and purse; in the editor, the one at the
+    // The dialog at the head of the screen stands right of the hero's hearts and purse, and below the row of buttons
+    // along the top edge, such as the way back to the editor, which grows as it pulses; in the editor, the one at the
     // foot stands above the object bar and the toasts, which the guide may be speaking of.
     const float TopShift = 110, EditorMargin = 120;
+    const float TopMargin = HudLayout.Margin + Theme.ButtonHeight + 16;
 
     // The tail's tip reaches into the gap before the card, and its base covers the card's outline.
     const float TailAt = DialogWidth - CardWidth - TailWidth + Theme.OutlineWidth + 1;
@@ -29,7 +31,7 @@ public sealed partial class TutoSceneUtil
                     .Grouped().Inactive().As(out util.panelArrow),
                 Dialog("DialogBottom", Anchor.Bottom, Margin, 0, util, out util.dialogText, out util.guideBottom, out util.hintBottom)
                     .As(out util.panelDialog),
-                Dialog("DialogTop", Anchor.Top, -Margin, TopShift, util, out util.dialogTextTop, out util.guideTop, out util.hintTop)
+                Dialog("DialogTop", Anchor.Top, -TopMargin, TopShift, util, out util.dialogTextTop, out util.guideTop, out util.hintTop)
                     .As(out util.panelDialogTop))
             .With(util);
         // The picture points up; turned, it points along the arrow's own x axis, which the orientation turns and the
