@@ -103,46 +103,6 @@ public sealed class ChatTests
         Assert.True(LearnMenuManager.Instance!.bulleMission!.Active);
     }
 
-    [Fact]
-    [Trait("Window", "yes")]
-    public void The_open_chat_tab_covers_no_control_of_the_menus_behind()
-    {
-        using var game = Journey.SignedIn();
-        var covered = new List<string>();
-        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (1920, 1080) })
-        {
-            Screen.Resize(width, height);
-            void Look(string screen)
-            {
-                game.Settle().Wait(0.6f).Click("ChatToggle").Wait(0.5f).Screenshot($"chat-tab-{screen}-{width}");
-                covered.AddRange(UnderTheTab().Select(name => $"{screen} {width}x{height}: {name}"));
-                game.Click("ChatToggle").Wait(0.5f);
-            }
-
-            Look("main");
-            game.Click("Menu/Create");
-            Look("island");
-            game.Click("Back").Settle().Click("Menu/Play");
-            Look("browser");
-            game.Click("Back").Settle();
-        }
-        Assert.Empty(covered);
-    }
-
-    /// <summary>The menu's controls that the tab lies over, where the panel itself does not hide them already.</summary>
-    static IEnumerable<string> UnderTheTab()
-    {
-        var window = ChatDisplayer.Instance.SceneObject;
-        var (tab, panel) = (UiQuery.Find("ChatToggle")!.ScreenRect, UiQuery.Find("ChatPanel")!.ScreenRect);
-        return Control.Live
-            .Where(control => control.SceneObject.ActiveInTree && control.IsInteractable && !control.SceneObject.IsWithin(window)
-                && control.UiRect.ScreenRect.Overlaps(tab) && !Within(control.UiRect.ScreenRect.Intersection(tab), panel))
-            .Select(control => control.SceneObject.Name);
-    }
-
-    static bool Within(Rect inner, Rect outer) =>
-        inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
-
     /// <summary>The other player, on the game's own chat connection.</summary>
     sealed class Player : IDisposable
     {

@@ -4,7 +4,7 @@ public sealed partial class ChatDisplayer
 {
     /// <summary>Above every menu, but under every popup: the shop and its like cover the chat.</summary>
     const int SortingOrder = -1;
-    const float PanelWidth = 440, Margin = 16, TabInset = 8;
+    const float PanelWidth = 440, Margin = 16;
 
     /// <summary>The chat and its window, which live as long as the player is signed in, whatever the scene.</summary>
     public static SceneObject Build()

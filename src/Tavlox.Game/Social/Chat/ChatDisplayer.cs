@@ -34,7 +34,9 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         chat = Require<Chat>();
         chat.event_Ready += BindListeners;
         panel.OffsetMax = new Vector2(panel.OffsetMax.X, 0);
-        Swing(opened ? Vector2.Zero : new Vector2(1, 0));
+        toggleBtnTransform.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
+        toggleBtnTransform.Pivot = new Vector2(0, 0.5f);
+        panel.Pivot = opened ? Vector2.Zero : new Vector2(1, 0);
         btn_Toggle = toggleBtnTransform.Require<Button>();
         AddInfo(() => Localisation.Translate("Chat/Info/SayHello") + ",\n" + Localisation.Translate("Chat/Info/TypeHelpString"),
             ChatMessageInfo.Type.INFO);
@@ -124,30 +126,15 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         var start = panel.Pivot;
         var started = Time.UnscaledNow;
         var speed = SlideSpeed / Vector2.Distance(target, start);
-        Swing(start);
+        panel.Pivot = start;
         yield return Wait.EndOfFrame;
         while (Vector2.Distance(target, panel.Pivot) > SlideDoneDistance)
         {
             var t = speed * (Time.UnscaledNow - started);
-            Swing(Vector2.Lerp(start, target, Math.Clamp(t * t, 0, 1)));
+            panel.Pivot = Vector2.Lerp(start, target, Math.Clamp(t * t, 0, 1));
             yield return Wait.EndOfFrame;
         }
-        Swing(target);
-    }
-
-    /// <summary>
-    /// Moves the panel to a point of its slide. The closed panel's tab stands out of its right edge, halfway down;
-    /// out there the open panel's tab would lie over the menu behind, so on the way in it moves into the panel's own
-    /// upper right corner, beside the title.
-    /// </summary>
-    void Swing(Vector2 pivot)
-    {
-        panel.Pivot = pivot;
-        var inward = 1 - pivot.X;
-        var height = 0.5f + 0.5f * inward;
-        toggleBtnTransform.SetAnchors(new Vector2(1, height), new Vector2(1, height));
-        toggleBtnTransform.Pivot = new Vector2(inward, height);
-        toggleBtnTransform.AnchoredPosition = -TabInset * inward * Vector2.One;
+        panel.Pivot = target;
     }
 
     void AddMessage(Chat.ChatUser from, string content, ChatMessage.Type type)
