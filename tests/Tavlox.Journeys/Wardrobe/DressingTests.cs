@@ -36,14 +36,20 @@ public sealed class DressingTests
         Assert.Equal("bear/fur_default", menu.categories[1].customizationObject!.name);
         Assert.Equal(" (2)", menu.username.Text[^4..]);
 
-        game.Click("Close").WaitUntil(() => menu.savingChanges == 0 && !MenuCharacter.IsVisible()).Settle();
+        game.Click("Close").WaitUntil(() => menu.savingChanges == 0 && !MenuCharacter.IsVisible()).Settle().Wait(0.3f)
+            .Screenshot("dressing-header");
+        Assert.True(HeaderWearsPirateHat());
 
         game.SwitchTo("Alice");
         Assert.Contains(Main.UserData.equippedCustomizationObjects[0], item => item.id == PirateHat);
+        Assert.True(HeaderWearsPirateHat());
         Assert.DoesNotContain(Main.UserData.equippedCustomizationObjects[1], item => item.id == PirateHat);
         game.PlayNewLevel().Wait(0.5f).Screenshot("dressing-in-play");
         Assert.True(WearsPirateHat(Scene.Find<CharacterCustomizationManager>()!.SceneObject));
     }
+
+    static bool HeaderWearsPirateHat() => ProfilManagement.instance!.SceneObject.GetAllInChildren<Image>()
+        .Any(image => image.SceneObject.ActiveInTree && image.Sprite?.Path.Contains("pirate/hat_default") == true);
 
     static bool WearsPirateHat(SceneObject figure) => figure.GetAllInChildren<FigurePart>()
         .Any(part => part.SceneObject.ActiveInTree && part.Sprite?.Path.Contains("pirate/hat_default") == true);

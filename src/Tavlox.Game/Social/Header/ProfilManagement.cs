@@ -6,6 +6,7 @@ public sealed partial class ProfilManagement : Component
     /// <summary>Above the menus' screens; a popup of a screen takes a higher order, so that its dim covers the header.</summary>
     internal const int SortingOrder = 10;
     const float PillHeight = 42;
+    const float FaceScale = 52f / HudLayout.MedalSize;
 
     /// <summary>Null in a level, as are the other parts of the menus' header.</summary>
     public Label? userName;
@@ -15,6 +16,7 @@ public sealed partial class ProfilManagement : Component
     SceneObject avatarTundo = null!, avatarPufflins = null!;
     Routine? softCount, hardCount;
     readonly BtnProfil profileButton = new();
+    readonly List<HeroPortrait> faces = [];
 
     public static ProfilManagement? instance { get => field.OrNull(); private set; }
 
@@ -52,6 +54,7 @@ public sealed partial class ProfilManagement : Component
             Write(hardCurrencyText, profile.hardCurrency, hardCount);
         }
         userName!.Text = Main.UserData.username ?? "";
+        ShowHero();
         SetDivision(SelectDivisionRank.DivisionOf(profile.rank));
     }
 
@@ -68,6 +71,9 @@ public sealed partial class ProfilManagement : Component
     public void AddHardCurrency(int amount) => CountTo(hardCurrencyText, Main.UserData.profile.hardCurrency, ref hardCount);
 
     public void SetDivision(int currentDivision) => division.Sprite = SelectDivisionRank.MedalOf(currentDivision);
+
+    /// <summary>Draws the face as the first local player is dressed now.</summary>
+    public void ShowHero() => faces.ForEach(face => face.Show(null, 0));
 
     public void SwitchHUD() => avatarPufflins.Active = !(avatarTundo.Active = Settings.universe == Universe.tundo);
 
@@ -114,8 +120,19 @@ public sealed partial class ProfilManagement : Component
                 Ui.Box(Theme.Berry, Theme.Round, 2).Size(16).At(Anchor.TopRight).Named("AchievementNotif").Inactive())
             .Size(52);
 
-    static SceneObject Head(string name, Color backdrop) =>
-        Ui.Box(backdrop, Theme.Round, Theme.OutlineWidth, Theme.Token("face", 52).At(Anchor.Centre, 0, 4)).Stretch().Named(name);
+    SceneObject Head(string name, Color backdrop) =>
+        Ui.Box(backdrop, Theme.Round, Theme.OutlineWidth, Face()).Stretch().Named(name);
+
+    // The in-level portrait, scaled from its medal down to the header's circle.
+    SceneObject Face()
+    {
+        var node = HeroPortrait.Build();
+        var face = node.Require<HeroPortrait>();
+        face.scale *= FaceScale;
+        face.headAt *= FaceScale;
+        faces.Add(face);
+        return node.Stretch();
+    }
 
     void CountTo(Label text, int target, ref Routine? count)
     {

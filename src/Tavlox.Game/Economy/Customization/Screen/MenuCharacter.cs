@@ -213,8 +213,10 @@ public sealed partial class MenuCharacter : Component
 
         worn.RemoveAll(item => item.type == owned.type);
         worn.Add(owned);
-        if (change.PlayerId == 0)
-            CharacterCustomizationManager.InitializeAll();
+        if (change.PlayerId != 0)
+            return;
+        CharacterCustomizationManager.InitializeAll();
+        ProfilManagement.instance?.ShowHero();
     }
 
     IEnumerable<Wait> SwitchPlayer(int player)
