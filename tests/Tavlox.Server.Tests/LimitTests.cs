@@ -29,9 +29,15 @@ public sealed class LimitTests : ServerTest
     {
         var level = new { IdLevelData = HouseLevel };
 
+        var started = Stopwatch.GetTimestamp();
         var answers = Enumerable.Range(0, 15).Select(_ => Guest.Get("APILevelScores/playAsGuest", level).Status).ToList();
+        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
 
-        Assert.Equal([.. Enumerable.Repeat(200, 10), .. Enumerable.Repeat(429, 5)], answers);
+        // The bucket gives a download back every six seconds, and a slow database can stretch the fifteen calls.
+        Assert.Equal(Enumerable.Repeat(200, 10), answers.Take(10));
+        Assert.All(answers, status => Assert.True(status is 200 or 429));
+        Assert.InRange(answers.Count(status => status == 200), 10, 10 + (int)(seconds / 6));
+        Assert.Contains(429, answers);
         SignUp().Play(HouseLevel).Accepted();
     }
 
