@@ -46,6 +46,10 @@ public static class PlacedSearch
         // order, the rest are walked through like any other object.
         int next;
 
+        // A level lays out many copies of one template in a row.
+        SceneObject? lastTemplate;
+        Reach lastReach;
+
         public void Visit(SceneObject at)
         {
             var reach = Reach.Below;
@@ -74,12 +78,16 @@ public static class PlacedSearch
 
         Reach ReachOf(SceneObject template)
         {
-            if (reaches.TryGetValue(template, out var reach))
-                return reach;
-
-            reach = template.Children.Any(child => child.GetInChildren<T>(includeInactive: true) is not null) ? Reach.Below
-                : template.Get<T>() is not null ? Reach.Root : Reach.None;
-            return reaches[template] = reach;
+            if (lastTemplate == template)
+                return lastReach;
+            if (!reaches.TryGetValue(template, out var reach))
+            {
+                reach = template.Children.Any(child => child.GetInChildren<T>(includeInactive: true) is not null)
+                    ? Reach.Below : template.Get<T>() is not null ? Reach.Root : Reach.None;
+                reaches[template] = reach;
+            }
+            (lastTemplate, lastReach) = (template, reach);
+            return reach;
         }
     }
 }
