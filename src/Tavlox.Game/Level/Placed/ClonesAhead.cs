@@ -14,7 +14,8 @@ public static class ClonesAhead
     /// <summary>
     /// Orders the hero's copy, which alone takes longer than a slice and needs no level: it is made while the answer is
     /// still on its way, in place of what the stock held. The ground's pieces, which every level has, are prepared for
-    /// copying then too, as the answer may come only once the curtain has closed.
+    /// copying then too, as the answer may come only once the curtain has closed, and the code that every level's build
+    /// and first step run is compiled on workers.
     /// </summary>
     public static void OrderHero()
     {
@@ -22,6 +23,8 @@ public static class ClonesAhead
         var hero = Templates.Require(Hero.TemplatePath);
         CloneStock.PrepareCopying([hero, Templates.Require(PlayerPointer.TemplatePath), GroundTemplates.Fallback]);
         _ = GroundCodeAhead.Compile();
+        _ = PlayCodeAhead.Compile();
+        _ = LevelCodeAhead.Compile();
         stock.Order(hero);
     }
 
