@@ -92,10 +92,8 @@ static class RasterCache
             return;
 
         var raster = drawing.Rasters.Find(raster => raster.Kind == kind && raster.Scale == scale);
-        if (raster == null)
-            raster = Paint(drawing, scale, kind, standIn: null, ahead: true);
-        else
-            raster.Region.Texture.PaintAhead();
+        raster ??= Paint(drawing, scale, kind, standIn: null);
+        raster.Region.Texture.PaintAheadOfShowing();
         raster.AwaitsShowing = true;
     }
 
@@ -141,7 +139,7 @@ static class RasterCache
         return isFullQuality || (pixelBudget > 0 && !canWait);
     }
 
-    static Raster Paint(Drawing drawing, float scale, RasterKind kind, Raster? standIn, bool ahead = false)
+    static Raster Paint(Drawing drawing, float scale, RasterKind kind, Raster? standIn)
     {
         var job = new Job(drawing, Pixels(drawing.Size.X * scale), Pixels(drawing.Size.Y * scale), kind == RasterKind.Silhouette);
         pixelBudget -= job.Width * job.Height;
@@ -163,7 +161,7 @@ static class RasterCache
         // A new scene's first frame makes many large pictures, which are painted side by side while it is drawn. A picture
         // that a scene already shows is painted at its new size on a worker, and its old size stands in until then, so
         // that the device does not hold the frame up to paint it.
-        if (isNewScene || standIn != null || ahead)
+        if (isNewScene || standIn != null)
             region.Texture.PaintAhead();
         return isNewScene || raster.IsReady || standIn == null ? raster : standIn;
     }
