@@ -31,7 +31,7 @@ public static class PlayCodeAhead
     // As the hook lists and the scenes' changes put their newcomers in run order.
     static void PutInRunOrder<T>(int length)
     {
-        var keys = Array.Empty<long>();
+        var keys = new long[length];
         RunOrder.Sort(new T[length].AsSpan(), static _ => 0, ref keys);
     }
 
