@@ -13,15 +13,22 @@ public static class ClonesAhead
 
     /// <summary>
     /// Orders the hero's copy, which alone takes longer than a slice and needs no level: it is made while the answer is
-    /// still on its way, in place of what the stock held. The hero, the ground's pieces and every object of the catalogue
-    /// are prepared for copying then too, whatever level follows: the answer may come only once the curtain has closed.
+    /// still on its way, in place of what the stock held. The hero, its wand, the ground's pieces and every object of the
+    /// catalogue are prepared for copying then too, whatever level follows: the answer may come only once the curtain has
+    /// closed.
+    /// The code that every level's build and first step run is compiled on workers then as well.
     /// </summary>
     public static void OrderHero()
     {
         stock.Clear();
         var hero = Templates.Require(Hero.TemplatePath);
-        CloneStock.PrepareCopying([hero, Templates.Require(PlayerPointer.TemplatePath), GroundTemplates.Fallback, .. Catalogued()]);
+        // Built with the hero's template, and cloned into the hero's hand as it starts.
+        var wand = Templates.Require(HeroWeapons.Wand);
+        CloneStock.PrepareCopying(
+            [hero, wand, Templates.Require(PlayerPointer.TemplatePath), GroundTemplates.Fallback, .. Catalogued()]);
         _ = GroundCodeAhead.Compile();
+        _ = PlayCodeAhead.Compile();
+        _ = LevelCodeAhead.Compile();
         stock.Order(hero);
     }
 
