@@ -59,21 +59,41 @@ static class Atlas
     /// <summary>Finds room and lets the caller paint there, clipped, with the origin at the picture's top left.</summary>
     public static TextureRegion Add<T>(int width, int height, T state, Action<SKCanvas, T> paint)
     {
-        var shelf = FindShelf(width + 2, height + 2);
-        var box = SKRectI.Create(shelf.Used + 1, shelf.Top + 1, width, height);
-        shelf.Used += width + 2;
-
-        using (var surface = shelf.Page.OpenSurface())
+        var (page, box) = FindRoom(width, height);
+        using (var surface = page.OpenSurface())
         {
             surface.Canvas.ClipRect(box);
             surface.Canvas.Translate(box.Left, box.Top);
             paint(surface.Canvas, state);
         }
-        RepeatEdges(shelf.Page, box);
-        shelf.Page.MarkChanged(box.Top - 1, box.Bottom + 1);
+        return Placed(page, box);
+    }
+
+    /// <summary>Finds room for a picture painted elsewhere, its premultiplied rows top first, and copies it there.</summary>
+    public static TextureRegion Add(int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        var (page, box) = FindRoom(width, height);
+        int rowBytes = width * Texture.BytesPerPixel;
+        for (int row = 0; row < height; row++)
+            pixels.Slice(row * rowBytes, rowBytes).CopyTo(page.Pixels.AsSpan((box.Top + row) * RowBytes + box.Left * Texture.BytesPerPixel));
+        return Placed(page, box);
+    }
+
+    static (Texture Page, SKRectI Box) FindRoom(int width, int height)
+    {
+        var shelf = FindShelf(width + 2, height + 2);
+        var box = SKRectI.Create(shelf.Used + 1, shelf.Top + 1, width, height);
+        shelf.Used += width + 2;
+        return (shelf.Page, box);
+    }
+
+    static TextureRegion Placed(Texture page, SKRectI box)
+    {
+        RepeatEdges(page, box);
+        page.MarkChanged(box.Top - 1, box.Bottom + 1);
 
         const float across = PageWidth, down = PageHeight;
-        return new TextureRegion(shelf.Page, box.Left / across, box.Top / down, box.Right / across, box.Bottom / down);
+        return new TextureRegion(page, box.Left / across, box.Top / down, box.Right / across, box.Bottom / down);
     }
 
     static Shelf FindShelf(int width, int height)

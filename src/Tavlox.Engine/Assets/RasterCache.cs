@@ -23,6 +23,10 @@ static class RasterCache
     const float FaintAlpha = 1 / 16f;
 
     static readonly List<Drawing> Cached = [];
+
+    // Small pictures painted on workers for a later frame, each in an array of its own until a shared page takes it. They
+    // outlive one change of scene, as they are mostly for the first frame of the next.
+    static readonly Dictionary<(Drawing, float, RasterKind), SmallAhead> SmallPaintedAhead = [];
     static int frame, sceneIndex;
     static long pixelBudget;
     static bool isFullQuality, isNewScene;
@@ -32,6 +36,8 @@ static class RasterCache
     {
         pixelBudget = PixelsPerFrame;
         bool sceneChanged = sceneIndex != Scene.ActiveIndex;
+        if (sceneChanged)
+            ForgetSmallAheadBefore(sceneIndex);
         (sceneIndex, isFullQuality, isNewScene) = (Scene.ActiveIndex, fullQuality, sceneChanged);
         if (sceneChanged)
         {
@@ -82,14 +88,19 @@ static class RasterCache
     /// Has a worker paint the drawing for showing at that scale later, and keeps the pixels until they are first shown or
     /// the scene changes: the device may have let go of its copy of a size shown before. Only a host whose device copies
     /// what a frame shows has them painted; one kept on disk is read from there when shown, and a small one goes on a
-    /// shared page when shown.
+    /// shared page when shown: it is painted into an array of its own, which the shared page copies.
     /// </summary>
     public static void PaintAhead(Drawing drawing, float shownScale, RasterKind kind)
     {
         var scale = drawing.IsSoft ? 1 : StepFor(shownScale, drawing.LongSide);
         var (width, height) = (Pixels(drawing.Size.X * scale), Pixels(drawing.Size.Y * scale));
-        if (!Texture.PaintsAheadOnceMade || kind != RasterKind.Repeating && Math.Max(width, height) <= Atlas.MaxPictureSide)
+        if (!Texture.PaintsAheadOnceMade)
             return;
+        if (kind != RasterKind.Repeating && Math.Max(width, height) <= Atlas.MaxPictureSide)
+        {
+            PaintSmallAhead(new Job(drawing, width, height, kind == RasterKind.Silhouette), scale, kind);
+            return;
+        }
 
         var raster = drawing.Rasters.Find(raster => raster.Kind == kind && raster.Scale == scale);
         raster ??= Paint(drawing, scale, kind, standIn: null);
@@ -149,7 +160,7 @@ static class RasterCache
         var stored = PictureStore.NameFor(drawing, job.Width, job.Height, kind);
         bool shared = kind != RasterKind.Repeating && Math.Max(job.Width, job.Height) <= Atlas.MaxPictureSide && stored == null;
         var region = shared
-            ? Atlas.Add(job.Width, job.Height, job, static (canvas, job) => job.Paint(canvas))
+            ? PlaceShared(job, scale, kind)
             : TextureRegion.Whole(new Texture(job.Width, job.Height, job.Paint, stored) { Repeats = kind == RasterKind.Repeating });
         if (drawing.Rasters.Count == 0)
             Cached.Add(drawing);
@@ -164,6 +175,30 @@ static class RasterCache
         if (isNewScene || standIn != null)
             region.Texture.PaintAhead();
         return isNewScene || raster.IsReady || standIn == null ? raster : standIn;
+    }
+
+    static void PaintSmallAhead(Job job, float scale, RasterKind kind)
+    {
+        var key = (job.Drawing, scale, kind);
+        if (!SmallPaintedAhead.ContainsKey(key))
+            SmallPaintedAhead[key] = new SmallAhead(WorkAhead.Start(job.PaintAlone), Scene.ActiveIndex);
+    }
+
+    // A picture painted ahead is only copied; one that its worker has not finished is painted here, as any other.
+    static TextureRegion PlaceShared(Job job, float scale, RasterKind kind)
+    {
+        if (SmallPaintedAhead.Remove((job.Drawing, scale, kind), out var ahead) && ahead.Pixels.IsValueCreated)
+            return Atlas.Add(job.Width, job.Height, ahead.Pixels.Value);
+        return Atlas.Add(job.Width, job.Height, job, static (canvas, job) => job.Paint(canvas));
+    }
+
+    static void ForgetSmallAheadBefore(int scene)
+    {
+        foreach (var (key, ahead) in SmallPaintedAhead)
+        {
+            if (ahead.Scene != scene)
+                SmallPaintedAhead.Remove(key);
+        }
     }
 
     static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));
@@ -187,5 +222,20 @@ static class RasterCache
     readonly record struct Job(Drawing Drawing, int Width, int Height, bool Silhouette)
     {
         public void Paint(SKCanvas canvas) => Drawing.Paint(canvas, Width, Height, Silhouette);
+
+        public unsafe byte[] PaintAlone()
+        {
+            var pixels = new byte[Width * Height * Texture.BytesPerPixel];
+            fixed (byte* first = pixels)
+            {
+                using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul),
+                    (nint)first, Width * Texture.BytesPerPixel);
+                Paint(surface.Canvas);
+            }
+            return pixels;
+        }
     }
+
+    // Ordered while that scene was active.
+    readonly record struct SmallAhead(Lazy<byte[]> Pixels, int Scene);
 }

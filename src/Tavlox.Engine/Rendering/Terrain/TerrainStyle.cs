@@ -21,6 +21,16 @@ public sealed record TerrainStyle(string Sheet) : IShared
     internal Sprite Joint { get; } = Sprite.Named($"{Sheet}:joint");
     internal Sprite Cap { get; } = Sprite.Named($"{Sheet}:cap");
 
+    /// <summary>
+    /// Paints on workers the pieces laid along level ground, for showing later at so many screen pixels to one of their own.
+    /// Only from the game's thread, which alone may read the content.
+    /// </summary>
+    public void PaintPiecesAhead(float shownScale)
+    {
+        foreach (var piece in (Sprite[])[LipStart, LipEnd, .. Lips, .. Trims])
+            piece.PaintAhead(shownScale);
+    }
+
     /// <summary>What a closed ground, or else an open tube, is drawn with; trims are optional.</summary>
     public IEnumerable<Sprite> Pictures(bool closed) => closed ? [Fill, LipStart, LipEnd, .. Lips] : [Segment, Joint, Cap];
 }

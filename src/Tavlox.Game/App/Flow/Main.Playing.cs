@@ -73,6 +73,7 @@ public sealed partial class Main
     static IEnumerable<Wait> CloneBehindCurtain(LevelData data, HeldAnswer level)
     {
         ClonesAhead.Order(data);
+        PicturesAhead.Paint(data);
         while (level.IsWaiting && !ClonesAhead.MakeSlice())
             yield return Wait.Frame;
     }

@@ -5,7 +5,7 @@ public static class LevelCamera
 {
     // From the play camera's distance this shows fifteen tiles, and so the art at its own size in the design's window.
     const float FieldOfView = 56.357f;
-    const float StartSize = 10;
+    public const float StartSize = 10;
 
     public static SceneObject Build() =>
         new SceneObject("Main Camera").At(StartSize * CameraBehaviour.MarginPercentWidth, 7, -14).With(

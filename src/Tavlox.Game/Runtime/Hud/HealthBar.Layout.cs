@@ -11,6 +11,8 @@ public sealed partial class HealthBar
     const float ReadoutWidth = 136, ReadoutHeight = 108;
     const float BarWidth = MedalSize + ReadoutWidth;
 
+    public static Vector2 HeartSize => new(HeartWidth, HeartHeight);
+
     [Template(TemplatePath)]
     public static SceneObject Build()
     {

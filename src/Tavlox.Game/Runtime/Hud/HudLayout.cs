@@ -25,6 +25,26 @@ static class HudLayout
             Theme.Dim().Containing(Theme.Title("Pause").Tint(Theme.Cream).At(Anchor.Centre)).Inactive().As(out gui.PauseScreen),
             Ui.Fill(Color.Black).Stretch().Named("Fader").As(out gui.Fader));
 
+    /// <summary>
+    /// Paints on workers the pictures of the counters that a level's first frame shows, the first player's portrait among
+    /// them, at the size that they show at.
+    /// </summary>
+    public static void PaintPicturesAhead()
+    {
+        foreach (var medal in (string[])["hud/play:portrait_back", "hud/play:portrait_ring", "hud/play:chronometer", "hud/play:dial"])
+            PaintAhead(medal, new Vector2(MedalSize, MedalSize));
+        foreach (var heart in (string[])["hud/play:heart_empty", "hud/play:heart"])
+            PaintAhead(heart, HealthBar.HeartSize);
+        HeroPortrait.PaintAhead(playerId: 0);
+    }
+
+    static void PaintAhead(string name, Vector2 shownSize)
+    {
+        var sprite = Sprite.Named(name);
+        if (sprite.Size is { X: > 0, Y: > 0 } size)
+            sprite.PaintAhead(Canvas.ScreenScale * MathF.Max(shownSize.X / size.X, shownSize.Y / size.Y));
+    }
+
     /// <summary>A round picture that overlaps the left end of a dark plate.</summary>
     public static SceneObject Badge(string name, SceneObject medal, params SceneObject[] content) =>
         Ui.Row(0,

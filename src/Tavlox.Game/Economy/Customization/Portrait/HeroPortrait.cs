@@ -8,8 +8,10 @@ namespace Tavlox.Economy;
 /// </summary>
 public sealed class HeroPortrait : Component
 {
+    const float PlayScale = 0.62f;
+
     /// <summary>Pixels of the portrait for one pixel of the hero's drawing.</summary>
-    public float scale = 0.62f;
+    public float scale = PlayScale;
 
     /// <summary>Where the head's pivot lies, from the portrait's centre, in the portrait's pixels.</summary>
     public Vector2 headAt = new(-1, -20);
@@ -34,15 +36,24 @@ public sealed class HeroPortrait : Component
         SceneObject.DestroyChildrenNow();
         pieces.Clear();
         var head = headBones.Value;
-        foreach (var part in WornTemplates(items ?? Main.UserData?.equippedCustomizationObjects.ElementAtOrDefault(playerId) ?? [])
-                     .SelectMany(template => template.GetAllInChildren<FigurePart>(includeInactive: true))
-                     .Where(part => head.ContainsKey(part.BoneName) && part.Sprite is { Exists: true })
-                     .OrderBy(part => part.SortingOrder))
+        foreach (var part in ShownParts(items, playerId).OrderBy(part => part.SortingOrder))
         {
             var (place, angle) = head[part.BoneName];
             pieces.Add(Piece(part.Sprite!, headAt + place * Sprite.ArtPixelsPerUnit * scale, angle));
         }
     }
+
+    /// <summary>Paints on workers the pieces of that local player's portrait as the screen of play shows it.</summary>
+    public static void PaintAhead(int playerId)
+    {
+        foreach (var part in ShownParts(items: null, playerId))
+            part.Sprite!.PaintAhead(PlayScale * Canvas.ScreenScale);
+    }
+
+    static IEnumerable<FigurePart> ShownParts(IEnumerable<CustomizationObject?>? items, int playerId) =>
+        WornTemplates(items ?? Main.UserData?.equippedCustomizationObjects.ElementAtOrDefault(playerId) ?? [])
+            .SelectMany(template => template.GetAllInChildren<FigurePart>(includeInactive: true))
+            .Where(part => headBones.Value.ContainsKey(part.BoneName) && part.Sprite is { Exists: true });
 
     // One template a group: the last worn item of it, or what is worn when nothing else is.
     static IEnumerable<SceneObject> WornTemplates(IEnumerable<CustomizationObject?> items)
