@@ -177,6 +177,10 @@ static class RasterCache
         return isNewScene || raster.IsReady || standIn == null ? raster : standIn;
     }
 
+    /// <summary>Whether a small picture of the drawing waits, painted ahead, for a shared page to take it.</summary>
+    internal static bool HasSmallPaintedAhead(Drawing drawing) =>
+        SmallPaintedAhead.Any(entry => entry.Key.Item1 == drawing && entry.Value.Pixels.IsValueCreated);
+
     static void PaintSmallAhead(Job job, float scale, RasterKind kind)
     {
         var key = (job.Drawing, scale, kind);

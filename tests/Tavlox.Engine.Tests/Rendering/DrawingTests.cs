@@ -280,6 +280,59 @@ public sealed class DrawingTests : ArtTest
     }
 
     [Fact]
+    public void A_small_picture_painted_ahead_is_copied_onto_the_next_scene_s_page_as_it_would_be_painted_there()
+    {
+        Mount("Flags.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <symbol id="flag" viewBox="0 0 48 48">
+                <rect width="48" height="48" fill="#00f"/><rect width="20" height="12" fill="#f00"/>
+                <circle cx="35.5" cy="36.3" r="7" fill="#0f0"/>
+              </symbol>
+            </svg>
+            """);
+        Graphics.DrawsEveryFrame = Texture.PaintsAheadOnceMade = true;
+        try
+        {
+            var sprite = Sprite.Named("test/flags:flag");
+            Frames();
+            sprite.PaintAhead(1);
+            Assert.True(SpinWait.SpinUntil(() => RasterCache.HasSmallPaintedAhead(sprite.Drawing!), TimeSpan.FromSeconds(30)));
+
+            var copied = ShownInNewScene("Next", sprite);
+            Assert.False(RasterCache.HasSmallPaintedAhead(sprite.Drawing!));
+            var painted = ShownInNewScene("After", sprite);
+
+            Assert.Equal(48 * 48 * Texture.BytesPerPixel, copied.Length);
+            Assert.Equal(painted, copied);
+        }
+        finally
+        {
+            Texture.PaintsAheadOnceMade = false;
+        }
+    }
+
+    // The pixels that the shared page holds for the sprite, shown at its own size in the first frames of a new scene.
+    byte[] ShownInNewScene(string scene, Sprite sprite)
+    {
+        Scene.Define(scene, () =>
+        [
+            new SceneObject("Camera").At(0, 0, -10).With(new Camera { OrthographicSize = 2 }),
+            new SceneObject("Flag").With(new SpriteRenderer(sprite.Path)),
+        ]);
+        Scene.Load(scene);
+        Frames(2);
+
+        var region = Assert.Single(sprite.Drawing!.Rasters).Region;
+        var page = region.Texture;
+        int left = (int)MathF.Round(region.Left * page.Width), top = (int)MathF.Round(region.Top * page.Height);
+        int width = (int)MathF.Round((region.Right - region.Left) * page.Width);
+        int height = (int)MathF.Round((region.Bottom - region.Top) * page.Height);
+        var rowBytes = width * Texture.BytesPerPixel;
+        return [.. Enumerable.Range(top, height)
+            .SelectMany(row => page.Pixels.AsSpan((row * page.Width + left) * Texture.BytesPerPixel, rowBytes).ToArray())];
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         Graphics.DrawsEveryFrame = true;
