@@ -75,7 +75,7 @@ public sealed class Transitions : Singleton<Transitions>
     }
 
     [OnBoot]
-    static void Reset() => closed = false;
+    internal static void Reset() => closed = false;
 
     static Clip Fade(string name, float fromScale, float toScale, float fromAlpha, float toAlpha) =>
         new Clip(name, ClosingSeconds)
