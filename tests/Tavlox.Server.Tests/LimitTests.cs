@@ -15,13 +15,27 @@ public sealed class LimitTests : ServerTest
         var (ann, bob) = (SignUp(), SignUp("bob"));
 
         var started = Stopwatch.GetTimestamp();
-        var answers = Enumerable.Range(0, 60).Select(_ => ann.Me().Status).ToList();
+        var answers = UntilRefused(ann.Me);
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
 
-        Assert.InRange(answers.Count(status => status == 200), 10, 11 + seconds);
-        Assert.All(answers, status => Assert.True(status is 200 or 429));
-        Assert.Contains(429, answers);
+        // Ten at once, then one for each second that the calls took.
+        Assert.All(answers[..^1], answer => answer.Accepted());
+        Assert.InRange(answers.Count - 1, 10, 10 + (int)seconds);
         bob.Me().Accepted();
+    }
+
+    // A script calls until it is told to slow down, for however long a busy machine takes to answer: once its burst is
+    // spent it is refused, as long as it calls faster than its bucket fills again.
+    static List<Answer> UntilRefused(Func<Answer> call, int most = 1000)
+    {
+        var answers = new List<Answer>();
+        while (answers is not [.., { Status: 429 }])
+        {
+            Assert.True(answers.Count < most, $"{most} calls in a row were answered.");
+            answers.Add(call());
+        }
+
+        return answers;
     }
 
     [Fact]
@@ -30,14 +44,12 @@ public sealed class LimitTests : ServerTest
         var level = new { IdLevelData = HouseLevel };
 
         var started = Stopwatch.GetTimestamp();
-        var answers = Enumerable.Range(0, 15).Select(_ => Guest.Get("APILevelScores/playAsGuest", level).Status).ToList();
+        var answers = UntilRefused(() => Guest.Get("APILevelScores/playAsGuest", level), most: 100);
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
 
-        // The bucket gives a download back every six seconds, and a slow database can stretch the fifteen calls.
-        Assert.Equal(Enumerable.Repeat(200, 10), answers.Take(10));
-        Assert.All(answers, status => Assert.True(status is 200 or 429));
-        Assert.InRange(answers.Count(status => status == 200), 10, 10 + (int)(seconds / 6));
-        Assert.Contains(429, answers);
+        // Ten at once, then one for each six seconds that a slow database stretched the calls to.
+        Assert.All(answers[..^1], answer => answer.Accepted());
+        Assert.InRange(answers.Count - 1, 10, 10 + (int)(seconds / 6));
         SignUp().Play(HouseLevel).Accepted();
     }
 
@@ -68,9 +80,12 @@ public sealed class LimitTests : ServerTest
         using var limits = new CallLimits(callsPerSecond: 1, exemptsLoopback);
         var (script, neighbour) = (IPAddress.Parse("203.0.113.5"), IPAddress.Parse("203.0.113.6"));
 
+        var started = Stopwatch.GetTimestamp();
         var allowed = Enumerable.Range(0, 100).Count(_ => limits.AllowsAddress(script));
+        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
 
-        Assert.InRange(allowed, 30, 35);
+        // Thirty at once, then three for each second that a busy machine held the calls up.
+        Assert.InRange(allowed, 30, 30 + (int)(3 * seconds));
         Assert.True(limits.AllowsAddress(neighbour));
         Assert.True(limits.AllowsAddress(IPAddress.Parse("::ffff:203.0.113.6")));
         Assert.Equal(exemptsLoopback, Enumerable.Range(0, 100).All(_ => limits.AllowsAddress(IPAddress.Loopback)));
@@ -88,15 +103,14 @@ public sealed class LimitTests : ServerTest
         BehindProxy("127.0.0.1");
         var script = From("203.0.113.5");
 
-        var answers = Enumerable.Range(0, 40).Select(_ => script.Get("ApiInfoAssetBundles/getAllInfoAssetBundle")).ToList();
-        var chat = Enumerable.Range(0, 40).Select(_ => script.Send("GET", "/socket.io/?EIO=4&transport=polling").Status);
+        var answers = UntilRefused(() => script.Get("ApiInfoAssetBundles/getAllInfoAssetBundle"));
+        UntilRefused(() => script.Send("GET", "/socket.io/?EIO=4&transport=polling"));
 
         // Only the last address is the proxy's own finding; the caller wrote those before it.
-        var forged = Enumerable.Range(0, 40).Select(index => From($"198.51.100.{index}, 203.0.113.5").Get("ApiInfoAssetBundles/getAllInfoAssetBundle"));
+        var forger = 0;
+        UntilRefused(() => From($"198.51.100.{forger++ % 256}, 203.0.113.5").Get("ApiInfoAssetBundles/getAllInfoAssetBundle"));
 
-        Assert.Contains(answers, answer => answer.Status == 429 && answer.Text("Error.message").Contains("Slow down"));
-        Assert.Contains(429, chat);
-        Assert.Contains(forged, answer => answer.Status == 429);
+        Assert.Contains("Slow down", answers[^1].Text("Error.message"));
         var neighbour = From("203.0.113.6");
         neighbour.Get("ApiInfoAssetBundles/getAllInfoAssetBundle").Accepted();
         Assert.Equal(200, neighbour.Send("GET", "/socket.io/?EIO=4&transport=polling").Status);
@@ -109,8 +123,10 @@ public sealed class LimitTests : ServerTest
     {
         BehindProxy(proxy);
 
-        var answers = Enumerable.Range(0, 60).Select(index => From($"203.0.113.{index}").Get("ApiInfoAssetBundles/getAllInfoAssetBundle").Status);
+        var answers = Enumerable.Range(0, 200).Select(index => From($"203.0.113.{index}").Get("ApiInfoAssetBundles/getAllInfoAssetBundle").Status);
 
+        // Thirty at once, then three a second: two hundred calls from one address meet the limit unless each takes a
+        // quarter of a second.
         Assert.Equal(limitedTogether, answers.Contains(429));
     }
 
@@ -201,7 +217,9 @@ public sealed class LimitTests : ServerTest
 
         Assert.All(answers, answer => Assert.NotEqual(429, answer.Status));
         answers[^1].Accepted();
-        var flood = Enumerable.Range(0, 1000).Select(_ => ann.Me()).First(answer => answer.Status == 429);
+        // From several threads, as a script floods, so that it outruns the limit even where each answer is slow.
+        var flood = Enumerable.Range(0, 1000).AsParallel().WithDegreeOfParallelism(8).Select(_ => ann.Me())
+            .First(answer => answer.Status == 429);
         Assert.Contains("Slow down", flood.Text("Error.message"));
     }
 }

@@ -55,6 +55,9 @@ public static class PictureStore
         return Convert.ToHexStringLower(SHA256.HashData(key).AsSpan(0, 16)) + Extension;
     }
 
+    /// <summary>Whether a file of that name is kept, sound or not.</summary>
+    internal static bool Has(string name) => folder != null && File.Exists(Path.Combine(folder, name));
+
     /// <summary>Fills the pixels from the file of that name; false, with the pixels cleared, when there is none that fits.</summary>
     internal static bool TryRead(string name, int width, int height, Span<byte> pixels)
     {

@@ -8,6 +8,9 @@ sealed class Raster(float scale, RasterKind kind, TextureRegion region)
     public TextureRegion Region => region;
     public int LastUsedFrame { get; set; }
 
+    /// <summary>Painted ahead of its first showing, and kept until then however long it waits.</summary>
+    public bool AwaitsShowing { get; set; }
+
     /// <summary>False while a worker still paints it.</summary>
     public bool IsReady => !region.Texture.IsPaintingAhead;
 }

@@ -37,6 +37,7 @@ static class RasterCache
         {
             Atlas.Clear();
             Texture.ForgetLent();
+            LetGoOfUnshown();
         }
         bool isAfresh = sceneChanged || Atlas.ClearIfFull();
         if (isAfresh)
@@ -45,7 +46,7 @@ static class RasterCache
             Forget(static raster => raster.Region.Texture.HasWhiteCorner);
         }
         if (++frame % IdleFrames == 0)
-            Forget(static raster => !raster.Region.Texture.HasWhiteCorner && frame - raster.LastUsedFrame > IdleFrames);
+            Forget(static raster => !raster.Region.Texture.HasWhiteCorner && !raster.AwaitsShowing && frame - raster.LastUsedFrame > IdleFrames);
         return isAfresh;
     }
 
@@ -72,9 +73,28 @@ static class RasterCache
         var (best, isPainting) = Nearest(drawing, scale, kind);
         if (best == null || (best.Scale != scale && !isPainting && IsTimeToRepaint(drawing, best.Scale, scale) && !faint))
             best = Paint(drawing, scale, kind, best);
-        best.LastUsedFrame = frame;
+        (best.LastUsedFrame, best.AwaitsShowing) = (frame, false);
         drawing.LastUsed = best;
         return best.Region;
+    }
+
+    /// <summary>
+    /// Has a worker paint the drawing for showing at that scale later, and keeps the pixels until they are first shown or
+    /// the scene changes: the device may have let go of its copy of a size shown before. Only a host whose device copies
+    /// what a frame shows has them painted; one kept on disk is read from there when shown, and a small one goes on a
+    /// shared page when shown.
+    /// </summary>
+    public static void PaintAhead(Drawing drawing, float shownScale, RasterKind kind)
+    {
+        var scale = drawing.IsSoft ? 1 : StepFor(shownScale, drawing.LongSide);
+        var (width, height) = (Pixels(drawing.Size.X * scale), Pixels(drawing.Size.Y * scale));
+        if (!Texture.PaintsAheadOnceMade || kind != RasterKind.Repeating && Math.Max(width, height) <= Atlas.MaxPictureSide)
+            return;
+
+        var raster = drawing.Rasters.Find(raster => raster.Kind == kind && raster.Scale == scale);
+        raster ??= Paint(drawing, scale, kind, standIn: null);
+        raster.Region.Texture.PaintAheadOfShowing();
+        raster.AwaitsShowing = true;
     }
 
     /// <summary>
@@ -143,10 +163,16 @@ static class RasterCache
         // that the device does not hold the frame up to paint it.
         if (isNewScene || standIn != null)
             region.Texture.PaintAhead();
-        return isNewScene || raster.IsReady ? raster : standIn!;
+        return isNewScene || raster.IsReady || standIn == null ? raster : standIn;
     }
 
     static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));
+
+    static void LetGoOfUnshown()
+    {
+        foreach (var drawing in Cached)
+            drawing.Rasters.ForEach(static raster => raster.AwaitsShowing = false);
+    }
 
     static void Forget(Predicate<Raster> isStale)
     {

@@ -78,6 +78,16 @@ public sealed class Sprite : IShared
         return result;
     }
 
+    /// <summary>
+    /// Paints the picture on a worker for showing later at so many screen pixels to one of its own, so that the frame that
+    /// first shows it does not wait for its pixels. They are kept until then, or until the scene changes.
+    /// </summary>
+    public void PaintAhead(float shownScale)
+    {
+        if (Drawing is { Size: { X: > 0, Y: > 0 } } drawing)
+            RasterCache.PaintAhead(drawing, shownScale, RasterKind.Plain);
+    }
+
     public override string ToString() => Path;
 
     internal void ReportMissing()

@@ -18,6 +18,7 @@ public sealed class Texture : IShared
     readonly string? storedAs;
     byte[]? pixels;
     Lazy<byte[]>? paintingAhead;
+    Lazy<bool>? storingAhead;
     int changedTop, changedBottom;
 
     public Texture(int width, int height) => (Width, Height) = (width, height);
@@ -111,8 +112,21 @@ public sealed class Texture : IShared
         paintingAhead = WorkAhead.Start(() => PaintInto(new byte[ByteCount]));
     }
 
+    /// <summary>
+    /// As <see cref="PaintAhead"/>, for a picture that is to be shown later: one to be kept on disk and not kept yet is
+    /// painted into the store, from which it is read when shown, so that no array holds it meanwhile.
+    /// </summary>
+    internal void PaintAheadOfShowing()
+    {
+        if (storedAs == null)
+            PaintAhead();
+        else if (pixels == null && paint != null && storingAhead == null && !PictureStore.Has(storedAs))
+            storingAhead = WorkAhead.Start(() => PaintInto(GC.AllocateUninitializedArray<byte>(ByteCount)).Length > 0);
+    }
+
     /// <summary>A worker has started painting it ahead and not yet finished.</summary>
-    internal bool IsPaintingAhead => Volatile.Read(ref paintingAhead) is { IsValueCreated: false };
+    internal bool IsPaintingAhead =>
+        Volatile.Read(ref paintingAhead) is { IsValueCreated: false } || Volatile.Read(ref storingAhead) is { IsValueCreated: false };
 
     /// <summary>For a device that keeps its own copy. The array may be longer, and holds until the next call.</summary>
     public byte[] LendPixels()
@@ -138,9 +152,13 @@ public sealed class Texture : IShared
     /// </summary>
     public void LendRows(int first, int count, RowTaker take)
     {
-        if (pixels == null && paint != null && storedAs != null && (first, count) == (0, Height) &&
-            PictureStore.TryReadInBands(storedAs, Width, Height, take))
-            return;
+        if (pixels == null && paint != null && storedAs != null && (first, count) == (0, Height))
+        {
+            // A worker still painting it into the store is joined, not waited for.
+            _ = Interlocked.Exchange(ref storingAhead, null)?.Value;
+            if (PictureStore.TryReadInBands(storedAs, Width, Height, take))
+                return;
+        }
 
         take(LendPixels(), first * Width * BytesPerPixel, first, count);
     }

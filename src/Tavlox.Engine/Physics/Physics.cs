@@ -18,14 +18,17 @@ public static partial class Physics
     /// <summary>Goes up whenever a layer, an ignored pair or the body of a touching collider changes.</summary>
     internal static int TouchRules { get; private set; }
 
-    /// <summary>Units per second squared. Changing it wakes every sleeping body.</summary>
+    /// <summary>Units per second squared. Changing it wakes every sleeping body; setting it as it is wakes none.</summary>
     public static Vector2 Gravity
     {
         get => gravity;
         set
         {
+            // Exactly, as a fade's last small steps count too.
+            var changed = value.X != gravity.X || value.Y != gravity.Y;
             gravity = value;
-            Solver.WakeAll();
+            if (changed)
+                Solver.WakeAll();
         }
     }
 

@@ -117,7 +117,7 @@ sealed class HookList(Hook hook)
         return spare.AsSpan(0, kept);
     }
 
-    struct Entry(Component component, int order)
+    internal struct Entry(Component component, int order)
     {
         public Component? Component = component;
         public readonly int Order = order;

@@ -10,7 +10,10 @@ static class RunOrder
     public static void Sort(List<Component> components) =>
         Sort(CollectionsMarshal.AsSpan(components), static component => component.Kind.Order);
 
-    public static void Sort<T>(Span<T> items, Func<T, int> orderOf)
+    public static void Sort<T>(Span<T> items, Func<T, int> orderOf) => Sort(items, orderOf, ref keys);
+
+    /// <summary>The same, with keys of the caller's own, as a worker thread needs.</summary>
+    internal static void Sort<T>(Span<T> items, Func<T, int> orderOf, ref long[] keys)
     {
         if (keys.Length < items.Length)
             keys = new long[items.Length * 2];

@@ -23,6 +23,8 @@ public sealed class BodyTests : PhysicsFixture
         Ground();
         var crate = Crate(3, 1);
         Run(90);
+        Physics.Gravity = Physics.Gravity;
+        Assert.True(crate.IsSleeping);
 
         Physics.Gravity = (0, 80);
         Run(30);

@@ -266,6 +266,37 @@ public sealed class DrawingTests : ArtTest
     }
 
     [Fact]
+    public void A_picture_painted_ahead_waits_through_idle_frames_for_its_first_showing_and_a_new_scene_lets_it_go()
+    {
+        const float Grown = 12;
+        Graphics.DrawsEveryFrame = Texture.PaintsAheadOnceMade = true;
+        try
+        {
+            var sprite = Sprite.Named("test/shapes:block");
+            var drawing = sprite.Drawing!;
+            Frames();
+            sprite.PaintAhead(Grown);
+            sprite.PaintAhead(Grown);
+            var ahead = Assert.Single(drawing.Rasters).Region.Texture;
+            Seconds(5);
+
+            Block(Color.White).SceneObject.Scaled(Grown);
+            Frames();
+            Assert.Same(ahead, Assert.Single(Graphics.Frame.Batches.ToArray()).Texture);
+
+            sprite.PaintAhead(2 * Grown);
+            Scene.Define("Next", () => [new SceneObject("Camera").At(0, 0, -10).With(new Camera { OrthographicSize = 2 })]);
+            Scene.Load("Next");
+            Seconds(5);
+            Assert.Empty(drawing.Rasters);
+        }
+        finally
+        {
+            Texture.PaintsAheadOnceMade = false;
+        }
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         Graphics.DrawsEveryFrame = true;

@@ -76,6 +76,27 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
     }
 
     [Fact]
+    public void A_picture_painted_ahead_of_showing_is_kept_on_disk_by_a_worker_and_reaches_a_device_from_there()
+    {
+        PictureStore.Open(folder, () => true);
+        Texture.PaintsAheadOnceMade = true;
+        try
+        {
+            var drawing = Big("#f00");
+            RasterCache.PaintAhead(drawing, 1, RasterKind.Plain);
+            Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(folder, "*.pixels").Length == 1, TimeSpan.FromSeconds(30)));
+
+            var (read, longest) = Lent(drawing);
+            Assert.Equal(255, read[0]);
+            Assert.True(longest < read.Length, $"handed over in an array of {longest} bytes");
+        }
+        finally
+        {
+            Texture.PaintsAheadOnceMade = false;
+        }
+    }
+
+    [Fact]
     public void Shrinking_lets_go_of_the_array_that_a_painted_picture_was_lent_in()
     {
         var lent = LentArray(Big("#f00"));

@@ -89,6 +89,34 @@ public sealed class CoreTests : IDisposable
     }
 
     [Fact]
+    public void Sortings_in_a_row_done_as_one_leave_the_orders_of_the_last()
+    {
+        static int[] OrdersAfter(Action<LayerSorterManager, LevelObjectInstance> sortMiddle)
+        {
+            LevelObjectInstance[] bushes = [Bush(), Bush(), Bush()];
+            var sorter = new LayerSorterManager();
+            sorter.InsertSorted(bushes[0]);
+            sortMiddle(sorter, bushes[1]);
+            sorter.InsertSorted(bushes[2]);
+            return [.. bushes.SelectMany(bush => bush.obj!.GetAll<SpriteRenderer>()).Select(part => part.SortingOrder)];
+        }
+        static LevelObjectInstance Bush() => new()
+        {
+            obj = SceneObject.Create("Bush").With(new SpriteRenderer { SortingOrder = 5 }, new SpriteRenderer { SortingOrder = 1 }),
+        };
+
+        int[] inTurn = OrdersAfter((sorter, bush) =>
+        {
+            sorter.InsertSorted(bush);
+            sorter.InsertSorted(bush);
+        });
+        int[] inOne = OrdersAfter((sorter, bush) => sorter.InsertSorted(bush, times: 2));
+
+        Assert.Equal([1, 0, 5, 4, 7, 6], inTurn);
+        Assert.Equal(inTurn, inOne);
+    }
+
+    [Fact]
     public void Overlapping_squares_unite_and_near_points_merge()
     {
         List<Vector2> left = [(0, 0), (0, 2), (2, 2), (2, 0)], right = [(2, 0), (2, 2), (4, 2), (4, 0)];

@@ -33,6 +33,18 @@ public class PlayingTests
         game.RunRightUntil(() => LevelManager.hasWon);
     }
 
+    [Fact]
+    public void A_played_level_builds_no_screen_of_a_mission_and_a_program_that_calls_the_finish_still_wins_it()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel(Bridged);
+        game.Wait(1);
+        Assert.Null(LessonsManager.instance);
+        Assert.Null(GUIManager.Instance.finishLessonMgr);
+
+        AdventureCodeCalls.InvokeFunction("FinishLesson");
+        game.WaitUntil(() => LevelManager.hasWon).WaitUntil(GUIManager.Instance.gradePanel.isOpen);
+    }
+
     // The floor takes the hero dashing all the way, which no run keeps up: a run at full speed is well above it.
     [Fact]
     public void A_run_to_the_finish_is_slower_than_the_servers_floor_for_the_level_and_stands_as_its_record()

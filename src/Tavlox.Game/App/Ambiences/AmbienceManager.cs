@@ -40,7 +40,7 @@ public sealed class AmbienceManager : Singleton<AmbienceManager>
         currentAmbience = Valid(id);
         HandleRain();
         GeneralLayerManager.instance?.SwitchEnvironmentWithUnivers();
-        Scene.FindAll<TintApplicator>().ForEach(applicator => applicator.ChangeTint());
+        PlacedSearch.FindAll<TintApplicator>().ForEach(applicator => applicator.ChangeTint());
         UpdateTintGround();
     }
 

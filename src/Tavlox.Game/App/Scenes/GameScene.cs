@@ -25,10 +25,10 @@ public static class GameScene
                         DialogLayouts.Shared().As(out level.DefaultDialogBubble),
                         GradeManagement.Build().As(out gui.gradePanel),
                         AskLoginPanel.Build().As(out gui.askLoginWebGL),
-                        LessonsManager.BuildScreen().As(out gui.canvasLeconAnim),
+                        MissionScreen(gui),
                         PopupRespawn.Build().As(out gui.respawnPopup),
                         PopupPause.Build())
-                    .With(gui, game, new PauseBtnController(), new ProfilManagement())),
+                    .With(gui, game, new PauseBtnController(), new ProfilManagement(), new AdventureCodeCalls())),
             new SceneObject("LevelManager").With(level),
         ];
     }
@@ -39,4 +39,9 @@ public static class GameScene
         GuiEditManager.Forget();
         return Settings.state == Settings.State.Play ? null : GuiEditManager.Build();
     }
+
+    // Nor is a level opened to be played a mission, nor can it become one: it has no end screen, helper or quit question
+    // of a mission. The hooks that a program calls by name stay, for any level's program may call them.
+    static SceneObject? MissionScreen(GUIManager gui) =>
+        Settings.state == Settings.State.Play ? null : LessonsManager.BuildScreen().As(out gui.canvasLeconAnim);
 }

@@ -40,6 +40,19 @@ public sealed partial class BlockManager : Component, IReinitializable
         getAnimators();
     }
 
+    /// <summary>
+    /// What <see cref="Enable"/> leaves a freshly made object with once <see cref="StopExecute"/> follows, as a level's
+    /// load does, without building the chains only to drop them.
+    /// </summary>
+    public void EnableStopped()
+    {
+        DropChains();
+        // A chain takes on its object's behaviour, which it adds when there is none.
+        if (Settings.state != Settings.State.Edit && BrickInst?.blockList is { Count: > 0 })
+            SceneObject.GetOrAdd<IABehaviour>();
+        getAnimators();
+    }
+
     public void getAnimators() => animators = [.. GetAllInChildren<Animator>()];
 
     /// <summary>Starts the program from its beginning.</summary>

@@ -12,6 +12,6 @@ public sealed partial class LessonsManager
                 Ui.Canvas("QuitMission", SortingLayerNames.PopupSystem, 40, PopupQuitTuto.Build().As(out run.popupQuitTuto)),
                 MissionHelpManager.Build(),
                 MissionEditor.Build(run))
-            .Grouped().With(run, new AdventureCodeCalls());
+            .Grouped().With(run);
     }
 }

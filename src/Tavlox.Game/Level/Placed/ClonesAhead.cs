@@ -13,15 +13,22 @@ public static class ClonesAhead
 
     /// <summary>
     /// Orders the hero's copy, which alone takes longer than a slice and needs no level: it is made while the answer is
-    /// still on its way, in place of what the stock held. The ground's pieces, which every level has, are prepared for
-    /// copying then too, as the answer may come only once the curtain has closed.
+    /// still on its way, in place of what the stock held. The hero, its wand, the ground's pieces and every object of the
+    /// catalogue are prepared for copying then too, whatever level follows: the answer may come only once the curtain has
+    /// closed.
+    /// The code that every level's build and first step run is compiled on workers then as well.
     /// </summary>
     public static void OrderHero()
     {
         stock.Clear();
         var hero = Templates.Require(Hero.TemplatePath);
-        CloneStock.PrepareCopying([hero, Templates.Require(PlayerPointer.TemplatePath), GroundTemplates.Fallback]);
+        // Built with the hero's template, and cloned into the hero's hand as it starts.
+        var wand = Templates.Require(HeroWeapons.Wand);
+        CloneStock.PrepareCopying(
+            [hero, wand, Templates.Require(PlayerPointer.TemplatePath), GroundTemplates.Fallback, .. Catalogued()]);
         _ = GroundCodeAhead.Compile();
+        _ = PlayCodeAhead.Compile();
+        _ = LevelCodeAhead.Compile();
         stock.Order(hero);
     }
 
@@ -36,15 +43,20 @@ public static class ClonesAhead
         LevelObject.InitializeAll(catalogue);
         var templates = catalogue.Where(entry => entry is { type: not BrickType.TILE, custom: null, templateObject: not null })
             .DistinctBy(entry => entry.idBrickParent).ToDictionary(entry => entry.idBrickParent, entry => entry.templateObject!);
-        // The ground's pieces are cloned as the level is built, too.
-        var ground = GroundTemplates.Find(universe, level.theme) ?? GroundTemplates.Fallback;
-        CloneStock.PrepareCopying([.. templates.Values, ground]);
         foreach (var placed in level.objectInstance.SelectMany(layer => layer))
         {
             if (templates.GetValueOrDefault(placed.BrickParent_idBrickParent) is { } template)
                 stock.Order(template);
         }
     }
+
+    // The templates that the catalogues name, as the game's data set them up; a level sets its own up again on arrival.
+    static SceneObject[] Catalogued() =>
+    [
+        .. Main.LevelObject.SelectMany(catalogue => catalogue)
+            .Where(entry => entry is { type: not BrickType.TILE, custom: null, templateObject: not null })
+            .Select(entry => entry.templateObject!).Distinct(),
+    ];
 
     /// <summary>Makes the next slice; true once every copy ordered is made.</summary>
     public static bool MakeSlice() => stock.MakeFor(Slice);

@@ -5,11 +5,15 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
     public const float GhostAlpha = 0.4f;
     const string SelectionColliderName = "SelectionCollider";
 
+    // A level's load rebuilds thousands of objects, each looking its entry up in a catalogue of hundreds.
+    static Dictionary<int, List<LevelObject>>? entriesById;
+
     /// <summary>The first child of the scene object: its picture, which the editor pops and hides.</summary>
     public SceneObject? Visual => obj.Exists && obj.Children is [var first, ..] ? first : null;
 
     /// <summary>
     /// Builds the scene object of a record that came from the server or was deleted. Without a template it has none.
+    /// Its renderers take the orders of a second sorting in a row, where a level's load has always drawn them.
     /// </summary>
     public void ReInitializeSceneObject(SceneObject root)
     {
@@ -18,7 +22,7 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
         if (levelObject?.templateObject == null)
             return;
 
-        CreateSceneObject(root, withStartProgram: false);
+        CreateSceneObject(root, withStartProgram: false, sortings: 2);
         ApplyFlipAndRotation();
         TakeMaterial();
         if (baseHealth == 0)
@@ -30,7 +34,10 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
     }
 
     /// <summary>Applies the stored rotation and flip, and puts the object's components back to their start.</summary>
-    public void Enable()
+    public void Enable() => Enable(startsProgram: true);
+
+    /// <param name="startsProgram">False for a freshly made object whose program is stopped right after.</param>
+    public void Enable(bool startsProgram)
     {
         if (!obj.Exists)
             return;
@@ -40,7 +47,12 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
             return;
 
         foreach (var component in obj.GetAll<IReinitializable>())
-            component.Enable();
+        {
+            if (!startsProgram && component is BlockManager program)
+                program.EnableStopped();
+            else
+                component.Enable();
+        }
         obj.Parent = LevelManager.RootElement.SceneObject;
     }
 
@@ -99,14 +111,38 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
         ApplyFlipAndRotation();
     }
 
+    /// <summary>
+    /// Groups the catalogue's entries by id, each group in the catalogue's order, until the scope ends: the objects rebuilt
+    /// meanwhile find the entry that a search of the whole catalogue would. The catalogue must not change meanwhile.
+    /// </summary>
+    public static IDisposable GroupEntriesById(List<LevelObject> catalogue)
+    {
+        entriesById = [];
+        foreach (var entry in catalogue)
+        {
+            if (!entriesById.TryGetValue(entry.idBrickParent, out var group))
+                entriesById[entry.idBrickParent] = group = [];
+            group.Add(entry);
+        }
+        return new EntriesGrouped();
+    }
+
+    sealed class EntriesGrouped : IDisposable
+    {
+        public void Dispose() => entriesById = null;
+    }
+
+    static List<LevelObject> EntriesOf(int catalogueId) =>
+        entriesById is null ? LevelManager.LevelObjectCur : entriesById.GetValueOrDefault(catalogueId) ?? [];
+
     LevelObject? VariantEntry() =>
-        LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == BrickParent_idBrickParent
+        EntriesOf(BrickParent_idBrickParent).Find(entry => entry.idBrickParent == BrickParent_idBrickParent
             && entry.custom?.iD == idPrefab);
 
     static LevelObject? PlainEntry(int catalogueId) =>
-        LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == catalogueId && entry.custom == null);
+        EntriesOf(catalogueId).Find(entry => entry.idBrickParent == catalogueId && entry.custom == null);
 
-    void CreateSceneObject(SceneObject root, bool withStartProgram)
+    void CreateSceneObject(SceneObject root, bool withStartProgram, int sortings = 1)
     {
         obj = levelObject.type == BrickType.TILE ? Tile.Create(levelObject.thumbnail, root)
             : levelObject.templateObject is { } template ? ClonesAhead.Clone(template, root) : null;
@@ -123,7 +159,7 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
         CreateSelectionCollider(obj);
         if (isGhost)
             SetGhost(true);
-        CreateSceneObjectLayer();
+        Settings.levelData.layerSorterManager.InsertSorted(this, sortings);
     }
 
     void CreateSelectionCollider(SceneObject owner)

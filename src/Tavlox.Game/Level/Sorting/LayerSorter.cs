@@ -12,7 +12,11 @@ public sealed class LayerSorter(string layer)
     /// <summary>
     /// Gives the object's renderers, hidden ones too, the next orders of this layer, keeping their order among themselves.
     /// </summary>
-    public void Add(LevelObjectInstance placed)
+    /// <param name="times">
+    /// Sortings in a row that this one stands for: each again would only lift the object past the orders it had, so it
+    /// takes the orders of the last.
+    /// </param>
+    public void Add(LevelObjectInstance placed, int times = 1)
     {
         if (!placed.obj.Exists)
             return;
@@ -20,6 +24,7 @@ public sealed class LayerSorter(string layer)
         found.Clear();
         placed.obj.CollectInChildren(found, includeInactive: true);
         SortByOrder(found);
+        nextOrderInLayer += (times - 1) * found.Count;
         foreach (var renderer in found)
         {
             renderer.SortingLayer = layer;

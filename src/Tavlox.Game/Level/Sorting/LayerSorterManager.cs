@@ -12,7 +12,7 @@ public sealed class LayerSorterManager
     };
 
     /// <summary>Puts the object on top of its own sorting layer.</summary>
-    public void InsertSorted(LevelObjectInstance placed) => SorterOf(placed.GetSortingLayer()).Add(placed);
+    public void InsertSorted(LevelObjectInstance placed, int times = 1) => SorterOf(placed.GetSortingLayer()).Add(placed, times);
 
     /// <summary>Lifts the object above the level and the edit screen.</summary>
     public void InsertSortedInUI(LevelObjectInstance placed) => SorterOf(SortingLayerNames.UI).Add(placed);

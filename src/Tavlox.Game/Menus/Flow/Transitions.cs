@@ -4,7 +4,7 @@ namespace Tavlox.Menus;
 public sealed class Transitions : Singleton<Transitions>
 {
     public const float ClosingSeconds = 0.4f;
-    const float FarScale = 5.2f;
+    const float FarScale = 5.2f, HeadSize = 220;
     public const int SortingOrder = 900;
 
     static readonly Channel Alpha = Channel.Of<Graphic>(graphic => graphic.Alpha, (graphic, alpha) => graphic.Alpha = alpha);
@@ -24,6 +24,8 @@ public sealed class Transitions : Singleton<Transitions>
 
     public bool blockAllInputs { get; set; }
 
+    Vector2 paintedAheadFor;
+
     public bool IsOnScreen => transiParent.Active;
 
     /// <summary>Starts the closing transition and waits until it has covered the screen.</summary>
@@ -40,6 +42,8 @@ public sealed class Transitions : Singleton<Transitions>
             return;
 
         background.Sprite = Rng.Pick(bgSprites);
+        // The menus that it opens on next may be new, and their pictures painted afresh.
+        paintedAheadFor = default;
         Play(closing, covers: true);
     }
 
@@ -69,10 +73,26 @@ public sealed class Transitions : Singleton<Transitions>
         SceneObject.Containing(
             Ui.Canvas("Transition", SortingLayerNames.Loader, SortingOrder,
                     Ui.Image(bgSprites[0], ImageMode.Covering).Stretch().Blocking().Named("Background").As(out background),
-                    Theme.Token("face", 220).Named("Head").As(out catHead))
+                    Theme.Token("face", HeadSize).Named("Head").As(out catHead))
                 .With(new ClipPlayer(closing, opening) { Unscaled = true }, new TransitionEventReceiver { transitions = this })
                 .As(out transiParent));
     }
+
+    // The closing curtain's first frame shows one of the backdrops over the whole screen and the face at its largest, and
+    // painting them held that frame up. Once the menus show uncovered, a worker paints them ahead for the window's size.
+    protected override void OnUpdate()
+    {
+        if (closed || transiParent.Active || !MenuScene.IsActive || !Texture.PaintsAheadOnceMade || paintedAheadFor == Screen.Size)
+            return;
+
+        paintedAheadFor = Screen.Size;
+        foreach (var backdrop in bgSprites)
+            backdrop.PaintAhead(Covering(Screen.Size, backdrop.Size));
+        if (catHead.Get<Image>()?.Sprite is { } face)
+            face.PaintAhead(Covering(new Vector2(HeadSize, HeadSize) * (FarScale * Canvas.ScreenScale), face.Size));
+    }
+
+    static float Covering(Vector2 shown, Vector2 size) => MathF.Max(shown.X / size.X, shown.Y / size.Y);
 
     [OnBoot]
     internal static void Reset() => closed = false;

@@ -62,6 +62,7 @@ public sealed partial class LevelManager
 
     static void LoadEveryLayer()
     {
+        using var grouped = LevelObjectInstance.GroupEntriesById(LevelObjectCur);
         foreach (var layer in Open.objectInstance)
             LoadObjectFromList(layer, memorize: false, addToData: false);
     }

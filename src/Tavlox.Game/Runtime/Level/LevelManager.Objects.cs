@@ -61,13 +61,15 @@ public sealed partial class LevelManager
         if (InMission && instance.wasPlacedByLD)
             instance.UpdateLocked();
 
-        if (instance.obj.Exists)
-            PutBack(instance, instance.obj);
-        else
+        var isFresh = !instance.obj.Exists;
+        if (isFresh)
             Rebuild(instance, layer, addToData);
+        else
+            PutBack(instance, instance.obj!);
 
         tile.levelEntities[layer] = instance;
-        instance.Enable();
+        // A fresh object's program would be started here only to be stopped below.
+        instance.Enable(startsProgram: !(isFresh && StopsProgram(instance)));
         instance.wasPlacedByLD |= Settings.state == Settings.State.God;
         if (!instance.selectionCollider.Exists || instance.levelObject is not { } entry)
             return;
@@ -81,6 +83,9 @@ public sealed partial class LevelManager
             ContentFonction.AddToUnitPanel(instance);
         }
     }
+
+    static bool StopsProgram(LevelObjectInstance instance) =>
+        instance.selectionCollider.Exists && instance.levelObject is { type: not BrickType.LOGIC };
 
     public static void Delete(LevelObjectInstance instance)
     {
@@ -140,11 +145,12 @@ public sealed partial class LevelManager
 
     static void Rebuild(LevelObjectInstance instance, int layer, bool addToData)
     {
+        // Sorted as it is built.
         instance.ReInitializeSceneObject(RootElement.SceneObject);
         if (addToData)
             AddToLayer(instance, layer);
         if (instance.levelObject is { } entry && instance.obj.Exists)
-            Register(instance, entry);
+            Register(instance, entry, sort: false);
     }
 
     // The start and the finish lead their layer.
@@ -160,9 +166,10 @@ public sealed partial class LevelManager
         list.Insert(index, instance);
     }
 
-    static void Register(LevelObjectInstance instance, LevelObject entry)
+    static void Register(LevelObjectInstance instance, LevelObject entry, bool sort = true)
     {
-        Open.layerSorterManager.InsertSorted(instance);
+        if (sort)
+            Open.layerSorterManager.InsertSorted(instance);
 
         // An object destroyed in play is rebuilt at every reset, and must count once.
         if (entry.Instances.Contains(instance))

@@ -15,17 +15,8 @@ public sealed partial class PlayerManager
     public CheckPoint GetCheckpoint(int index) => checkPoints[index];
 
     /// <summary>Numbers the checkpoints, the start first, then left to right, and tells each what lies beyond it.</summary>
-    public void SetCheckpointsIds()
-    {
-        // One walk finds both, for a crowded level's scene is long to walk.
-        var (found, listeners) = (new List<CheckPoint>(), new List<IPlayerRespawnListener>());
-        foreach (var root in Scene.AllRoots)
-        {
-            if (root.Active)
-                Collect(root, found, listeners);
-        }
-        Renumber(found, listeners);
-    }
+    public void SetCheckpointsIds() =>
+        Renumber(PlacedSearch.FindAll<CheckPoint>(), PlacedSearch.FindAll<IPlayerRespawnListener>());
 
     public void BindNewCheckpoint(int id)
     {
@@ -49,24 +40,6 @@ public sealed partial class PlayerManager
         removed.DestroyCheckpoint();
         Renumber(checkPoints.Where(checkpoint => checkpoint != removed && checkpoint.Exists),
             Scene.FindAll<IPlayerRespawnListener>());
-    }
-
-    // What the scene's searches find, in their order: active objects only, each one's components before its children's.
-    static void Collect(SceneObject at, List<CheckPoint> found, List<IPlayerRespawnListener> listeners)
-    {
-        var components = at.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is CheckPoint checkpoint)
-                found.Add(checkpoint);
-            if (components[i] is IPlayerRespawnListener listener)
-                listeners.Add(listener);
-        }
-        foreach (var child in at.Children)
-        {
-            if (child.Active)
-                Collect(child, found, listeners);
-        }
     }
 
     void Renumber(IEnumerable<CheckPoint> found, List<IPlayerRespawnListener> listeners)
