@@ -10,35 +10,20 @@ public static class PlacedSearch
     // Where a template holds components of the kind: nowhere, on its root alone, or below it too.
     enum Reach { None, Root, Below }
 
-    readonly record struct Placed(SceneObject Copy, SceneObject Template);
-
     public static List<T> FindAll<T>() where T : class
     {
-        var search = new Search<T>(PlacedInOrder());
+        var search = new Search<T>();
         foreach (var root in Scene.AllRoots)
             search.Visit(root);
         return search.found;
     }
 
-    // The copies in the order in which the level placed them, which is the order of the scene for as long as none has
-    // been moved elsewhere in it.
-    static List<Placed> PlacedInOrder()
+    sealed class Search<T> where T : class
     {
-        var placed = new List<Placed>();
-        foreach (var layer in Settings.levelData?.objectInstance ?? [])
-        {
-            foreach (var instance in layer)
-            {
-                // A destroyed copy is met where it lies, if at all, like any other object.
-                if (instance is { obj: { } copy, levelObject: { type: not BrickType.TILE, templateObject: { } template } })
-                    placed.Add(new Placed(copy, template));
-            }
-        }
-        return placed;
-    }
+        // The copies in the order in which the level placed them, which is the order of the scene for as long as none
+        // has been moved elsewhere in it, beside their templates.
+        readonly List<SceneObject> copies = [], templates = [];
 
-    sealed class Search<T>(List<Placed> placed) where T : class
-    {
         public readonly List<T> found = [];
         readonly Dictionary<SceneObject, Reach> reaches = [];
 
@@ -50,11 +35,27 @@ public static class PlacedSearch
         SceneObject? lastTemplate;
         Reach lastReach;
 
+        public Search()
+        {
+            foreach (var layer in Settings.levelData?.objectInstance ?? [])
+            {
+                foreach (var instance in layer)
+                {
+                    // A destroyed copy is met where it lies, if at all, like any other object.
+                    if (instance is { obj: { } copy, levelObject: { type: not BrickType.TILE, templateObject: { } template } })
+                    {
+                        copies.Add(copy);
+                        templates.Add(template);
+                    }
+                }
+            }
+        }
+
         public void Visit(SceneObject at)
         {
             var reach = Reach.Below;
-            if (next < placed.Count && placed[next].Copy == at)
-                reach = ReachOf(placed[next++].Template);
+            if (next < copies.Count && copies[next] == at)
+                reach = ReachOf(templates[next++]);
             // A copy that holds none is not read at all: a crowded level's copies lie all over memory.
             if (reach == Reach.None || !at.Active)
                 return;

@@ -102,7 +102,7 @@ public sealed class Transitions : Singleton<Transitions>
     static float Covering(Vector2 shown, Vector2 size) => MathF.Max(shown.X / size.X, shown.Y / size.Y);
 
     [OnBoot]
-    static void Reset() => closed = false;
+    internal static void Reset() => closed = false;
 
     static Clip Fade(string name, float fromScale, float toScale, float fromAlpha, float toAlpha) =>
         new Clip(name, ClosingSeconds)
