@@ -79,10 +79,10 @@ static class RasterCache
     }
 
     /// <summary>
-    /// Has a worker paint the drawing for showing at that scale later, and keeps the pixels until they are first shown or
-    /// the scene changes: the device may have let go of its copy of a size shown before. Only a host whose device copies
-    /// what a frame shows has them painted; one kept on disk is read from there when shown, and a small one goes on a
-    /// shared page when shown.
+    /// Has a worker paint the drawing for showing at that scale later, and keeps the pixels until they are first shown, the
+    /// scene changes or another size is asked for: the device may have let go of its copy of a size shown before. Only a
+    /// host whose device copies what a frame shows has them painted; one kept on disk is read from there when shown, and a
+    /// small one goes on a shared page when shown.
     /// </summary>
     public static void PaintAhead(Drawing drawing, float shownScale, RasterKind kind)
     {
@@ -91,6 +91,9 @@ static class RasterCache
         if (!Texture.PaintsAheadOnceMade || kind != RasterKind.Repeating && Math.Max(width, height) <= Atlas.MaxPictureSide)
             return;
 
+        // Only the latest size is kept waiting: a window being resized asks for many.
+        foreach (var other in drawing.Rasters)
+            other.AwaitsShowing &= other.Kind != kind;
         var raster = drawing.Rasters.Find(raster => raster.Kind == kind && raster.Scale == scale);
         raster ??= Paint(drawing, scale, kind, standIn: null);
         raster.Region.Texture.PaintAheadOfShowing();

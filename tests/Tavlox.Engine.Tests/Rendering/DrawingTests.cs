@@ -266,7 +266,7 @@ public sealed class DrawingTests : ArtTest
     }
 
     [Fact]
-    public void A_picture_painted_ahead_waits_through_idle_frames_for_its_first_showing_and_a_new_scene_lets_it_go()
+    public void A_picture_painted_ahead_waits_through_idle_frames_for_its_first_showing_until_another_size_or_scene_comes()
     {
         const float Grown = 12;
         Graphics.DrawsEveryFrame = Texture.PaintsAheadOnceMade = true;
@@ -285,6 +285,10 @@ public sealed class DrawingTests : ArtTest
             Assert.Same(ahead, Assert.Single(Graphics.Frame.Batches.ToArray()).Texture);
 
             sprite.PaintAhead(2 * Grown);
+            sprite.PaintAhead(2.5f * Grown);
+            Seconds(5);
+            Assert.Equal([Grown, 32], drawing.Rasters.Select(raster => raster.Scale).Order());
+
             Scene.Define("Next", () => [new SceneObject("Camera").At(0, 0, -10).With(new Camera { OrthographicSize = 2 })]);
             Scene.Load("Next");
             Seconds(5);
