@@ -183,5 +183,5 @@ public partial class Animator : Component
     }
 
     [OnBoot]
-    static void Reset() => running.Clear();
+    internal static void Reset() => running.Clear();
 }

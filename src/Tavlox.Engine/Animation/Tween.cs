@@ -104,5 +104,5 @@ public sealed partial class Tween
     }
 
     [OnBoot]
-    static void Reset() => running.Clear();
+    internal static void Reset() => running.Clear();
 }

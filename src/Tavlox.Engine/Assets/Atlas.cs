@@ -11,14 +11,12 @@ static class Atlas
     const int RowBytes = PageWidth * Texture.BytesPerPixel;
     const int MaxPages = 12;
     const int WhiteSide = 4;
-    const int ShelfStep = 8;
 
     static readonly List<Texture> Pages = [];
 
     // Pages let go by a clearing, wiped again when they are next needed, so that reopening a scene makes none afresh.
     static readonly Stack<Texture> Spares = [];
-    static readonly List<Shelf> Shelves = [];
-    static int nextShelfTop;
+    static readonly List<Skyline> Skylines = [];
     static int pageLimit = MaxPages;
     static int framesSinceCleared;
 
@@ -43,23 +41,23 @@ static class Atlas
     public static void Clear()
     {
         framesSinceCleared = 0;
-        if (Shelves.FindLast(shelf => shelf.Page == Pages[0]) is { } lowest)
+        if (Skylines.Count > 0)
         {
-            int bottom = lowest.Top + lowest.Height;
+            int bottom = Skylines[0].Bottom;
             Pages[0].Pixels.AsSpan((WhiteSide * RowBytes)..(bottom * RowBytes)).Clear();
             Pages[0].MarkChanged(WhiteSide, bottom);
             for (int i = Pages.Count - 1; i > 0 && Spares.Count < MaxPages; i--)
                 Spares.Push(Pages[i]);
             Pages.RemoveRange(1, Pages.Count - 1);
+            Skylines.RemoveRange(1, Skylines.Count - 1);
+            Skylines[0] = new Skyline(Pages[0]);
         }
-        Shelves.Clear();
-        nextShelfTop = WhiteSide;
     }
 
     /// <summary>Finds room and lets the caller paint there, clipped, with the origin at the picture's top left.</summary>
     public static TextureRegion Add<T>(int width, int height, T state, Action<SKCanvas, T> paint)
     {
-        var (page, box) = FindRoom(width, height);
+        var (page, box) = FindBox(width, height);
         using (var surface = page.OpenSurface())
         {
             surface.Canvas.ClipRect(box);
@@ -72,19 +70,18 @@ static class Atlas
     /// <summary>Finds room for a picture painted elsewhere, its premultiplied rows top first, and copies it there.</summary>
     public static TextureRegion Add(int width, int height, ReadOnlySpan<byte> pixels)
     {
-        var (page, box) = FindRoom(width, height);
+        var (page, box) = FindBox(width, height);
         int rowBytes = width * Texture.BytesPerPixel;
         for (int row = 0; row < height; row++)
             pixels.Slice(row * rowBytes, rowBytes).CopyTo(page.Pixels.AsSpan((box.Top + row) * RowBytes + box.Left * Texture.BytesPerPixel));
         return Placed(page, box);
     }
 
-    static (Texture Page, SKRectI Box) FindRoom(int width, int height)
+    // A pixel of room on every side, for the picture's repeated edges.
+    static (Texture Page, SKRectI Box) FindBox(int width, int height)
     {
-        var shelf = FindShelf(width + 2, height + 2);
-        var box = SKRectI.Create(shelf.Used + 1, shelf.Top + 1, width, height);
-        shelf.Used += width + 2;
-        return (shelf.Page, box);
+        var (page, spot) = FindRoom(width + 2, height + 2);
+        return (page, SKRectI.Create(spot.X + 1, spot.Y + 1, width, height));
     }
 
     static TextureRegion Placed(Texture page, SKRectI box)
@@ -96,26 +93,21 @@ static class Atlas
         return new TextureRegion(page, box.Left / across, box.Top / down, box.Right / across, box.Bottom / down);
     }
 
-    static Shelf FindShelf(int width, int height)
+    static (Texture Page, (int X, int Y) Spot) FindRoom(int width, int height)
     {
-        int step = height > 128 ? ShelfStep * 4 : ShelfStep;
-        height = (height + step - 1) / step * step;
-        foreach (var shelf in Shelves)
-            if (shelf.Height == height && shelf.Used + width <= PageWidth)
-                return shelf;
+        foreach (var skyline in Skylines)
+            if (skyline.TryPlace(width, height, out var spot))
+                return (skyline.Page, spot);
 
-        if (Pages.Count == 0 || nextShelfTop + height > PageHeight)
-            AddPage();
-        Shelves.Add(new Shelf(Pages[^1], nextShelfTop, height));
-        nextShelfTop += height;
-        return Shelves[^1];
+        var page = AddPage();
+        return Skylines[^1].TryPlace(width, height, out var first) ? (page, first) : throw new ArgumentException("Too large for a page");
     }
 
     static Texture AddPage()
     {
         var page = Spares.TryPop(out var spare) ? Wiped(spare) : NewPage();
         Pages.Add(page);
-        nextShelfTop = WhiteSide;
+        Skylines.Add(new Skyline(page));
         return page;
     }
 
@@ -149,8 +141,68 @@ static class Atlas
         pixels.Slice(last, box.Width + 2).CopyTo(pixels[(last + PageWidth)..]);
     }
 
-    sealed record Shelf(Texture Page, int Top, int Height)
+    /// <summary>
+    /// The top edge of what a page holds, as runs of columns at one height. A picture goes where its bottom stays highest,
+    /// so that pictures of every height share rows, where a shelf for each height would leave most of the page empty.
+    /// </summary>
+    sealed class Skyline(Texture page)
     {
-        public int Used { get; set; }
+        readonly List<(int X, int Y, int Width)> runs = [(0, WhiteSide, PageWidth)];
+
+        public Texture Page { get; } = page;
+
+        /// <summary>The first row below everything placed.</summary>
+        public int Bottom { get; private set; } = WhiteSide;
+
+        public bool TryPlace(int width, int height, out (int X, int Y) spot)
+        {
+            int best = -1, bestTop = int.MaxValue;
+            for (int i = 0; i < runs.Count && runs[i].X + width <= PageWidth; i++)
+            {
+                int top = TopOver(i, width);
+                if (top + height <= PageHeight && top < bestTop)
+                    (best, bestTop) = (i, top);
+            }
+            spot = best < 0 ? default : (runs[best].X, bestTop);
+            if (best >= 0)
+                Raise(best, width, bestTop + height);
+            return best >= 0;
+        }
+
+        int TopOver(int first, int width)
+        {
+            int top = 0;
+            for (int i = first, right = runs[first].X + width; i < runs.Count && runs[i].X < right; i++)
+                top = Math.Max(top, runs[i].Y);
+            return top;
+        }
+
+        void Raise(int first, int width, int bottom)
+        {
+            Bottom = Math.Max(Bottom, bottom);
+            int left = runs[first].X, right = left + width;
+            int last = first;
+            while (last < runs.Count && runs[last].X + runs[last].Width <= right)
+                last++;
+            if (last < runs.Count && runs[last].X < right)
+                runs[last] = (right, runs[last].Y, runs[last].X + runs[last].Width - right);
+            runs.RemoveRange(first, last - first);
+            runs.Insert(first, (left, bottom, width));
+            Merge(first);
+        }
+
+        void Merge(int at)
+        {
+            if (at + 1 < runs.Count && runs[at + 1].Y == runs[at].Y)
+            {
+                runs[at] = (runs[at].X, runs[at].Y, runs[at].Width + runs[at + 1].Width);
+                runs.RemoveAt(at + 1);
+            }
+            if (at > 0 && runs[at - 1].Y == runs[at].Y)
+            {
+                runs[at - 1] = (runs[at - 1].X, runs[at - 1].Y, runs[at - 1].Width + runs[at].Width);
+                runs.RemoveAt(at);
+            }
+        }
     }
 }

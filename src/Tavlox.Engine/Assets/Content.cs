@@ -56,7 +56,7 @@ public static class Content
     }
 
     [OnBoot]
-    static void UnmountAll()
+    internal static void UnmountAll()
     {
         Bundles.Clear();
         Version++;

@@ -219,5 +219,5 @@ public static class PictureStore
     }
 
     [OnBoot]
-    static void Close() => (folder, serves, MaxBytes) = (null, static () => false, DefaultMaxBytes);
+    internal static void Close() => (folder, serves, MaxBytes) = (null, static () => false, DefaultMaxBytes);
 }

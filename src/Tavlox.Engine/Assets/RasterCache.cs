@@ -85,10 +85,10 @@ static class RasterCache
     }
 
     /// <summary>
-    /// Has a worker paint the drawing for showing at that scale later, and keeps the pixels until they are first shown or
-    /// the scene changes: the device may have let go of its copy of a size shown before. Only a host whose device copies
-    /// what a frame shows has them painted; one kept on disk is read from there when shown, and a small one goes on a
-    /// shared page when shown: it is painted into an array of its own, which the shared page copies.
+    /// Has a worker paint the drawing for showing at that scale later, and keeps the pixels until they are first shown, the
+    /// scene changes or another size is asked for: the device may have let go of its copy of a size shown before. Only a
+    /// host whose device copies what a frame shows has them painted; one kept on disk is read from there when shown, and a
+    /// small one goes on a shared page when shown: it is painted into an array of its own, which the shared page copies.
     /// </summary>
     public static void PaintAhead(Drawing drawing, float shownScale, RasterKind kind)
     {
@@ -102,6 +102,9 @@ static class RasterCache
             return;
         }
 
+        // Only the latest size is kept waiting: a window being resized asks for many.
+        foreach (var other in drawing.Rasters)
+            other.AwaitsShowing &= other.Kind != kind;
         var raster = drawing.Rasters.Find(raster => raster.Kind == kind && raster.Scale == scale);
         raster ??= Paint(drawing, scale, kind, standIn: null);
         raster.Region.Texture.PaintAheadOfShowing();

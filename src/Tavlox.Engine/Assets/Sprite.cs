@@ -80,7 +80,8 @@ public sealed class Sprite : IShared
 
     /// <summary>
     /// Paints the picture on a worker for showing later at so many screen pixels to one of its own, so that the frame that
-    /// first shows it does not wait for its pixels. They are kept until then, or until the scene changes.
+    /// first shows it does not wait for its pixels. They are kept until then, until the scene changes or until it is painted
+    /// ahead at another size.
     /// </summary>
     public void PaintAhead(float shownScale)
     {

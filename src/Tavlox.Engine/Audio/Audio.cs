@@ -22,7 +22,7 @@ public static class Audio
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         voices.ForEach(voice => voice.Stop());
         voices.Clear();

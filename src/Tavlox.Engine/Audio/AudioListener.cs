@@ -12,5 +12,5 @@ public sealed class AudioListener : Component
     protected override void OnDisable() => enabled.Remove(this);
 
     [OnBoot]
-    static void Reset() => enabled.Clear();
+    internal static void Reset() => enabled.Clear();
 }

@@ -3,7 +3,10 @@ using System.Reflection;
 
 namespace Tavlox.Engine;
 
-/// <summary>The boot methods and templates that an assembly declares, found once.</summary>
+/// <summary>
+/// The boot methods and templates that an assembly declares, found once: from the list that its build wrote, or, for an
+/// assembly built without one (a test's), by searching its types.
+/// </summary>
 sealed class BootScan
 {
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -12,7 +15,13 @@ sealed class BootScan
     static readonly ConcurrentDictionary<Assembly, Lazy<BootScan>> known = [];
 
     readonly List<Action> bootMethods = [];
-    readonly List<(string Path, MethodInfo Build)> templates = [];
+    readonly List<(string Path, Func<SceneObject> Build)> templates = [];
+
+    BootScan(IBootList list)
+    {
+        templates.AddRange(list.Templates);
+        bootMethods.AddRange(list.BootMethods);
+    }
 
     BootScan(Assembly assembly)
     {
@@ -22,17 +31,28 @@ sealed class BootScan
             if (method.ReturnType == typeof(void) && method.IsDefined(typeof(OnBootAttribute)))
                 bootMethods.Add(method.CreateDelegate<Action>());
             else if (method.ReturnType == typeof(SceneObject))
-                templates.AddRange(method.GetCustomAttributes<TemplateAttribute>().Select(template => (template.Path, method)));
+                templates.AddRange(method.GetCustomAttributes<TemplateAttribute>()
+                    .Select(template => (template.Path, (Func<SceneObject>)(() => method.CreateDelegate<Func<SceneObject>>()()))));
         }
     }
 
     public static BootScan Of(Assembly assembly) =>
-        known.GetOrAdd(assembly, static assembly => new(() => new BootScan(assembly))).Value;
+        known.GetOrAdd(assembly, static assembly => new(() => Listed(assembly) ?? new BootScan(assembly))).Value;
+
+    /// <summary>What a search of the assembly's types finds, whether or not its build wrote a list.</summary>
+    internal static BootScan Searched(Assembly assembly) => new(assembly);
+
+    static BootScan? Listed(Assembly assembly) =>
+        assembly.GetCustomAttribute<BootListAttribute>() is { } named ? new((IBootList)Activator.CreateInstance(named.List)!) : null;
+
+    internal IEnumerable<string> BootMethodNames => bootMethods.Select(method => $"{method.Method.DeclaringType}.{method.Method.Name}");
+
+    internal IEnumerable<string> TemplatePaths => templates.Select(template => template.Path);
 
     public void Boot()
     {
         foreach (var (path, build) in templates)
-            Templates.Register(path, () => build.CreateDelegate<Func<SceneObject>>()());
+            Templates.Register(path, build);
         bootMethods.ForEach(method => method());
     }
 }

@@ -79,5 +79,5 @@ public sealed class GameLoop : IDisposable
     }
 
     [OnBoot]
-    static void Reset() => QuitRequested = false;
+    internal static void Reset() => QuitRequested = false;
 }

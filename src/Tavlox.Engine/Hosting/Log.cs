@@ -30,5 +30,5 @@ public static class Log
     }
 
     [OnBoot]
-    static void Reset() => Written = null;
+    internal static void Reset() => Written = null;
 }

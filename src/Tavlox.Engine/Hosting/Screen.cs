@@ -23,5 +23,5 @@ public static class Screen
     }
 
     [OnBoot]
-    static void Reset() => (Width, Height, Resized) = (DesignWidth, DesignHeight, null);
+    internal static void Reset() => (Width, Height, Resized) = (DesignWidth, DesignHeight, null);
 }

@@ -15,5 +15,5 @@ public static class WebLinks
     }
 
     [OnBoot]
-    static void Reset() => Opener = null;
+    internal static void Reset() => Opener = null;
 }

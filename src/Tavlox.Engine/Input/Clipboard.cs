@@ -20,5 +20,5 @@ public static class Clipboard
     public static void Connect(Func<string> readText, Action<string> writeText) => (read, write) = (readText, writeText);
 
     [OnBoot]
-    static void Reset() => (own, read, write) = ("", null, null);
+    internal static void Reset() => (own, read, write) = ("", null, null);
 }

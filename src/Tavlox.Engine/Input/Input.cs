@@ -109,7 +109,7 @@ public static class Input
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         Devices = new InputSnapshot();
         (MousePosition, MouseDelta, Wheel, TypedText, IsTyping) = (Devices.MousePosition, default, 0, "", false);

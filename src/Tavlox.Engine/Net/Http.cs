@@ -61,7 +61,7 @@ public static class Http
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         pending.Clear();
         Transport = new NetworkTransport();

@@ -74,7 +74,7 @@ public static partial class Physics
     internal static bool CanTouchFound(Collider a, Collider b) => a.AttachedBody != b.AttachedBody && !a.Ignores(b);
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         Array.Fill(layerMatrix, LayerMask.All);
         gravity = new Vector2(0, -9.81f);

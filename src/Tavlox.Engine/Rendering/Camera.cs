@@ -60,5 +60,5 @@ public sealed class Camera : Component
     protected override void OnDisable() => running.Remove(this);
 
     [OnBoot]
-    static void Reset() => running.Clear();
+    internal static void Reset() => running.Clear();
 }

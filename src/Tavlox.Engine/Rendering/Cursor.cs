@@ -17,5 +17,5 @@ public static class Cursor
     public static void Set(Sprite? picture, Vector2 hotSpot = default) => (Picture, HotSpot) = (picture, hotSpot);
 
     [OnBoot]
-    static void Reset() => (Visible, Locked, Picture, HotSpot) = (true, false, null, default);
+    internal static void Reset() => (Visible, Locked, Picture, HotSpot) = (true, false, null, default);
 }

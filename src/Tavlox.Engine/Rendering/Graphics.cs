@@ -159,7 +159,7 @@ public static class Graphics
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         foreach (var renderer in renderers)
             renderer.Listed = false;

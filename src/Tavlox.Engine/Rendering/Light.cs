@@ -14,5 +14,5 @@ public sealed class Light : Component
     protected override void OnEnable() => current = this;
 
     [OnBoot]
-    static void Reset() => current = null;
+    internal static void Reset() => current = null;
 }

@@ -27,5 +27,5 @@ public static class SortingLayers
     public static string Resolve(string? name) => names[IndexOf(name)];
 
     [OnBoot]
-    static void Reset() => Define(Default);
+    internal static void Reset() => Define(Default);
 }

@@ -13,7 +13,7 @@ public static class Video
     public static IReadOnlyList<Vector2Int> Resolutions { get; set; } = [];
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         (Fullscreen, VSync, WindowSize) = (false, true, new Vector2Int(Screen.DesignWidth, Screen.DesignHeight));
         Resolutions = [WindowSize];

@@ -16,5 +16,5 @@ static class Destruction
     }
 
     [OnBoot]
-    static void Reset() => waiting.Clear();
+    internal static void Reset() => waiting.Clear();
 }

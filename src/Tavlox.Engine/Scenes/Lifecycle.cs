@@ -96,5 +96,5 @@ static class Lifecycle
     static PriorityQueue<Component, float>[] NewAlarms() => [new(), new(), new()];
 
     [OnBoot]
-    static void Reset() => (lists, alarms, unstarted) = (NewLists(), NewAlarms(), []);
+    internal static void Reset() => (lists, alarms, unstarted) = (NewLists(), NewAlarms(), []);
 }

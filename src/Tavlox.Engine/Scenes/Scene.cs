@@ -72,7 +72,7 @@ public static partial class Scene
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         CurrentRoots.Clear();
         persistentRoots.Clear();

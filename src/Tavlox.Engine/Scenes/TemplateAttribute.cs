@@ -1,6 +1,9 @@
 namespace Tavlox.Engine;
 
-/// <summary>Registers a static function that builds a dormant <see cref="SceneObject"/> under a path.</summary>
+/// <summary>
+/// Registers a static function that builds a dormant <see cref="SceneObject"/> under a path. The build lists these functions
+/// for the engine to register, so none may be private.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 public sealed class TemplateAttribute(string path) : Attribute
 {

@@ -15,5 +15,5 @@ public static class Templates
     public static SceneObject Require(string path) => Find(path) ?? throw new KeyNotFoundException($"No template at '{path}'");
 
     [OnBoot]
-    static void Reset() => byPath.Clear();
+    internal static void Reset() => byPath.Clear();
 }

@@ -9,5 +9,5 @@ public static class Clock
     public static DateTime Now => DateTime.SpecifyKind(Source.GetLocalNow().DateTime, DateTimeKind.Local);
 
     [OnBoot]
-    static void Reset() => Source = TimeProvider.System;
+    internal static void Reset() => Source = TimeProvider.System;
 }

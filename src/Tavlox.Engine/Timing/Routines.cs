@@ -26,5 +26,5 @@ public static class Routines
     }
 
     [OnBoot]
-    static void Reset() => running.Clear();
+    internal static void Reset() => running.Clear();
 }

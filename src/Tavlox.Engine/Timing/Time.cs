@@ -48,7 +48,7 @@ public static class Time
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         (now, unscaledNow, unstepped, frameDelta) = (0, 0, 0, 0);
         (UnscaledDelta, Frame, InFixedStep) = (0, 0, false);

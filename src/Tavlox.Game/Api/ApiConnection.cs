@@ -64,7 +64,7 @@ public static partial class ApiConnection
     };
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         dataLoaded = false;
         OnDataLoaded = OnLogout = null;

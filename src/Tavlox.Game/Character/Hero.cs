@@ -13,7 +13,7 @@ public static class Hero
     const float Feet = -Height / 2;
 
     [Template(TemplatePath)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var hero = new SceneObject("Player", HeroFigure.Build().At(0, Feet).As(out var figure))
             .Tagged(Tags.Player)

@@ -61,7 +61,7 @@ public static class Layers
     public static int Plan(int objectLayer) => FirstPlan + objectLayer;
 
     [OnBoot]
-    static void InstallCollisionMatrix()
+    internal static void InstallCollisionMatrix()
     {
         for (var a = 0; a < LayerMask.LayerCount; a++)
         {

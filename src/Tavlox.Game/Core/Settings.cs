@@ -30,7 +30,7 @@ public static class Settings
 
     // Only for a fresh engine: these values outlive a log-out.
     [OnBoot]
-    static void Boot()
+    internal static void Boot()
     {
         state = State.None;
         isLoading = forcePlay = hasPlayedSharedGame = activateSurvey = false;

@@ -27,7 +27,7 @@ public static class OutsideLinks
 
     /// <summary>The game's own addresses, until the server it plays on gives its own.</summary>
     [OnBoot]
-    static void Read() => Take(Json.ParseOrMissing(Content.ReadText("links.json")));
+    internal static void Read() => Take(Json.ParseOrMissing(Content.ReadText("links.json")));
 
     /// <summary>Takes every address of the object; one that it leaves out, or that is not text, becomes empty.</summary>
     public static void Take(Json links)

@@ -221,6 +221,23 @@ public sealed class DrawingTests : ArtTest
     }
 
     [Fact]
+    public void Pictures_of_many_heights_share_one_page_and_keep_their_edges_apart()
+    {
+        static void Cover(SKCanvas canvas, SKColor colour) => canvas.DrawColor(colour, SKBlendMode.Src);
+        var random = new Random(7);
+
+        Atlas.Clear();
+        var regions = Enumerable.Range(1, 40).Select(i => Atlas.Add(random.Next(8, 120), 6 * i, SKColors.Red, Cover)).ToList();
+
+        Assert.Single(regions.Select(region => region.Texture).Distinct());
+        var edged = regions.Select(region => SKRectI.Round(new SKRect(region.Left * 1024 - 1, region.Top * 1024 - 1,
+            region.Right * 1024 + 1, region.Bottom * 1024 + 1))).ToList();
+        Assert.All(edged, box => Assert.True(box.Left >= 0 && box.Top >= 4 && box.Right <= 1024 && box.Bottom <= 1024));
+        Assert.All(edged.SelectMany((box, i) => edged.Skip(i + 1), (box, other) => (box, other)),
+            pair => Assert.False(pair.box.IntersectsWith(pair.other), $"{pair.box} overlaps {pair.other}"));
+    }
+
+    [Fact]
     public void A_picture_shown_larger_keeps_its_old_size_on_screen_until_a_worker_has_painted_the_new_one()
     {
         const int GrownSide = 576;
@@ -249,7 +266,7 @@ public sealed class DrawingTests : ArtTest
     }
 
     [Fact]
-    public void A_picture_painted_ahead_waits_through_idle_frames_for_its_first_showing_and_a_new_scene_lets_it_go()
+    public void A_picture_painted_ahead_waits_through_idle_frames_for_its_first_showing_until_another_size_or_scene_comes()
     {
         const float Grown = 12;
         Graphics.DrawsEveryFrame = Texture.PaintsAheadOnceMade = true;
@@ -268,6 +285,10 @@ public sealed class DrawingTests : ArtTest
             Assert.Same(ahead, Assert.Single(Graphics.Frame.Batches.ToArray()).Texture);
 
             sprite.PaintAhead(2 * Grown);
+            sprite.PaintAhead(2.5f * Grown);
+            Seconds(5);
+            Assert.Equal([Grown, 32], drawing.Rasters.Select(raster => raster.Scale).Order());
+
             Scene.Define("Next", () => [new SceneObject("Camera").At(0, 0, -10).With(new Camera { OrthographicSize = 2 })]);
             Scene.Load("Next");
             Seconds(5);

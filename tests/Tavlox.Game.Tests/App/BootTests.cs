@@ -5,6 +5,10 @@ namespace Tavlox.Game.Tests;
 public class BootTests
 {
     [Fact]
+    public void The_game_boots_from_a_list_that_holds_every_boot_method_and_template_it_declares() =>
+        Assert.Empty(BootLists.Differences(typeof(Main).Assembly));
+
+    [Fact]
     public void The_second_launch_signs_in_by_itself_and_downloads_nothing()
     {
         using var game = Journey.SignedIn("Alice");

@@ -59,7 +59,7 @@ public static class KeyBindings
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         Changed = null;
         Load([]);

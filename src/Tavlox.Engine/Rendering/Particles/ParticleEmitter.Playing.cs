@@ -164,7 +164,7 @@ public sealed partial class ParticleEmitter
     }
 
     [OnBoot]
-    static void Reset() => chance = new Random(0);
+    internal static void Reset() => chance = new Random(0);
 
     record struct Particle(Vector2 Position, Vector2 Velocity, float Angle, float Spin, float Size, float Lifetime, Color Color)
     {

@@ -91,7 +91,7 @@ public abstract class Control : UiComponent, IHoverListener, IPressListener, ISe
     }
 
     [OnBoot]
-    static void Reset() => EnabledControls.Clear();
+    internal static void Reset() => EnabledControls.Clear();
 
     /// <summary>
     /// Scrolled to, it comes into the list's window at the point nearest to where it lies now. A panel over the list

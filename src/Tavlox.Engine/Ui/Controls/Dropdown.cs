@@ -86,7 +86,7 @@ public class Dropdown : Control
     }
 
     [OnBoot]
-    static void ForgetOpen() => Open = null;
+    internal static void ForgetOpen() => Open = null;
 
     void Choose(int chosen)
     {

@@ -113,7 +113,7 @@ public class Dialog : Component
     }
 
     [OnBoot]
-    static void Reset() => Shown.Clear();
+    internal static void Reset() => Shown.Clear();
 
     void ClickBackground() => OnBackgroundClicked?.Invoke();
 }

@@ -82,7 +82,7 @@ public sealed partial class Canvas : Renderer, ITreeListener
     }
 
     [OnBoot]
-    static void Reset() => running.Clear();
+    internal static void Reset() => running.Clear();
 
     static bool BelongsToParent(SceneObject child) =>
         child.Active && child.UiRect?.canvas is null or { Enabled: true, SortsItself: false };

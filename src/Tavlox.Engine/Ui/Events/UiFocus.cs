@@ -99,7 +99,7 @@ public static partial class UiFocus
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         (selected, clickedCanvas, heldDirection, modalAtFrameStart, SubmittedFrame) = (null, null, default, false, -1);
         (NavigationEnabled, PicksControls, UsesKeys, Preferred) = (true, true, false, null);

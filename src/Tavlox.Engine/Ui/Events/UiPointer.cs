@@ -44,7 +44,7 @@ public static class UiPointer
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         Array.Clear(Pressed);
         hovered.Clear();

@@ -21,7 +21,7 @@ static class WorldPointer
     }
 
     [OnBoot]
-    static void Reset() => (hovered, pressed) = (null, null);
+    internal static void Reset() => (hovered, pressed) = (null, null);
 
     static SceneObject? Under()
     {

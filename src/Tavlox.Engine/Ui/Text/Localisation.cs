@@ -85,7 +85,7 @@ public static class Localisation
 
     // Tables are read again after a boot, as the content may have changed.
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         (language, LanguageChanged, Asked) = (null, null, null);
         Tables.Clear();

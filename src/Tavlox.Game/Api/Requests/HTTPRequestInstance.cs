@@ -110,7 +110,7 @@ public sealed partial class HTTPRequestInstance
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         awaitingInstances.Clear();
         anAwaitedRequestFailed = unreachableServerPopupIsShown = didReconnectAttemptDuringSession = false;

@@ -47,7 +47,7 @@ static class SaveQueue
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         waiting.Clear();
         readers.Clear();

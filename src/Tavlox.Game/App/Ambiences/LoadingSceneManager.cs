@@ -47,7 +47,7 @@ public sealed class LoadingSceneManager : Component
         bar.Fill = Maths.MoveTowards(bar.Fill, fillTarget, Time.UnscaledDelta * ProgressBarSpeed);
 
     [OnBoot]
-    static void Reset() => sceneToLoad = "";
+    internal static void Reset() => sceneToLoad = "";
 
     static void Fade(CanvasGroup group, float alpha, float seconds) =>
         Tween.Value(group, group.Alpha, alpha, seconds, value => group.Alpha = value);

@@ -9,7 +9,7 @@ static class WeatherTemplates
     public static readonly string[] LightningPaths = [LeftPath, RightPath];
 
     [Template(RainPath)]
-    static SceneObject Rain() => new SceneObject("Rain").With(new Rainfall(), new ParticleEmitter
+    internal static SceneObject Rain() => new SceneObject("Rain").With(new Rainfall(), new ParticleEmitter
     {
         Sprite = Sprite.Named("fx/particles:streak"),
         SortingLayer = SortingLayerNames.Foreground,
@@ -29,10 +29,10 @@ static class WeatherTemplates
     });
 
     [Template(LeftPath)]
-    static SceneObject Left() => Lightning(x: -6, facing: 1);
+    internal static SceneObject Left() => Lightning(x: -6, facing: 1);
 
     [Template(RightPath)]
-    static SceneObject Right() => Lightning(x: 7, facing: -1);
+    internal static SceneObject Right() => Lightning(x: 7, facing: -1);
 
     static SceneObject Lightning(float x, float facing)
     {

@@ -41,7 +41,7 @@ public static class Mixpanel
     public static void Reset() => DistinctID = "";
 
     [OnBoot]
-    static void Boot() => (Endpoint, Token, DistinctID, EnableLogging) = ("", "", "", false);
+    internal static void Boot() => (Endpoint, Token, DistinctID, EnableLogging) = ("", "", "", false);
 
     static Dictionary<string, object?> Widened(IReadOnlyDictionary<string, object?>? properties) =>
         properties?.ToDictionary(entry => entry.Key, entry => entry.Value is float real ? (double)real : entry.Value) ?? [];

@@ -56,7 +56,7 @@ public sealed partial class Main : Component
     }
 
     [OnBoot]
-    static void Boot()
+    internal static void Boot()
     {
         Reset();
         (dailyQuests, lastSelectedEditLevelName) = (null, "");

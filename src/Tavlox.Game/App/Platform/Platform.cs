@@ -16,6 +16,6 @@ public static class Platform
     public static IAnalyticsService ProductAnalytics { get; set; } = None;
 
     [OnBoot]
-    static void Reset() => (Store, GameService, Social, Push, Ads, EngineAnalytics, ProductAnalytics) =
+    internal static void Reset() => (Store, GameService, Social, Push, Ads, EngineAnalytics, ProductAnalytics) =
             (None, None, None, None, None, None, new AnalyticsFile());
 }

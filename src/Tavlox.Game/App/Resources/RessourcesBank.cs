@@ -62,7 +62,7 @@ public static partial class RessourcesBank
     }
 
     [OnBoot]
-    static void Boot()
+    internal static void Boot()
     {
         assetBank.Clear();
         Array.Clear(progressList);

@@ -56,7 +56,7 @@ public sealed class BlockDrag
     }
 
     [OnBoot]
-    static void Reset() => Current = null;
+    internal static void Reset() => Current = null;
 
     public void MoveTo(Vector2 pointer)
     {

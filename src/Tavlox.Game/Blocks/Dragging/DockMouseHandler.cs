@@ -12,5 +12,5 @@ public sealed class DockMouseHandler : Component, IHoverListener
     protected override void OnDisable() => Reset();
 
     [OnBoot]
-    static void Reset() => isMouseOnMe = false;
+    internal static void Reset() => isMouseOnMe = false;
 }

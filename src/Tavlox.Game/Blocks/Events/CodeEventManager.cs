@@ -11,7 +11,7 @@ public sealed class CodeEventManager
     public int ReceiverCount => suscribers.Count;
 
     [OnBoot]
-    static void Renew() => Instance = new CodeEventManager();
+    internal static void Renew() => Instance = new CodeEventManager();
 
     public void reset()
     {

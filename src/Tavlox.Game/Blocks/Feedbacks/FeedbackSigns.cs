@@ -22,22 +22,22 @@ static class FeedbackSigns
     };
 
     [Template(Folder + "RunAwayFeedBack")]
-    static SceneObject RunAway() => Build("run-away");
+    internal static SceneObject RunAway() => Build("run-away");
 
     [Template(Folder + "MirrorFeedBack")]
-    static SceneObject Mirror() => Build("reflect");
+    internal static SceneObject Mirror() => Build("reflect");
 
     [Template(Folder + "TeleportFeedBack")]
-    static SceneObject Teleport() => Build("teleport").Containing(Sparkles("Sparkles", Theme.Violet, burst: 8));
+    internal static SceneObject Teleport() => Build("teleport").Containing(Sparkles("Sparkles", Theme.Violet, burst: 8));
 
     [Template(Folder + "EjectFeedBack")]
-    static SceneObject Eject() => Build("eject").Containing(Sparkles("Circle", Theme.Sun, burst: 1));
+    internal static SceneObject Eject() => Build("eject").Containing(Sparkles("Circle", Theme.Sun, burst: 1));
 
     [Template(Folder + "PlaySoundFeedBack")]
-    static SceneObject PlaySound() => Build("sound");
+    internal static SceneObject PlaySound() => Build("sound");
 
     [Template(Folder + "SeeFeedBack")]
-    static SceneObject See() => Build("see");
+    internal static SceneObject See() => Build("see");
 
     static SceneObject Build(string picture) =>
         new SceneObject("Sign",

@@ -41,5 +41,5 @@ static class ProgramBudget
     };
 
     [OnBoot]
-    static void Reset() => (left, refilledInFrame) = (PerFrame, -1);
+    internal static void Reset() => (left, refilledInFrame) = (PerFrame, -1);
 }

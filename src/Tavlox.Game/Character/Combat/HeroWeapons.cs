@@ -10,7 +10,7 @@ public static class HeroWeapons
         RunningShot = "Weapons/PlayerRunning";
 
     [Template(Wand)]
-    static SceneObject BuildWand() => new SceneObject("Wand",
+    internal static SceneObject BuildWand() => new SceneObject("Wand",
             new SceneObject("RotationCenter", new SceneObject("FireLocation").As(out var muzzle)).As(out var pivot))
         .With(new Weapon
         {
@@ -28,13 +28,13 @@ public static class HeroWeapons
         });
 
     [Template(SimpleShot)]
-    static SceneObject BuildSimple() => Shot("PlayerSimple", "bolt", HeroEffects.Gold, ShotDamage, radius: 0.25f);
+    internal static SceneObject BuildSimple() => Shot("PlayerSimple", "bolt", HeroEffects.Gold, ShotDamage, radius: 0.25f);
 
     [Template(RunningShot)]
-    static SceneObject BuildRunning() => Shot("PlayerRunning", "bolt-running", HeroEffects.Sky, ShotDamage, radius: 0.25f);
+    internal static SceneObject BuildRunning() => Shot("PlayerRunning", "bolt-running", HeroEffects.Sky, ShotDamage, radius: 0.25f);
 
     [Template(SpecialShot)]
-    static SceneObject BuildSpecial() =>
+    internal static SceneObject BuildSpecial() =>
         Shot("PlayerSpecial", "bolt-special", HeroEffects.Pink, SpecialShotDamage, radius: 0.38f);
 
     static SceneObject Shot(string name, string sprite, Color colour, int damage, float radius) =>

@@ -209,7 +209,7 @@ public sealed partial class TundoController : Component
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         planned.Clear();
         movedAtFrame = -1;

@@ -151,5 +151,5 @@ public sealed partial class CharacterBehavior : Component, ITriggerListener
     }
 
     [OnBoot]
-    static void Reset() => Instance = null;
+    internal static void Reset() => Instance = null;
 }

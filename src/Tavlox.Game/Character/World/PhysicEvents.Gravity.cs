@@ -100,7 +100,7 @@ public sealed partial class PhysicEvents
     }
 
     [OnBoot]
-    static void Reset()
+    internal static void Reset()
     {
         Physics.Gravity = DefaultGravity;
         OnGravitySwitch = null;

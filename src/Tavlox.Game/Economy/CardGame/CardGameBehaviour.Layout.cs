@@ -21,7 +21,7 @@ public sealed partial class CardGameBehaviour
         Enumerable.Range(0, 2 * CardCount + 2).Select(key => key < 2 * card ? before : key == 2 * card + 1 ? landing : after);
 
     [Template(TemplatePath)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var game = new CardGameBehaviour
         {

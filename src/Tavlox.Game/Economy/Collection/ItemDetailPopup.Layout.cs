@@ -5,7 +5,7 @@ public sealed partial class ItemDetailPopup
     const float CardWidth = 300, CardHeight = 400, Picture = 170;
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.popupItemDetail))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new ItemDetailPopup();
         var card = Ui.Stack(

@@ -8,7 +8,7 @@ public sealed partial class MenuCollection
     const string Thumbnails = "editor_thumbnail/Build/Thumbnail/";
 
     [Template(TemplatePath)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var menu = new MenuCollection { itemCollectionTemplate = Templates.Require(TilePath) };
         var list = Ui.Grid(Columns, new Vector2(TileWidth, TileHeight), Theme.Gap)
@@ -34,7 +34,7 @@ public sealed partial class MenuCollection
             .Face(Theme.Dusk, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip).Toggled(Theme.Sun, chosen).Named(term);
 
     [Template(TilePath)]
-    static SceneObject BuildTile()
+    internal static SceneObject BuildTile()
     {
         var tile = new ItemCollection();
         return Ui.Column(2,

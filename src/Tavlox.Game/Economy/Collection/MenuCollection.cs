@@ -82,7 +82,7 @@ public sealed partial class MenuCollection : GenericPopup
     protected override void OnCreate() => data = new GenericPopupData { isPooling = false };
 
     [OnBoot]
-    static void Reset() => made = null;
+    internal static void Reset() => made = null;
 
     void Show(BrickType shown)
     {

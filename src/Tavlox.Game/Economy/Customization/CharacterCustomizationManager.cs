@@ -138,5 +138,5 @@ public sealed class CharacterCustomizationManager : Component
         item.Get<CustomizationObjectSpriteMeshMask>()?.spriteMeshNamesToMask.Contains(part) == true;
 
     [OnBoot]
-    static void Reset() => instances.Clear();
+    internal static void Reset() => instances.Clear();
 }

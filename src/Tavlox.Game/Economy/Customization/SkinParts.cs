@@ -32,7 +32,7 @@ public static class SkinParts
         Collections.SelectMany(entry => entry.Parts.Select(part => $"{entry.Collection}/{part}_default"));
 
     [OnBoot]
-    static void Register()
+    internal static void Register()
     {
         foreach (var name in Names)
             Templates.Register(Folder + name, () => TemplateOf(name));

@@ -83,7 +83,7 @@ public sealed class DailyOfferPopup : Component
     }
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.PopupDailyOffer))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new DailyOfferPopup();
         var panel = Theme.Popup("Shop/DailyOffer", popup.ClosePopup,

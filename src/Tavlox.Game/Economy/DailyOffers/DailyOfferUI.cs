@@ -65,7 +65,7 @@ public sealed class DailyOfferUI : Component
 
     /// <summary>The button is known from the start: a tile placed in a hidden panel is locked before it ever wakes.</summary>
     [Template(TemplatePath)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var tile = new DailyOfferUI();
         var face = Tile(tile).OnClick(null).Named("DailyOffer");

@@ -72,7 +72,7 @@ public sealed class PromoPopup : Component
     }
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.PopupPromo))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new PromoPopup();
         var panel = Ui.Column(Theme.Gap,

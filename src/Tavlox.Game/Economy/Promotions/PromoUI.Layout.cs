@@ -11,7 +11,7 @@ public sealed partial class PromoUI
     static readonly Sprite[] BonusPictures = [.. Enumerable.Range(0, 3).Select(kind => Sprite.Named($"shop/promos:bonus-{kind}"))];
 
     [Template(TemplatePath)]
-    static SceneObject Template() => Tile(new PromoUI());
+    internal static SceneObject Template() => Tile(new PromoUI());
 
     /// <summary>The tile of a promotion; a tile of the shop's list is clicked to open its popup.</summary>
     public static SceneObject Tile(PromoUI tile)

@@ -8,7 +8,7 @@ public sealed partial class ShopData
     static readonly Clip Bob = new Clip("Bob", 2.4f, loop: true).MoveY("Top", 0, 5, 0).Scale("Top", 1, 1.03f, 1);
 
     [Template(TemplatePath)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var data = new ShopData();
         var categories = data.Categories;

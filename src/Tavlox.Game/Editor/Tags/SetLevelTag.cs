@@ -6,7 +6,7 @@ public sealed class SetLevelTag : Component
     public SceneObject ContentTag = null!, FirstButton = null!;
 
     [Template("Dialogs/DialogPromptLevel")]
-    static SceneObject BuildPrompt()
+    internal static SceneObject BuildPrompt()
     {
         var prompt = PromptDialog.Build("DialogPromptLevel");
         var field = prompt.Require<PromptDialog>().Field.SceneObject;

@@ -23,5 +23,5 @@ public static class FTUEEventManager
     }
 
     [OnBoot]
-    static void Reset() => eventDictionary.Clear();
+    internal static void Reset() => eventDictionary.Clear();
 }

@@ -16,7 +16,7 @@ static class LearnMenuLayout
     ];
 
     [Template(Path)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var map = new LearnMenuManager();
         var tabs = Islands.Select((island, index) => Tab(map, index, island)).ToArray();

@@ -247,5 +247,5 @@ public sealed class TutoAdventureManager
     public static void Reset() => (Instance, nbMissions) = (new(), TutorialMissions);
 
     [Template(ScreenPath)]
-    static SceneObject BuildScreen() => Ui.Layer(ScreenName);
+    internal static SceneObject BuildScreen() => Ui.Layer(ScreenName);
 }

@@ -78,5 +78,5 @@ public sealed partial class TutoCreateManager : Component
     public static void Reset() => instance = null;
 
     [Template(TemplatePath)]
-    static SceneObject Build() => new SceneObject("TutoManager").With<TutoCreateManager>();
+    internal static SceneObject Build() => new SceneObject("TutoManager").With<TutoCreateManager>();
 }

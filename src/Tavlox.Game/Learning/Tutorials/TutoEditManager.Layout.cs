@@ -30,7 +30,7 @@ public sealed partial class TutoEditManager
     }
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.PopupTutoEdit))]
-    static SceneObject BuildDescription()
+    internal static SceneObject BuildDescription()
     {
         var texts = new PopupTutoEdit();
         return Ui.Canvas(nameof(PopupManager.PopupTutoEdit), SortingLayerNames.Popup, PopupManager.PanelOrder,
@@ -47,7 +47,7 @@ public sealed partial class TutoEditManager
     }
 
     [Template(InPlayPopupPath)]
-    static SceneObject BuildInPlay() =>
+    internal static SceneObject BuildInPlay() =>
         Ui.Canvas("TutoEditPopUp", SortingLayerNames.Popup, InPlayOrder,
                 Ui.Stack().Named("BG"),
                 Theme.Popup("TutoEdit_Title", null,
@@ -59,6 +59,6 @@ public sealed partial class TutoEditManager
             .Inactive();
 
     [Template(PlayButtonPath)]
-    static SceneObject BuildPlayButton() =>
+    internal static SceneObject BuildPlayButton() =>
         Theme.Button("EditorPlay", null, "play").Positive().Named("TutoEditPlay");
 }

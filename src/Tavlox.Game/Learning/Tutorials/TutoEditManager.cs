@@ -42,7 +42,7 @@ public sealed partial class TutoEditManager
     public void Reset() => (tutoEditActivated, haveToUseObject, canTestLevel, editTutoStep, nbObjectsUsed) = (false, false, false, 0, 0);
 
     [OnBoot]
-    static void Renew() => Instance = new();
+    internal static void Renew() => Instance = new();
 
     public void openFirstChest()
     {

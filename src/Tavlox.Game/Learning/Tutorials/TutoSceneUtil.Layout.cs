@@ -20,7 +20,7 @@ public sealed partial class TutoSceneUtil
     public SceneObject guideBottom = null!, guideTop = null!, hintBottom = null!, hintTop = null!;
 
     [Template(TemplatePath)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var util = new TutoSceneUtil();
         var overlay = Ui.Canvas(nameof(TutoSceneUtil), SortingLayerNames.Loader, SortingOrder,

@@ -28,5 +28,5 @@ static class TutorialQuestion
     static void Stay() => PopupPause.Instance?.OnResume();
 
     [OnBoot]
-    static void Reset() => open = null;
+    internal static void Reset() => open = null;
 }

@@ -21,7 +21,7 @@ public static class GroundTemplates
     static string PathOf(Universe universe, int theme) => $"Terrains/{universe}/Terrain{theme}";
 
     [OnBoot]
-    static void Register()
+    internal static void Register()
     {
         foreach (var (universe, sheets) in Themes)
         {

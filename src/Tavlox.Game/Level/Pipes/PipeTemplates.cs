@@ -8,7 +8,7 @@ public static class PipeTemplates
     public static int SkinOf(int universe) => universe is (int)Universe.forest or (int)Universe.castle ? universe : 0;
 
     [OnBoot]
-    static void Register()
+    internal static void Register()
     {
         foreach (var universe in Enum.GetValues<Universe>())
         {

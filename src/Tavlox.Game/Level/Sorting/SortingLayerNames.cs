@@ -29,5 +29,5 @@ public static class SortingLayerNames
     ];
 
     [OnBoot]
-    static void Define() => SortingLayers.Define(BackToFront);
+    internal static void Define() => SortingLayers.Define(BackToFront);
 }

@@ -66,7 +66,7 @@ public sealed class CreateAccount : Component
     protected override void OnCreate() => loginChoicePopup.OnChoice += OnLoginChoice;
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.createAccountPopup))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new CreateAccount();
         var panel = Theme.Popup("Account/Create", popup.ClosePopup,
@@ -84,7 +84,7 @@ public sealed class CreateAccount : Component
     }
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.PopupCreateTavloxAccountSuccess))]
-    static SceneObject BuildSuccess()
+    internal static SceneObject BuildSuccess()
     {
         var root = OpenAndClosePopupManager.Around("CreateAccountSuccess",
             Theme.Popup("Success!", null,

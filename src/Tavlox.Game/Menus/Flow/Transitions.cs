@@ -5,6 +5,9 @@ public sealed class Transitions : Singleton<Transitions>
 {
     public const float ClosingSeconds = 0.4f;
     const float FarScale = 5.2f, HeadSize = 220;
+
+    // A window being resized passes through many sizes; its pictures are painted ahead once it has kept one this long.
+    const int SettledFrames = 20;
     public const int SortingOrder = 900;
 
     static readonly Channel Alpha = Channel.Of<Graphic>(graphic => graphic.Alpha, (graphic, alpha) => graphic.Alpha = alpha);
@@ -24,7 +27,8 @@ public sealed class Transitions : Singleton<Transitions>
 
     public bool blockAllInputs { get; set; }
 
-    Vector2 paintedAheadFor;
+    Vector2 paintedAheadFor, shownSize;
+    int shownSizeSince;
 
     public bool IsOnScreen => transiParent.Active;
 
@@ -82,7 +86,10 @@ public sealed class Transitions : Singleton<Transitions>
     // painting them held that frame up. Once the menus show uncovered, a worker paints them ahead for the window's size.
     protected override void OnUpdate()
     {
-        if (closed || transiParent.Active || !MenuScene.IsActive || !Texture.PaintsAheadOnceMade || paintedAheadFor == Screen.Size)
+        if (shownSize != Screen.Size)
+            (shownSize, shownSizeSince) = (Screen.Size, Time.Frame);
+        if (closed || transiParent.Active || !MenuScene.IsActive || !Texture.PaintsAheadOnceMade || paintedAheadFor == Screen.Size
+            || Time.Frame - shownSizeSince < SettledFrames)
             return;
 
         paintedAheadFor = Screen.Size;
@@ -95,7 +102,7 @@ public sealed class Transitions : Singleton<Transitions>
     static float Covering(Vector2 shown, Vector2 size) => MathF.Max(shown.X / size.X, shown.Y / size.Y);
 
     [OnBoot]
-    static void Reset() => closed = false;
+    internal static void Reset() => closed = false;
 
     static Clip Fade(string name, float fromScale, float toScale, float fromAlpha, float toAlpha) =>
         new Clip(name, ClosingSeconds)

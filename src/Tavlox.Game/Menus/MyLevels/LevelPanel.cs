@@ -27,7 +27,7 @@ public sealed class LevelPanel : Component
     }
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.LevelsPanel))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var list = new LevelPanel();
         var panel = Theme.Popup("Section/Create", list.QuitPopup, Ui.Column(Theme.SmallGap).As(out list.content)).Width(520);

@@ -52,7 +52,7 @@ public static class DialogManager
     public static void DestroyPrompt() => Dialog.DestroyAll();
 
     [Template(PromptPath)]
-    static SceneObject PromptTemplate() => PromptDialog.Build("DialogPrompt");
+    internal static SceneObject PromptTemplate() => PromptDialog.Build("DialogPrompt");
 
     static PromptDialog Prompt(string template, string fieldName, Action<string>? answered, Action? dismissed)
     {

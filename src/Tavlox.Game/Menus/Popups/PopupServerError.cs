@@ -14,7 +14,7 @@ public sealed class PopupServerError : Component
     }
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.ServerUnreachablePopup))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var error = new PopupServerError();
         var popup = new GenericPopup { data = { closeWhenClickOut = false, isPooling = false, hasSpecialAnim = true } };

@@ -19,7 +19,7 @@ public sealed class PopupUpdate : Component
     protected override void OnEnable() => ControllerSystem.Instance.ChangeState(ControllerSystem.State.UpdateRequired, true);
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.updatePopup))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new PopupUpdate();
         return OpenAndClosePopupManager.Around("UpdatePopup",

@@ -18,7 +18,7 @@ public sealed partial class MenuSettings
             .Named(title);
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.Settings))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var settings = new MenuSettings();
         var pages = Ui.Node("Pages",

@@ -12,7 +12,7 @@ public sealed class PopupConfirmationLogOut : Component
     }
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.popupAskConfirmationLogOut))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new PopupConfirmationLogOut();
         var window = Theme.Popup("LogOut/Title", popup.Stay,

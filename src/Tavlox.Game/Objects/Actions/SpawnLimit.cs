@@ -26,5 +26,5 @@ sealed class SpawnLimit(int most)
     }
 
     [OnBoot]
-    static void Reset() => Array.ForEach([Copies, BlackHoles, Expressions], limit => limit.living.Clear());
+    internal static void Reset() => Array.ForEach([Copies, BlackHoles, Expressions], limit => limit.living.Clear());
 }

@@ -16,7 +16,7 @@ static class BouncerTemplates
         .Cut(AnimatorGraph.Any, "Bump", When.Trigger("bump"));
 
     [Template(Prefabs + "Spring")]
-    static SceneObject Spring() => Placed("Spring",
+    internal static SceneObject Spring() => Placed("Spring",
             Animated(Recoil,
                 Part("Coil", "bouncers:spring_coil").At(0, 0.17f),
                 Part("Base", "bouncers:spring_base", 1),
@@ -26,7 +26,7 @@ static class BouncerTemplates
         .With(new Jumper { JumpPlatformBoost = 4.7f, cooldown = 0.1f });
 
     [Template(Prefabs + "Mushroom")]
-    static SceneObject Mushroom()
+    internal static SceneObject Mushroom()
     {
         var clips = new ClipPlayer(
             new Clip("Bumper_Idle", 0.1f).Squash("Stem", 1, 1),

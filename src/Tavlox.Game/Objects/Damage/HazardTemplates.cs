@@ -25,12 +25,12 @@ static class HazardTemplates
     });
 
     [Template(Prefabs + "Spikes")]
-    static SceneObject Spikes() => Placed("Spikes", Part("Sprite", "hazards:spikes").At(0, -0.5f))
+    internal static SceneObject Spikes() => Placed("Spikes", Part("Sprite", "hazards:spikes").At(0, -0.5f))
         .Containing(Harm((0.8f, 0.5f)).At(0, -0.15f))
         .Solid((0.76f, 0.15f), y: -0.425f, Layers.SmoothPlatforms);
 
     [Template(Prefabs + "Axe")]
-    static SceneObject SwingingAxe()
+    internal static SceneObject SwingingAxe()
     {
         var clips = new ClipPlayer(Swing, new Clip("Axe_Stand", 1));
         var blade = Harm((1.7f, 0.9f)).At(0, -2.8f).With(new Body { IsKinematic = true });
@@ -42,7 +42,7 @@ static class HazardTemplates
     }
 
     [Template(Prefabs + "Pusher")]
-    static SceneObject Pusher() => Placed("Pusher",
+    internal static SceneObject Pusher() => Placed("Pusher",
             Idling(Trundle, Part("Block", "hazards:pusher"),
                 Part("Front", "hazards:wheel", 1).At(-0.33f, -0.73f), Part("Rear", "hazards:wheel", 1).At(0.58f, -0.73f)))
         .Solid((2, 1.96f), y: -0.02f)

@@ -48,7 +48,7 @@ public sealed class TemporaryDamageArea : Component, ITriggerListener
     }
 
     [Template(TemplatePath)]
-    static SceneObject Build() =>
+    internal static SceneObject Build() =>
         new SceneObject("AreaDamage").Tagged(Tags.NoShootable)
             .With(new CircleCollider { IsTrigger = true }, new Body { IsKinematic = true }, new TemporaryDamageArea());
 

@@ -40,7 +40,7 @@ static class DecorationTemplates
     static readonly Color[] Tints = [Color.White, Color.Hex(0x8792D2), Color.Hex(0xF0C4C4), Color.Hex(0xB4C4D8), Color.White];
 
     [OnBoot]
-    static void Register()
+    internal static void Register()
     {
         foreach (var (sheet, pieces) in Sheets)
         {

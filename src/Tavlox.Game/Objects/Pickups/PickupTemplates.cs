@@ -11,7 +11,7 @@ static class PickupTemplates
     static readonly Vector2 Reach = new(0.9f, 0.9f);
 
     [Template(Prefabs + "Fairy")]
-    static SceneObject Fairy()
+    internal static SceneObject Fairy()
     {
         var flutter = Bobbing().Turn("Item", 6, -6, 6).Scale("Glow", 1, 0.85f, 1)
             .ScaleX("Wings", [.. Enumerable.Range(0, 17).Select(beat => beat % 2 == 0 ? 1.1f : 0.7f)]);
@@ -21,14 +21,14 @@ static class PickupTemplates
     }
 
     [Template(Prefabs + "Coin")]
-    static SceneObject GoldCoin()
+    internal static SceneObject GoldCoin()
     {
         var coin = Idling(Bobbing().ScaleX("Item", 1, 0.15f, 1, 0.15f, 1), Part("Item", "pickups:coin"));
         return Pickup("Coin", coin, AudioClip.Named("gadget/coin")).With(new Coin { Effect = Templates.Require(SparklePath) });
     }
 
     [Template(Prefabs + "HealthPack")]
-    static SceneObject HealthPack()
+    internal static SceneObject HealthPack()
     {
         var heart = Idling(Bobbing().Scale("Item", 1, 1.15f, 1, 1.15f, 1, 1, 1, 1, 1), Part("Item", "pickups:heart"));
         return Pickup("HealthPack", heart, AudioClip.Named("gadget/heal"))
@@ -36,7 +36,7 @@ static class PickupTemplates
     }
 
     [Template(Prefabs + "ShieldPickup")]
-    static SceneObject ShieldPickup()
+    internal static SceneObject ShieldPickup()
     {
         var shield = Idling(Bobbing().Turn("Item", -8, 8, -8), Part("Item", "pickups:shield"));
         return Pickup("ShieldPickup", shield, AudioClip.Named("gadget/shield"))
@@ -45,7 +45,7 @@ static class PickupTemplates
 
     // The root stays when it is taken, to time the slow motion; so only the child may notice a player.
     [Template(Prefabs + "SlowMotion")]
-    static SceneObject SlowMotion()
+    internal static SceneObject SlowMotion()
     {
         var hourglass = Sensor("ColliderGFX", Reach.X / 2)
             .Containing(Idling(Bobbing().Turn("Item", -14, 14, -14), Part("Item", "pickups:hourglass")));
@@ -56,12 +56,12 @@ static class PickupTemplates
     }
 
     [Template(HeartsPath)]
-    static SceneObject Healing() =>
+    internal static SceneObject Healing() =>
         Effect("Healing", Flash("glow", Color.Hex(0xFF9CC0), 3, 0.4f),
             Bits("heart", 7, 0.5f, 7, Color.Hex(0xFF5876)).Toward(90, 140));
 
     [Template(RipplePath)]
-    static SceneObject Ripple() =>
+    internal static SceneObject Ripple() =>
         Effect("Slow_Motion", Flash("ring", Magic, 7, 0.6f), Bits("sparkle", 10, 0.5f, 6, Magic, Cream));
 
     static SceneObject Pickup(string name, SceneObject graphics, AudioClip sound) =>

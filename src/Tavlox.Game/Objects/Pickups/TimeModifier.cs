@@ -55,5 +55,5 @@ public sealed class TimeModifier : Component, ITriggerListener, IPlayerRespawnLi
     }
 
     [OnBoot]
-    static void Reset() => running = 0;
+    internal static void Reset() => running = 0;
 }

@@ -17,40 +17,40 @@ static class PlatformTemplates
         .Go("Shake", "Still", When.Not("Shaking"));
 
     [Template(Prefabs + "Platform_Forest")]
-    static SceneObject Forest() => Placed("Platform_Forest", Part("Sprite", "platforms:forest")).Plank(3);
+    internal static SceneObject Forest() => Placed("Platform_Forest", Part("Sprite", "platforms:forest")).Plank(3);
 
     [Template(Prefabs + "Platform_Raft")]
-    static SceneObject Raft() => Placed("Platform_Raft", Part("Sprite", "platforms:raft")).Plank(4);
+    internal static SceneObject Raft() => Placed("Platform_Raft", Part("Sprite", "platforms:raft")).Plank(4);
 
     [Template(Prefabs + "Platform_Castle")]
-    static SceneObject Castle() => Placed("Platform_Castle", Part("Sprite", "platforms:castle")).Plank(4);
+    internal static SceneObject Castle() => Placed("Platform_Castle", Part("Sprite", "platforms:castle")).Plank(4);
 
     [Template(Prefabs + "Platform_Stone")]
-    static SceneObject Stone() => Placed("Platform_Stone", Part("Sprite", "platforms:stone")).Solid((3, 1));
+    internal static SceneObject Stone() => Placed("Platform_Stone", Part("Sprite", "platforms:stone")).Solid((3, 1));
 
     [Template(Prefabs + "MetalBlock")]
-    static SceneObject Metal() =>
+    internal static SceneObject Metal() =>
         Placed("MetalBlock", Part("Sprite", "platforms:metal")).Solid(Vector2.One, layer: Layers.SmoothPlatforms);
 
     [Template(Prefabs + "OneWayPlatform")]
-    static SceneObject OneWay() =>
+    internal static SceneObject OneWay() =>
         Placed("OneWayPlatform", Part("Sprite", "platforms:one_way")).Plank(3, Layers.OneWayPlatforms);
 
     [Template(Prefabs + "MovingPlatform")]
-    static SceneObject Moving() => Placed("MovingPlatform", Flying("platforms:moving")).Plank(3, Layers.MovingPlatforms);
+    internal static SceneObject Moving() => Placed("MovingPlatform", Flying("platforms:moving")).Plank(3, Layers.MovingPlatforms);
 
     [Template(Prefabs + "Lift")]
-    static SceneObject Lift() => Placed("Lift", Flying("platforms:lift")).Plank(2, Layers.MovingOneWayPlatforms);
+    internal static SceneObject Lift() => Placed("Lift", Flying("platforms:lift")).Plank(2, Layers.MovingOneWayPlatforms);
 
     [Template(Prefabs + "Hook")]
-    static SceneObject Hook() => Placed("Hook", Part("Sprite", "platforms:hook"))
+    internal static SceneObject Hook() => Placed("Hook", Part("Sprite", "platforms:hook"))
         .Containing(Sensor("Attachment", 0.4f).At(0, -0.3f).With<HookAttachment>())
         .With(new IABehaviour { canBeHook = true })
         .Solid((0.92f, 1));
 
     // The root and its rail stay where they were placed; only the trolley travels.
     [Template(Prefabs + "PathPlatform")]
-    static SceneObject OnRail()
+    internal static SceneObject OnRail()
     {
         SceneObject[] stops = [new("Start"), new SceneObject("Corner").At(4, 0), new SceneObject("End").At(4, 3)];
         var path = new PathDefinition { Points = [.. stops.Select(stop => stop.Transform)] };
@@ -62,20 +62,20 @@ static class PlatformTemplates
 
     // The deck has a body of its own, so that no rider's weight reaches the rigid body that carries it.
     [Template(Prefabs + "TimedPlatform")]
-    static SceneObject Timed() => Placed("TimedPlatform", Deck(3, Part("Sprite", "platforms:timed")))
+    internal static SceneObject Timed() => Placed("TimedPlatform", Deck(3, Part("Sprite", "platforms:timed")))
         .Tagged(Tags.NoShootable)
         .With(new CircleCollider { Radius = 0.1f, IsTrigger = true },
             new Body { Mass = 5, GravityScale = 0, FreezeRotation = true, NeverSleeps = true },
             new MobilePlatformPath());
 
     [Template(Prefabs + "FallingPlatform")]
-    static SceneObject Sinking() => Placed("FallingPlatform", Animated(Shivering, Part("Cloud", "platforms:cloud")))
+    internal static SceneObject Sinking() => Placed("FallingPlatform", Animated(Shivering, Part("Cloud", "platforms:cloud")))
         .Containing(Underfoot(2))
         .Plank(2, Layers.MovingOneWayPlatforms)
         .With(new FallingPlatform { TimeBeforeFall = 1, FallSpeed = 3 });
 
     [Template(Prefabs + "UnstablePlatform")]
-    static SceneObject Unstable()
+    internal static SceneObject Unstable()
     {
         var platform = Crumbling("UnstablePlatform", "platforms:unstable", seconds: 0.7f)
             .Containing(Underfoot(2).With<ExtraTrigger>())
@@ -86,7 +86,7 @@ static class PlatformTemplates
 
     // With RotateFalling left on, the behaviour stretches the fifth child, the sensor, into the shaft below.
     [Template(Prefabs + "Stalactite")]
-    static SceneObject Stalactite()
+    internal static SceneObject Stalactite()
     {
         var stalactite = Crumbling("Stalactite", "hazards:stalactite", seconds: 0.3f)
             .Containing(

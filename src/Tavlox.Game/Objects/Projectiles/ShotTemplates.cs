@@ -22,50 +22,50 @@ static class ShotTemplates
     static readonly Color pink = Color.Hex(0xFF7AD0), mint = Color.Hex(0x6CF2E0);
 
     [Template(Hex)]
-    static SceneObject BuildHex() => Shot("hex", pink, new() { Speed = 4 });
+    internal static SceneObject BuildHex() => Shot("hex", pink, new() { Speed = 4 });
 
     [Template(Pumpkin)]
-    static SceneObject BuildPumpkin() => Shot("pumpkin", Particles.Fire, new GravityProjectile { Speed = 5, gravity = 0.6f });
+    internal static SceneObject BuildPumpkin() => Shot("pumpkin", Particles.Fire, new GravityProjectile { Speed = 5, gravity = 0.6f });
 
     [Template(Honey)]
-    static SceneObject BuildHoney() => Shot("honey", Particles.Gold, new() { Speed = 3.5f });
+    internal static SceneObject BuildHoney() => Shot("honey", Particles.Gold, new() { Speed = 3.5f });
 
     [Template(Seed)]
-    static SceneObject BuildSeed() => Shot("seed", Theme.Leaf, new GravityProjectile { Speed = 0.5f, gravity = 8 });
+    internal static SceneObject BuildSeed() => Shot("seed", Theme.Leaf, new GravityProjectile { Speed = 0.5f, gravity = 8 });
 
     [Template(Screech)]
-    static SceneObject BuildScreech() => Shot("screech", Particles.Magic, new() { Speed = 4 });
+    internal static SceneObject BuildScreech() => Shot("screech", Particles.Magic, new() { Speed = 4 });
 
     [Template(Feather)]
-    static SceneObject BuildFeather() => Shot("feather", Color.White, new() { Speed = 5 });
+    internal static SceneObject BuildFeather() => Shot("feather", Color.White, new() { Speed = 5 });
 
     [Template(Bubble)]
-    static SceneObject BuildBubble() => Shot("bubble", Particles.Spark, new() { Speed = 4 });
+    internal static SceneObject BuildBubble() => Shot("bubble", Particles.Spark, new() { Speed = 4 });
 
     [Template(Shard)]
-    static SceneObject BuildShard() => Shot("shard", mint, new() { Speed = 6 });
+    internal static SceneObject BuildShard() => Shot("shard", mint, new() { Speed = 6 });
 
     [Template(Spark)]
-    static SceneObject BuildSpark() => Shot("spark", Particles.Magic, new() { Speed = 9, CollisionMask = anyone });
+    internal static SceneObject BuildSpark() => Shot("spark", Particles.Magic, new() { Speed = 9, CollisionMask = anyone });
 
     [Template(Pellet)]
-    static SceneObject BuildPellet() => Shot("pellet", Particles.Gold, new() { Speed = 10 });
+    internal static SceneObject BuildPellet() => Shot("pellet", Particles.Gold, new() { Speed = 10 });
 
     /// <summary>Solid as well, so that it digs into the ground.</summary>
     [Template(Cannonball)]
-    static SceneObject BuildCannonball() =>
+    internal static SceneObject BuildCannonball() =>
         Shot("cannonball", Particles.Cream, new() { Speed = 6, damageToGround = DirtHealth, CollisionMask = anyone })
             .With(new CircleCollider { Radius = Radius });
 
     [Template(Frostball)]
-    static SceneObject BuildFrostball() =>
+    internal static SceneObject BuildFrostball() =>
         Shot("frostball", Particles.Spark, new() { Speed = 6, attackType = AttackType.Frostball, CollisionMask = anyone });
 
     [Template(Fireball)]
-    static SceneObject BuildFireball() => Shot("fireball", Particles.Fire, Explosive(AttackType.Fireball, speed: 4));
+    internal static SceneObject BuildFireball() => Shot("fireball", Particles.Fire, Explosive(AttackType.Fireball, speed: 4));
 
     [Template(Cookie)]
-    static SceneObject BuildCookie()
+    internal static SceneObject BuildCookie()
     {
         var cookie = Shot("cookie", Particles.Gold, Explosive(AttackType.Cookie, speed: 3))
             .With(new ExplosiveCookie

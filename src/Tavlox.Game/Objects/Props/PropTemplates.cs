@@ -15,25 +15,25 @@ static class PropTemplates
         ["right_arrow", "space_key", "e_key", "climbing", "edit", "bumper", "danger", "code", "stone_block", "mine", "wood_box"];
 
     [Template(Prefabs + "Crate")]
-    static SceneObject Crate() => Loose("Crate", "crate").Wooden();
+    internal static SceneObject Crate() => Loose("Crate", "crate").Wooden();
 
     [Template(Prefabs + "BigCrate")]
-    static SceneObject BigCrate() => Loose("BigCrate", "big_crate", side: 2).Wooden();
+    internal static SceneObject BigCrate() => Loose("BigCrate", "big_crate", side: 2).Wooden();
 
     [Template(Prefabs + "Barrel")]
-    static SceneObject Barrel() => Loose("Barrel", "barrel", isRound: true).Wooden();
+    internal static SceneObject Barrel() => Loose("Barrel", "barrel", isRound: true).Wooden();
 
     [Template(Prefabs + "StoneBlock")]
-    static SceneObject StoneBlock() => Loose("StoneBlock", "stone_block").Unbreakable();
+    internal static SceneObject StoneBlock() => Loose("StoneBlock", "stone_block").Unbreakable();
 
     [Template(Prefabs + "BeachBall")]
-    static SceneObject BeachBall() => Loose("BeachBall", "ball", isRound: true).Unbreakable();
+    internal static SceneObject BeachBall() => Loose("BeachBall", "ball", isRound: true).Unbreakable();
 
     [Template(Prefabs + "IceBlock")]
-    static SceneObject IceBlock() => Loose("IceBlock", "ice").Breaking(ShardsPath, AudioClip.Named("gadget/shatter"));
+    internal static SceneObject IceBlock() => Loose("IceBlock", "ice").Breaking(ShardsPath, AudioClip.Named("gadget/shatter"));
 
     [Template(Prefabs + "Spawner")]
-    static SceneObject BarrelMachine()
+    internal static SceneObject BarrelMachine()
     {
         var cog = Idling(new Clip("Turn", 3, loop: true).Spin("Cog", 360), Part("Cog", "platforms:cog", 1));
         return Placed("Spawner", Part("Sprite", "zones:spawner"), cog.At(0.5f, 0.17f).Scaled(0.85f))
@@ -43,7 +43,7 @@ static class PropTemplates
     }
 
     [Template(Prefabs + "Sign")]
-    static SceneObject Sign() =>
+    internal static SceneObject Sign() =>
         Placed("Sign", Part("Board", "sign:board"),
             Part("Picture", "sign:right_arrow", 1).At(0, 0.26f).As(out SpriteRenderer picture))
             .Intangible((1.6f, 1.96f))
@@ -55,7 +55,7 @@ static class PropTemplates
             });
 
     [Template("Build/Prefab/DECO_BACK/Waterfall")]
-    static SceneObject Falls() => Placeable.Template("Waterfall",
+    internal static SceneObject Falls() => Placeable.Template("Waterfall",
             new SceneObject("Water").With(
                 new SpriteRenderer("ld_object/waterfall:water") { Mode = SpriteMode.Tiled, Size = (1.75f, 4) },
                 new Waterfall { speed = 1.6f }),
@@ -65,11 +65,11 @@ static class PropTemplates
         .With<TintApplicator>();
 
     [Template(SplintersPath)]
-    static SceneObject Splinters() =>
+    internal static SceneObject Splinters() =>
         Effect("Splinters", Puffs(6, 0.8f, 4, Cream), Bits("shard", 12, 0.45f, 9, Color.Hex(0xE5A85E), Color.Hex(0xB0703C)));
 
     [Template(ShardsPath)]
-    static SceneObject Shards() =>
+    internal static SceneObject Shards() =>
         Effect("Ice_Shards", Flash("ring", Color.White, 2), Bits("shard", 14, 0.4f, 9, Spark, Color.White));
 
     // Light, and driven too gently to crush a hero who stands in its way.

@@ -15,14 +15,14 @@ static class SpellTemplates
     const float SeasonalTauntSeconds = 2;
 
     [Template(BlastEffect)]
-    static SceneObject BuildBlast() =>
+    internal static SceneObject BuildBlast() =>
         Effect("Blast", Puffs(16, 1.9f, 13, Fire, Gold, Cream), Flash("glow", Fire, 7, 0.45f),
             Flash("ring", Cream, 2 * Blast.Explosion.Radius, 0.3f), Flash("burst", Cream, 4.5f, 0.18f),
             Bits("star", 10, 0.5f, 14, Gold))
         .With(new AudioSource { Clip = AudioClip.Named("enemy/blast"), PlayOnEnable = true, Positional = true });
 
     [Template(Hole)]
-    static SceneObject BuildBlackHole() =>
+    internal static SceneObject BuildBlackHole() =>
         Area("BlackHole", HoleRadius,
             Picture("vortex", new Clip("Whirl", 2, loop: true).Spin("", 360), SortingLayerNames.Platforms))
         .With(new BlackHole(), new SFXObject
@@ -35,13 +35,13 @@ static class SpellTemplates
         });
 
     [Template(Repulsion)]
-    static SceneObject BuildRepulsion() =>
+    internal static SceneObject BuildRepulsion() =>
         Area("RepulsoMaxima", SphereRadius,
             Picture("ripple", new Clip("Throb", 0.25f, loop: true).Scale("", 0.94f, 1.04f, 0.94f)))
         .With<RepulsoMaxima>();
 
     [Template(Explosion)]
-    static SceneObject BuildExplosion()
+    internal static SceneObject BuildExplosion()
     {
         var warning = Picture("impact", new Clip("Warning", 0.8f).Scale("", 0.2f, 0.7f, 0.4f, 1, 0.6f, 1.4f));
         var blast = BuildBlast().Inactive();
@@ -57,11 +57,11 @@ static class SpellTemplates
     }
 
     [Template(ShieldBehavior.EffectPath)]
-    static SceneObject BuildShield() =>
+    internal static SceneObject BuildShield() =>
         new("ShieldRuntime", Picture("shield", new Clip("Wobble", 1.1f, loop: true).Squash("", 0.97f, 1.03f, 0.97f)));
 
     [Template("Halloween_Taunt")]
-    static SceneObject BuildSeasonalTaunt()
+    internal static SceneObject BuildSeasonalTaunt()
     {
         var pumpkins = Bits("star", 14, 0.7f, 10, Color.White).Toward(90, 100).Lasting(SeasonalTauntSeconds);
         (pumpkins.Sprite, pumpkins.Lifetime) = (Sprite.Named("ld_ai/shots:pumpkin"), 1.1f);

@@ -16,7 +16,7 @@ static class DoorTemplates
         .Go("Open", "Close", When.Is("close"));
 
     [Template(Prefabs + "Door")]
-    static SceneObject Door() => Placed("Door",
+    internal static SceneObject Door() => Placed("Door",
             Animated(Gate, Part("Frame", "switches:frame"), Part("Gate", "switches:gate", 1).At(0, 1.08f),
                 Part("Lintel", "switches:lintel", 2).At(0, 1.27f)))
         .Intangible((0.9f, 2.96f))
@@ -29,7 +29,7 @@ static class DoorTemplates
         });
 
     [Template(Prefabs + "DislocatingPlatform")]
-    static SceneObject Platform()
+    internal static SceneObject Platform()
     {
         var graph = Dislocating(Pieces("Idle", PieceApart, PieceApart),
             Pieces("Build", PieceApart, 1).AtEnd<AnimationEventReceiver>(to => to.PlatformBuilt()),
@@ -47,7 +47,7 @@ static class DoorTemplates
 
     // The blades quiver before they spring up, as a warning.
     [Template(Prefabs + "DislocatingSpikes")]
-    static SceneObject Spikes()
+    internal static SceneObject Spikes()
     {
         var graph = Dislocating(new Clip("Idle", 0.1f).ScaleY("Blades", SpikesDown, SpikesDown),
             new Clip("Build", 0.5f).ScaleY("Blades", SpikesDown, 0.36f, SpikesDown, 0.36f, SpikesDown, 1.15f, 1)

@@ -50,5 +50,5 @@ public sealed class Graviton : Component
     protected override void OnDestroy() => gravitons.Remove(this);
 
     [OnBoot]
-    static void ForgetAll() => gravitons.Clear();
+    internal static void ForgetAll() => gravitons.Clear();
 }

@@ -11,7 +11,7 @@ static class SwitchTemplates
         .Cut(AnimatorGraph.Any, "Push", When.Trigger("push"));
 
     [Template(Prefabs + "PushButton")]
-    static SceneObject PushButton() => Placed("PushButton",
+    internal static SceneObject PushButton() => Placed("PushButton",
             Animated(Plunger,
                 Part("Cap", "switches:button_cap").At(0, 0.29f),
                 Part("Base", "switches:button_base", 1),
@@ -22,7 +22,7 @@ static class SwitchTemplates
         .With(new TogglableEntity(), new ButtonBehavior { buttonSprite = lamp });
 
     [Template(Prefabs + "Rune")]
-    static SceneObject Rune() => Placed("Rune", Part("Sprite", "switches:rune_off").As(out SpriteRenderer stone))
+    internal static SceneObject Rune() => Placed("Rune", Part("Sprite", "switches:rune_off").As(out SpriteRenderer stone))
         .Intangible((0.84f, 0.92f))
         .Sounding(AudioClip.Named("gadget/rune"))
         .With(new TogglableEntity(), new TriggerRune
@@ -34,12 +34,12 @@ static class SwitchTemplates
         });
 
     [Template(Prefabs + "TriggerZone")]
-    static SceneObject Zone() => Placed("TriggerZone", Part("Marker", "switches:zone").As(out var marker))
+    internal static SceneObject Zone() => Placed("TriggerZone", Part("Marker", "switches:zone").As(out var marker))
         .Intangible((2.9f, 2.9f))
         .With(new Trigger { gfxGameObject = marker });
 
     [Template(Prefabs + "GravitySwitch")]
-    static SceneObject GravitySwitch()
+    internal static SceneObject GravitySwitch()
     {
         var clips = new ClipPlayer(new Clip("Activate", 0.6f).Turn("Arrows", 0, 360).Scale("Orb", 1, 1.35f, 0.9f, 1));
         var orb = Part("Orb", "switches:gravity_orb").Containing(Part("Arrows", "switches:gravity_arrows", 1).As(out var arrows));

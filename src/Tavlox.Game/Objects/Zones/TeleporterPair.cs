@@ -60,5 +60,5 @@ public sealed class TeleporterPair : Component, ITriggerListener
     }
 
     [OnBoot]
-    static void Reset() => portals.Clear();
+    internal static void Reset() => portals.Clear();
 }

@@ -11,14 +11,14 @@ static class ZoneTemplates
         Channel.Of<SpriteRenderer>(picture => picture.Alpha, (picture, alpha) => picture.Alpha = alpha);
 
     [Template(Prefabs + "Teleporter")]
-    static SceneObject Portal() => Placed("Teleporter", PortalPictures(out var lights))
+    internal static SceneObject Portal() => Placed("Teleporter", PortalPictures(out var lights))
         .Intangible((0.5f, 1.96f))
         .Sounding(AudioClip.Named("gadget/teleport"))
         .With(new Teleporter(), new TeleporterPair { lights = lights });
 
     // While it is carried, a second portal beside it shows that they come in pairs.
     [Template("Build/Prefab/Object/TeleporterDuo")]
-    static SceneObject PortalPreview()
+    internal static SceneObject PortalPreview()
     {
         var portal = Portal();
         portal.Find("Visual/Held")!.Containing(
@@ -28,7 +28,7 @@ static class ZoneTemplates
     }
 
     [Template(Prefabs + "BlackHole")]
-    static SceneObject Hole()
+    internal static SceneObject Hole()
     {
         var whirl = new Clip("Whirl", 8, loop: true).Spin("Arms", 1080).Spin("Field", 360);
         var field = Sensor("Weightless", FieldRadius).With(new SFXObject { minDist = 8, maxDist = 25 }, new BlackHole())
@@ -42,7 +42,7 @@ static class ZoneTemplates
     }
 
     [Template(Prefabs + "ForceArea")]
-    static SceneObject Blower()
+    internal static SceneObject Blower()
     {
         var blow = new Clip("Blow", 0.8f, loop: true).Spin("Fan", -360).Scale("Wave", 0.3f, 1).Track("Wave", Alpha, 0, 0.9f, 0);
         var wind = new ConstantForceArea { magnitudeMin = 1000, magnitudeMax = 1500, cycleTime = 0.4f };

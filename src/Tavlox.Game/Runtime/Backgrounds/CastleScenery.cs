@@ -14,7 +14,7 @@ static class CastleScenery
     const float Foundation = 576;
 
     [Template("background/CastleEnvironment")]
-    static SceneObject Build() =>
+    internal static SceneObject Build() =>
         Environment("castle",
             Layer("Wall", 2, Positioning.BOTTOM,
                 Stretch(BayWidth,

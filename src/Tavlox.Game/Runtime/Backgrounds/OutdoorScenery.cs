@@ -13,16 +13,16 @@ static class OutdoorScenery
     const float SkyLeft = -80, SkyRight = 240;
 
     [Template("background/IslandEnvironment")]
-    static SceneObject Day() => Landscape("day", sun: (-280, 225), clouds: 46, Leaves(Color.Hex(0x84D046)));
+    internal static SceneObject Day() => Landscape("day", sun: (-280, 225), clouds: 46, Leaves(Color.Hex(0x84D046)));
 
     [Template("background/NightAmbience")]
-    static SceneObject Night() => Landscape("night", sun: (260, 205), clouds: 20, Fireflies(), starry: true);
+    internal static SceneObject Night() => Landscape("night", sun: (260, 205), clouds: 20, Fireflies(), starry: true);
 
     [Template("background/TwilightAmbience")]
-    static SceneObject Twilight() => Landscape("twilight", sun: (130, 105), clouds: 38, Leaves(Color.Hex(0xFFA866)));
+    internal static SceneObject Twilight() => Landscape("twilight", sun: (130, 105), clouds: 38, Leaves(Color.Hex(0xFFA866)));
 
     [Template("background/RainAmbience")]
-    static SceneObject Rain() => Landscape("rain", sun: null, clouds: 110, Leaves(Color.Hex(0x5C8287)));
+    internal static SceneObject Rain() => Landscape("rain", sun: null, clouds: 110, Leaves(Color.Hex(0x5C8287)));
 
     static SceneObject Landscape(string sheet, Vector2? sun, int clouds, ParticleEmitter specks, bool starry = false) =>
         Environment(sheet,

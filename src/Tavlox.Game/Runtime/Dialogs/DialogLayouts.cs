@@ -33,7 +33,7 @@ static class DialogLayouts
             });
 
     [Template(IndependentPath)]
-    static SceneObject Independent()
+    internal static SceneObject Independent()
     {
         var popup = Ui.Row(Theme.SmallGap,
                 Ui.Image((Sprite?)null).Size(32).Named("Thumbnail").As(out Image portrait),

@@ -28,7 +28,7 @@ public sealed class AnimVictory : Component
     static Vector2 AboveCamera(float height) => (Vector2)Camera.Main!.Transform.Position + Vector2.Up * height;
 
     [Template(TemplatePath)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var effect = new AnimVictory();
         var title = Ui.Term("Victory", 52).Bold().SingleLine().Tint(Theme.Cream).Outlined(4);

@@ -141,5 +141,5 @@ public sealed class FinishLevel : Component, ITriggerListener, IReinitializable
     }
 
     [OnBoot]
-    static void Forget() => instance = null;
+    internal static void Forget() => instance = null;
 }

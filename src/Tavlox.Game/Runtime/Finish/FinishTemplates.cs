@@ -8,13 +8,13 @@ static class FinishTemplates
     static readonly Clip Shimmer = new Clip("Shimmer", 4, loop: true).Spin("Swirl", 720).Scale("Glow", 1, 1.12f, 1, 1.12f, 1);
 
     [Template("Build/Prefab/LOGIC/LevelEnd")]
-    static SceneObject Island() => Gate("LevelEnd", "island");
+    internal static SceneObject Island() => Gate("LevelEnd", "island");
 
     [Template("Build/Prefab/LOGIC/LevelEnd_Forest")]
-    static SceneObject Forest() => Gate("LevelEnd_Forest", "forest");
+    internal static SceneObject Forest() => Gate("LevelEnd_Forest", "forest");
 
     [Template("Build/Prefab/LOGIC/LevelEnd_Castle")]
-    static SceneObject Castle() => Gate("LevelEnd_Castle", "castle");
+    internal static SceneObject Castle() => Gate("LevelEnd_Castle", "castle");
 
     static SceneObject Gate(string name, string look) =>
         Placeable.Template(name,

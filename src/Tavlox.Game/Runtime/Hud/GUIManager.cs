@@ -133,5 +133,5 @@ public sealed partial class GUIManager : Singleton<GUIManager>
     }
 
     [OnBoot]
-    static void Reset() => needToAnimateEditBtn = false;
+    internal static void Reset() => needToAnimateEditBtn = false;
 }

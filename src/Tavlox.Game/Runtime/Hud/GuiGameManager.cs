@@ -73,5 +73,5 @@ public sealed class GuiGameManager : Component
     }
 
     [OnBoot]
-    static void Forget() => instance = null!;
+    internal static void Forget() => instance = null!;
 }

@@ -130,7 +130,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     }
 
     [OnBoot]
-    static void ResetOnBoot()
+    internal static void ResetOnBoot()
     {
         Reset();
         isInAdventure = false;

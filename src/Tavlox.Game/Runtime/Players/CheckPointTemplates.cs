@@ -14,12 +14,12 @@ static class CheckPointTemplates
 
     // It has no trigger: walking back past the start does not give up a checkpoint.
     [Template("Build/Prefab/LOGIC/LevelStart")]
-    static SceneObject Start() =>
+    internal static SceneObject Start() =>
         Placeable.Template("LevelStart", new SceneObject("Marker").At(0, -1).With(new SpriteRenderer("ld_object/start")))
             .Tagged(Tags.Logic).With<CheckPoint>();
 
     [Template("Build/Prefab/CHECKPOINT/Checkpoint")]
-    static SceneObject Post()
+    internal static SceneObject Post()
     {
         var graphics = new SceneObject("Graphics",
                 Part("Lowered", "flag_down", 0).At(-0.05f, 1.9f - FlagRise),

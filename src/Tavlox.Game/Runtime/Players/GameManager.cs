@@ -112,5 +112,5 @@ public sealed class GameManager : Singleton<GameManager>
     }
 
     [OnBoot]
-    static void Forget() => Player = null;
+    internal static void Forget() => Player = null;
 }

@@ -6,7 +6,7 @@ static class PlayerPointer
     public const string TemplatePath = "Hud/PlayerPointer";
 
     [Template(TemplatePath)]
-    static SceneObject Build() => new("PlayerPointer",
+    internal static SceneObject Build() => new("PlayerPointer",
         new SceneObject("Name").At(0, 0.75f)
             .With(new TextRenderer { Size = 24, OutlineWidth = 3, SortingLayer = SortingLayerNames.Grid }),
         new SceneObject("Arrow").At(0, 0.2f)

@@ -23,7 +23,7 @@ public sealed class AchievementPopup : Component
     public void openAchievementPanel() => PopupManager.instance.openAchievementPanel();
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.AchievementPopup))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var banner = new AchievementPopup();
         return Ui.Canvas("AchievementBanner", SortingLayerNames.Loader, SortingOrder,

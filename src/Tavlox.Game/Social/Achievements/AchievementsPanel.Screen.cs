@@ -5,7 +5,7 @@ public sealed partial class AchievementsPanel
     const float Width = 720, ListHeight = 420;
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.achievementPanel))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var panel = new AchievementsPanel();
         var list = Ui.ScrollColumn(Theme.SmallGap).Height(ListHeight).As(out panel.ScrollView);

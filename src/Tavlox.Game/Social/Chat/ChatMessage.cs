@@ -21,7 +21,7 @@ public sealed class ChatMessage : Component
     public RoundedBox background = null!;
 
     [Template(TemplatePath)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var row = new ChatMessage();
         return Ui.Column(2,

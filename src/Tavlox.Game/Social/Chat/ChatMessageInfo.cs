@@ -16,7 +16,7 @@ public sealed class ChatMessageInfo : Component
     Func<string>? wording;
 
     [Template(TemplatePath)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var row = new ChatMessageInfo();
         Image bar = null!;

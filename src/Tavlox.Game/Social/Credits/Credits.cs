@@ -57,7 +57,7 @@ public sealed class Credits : GenericPopup
     }
 
     [Template(PopupManager.PanelPath + nameof(Credits))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var credits = new Credits();
         var list = Ui.ScrollColumn(4).Height(ListHeight);

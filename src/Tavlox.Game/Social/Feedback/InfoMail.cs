@@ -21,7 +21,7 @@ public sealed class InfoMail : Component
     public void ClosePopUp() => Require<PopupGrowth>().Shrink();
 
     [Template(PopupManager.PanelPath + nameof(InfoMail))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new InfoMail();
         var panel = Theme.Popup("InfoMail/Title", popup.ClosePopUp,

@@ -5,7 +5,7 @@ public sealed partial class RateTheGamePopup
     const float Width = 520;
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.rateGamePopup))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new RateTheGamePopup();
         var panel = Theme.Popup("Rate/Title", null,

@@ -5,7 +5,7 @@ public sealed partial class MenuProfil
     const float Width = 900, PortraitWidth = 250, HeroScale = 1.9f;
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.Profil))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var profile = new MenuProfil();
         var panel = Theme.Popup("Profile/Title", profile.HideProfile,

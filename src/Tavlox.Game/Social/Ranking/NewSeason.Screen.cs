@@ -5,7 +5,7 @@ public sealed partial class NewSeason
     const float Width = 520;
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.popupNewSeason))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var season = new NewSeason();
         var panel = Theme.Popup("Season/Title", null,

@@ -5,7 +5,7 @@ public sealed partial class RankingPanel
     const float Width = 560, ListHeight = 330;
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.RankingPanel))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var ranking = new RankingPanel();
         var list = Ui.ScrollColumn(Theme.SmallGap).Height(ListHeight).As(out ranking.scrollRect);

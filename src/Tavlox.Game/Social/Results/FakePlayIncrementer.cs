@@ -34,7 +34,7 @@ public sealed class FakePlayIncrementer : Component
     }
 
     [Template(PopupManager.PanelPath + nameof(FakePlayIncrementer))]
-    static SceneObject Build() => new SceneObject(nameof(FakePlayIncrementer)).With<FakePlayIncrementer>();
+    internal static SceneObject Build() => new SceneObject(nameof(FakePlayIncrementer)).With<FakePlayIncrementer>();
 
     IEnumerable<Wait> Waiting(float seconds)
     {

@@ -35,7 +35,7 @@ public sealed class ShareLevelPopup : Component
     static void Track(string action) => AnalyticsCustom.sendEvent("Share", action, "", -1, new() { ["source"] = source });
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.shareLevelPopup))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new ShareLevelPopup();
         var panel = Theme.Popup("Share/Title", () => popup.Require<OpenAndClosePopupManager>().SetModeHide(),

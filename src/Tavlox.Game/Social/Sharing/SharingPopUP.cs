@@ -14,7 +14,7 @@ public sealed class SharingPopUP : Component
     public void ClosePopUp() => Require<PopupGrowth>().Shrink();
 
     [Template(PopupManager.PanelPath + nameof(SharingPopUP))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new SharingPopUP();
         var panel = Theme.Popup("Referral/Title", popup.ClosePopUp,

@@ -26,7 +26,7 @@ public sealed class CharacterToShop : Component
     }
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.PopupCharacterToShop))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new CharacterToShop();
         var window = Theme.Popup("Custo/NotOwnedTitle", popup.ClosePopup,

@@ -12,7 +12,7 @@ public sealed partial class MenuCharacter
     public OpenAndClosePopupManager manager = null!;
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.MenuCharacter))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var menu = new MenuCharacter();
         var grid = Ui.Grid(Columns, new Vector2(TileSide, TileSide), Theme.Gap).Padded(new Insets(6, 6, 14, 6)).Named("Content")

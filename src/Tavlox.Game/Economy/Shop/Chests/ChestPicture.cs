@@ -21,16 +21,16 @@ public sealed class ChestPicture : Component
     public void Open() => Get<ClipPlayer>()!.Play(OpenClip.Name);
 
     [Template(Folder + "Classic")]
-    static SceneObject Classic() => Build("classic");
+    internal static SceneObject Classic() => Build("classic");
 
     [Template(Folder + "Epic")]
-    static SceneObject Epic() => Build("epic");
+    internal static SceneObject Epic() => Build("epic");
 
     [Template(Folder + "Legendary")]
-    static SceneObject Legendary() => Build("legendary");
+    internal static SceneObject Legendary() => Build("legendary");
 
     [Template(Folder + "Given")]
-    static SceneObject Given() => Build("gift");
+    internal static SceneObject Given() => Build("gift");
 
     static SceneObject Build(string kind)
     {

@@ -13,7 +13,7 @@ public sealed partial class ChestPopup
     static readonly Clip FastShow = new Clip(FastShowClip, 0.12f).Scale("", 1.08f, 1).Scale("Halo", 1, 1);
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.ChestPopup))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new ChestPopup
         {
@@ -38,7 +38,7 @@ public sealed partial class ChestPopup
     }
 
     [Template(CardPath)]
-    static SceneObject SmallCard() =>
+    internal static SceneObject SmallCard() =>
         Ui.Node("Card",
                 Ui.Image((Sprite?)null).Stretch().Named("Cadre"),
                 Ui.Image((Sprite?)null).Size(70).At(Anchor.Centre, 0, 12).Named("Thumbnail"),

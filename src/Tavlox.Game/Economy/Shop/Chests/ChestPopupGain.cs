@@ -120,7 +120,7 @@ public sealed class ChestPopupGain : ShopPopup
     }
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.ChestPopupGain))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new ChestPopupGain
         {
@@ -143,7 +143,7 @@ public sealed class ChestPopupGain : ShopPopup
     const string CardsPath = "Shop/Gains/";
 
     [Template(CardsPath + "Object")]
-    static SceneObject ObjectCard()
+    internal static SceneObject ObjectCard()
     {
         var card = new ObjectGainCard();
         return GainCard(card.particles = Particles(), out card.asset, out card.objectName,
@@ -152,17 +152,17 @@ public sealed class ChestPopupGain : ShopPopup
     }
 
     [Template(CardsPath + "Item")]
-    static SceneObject ItemCard()
+    internal static SceneObject ItemCard()
     {
         var card = new CustomizationGainCard();
         return GainCard(card.particles = Particles(), out card.asset, out card.objectName).With(card);
     }
 
     [Template(CardsPath + "ClassicOpened")]
-    static SceneObject ClassicOpened() => Ui.Image("shop/chests:classic-open").Size(200, 170);
+    internal static SceneObject ClassicOpened() => Ui.Image("shop/chests:classic-open").Size(200, 170);
 
     [Template(CardsPath + "LegendaryOpened")]
-    static SceneObject LegendaryOpened() => Ui.Image("shop/chests:legendary-open").Size(200, 170);
+    internal static SceneObject LegendaryOpened() => Ui.Image("shop/chests:legendary-open").Size(200, 170);
 
     static SceneObject Particles() => Ui.Image("ui/tokens:glow").Size(160).At(Anchor.Centre).Named("Particles");
 

@@ -112,5 +112,5 @@ public sealed class MobileIAPManager : Singleton<MobileIAPManager>
 
     // The platform gives its store at each boot.
     [OnBoot]
-    static void Reset() => (listened, ShopManager.MobileStore) = (null, NoStore.Instance);
+    internal static void Reset() => (listened, ShopManager.MobileStore) = (null, NoStore.Instance);
 }

@@ -72,7 +72,7 @@ public sealed class PaymentManager : GenericPopup
     }
 
     [Template(PopupManager.PanelPath + nameof(PaymentManager))]
-    static SceneObject Build() =>
+    internal static SceneObject Build() =>
         PopupTypes.Window("PaymentPopup", new PaymentManager(), "Payment/Title",
             Theme.Body("Payment/InBrowser").Centred());
 

@@ -58,7 +58,7 @@ public sealed class ComplementWithHardPopup : ShopPopup
     }
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.CompleteWithHardPopup))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new ComplementWithHardPopup();
         var panel = Theme.Popup("Shop/NotEnoughCoins", popup.Close,

@@ -105,7 +105,7 @@ public sealed class CompletePurchaseWithHardCurrency : Component
     void SetFirstButtonAlpha(float alpha) => completePurchaseButton.SceneObject.GetOrAdd<CanvasGroup>().Alpha = alpha;
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.PopupCompletePurchaseWithHard))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new CompletePurchaseWithHardCurrency();
         var panel = Ui.Column(0,

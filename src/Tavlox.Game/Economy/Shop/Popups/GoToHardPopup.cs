@@ -39,7 +39,7 @@ public sealed class GoToHardPopup : ShopPopup
     }
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.GoToHardPopup))]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popup = new GoToHardPopup();
         var panel = Theme.Popup("Shop/NotEnoughGems", popup.CloseAll,

@@ -152,7 +152,7 @@ public sealed class TutoStepItem : Component
     }
 
     [Template(TemplatePath)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var item = new TutoStepItem();
         var bubbles = Enumerable.Range(0, BubbleCount).Select(BubbleTutoItem.Build).ToArray();

@@ -36,7 +36,7 @@ public sealed class PopupKelvorGains : Component
     }
 
     [Template(TemplatePath)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var gains = new PopupKelvorGains();
         var panel = Theme.Popup("WellDone", null,

@@ -58,7 +58,7 @@ public sealed class PopupKelvorLevelLaunch : Component
     }
 
     [Template(TemplatePath)]
-    static SceneObject Build()
+    internal static SceneObject Build()
     {
         var popin = new PopupKelvorLevelLaunch();
         var creator = new SceneObject("Creator", HeroFigure.Build(isUI: true).As(out popin.creatorCat)).With(new AnimPlayerMenu());

@@ -24,13 +24,13 @@ public static class PopupTypes
     }
 
     [Template(PopupManager.PREFAB_POPIN_PATH + INFO)]
-    static SceneObject Info() => Notice(INFO, "Popup/Information", Theme.Badge("info", Theme.Sky, 56));
+    internal static SceneObject Info() => Notice(INFO, "Popup/Information", Theme.Badge("info", Theme.Sky, 56));
 
     [Template(PopupManager.PREFAB_POPIN_PATH + ERROR)]
-    static SceneObject Error() => Notice(ERROR, "Popup/Error", Theme.Badge("warning", Theme.Berry, 56));
+    internal static SceneObject Error() => Notice(ERROR, "Popup/Error", Theme.Badge("warning", Theme.Berry, 56));
 
     [Template(PopupManager.PREFAB_POPIN_PATH + INPUT)]
-    static SceneObject TextInput()
+    internal static SceneObject TextInput()
     {
         var popup = new PopupInput();
         return Window(INPUT, popup, "Popup/Question",
@@ -39,7 +39,7 @@ public static class PopupTypes
     }
 
     [Template(PopupManager.PREFAB_POPIN_PATH + CHOICE)]
-    static SceneObject Choice()
+    internal static SceneObject Choice()
     {
         var popup = new PopupChoice();
         return Window(CHOICE, popup, "Popup/Question",

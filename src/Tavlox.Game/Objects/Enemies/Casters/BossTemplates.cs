@@ -9,7 +9,7 @@ static class BossTemplates
     const string Downfall = "FX/Boss_Downfall";
 
     [Template(Creature.Folder + "Boss1")]
-    static SceneObject BoarKing()
+    internal static SceneObject BoarKing()
     {
         Vector2 fist = (-2.2f, 0.4f);
         var boar = new Creature("Boss1", rows: 4, box: (2, 3)).Striking("impact", fist.X, fist.Y, scale: 1.8f).EndingIn(Downfall)
@@ -34,7 +34,7 @@ static class BossTemplates
     }
 
     [Template(Creature.Folder + "Snapjaw")]
-    static SceneObject Snapjaw()
+    internal static SceneObject Snapjaw()
     {
         var crocodile = new Creature("Snapjaw", rows: 3, box: (1.4f, 2.6f)).Striking("slash", -2.6f, 1.3f, scale: 1.35f)
             .Drawn((Tail, 20, 36), (LegBack, 15, 24), (LegFront, -13, 24), (Torso, 0, 22), (ArmBack, 20, 74), (Jaw, 6, 90),
@@ -54,7 +54,7 @@ static class BossTemplates
     }
 
     [Template(Creature.Folder + "Nemesis")]
-    static SceneObject Nemesis()
+    internal static SceneObject Nemesis()
     {
         var nemesis = new Creature("Nemesis", rows: 3, box: (1, 2.7f)).EndingIn(Downfall)
             .Drawn((Tail, 8, 86), (Torso, 0, 60), (ArmBack, 18, 76), (Head, 0, 88), (ArmFront, -16, 72));

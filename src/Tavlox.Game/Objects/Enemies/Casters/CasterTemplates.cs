@@ -18,7 +18,7 @@ static class CasterTemplates
     }
 
     [Template(Creature.Folder + "Wizard")]
-    static SceneObject Wizard()
+    internal static SceneObject Wizard()
     {
         var wizard = new Creature("Wizard", rows: 2, box: (0.85f, 1.6f)).Seeing(10)
             .Drawn((LegBack, 10, 10), (LegFront, -9, 10), (Torso, 0, 8), (ArmBack, 12, 38), (Head, 0, 42),
@@ -30,7 +30,7 @@ static class CasterTemplates
     }
 
     [Template(Creature.Folder + "Scarecrow")]
-    static SceneObject Scarecrow()
+    internal static SceneObject Scarecrow()
     {
         var scarecrow = new Creature("Scarecrow", rows: 2, box: (0.9f, 1.7f)).Seeing(10)
             .Drawn((LegBack, 8, 18), (LegFront, -7, 18), (ArmBack, 12, 40), (Torso, 0, 16), (Head, 0, 44),
@@ -42,7 +42,7 @@ static class CasterTemplates
     }
 
     [Template(Creature.Folder + "GreedyBear")]
-    static SceneObject GreedyBear()
+    internal static SceneObject GreedyBear()
     {
         var bear = new Creature("GreedyBear", rows: 2, box: (1.2f, 1.8f)).Seeing(10)
             .Drawn((Mane, 20, 50), (LegBack, 13, 14), (LegFront, -12, 14), (Torso, 0, 12), (ArmBack, 18, 46), (Head, -2, 52),
@@ -52,7 +52,7 @@ static class CasterTemplates
     }
 
     [Template(Creature.Folder + "Bat")]
-    static SceneObject Bat()
+    internal static SceneObject Bat()
     {
         var bat = new Creature("Bat", rows: 1, box: (0.95f, 0.85f))
             .Drawn((WingBack, 11, 25), (WingFront, -11, 25), (Torso, 0, 24), (Head, -1, 22));
@@ -61,7 +61,7 @@ static class CasterTemplates
     }
 
     [Template(Creature.Folder + "Eagle")]
-    static SceneObject Eagle()
+    internal static SceneObject Eagle()
     {
         var eagle = new Creature("Eagle", rows: 2, box: (1.1f, 1.6f))
             .Drawn((WingBack, 10, 48), (Tail, 12, 28), (WingFront, -10, 48), (Torso, 0, 40), (Head, -3, 50));

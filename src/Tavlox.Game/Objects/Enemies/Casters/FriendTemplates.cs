@@ -10,7 +10,7 @@ static class FriendTemplates
     const float TwinJumpPower = 15;
 
     [Template(Creature.Folder + "Elder")]
-    static SceneObject Elder()
+    internal static SceneObject Elder()
     {
         var elder = new Creature("Elder", rows: 2, box: (1, 1.6f)).Friendly()
             .Drawn((LegBack, 12, 14), (LegFront, -10, 14), (Mane, 8, 34), (Torso, 0, 14), (ArmBack, 10, 42), (Head, -2, 48),
@@ -20,10 +20,10 @@ static class FriendTemplates
     }
 
     [Template(Creature.Folder + "Pufflin")]
-    static SceneObject Pufflin() => Twin("Pufflin");
+    internal static SceneObject Pufflin() => Twin("Pufflin");
 
     [Template(Creature.Folder + "Avatar")]
-    static SceneObject Avatar() => Twin("Avatar");
+    internal static SceneObject Avatar() => Twin("Avatar");
 
     static SceneObject Twin(string name)
     {

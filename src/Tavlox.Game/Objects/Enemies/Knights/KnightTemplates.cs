@@ -9,7 +9,7 @@ static class KnightTemplates
     static readonly Vector2 box = (0.9f, 1.65f);
 
     [Template(Creature.Folder + "Knight")]
-    static SceneObject Knight()
+    internal static SceneObject Knight()
     {
         var knight = new Creature("Knight", rows: 2, box).Striking("impact", -2.4f, 0.6f, scale: 0.6f)
             .Drawn((LegBack, 10, 16), (LegFront, -9, 16), (Torso, 0, 14), (ArmBack, 14, 37), (Head, 0, 42),
@@ -19,7 +19,7 @@ static class KnightTemplates
     }
 
     [Template(Creature.Folder + "ShieldKnight")]
-    static SceneObject ShieldKnight()
+    internal static SceneObject ShieldKnight()
     {
         var knight = new Creature("ShieldKnight", rows: 2, box).Striking("impact", -2.1f, 0.8f)
             .Drawn((LegBack, 10, 16), (LegFront, -9, 16), (Torso, 0, 14), (ArmBack, 14, 37), (Head, 0, 42),
@@ -29,7 +29,7 @@ static class KnightTemplates
     }
 
     [Template(Creature.Folder + "SwordKnight")]
-    static SceneObject SwordKnight()
+    internal static SceneObject SwordKnight()
     {
         var knight = new Creature("SwordKnight", rows: 2, box).Striking("slash", -2.4f, 1.1f, scale: 1.15f)
             .Drawn((Tail, 10, 42), (LegBack, 10, 16), (LegFront, -9, 16), (Torso, 0, 14), (ArmBack, 14, 37), (Head, 0, 42),
