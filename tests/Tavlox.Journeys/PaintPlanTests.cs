@@ -94,6 +94,31 @@ public sealed class PaintPlanTests
         Assert.True(texels.Covers(-0.5f, 0.4f, 0.6f, 0.6f, repeats: true));
     }
 
+    [Fact]
+    public void Every_texel_of_a_wide_picture_is_read_as_opaque_or_not_across_words_and_rows_read_again()
+    {
+        // 131 texels a row fill two words of bits and three of a third; an alpha of 254 is not opaque.
+        const int wide = 131, high = 4;
+        var pixels = new byte[wide * high * Texture.BytesPerPixel];
+        var random = new Random(7);
+        for (int alpha = Texture.BytesPerPixel - 1; alpha < pixels.Length; alpha += Texture.BytesPerPixel)
+            pixels[alpha] = random.Next(4) switch { 0 => 0, 1 => 254, _ => byte.MaxValue };
+        var texels = new OpaqueTexels(wide, high);
+        texels.Read(pixels, 0, high);
+        texels.Read(Enumerable.Repeat(byte.MaxValue, wide * Texture.BytesPerPixel).ToArray(), 1, 1);
+
+        for (int y = 0; y + 1 < high; y++)
+            for (int x = 0; x + 1 < wide; x++)
+            {
+                // A sample on a corner between texels reaches the four around it.
+                bool expected = new[] { (x, y), (x + 1, y), (x, y + 1), (x + 1, y + 1) }.All(texel => Opaque(texel.Item1, texel.Item2));
+                float u = (x + 1f) / wide, v = (y + 1f) / high;
+                Assert.True(expected == texels.Covers(u, v, u, v, repeats: false), $"texels {x} and {y}");
+            }
+
+        bool Opaque(int x, int y) => y == 1 || pixels[(y * wide + x) * Texture.BytesPerPixel + 3] == byte.MaxValue;
+    }
+
     [WindowTheory]
     [Trait("Window", "yes")]
     [InlineData("the main menu")]

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Tavlox.Engine;
 
 namespace Tavlox.Desktop;
@@ -17,19 +20,35 @@ sealed class OpaqueTexels(int width, int height)
     /// <summary>Reads the alpha of rows copied anew from premultiplied RGBA pixels, top row first, the first row first.</summary>
     public void Read(ReadOnlySpan<byte> rows, int firstRow, int rowCount)
     {
+        var texels = MemoryMarshal.Cast<byte, uint>(rows);
         for (int y = firstRow; y < firstRow + rowCount; y++)
         {
             var row = bits.AsSpan(y * wordsPerRow, wordsPerRow);
-            row.Clear();
-            var alpha = rows.Slice((y - firstRow) * width * Texture.BytesPerPixel + Texture.BytesPerPixel - 1);
-            for (int x = 0; x < width; x++)
-                if (alpha[x * Texture.BytesPerPixel] == byte.MaxValue)
-                    row[x / WordBits] |= 1UL << (x % WordBits);
+            var line = texels.Slice((y - firstRow) * width, width);
+            for (int word = 0; word < wordsPerRow; word++)
+                row[word] = OpaqueBits(line[(word * WordBits)..Math.Min(line.Length, (word + 1) * WordBits)]);
 
             bool full = IsFull(row, 0, width - 1);
             fullRowCount += (full ? 1 : 0) - (fullRows[y] ? 1 : 0);
             fullRows[y] = full;
         }
+    }
+
+    // A texel's alpha is the highest byte of its word on the little-endian machines that the window runs on; the bits are
+    // found eight texels at a time where the processor can.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static ulong OpaqueBits(ReadOnlySpan<uint> texels)
+    {
+        const uint Alpha = 0xFF000000;
+        ulong found = 0;
+        int x = 0;
+        if (Vector256.IsHardwareAccelerated)
+            for (var alpha = Vector256.Create(Alpha); x + Vector256<uint>.Count <= texels.Length; x += Vector256<uint>.Count)
+                found |= (ulong)Vector256.Equals(Vector256.Create(texels[x..]) & alpha, alpha).ExtractMostSignificantBits() << x;
+        for (; x < texels.Length; x++)
+            if (texels[x] >= Alpha)
+                found |= 1UL << x;
+        return found;
     }
 
     /// <summary>
