@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Data.Common;
 using Tavlox.Server;
 
 var urls = new Option<string>("--urls")
@@ -82,10 +81,9 @@ command.SetAction(async (arguments, stopping) =>
         await Task.Delay(Timeout.Infinite, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }
-    catch (Exception failure) when (failure is ContentException or DbException or IOException or UnauthorizedAccessException
-        or ArgumentException)
+    catch (Exception failure) when (StartFailure.Describe(failure, arguments.GetRequiredValue(data).FullName) is { } line)
     {
-        Console.Error.WriteLine(failure.Message);
+        Console.Error.WriteLine(line);
         return 1;
     }
 });
