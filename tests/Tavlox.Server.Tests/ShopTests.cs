@@ -168,7 +168,8 @@ public sealed class ShopTests : ServerTest
             documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!;
         shop["promoCodes"] = JsonNode.Parse($$"""[{ "code": "FEW", "chest": 50, "uses": {{Uses}} }]""");
         WriteContent("catalogue/shop.json", shop.ToJsonString());
-        var players = Enumerable.Range(0, 30).AsParallel().Select(index => SignUp($"player{index}")).ToArray();
+        // The first starts the server, which the others then share.
+        Client[] players = [SignUp("player0"), .. Enumerable.Range(1, 29).AsParallel().Select(index => SignUp($"player{index}"))];
 
         var granted = players.AsParallel().WithDegreeOfParallelism(players.Length).Count(player =>
             player.Call("PUT", "ApiUserPromoCodes/validateCode", new { codeName = "FEW" }).Accepted().Int("ApiUserPromoCode.success") == 1);
