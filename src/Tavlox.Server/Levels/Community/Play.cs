@@ -36,11 +36,15 @@ sealed class Play(Call call, Publication publication, Score score)
         return play;
     }
 
-    /// <summary>A death starts another attempt, but the game's clock runs on from the start of the play.</summary>
+    /// <summary>
+    /// A death is part of the play under way: trying again from a checkpoint or the start is not another play. Only a
+    /// death after a win, in an attempt that the server has not seen begin, counts one, and the game's clock runs on.
+    /// </summary>
     public void Die()
     {
         Counters.Add(call.Db, call.PlayerId, Stat.NbDeath);
-        CountAttempt(restartsClock: false);
+        if (!score.Playing)
+            CountAttempt(restartsClock: false);
     }
 
     public void BuyRespawn()
