@@ -3,6 +3,8 @@ using Tavlox.Bench;
 // Prints one "name value" line a figure. An argument keeps only the benchmarks with a figure whose name contains it.
 if (args is ["returning", var dataFolder])
     return ReturningPlayer.Ready(dataFolder);
+if (args is ["collusion", .. var minutes])
+    return await CollusionRun.PrintAsync(minutes is [var given] ? double.Parse(given, System.Globalization.CultureInfo.InvariantCulture) : 5);
 
 IBenchmark[] all =
 [
