@@ -7,4 +7,7 @@ interface IBenchmark
     string[] Names { get; }
 
     double[] Run();
+
+    /// <summary>What a reader should know beside a figure, such as its goal or when it was taken; empty for nothing.</summary>
+    string Note(string name) => "";
 }

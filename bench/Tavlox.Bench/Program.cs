@@ -1,6 +1,7 @@
 using Tavlox.Bench;
 
-// Prints one "name value" line a figure. An argument keeps only the benchmarks with a figure whose name contains it.
+// Prints one "name value" line a figure, with a note after it where it has one. An argument keeps only the benchmarks
+// with a figure whose name contains it.
 if (args is ["returning", var dataFolder])
     return ReturningPlayer.Ready(dataFolder);
 
@@ -8,7 +9,7 @@ IBenchmark[] all =
 [
     new PlayingBenchmark(), new WalkersBenchmark(), new EditingBenchmark(), new InterpreterBenchmark(), new CodeDragBenchmark(),
     new BrowseBenchmark(), new BrowseBenchmark(1_000_000), new SaveBenchmark(), new SaveBenchmark(200), new SaveBenchmark(1_000),
-    new ChatBenchmark(), new ShopBenchmark(), new DressingBenchmark(),
+    new ChatBenchmark(), new GuestLoadBenchmark(), new ShopBenchmark(), new DressingBenchmark(),
     .. WindowBenchmark.IsAvailable ? [new LoadBenchmark(), new WindowBenchmark(), new WindowBenchmark(atTheBounds: true)] : Array.Empty<IBenchmark>(),
     .. BenchDatabase.IsAvailable ? PostgresFigures() : [],
 ];
@@ -25,7 +26,7 @@ foreach (var benchmark in benchmarks)
 {
     Compiler.WaitUntilQuiet();
     foreach (var (name, value) in benchmark.Names.Zip(benchmark.Run()))
-        Console.WriteLine($"{name} {value:0.###}");
+        Console.WriteLine(benchmark.Note(name) is { Length: > 0 } note ? $"{name} {value:0.###}  ({note})" : $"{name} {value:0.###}");
 }
 
 return 0;
