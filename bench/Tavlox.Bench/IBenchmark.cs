@@ -10,4 +10,7 @@ interface IBenchmark
 
     /// <summary>What a reader should know beside a figure, such as its goal or when it was taken; empty for nothing.</summary>
     string Note(string name) => "";
+
+    /// <summary>Whether it is run in a fresh process, so that nothing that ran before has had the runtime compile its code.</summary>
+    bool RunsAlone => false;
 }
