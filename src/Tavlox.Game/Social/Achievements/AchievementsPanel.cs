@@ -4,6 +4,7 @@ namespace Tavlox.Social;
 public sealed partial class AchievementsPanel : Component
 {
     const float ScrollResetSeconds = 0.3f;
+    const int NoneRevealed = -1;
 
     public SceneObject content = null!;
     public ScrollView ScrollView = null!;
@@ -19,6 +20,7 @@ public sealed partial class AchievementsPanel : Component
 
     public void OpenPopup()
     {
+        revealed = NoneRevealed;
         BuildPopup();
         manager.SetModeVisible();
         AchievementManager.Instance.refreshAchievementDetails -= updateCount;
@@ -27,8 +29,24 @@ public sealed partial class AchievementsPanel : Component
         StartRoutine(ResetPos());
     }
 
+    int revealed = NoneRevealed;
+
+    /// <summary>Brings the achievement's row into view, and keeps it there once the opening puts the list at its top.</summary>
+    public void Reveal(int achievementId)
+    {
+        revealed = achievementId;
+        GlideToRevealed();
+    }
+
+    void GlideToRevealed()
+    {
+        if (content.GetAllInChildren<AchievementDetails>().FirstOrDefault(row => row.achievement.id == revealed) is { } row)
+            ScrollView.Reveal(row.SceneObject.UiRect!);
+    }
+
     public void ClosePopup()
     {
+        revealed = NoneRevealed;
         manager.SetModeHide();
         ControllerSystem.Instance.Leave(ControllerSystem.State.ProfilAchievement);
         FTUEEventManager.TriggerEvent("Achievement_ClosePopup");
@@ -69,5 +87,6 @@ public sealed partial class AchievementsPanel : Component
     {
         yield return Wait.Seconds(ScrollResetSeconds);
         ScrollView.VerticalPosition = 1;
+        GlideToRevealed();
     }
 }
