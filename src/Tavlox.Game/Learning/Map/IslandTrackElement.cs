@@ -33,7 +33,9 @@ public sealed class IslandTrackElement : Component
     {
         var profile = Main.UserData.profile;
         var tutorialRuns = profile.adventureTutorialStep != -1 && profile.adventureTutorialStep < TutoAdventureManager.nbMissions;
-        trackObject?.Active = !tutorialRuns || trackObject is null;
+        trackObject?.Active = !tutorialRuns;
+        if (trackObject is not null && !tutorialRuns)
+            LearnMenuManager.Instance?.maps[(int)state].FitScrollToPoints();
         Tab.SetSilently(true);
         currentIslandTrackElement = this;
         ControllerSystem.Instance.GoAdventure((int)state);
