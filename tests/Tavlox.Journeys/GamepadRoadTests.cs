@@ -17,10 +17,7 @@ public sealed class GamepadRoadTests
         // As a player who has left the guide and won the first island, so that the second one is open.
         game.Call(done => ApiConnection.UserTutorialAbort(3, done));
         foreach (var id in new[] { 101, 102, 103, 104, 105 })
-        {
-            game.Call(done => ApiConnection.LevelMissionLoad(id, done));
-            game.Call(done => ApiConnection.LevelMissionFinish(id, 2, 1, 0, done));
-        }
+            game.FinishMission(id, stars: 2);
 
         // Every listed achievement reaches a level to collect, so that the list is longer than its window; the
         // counts reach the server before the profile reloads them.

@@ -1,7 +1,7 @@
 namespace Tavlox.Learning;
 
 /// <summary>The tab of one island: its count of missions won, and its lock while the island before is unfinished.</summary>
-public sealed class IslandTrackElement : Component
+public sealed class IslandTrackElement : Component, IHoverListener
 {
     public static IslandTrackElement? currentIslandTrackElement;
 
@@ -46,4 +46,8 @@ public sealed class IslandTrackElement : Component
         trackObject?.Active = false;
         Tab.SetSilently(false);
     }
+
+    public void OnPointerEnter(PointerEvent pointer) => Get<ButtonsManager>()?.overHighLight();
+
+    public void OnPointerExit(PointerEvent pointer) => Get<ButtonsManager>()?.exitHighLight();
 }
