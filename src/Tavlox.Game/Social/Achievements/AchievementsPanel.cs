@@ -4,6 +4,7 @@ namespace Tavlox.Social;
 public sealed partial class AchievementsPanel : Component
 {
     const float ScrollResetSeconds = 0.3f;
+    const int NoneRevealed = -1;
 
     public SceneObject content = null!;
     public ScrollView ScrollView = null!;
@@ -24,6 +25,7 @@ public sealed partial class AchievementsPanel : Component
 
     public void OpenPopup()
     {
+        revealed = NoneRevealed;
         BuildPopup();
         manager.SetModeVisible();
         AchievementManager.Instance.refreshAchievementDetails -= updateCount;
@@ -32,8 +34,24 @@ public sealed partial class AchievementsPanel : Component
         StartRoutine(ResetPos());
     }
 
+    int revealed = NoneRevealed;
+
+    /// <summary>Brings the achievement's row into view, and keeps it there once the opening puts the list at its top.</summary>
+    public void Reveal(int achievementId)
+    {
+        revealed = achievementId;
+        GlideToRevealed();
+    }
+
+    void GlideToRevealed()
+    {
+        if (content.GetAllInChildren<AchievementDetails>().FirstOrDefault(row => row.achievement.id == revealed) is { } row)
+            ScrollView.Reveal(row.SceneObject.UiRect!);
+    }
+
     public void ClosePopup()
     {
+        revealed = NoneRevealed;
         manager.SetModeHide();
         ControllerSystem.Instance.Leave(ControllerSystem.State.ProfilAchievement);
         FTUEEventManager.TriggerEvent("Achievement_ClosePopup");
@@ -103,8 +121,9 @@ public sealed partial class AchievementsPanel : Component
     {
         yield return Wait.Seconds(ScrollResetSeconds);
         ScrollView.VerticalPosition = 1;
-        // A gamepad's selection further down stays in sight.
-        if (UiFocus.Current is { } selected && selected.SceneObject.IsWithin(content))
+        GlideToRevealed();
+        // A gamepad's selection further down stays in sight, unless a row was asked for.
+        if (revealed == NoneRevealed && UiFocus.Current is { } selected && selected.SceneObject.IsWithin(content))
             selected.Reveal();
     }
 }
