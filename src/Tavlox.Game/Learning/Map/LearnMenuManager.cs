@@ -134,8 +134,9 @@ public sealed partial class LearnMenuManager : Component
         MenuCamera.AllowPan(false);
         selectedElem = point;
         bulleMission!.Active = true;
-        PlaceBubble(point);
+        // Placed once it holds what it says of this point, which sets its height.
         bubble.Show(point, DateTime.Now);
+        PlaceBubble(point);
         MenuSounds.Click();
     }
 
