@@ -11,6 +11,8 @@ public sealed partial class LearnMenuManager : Component
     public const int LastIsland = 3;
     const string MissionsIslandOpen = "Adventure";
 
+    const float BridgeScale = 1.5f;
+
     // The shoulder hints straddle the chosen tab's sides, a little above its foot.
     const float SignInsetPixels = 10, SignRisePixels = 20;
 
@@ -84,6 +86,25 @@ public sealed partial class LearnMenuManager : Component
     }
 
     public void createIslandOfCategory(IslandTrackElement tab) => levelPointId = 1;
+
+    /// <summary>Places a bridge of the older map.</summary>
+    public SceneObject createBridge(Vector3 position, SceneObject template, SceneObject parent)
+    {
+        var bridge = template.Clone(parent);
+        (bridge.Transform.Position, bridge.Transform.LocalScale) = (position, new Vector3(BridgeScale, BridgeScale, 1));
+        return bridge;
+    }
+
+    /// <summary>Places an island of the older map, whose points are numbered on from those placed before.</summary>
+    public MapIsland createMapIsland(Vector3 position, SceneObject template, int nbPoints, SceneObject parent, IslandState state)
+    {
+        var island = template.Clone(parent).Require<MapIsland>();
+        (island.Transform.Position, island.Transform.LocalScale) = (position, Vector3.One);
+        island.startId = levelPointId;
+        levelPointId += nbPoints;
+        island.refreshLevelPoints(state, this);
+        return island;
+    }
 
     public void selectIslandState(IslandTrackElement? tab)
     {

@@ -15,7 +15,10 @@ public sealed class MissionElement : Component, IHoverListener
     public bool isLocked;
     public LevelData? data;
     public LevelData.Score? score;
-    public Image colorRenderer = null!, islet = null!;
+    public Image colorRenderer = null!;
+
+    /// <summary>The islet under the point, on the island map; the older map has none.</summary>
+    public Image? islet;
     public SceneObject starContainer = null!, nextLevelContainer = null!, vfxGlow = null!, canvasRequirement = null!;
     public SceneObject lockMark = null!, circleParticle = null!, circleSucceed = null!, here = null!;
     public Label missionNumber = null!, currentStarsText = null!, starsRequiredText = null!;
@@ -63,7 +66,7 @@ public sealed class MissionElement : Component, IHoverListener
     void Dress(int island)
     {
         colorRenderer.Sprite = Sprite.Named(isLocked ? "ui/missions:point-locked" : "ui/missions:point");
-        islet.Sprite = Sprite.Named(isLocked ? "ui/missions:islet-locked" : $"ui/missions:islet-{island}");
+        islet?.Sprite = Sprite.Named(isLocked ? "ui/missions:islet-locked" : $"ui/missions:islet-{island}");
         missionNumber.Text = missionID.ToString();
         missionNumber.Color = isLocked ? Theme.Mist : Theme.Cream;
         lockMark.Active = isLocked;
