@@ -13,8 +13,9 @@ static partial class LearnMenuLayout
 
     const float BubbleDimAlpha = 0.35f, BubbleWidth = 380;
 
-    // Over the tabs beside the chosen one, under the bubble's canvas.
+    // Over the tabs beside the chosen one, under the bubble's canvas; the tabs stand apart enough for the signs between.
     const int SignOrder = 2;
+    const float TabGap = 30;
 
     static readonly (string Term, string Icon, Color Colour)[] Islands =
     [
@@ -43,7 +44,7 @@ static partial class LearnMenuLayout
                 Sea(),
                 Ui.Canvas("LearnMap", SortingLayerNames.UI, 1,
                     Ui.Layer("Islands", islands).Stretch(0, 150, 0, 0),
-                    Ui.Row(Theme.Gap, tabs).Named("IslandTabs").As(out map.stateBtnContent).At(Anchor.Top, 0, -84),
+                    Ui.Row(TabGap, tabs).Named("IslandTabs").As(out map.stateBtnContent).At(Anchor.Top, 0, -84),
                     Ui.Image("ui/missions:selected").Size(200, 84).Blocking(false).Named("SelectedItemEffect")
                         .As(out map.SelectedItemEffect),
                     ShoulderSign("LB").As(out map.signLB),
