@@ -23,7 +23,10 @@ public sealed partial class HelpCharacter
                                 Theme.IconButton("left", help.PreviousTip, 40).As(out help.leftArrow),
                                 Ui.Row(6).Centred().Grow().Named("Dots").As(out help.panelIndicators),
                                 Theme.IconButton("right", help.NextTip, 40).As(out help.rightArrow)))
-                        .Width(BubbleWidth).At(Anchor.BottomLeft, 24 + Figure, Above + 8).As(out help.bubbleHelp)),
+                        // The tips open with the mission, over the level's lower corner: a press beside the arrows
+                        // still reaches the level beneath, where the player may be building.
+                        .Width(BubbleWidth).At(Anchor.BottomLeft, 24 + Figure, Above + 8).Blocking(false)
+                        .As(out help.bubbleHelp)),
                 Theme.Dim().OnClick(help.StopIntervention).Unnavigable().Inactive().As(out help.bg),
                 Theme.Card("InterventionBubble", Ui.Text("").As(out help.interventionText),
                         Theme.Caption("HelpClose").Aligned(Anchor.Right))

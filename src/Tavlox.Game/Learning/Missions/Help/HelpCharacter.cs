@@ -48,7 +48,8 @@ public sealed partial class HelpCharacter : Component
         timeEvents.Sort((a, b) => a.value.CompareTo(b.value));
         if (Settings.state == Settings.State.Adventure)
         {
-            bubbleHelp.Active = tipsOpen = false;
+            // The tips come open, so that the start's words play at once; a press on the helper puts them away.
+            bubbleHelp.Active = tipsOpen = true;
             leftArrow.Active = rightArrow.Active = false;
             tips = [];
             currentStateBubbleHelp = 0;
