@@ -171,6 +171,8 @@ public sealed partial class FinishLessonManager : Component
         }
     }
 
+    public void CallbackLoadMissions(object? result) => StartRoutine(ReloadMissions());
+
     static IEnumerable<Wait> ReloadMissions()
     {
         yield return Wait.EndOfFrame;
