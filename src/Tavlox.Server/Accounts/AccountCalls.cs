@@ -59,13 +59,14 @@ static class AccountCalls
 
     static async Task<object> ChangePasswordAsync(Call call)
     {
-        if (!await call.Backend.Throttle.AllowsGuessAtAsync(call.PlayerId, call.Backend))
+        if (!await AllowsGuessAsync(call, call.Player))
             return TooManyGuesses;
         Refusal.If(!Secrets.IsPasswordOf(call.Player, call.Form, "oldPassword"), "Wrong password.");
         var passwordHash = Secrets.HashNewPassword(call.Form, "newPassword");
 
         await call.BeginWriteAsync();
         call.Player.PasswordHash = passwordHash;
+        KnownAddresses.StartAfresh(call, call.Player);
         Sessions.CloseAll(call.Db, call.PlayerId);
         return PlayerJson.SignedIn(call, call.Player);
     }
