@@ -203,7 +203,7 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public void Attempts_are_limited_by_address_and_generously_on_loopback()
     {
-        using var throttle = new Throttle();
+        using var throttle = new Throttle(TimeProvider.System);
         int Allowed(Func<int, string> address) =>
             Enumerable.Range(1, 100).Count(attempt => throttle.Allows(IPAddress.Parse(address(attempt))));
 

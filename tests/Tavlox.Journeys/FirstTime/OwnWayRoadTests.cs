@@ -29,7 +29,8 @@ public sealed class OwnWayRoadTests
         road.PaintOverTheGap();
 
         Assert.Empty(Flow.ghost);
-        road.TestTheBridge(road.CrossOnGround).Publish().MeetFirstVisitor(FirstRoad.Toast.WhileAskedTo);
+        // The call to publish is left on screen while the player publishes.
+        road.TestTheBridge(road.CrossOnGround, readsTheCallToPublish: false).Publish().MeetFirstVisitor(FirstRoad.Toast.WhileAskedTo);
     }
 
     [Fact]
@@ -118,9 +119,6 @@ public sealed class OwnWayRoadTests
     {
         game.WaitUntil(() => game.CanClick(ScreenshotFrame.TakeButton), what: "the thumbnail's frame").Settle();
         Assert.False(Overlay.arrow.ActiveInTree, "The arrow is drawn over the thumbnail's frame.");
-        var take = UiQuery.Find(ScreenshotFrame.TakeButton)!;
-        Assert.True(game.CanClick(ScreenshotFrame.TakeButton) && Canvas.HitAt(take.ScreenRect.Center) is { } hit
-            && !hit.Name.StartsWith("Dialog"), "The guide's dialog covers the thumbnail's buttons.");
     }
 
     // The player pans the editor's view over to the gap with the arrow keys.

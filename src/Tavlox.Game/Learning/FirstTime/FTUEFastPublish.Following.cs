@@ -23,7 +23,16 @@ public sealed partial class FTUEFastPublish
             return;
 
         FollowTheBuild(at);
+        DropTheCallToPublish(at);
         FollowTheMedal(at);
+    }
+
+    // The call to publish, left on screen, goes once the player is taking the level's picture or has published it.
+    void DropTheCallToPublish(FTUEStep at)
+    {
+        if (at == Step(ShareStep) && (Editor.isInScreenshot || Editor.btnCloseSharePopup.ActiveInTree)
+            && TutoSceneUtil.Current is { Speaks: true } overlay && overlay.dialogMessage == Localisation.Translate("FTUEFastPublish_17"))
+            TutoSceneUtil.HideDialogQuietly();
     }
 
     // The step waiting for the named event; the script waits for each of these names once.
