@@ -117,10 +117,11 @@ public sealed class LimitTests : ServerTest
     }
 
     [Fact]
-    public void Guesses_at_one_account_are_slowed_whatever_their_addresses_and_its_owner_waits_a_minute_at_most()
+    public void Guesses_at_one_account_are_slowed_whatever_their_addresses_and_hold_its_owner_back_a_minute_at_most()
     {
         Options = Options with { ExemptsLoopback = false, Proxies = ["127.0.0.1"] };
-        Register("ann").Accepted();
+        const string Home = "192.0.2.1";
+        From(Home).Post("ApiUsers/register", new { UserName = "ann", Email = "ann@example.com", Password }).Accepted();
         Register("bob").Accepted();
         Answer Guess(string address, string password) =>
             From(address).Post("ApiUsers/loginEmail", new { Email = "ann@example.com", Password = password });
@@ -132,6 +133,7 @@ public sealed class LimitTests : ServerTest
         var (told, held) = (Throttle.GuessesPerAccountPerMinute, answers.Count - Throttle.GuessesPerAccountPerMinute);
         Assert.Equal([.. Enumerable.Repeat(200, told), .. Enumerable.Repeat(429, held)], answers.Select(answer => answer.Status));
         Assert.Equal(429, Guess("198.51.100.7", Password).Status);
+        Guess(Home, Password).Accepted();
         From("203.0.113.9").Post("ApiUsers/loginEmail", new { Email = "bob@example.com", Password }).Accepted();
         PassTime(TimeSpan.FromMinutes(1));
         Guess("198.51.100.7", Password).Accepted();
