@@ -51,7 +51,11 @@ public sealed class OwnWayRoadTests
         game.Click("Edit").Settle();
         game.WaitUntil(() => LevelManager.State == LevelManager.LevelState.Edit, what: "the editor");
 
-        game.Undo().Settle();
+        // A redo bridges the gap again, and the guide points at the test once more.
+        game.Redo().WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnGoToPlay, what: "the arrow on the test again");
+        Assert.Empty(Flow.ghost);
+
+        game.Undo().Undo().Settle();
         AssertMarked(game, Low, High);
         guide.Follow();
         road.PlaceAt(Low.X, Low.Y);

@@ -18,6 +18,7 @@ public sealed class OwnedObjectsTests
         int Owned(BrickType kind) => catalogue.Count(entry => entry.type == kind && Main.UserData.inventory.ContainsKey(entry.idBrickParent));
         List<ItemCollection> Tiles() => menu.scrollViewport.GetAllInChildren<ItemCollection>().ToList();
         Assert.Equal(BrickType.IA, menu.category);
+        Assert.Equal(Settings.speedScroll, menu.scroll.WheelStep);
         Assert.Equal(Owned(BrickType.IA), Tiles().Count);
         var rows = (Tiles().Count + MenuCollection.Columns - 1) / MenuCollection.Columns;
         Assert.Equal(MenuCollection.ListHeight(rows, menu.itemCollectionTemplate.UiRect!.Height), menu.scrollViewport.UiRect!.Height, 1);

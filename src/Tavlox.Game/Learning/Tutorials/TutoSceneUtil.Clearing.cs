@@ -60,7 +60,7 @@ public sealed partial class TutoSceneUtil
     List<Rect> ButtonsUnder(Rect dialog) =>
     [
         .. Control.Live.OfType<Button>()
-            .Where(button => button.IsReachable && !shownWhenSpoken.Contains(button) && !IsWithin(button.SceneObject, SceneObject)
+            .Where(button => !shownWhenSpoken.Contains(button) && button.IsReachable && !IsWithin(button.SceneObject, SceneObject)
                 && button.SceneObject.UiRect is not null)
             .Select(button => button.SceneObject.UiRect!.ScreenRect)
             .Where(dialog.Overlaps),
