@@ -27,6 +27,7 @@ public sealed partial class FTUEFastPublish
         if (!Main.inFTUEFastPublish || !InLevel || steps.Count == 0 || FTUEManager.Current?.FTUEActiveSteps is not [var at, ..])
             return;
 
+        HoldTheShop(at);
         FollowTheBuild(at);
         DropTheCallToPublish(at);
         FollowTheMedal(at);

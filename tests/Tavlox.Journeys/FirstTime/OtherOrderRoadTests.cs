@@ -1,0 +1,30 @@
+namespace Tavlox.Journeys.FirstTime;
+
+/// <summary>New players of the fast-publish group who try to leave what the guide is showing them.</summary>
+public sealed class OtherOrderRoadTests
+{
+    const int Group = 5;
+
+    static TutoSceneUtil Overlay => TutoSceneUtil.Instance;
+
+    /// <summary>
+    /// Back, pressed while the guide points at the free chest, would close the shop with its button locked and leave the
+    /// guide pointing at nothing: the shop stays open until the guide shows the way out.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Escape), InlineData(Key.PadEast)]
+    public void Back_pressed_while_the_guide_points_into_the_shop_leaves_the_shop_open(Key back)
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-back-in-shop");
+        new FirstRoad(game, guide).PlayFirstLevel();
+        guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9");
+        game.WaitUntil(() => Overlay.panelArrow.Active, what: "the arrow on the chest");
+
+        game.Press(back).Settle().Wait(1);
+
+        Assert.True(ShopManager.Instance.IsVisible(), "Back closed the shop while the guide pointed at its chest.");
+        guide.Follow();
+        Assert.True(ChestOpening.Popup.SceneObject.ActiveInTree, "The chest did not open.");
+    }
+}
