@@ -27,4 +27,27 @@ public sealed class OtherOrderRoadTests
         guide.Follow();
         Assert.True(ChestOpening.Popup.SceneObject.ActiveInTree, "The chest did not open.");
     }
+
+    /// <summary>
+    /// The thumbnail's frame cancelled, with Escape, leaves the level unpublished: the guide points at the way to publish
+    /// again, through a second test, until the level is out.
+    /// </summary>
+    [Fact]
+    public void A_player_who_backs_out_of_the_thumbnail_is_shown_the_way_to_publish_again()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-thumbnail-cancelled");
+        var road = new FirstRoad(game, guide).PlayFirstLevel().OpenFirstChest();
+        road.BridgeTheGap();
+        guide.Follow();
+        game.WaitUntil(() => game.CanClick(ScreenshotFrame.TakeButton), what: "the thumbnail's frame").Settle();
+
+        game.Press(Key.Escape).Settle();
+
+        game.WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnPublish, what: "the arrow on the editor's publish button");
+        guide.Follow();
+        road.CrossTheLevel();
+        road.Publish();
+        guide.Read("FTUEFastPublish_19");
+    }
 }

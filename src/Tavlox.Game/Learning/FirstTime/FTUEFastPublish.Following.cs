@@ -30,6 +30,7 @@ public sealed partial class FTUEFastPublish
         HoldTheShop(at);
         FollowTheBuild(at);
         DropTheCallToPublish(at);
+        FollowAPutOffPublication(at);
         FollowTheMedal(at);
     }
 
