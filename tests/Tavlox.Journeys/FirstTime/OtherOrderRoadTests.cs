@@ -28,6 +28,26 @@ public sealed class OtherOrderRoadTests
         Assert.True(ChestOpening.Popup.SceneObject.ActiveInTree, "The chest did not open.");
     }
 
+    /// <summary>The chest's popup closed before its chest is bought: the guide points at the chest, then at its price again.</summary>
+    [Fact]
+    public void A_chest_popup_closed_before_buying_is_pointed_at_again()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-chest-closed");
+        new FirstRoad(game, guide).PlayFirstLevel();
+        guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow();
+        game.WaitUntil(() => Overlay.Aimed?.Name == "Shop/Buy", what: "the arrow on the chest's price");
+
+        game.Press(Key.Escape).Settle();
+
+        game.WaitUntil(() => Overlay.Aimed == ShopManager.Instance.ClassicChestBtn?.SceneObject, what: "the arrow back on the chest");
+        guide.Follow();
+        game.WaitUntil(() => Overlay.Aimed?.Name == "Shop/Buy", what: "the arrow on the chest's price again");
+        guide.Follow();
+        game.TapThroughCards();
+        guide.Read("FTUEFastPublish_10");
+    }
+
     /// <summary>
     /// The thumbnail's frame cancelled, with Escape, leaves the level unpublished: the guide points at the way to publish
     /// again, through a second test, until the level is out.

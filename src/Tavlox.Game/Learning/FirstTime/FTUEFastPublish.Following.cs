@@ -28,6 +28,7 @@ public sealed partial class FTUEFastPublish
             return;
 
         HoldTheShop(at);
+        FollowTheChest(at);
         FollowTheBuild(at);
         DropTheCallToPublish(at);
         FollowAPutOffPublication(at);

@@ -6,9 +6,12 @@ namespace Tavlox.Learning;
 public sealed partial class FTUEFastPublish
 {
     const int FirstShopTalk = 38, ShopCloseArrow = 15, SecondChestHint = 71;
+    const int FirstChestOpening = 39, SecondChestOpening = 55;
 
     (int From, int To)[]? shopStretches;
     bool holdingShop;
+    FTUEStep? chestWatched;
+    bool chestSeen, chestPutOff;
 
     (int From, int To)[] ShopStretches => shopStretches ??=
     [
@@ -26,4 +29,35 @@ public sealed partial class FTUEFastPublish
             ControllerSystem.Instance.AddQuitShop();
         holdingShop = hold;
     }
+
+    // The chest's popup closed before its chest was bought, by its close or by back, leaves the guide waiting for the
+    // chest to open: the arrow goes back to the chest's button, and to the buy button once the popup is up again.
+    void FollowTheChest(FTUEStep at)
+    {
+        if (at != chestWatched)
+            (chestWatched, chestSeen, chestPutOff) = (at, false, false);
+        if (ChestButtonAwaited(at) is not ({ } button, var offsetY, var delay))
+            return;
+
+        var shown = Shop.chestPopup is { SceneObject.ActiveInTree: true };
+        chestSeen |= shown;
+        if (chestSeen && !shown && !chestPutOff)
+        {
+            chestPutOff = true;
+            Arrow(button, -4, 0, offsetY, 0, delay);
+        }
+        else if (shown && chestPutOff)
+        {
+            chestPutOff = false;
+            PointAtBuyButton();
+        }
+    }
+
+    // The chest's button, as the script first pointed at it, for a step that waits for its chest to open.
+    static (SceneObject? Button, float OffsetY, float Delay)? ChestButtonAwaited(FTUEStep at) => at.ID switch
+    {
+        FirstChestOpening => (Shop.ClassicChestBtn?.SceneObject, 10, 0),
+        SecondChestOpening => (Shop.LegendaryChestBtn?.SceneObject, 0, 0.2f),
+        _ => null,
+    };
 }
