@@ -64,13 +64,35 @@ public sealed class CommunityTests : ServerTest
         var own = ann.Get("ApiLevelData/getUserLevelPreview");
         double Figure(string name) => own.Number("ApiLevelsData.0.ApiLevelDataPublishFrom." + name);
         string[] figures = ["nbPlays", "totalSuccessfulGame", "difficulty", "funGradeAverage", "bestTime"];
-        Assert.Equal([2, 1, 50, 4, 12.5], figures.Select(Figure));
+        Assert.Equal([1, 1, 100, 4, 12.5], figures.Select(Figure));
         Assert.Equal((Economy.StarterCoins + Economy.WinCoins, 1), (bob.Coins, bob.Stat("levelsMarked")));
         Assert.Equal((1, 1), (ann.Stat("nbTimeLevelPlayedByOtherPlayer"), ann.Stat("fourToFiveStarsLevels")));
 
         ann.Patch("ApiUsersData/acquireMyCurrencyStockedInLevel", new { IdLevelData = draft }).Accepted();
         ann.Patch("ApiUsersData/acquireMyCurrencyStockedInLevel", new { IdLevelData = draft }).Accepted();
         Assert.Equal(Economy.StarterCoins + Economy.LootPerPlayer, ann.Coins);
+    }
+
+    // A visit is one play however often the player dies in it; only a new visit, or an attempt begun after a win without
+    // one, counts another.
+    [Fact]
+    public void Deaths_within_a_visit_are_one_play()
+    {
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        var level = ann.Publish(ann.NewLevel());
+        void Die() => bob.Patch("ApiLevelScores/death", new { IdLevelData = level }).Accepted();
+        double Plays() => ann.Get("ApiLevelData/getUserLevelPreview").Number("ApiLevelsData.0.ApiLevelDataPublishFrom.nbPlays");
+
+        bob.Play(level).Accepted();
+        Enumerable.Range(0, 5).ToList().ForEach(_ => Die());
+        bob.Win(level).Accepted();
+        Assert.Equal(1, Plays());
+
+        Die();
+        Die();
+        bob.PlayAndWin(level);
+        Assert.Equal(3, Plays());
+        Assert.Equal(7, bob.Stat("nbDeath"));
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Tavlox.Engine.Tests;
 
 public class LocalisationTests : EngineTest
@@ -45,14 +48,30 @@ public class LocalisationTests : EngineTest
     }
 
     [Fact]
-    public void Chinese_is_drawn_with_an_installed_font_that_the_log_names()
+    public void Chinese_is_drawn_with_the_typeface_that_the_game_carries_and_the_log_names_it()
     {
         Localisation.Language = "zh-CN";
 
         Assert.Equal("zh-CN", Localisation.Language);
         Assert.Equal(["Inter", "Noto Sans CJK SC"], Font.Bold.TypefacesOf("Tavlox 关卡"));
+        Assert.True(Font.Bold.Carries(new Rune('关')) && Font.SemiBold.Carries(new Rune('卡')));
         Assert.Contains(new LogEntry(LogSeverity.Notice, "The zh-CN texts are drawn with Inter and Noto Sans CJK SC."), log);
         Assert.Null(Font.SemiBold.TypefacesOf("\u0378"));
+    }
+
+    // A character that only the computer's fonts have is drawn on some computers and not on others.
+    [Fact]
+    public void Every_character_of_every_table_is_in_a_typeface_that_the_game_carries()
+    {
+        var lacking = (
+            from path in Content.List("text")
+            from line in Content.ReadText(path)!.Split('\n')
+            from rune in line.EnumerateRunes()
+            where !Rune.IsWhiteSpace(rune) && !Rune.IsControl(rune) && Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format
+            where !Font.SemiBold.Carries(rune) || !Font.Bold.Carries(rune)
+            select $"{path}: {rune} in {line.Split('\t')[0]}").Distinct();
+
+        Assert.Empty(lacking);
     }
 
     [Fact]

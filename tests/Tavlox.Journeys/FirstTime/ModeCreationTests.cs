@@ -40,11 +40,26 @@ public sealed class ModeCreationTests
         Assert.False(Main.inFTUEFastPublish);
         game.Screenshot($"mode-creation-{group}");
 
-        // The flow showed nothing and told the server nothing.
+        // The flow showed nothing, and told the server only that it is over, so that the next sign-in starts no other.
         Assert.False(TutoSceneUtil.Instance.SceneObject.Active);
-        Assert.Equal((0, 0, 0, 0), game.TutorialSteps());
-        game.BackToMenus();
-        Assert.True(MenuScene.IsActive);
+        Assert.Equal((0, 0, 0, -1), game.TutorialSteps());
+        game.BackToMenus().Relaunch().WaitForMenus();
+        Assert.False(FTUEModeCreation.IsWatching);
+    }
+
+    [Fact]
+    public void The_road_keeps_a_deleted_object_deleted_across_a_reload()
+    {
+        using var game = NewPlayer(6).WaitForMenus();
+        game.Click("Menu/Create").Settle().Click("Slot1").Settle().Click("Island/Create").WaitForLevel().Wait(1);
+
+        // The first flow's own object, which that flow alone keeps off the server.
+        game.Place("Mushroom", 12, 6).Settle().UseTool(12, 6, "EditorDelete").Settle();
+        game.BackToMenus().OpenLevel();
+
+        Assert.DoesNotContain(Settings.levelData.objectInstance.SelectMany(layer => layer),
+            placed => placed.BrickParent_idBrickParent == CatalogueId.FirstFlowObject);
+        Assert.True(FTUEModeCreation.IsWatching);
     }
 
     static bool Finished => Prefs.GetInt("CompletedFTUE") == 1;

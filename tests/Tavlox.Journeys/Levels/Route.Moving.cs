@@ -71,6 +71,28 @@ sealed partial class Route
         return TakeOff(() => PlaceOf(platform).X).Land(() => PlaceOf(platform).X);
     }
 
+    /// <summary>
+    /// Hops on the spot for a while, once in each period, as a player who waits for something does. A period shorter than
+    /// a hop would dash.
+    /// </summary>
+    public Route HopFor(float seconds, float period)
+    {
+        const float PressSeconds = 0.15f;
+        var start = Time.Now;
+        return Until($"hop for {seconds} s", () => Time.Now >= start + seconds, () =>
+        {
+            Steer(0);
+            Set(Key.Space, (Time.Now - start) % period < PressSeconds);
+        });
+    }
+
+    /// <summary>Puts the hero down there at once, to wait in a place that a route would reach later.</summary>
+    public Route SetDownAt(float x, float y)
+    {
+        Hero.Transform.Position = new Vector3(x, y, 0);
+        return this;
+    }
+
     /// <summary>Stands still until whatever is underfoot has carried the hero to that column.</summary>
     public Route RideTo(float x) => StandUntil($"ride to {x}", () => Feet.X >= x);
 

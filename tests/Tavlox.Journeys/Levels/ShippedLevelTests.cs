@@ -83,6 +83,24 @@ public sealed class ShippedLevelTests : IDisposable
         .RunTo(117).Bounce(121, 126, 131, 136, 141, 146, 151, 155)
         .StopAt(164.5f).Board("Platform_Raft").RideTo(213.5f).Dash(214, 220).Finish();
 
+    // The raft once ended its run over the first tiles of the last island, so a hero who waited there by the audience was
+    // lifted onto it and carried back over the gap.
+    [Theory]
+    [InlineData(1.05f)]
+    [InlineData(1.2f)]
+    public void Melody_bay_s_raft_leaves_a_hero_waiting_by_the_audience_where_they_stand(float hopSeconds)
+    {
+        const float IslandEdge = 218;
+        var route = Play(1007, "melody-bay")
+            .Jump(69.5f, 73.5f).JumpTo(78.5f, 83.5f, 88.5f, 93.5f, 98.5f, 103.5f, 107.5f)
+            .RunTo(117).Bounce(121, 126, 131, 136, 141, 146, 151, 155)
+            .StopAt(164.5f).Board("Platform_Raft").RideTo(196)
+            .SetDownAt(IslandEdge + 0.5f, 6).HopFor(12, hopSeconds);
+
+        Assert.True(GameManager.Player!.Transform.Position.X >= IslandEdge, "The raft took the hero off the island.");
+        route.Finish();
+    }
+
     [Fact]
     public void Storm_run() => Play(1008, "storm-run").ThumbnailAt(97.5f, (99, 8))
         .Jump(15, 19).Jump(19.5f, 24.5f).Jump(25.5f, 29.7f).Shoot("HedgeBlob")

@@ -29,16 +29,38 @@ public sealed class MissionFailureTests
     }
 
     [Fact]
-    public void A_refused_tutorial_step_still_offers_retry_and_back()
+    public void A_refused_finish_leaves_the_tutorial_where_it_stood()
     {
         using var game = SignedIn().AllowErrors("Refused");
         game.Call(done => ApiConnection.UserTutorialReset(3, done));
         Main.UserData.profile.adventureTutorialStep = 0;
-        game.Network.On("tutorialStepAchieveByType", call => call.Refuse());
+        game.Network.On("missionSucceed", call => call.Refuse());
 
         Assert.Equal(3, WinHopAlong(new Route(game).Mission(101, "hop-along")));
-        Assert.True(EndScreen.tutoContainer.Active);
+        Assert.Empty(game.Network.Calls("tutorialStepAchieveByType"));
+        Assert.Equal(0, game.TutorialSteps().Adventure);
+        Assert.True(EndScreen.noRewardPanel.Active);
         Assert.True(game.CanClick("MissionRetry") && game.CanClick("MissionBack"));
+    }
+
+    [Fact]
+    public void Retry_and_back_wait_for_the_tutorial_step_and_come_when_it_is_refused()
+    {
+        using var game = SignedIn().AllowErrors("Refused");
+        game.Call(done => ApiConnection.UserTutorialReset(3, done));
+        Main.UserData.profile.adventureTutorialStep = 0;
+        game.Network.On("tutorialStepAchieveByType", call =>
+        {
+            call.FramesBack = 240;
+            call.Refuse();
+        });
+
+        new Route(game).Mission(101, "hop-along").Jump(9, 14).Jump(18.5f, 25).Jump(29.5f, 36).RunIntoFinish();
+        game.WaitUntil(() => game.Network.Calls("tutorialStepAchieveByType").Count > 0).Wait(1);
+        Assert.True(EndScreen.tutoContainer.ActiveInTree);
+        Assert.False(game.CanClick("MissionRetry") || game.CanClick("MissionBack"));
+
+        game.WaitUntil(() => game.CanClick("MissionRetry") && game.CanClick("MissionBack"));
         Assert.Equal(0, Main.UserData.profile.adventureTutorialStep);
     }
 
@@ -47,8 +69,7 @@ public sealed class MissionFailureTests
     {
         using var game = SignedIn();
         game.Call(done => ApiConnection.UserTutorialAbort(3, done));
-        game.Call(done => ApiConnection.LevelMissionLoad(101, done));
-        game.Call(done => ApiConnection.LevelMissionFinish(101, 1, 1, 0, done));
+        game.FinishMission(101);
         LearnMenuManager.islandNumber = LearnMenuManager.LastIsland + 1;
 
         game.Click("Menu/Learn").Wait(1).WaitUntil(() => Map.missions.Count > 0).Settle();

@@ -16,7 +16,17 @@ public static partial class ApiConnection
     public static void UserTutorialNextStep(int type, Callback? callback = null) =>
         TutorialCall("tutorialStepAchieveByType", type).Send(TutorialReply, OnlyOnSuccess(callback));
 
-    /// <inheritdoc cref="UserTutorialNextStep"/>
+    /// <summary>As the other, and runs <paramref name="failed"/> when the server does not move the tutorial on.</summary>
+    public static void UserTutorialNextStep(int type, Callback callback, Action failed) =>
+        TutorialCall("tutorialStepAchieveByType", type).Send(TutorialReply, (result, code) =>
+        {
+            if (result != null)
+                callback(null, code);
+            else
+                failed();
+        });
+
+    /// <inheritdoc cref="UserTutorialNextStep(int, Callback?)"/>
     public static void UserTutorialAbort(int type, Callback? callback = null) =>
         TutorialCall("tutorialAbortByType", type).Send(TutorialReply, OnlyOnSuccess(callback));
 

@@ -163,7 +163,6 @@ public sealed partial class Main
                 return true;
             case >= 6 and <= 9:
                 // This flow only watches; the player finds their own way from the main menu.
-                inFTUEFastPublish = true;
                 FTUEModeCreation.Launch();
                 return false;
             default:

@@ -1,6 +1,6 @@
 namespace Tavlox.Learning;
 
-/// <summary>Carries named moments from all over the game to the steps of the first-time flow, while that flow runs.</summary>
+/// <summary>Carries named moments from all over the game to the steps of a first-time flow, while one runs.</summary>
 public static class FTUEEventManager
 {
     static readonly Dictionary<string, Action?> eventDictionary = new(StringComparer.Ordinal);
@@ -18,7 +18,7 @@ public static class FTUEEventManager
     /// <summary>Calls those who listen at this moment. Outside the flow the event is dropped, not queued.</summary>
     public static void TriggerEvent(string eventName)
     {
-        if (Main.inFTUEFastPublish)
+        if (Main.inFTUEFastPublish || FTUEModeCreation.IsWatching)
             eventDictionary.GetValueOrDefault(eventName)?.Invoke();
     }
 

@@ -119,7 +119,7 @@ public sealed partial class LessonsManager : Component
         });
     }
 
-    // Without an answer the player still sees the stars earned here, only without a reward.
+    // Without an answer, or refused, the player still sees the stars earned here, only without a reward.
     void CallbackMissionFinish(object? result, int errorCode, int localStars)
     {
         Loader.Disable();
@@ -129,8 +129,7 @@ public sealed partial class LessonsManager : Component
         if (result is null)
         {
             firstTimeFinished = false;
-            screen.setStars(localStars);
-            screen.ShowReward(null);
+            screen.ShowUnsentResult(localStars);
             return;
         }
 

@@ -3,6 +3,8 @@ namespace Tavlox.Learning;
 /// <summary>
 /// Follows a new player of groups 6 to 9 as they switch between the editor and test play and open the enemies. It shows
 /// nothing and changes nothing: its steps only advance. Opening the enemies early skips the second round of tests.
+/// It hears its moments on a gate of its own, so that the player's level is saved, tagged and sold as anyone's, and its
+/// end is kept on the server, so that it follows a player once.
 /// </summary>
 public sealed class FTUEModeCreation : FTUE
 {
@@ -10,14 +12,16 @@ public sealed class FTUEModeCreation : FTUE
     const string ToPlay = "Main_Switch_EditToPlay", ToEdit = "Main_Switch_PlayToEdit";
     const string Enemies = "EditMode_Click_BrickType.IA";
 
+    // The server's counter of the first flows, which this one shares with the fast-publish flow it stands in for.
+    const int FirstFlowTutorial = 5;
+
     public readonly List<FTUEStep> steps = [];
 
-    public static void Launch()
-    {
-        // A first publication is named by the player here, not by the fast-publish flow.
-        FTUEFastPublish.isFirstPublishedDone = true;
-        FirstTimeFlowHost.Run<FTUEModeCreation>();
-    }
+    /// <summary>True while a flow of this kind follows the player and has not ended.</summary>
+    public static bool IsWatching =>
+        FTUEManager.Current is { FTUECompleted: false, FTUEInstance: FTUEModeCreation { Exists: true } };
+
+    public static void Launch() => FirstTimeFlowHost.Run<FTUEModeCreation>();
 
     protected override void OnCreate()
     {
@@ -30,7 +34,7 @@ public sealed class FTUEModeCreation : FTUE
     void Completed()
     {
         Log.Info("Completed FTUE ModeCréation");
-        Main.inFTUEFastPublish = false;
+        ApiConnection.UserTutorialAbort(FirstFlowTutorial);
     }
 
     public override void LoadFTUESteps()

@@ -69,9 +69,7 @@ public sealed partial class FinishLessonManager : Component
 
     public void setStars(int nbStars)
     {
-        foreach (var button in Buttons)
-            button.SceneObject.Active = false;
-        StartRoutine(LightStars(nbStars, NextMission));
+        HideButtonsAndLight(nbStars);
         if (TutorialRuns)
             ShowTutorialProgress(Profile.adventureTutorialStep);
         else
@@ -81,6 +79,26 @@ public sealed partial class FinishLessonManager : Component
             tutoContainer.Active = false;
             ShowRetryAndBack();
         }
+    }
+
+    /// <summary>
+    /// A finish that the server did not take: the stars earned here without a reward, and the tutorial left where it
+    /// stands, for the mission is not won there.
+    /// </summary>
+    public void ShowUnsentResult(int nbStars)
+    {
+        HideButtonsAndLight(nbStars);
+        tutoContainer.Active = false;
+        ShowReward(null);
+        ShowRetryAndBack();
+        StartRoutine(ReloadMissions());
+    }
+
+    void HideButtonsAndLight(int nbStars)
+    {
+        foreach (var button in Buttons)
+            button.SceneObject.Active = false;
+        StartRoutine(LightStars(nbStars, NextMission));
     }
 
     IEnumerable<Wait> LightStars(int nbStars, LevelData? next)
@@ -114,9 +132,8 @@ public sealed partial class FinishLessonManager : Component
         progressTutoPercent.Text = Percent(100f / TutoAdventureManager.nbMissions * step);
         if (Mission.mapIndex == step + 1)
         {
-            // The answer comes only on success: until then, and without it, the player may still retry or leave.
-            ShowRetryAndBack();
-            ApiConnection.UserTutorialNextStep(3, IncStep);
+            // Retry and back wait for the answer, which leads on; without it the player may still retry or leave.
+            ApiConnection.UserTutorialNextStep(3, IncStep, failed: ShowRetryAndBack);
         }
         else
         {
