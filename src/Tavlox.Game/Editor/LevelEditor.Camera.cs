@@ -8,6 +8,9 @@ public sealed partial class LevelEditor
     // The tool in hand lets the camera pan.
     static bool panEnabled;
 
+    // Where the view was before the inspector took it to its object, to go back to when it closes.
+    static Vector2? viewBeforeInspector;
+
     public static CameraBehaviour? CameraEditInternal => Camera.Main?.Get<CameraBehaviour>();
 
     /// <summary>Glides back to the level's start.</summary>
@@ -28,6 +31,24 @@ public sealed partial class LevelEditor
 
         camera.MoveTowardRight(camera.CameraMain.WorldToScreen(placed.obj.Transform.Position));
         SetCameraFree(false);
+    }
+
+    /// <summary>Brings the inspector's object beside it, and remembers where the view was for when the inspector closes.</summary>
+    public static void MakeRoomForInspector(LevelObjectInstance placed)
+    {
+        viewBeforeInspector ??= CameraEditInternal?.Transform.Position.XY;
+        RecenterCameraOnLevelObject(placed);
+    }
+
+    /// <summary>Glides back to where the view was before the inspector opened, whatever it showed meanwhile.</summary>
+    public static void ReturnFromInspector()
+    {
+        if (viewBeforeInspector is { } view && CameraEditInternal is { } camera)
+        {
+            camera.recenter = true;
+            camera.MoveTo(view);
+        }
+        viewBeforeInspector = null;
     }
 
     /// <summary>Switches panning, by the pointer and by the keys, and zooming together.</summary>

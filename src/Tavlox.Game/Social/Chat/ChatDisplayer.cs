@@ -31,6 +31,12 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         GlobalChatTransform = rowsView.Content.SceneObject;
         input.SetSilently("");
         input.Submitted += Submit;
+        // Escape in the field is Escape on the panel: one press closes it.
+        input.EditEnded += _ =>
+        {
+            if (Input.Down(Key.Escape))
+                Close();
+        };
         chat = Require<Chat>();
         chat.event_Ready += BindListeners;
         panel.OffsetMax = new Vector2(panel.OffsetMax.X, 0);
@@ -45,7 +51,11 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
 
     protected override void OnDestroy() => Localisation.LanguageChanged -= Reword;
 
-    protected override void OnUpdate() => SceneObject.Get<Canvas>()!.Enabled = IsShown;
+    protected override void OnUpdate()
+    {
+        SceneObject.Get<Canvas>()!.Enabled = IsShown;
+        KeepToNavigation();
+    }
 
     /// <summary>The window shows in the menus of a signed-in player.</summary>
     static bool IsShown => ApiConnection.dataLoaded && MenuScene.IsActive;
@@ -56,15 +66,16 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
     /// </summary>
     public void ToggleState()
     {
-        opened = !opened;
-        if (opened)
-        {
-            Unread = 0;
-            input.BeginEdit();
-        }
         MenuSounds.Click();
-        sliding?.Stop();
-        sliding = StartRoutine(Slide());
+        Turn();
+        KeepToNavigation();
+    }
+
+    /// <summary>The panel's close control, and Escape or Back while it is in front.</summary>
+    public void Close()
+    {
+        if (opened)
+            ToggleState();
     }
 
     /// <summary>Opens the panel, whether or not its tab is bound yet: the main menu's button.</summary>
@@ -75,12 +86,14 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         input.BeginEdit();
     }
 
-    /// <summary>Sends the line on Enter, and keeps the field ready for the next one.</summary>
+    /// <summary>Sends the line, on Enter or by the arrow, and keeps the field ready for the next one.</summary>
     public void Submit(string text)
     {
         clickedSendMessage();
         input.BeginEdit();
     }
+
+    void SendTyped() => Submit(input.Text);
 
     public void clickedSendMessage()
     {
@@ -100,6 +113,14 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
 
     public void OnDirectMessage(Chat.ChatUser from, string content) => AddMessage(from, content, ChatMessage.Type.DIRECT);
 
+    /// <summary>A row for a whisper that the player sent, which the server does not send back.</summary>
+    public void OnWhisperSent(Chat.ChatUser to, string content)
+    {
+        var row = Templates.Require(messagePrefab).Clone(GlobalChatTransform);
+        row.Require<ChatMessage>().InitializeSent(chat.self, to, content);
+        Arrived();
+    }
+
     public void OnBlockUser(Chat.ChatUser user) =>
         AddInfo(() => user.username + " " + Localisation.Translate("Chat/Info/UserBlocked"), ChatMessageInfo.Type.WARNING);
 
@@ -118,6 +139,39 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         chat.event_GeneralMessage += OnGeneralMessage;
         btn_Toggle.Action = ToggleState;
         players.Follow(chat);
+    }
+
+    void Turn()
+    {
+        opened = !opened;
+        if (opened)
+        {
+            Unread = 0;
+            input.BeginEdit();
+        }
+        else
+            input.EndEdit();
+        sliding?.Stop();
+        sliding = StartRoutine(Slide());
+    }
+
+    /// <summary>
+    /// The open panel is a state of navigation, so that Escape and Back close it. What comes in front of it, such as the
+    /// shop, closes it too; a menu that takes the place of the one behind it keeps it open over the new one.
+    /// </summary>
+    void KeepToNavigation()
+    {
+        if (ControllerSystem.Current is not { } navigation)
+            return;
+
+        bool inFront = navigation.state == ControllerSystem.State.Chat;
+        bool listed = navigation.states.Contains(ControllerSystem.State.Chat);
+        if (opened && (!IsShown || (listed && !inFront)))
+            Turn();
+        else if (opened && !listed)
+            navigation.Enter(ControllerSystem.State.Chat, input.SceneObject, Close);
+        else if (!opened && inFront)
+            navigation.Leave(ControllerSystem.State.Chat);
     }
 
     IEnumerable<Wait> Slide()
