@@ -5,8 +5,9 @@ using System.Threading.RateLimiting;
 namespace Tavlox.Server.Wire;
 
 /// <summary>
-/// Limits how often one address may try passwords, names and codes. The instances of one PostgreSQL database count the
-/// attempts together there too, so that more instances let no more guesses at a promo code or a password through.
+/// Limits how often one address may try passwords, names and codes, and how often anyone may guess at one account's
+/// password. The instances of one PostgreSQL database count the attempts together there too, so that more instances let
+/// no more guesses at a promo code or a password through.
 /// </summary>
 sealed class Throttle : IDisposable
 {

@@ -29,7 +29,7 @@ public sealed class OwnWayRoadTests
         road.PaintOverTheGap();
 
         Assert.Empty(Flow.ghost);
-        road.TestTheBridge(road.CrossOnGround).Publish().MeetFirstVisitor();
+        road.TestTheBridge(road.CrossOnGround).Publish().MeetFirstVisitor(FirstRoad.Toast.WhileAskedTo);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class OwnWayRoadTests
         road.OpenFirstChest();
         game.WaitUntil(() => Says("FTUEFastPublish_19"), what: "the guide to speak of the level already out");
         Assert.Empty(Flow.ghost);
-        road.MeetFirstVisitor();
+        road.MeetFirstVisitor(FirstRoad.Toast.Words);
     }
 
     // The arrow still points at the shop: over the thumbnail's frame it would hide its hint.

@@ -22,6 +22,27 @@ public sealed partial class FTUEFastPublish
         if (!Main.inFTUEFastPublish || !InLevel || steps.Count == 0 || FTUEManager.Current?.FTUEActiveSteps is not [var at, ..])
             return;
 
+        FollowTheBuild(at);
+        FollowTheMedal(at);
+    }
+
+    // The step waiting for the named event; the script waits for each of these names once.
+    FTUEStep Awaiting(string key) => steps.First(step => step is FTUEStep_WaitForTrigger waiting && waiting.keyStr == key);
+
+    // The medal pressed while the guide still asked for it: the achievements are open, and the guide waits for them to
+    // close rather than for a press already made.
+    void FollowTheMedal(FTUEStep at)
+    {
+        var showing = Awaiting(ShowAchievements);
+        if (at != steps[steps.IndexOf(showing) - 1] || PopupManager.instance.achievementPanel?.manager.IsOpen != true)
+            return;
+
+        // The two steps about the achievements share their number, which a jump goes by: it lands on the first.
+        SkipTo(showing, () => showing.Complete(StepStatus.SUCCESS));
+    }
+
+    void FollowTheBuild(FTUEStep at)
+    {
         var index = steps.IndexOf(at);
         if (index < steps.IndexOf(Step(BridgeTalk)) || index > steps.IndexOf(Step(ShareStep)))
             return;

@@ -28,6 +28,9 @@ public sealed partial class FTUEFastPublish : FTUE
     public static AlertDialog? alert;
     public static GameObjectLifeTime? notifAchievement;
 
+    // Where the level end's publish button stood before the flow put it in the middle of the panel.
+    static float? publishRestX;
+
     public readonly List<FTUEStep> steps = [];
     public List<LevelObjectInstance> ghost = [];
 
@@ -70,7 +73,7 @@ public sealed partial class FTUEFastPublish : FTUE
 
     [OnBoot]
     public static void Reset() =>
-        (idLevelPublished, canPlay, isFirstPublishedDone, alert, notifAchievement) = (0, false, false, null, null);
+        (idLevelPublished, canPlay, isFirstPublishedDone, alert, notifAchievement, publishRestX) = (0, false, false, null, null, null);
 
     FTUEStep Step(int id) => steps.First(step => step.ID == id);
 

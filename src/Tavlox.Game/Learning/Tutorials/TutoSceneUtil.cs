@@ -235,7 +235,8 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     {
         coverOffsetY = offsetY;
         targetBtn.Action = null;
-        aimedButton = target.Get<Button>();
+        // A target that is no button itself, such as a banner, is pressed through the one button that it holds.
+        aimedButton = target.Get<Button>() ?? target.GetInChildren<Button>();
         Place();
         if (aimedButton is not { } pressed)
             return;
