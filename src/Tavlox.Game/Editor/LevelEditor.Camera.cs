@@ -40,13 +40,16 @@ public sealed partial class LevelEditor
         RecenterCameraOnLevelObject(placed);
     }
 
-    /// <summary>Glides back to where the view was before the inspector opened, whatever it showed meanwhile.</summary>
+    /// <summary>
+    /// Puts the view back where it was before the inspector opened, whatever it showed meanwhile. At once: the level
+    /// under the pointer is then where the player saw it last, as the panel slides away.
+    /// </summary>
     public static void ReturnFromInspector()
     {
         if (viewBeforeInspector is { } view && CameraEditInternal is { } camera)
         {
-            camera.recenter = true;
-            camera.MoveTo(view);
+            camera.ReInitializePan();
+            camera.Transform.Position = new Vector3(view.X, view.Y, camera.Transform.Position.Z);
         }
         viewBeforeInspector = null;
     }

@@ -19,8 +19,5 @@ public sealed partial class ControllerSystem
         PopupPause, PopupMission, PopupEndMission, PopupGrade, PopupGradeHonor, DailyRewardHonor,
         UnreachableServerPopup, CustomizableUnavailable, UpdateRequired, AskQuitTuto, TutoShop, TutoEdit,
         AskLoginWebGL, RateTheGame, CardGame, AskLogOut,
-
-        /// <summary>The chat's open panel, over whatever menu it was opened on.</summary>
-        Chat,
     }
 }

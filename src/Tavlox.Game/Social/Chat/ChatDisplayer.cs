@@ -21,6 +21,8 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
     public bool opened;
 
     Routine? sliding;
+    Action? closing;
+    int situationsWhenOpened, closedAtFrame = -1;
 
     /// <summary>Other players' messages that came while the panel was closed.</summary>
     public int Unread { get; private set; }
@@ -147,31 +149,37 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         if (opened)
         {
             Unread = 0;
+            situationsWhenOpened = ControllerSystem.Current?.navList.Count ?? 0;
             input.BeginEdit();
         }
         else
+        {
+            closedAtFrame = Time.Frame;
             input.EndEdit();
+            if (UiFocus.Selected?.IsWithin(SceneObject) == true)
+                UiFocus.Selected = null;
+        }
         sliding?.Stop();
         sliding = StartRoutine(Slide());
     }
 
     /// <summary>
-    /// The open panel is a state of navigation, so that Escape and Back close it. What comes in front of it, such as the
-    /// shop, closes it too; a menu that takes the place of the one behind it keeps it open over the new one.
+    /// Back and Escape close the open panel before they do anything to the screen behind it; what comes in front of the
+    /// panel, such as the shop, closes it too. A section of the menus opened beside it leaves it open.
     /// </summary>
     void KeepToNavigation()
     {
         if (ControllerSystem.Current is not { } navigation)
             return;
 
-        bool inFront = navigation.state == ControllerSystem.State.Chat;
-        bool listed = navigation.states.Contains(ControllerSystem.State.Chat);
-        if (opened && (!IsShown || (listed && !inFront)))
+        if (opened && (!IsShown || PopupManager.Top is not null || navigation.navList.Count > situationsWhenOpened))
             Turn();
-        else if (opened && !listed)
-            navigation.Enter(ControllerSystem.State.Chat, input.SceneObject, Close);
-        else if (!opened && inFront)
-            navigation.Leave(ControllerSystem.State.Chat);
+        // Kept for a frame after closing, so that the Escape that closed it from its field is not the screen's too.
+        closing ??= Close;
+        if (opened || Time.Frame <= closedAtFrame + 1)
+            navigation.overlayBack = closing;
+        else if (navigation.overlayBack == closing)
+            navigation.overlayBack = null;
     }
 
     IEnumerable<Wait> Slide()
