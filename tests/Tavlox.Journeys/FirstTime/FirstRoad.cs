@@ -98,11 +98,13 @@ sealed class FirstRoad(Journey game, Guide guide)
     }
 
     /// <summary>The arrow on the test is followed, the level crossed as <paramref name="cross"/> does, and the win heard.</summary>
-    public FirstRoad TestTheBridge(Action cross)
+    public FirstRoad TestTheBridge(Action cross, bool readsTheCallToPublish = true)
     {
         guide.Follow().Read("FTUEFastPublish_15");
         cross();
-        guide.Read("FTUEFastPublish_16").Read("FTUEFastPublish_17");
+        guide.Read("FTUEFastPublish_16");
+        if (readsTheCallToPublish)
+            guide.Read("FTUEFastPublish_17");
         return this;
     }
 
@@ -284,8 +286,14 @@ sealed class FirstRoad(Journey game, Guide guide)
 
     public void TakeThumbnail()
     {
-        game.WaitUntil(() => game.CanClick(ScreenshotFrame.TakeButton), what: "the thumbnail's frame");
+        game.WaitUntil(() => game.CanClick(ScreenshotFrame.TakeButton), what: "the thumbnail's frame").Step();
         guide.Look("thumbnail");
+        // A dialog of the guide still up stands clear of the frame's buttons.
+        foreach (var button in new[] { "Cancel", ScreenshotFrame.TakeButton })
+        {
+            var control = UiQuery.Find(button)!;
+            Assert.True(IsWithin(Canvas.HitAt(control.ScreenRect.Center), control.SceneObject), $"The guide covers \"{button}\".");
+        }
         Press(ScreenshotFrame.TakeButton);
     }
 

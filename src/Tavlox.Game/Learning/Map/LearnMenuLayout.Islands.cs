@@ -11,9 +11,14 @@ static partial class LearnMenuLayout
     // The water line of an islet lies this far under its middle, and the stones keep to it.
     const float ShoreDrop = 36;
 
-    static float FullWidth => Margin + Step * (SlotsPerIsland - 1) + AdventureIsland.RightOfLastTiles * Sprite.ArtPixelsPerUnit;
+    // The guide's island holds five missions; while the guide runs it scrolls no further than they reach.
+    const int GuideIslandPoints = 5;
 
-    static int FullWidthTiles => (int)MathF.Ceiling(FullWidth / Sprite.ArtPixelsPerUnit);
+    static float FullWidth => WidthFor(SlotsPerIsland);
+
+    static float WidthFor(int points) => Margin + Step * (points - 1) + AdventureIsland.RightOfLastTiles * Sprite.ArtPixelsPerUnit;
+
+    static int TilesFor(int points) => (int)MathF.Ceiling(WidthFor(points) / Sprite.ArtPixelsPerUnit);
 
     /// <summary>A chain of islets wider than the screen, joined by stepping stones and scrolled sideways.</summary>
     static SceneObject Island(int index)

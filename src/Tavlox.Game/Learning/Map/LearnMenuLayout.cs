@@ -39,7 +39,7 @@ static partial class LearnMenuLayout
             tabs[index].Require<IslandTrackElement>().trackObject = islands[index].FindDescendant("Track");
         map.maps = [.. islands.Select(island => island.Require<AdventureIsland>())];
         (map.tutoScrollWidth, map.creaScrollWidth, map.codeScrollWidth, map.briskoScrollWidth) =
-            (FullWidthTiles, FullWidthTiles, FullWidthTiles, FullWidthTiles);
+            (TilesFor(GuideIslandPoints), TilesFor(SlotsPerIsland), TilesFor(SlotsPerIsland), TilesFor(SlotsPerIsland));
         return new SceneObject("IlesLearn",
                 Sea(),
                 Ui.Canvas("LearnMap", SortingLayerNames.UI, 1,

@@ -31,6 +31,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     float bob, coverOffsetY;
     bool holdsNavigation;
 
+    /// <summary>A dialog is up.</summary>
+    public bool Speaks => panelDialog.Active || panelDialogTop.Active;
+
     /// <summary>What the arrow points at, while it is up.</summary>
     public SceneObject? Aimed => panelArrow.Active && aimed.Exists ? aimed : null;
 
@@ -61,7 +64,10 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         PopupManager.instance.StartRoutine(PopUpCameraManager.FadeBG(true, chosen));
         (chosen.Active, other.Active) = (true, false);
         HoldNavigation();
+        NoteButtonsShown();
         KeepDialogClear();
+        // The arrow keeps off the dialog: its side is weighed again at once.
+        sideCheckedAt = float.NegativeInfinity;
         StrikePose();
         // A message shown over one still being typed replaces it rather than mixing the two.
         cor_textDisplay?.Stop();
