@@ -93,7 +93,7 @@ public sealed partial class PopinLevelInfo : Component
 
     string DescribeRecord() => Level.bestTime <= 0
         ? Localisation.Translate("NoRecord")
-        : $"{RunTime.Format(RunTime.Hundredths(Level.bestTime))} {Localisation.Translate("By")} {Level.bestTimeAuthorName}";
+        : $"{RunTime.FormatStored(Level.bestTime)} {Localisation.Translate("By")} {Level.bestTimeAuthorName}";
 
     void CallbackLoadAllLevelPreview(object? answer, int errorCode)
     {
