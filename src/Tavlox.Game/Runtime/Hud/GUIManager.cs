@@ -120,6 +120,8 @@ public sealed partial class GUIManager : Singleton<GUIManager>
 
     protected override void OnUpdate()
     {
+        if (IsTimed)
+            LevelManager.HoldPlayTime(respawnPopup.IsShown);
         if (timerMulti.SceneObject.Active)
             timerMulti.Text = Utils.FormatTime(GameManager.Instance.timerMulti);
         timerSolo.SceneObject.Active = IsTimed && !timerSolo.IsStopped() && !PlayerManager.Instance.IsMultiplayer;
