@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Data.Common;
 using Tavlox.Server;
 
 var urls = new Option<string>("--urls")
@@ -82,14 +81,42 @@ command.SetAction(async (arguments, stopping) =>
         await Task.Delay(Timeout.Infinite, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }
-    catch (Exception failure) when (failure is ContentException or DbException or IOException or UnauthorizedAccessException
-        or ArgumentException)
+    catch (Exception failure) when (StartFailure.Describe(failure, arguments.GetRequiredValue(data).FullName) is { } line)
     {
-        Console.Error.WriteLine(failure.Message);
+        Console.Error.WriteLine(line);
         return 1;
     }
 });
+command.Subcommands.Add(ChatCommand("warn", "Gives the player of that name a chat warning; with 100 they may not chat.", ban: false));
+command.Subcommands.Add(ChatCommand("ban", "Bars the player of that name from the chat and closes their open chats.", ban: true));
 return await command.Parse(args).InvokeAsync();
+
+// Run beside the servers, on their database, which each of them reads for bans every second.
+static Command ChatCommand(string name, string description, bool ban)
+{
+    var player = new Argument<string>("player") { Description = "The player's name." };
+    var data = new Option<DirectoryInfo>("--data") { Description = "The folder of the database, if it is SQLite's." };
+    var database = new Option<string>("--database") { Description = "As for the server; TAVLOX_DATABASE may hold it instead." };
+    var chat = new Command(name, description) { player, data, database };
+    chat.SetAction(async arguments =>
+    {
+        var folder = arguments.GetValue(data)?.FullName ?? "";
+        var setting = arguments.GetValue(database) ?? Environment.GetEnvironmentVariable("TAVLOX_DATABASE")
+            ?? (folder.Length > 0 ? Database.PathIn(folder) : null);
+        try
+        {
+            Console.WriteLine(await ChatModeration.WarnAsync(setting ?? throw new ArgumentException("Give --data or --database."),
+                arguments.GetRequiredValue(player), ban));
+            return 0;
+        }
+        catch (Exception failure) when (StartFailure.Describe(failure, folder) is { } line)
+        {
+            Console.Error.WriteLine(line);
+            return 1;
+        }
+    });
+    return chat;
+}
 
 static MailSettings MailOf(Uri server, string? from) => new(server, from ?? "")
 {

@@ -56,21 +56,22 @@ public sealed class TutorialOverlayTests
         Assert.True(Overlay.panelArrow.Active);
         TutoSceneUtil.showDialog("Press here to build your island.", isTop: true);
         game.Wait(0.2f);
-        var offsets = new List<Vector2>();
+        var (offsets, gaps) = (new List<float>(), new List<float>());
         for (var frame = 0; frame < 60; frame++)
         {
             Assert.Equal(1, Tween.CountOn(Overlay.arrow));
-            offsets.Add(Overlay.arrow.UiRect!.ScreenRect.Center - create.UiRect!.ScreenRect.Center);
+            var (arrow, button) = (Overlay.arrow.UiRect!.ScreenRect, create.UiRect!.ScreenRect);
+            offsets.Add(arrow.Center.X - button.Center.X);
+            gaps.Add(arrow.Bottom - button.Top);
             game.Wait(1 / 60f);
         }
         game.Screenshot("tuto-arrow");
 
-        // Four tiles above the button's centre, bobbing down towards it and back.
+        // Just above the button's edge, whatever its size, bobbing down towards it and back without reaching it.
         var unit = Sprite.ArtPixelsPerUnit * Overlay.panelArrow.UiRect!.ScreenRect.Width / Overlay.panelArrow.UiRect.Width;
-        Assert.All(offsets, offset => Assert.InRange(offset.X, -1, 1));
-        var (near, far) = (offsets.Min(offset => MathF.Abs(offset.Y)), offsets.Max(offset => MathF.Abs(offset.Y)));
-        Assert.InRange(far, 4 * unit - 1, 4 * unit + 1);
-        Assert.InRange(far - near, unit / 4, unit / 2 + 1);
+        Assert.All(offsets, offset => Assert.InRange(offset, -1, 1));
+        Assert.InRange(gaps.Min(), 0, unit / 2);
+        Assert.InRange(gaps.Max() - gaps.Min(), unit / 4, unit / 2 + 1);
 
         // Closing the dialog leaves the arrow that is up beside it, whose press the flow waits on.
         game.Click("DialogTop");

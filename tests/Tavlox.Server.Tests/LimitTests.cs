@@ -116,6 +116,27 @@ public sealed class LimitTests : ServerTest
         Assert.Equal(200, neighbour.Send("GET", "/socket.io/?EIO=4&transport=polling").Status);
     }
 
+    [Fact]
+    public void Guesses_at_one_account_are_slowed_whatever_their_addresses_and_its_owner_waits_a_minute_at_most()
+    {
+        Options = Options with { ExemptsLoopback = false, Proxies = ["127.0.0.1"] };
+        Register("ann").Accepted();
+        Register("bob").Accepted();
+        Answer Guess(string address, string password) =>
+            From(address).Post("ApiUsers/loginEmail", new { Email = "ann@example.com", Password = password });
+
+        var answers = Enumerable.Range(0, 50).SelectMany(address => Enumerable.Range(0, 3)
+            .Select(guess => Guess($"203.0.113.{address}", $"guess {address} {guess}"))).ToList();
+
+        // The first are told that the password is wrong; the rest are not even checked.
+        var (told, held) = (Throttle.GuessesPerAccountPerMinute, answers.Count - Throttle.GuessesPerAccountPerMinute);
+        Assert.Equal([.. Enumerable.Repeat(200, told), .. Enumerable.Repeat(429, held)], answers.Select(answer => answer.Status));
+        Assert.Equal(429, Guess("198.51.100.7", Password).Status);
+        From("203.0.113.9").Post("ApiUsers/loginEmail", new { Email = "bob@example.com", Password }).Accepted();
+        PassTime(TimeSpan.FromMinutes(1));
+        Guess("198.51.100.7", Password).Accepted();
+    }
+
     [Theory]
     [InlineData("127.0.0.1", false)]
     [InlineData("10.0.0.0/8", true)]

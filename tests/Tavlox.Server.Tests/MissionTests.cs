@@ -4,8 +4,11 @@ public sealed class MissionTests : ServerTest
 {
     static Answer Open(Client player, int mission) => player.Get("ApiMissions/playMissionLevel", new { IdMission = mission });
 
-    static Answer Send(Client player, int mission, int stars) =>
-        player.Patch("ApiMissions/missionSucceed", new { IdMission = mission, Score = 0, Time = 1, Stars = stars });
+    static Answer Send(Client player, int mission, int stars, TimeSpan? played = null)
+    {
+        player.Runs!(played ?? Missions.MissionPace.LeastPlay);
+        return player.Patch("ApiMissions/missionSucceed", new { IdMission = mission, Score = 0, Time = 1, Stars = stars });
+    }
 
     static Answer Finish(Client player, int mission, int stars)
     {
@@ -139,5 +142,24 @@ public sealed class MissionTests : ServerTest
         Send(ann, 1, 2).Accepted();
         Send(ann, 1, 3).Refused();
         Assert.Equal(2, ann.Stat("nbTotalStars"));
+    }
+
+    [Fact]
+    public void A_mission_cannot_be_finished_sooner_after_its_opening_than_the_hero_can_cross_it()
+    {
+        const int Tiles = 120;
+        WriteContent("levels/near.txt", $"id 1\nmission place=1\n{Map}");
+        WriteContent("levels/far.txt", $"id 2\nmission place=2\nmap\n.S{new string('.', Tiles)}F...\n{new string('#', Tiles + 6)}\n");
+        var ann = SignUp();
+        var crossing = TimeSpan.FromSeconds((Tiles - 4) / Levels.LevelFigures.HeroTopSpeed);
+
+        Open(ann, 1).Accepted();
+        Send(ann, 1, 3, played: TimeSpan.FromSeconds(0.5)).Refused();
+        Send(ann, 1, 3, played: Missions.MissionPace.LeastPlay).Accepted();
+        Assert.True(crossing > Missions.MissionPace.LeastPlay);
+        Open(ann, 2).Accepted();
+        Send(ann, 2, 3, played: crossing - TimeSpan.FromSeconds(0.5)).Refused();
+        Send(ann, 2, 3, played: TimeSpan.FromSeconds(1)).Accepted();
+        Assert.Equal(6, ann.Stat("nbTotalStars"));
     }
 }

@@ -81,7 +81,9 @@ public abstract class ServerTest : IDisposable
     protected string StoredText() => database?.Contents()
         ?? string.Concat(Directory.GetFiles(DataFolder).Select(path => File.ReadAllText(path, Encoding.Latin1)));
 
-    protected void PassDays(double days) => clock.Now += TimeSpan.FromDays(days);
+    protected void PassDays(double days) => PassTime(TimeSpan.FromDays(days));
+
+    protected void PassTime(TimeSpan time) => clock.Now += time;
 
     protected void WriteContent(string path, string text)
     {

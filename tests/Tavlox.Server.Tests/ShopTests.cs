@@ -161,6 +161,23 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
+    public void A_code_redeemed_by_a_crowd_at_once_is_granted_only_as_often_as_it_has_uses()
+    {
+        const int Uses = 5;
+        var shop = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder, "catalogue/shop.json")),
+            documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!;
+        shop["promoCodes"] = JsonNode.Parse($$"""[{ "code": "FEW", "chest": 50, "uses": {{Uses}} }]""");
+        WriteContent("catalogue/shop.json", shop.ToJsonString());
+        // The first starts the server, which the others then share.
+        Client[] players = [SignUp("player0"), .. Enumerable.Range(1, 29).AsParallel().Select(index => SignUp($"player{index}"))];
+
+        var granted = players.AsParallel().WithDegreeOfParallelism(players.Length).Count(player =>
+            player.Call("PUT", "ApiUserPromoCodes/validateCode", new { codeName = "FEW" }).Accepted().Int("ApiUserPromoCode.success") == 1);
+
+        Assert.Equal(Uses, granted);
+    }
+
+    [Fact]
     public void Nothing_is_sold_for_real_money()
     {
         var ann = SignUp();

@@ -51,6 +51,8 @@ sealed class TestDatabase : IDisposable
         return string.Join('\n', text);
     }
 
+    public void Execute(string sql) => Run(ConnectionString, sql);
+
     static void Run(string server, string sql)
     {
         using var connection = new NpgsqlConnection(server);

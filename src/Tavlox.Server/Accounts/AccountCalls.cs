@@ -3,6 +3,10 @@ namespace Tavlox.Server.Accounts;
 /// <summary>Signing up, in and out with an e-mail address and a password.</summary>
 static class AccountCalls
 {
+    // As for too many attempts from one address, so that the game waits and tries again.
+    static readonly Reply TooManyGuesses =
+        Reply.Error(StatusCodes.Status429TooManyRequests, "Too many attempts at this account. Try again in a minute.");
+
     public static void Map(Routes routes)
     {
         routes.SlowPost("ApiUsers/register", RegisterAsync).Public().Throttled().Refused(Refusal.NoToken);
@@ -38,6 +42,8 @@ static class AccountCalls
     {
         const string Wrong = "Wrong e-mail address or password.";
         var player = Registry.FindByEmail(call.Db, Registry.ReadEmail(call.Form, "Email"));
+        if (player is not null && !await call.Backend.Throttle.AllowsGuessAtAsync(player.Id, call.Backend))
+            return TooManyGuesses;
         Refusal.If(player is null || !Secrets.IsPasswordOf(player, call.Form, "Password"), Wrong);
 
         await call.BeginWriteAsync();
@@ -47,6 +53,8 @@ static class AccountCalls
 
     static async Task<object> ChangePasswordAsync(Call call)
     {
+        if (!await call.Backend.Throttle.AllowsGuessAtAsync(call.PlayerId, call.Backend))
+            return TooManyGuesses;
         Refusal.If(!Secrets.IsPasswordOf(call.Player, call.Form, "oldPassword"), "Wrong password.");
         var passwordHash = Secrets.HashNewPassword(call.Form, "newPassword");
 

@@ -6,12 +6,14 @@ sealed class ChatService : IDisposable
     public const string Path = "/socket.io";
 
     readonly EngineServer engine;
+    readonly BanWatch bans;
 
     public ChatService(Backend backend, IChatRelay relay, ILogger log, EngineOptions? options = null)
     {
         options ??= new EngineOptions();
         Room = new ChatRoom(backend, relay, log);
         engine = new EngineServer(options, new SocketServer(Room, options));
+        bans = new BanWatch(backend, Room, log);
     }
 
     public ChatRoom Room { get; }
@@ -21,5 +23,9 @@ sealed class ChatService : IDisposable
 
     public Task HandleAsync(HttpContext http) => engine.HandleAsync(http);
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        bans.Dispose();
+        engine.Dispose();
+    }
 }

@@ -92,7 +92,7 @@ static class LevelCalls
 
         // The published copy goes too: with its draft gone, its author could never take it down.
         if (Publishing.OfDraft(call.Db, id) is { } publication)
-            call.Db.Remove(publication.Level);
+            Publishing.TakeDown(call, publication);
 
         call.Db.Remove(level);
         return Reply.Done;

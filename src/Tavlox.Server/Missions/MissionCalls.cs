@@ -46,7 +46,7 @@ static class MissionCalls
     }
 
     // Only stars beyond the player's best count and pay, so the same finish twice pays once; and only a mission that the
-    // player has opened, and not finished since, can be finished.
+    // player has opened, and not finished since, can be finished, and no sooner than it can be played.
     static object Finish(Call call)
     {
         var mission = Unlocked(call);
@@ -54,6 +54,7 @@ static class MissionCalls
         Refusal.If(score is not { Playing: true }, "That mission was not opened.");
         var seconds = Score.ReadTime(call.Form);
         Play.RefuseLongerThanPlay(call, seconds, score.LastPlayedAt);
+        MissionPace.RefuseTooSoon(call, mission, score.LastPlayedAt);
         var newStars = Math.Max(0, call.Form.Int("Stars", 0, MaxStars) - score.Stars);
         if (newStars > 0 && score.Stars == 0)
         {

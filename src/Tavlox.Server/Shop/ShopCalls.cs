@@ -68,11 +68,13 @@ static class ShopCalls
         if (code.Until < call.Now)
             return Rejected(CodeError.Expired);
 
-        var claim = $"code {code.Code}";
-        if (code.Uses <= call.Db.Claims.Count(made => made.What == claim))
-            return Rejected(call.Db.Claims.Find(call.PlayerId, claim) is null ? CodeError.UsedUp : CodeError.AlreadyUsed);
-        if (!Claim.TryMake(call, claim))
+        var claim = CodeUses.ClaimOf(code.Code);
+        if (Claim.Made(call, claim))
             return Rejected(CodeError.AlreadyUsed);
+        if (code.Uses is { } limit && !CodeUses.TryTake(call, code.Code, limit))
+            return Rejected(CodeError.UsedUp);
+
+        Claim.TryMake(call, claim);
 
         return new { ApiUserPromoCode = new { success = 1, chest = ChestOpening.Open(call, code.Chest) } };
 

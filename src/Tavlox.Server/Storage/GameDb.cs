@@ -28,6 +28,7 @@ class GameDb(DbContextOptions options) : DbContext(options)
     public DbSet<Stock> Stocks => Set<Stock>();
     public DbSet<OwnedItem> OwnedItems => Set<OwnedItem>();
     public DbSet<Sequence> Sequences => Set<Sequence>();
+    public DbSet<CodeUses> CodeUses => Set<CodeUses>();
     public DbSet<KeptAnswer> KeptAnswers => Set<KeptAnswer>();
     public DbSet<AttemptCount> AttemptCounts => Set<AttemptCount>();
 

@@ -13,6 +13,14 @@ sealed class Throttle : IDisposable
     const int AttemptsPerMinute = 30;
     const int LoopbackAttemptsPerMinute = 600;
 
+    // Enough for an owner who mistypes; a guesser from many addresses gets no more.
+    public const int GuessesPerAccountPerMinute = 10;
+
+    // Beside addresses in the same table; no address begins so.
+    const string AccountPrefix = "account ";
+
+    readonly MinuteCounts guesses = new();
+
     readonly PartitionedRateLimiter<IPAddress> limiter = PartitionedRateLimiter.Create((IPAddress address) =>
         RateLimitPartition.GetFixedWindowLimiter(Subscriber(address), _ => new FixedWindowRateLimiterOptions
         {
@@ -49,6 +57,31 @@ sealed class Throttle : IDisposable
             using var lease = backend.Database.Read();
             SweepNowAndThen(lease.Db, minute);
             return await CountAsync(lease.Db, Subscriber(normalised), minute) <= LimitFor(normalised);
+        }
+        finally
+        {
+            counting.Release();
+        }
+    }
+
+    /// <summary>
+    /// Counts a guess at one account's password, from whichever address it comes. The count starts again each minute, so
+    /// a stranger who guesses holds its owner back for a minute at most after the last guess.
+    /// </summary>
+    public async Task<bool> AllowsGuessAtAsync(string accountId, Backend backend)
+    {
+        var minute = backend.Options.Clock.GetUtcNow().ToUnixTimeSeconds() / 60;
+        var subscriber = AccountPrefix + accountId;
+        if (backend.Options.Database is not { } setting || !Database.IsConnectionString(setting))
+            return guesses.Count(subscriber, minute) <= GuessesPerAccountPerMinute;
+
+        await backend.Opened;
+        await counting.WaitAsync();
+        try
+        {
+            using var lease = backend.Database.Read();
+            SweepNowAndThen(lease.Db, minute);
+            return await CountAsync(lease.Db, subscriber, minute) <= GuessesPerAccountPerMinute;
         }
         finally
         {

@@ -37,7 +37,8 @@ public class SeedTests
             // The first island's first two missions are played without the editor, so they allow nothing to be placed.
             var playedOnly = mission is { adventure.islandIndex: 0, mapIndex: <= 2 };
             Assert.Equal(playedOnly, mission.adventure.authorizedObjects.Count + mission.adventure.availableBlocs.Count == 0);
-            Assert.True(game.Call<bool>(done => LevelMissionFinish(mission.iD, 1, 1, 0, done)));
+            Assert.True(game.StepFor(Journey.LeastMissionPlaySeconds)
+                .Call<bool>(done => LevelMissionFinish(mission.iD, 1, 1, 0, done)));
             game.BackToMenus();
         }
     }

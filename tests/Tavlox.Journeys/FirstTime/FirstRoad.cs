@@ -73,22 +73,45 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// <summary>Two platforms on the marked spots, then a test run to the finish.</summary>
     public FirstRoad BridgeTheGap()
     {
-        PauseOverTheGuide();
-        guide.Read("FTUEFastPublish_11").Read("FTUEFastPublish_13").Read("FTUEFastPublish_14").Follow();
+        BackAtTheGap().Follow();
         game.Wait(CameraSeconds);
         guide.Look("marked-spots");
         foreach (var (x, y) in Spots)
-        {
-            if (OnPad)
-                game.SteerCursorToCell(x, y).Press(Key.PadSouth).Settle();
-            else
-                game.ClickCell(x, y).Settle();
-        }
+            PlaceAt(x, y);
         guide.Look("bridge");
+        return TestTheBridge(CrossTheLevel);
+    }
+
+    /// <summary>Back from the shop, the guide speaks of the gap and of the marked spots over it.</summary>
+    public Guide BackAtTheGap()
+    {
+        PauseOverTheGuide();
+        return guide.Read("FTUEFastPublish_11").Read("FTUEFastPublish_13").Read("FTUEFastPublish_14");
+    }
+
+    public void PlaceAt(int x, int y)
+    {
+        if (OnPad)
+            game.SteerCursorToCell(x, y).Press(Key.PadSouth).Settle();
+        else
+            game.ClickCell(x, y).Settle();
+    }
+
+    /// <summary>The arrow on the test is followed, the level crossed as <paramref name="cross"/> does, and the win heard.</summary>
+    public FirstRoad TestTheBridge(Action cross)
+    {
         guide.Follow().Read("FTUEFastPublish_15");
-        CrossTheLevel();
+        cross();
         guide.Read("FTUEFastPublish_16").Read("FTUEFastPublish_17");
         return this;
+    }
+
+    /// <summary>Ground painted along the top of the ground before the gap, over to the land beyond.</summary>
+    public void PaintOverTheGap()
+    {
+        game.Click("Tile1").Pick("Dirt").DragOverCells(((int)GapEdge, 7), ((int)FarSide - 1, 7)).PutToolDown().Settle();
+        game.Wait(CameraSeconds);
+        guide.Look("painted");
     }
 
     public FirstRoad Publish()
@@ -220,7 +243,7 @@ sealed class FirstRoad(Journey game, Guide guide)
     public static List<int> OpenedChests(Journey game) =>
         [.. game.Network.Calls("openABuyableChestWithHardTransfer").Select(call => int.Parse(call.Request.Form!["IdInfoChest"]!))];
 
-    void CrossTheLevel()
+    public void CrossTheLevel()
     {
         game.WaitUntil(() => Hero.Exists && Hero.IsGrounded(), what: "the hero to stand");
         var route = Hop(NewRoute(), Bumps);
@@ -294,7 +317,7 @@ sealed class FirstRoad(Journey game, Guide guide)
     }
 
     /// <summary>Presses a control of a panel or popup: the mouse clicks it, a gamepad walks the selection to it.</summary>
-    void Press(string control)
+    public void Press(string control)
     {
         if (OnPad)
             Pad.Use(control);

@@ -47,6 +47,7 @@ sealed class Guide(Journey game, Device device, string album)
     public Guide Follow(string? above = null)
     {
         game.WaitUntil(() => Points, what: "the arrow, with the flow at " + Waiting).Wait(ReadingSeconds);
+        StandsBesideItsControl();
         LeavesLabelReadable();
         Look("arrow");
         if (device == Device.Gamepad)
@@ -55,6 +56,18 @@ sealed class Guide(Journey game, Device device, string album)
             game.Click(above ?? "TargetButton");
         game.Settle();
         return this;
+    }
+
+    // The arrow points at the control from just off its edge, never from the empty space around it.
+    static void StandsBesideItsControl()
+    {
+        if (Overlay.Aimed?.UiRect is not { } aimed)
+            return;
+
+        var (arrow, control) = (Overlay.arrow.UiRect!.ScreenRect, aimed.ScreenRect);
+        var apart = MathF.Max(MathF.Max(control.Left - arrow.Right, arrow.Left - control.Right),
+            MathF.Max(control.Bottom - arrow.Top, arrow.Bottom - control.Top));
+        Assert.True(apart < arrow.Width, $"The arrow stands {apart:0} px away from {aimed.SceneObject.Name}.");
     }
 
     // All the way along its bob, the arrow stays off the words of the control it points at.

@@ -23,8 +23,7 @@ public sealed class EndOfIslandTests
         game.Call(done => ApiConnection.UserTutorialReset(3, done));
         foreach (var id in new[] { 101, 102, 103, 104 })
         {
-            game.Call(done => ApiConnection.LevelMissionLoad(id, done));
-            game.Call(done => ApiConnection.LevelMissionFinish(id, 1, 1, 0, done));
+            game.FinishMission(id);
             game.Call(done => ApiConnection.UserTutorialNextStep(3, done));
         }
         Assert.Equal(4, Main.UserData.profile.adventureTutorialStep);

@@ -65,9 +65,6 @@ public sealed class MapJourneyTests
         int[] missions = [101, 102, 103, 104, 105, 111, 112, 113, 114, 115, 116, 121, 122, 123, 124, 125, 126, 127, 128,
             131, 132, 133, 134, 135, 136, 137];
         foreach (var id in missions)
-        {
-            game.Call(done => ApiConnection.LevelMissionLoad(id, done));
-            game.Call(done => ApiConnection.LevelMissionFinish(id, 1, 1, 0, done));
-        }
+            game.FinishMission(id);
     }
 }

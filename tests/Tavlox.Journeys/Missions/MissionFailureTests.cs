@@ -69,8 +69,7 @@ public sealed class MissionFailureTests
     {
         using var game = SignedIn();
         game.Call(done => ApiConnection.UserTutorialAbort(3, done));
-        game.Call(done => ApiConnection.LevelMissionLoad(101, done));
-        game.Call(done => ApiConnection.LevelMissionFinish(101, 1, 1, 0, done));
+        game.FinishMission(101);
         LearnMenuManager.islandNumber = LearnMenuManager.LastIsland + 1;
 
         game.Click("Menu/Learn").Wait(1).WaitUntil(() => Map.missions.Count > 0).Settle();

@@ -37,6 +37,21 @@ public sealed partial class Journey
         return completion!.Value;
     }
 
+    /// <summary>The least time that the server lets pass between opening a mission and finishing it.</summary>
+    public static float LeastMissionPlaySeconds { get; } = (float)Tavlox.Server.Missions.MissionPace.LeastPlay.TotalSeconds;
+
+    /// <summary>
+    /// Opens a mission and finishes it with that many stars, as a player who has played it: the server's clock passes the
+    /// least that a play of it takes.
+    /// </summary>
+    public Journey FinishMission(int id, int stars = 1)
+    {
+        Call(done => ApiConnection.LevelMissionLoad(id, done));
+        StepFor(LeastMissionPlaySeconds);
+        Call(done => ApiConnection.LevelMissionFinish(id, stars, 1, 0, done));
+        return this;
+    }
+
     /// <summary>As <see cref="Call"/>, for a call that must give a <typeparamref name="T"/>.</summary>
     public T Call<T>(Action<ApiConnection.Callback> send) => Call(send).Result is var result && result is T expected
         ? expected

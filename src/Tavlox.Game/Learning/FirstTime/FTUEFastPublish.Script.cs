@@ -30,7 +30,11 @@ public sealed partial class FTUEFastPublish
             GameManager.Instance.CanMove = true;
         }),
         (35, "TutoSceneUtil_PressD", () => Say(Localisation.Translate("FTUEFastPublish_4") + jump + ".", top: true)),
-        (36, "TutoSceneUtil_PressJump", () => Dialog("FTUEFastPublish_5", top: true)),
+        (36, "TutoSceneUtil_PressJump", () =>
+        {
+            Dialog("FTUEFastPublish_5", top: true);
+            StartRoutine(CloseOnceRunning(Localisation.Translate("FTUEFastPublish_5")));
+        }),
         (5, DialogClosed, () =>
         {
             GoToEdit?.Active = false;
@@ -105,20 +109,17 @@ public sealed partial class FTUEFastPublish
             SetCoverScale(0.5f);
             PlaceMarkedSpots();
         }),
-        (43, "TutoSceneUtil_PlaceObject", () =>
+        (PlaceStep, "TutoSceneUtil_PlaceObject", () =>
         {
-            SetCoverScale(1);
             LevelEditor.Trash();
-            RemoveMarkedSpots();
-            // The shop button stands left of the play button, in the same bar: the arrow points up from below instead.
-            Arrow(Editor.btnGoToPlay, 0, -2, 0, 90, 0.2f);
+            BridgeBuilt();
         }),
-        (44, ToPlay, () =>
+        (TestStep, ToPlay, () =>
         {
             Analytics("playthrough");
             Dialog("FTUEFastPublish_15", top: false);
         }),
-        (45, Finished, () =>
+        (RunStep, Finished, () =>
         {
             Analytics("endReached");
             Dialog("FTUEFastPublish_16", top: false);
@@ -302,6 +303,7 @@ public sealed partial class FTUEFastPublish
             After(0, () => FTUEEventManager.TriggerEvent("Api_LevelPublished_OpenPublish"));
     }
 
+    /// <summary>Marks each spot that nothing fills yet and no marker shows.</summary>
     void PlaceMarkedSpots()
     {
         if (LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == MarkedSpotId) is not { } spot)
@@ -309,6 +311,8 @@ public sealed partial class FTUEFastPublish
 
         foreach (var position in MarkedSpots)
         {
+            if (FirstLevelGap.IsFilled(position, ghost) || ghost.Any(marker => FirstLevelGap.SameCell(marker.Position, position)))
+                continue;
             if (LevelManager.Create(spot, position, 1, 0, snap: true, memorize: false, addToData: true) is not { } placed)
                 continue;
 
@@ -324,11 +328,35 @@ public sealed partial class FTUEFastPublish
     void RemoveMarkedSpots()
     {
         foreach (var placed in ghost)
-        {
-            placed.locked = false;
-            placed.SetGhost(false);
-            placed.Delete();
-        }
+            RemoveMarker(placed);
         ghost.Clear();
+    }
+
+    static void RemoveMarker(LevelObjectInstance placed)
+    {
+        placed.locked = false;
+        placed.SetGhost(false);
+        placed.Delete();
+    }
+
+    /// <summary>
+    /// The line spoken as the player starts running goes away by itself once the hero has run on, and at the latest as it
+    /// nears the end of the level, so that what the guide says there comes in its time.
+    /// </summary>
+    IEnumerable<Wait> CloseOnceRunning(string line)
+    {
+        var from = GameManager.Player is { } hero && hero.Exists ? hero.Transform.Position.X : 0;
+        while (TutoSceneUtil.Instance.dialogMessage == line && !RanOn(from))
+            yield return Wait.Frame;
+        TutoSceneUtil.CloseDialog(line);
+    }
+
+    static bool RanOn(float from)
+    {
+        if (GameManager.Player is not { } hero || !hero.Exists)
+            return false;
+
+        var x = hero.Transform.Position.X;
+        return (x > from + RunOnUnits && !TutoSceneUtil.Instance.isWritingText) || x > EndOfFirstLevelX - EndNearUnits;
     }
 }

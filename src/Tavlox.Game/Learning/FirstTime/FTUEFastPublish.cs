@@ -14,6 +14,10 @@ public sealed partial class FTUEFastPublish : FTUE
     public const float EndOfFirstLevelX = 90, FirstVisitSeconds = 2;
 
     const float EndWatchSeconds = 1, ToastSeconds = 2;
+
+    // How far the hero runs, in tiles, before the line spoken as it starts goes away; and how near the end of the level
+    // it goes at the latest.
+    const float RunOnUnits = 12, EndNearUnits = 6;
     const int ShotStep = 58, ShootingRunFinish = 60, RepublishStep = 61;
     const string Category = "FTUEFastPublish";
 
@@ -46,6 +50,10 @@ public sealed partial class FTUEFastPublish : FTUE
         steps[8].SetActiveWithPredecessor();
         // The shooting run may reach the finish while the guide still speaks of the shot: the finish is heard from then.
         Step(ShootingRunFinish).SetActiveWithPredecessor();
+        // The bridge and its test are heard only while the gap is bridged: a placement elsewhere, or a test of an open
+        // gap, does not move the guide on to a jump that cannot be made.
+        foreach (var id in new[] { PlaceStep, TestStep })
+            ((FTUEStep_WaitForTrigger)Step(id)).heardWhile = () => Bridged;
         foreach (var step in steps)
             FTUEManager.Instance.AddFTUEStep(step);
     }

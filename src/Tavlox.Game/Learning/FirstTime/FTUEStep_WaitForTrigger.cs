@@ -5,6 +5,9 @@ public sealed class FTUEStep_WaitForTrigger : FTUEStep
 {
     public string keyStr = "";
 
+    /// <summary>When set, the event is heard only while this holds: what the step stands for must be true of the game.</summary>
+    public Func<bool>? heardWhile;
+
     public FTUEStep_WaitForTrigger Initialize(
         int analyticsID, string key, Action? begin = null, Action? abort = null, Action<StepStatus>? end = null)
     {
@@ -29,6 +32,9 @@ public sealed class FTUEStep_WaitForTrigger : FTUEStep
 
     public void ReceiveKeyEvent()
     {
+        if (heardWhile?.Invoke() == false)
+            return;
+
         Complete(StepStatus.SUCCESS);
         Trace(keyStr + " Triggered");
     }

@@ -61,8 +61,7 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         PopupManager.instance.StartRoutine(PopUpCameraManager.FadeBG(true, chosen));
         (chosen.Active, other.Active) = (true, false);
         HoldNavigation();
-        var inEditor = LevelManager.State == LevelManager.LevelState.Edit;
-        panelDialog.UiRect!.AnchoredPosition = new Vector2(0, inEditor ? EditorMargin : Margin);
+        KeepDialogClear();
         StrikePose();
         // A message shown over one still being typed replaces it rather than mixing the two.
         cor_textDisplay?.Stop();
@@ -96,6 +95,33 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         ReleaseNavigation();
         SceneObject.Active = panelArrow.Active;
         FTUEEventManager.TriggerEvent(DialogClosed);
+    }
+
+    /// <summary>
+    /// Closes the dialog as a tap on its written message would, if it still shows <paramref name="msg"/>: for a line that
+    /// goes away by itself once the player has moved on.
+    /// </summary>
+    public static void CloseDialog(string msg)
+    {
+        if (Current is not { } util || util.dialogMessage != msg || !(util.panelDialog.Active || util.panelDialogTop.Active))
+            return;
+
+        util.isWritingText = false;
+        util.cor_textDisplay?.Stop();
+        util.hideDialog();
+    }
+
+    /// <summary>Takes the dialog away without telling the flow, for a line that what the player did has made stale.</summary>
+    public static void HideDialogQuietly()
+    {
+        if (Current is not { } util)
+            return;
+
+        util.isWritingText = false;
+        util.cor_textDisplay?.Stop();
+        util.panelDialog.Active = util.panelDialogTop.Active = false;
+        util.ReleaseNavigation();
+        util.SceneObject.Active = util.panelArrow.Active;
     }
 
     // Enter both skips a dialog and submits the selected control, which the interface hears first: while the guide
@@ -198,8 +224,8 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
 
     void Aim(SceneObject target, float distX, float distY, float orientation)
     {
-        (aimed, aimedFrom) = (target, new Vector2(distX, distY));
-        arrow.Transform.LocalAngle = orientation;
+        aimed = target;
+        AimFrom(new Vector2(distX, distY), orientation);
         bobbing?.Stop();
         bobbing = Tween.Value(arrow, 0, 1, BobSeconds, time => bob = time, "bob").Eased(Ease.InOutQuad).PingPong();
         Place();
@@ -235,27 +261,13 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
             UiFocus.Selected = shown.SceneObject;
     }
 
-    void Place()
-    {
-        if (!aimed.Exists)
-            return;
-
-        var target = aimed!;
-        var rect = arrow.UiRect!;
-        rect.MoveToScreenPoint(ScreenPointOf(target) + WorldStep(target, aimedFrom));
-        rect.AnchoredPosition += arrow.Transform.Right * (BobDistance * bob);
-        var cover = targetBtn.SceneObject.UiRect!;
-        cover.Size = target.UiRect is { } shape ? shape.ScreenRect.Size / PixelsPerUnit : new Vector2(CoverSize, CoverSize);
-        // The cover is raised in the overlay's own units, as a control of it.
-        cover.MoveToScreenPoint(ScreenPointOf(target) + new Vector2(0, coverOffsetY) * PixelsPerUnit);
-    }
-
     /// <summary>
     /// The key or button that skips a dialog of a level taps the tutorial's dialog too. The sign that a tap goes on shows
     /// once the message is whole.
     /// </summary>
     protected override void OnUpdate()
     {
+        KeepDialogClear();
         hintBottom.GetOrAdd<CanvasGroup>().Alpha = hintTop.GetOrAdd<CanvasGroup>().Alpha = isWritingText ? 0 : 1;
         // The pause menu, opened over the guide, is the player's to use: the guide and its arrow stand aside, since a
         // dialog at the foot of the screen would cover the menu's buttons.
@@ -267,25 +279,6 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         else if ((panelDialog.Active || panelDialogTop.Active) && Input.ButtonDown(SkipInput))
             hideDialog();
     }
-
-    // How many pixels of the screen one unit of the overlay covers.
-    float PixelsPerUnit => panelArrow.UiRect is { Width: > 0 } layer ? layer.ScreenRect.Width / layer.Width : 1;
-
-    static Vector2 ScreenPointOf(SceneObject target) =>
-        target.UiRect is { } rect ? rect.ScreenRect.Center : Flat(Camera.Main?.WorldToScreen(target.Transform.Position));
-
-    // The arrow stands off in units of the world: near a thing of the level, as the camera shows it; near a control, as
-    // the design's screen shows a tile of the level, so that the same distance looks the same over either.
-    Vector2 WorldStep(SceneObject target, Vector2 distance)
-    {
-        if (target.UiRect is not null || Camera.Main is not { } camera)
-            return distance * (Sprite.ArtPixelsPerUnit * PixelsPerUnit);
-
-        var from = target.Transform.Position;
-        return Flat(camera.WorldToScreen(from + new Vector3(distance.X, distance.Y))) - Flat(camera.WorldToScreen(from));
-    }
-
-    static Vector2 Flat(Vector3? point) => point is { } p ? new Vector2(p.X, p.Y) : Vector2.Zero;
 
     /// <summary>
     /// Nothing shows until asked for, and the menu takes it all away. The overlay outlives the scenes, so it keeps

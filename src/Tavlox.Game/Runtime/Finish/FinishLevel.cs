@@ -18,21 +18,35 @@ public sealed class FinishLevel : Component, ITriggerListener, IReinitializable
 
     public void Enable() => showedVictory = false;
 
+    // A mission's finish takes its own contacts.
+    FinishLesson? MissionFinish => Settings.InMission ? Get<FinishLesson>() : null;
+
     public void OnTriggerEnter(Collider other)
     {
-        if (other.TryGet(out CharacterBehavior? player))
+        if (MissionFinish is null && other.TryGet(out CharacterBehavior? player))
             Reach(player);
     }
 
     /// <summary>The player wins as if it had touched the finish, as when a mission's program says so.</summary>
     public void Reach(CharacterBehavior player)
     {
+        if (MissionFinish is { } mission)
+        {
+            mission.Reach(player);
+            return;
+        }
+
         if (showedVictory || !LevelManager.IsPlaying || winners.Contains(player))
             return;
 
+        // Only the first player to arrive stops the clock.
         TakeOutOfPlay(player);
         if (winners.Count == 1)
+        {
             Win();
+            LevelManager.LevelFinished();
+            LevelManager.GeneralCanvas?.Active = true;
+        }
 
         if (!PlayerManager.Instance.IsMultiplayer)
         {
@@ -116,7 +130,16 @@ public sealed class FinishLevel : Component, ITriggerListener, IReinitializable
         }
     }
 
-    // Only the first player to arrive stops the clock.
+    /// <summary>Takes a mission's winner out of play with the jingle, for a finish that stops the clock itself.</summary>
+    public void MarkWon(CharacterBehavior player)
+    {
+        if (winners.Contains(player))
+            return;
+
+        TakeOutOfPlay(player);
+        Win();
+    }
+
     void Win()
     {
         PopupPause.canPause = false;
@@ -125,8 +148,6 @@ public sealed class FinishLevel : Component, ITriggerListener, IReinitializable
         MusicManager.Instance.StopMusic(true);
         currentSource = SoundManager.Instance.PlaySound(MusicManager.Instance.sfxVictoryStart, Transform.Position);
         playingJingle = true;
-        LevelManager.LevelFinished();
-        LevelManager.GeneralCanvas?.Active = true;
     }
 
     IEnumerable<Wait> QuitAnim()

@@ -25,5 +25,6 @@ static class FinishTemplates
                     .At(0, GroundLevel).With(new ClipPlayer(Shimmer) { PlayOnEnable = true }))
             .With(
                 new BoxCollider { Size = new Vector2(0.8f, 4), IsTrigger = true },
-                new FinishLevel { winEffect = Templates.Require(AnimVictory.TemplatePath) });
+                new FinishLevel { winEffect = Templates.Require(AnimVictory.TemplatePath) },
+                new FinishLesson { winEffect = Templates.Require(AnimVictory.TemplatePath) });
 }

@@ -93,6 +93,23 @@ sealed partial class ChatRoom : IEventRoom
             relay.Publish(Note(ChatNoteKind.Left, member));
     }
 
+    /// <summary>The players who have a socket here.</summary>
+    public string[] PlayerIds()
+    {
+        lock (gate)
+            return [.. accounts.Keys];
+    }
+
+    /// <summary>Closes every socket of the player here; as each closes, the player leaves.</summary>
+    public void Expel(string playerId)
+    {
+        ChatMember[] sockets;
+        lock (gate)
+            sockets = accounts.TryGetValue(playerId, out var list) ? [.. list] : [];
+        foreach (var member in sockets)
+            member.Socket.Close();
+    }
+
     Player? FindPlayer(string token)
     {
         using var lease = backend.Database.Read();

@@ -5,7 +5,7 @@ namespace Tavlox.Server.Levels;
 /// </summary>
 sealed class Play(Call call, Publication publication, Score score)
 {
-    const int GoodRating = 4;
+    public const int GoodRating = 4;
     static readonly TimeSpan ResendWindow = TimeSpan.FromSeconds(30);
 
     // The game's clock starts once the level is in, after the server's; this is for the clocks of two instances.
@@ -84,7 +84,7 @@ sealed class Play(Call call, Publication publication, Score score)
     {
         Refusal.If(IsAuthor, "You cannot rate your own level.");
         Refusal.If(score.LastWonAt is null, "Finish the level before you rate it.");
-        if (score.Grade == 0)
+        if (score.Grade == 0 && PaidPlays.Pays(call, publication))
             Counters.Add(call.Db, call.PlayerId, Stat.LevelsMarked);
 
         var wasGood = publication.Rating >= GoodRating;
@@ -108,8 +108,11 @@ sealed class Play(Call call, Publication publication, Score score)
     void Welcome(string? sharerId)
     {
         publication.Players++;
-        if (!Claim.TryMake(call, $"played {publication.Level.Origin}") || WasPaidForUnderFormerLineage())
+        var played = $"played {publication.Level.Origin}";
+        if (Claim.Made(call, played) || WasPaidForUnderFormerLineage() || !PaidPlays.Pays(call, publication))
             return;
+
+        Claim.TryMake(call, played);
 
         publication.LootCoins += call.Economy.LootPerPlayer;
         publication.LootGems += publication.Players % call.Economy.PlayersPerLootGem == 0 ? 1 : 0;
@@ -139,7 +142,7 @@ sealed class Play(Call call, Publication publication, Score score)
     int Reward()
     {
         publication.Count(plays: 0, wins: 1);
-        if (score.WonOn(call.Today))
+        if (score.WonOn(call.Today) || !PaidPlays.Pays(call, publication))
             return 0;
 
         var economy = call.Economy;

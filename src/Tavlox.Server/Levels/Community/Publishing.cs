@@ -5,6 +5,9 @@ namespace Tavlox.Server.Levels;
 /// </summary>
 static class Publishing
 {
+    /// <summary>How long a level must stay published to count as one of its author's published levels for good.</summary>
+    public static readonly TimeSpan SettlingTime = TimeSpan.FromDays(1);
+
     public static int NextLevelId(GameDb db) => Sequence.Next(db, nameof(Level), Level.FirstPlayerLevelId);
 
     /// <summary>By the id of the copy or of its draft: authors share and manage a level by the latter.</summary>
@@ -22,6 +25,19 @@ static class Publishing
         publication.Tags = tags;
         publication.Replace(call.Db, LevelBody.Load(call.Db, draft));
         return publication;
+    }
+
+    /// <summary>
+    /// A level taken down soon after it came out was hardly published: it stops counting among its author's, so that
+    /// publishing and deleting in a loop raises nothing. A well-rated level stops counting among the well-rated.
+    /// </summary>
+    public static void TakeDown(Call call, Publication publication)
+    {
+        if (call.Now - publication.Level.CreatedAt < SettlingTime && Counters.Get(call.Db, call.PlayerId, Stat.LevelsPublished) > 0)
+            Counters.Add(call.Db, call.PlayerId, Stat.LevelsPublished, -1);
+        if (publication.Rating >= Play.GoodRating && Counters.Get(call.Db, call.PlayerId, Stat.FourToFiveStarsLevels) > 0)
+            Counters.Add(call.Db, call.PlayerId, Stat.FourToFiveStarsLevels, -1);
+        call.Db.Remove(publication.Level);
     }
 
     static Publication Create(Call call, Level draft)

@@ -705,6 +705,19 @@ namespace Tavlox.Server.Storage.Migrations
                     b.ToTable("DailyQuests");
                 });
 
+            modelBuilder.Entity("Tavlox.Server.Shop.CodeUses", b =>
+                {
+                    b.Property<string>("Code")
+                        .HasColumnType("TEXT");
+
+                    b.Property<int>("Used")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("Code");
+
+                    b.ToTable("CodeUses");
+                });
+
             modelBuilder.Entity("Tavlox.Server.Shop.OwnedItem", b =>
                 {
                     b.Property<string>("PlayerId")

@@ -769,6 +769,20 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.ToTable("DailyQuests");
                 });
 
+            modelBuilder.Entity("Tavlox.Server.Shop.CodeUses", b =>
+                {
+                    b.Property<string>("Code")
+                        .HasColumnType("text")
+                        .UseCollation("C");
+
+                    b.Property<int>("Used")
+                        .HasColumnType("integer");
+
+                    b.HasKey("Code");
+
+                    b.ToTable("CodeUses");
+                });
+
             modelBuilder.Entity("Tavlox.Server.Shop.OwnedItem", b =>
                 {
                     b.Property<string>("PlayerId")

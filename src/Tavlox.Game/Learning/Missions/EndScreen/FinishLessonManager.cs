@@ -251,18 +251,22 @@ public sealed partial class FinishLessonManager : Component
         };
         Log.Info("HAVE TO INCREASE ISLAND NUMBER");
         LearnMenuManager.islandNumber = Math.Min(LearnMenuManager.islandNumber + 1, LearnMenuManager.LastIsland);
-        endPopupText.Text = Localisation.Format("EndAdventurePopup", IslandName(Mission.adventure.islandIndex));
+        endPopupText.Text = Localisation.Format("EndAdventurePopup", IslandName(ShownIsland));
         yield return Wait.Seconds(EndPopupDelay);
         endPopup.SetModeVisible();
         ControllerSystem.Instance.Enter(ControllerSystem.State.PopupEndMission, endPopupBtn.SceneObject, ClosePopupLastMissionEnd);
     }
 
-    static string IslandName(int island) => island switch
+    // The island the map shows; the map lives in the menus, so a mission opened without it names its own island.
+    static LearnMenuManager.IslandState ShownIsland =>
+        LearnMenuManager.Instance?.currentIslandState ?? (LearnMenuManager.IslandState)Mission.adventure.islandIndex;
+
+    static string IslandName(LearnMenuManager.IslandState island) => island switch
     {
-        0 => Localisation.Translate("Tutorial"),
-        1 => Localisation.Translate("Creation"),
-        2 => Localisation.Translate("Coding"),
-        3 => "Brisko",
+        LearnMenuManager.IslandState.tuto => Localisation.Translate("Tutorial"),
+        LearnMenuManager.IslandState.build => Localisation.Translate("Creation"),
+        LearnMenuManager.IslandState.code => Localisation.Translate("Coding"),
+        LearnMenuManager.IslandState.brisko => "Brisko",
         _ => "",
     };
 }

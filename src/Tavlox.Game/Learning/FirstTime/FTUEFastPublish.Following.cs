@@ -1,0 +1,128 @@
+namespace Tavlox.Learning;
+
+// From the bridge to the first publication the guide follows what the level shows rather than the order it expected:
+// each frame it moves on past what the player has already done their own way, and an undo that opens the gap again
+// brings the marked spots back until it is bridged once more.
+public sealed partial class FTUEFastPublish
+{
+    // The steps of that stretch, by their analytics ids.
+    const int BridgeTalk = 41, PlaceStep = 43, TestStep = 44, RunStep = 45, ShareStep = 47, OutTalk = 48;
+
+    bool mending, wonOverBridge;
+
+    bool Bridged => FirstLevelGap.IsBridged(MarkedSpots, ghost);
+
+    static bool InLevel => LevelManager.State is LevelManager.LevelState.Edit or LevelManager.LevelState.PlayTest;
+
+    // The first publication's arrow is the first of the steps numbered 65.
+    FTUEStep PublishArrowStep => steps.First(step => step.ID == 65);
+
+    protected override void OnUpdate()
+    {
+        if (!Main.inFTUEFastPublish || !InLevel || steps.Count == 0 || FTUEManager.Current?.FTUEActiveSteps is not [var at, ..])
+            return;
+
+        var index = steps.IndexOf(at);
+        if (index < steps.IndexOf(Step(BridgeTalk)) || index > steps.IndexOf(Step(ShareStep)))
+            return;
+
+        var bridged = Bridged;
+        NoteWin(bridged);
+        ClearFilledSpots();
+        if (Fitting(index, bridged) is var (step, entry) && steps.IndexOf(step) > index)
+            SkipTo(step, entry);
+        else
+            Mend(at, bridged);
+    }
+
+    // A test won over a bridge counts until an undo opens the gap again.
+    void NoteWin(bool bridged)
+    {
+        if (!bridged)
+            wonOverBridge = false;
+        else if (LevelManager.State == LevelManager.LevelState.PlayTest && LevelManager.hasWon)
+            wonOverBridge = true;
+    }
+
+    /// <summary>The step that what the player has done calls for, with what to say or show as it starts.</summary>
+    (FTUEStep Step, Action? Entry)? Fitting(int index, bool bridged)
+    {
+        if (idLevelPublished != 0)
+            return Editor.btnCloseSharePopup.ActiveInTree ? (Step(ShareStep), null) : (Step(OutTalk), () => Dialog("FTUEFastPublish_19", top: true));
+        // A win heard in its own time is answered by the test's steps themselves.
+        if (wonOverBridge && index < steps.IndexOf(Step(RunStep)))
+            return (PublishArrowStep, CallToPublish);
+        if (!bridged)
+            return null;
+
+        return LevelManager.State == LevelManager.LevelState.PlayTest
+            ? (Step(RunStep), () => Dialog("FTUEFastPublish_15", top: false))
+            : (Step(TestStep), BridgeBuilt);
+    }
+
+    // The win came before the guide asked for it: it asks at once for the publication, from the panel if it is open.
+    void CallToPublish()
+    {
+        Dialog("FTUEFastPublish_17", top: false);
+        if (Editor.levelEndPanel.isOpen())
+            AnnounceOpenPublishPanel();
+        else
+            Arrow(Editor.btnPublish, 0, -2, 0, 90, 0.2f);
+    }
+
+    void SkipTo(FTUEStep step, Action? entry)
+    {
+        mending = false;
+        TutoSceneUtil.HideDialogQuietly();
+        TutoSceneUtil.HideArrowQuietly();
+        SetCoverScale(1);
+        RemoveMarkedSpots();
+        FTUEManager.Instance.JumpToStep(step);
+        entry?.Invoke();
+    }
+
+    // Waiting for the test, the guide sends a player whose undo opened the gap back to the marked spots.
+    void Mend(FTUEStep at, bool bridged)
+    {
+        if (at != Step(TestStep) && at != Step(RunStep) || LevelManager.State != LevelManager.LevelState.Edit)
+            return;
+        // A further undo opens another spot.
+        if (mending && !bridged && ghost.Count < MarkedSpots.Length)
+            PlaceMarkedSpots();
+        if (mending != bridged)
+            return;
+
+        mending = !bridged;
+        if (mending)
+            ShowMarkedSpots();
+        else
+            BridgeBuilt();
+    }
+
+    void ShowMarkedSpots()
+    {
+        TutoSceneUtil.HideArrowQuietly();
+        SetCoverScale(0.5f);
+        PlaceMarkedSpots();
+        Arrow(Quickbar.Current?.slots.ElementAtOrDefault(1)?.self, 0, 4, 0, -90, 0.2f);
+    }
+
+    /// <summary>The gap is bridged: its spots go, and the arrow points at the test.</summary>
+    void BridgeBuilt()
+    {
+        SetCoverScale(1);
+        RemoveMarkedSpots();
+        // The shop button stands left of the play button, in the same bar: the arrow points up from below instead.
+        Arrow(Editor.btnGoToPlay, 0, -2, 0, 90, 0.2f);
+    }
+
+    // A spot that the player has filled loses its marker; the other keeps it.
+    void ClearFilledSpots()
+    {
+        foreach (var marker in ghost.Where(marker => FirstLevelGap.IsFilled(marker.Position, ghost)).ToList())
+        {
+            RemoveMarker(marker);
+            ghost.Remove(marker);
+        }
+    }
+}
