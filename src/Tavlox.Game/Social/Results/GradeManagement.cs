@@ -86,6 +86,8 @@ public sealed partial class GradeManagement : Component
         honorText.Text = $"+ {Math.Max(0, maxHonor - currentHonor)}";
         hardCurrency.Text = IntDisplay.separateNumbers(Main.UserData.profile.hardCurrency);
         softCurrency.Text = IntDisplay.separateNumbers(Main.UserData.profile.softCurrency - maxCurrencies + currentCurrency);
+        (twitterPost.Active, facebookPost.Active) = (OutsideLinks.Twitter.Length > 0, OutsideLinks.Facebook.Length > 0);
+        socialPosts.Active = twitterPost.Active || facebookPost.Active;
         foreach (var block in secondPage.Children.Where(block => block.Active))
             PopIn(block);
         ControllerSystem.Instance.SetPopupFinishGameHonor();
