@@ -12,14 +12,18 @@ sealed class BenchServer : IDisposable
     const int MaxSends = 3;
     static readonly TimeSpan ThrottlePause = TimeSpan.FromSeconds(5);
 
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavlox-bench-");
+    readonly DirectoryInfo folder;
+    readonly bool ownsFolder;
     readonly BenchDatabase? database;
     readonly GameServer[] servers;
     readonly HttpClient[] clients;
 
     /// <param name="fullySynchronous">Whether the SQLite file waits for the disk inside each commit, as the server does not.</param>
-    public BenchServer(bool onPostgres = false, int instances = 1, bool fullySynchronous = false)
+    /// <param name="dataFolder">A folder that outlives the server, for another to open; by default one of its own.</param>
+    public BenchServer(bool onPostgres = false, int instances = 1, bool fullySynchronous = false, string? dataFolder = null)
     {
+        ownsFolder = dataFolder is null;
+        folder = ownsFolder ? Directory.CreateTempSubdirectory("tavlox-bench-") : Directory.CreateDirectory(dataFolder!);
         database = onPostgres ? BenchDatabase.Create() : null;
         var options = new ServerOptions(folder.FullName)
         {
@@ -100,6 +104,7 @@ sealed class BenchServer : IDisposable
         foreach (var server in servers)
             server.Dispose();
         database?.Dispose();
-        folder.Delete(recursive: true);
+        if (ownsFolder)
+            folder.Delete(recursive: true);
     }
 }

@@ -7,27 +7,40 @@ using System.Text.Json;
 namespace Tavlox.Bench;
 
 /// <summary>
-/// A thousand players in the chat, a hundred of whom say a line a second, each line read by all; beside it a bare
-/// WebSocket echo that sends every client as many messages a second.
+/// A thousand players in the chat, more and more of whom say a line a second, each line read by all: the highest rate of
+/// lines read at which every line reaches every reader with the 99th percentile under a second. Beside it a bare WebSocket
+/// echo that sends every client as many messages a second as the chat's first step offers.
 /// </summary>
 sealed class ChatBenchmark : IBenchmark
 {
-    const int Clients = 1_000, SocketsPerPlayer = 4, Speakers = 100;
-    static readonly TimeSpan Measured = TimeSpan.FromSeconds(10), Settling = TimeSpan.FromSeconds(2);
+    const int Clients = 1_000, SocketsPerPlayer = 4, EchoedPerClient = 100;
+    const double MaxP99Milliseconds = 1_000;
+    static readonly int[] SpeakersOfEachStep = [100, 200, 400, 700, 1_000];
+    static readonly TimeSpan Measured = TimeSpan.FromSeconds(6), Settling = TimeSpan.FromSeconds(2);
 
     public string[] Names =>
     [
-        "chat_deliveries_per_second", "chat_latency_p50_ms", "chat_latency_p99_ms",
+        "chat_capacity_deliveries_per_second", "chat_latency_p50_ms", "chat_latency_p99_ms",
         "echo_messages_per_second", "echo_latency_p50_ms", "echo_latency_p99_ms",
     ];
+
+    public string Note(string name) => name switch
+    {
+        "chat_capacity_deliveries_per_second" => $"the highest of {string.Join(", ", SpeakersOfEachStep.Select(Offered))} offered",
+        "chat_latency_p50_ms" or "chat_latency_p99_ms" => "at that rate",
+        _ => $"{Offered(EchoedPerClient)} offered",
+    };
 
     public double[] Run()
     {
         var chat = MeasureChatAsync().Result;
-        var echo = EchoServer.MeasureAsync(Clients, Speakers, Measured).Result;
+        var echo = EchoServer.MeasureAsync(Clients, EchoedPerClient, Measured).Result;
         return [.. chat, .. echo];
     }
 
+    static int Offered(int speakers) => speakers * Clients;
+
+    // The steps go up until one loses a line or is late; the capacity is the step before it.
     static async Task<double[]> MeasureChatAsync()
     {
         using var bench = new BenchServer();
@@ -36,16 +49,31 @@ sealed class ChatBenchmark : IBenchmark
         var clients = await Task.WhenAll(Enumerable.Range(0, Clients)
             .Select(i => Listener.JoinAsync(address, tokens[i / SocketsPerPlayer])));
 
-        var start = Stopwatch.GetTimestamp();
-        var speaking = clients.Take(Speakers).Select((client, i) => client.SpeakAsync(start, Measured, i * 10)).ToArray();
-        await Task.WhenAll(speaking);
-        await Task.Delay(Settling);
-        var elapsed = Stopwatch.GetElapsedTime(start) - Settling;
+        double[] held = [0, double.NaN, double.NaN];
+        foreach (var speakers in SpeakersOfEachStep)
+        {
+            var (delivered, latencies) = await StepAsync(clients, speakers);
+            var p99 = Percentile(latencies, 0.99);
+            if (!delivered || p99 >= MaxP99Milliseconds)
+                break;
+            held = [Offered(speakers), Percentile(latencies, 0.5), p99];
+        }
 
-        var latencies = clients.SelectMany(client => client.Latencies).Order().ToArray();
         foreach (var client in clients)
             client.Dispose();
-        return [latencies.Length / elapsed.TotalSeconds, Percentile(latencies, 0.5), Percentile(latencies, 0.99)];
+        return held;
+    }
+
+    static async Task<(bool EveryLine, double[] Latencies)> StepAsync(Listener[] clients, int speakers)
+    {
+        foreach (var client in clients)
+            client.Forget();
+        var start = Stopwatch.GetTimestamp();
+        var lines = await Task.WhenAll(clients.Take(speakers).Select((client, i) => client.SpeakAsync(start, Measured, i * 10)));
+        await Task.Delay(Settling);
+
+        var latencies = clients.SelectMany(client => client.Latencies).Order().ToArray();
+        return (latencies.Length >= lines.Sum() * clients.Length, latencies);
     }
 
     public static double Percentile(double[] sorted, double share) =>
@@ -64,6 +92,9 @@ sealed class ChatBenchmark : IBenchmark
 
         public IReadOnlyList<double> Latencies => latencies;
 
+        /// <summary>Starts a step afresh; called while nobody speaks.</summary>
+        public void Forget() => latencies.Clear();
+
         public static async Task<Listener> JoinAsync(Uri address, string token)
         {
             var listener = new Listener();
@@ -76,17 +107,23 @@ sealed class ChatBenchmark : IBenchmark
             return listener;
         }
 
-        /// <summary>A line a second, which is as much as a socket may say; each carries the moment it was sent.</summary>
-        public async Task SpeakAsync(long start, TimeSpan duration, int offsetMs)
+        /// <summary>
+        /// A line a second, which is as much as a socket may say; each carries the moment it was sent. Gives the number
+        /// of lines said.
+        /// </summary>
+        public async Task<int> SpeakAsync(long start, TimeSpan duration, int offsetMs)
         {
             await Task.Delay(offsetMs % 1000);
             using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1));
+            var said = 0;
             do
             {
                 var line = JsonSerializer.Serialize<object[]>(["general", new { content = Stopwatch.GetTimestamp().ToString() }]);
                 await SendAsync("42" + line);
+                said++;
             }
             while (Stopwatch.GetElapsedTime(start) < duration - TimeSpan.FromSeconds(1) && await timer.WaitForNextTickAsync());
+            return said;
         }
 
         async Task ListenAsync()

@@ -7,4 +7,10 @@ interface IBenchmark
     string[] Names { get; }
 
     double[] Run();
+
+    /// <summary>What a reader should know beside a figure, such as its goal or when it was taken; empty for nothing.</summary>
+    string Note(string name) => "";
+
+    /// <summary>Whether it is run in a fresh process, so that nothing that ran before has had the runtime compile its code.</summary>
+    bool RunsAlone => false;
 }

@@ -6,13 +6,19 @@ namespace Tavlox.Bench;
 /// What the crowded level's 300 walkers add to its step, beside the same walkers written as a plain loop. The level is
 /// played in turns with the same level less its walkers, the hero running as in <see cref="PlayingBenchmark"/>; in the
 /// level with them, each timed step is followed by a timed frame of the loop, whose walkers start where the level's stand.
+/// In its first seconds, one turn of each in a process of its own, as a player meets them.
 /// </summary>
-sealed class WalkersBenchmark : IBenchmark
+sealed class WalkersBenchmark(bool firstSeconds = false) : IBenchmark
 {
     const int Turns = 6, FramesPerTurn = 600, UntimedFrames = 300;
 
-    public string[] Names =>
-        ["walkers_frame_ms", "walkers_tight_loop_ms", "walkers_over_tight_loop", "walkerless_frame_median_ms"];
+    public string[] Names => firstSeconds
+        ? ["walkers_frame_ms_after_300_frames"]
+        : ["walkers_frame_ms", "walkers_tight_loop_ms", "walkers_over_tight_loop", "walkerless_frame_median_ms"];
+
+    public bool RunsAlone => firstSeconds;
+
+    public string Note(string name) => firstSeconds ? "" : "after full compilation";
 
     public double[] Run()
     {
@@ -21,8 +27,25 @@ sealed class WalkersBenchmark : IBenchmark
         var (crowdedId, walkerlessId) =
             (PlayingBenchmark.Publish(game, crowded, slot: 1), PlayingBenchmark.Publish(game, walkerless, slot: 2));
         Graphics.DrawsEveryFrame = true;
+        return firstSeconds
+            ? FirstTurns(game, (crowded, crowdedId), (walkerless, walkerlessId))
+            : Compiled(game, (crowded, crowdedId), (walkerless, walkerlessId));
+    }
 
-        PlayingBenchmark.Begin(game.PlayLevel(crowdedId), crowded);
+    // One turn of each, its timed frames those after the 300th.
+    static double[] FirstTurns(Journey game, (CrowdedLevel Level, int Id) crowded, (CrowdedLevel Level, int Id) walkerless)
+    {
+        var (steps, walkerlessSteps) = (new List<double>(), new List<double>());
+        PlayingBenchmark.Begin(game.PlayLevel(crowded.Id), crowded.Level);
+        PlayTurn(game, steps, loops: null);
+        PlayingBenchmark.Begin(game.BackToMenus().PlayLevel(walkerless.Id), walkerless.Level);
+        PlayTurn(game, walkerlessSteps, loops: null);
+        return [Samples.Of([.. steps]).Median - Samples.Of([.. walkerlessSteps]).Median];
+    }
+
+    static double[] Compiled(Journey game, (CrowdedLevel Level, int Id) crowded, (CrowdedLevel Level, int Id) walkerless)
+    {
+        PlayingBenchmark.Begin(game.PlayLevel(crowded.Id), crowded.Level);
         var warm = 0;
         var loop = WalkerLoop.OfLevel();
         Compiler.KeepDoingUntilQuiet(() =>
@@ -34,9 +57,9 @@ sealed class WalkersBenchmark : IBenchmark
         var (steps, loops, walkerlessSteps) = (new List<double>(), new List<double>(), new List<double>());
         for (var turn = 0; turn < Turns; turn++)
         {
-            PlayingBenchmark.Begin(game.BackToMenus().PlayLevel(crowdedId), crowded);
+            PlayingBenchmark.Begin(game.BackToMenus().PlayLevel(crowded.Id), crowded.Level);
             PlayTurn(game, steps, loops);
-            PlayingBenchmark.Begin(game.BackToMenus().PlayLevel(walkerlessId), walkerless);
+            PlayingBenchmark.Begin(game.BackToMenus().PlayLevel(walkerless.Id), walkerless.Level);
             PlayTurn(game, walkerlessSteps, loops: null);
         }
 

@@ -200,12 +200,5 @@ public sealed class PaintPlanTests
     }
 }
 
-/// <summary>A theory that needs the real window, and is skipped without one.</summary>
-sealed class WindowTheoryAttribute : TheoryAttribute
-{
-    public WindowTheoryAttribute()
-    {
-        if (!Journey.InWindow)
-            Skip = "Needs the real window: set TAVLOX_WINDOW to 1 under a display.";
-    }
-}
+/// <summary>A theory that needs the real window.</summary>
+sealed class WindowTheoryAttribute() : NeedsTheoryAttribute(Journey.Window);

@@ -82,8 +82,8 @@ public sealed class ProgressTests : ServerTest
         var ann = SignUp();
         var level = new { IdLevelData = ann.Publish(ann.NewLevel()) };
 
-        ann.Patch("ApiLevelDataPublishes/incrementNbFakePlays", level).Accepted();
-        ann.Patch("ApiLevelDataPublishes/incrementNbFakePlays", level).Accepted();
+        Assert.True(ann.Patch("ApiLevelDataPublishes/incrementNbFakePlays", level).Bool("counted"));
+        Assert.False(ann.Patch("ApiLevelDataPublishes/incrementNbFakePlays", level).Bool("counted"));
 
         Assert.Equal(1, ann.Stat("nbTimeLevelPlayedByOtherPlayer"));
         ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 8, level = 1 }).Accepted();

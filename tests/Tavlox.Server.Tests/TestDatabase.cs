@@ -25,6 +25,9 @@ sealed class TestDatabase : IDisposable
 
     public static bool IsPostgres => Server is not null;
 
+    public static Testing.Need Need { get; } =
+        new("PostgreSQL", IsPostgres, "run them with bash .ci/postgres dotnet test tests/Tavlox.Server.Tests");
+
     public string ConnectionString { get; }
 
     public static TestDatabase? Create() => Server is { } server ? new TestDatabase(server) : null;

@@ -44,16 +44,9 @@ public static class DrivenWindow
     }
 
     /// <summary>
-    /// Paints every quad of the frame just stepped as bare as the device allows while still showing the same picture, one
-    /// draw call for each run of one texture and state, and waits until they show: what the same pictures cost without the
-    /// painter. The textures are used as the last <see cref="PaintFrame"/> left them, so that frame alone pays for their
-    /// uploads.
-    /// </summary>
-    public static void ShowFrameBare() => Ask(Graphics.Frame, Painting.Bare);
-
-    /// <summary>
-    /// Paints the draw list last painted or stepped as <see cref="ShowFrameBare"/> does and returns what the graphics device
-    /// painted: after <see cref="Capture"/>, the same picture as the painter's if the painter spares only what is hidden.
+    /// Paints every quad of the draw list last painted or stepped in its order, without the painter's plan, and returns what
+    /// the graphics device painted: after <see cref="Capture"/>, the same picture as the painter's if the painter spares
+    /// only what is hidden.
     /// </summary>
     public static Texture CaptureBare() => Ask(Graphics.Frame, Painting.BareCaptured)!;
 
@@ -73,7 +66,7 @@ public static class DrivenWindow
         window.Run();
     }
 
-    enum Painting { Shown, Captured, Bare, Handed, BareCaptured }
+    enum Painting { Shown, Captured, Handed, BareCaptured }
 
     sealed record Request(DrawList List, Painting Painting)
     {
@@ -112,7 +105,7 @@ public static class DrivenWindow
             if (Interlocked.Exchange(ref request, null) is not { } current)
                 return;
 
-            if (current.Painting is Painting.Bare or Painting.BareCaptured)
+            if (current.Painting == Painting.BareCaptured)
                 Painter.PaintBare(current.List);
             else
                 Painter.Paint(current.List);

@@ -123,6 +123,7 @@ public class LevelCallTests
         var draft = game.Call<LevelData>(done => LevelDownload(Journey.FirstLevelId, 2, done)).iD;
         var id = game.Call<LevelData>(done => LevelPublish(draft, "Big & bold", ["Boss", "Puzzle"], done)).iD;
         Assert.True(game.Call<bool>(done => IncrementNbFakePlays(id, done)));
+        Assert.False(game.Call<bool>(done => IncrementNbFakePlays(id, done)));
 
         game.SwitchTo("Bob");
         Assert.False(game.Call<bool>(done => LevelAlreadyPlayed(id, done)));

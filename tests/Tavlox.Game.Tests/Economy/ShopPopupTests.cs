@@ -29,7 +29,7 @@ public class ShopPopupTests
     }
 
     [Fact]
-    public void A_given_chest_deals_its_objects_then_its_items_each_in_its_own_frame_with_gold_after_a_duplicate()
+    public void A_given_chest_deals_its_objects_then_its_items_each_in_its_own_frame_with_gold_only_where_the_server_paid_it()
     {
         using var game = Journey.SignedIn();
         var objects = Main.LevelObject.SelectMany(list => list).DistinctBy(entry => entry.idBrickParent)
@@ -37,11 +37,16 @@ public class ShopPopupTests
         var owned = Main.UserData.customizationObjects;
         var fresh = Main.allCustomizationObjects.First(item => !owned.Exists(own => own.id == item.id) && Rarity.Of(item) != Rarity.Of(objects[1]));
         var again = Main.allCustomizationObjects.First(item => item.id != fresh.id && Rarity.Of(item) != Rarity.Of(fresh));
+
+        // Owned here but given by the server without a refund: the server knows best, and paid no gold.
+        var kept = Main.allCustomizationObjects.First(item => item.id != fresh.id && item.id != again.id && Rarity.Of(item) != Rarity.Of(again));
+        if (!owned.Exists(own => own.id == kept.id))
+            owned.Add(kept);
         var chest = new Chest
         {
             elements = [new(1, 0, objects[0].idBrickParent, 3), new(2, 0, objects[1].idBrickParent, 0), new(3, 0, objects[1].idBrickParent, 2)],
-            customizationObjects = [fresh, again],
-            customizationRefunds = [0, 12],
+            customizationObjects = [fresh, again, kept],
+            customizationRefunds = [0, 12, 0],
         };
         var popup = ShopManager.Instance.chestPopup!;
         var frame = popup.cadreCardWon.Get<Image>()!;
@@ -64,13 +69,14 @@ public class ShopPopupTests
             [
                 (Name(objects[0].readableName), Of(Rarity.Of(objects[0]))), (Name(objects[1].readableName), Of(Rarity.Of(objects[1]))),
                 (Name(fresh.localizationKey), Of(Rarity.Of(fresh))), (Name(again.localizationKey), Of(Rarity.Of(again))),
-                (Name("goldcompensation"), Of(Rarity.Of(again))),
+                (Name("goldcompensation"), Of(Rarity.Of(again))), (Name(kept.localizationKey), Of(Rarity.Of(kept))),
             ],
             shown);
         var small = popup.contentCard.Children.Select(card => card.Find("Number")!.Get<Label>()!.Text).ToList();
-        Assert.Equal(["x3", "x2", "x 1", "x12"], small);
-        Assert.False(popup.contentCard.Children[^1].Find("Cadre")!.Active);
+        Assert.Equal(["x3", "x2", "x 1", "x12", "x 1"], small);
+        Assert.False(popup.contentCard.Children[^2].Find("Cadre")!.Active);
         Assert.Contains(owned, own => own.id == fresh.id);
+        Assert.Single(owned, own => own.id == kept.id);
     }
 
     // The first-time flow gives its own free chests in place of the classic and the legendary one.
@@ -142,5 +148,94 @@ public class ShopPopupTests
         game.Wait(1);
         Assert.True(popup.secondButton.Active);
         Assert.InRange(popup.expandable.Height, popup.HeightAt(popup.animationLength) - 1, popup.HeightAt(popup.animationLength) + 20);
+    }
+    [Fact]
+    public void The_main_menus_shop_button_is_a_shop_button_and_the_shop_is_open_only_to_an_account()
+    {
+        using var game = Journey.SignedIn();
+        Assert.True(BtnShop.ShopIsOpen);
+        Assert.Same(UiQuery.FindControl("Menu/Shop")!.SceneObject, BtnShop.instance?.SceneObject);
+
+        var token = Main.UserData.token;
+        Main.UserData.token = "";
+        Assert.False(BtnShop.ShopIsOpen);
+        Main.UserData.token = token;
+    }
+
+    [Fact]
+    public void The_gems_for_a_chest_can_be_asked_for_again_after_a_press_that_sent_nothing()
+    {
+        using var game = Journey.SignedIn();
+        var popup = ShopManager.Instance.complementWithHardPopup!;
+        popup.Open((int)ShopManager.ChestID.Classic, 30);
+        game.Settle();
+        var buy = UiQuery.FindControl("Shop/PayWithGems")!;
+
+        ShopManager.Instance.alreadyCallServer = true;
+        popup.OpenChest();
+        Assert.True(buy.Interactable);
+
+        ShopManager.Instance.alreadyCallServer = false;
+        popup.OpenChest();
+        Assert.False(buy.Interactable);
+        game.Settle();
+        Assert.Single(game.Network.Calls("openABuyableChestWithHardTransfer"));
+    }
+
+    // A refusal of a player who could pay is not a lack of coins: it says why, and offers no gems.
+    [Theory]
+    [InlineData(2, "Shop/OfferTakenToday", true)]
+    [InlineData(1, "Shop/OfferOwned", false)]
+    public void A_daily_offer_refused_for_another_reason_than_money_says_so(int offerId, string told, bool locks)
+    {
+        using var game = Journey.SignedIn().AllowErrors();
+        ShopManager.Instance.OpenShop(ShopManager.eCategoryShop.ID_CHESTCATEGORY, "test", false);
+        game.Settle().Wait(1);
+        var offers = ShopManager.Instance.DailyOfferManager!;
+        var offer = offers.dailyOffers[offerId].dailyOffer!;
+        if (offer is DailyCustomizationOffer { customizationObject: { } item })
+            Main.UserData.customizationObjects.Add(item);
+        (Main.UserData.profile.softCurrency, Main.UserData.profile.hardCurrency) = (1_000_000, 1_000_000);
+        game.Network.On("buyItemDailyOffer", call => call.Answer(200, """{"ApiDailyoffer":{"message":"Refused"}}"""));
+
+        offers.ClickDailyOffer(offers.dailyOffers[offerId]);
+        offers.DailyOfferPopup!.ClickBuy();
+        game.Settle().Wait(0.5f);
+
+        Assert.True(game.Shows(told));
+        Assert.False(CompletePurchaseWithHardCurrency.Shared!.SceneObject.ActiveInTree);
+        Assert.False(ShopManager.Instance.goToHardPopup!.SceneObject.ActiveInTree);
+        Assert.Equal(locks, offers.locked);
+    }
+
+    [Fact]
+    public void A_store_authorisation_is_confirmed_once_however_often_the_shop_was_set_up_again()
+    {
+        var store = new AuthorisingStore();
+        using var game = Journey.SignedIn().AllowErrors();
+        ShopManager.DesktopStore = store;
+        try
+        {
+            ShopManager.Reset();
+            ShopManager.Reset();
+
+            store.Authorise(7);
+            game.Settle();
+
+            Assert.Single(game.Network.Calls("confirmTransaction"));
+        }
+        finally
+        {
+            ShopManager.DesktopStore = NoStore.Instance;
+        }
+    }
+
+    sealed class AuthorisingStore : IStorePayments
+    {
+        public bool IsValid => true;
+
+        public event Action<bool, int, ulong>? PurchaseAuthorized;
+
+        public void Authorise(ulong order) => PurchaseAuthorized?.Invoke(true, 1, order);
     }
 }

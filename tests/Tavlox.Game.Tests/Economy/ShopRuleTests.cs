@@ -17,6 +17,14 @@ public class ShopRuleTests
         Assert.Equal(gems, ComplementWithHardPopup.GemsFor(missing));
     }
 
+    // Padding of 30 and 40 between rows: an empty list's bottom lies 10 above its top.
+    [Theory]
+    [InlineData(0, -10)]
+    [InlineData(1, 180)]
+    [InlineData(2, 370)]
+    public void The_collection_is_as_tall_as_its_rows_of_tiles(int rows, float height) =>
+        Assert.Equal(height, MenuCollection.ListHeight(rows, 150));
+
     [Theory]
     [InlineData(100, 2, 0, 100)]
     [InlineData(100, 2, 3, 800)]

@@ -74,14 +74,23 @@ public class PlayingTests
     }
 
     [Theory]
-    [InlineData("RespawnFree", CheckpointX)]
-    [InlineData("RespawnPay", CheckpointX)]
-    [InlineData("Restart", 6.5f)]
-    public void A_death_beyond_a_checkpoint_offers_a_choice(string choice, float respawnX)
+    [InlineData("RespawnPay", CheckpointX, false)]
+    [InlineData("Restart", 6.5f, false)]
+    [InlineData("RespawnWatchAd", CheckpointX, true)]
+    public void A_death_beyond_a_checkpoint_offers_a_choice(string choice, float respawnX, bool videos)
     {
-        using var game = DeadBeyondCheckpoint().Screenshot("play-respawn");
+        var adverts = new FakeServices();
+        using var game = Journey.SignedIn();
+        if (videos)
+            Platform.Ads = adverts;
+        DiesBeyondCheckpoint(game).Screenshot("play-respawn");
+        var popup = GUIManager.Instance.respawnPopup;
 
-        game.Click(choice).WaitUntil(() => HeroIsAlive).Wait(1);
+        // Without an advert service carrying on has its price and nothing beside it for free.
+        Assert.Equal((videos, true), (popup.btn_respawnWatchingAd.SceneObject.ActiveInTree, popup.btn_respawnByPaying.SceneObject.ActiveInTree));
+        game.Click(choice);
+        adverts.EndVideo?.Invoke(AdsManager.ShowResult.Skipped);
+        game.WaitUntil(() => HeroIsAlive).Wait(1);
 
         Assert.Equal(respawnX, HeroX, 0.01f);
         Assert.Equal(1, Time.Scale);
@@ -245,7 +254,7 @@ public class PlayingTests
 
         game.RunRightUntil(() => !HeroIsAlive).WaitFor("RespawnTitle").Press(Key.Escape);
         Assert.False(PopupPause.isPaused);
-        game.Press(Key.PadDown).Press(Key.PadSouth).WaitUntil(() => HeroIsAlive);
+        game.Press(Key.PadSouth).WaitUntil(() => HeroIsAlive);
         Assert.Single(game.Network.Calls(Purchase));
     }
 
@@ -290,17 +299,20 @@ public class PlayingTests
         Assert.False(game.Shows("RespawnTitle"));
     }
 
+    // A guest has no purse and this build no videos, so what is left is to start again or to leave.
     [Fact]
-    public void A_guest_carries_on_from_a_checkpoint_and_is_not_asked_to_pay()
+    public void A_guest_is_not_asked_to_pay_and_starts_again()
     {
         using var game = Journey.SignedIn().PlayNewLevel(WithPit);
         StoredToken.Forget();
         game.Relaunch($"tavlox://play?gameId={Settings.levelData.iD}").WaitForLevel();
 
-        game.RunRightUntil(() => !HeroIsAlive).WaitFor("RespawnTitle").Settle();
+        game.RunRightUntil(() => !HeroIsAlive).WaitFor("RespawnFromStart").Settle();
 
-        Assert.False(game.Shows("RespawnPay"));
-        game.Click("RespawnFree").WaitUntil(() => HeroIsAlive);
+        Assert.Equal(["Restart", "Quit"], Scene.Find<PopupRespawn>()!.SceneObject.GetAllInChildren<Button>()
+            .Where(button => button.SceneObject.ActiveInTree).Select(button => button.SceneObject.Name));
+        game.Click("Restart").WaitUntil(() => HeroIsAlive);
+        Assert.Equal(6.5f, HeroX, 0.01f);
     }
 
     [Theory]
@@ -337,9 +349,11 @@ public class PlayingTests
         Assert.All(bars,
             bar => Assert.True(bar.Min is { X: > 0, Y: > 0 } && bar.Max.X < Screen.Width && bar.Top < Screen.Height));
         Assert.True(game.Shows("RESPAWN_MULTI"));
-        game.Click("RespawnFree").WaitUntil(() => fallen.CurrentHealth > 0);
+        game.Click("RespawnPay").WaitUntil(() => fallen.CurrentHealth > 0);
     }
 
-    static Journey DeadBeyondCheckpoint() =>
-        Journey.SignedIn().PlayNewLevel(WithPit).RunRightUntil(() => !HeroIsAlive).WaitFor("RespawnTitle").Settle();
+    static Journey DeadBeyondCheckpoint() => DiesBeyondCheckpoint(Journey.SignedIn());
+
+    static Journey DiesBeyondCheckpoint(Journey game) =>
+        game.PlayNewLevel(WithPit).RunRightUntil(() => !HeroIsAlive).WaitFor("RespawnTitle").Settle();
 }

@@ -37,7 +37,8 @@ public sealed class CardGameTests
         PickCard(game, 3, "card-game");
         var prize = Game.lastSelectedCard;
         Assert.Equal(prize.objectTexture, Game.cardsBack[3].iconMeshRenderer.Sprite);
-        Assert.False(game.CanClick("CardGame/WatchVideo") && !prize.doubleAfterAd);
+        // No video can be shown here, so none is offered to double the prize.
+        Assert.False(game.CanClick("CardGame/WatchVideo") || game.Shows("CardGame/Double"));
 
         game.Click("CardGame/Collect").WaitFor("Results/Continue").Settle();
         var gems = CardGameBehaviour.RewardTypeOf(prize.ObjectID) == 3;
@@ -48,16 +49,36 @@ public sealed class CardGameTests
         Assert.False(Game.Popup.IsOpen);
     }
 
-    [Fact]
-    public void The_editors_button_comes_ten_minutes_after_building_starts_and_opens_one_game_though_no_video_plays()
+    /// <summary>An advert service whose videos end as soon as they start.</summary>
+    sealed class Videos : IAdService
     {
-        using var game = Journey.SignedIn().OpenNewLevel();
+        public bool IsAvailable => true;
+        public bool Ready { get; set; } = true;
+        public int Shown { get; private set; }
+
+        public bool IsReady(string placement) => Ready;
+
+        public void Show(string placement, Action<AdsManager.ShowResult> ended)
+        {
+            Shown++;
+            ended(AdsManager.ShowResult.Skipped);
+        }
+    }
+
+    [Fact]
+    public void The_editors_button_comes_ten_minutes_after_building_starts_and_opens_one_game_after_a_video()
+    {
+        var videos = new Videos();
+        using var game = Journey.SignedIn();
+        Platform.Ads = videos;
+        game.OpenNewLevel();
         Assert.False(game.CanClick("CardGame/EditorButton"));
         game.Wait(9.9f * 60);
         Assert.False(game.CanClick("CardGame/EditorButton"));
         game.Wait(0.2f * 60).Screenshot("editor-card-game-button");
 
         game.Click("CardGame/EditorButton").WaitFor("CardGame/Title");
+        Assert.Equal(1, videos.Shown);
         Assert.False(game.CanClick("CardGame/EditorButton"));
         var before = game.ServerMoney();
         PickCard(game, 0, "editor-card-game").Click("CardGame/Collect").Settle().Wait(1);
@@ -70,7 +91,19 @@ public sealed class CardGameTests
         Assert.Equal(1, GuiEditManager.Instance.rectTransformAmbiencePanel.SceneObject.Get<CanvasGroup>()!.Alpha);
         Assert.Equal(0, Main.UserData.spinsUnlocked);
         game.Wait(10 * 60);
-        Assert.True(game.CanClick("CardGame/EditorButton"));
+
+        // A video that cannot be shown opens no game.
+        videos.Ready = false;
+        game.Click("CardGame/EditorButton").Settle().Wait(1);
+        Assert.False(Game.Popup.IsOpen || game.CanClick("CardGame/EditorButton"));
+    }
+
+    [Fact]
+    public void Without_an_advert_service_the_editor_offers_no_card_game()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Wait(10.5f * 60);
+
+        Assert.False(game.CanClick("CardGame/EditorButton"));
     }
 
     [Fact]

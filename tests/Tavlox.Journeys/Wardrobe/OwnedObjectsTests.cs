@@ -32,7 +32,7 @@ public sealed class OwnedObjectsTests
         Assert.Equal(
             (legendary.itemName.Text, Localisation.Translate("Collection/Legendary"), Rarity.Frames[3], legendary.nbItemText.Text),
             (detail.nameText.Text, detail.qualityText.Text, detail.popupContainer.Require<Image>().Sprite, detail.countText.Text));
-        Assert.Equal(Localisation.Translate("Collection/Characters"), detail.categoryText.Text);
+        Assert.Equal(Localisation.Translate("Characters"), detail.categoryText.Text);
         Assert.StartsWith("x", detail.countText.Text);
         game.ClickAt(UiQuery.PointOf(detail.SceneObject.FindDescendant("Close")!.UiRect!))
             .WaitUntil(() => !detail.SceneObject.ActiveInTree).Settle();

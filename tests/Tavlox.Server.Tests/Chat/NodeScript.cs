@@ -27,8 +27,9 @@ sealed class NodeScript : IDisposable
 
     public static string Folder { get; } = Path.Combine(RepositoryRoot(), "tests", "Tavlox.Server.Tests", "Chat", "Conformance");
 
-    public static bool IsInstalled =>
-        Directory.Exists(Path.Combine(Folder, "node_modules", "socket.io-client")) && OnPath("node");
+    public static Testing.Need Need { get; } = new("Node",
+        Directory.Exists(Path.Combine(Folder, "node_modules", "socket.io-client")) && OnPath("node"),
+        "install Node and run npm install in " + Folder);
 
     public List<string> Output { get; } = [];
 

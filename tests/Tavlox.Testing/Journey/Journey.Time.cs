@@ -14,6 +14,10 @@ public sealed partial class Journey
     /// <summary>Set TAVLOX_WINDOW to 1 to run every journey in the real window.</summary>
     public static bool InWindow { get; } = Environment.GetEnvironmentVariable("TAVLOX_WINDOW") == "1";
 
+    /// <summary>What a test that only a real window can run needs.</summary>
+    public static Need Window { get; } = new("Window", InWindow,
+        "run them with TAVLOX_WINDOW=1 xvfb-run -a -s \"-screen 0 1920x1080x24\" dotnet test tests/Tavlox.Journeys -c Release --filter Needs=Window");
+
     public static string RepositoryFolder { get; } = FindRepository();
 
     static float FrameSeconds => 1f / Time.TargetFrameRate;

@@ -3,7 +3,7 @@ namespace Tavlox.Engine;
 /// <summary>A window on content larger than itself, moved by the wheel, by dragging and by the selection.</summary>
 public sealed class ScrollView : UiComponent, IDragListener, IWheelListener, IMeasured
 {
-    const float WheelStep = 70, RevealMargin = 14, GlideRate = 16;
+    const float DefaultWheelStep = 70, RevealMargin = 14, GlideRate = 16;
 
     /// <summary>A child whose top-left corner rests on the view's when nothing is scrolled.</summary>
     public UiRect Content = null!;
@@ -14,6 +14,9 @@ public sealed class ScrollView : UiComponent, IDragListener, IWheelListener, IMe
 
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
+
+    /// <summary>How far a notch of the wheel moves the content, in pixels.</summary>
+    public float WheelStep { get; set; } = DefaultWheelStep;
 
     /// <summary>How far the content has moved left and up.</summary>
     public Vector2 Offset

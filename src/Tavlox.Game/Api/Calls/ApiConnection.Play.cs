@@ -55,8 +55,10 @@ public static partial class ApiConnection
         Get("ApiLevelScores", "hasAlreadyPlayThisLevel", LevelId(iD))
             .Send(Reply.From(answer => answer.Bool("hasPlay")), callback);
 
+    /// <summary>Gives true only when the server counted the play: each account has one.</summary>
     public static void IncrementNbFakePlays(int idLevelData, Callback? callback = null) =>
-        Patch("ApiLevelDataPublishes", "incrementNbFakePlays", LevelId(idLevelData)).Send(Reply.TrueOrFalse, callback);
+        Patch("ApiLevelDataPublishes", "incrementNbFakePlays", LevelId(idLevelData))
+            .Send(Reply.From(answer => answer.Bool("counted")) with { Failure = _ => (false, Reply.Usual) }, callback);
 
     static object PriceOrTrue(Json answer) =>
         answer["ApiLevelScore"] is { IsObject: true } price

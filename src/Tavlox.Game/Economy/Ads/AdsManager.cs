@@ -63,6 +63,9 @@ public sealed class AdsManager : Singleton<AdsManager>
     /// <summary>A rewarded video that doubles the last level's coins once it has been watched to the end.</summary>
     public void LaunchRewardedVideo() => LaunchRewardedVideo(OnRewardedVideoResult);
 
+    /// <summary>Whether a video of the placement would be shown now.</summary>
+    public bool CanShow(string placement) => activated && Platform.Ads.IsReady(placement);
+
     /// <summary>The one place that shows a video; without one ready the caller is told it failed.</summary>
     public static void ShowEngineAd(string placement, Action<ShowResult>? onResult)
     {

@@ -2,7 +2,8 @@ namespace Tavlox.Economy;
 
 /// <summary>
 /// The editor's way to the card game: ten minutes after the player first builds, it offers a video, and whatever came
-/// of the video, a game of one spin. It comes back ten minutes after each game.
+/// of a video that was shown, a game of one spin. It comes back ten minutes after each game. Where no video can be
+/// shown it is never offered.
 /// </summary>
 public sealed class ButtonLaunchRoulette : Component
 {
@@ -51,14 +52,14 @@ public sealed class ButtonLaunchRoulette : Component
         LevelManager.OnEnterEditMode -= EnteredEditMode;
         btn!.Action = Press;
         if (waiting is null && this.Exists)
-            waiting = StartRoutine(WaitForDelay(() => ShowButton(true)));
+            waiting = StartRoutine(WaitForDelay(ShowIfVideosCanBeShown));
     }
 
     public void OnVideoResult(AdsManager.ShowResult result)
     {
         Log.Info(AdsManager.Describe(result, "Skippable"));
         AllowRouletteUsage();
-        waiting = StartRoutine(WaitForDelay(() => ShowButton(true)));
+        waiting = StartRoutine(WaitForDelay(ShowIfVideosCanBeShown));
     }
 
     /// <summary>A fresh game of one spin in place of the last one.</summary>
@@ -83,11 +84,15 @@ public sealed class ButtonLaunchRoulette : Component
         then();
     }
 
+    // A video that could not be shown opens no game, and the button stays away.
     void Press()
     {
         ShowButton(false);
-        AdsManager.Instance.RespawnWatchAd(OnVideoResult);
+        var shown = AdsManager.Instance.CanShow(AdsManager.VideoPlacement);
+        AdsManager.Instance.RespawnWatchAd(shown ? OnVideoResult : _ => { });
     }
+
+    void ShowIfVideosCanBeShown() => ShowButton(AdsManager.Instance.AdsActivated);
 
     static void SetAmbiencePanelShown(bool shown)
     {

@@ -12,15 +12,16 @@ public sealed class CardPrize : Component
 
     public void SetBehaviour(CardGameBehaviour game) => behaviour = game;
 
-    /// <summary>A prize that no video doubles offers none.</summary>
+    /// <summary>A video is offered only for a prize that it doubles, and only where videos can be shown.</summary>
     public void Show(CardInfo won, Sprite? currency)
     {
         prize = won;
-        MobileAdTxt.Active = MobileAdBtn.Active = won.doubleAfterAd;
+        var offersVideo = won.doubleAfterAd && AdsManager.Instance.AdsActivated;
+        MobileAdTxt.Active = MobileAdBtn.Active = offersVideo;
         var video = MobileAdBtn.Get<Button>()!;
         video.Action = behaviour.OnClickWatchAd;
         CollectBtn.Action = behaviour.OnClickCollect;
-        CollectBtn.Left = won.doubleAfterAd ? video : null;
+        CollectBtn.Left = offersVideo ? video : null;
         video.Right = CollectBtn;
         (Border.Sprite, Reward.Sprite, Currency.Sprite) = (won.borderTexture, won.objectTexture, currency);
         CurrencyAmount.Text = IntDisplay.separateNumbers(won.prizeAmount) + " x";

@@ -16,9 +16,9 @@ public sealed partial class ItemDetailPopup : GenericPopup
         SceneObject.UiRect?.Stretch();
         (popupContainer.Require<Image>().Sprite, qualityText.Text) = entry.quality switch
         {
-            BrickQuality.COMMON => (commonQualitySprite, Localisation.Translate("Collection/Common")),
-            BrickQuality.RARE => (rareQualitySprite, Localisation.Translate("Collection/Rare")),
-            BrickQuality.EPIC => (epicQualitySprite, Localisation.Translate("Collection/Epic")),
+            BrickQuality.COMMON => (commonQualitySprite, Localisation.Translate("Common")),
+            BrickQuality.RARE => (rareQualitySprite, Localisation.Translate("Rare")),
+            BrickQuality.EPIC => (epicQualitySprite, Localisation.Translate("Epic")),
             _ => (legendaryQualitySprite, Localisation.Translate("Collection/Legendary")),
         };
         qualityText.Color = Rarity.Colours[Rarity.Of(entry)];
@@ -32,9 +32,9 @@ public sealed partial class ItemDetailPopup : GenericPopup
 
     (Sprite Icon, string Term)? KindOf(BrickType type) => type switch
     {
-        BrickType.OBJECT => (itemSprite, "Collection/Objects"),
-        BrickType.IA => (iaSprite, "Collection/Characters"),
-        BrickType.DECO_BACK => (decoSprite, "Collection/Environment"),
+        BrickType.OBJECT => (itemSprite, "Objects"),
+        BrickType.IA => (iaSprite, "Characters"),
+        BrickType.DECO_BACK => (decoSprite, "Environment"),
         _ => null,
     };
 

@@ -34,7 +34,10 @@ public sealed partial class MenuCollection : GenericPopup
             PopupManager.instance.HideProfil();
         PopupManager.instance.OpenPersonalPopin(this);
         if (matSpriteIA is null)
+        {
             (matSpriteIA, matSpriteObject, matSpriteDecor) = (new(spriteBtnIA), new(spriteBtnObject), new(spriteBtnDecor));
+            scroll.WheelStep = Settings.speedScroll;
+        }
         category = BrickType.IA;
         UpdateMenuCollection(category);
     }
@@ -67,9 +70,8 @@ public sealed partial class MenuCollection : GenericPopup
         scroll.Offset = Vector2.Zero;
     }
 
-    /// <summary>The height of that many rows; none leaves no room at all.</summary>
-    public static float ListHeight(int rows, float rowHeight) =>
-        Math.Max(0, rowHeight * rows + ListPadding + (rows - 1) * RowSpacing);
+    /// <summary>The height of that many rows, padding included; an empty list's bottom lies above its top.</summary>
+    public static float ListHeight(int rows, float rowHeight) => rowHeight * rows + ListPadding + (rows - 1) * RowSpacing;
 
     public override void CloseWithoutSFX()
     {

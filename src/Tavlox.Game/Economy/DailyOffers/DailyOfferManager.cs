@@ -120,7 +120,20 @@ public sealed class DailyOfferManager : Component
         {
             OnPurchaseValidated();
         }
-        else if (DailyOfferPopup?.Offer is { canBePurchasedWithSoftCurrency: true } offer)
+        else if (DailyOfferPopup?.Offer is { } offer)
+        {
+            AnswerRefusal(offer);
+        }
+    }
+
+    /// <summary>A player short of coins may add gems, one short of gems may get some; anyone else hears why.</summary>
+    void AnswerRefusal(DailyOffer offer)
+    {
+        if (!IsShortFor(offer))
+        {
+            TellRefusal(offer);
+        }
+        else if (offer.canBePurchasedWithSoftCurrency)
         {
             CompletePurchasePopup?.OpenPopup(GemsForShortfall(offer.softCurrencyValue), this);
             RefreshCurrencies();
@@ -130,6 +143,30 @@ public sealed class DailyOfferManager : Component
             DailyOfferPopup?.ClosePopup();
             ShopManager.Instance.goToHardPopup?.Open();
         }
+    }
+
+    /// <summary>Whether the player lacks the currency that the offer's tile asks for.</summary>
+    public static bool IsShortFor(DailyOffer offer)
+    {
+        var profile = Main.UserData.profile;
+        return offer.canBePurchasedWithSoftCurrency
+            ? profile.softCurrency < offer.softCurrencyValue
+            : profile.hardCurrency < offer.hardCurrencyValue;
+    }
+
+    // A player who could pay was refused for another reason: the item is theirs already, or today's offer is taken.
+    void TellRefusal(DailyOffer offer)
+    {
+        DailyOfferPopup?.ClosePopup();
+        if (offer is DailyCustomizationOffer { customizationObject: { } item }
+            && Main.UserData.customizationObjects.Exists(own => own.id == item.id))
+        {
+            Notices.Failure("Shop/OfferOwned");
+            return;
+        }
+
+        Notices.Failure("Shop/OfferTakenToday");
+        SetLockedDailyOffers(true);
     }
 
     public void CallbackBuyDailyOfferWithHard(object? result, int errorCode)

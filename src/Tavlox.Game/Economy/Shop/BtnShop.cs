@@ -10,7 +10,8 @@ public sealed class BtnShop : Component
     /// <summary>The hint's effect, or none.</summary>
     public Transform? particleSystem;
 
-    public static bool ShopIsOpen => true;
+    /// <summary>The shop sells only to a player with an account; a guest who plays a shared level has none.</summary>
+    public static bool ShopIsOpen => !string.IsNullOrEmpty(Main.UserData.token);
 
     /// <summary>From the menus and the editor; a gamepad's shop shortcut asks for the chests.</summary>
     public static void OpenShop() => OpenShop((int)ShopManager.eCategoryShop.ID_CHESTCATEGORY);
@@ -28,7 +29,8 @@ public sealed class BtnShop : Component
     /// <summary>The player picked an object of which none are left: the button bumps, scaled to the editor's zoom.</summary>
     public static void OnNotEnoughtItems()
     {
-        if (instance is not { } button)
+        // A mission hides the editor's button, and nothing should burst from where it would be.
+        if (instance is not { SceneObject.ActiveInTree: true } button)
             return;
 
         if (button.particleSystem is { } effect && LevelEditor.CameraEditInternal is { } camera)

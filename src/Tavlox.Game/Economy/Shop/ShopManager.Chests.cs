@@ -65,22 +65,23 @@ public sealed partial class ShopManager
         ApiConnection.OpenChest(effective, 0, chestPopup!.OpenCurrentChest);
     }
 
-    /// <summary>Buys a chest, paying the missing coins with that many gems.</summary>
-    public void OpenChestWithHard(int idChest, int hardCurrency)
+    /// <summary>Buys a chest, paying the missing coins with that many gems. False when no request went out.</summary>
+    public bool OpenChestWithHard(int idChest, int hardCurrency)
     {
         if (Main.UserData.profile.hardCurrency < hardCurrency)
         {
             complementWithHardPopup?.Close();
             goToHardPopup?.Open();
-            return;
+            return false;
         }
 
         if (alreadyCallServer)
-            return;
+            return false;
 
         alreadyCallServer = true;
         Loader.Enable();
         ApiConnection.OpenChest(idChest, hardCurrency, CompleteWithHard);
+        return true;
     }
 
     /// <summary>An older way to buy the classic or the legendary chest, or the adventure tutorial's.</summary>

@@ -101,6 +101,19 @@ public sealed partial class ShopManager
         Data?.UpdateCurrencies(false);
     }
 
+    // One listener for every manager that a logout makes, so that one authorisation is confirmed once.
+    static void ListenToStore()
+    {
+        // The store is null while the class itself is being set up.
+        if (DesktopStore is not { IsValid: true } store)
+            return;
+
+        store.PurchaseAuthorized -= Authorized;
+        store.PurchaseAuthorized += Authorized;
+    }
+
+    static void Authorized(bool authorized, int appId, ulong orderId) => Instance.SteamPaymentAuthorized(authorized, appId, orderId);
+
     public void SteamPaymentAuthorized(bool authorized, int appId, ulong orderId)
     {
         if (authorized)

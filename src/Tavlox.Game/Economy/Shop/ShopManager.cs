@@ -34,12 +34,7 @@ public sealed partial class ShopManager
     public static ShopManager Instance { get; private set; } = new();
 
     /// <summary>The store's authorisations of an order come here while the store is connected.</summary>
-    public ShopManager()
-    {
-        // The store is null while the class itself is being set up.
-        if (DesktopStore is { IsValid: true } store)
-            store.PurchaseAuthorized += SteamPaymentAuthorized;
-    }
+    public ShopManager() => ListenToStore();
 
     /// <summary>The shop's screen, made on first use beside the popups.</summary>
     public SceneObject Shop => shop.OrNull() ?? (shop = MakeShop());

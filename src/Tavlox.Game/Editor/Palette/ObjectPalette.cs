@@ -125,9 +125,19 @@ public sealed partial class ObjectPalette : Component
         if (Choosing?.Invoke(thumbnail) == false)
             return;
 
+        // A mission's object may be used up: the shop's button tells where more would come from.
+        if (IsUsedUp(thumbnail.Entry))
+        {
+            BtnShop.OnNotEnoughtItems();
+            return;
+        }
+
         Close();
         LevelEditor.ThumbnailSelect(thumbnail.Entry);
     }
+
+    static bool IsUsedUp(LevelObject entry) =>
+        Settings.InMission && entry.isConsumable && !Main.UserData.god && ThumbnailData.Allowance(entry) <= 0;
 
     void ShowSections()
     {

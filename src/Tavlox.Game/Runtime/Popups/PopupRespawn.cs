@@ -1,12 +1,16 @@
 namespace Tavlox.Runtime;
 
-/// <summary>The choice after a death beyond the start of a published level: carry on, start again or leave.</summary>
+/// <summary>
+/// The choice after a death beyond the start of a published level: carry on after a video or for a price, start again
+/// or leave. Carrying on is offered only in the ways that can work: a video where there is an advert service, a price
+/// where the player has a purse.
+/// </summary>
 public sealed class PopupRespawn : Component
 {
     public enum RespawnPaymentMethod { WATCHING_AD, PAYING_CURRENCY }
 
-    public Button btn_respawnWatchingAd = null!, btn_respawnByPaying = null!;
-    public Label priceTxt = null!;
+    public Button btn_restartLvl = null!, btn_quit = null!, btn_respawnWatchingAd = null!, btn_respawnByPaying = null!;
+    public Label priceTxt = null!, question = null!;
     public Image priceImg = null!;
 
     float price;
@@ -24,20 +28,19 @@ public sealed class PopupRespawn : Component
     public static SceneObject Build()
     {
         var popup = new PopupRespawn();
-        var (freeTerm, freeIcon) = AdsManager.Instance.AdsActivated ? ("RespawnWatchAd", "screen") : ("RespawnFree", "flag");
         return Ui.Canvas("PopupRespawn", SortingLayerNames.Popup, 1,
                 Theme.Dim(),
                 Theme.Popup("RespawnTitle", null,
-                        Theme.Body("RespawnQuestion").Centred(),
-                        Theme.Button(freeTerm, () => popup.OnRespawn(RespawnPaymentMethod.WATCHING_AD), freeIcon).Primary()
+                        Theme.Body("RespawnQuestion").Centred().As(out popup.question),
+                        Theme.Button("RespawnWatchAd", () => popup.OnRespawn(RespawnPaymentMethod.WATCHING_AD), "screen").Primary()
                             .As(out popup.btn_respawnWatchingAd),
                         Theme.Button("RespawnPay", () => popup.OnRespawn(RespawnPaymentMethod.PAYING_CURRENCY)).Positive()
                         .As(out popup.btn_respawnByPaying).Containing(
                                 Theme.Token("coin").As(out popup.priceImg),
                                 Ui.Text("0", Theme.PanelTitleSize).Bold().SingleLine().As(out popup.priceTxt)),
                         Theme.Actions(
-                            Theme.Button("Restart", popup.OnRestart, "restart"),
-                            Theme.Button("Quit", popup.OnQuitLevel, "exit")))
+                            Theme.Button("Restart", popup.OnRestart, "restart").As(out popup.btn_restartLvl),
+                            Theme.Button("Quit", popup.OnQuitLevel, "exit").As(out popup.btn_quit)))
                     .At(Anchor.Centre))
             .With(popup).Inactive();
     }
@@ -45,12 +48,15 @@ public sealed class PopupRespawn : Component
     public void ShowPopup(Action respawn)
     {
         callback = respawn;
+        var canWatch = AdsManager.Instance.AdsActivated;
+        btn_respawnWatchingAd.SceneObject.Active = canWatch;
         btn_respawnByPaying.SceneObject.Active = CanPay;
+        question.Term = canWatch || CanPay ? "RespawnQuestion" : "RespawnFromStart";
         if (CanPay)
             ApiConnection.LevelGetRespawnPriceForLevel(LevelId, OnGetCurrentPrice);
         ShowPrice();
         SceneObject.Active = true;
-        btn_respawnWatchingAd.Select();
+        FirstShown(btn_respawnWatchingAd, btn_respawnByPaying, btn_restartLvl).Select();
         PlayCursor.Free();
     }
 
@@ -110,8 +116,7 @@ public sealed class PopupRespawn : Component
 
     void Pay()
     {
-        var profile = Main.UserData.profile;
-        if (price > (isHardCurrency ? profile.hardCurrency : profile.softCurrency))
+        if (!CanAfford)
             return;
 
         awaitingAnswer = true;
@@ -137,9 +142,23 @@ public sealed class PopupRespawn : Component
         ShowPrice();
     }
 
+    // A price beyond the purse leaves the button shown, to say what carrying on costs, and unpressable.
     void ShowPrice()
     {
         priceTxt.Text = price.ToString();
         priceImg.Sprite = Sprite.Named(isHardCurrency ? "ui/tokens:gem" : "ui/tokens:coin");
+        btn_respawnByPaying.Interactable = CanAfford;
     }
+
+    bool CanAfford
+    {
+        get
+        {
+            var profile = Main.UserData.profile;
+            return price <= (isHardCurrency ? profile.hardCurrency : profile.softCurrency);
+        }
+    }
+
+    static Button FirstShown(params Button[] buttons) =>
+        buttons.First(button => button.SceneObject.Active && button.Interactable);
 }

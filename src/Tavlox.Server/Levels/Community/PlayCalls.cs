@@ -92,17 +92,19 @@ static class PlayCalls
         return new { ApiUserData = PlayerJson.Profile(call) };
     }
 
-    // The first-time flow shows a new author one play of their level. It waits for success, so a repeat succeeds too.
+    // The first-time flow shows a new author one play of their level. A repeat succeeds too, and says that it counted
+    // nothing, so that the game counts no step of an achievement that the server did not.
     static object AddFakePlay(Call call)
     {
         var publication = LevelAccess.OwnPublished(call);
-        if (Claim.TryMake(call, "fake play"))
+        var counted = Claim.TryMake(call, "fake play");
+        if (counted)
         {
             publication.FakePlays++;
             publication.LootCoins += call.Economy.LootPerPlayer;
             Counters.Add(call.Db, call.PlayerId, Stat.NbTimeLevelPlayedByOtherPlayer);
         }
 
-        return Reply.Done;
+        return new { counted };
     }
 }

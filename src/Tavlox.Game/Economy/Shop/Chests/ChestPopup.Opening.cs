@@ -110,10 +110,9 @@ public sealed partial class ChestPopup
             return false;
         }
 
-        var refund = savedListCustomizationRefund.ElementAtOrDefault(index);
-        var owned = Main.UserData.customizationObjects.Exists(own => own.id == item.id);
-        nextCardIsRefund = refund > 0 ? refund : owned ? 1 : 0;
-        if (nextCardIsRefund == 0)
+        // Only the server knows whether it gave the item or its worth in gold: a card of gold is shown only when paid.
+        nextCardIsRefund = Math.Max(0, savedListCustomizationRefund.ElementAtOrDefault(index));
+        if (nextCardIsRefund == 0 && !Main.UserData.customizationObjects.Exists(own => own.id == item.id))
             Main.UserData.customizationObjects.Add(item);
         CreateCardCustomization(item.thumbnail, item.localizationKey, item, nextCardIsRefund);
         return true;

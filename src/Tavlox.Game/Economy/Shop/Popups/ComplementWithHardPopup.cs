@@ -35,14 +35,11 @@ public sealed class ComplementWithHardPopup : ShopPopup
         ControllerSystem.Instance.SetShopComplement(buyButton.SceneObject, Close);
     }
 
-    /// <summary>Asks once; a second press waits for the answer.</summary>
+    /// <summary>Asks once; a second press waits for the answer. A press that sent nothing leaves the button as it was.</summary>
     public void OpenChest()
     {
-        if (!int.TryParse(currencyText.Text, out var gems))
-            return;
-
-        buyButton.Interactable = false;
-        ShopManager.Instance.OpenChestWithHard(idCurrentChest, gems);
+        if (int.TryParse(currencyText.Text, out var gems))
+            buyButton.Interactable = !ShopManager.Instance.OpenChestWithHard(idCurrentChest, gems);
     }
 
     public void Restore() => buyButton.Interactable = true;
