@@ -34,7 +34,11 @@ public sealed class GradeVoteStar : Component
         StarsClicked();
         MenuSounds.Play(MusicManager.Instance.sfxStarPop);
         UiBurst.From(img[value - 1].SceneObject, "ui/tokens:star", count: 6, size: 18, reach: 60, behind: SceneObject);
-        StartRoutine(MoveTo(value));
+
+        // The vote counts at once, so that leaving the page while the stars still move keeps it.
+        var shown = Vote;
+        Vote = value;
+        StartRoutine(MoveTo(shown, value));
     }
 
     /// <summary>Shows a vote at once, as when the results open.</summary>
@@ -65,16 +69,16 @@ public sealed class GradeVoteStar : Component
     /// <summary>Clears the preview.</summary>
     public void StarsClicked() => Preview(0);
 
-    IEnumerable<Wait> MoveTo(int value)
+    IEnumerable<Wait> MoveTo(int shown, int value)
     {
-        for (var shown = Vote; shown > value; shown--)
+        for (var taken = shown; taken > value; taken--)
         {
-            var star = img[shown - 1];
+            var star = img[taken - 1];
             Tween.Scale(star.SceneObject, Vector3.Zero, ShrinkSeconds).Eased(Ease.InCubic).Then(() => Empty(star));
             yield return Wait.Seconds(StaggerSeconds);
         }
 
-        for (var added = Vote + 1; added <= value; added++)
+        for (var added = shown + 1; added <= value; added++)
         {
             var star = img[added - 1];
             (star.Transform.LocalScale, star.Alpha) = (Vector3.Zero, 1);
@@ -82,7 +86,6 @@ public sealed class GradeVoteStar : Component
             yield return Wait.Seconds(StaggerSeconds);
         }
 
-        Vote = value;
         yield return Wait.Seconds(SettleSeconds);
         CanInteract = true;
     }
