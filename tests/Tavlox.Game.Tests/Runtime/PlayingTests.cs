@@ -111,7 +111,7 @@ public class PlayingTests
         game.Wait(5);
         Assert.Equal(shown, Shown());
 
-        game.Click("RespawnFree").WaitUntil(() => HeroIsAlive).Wait(1);
+        game.Click("RespawnPay").WaitUntil(() => HeroIsAlive).Wait(1);
         Assert.InRange(Played(), played + 0.5f, played + 2);
         Assert.NotEqual(shown, Shown());
     }
