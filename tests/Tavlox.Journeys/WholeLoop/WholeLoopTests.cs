@@ -19,8 +19,8 @@ public sealed class WholeLoopTests
 
         story.RelaunchTheGame().LogOut().LogIn("Alice").VisitTheIsland();
 
-        // Each of Bob's two tries counts as a play.
+        // Bob's fall into the pit and his second try are one visit, so one play.
         var bubble = Story.IslandBubble;
-        Assert.Equal((Story.LevelName, "2", 4), (bubble.levelName.Text, bubble.nbView.Text, bubble.grade.grade));
+        Assert.Equal((Story.LevelName, "1", 4), (bubble.levelName.Text, bubble.nbView.Text, bubble.grade.grade));
     }
 }

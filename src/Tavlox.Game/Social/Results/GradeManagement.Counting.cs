@@ -72,6 +72,8 @@ public sealed partial class GradeManagement
         yield return Wait.Seconds(WaitTimeAnimation);
         animationOver = true;
         ControllerSystem.Instance.SetDefaultButton(honorButton.SceneObject);
+        if (isHonorAsked)
+            GainHonor();
     }
 
     // A new best is the run's own time, so it counts up beside it and is hailed when both arrive.

@@ -8,6 +8,7 @@ public sealed partial class GradeManagement : Component
     const float NoRecordSeconds = 0.01f;
 
     public bool animationOver;
+    bool isHonorAsked;
 
     /// <summary>What the server paid for the win, once it has answered.</summary>
     public bool canReward;
@@ -38,7 +39,7 @@ public sealed partial class GradeManagement : Component
     public void UpdatePopup(float timeToComplete, int score, bool isNew)
     {
         StopAllRoutines();
-        (maxTime, maxHonor, canReward, animationOver) = (RunTime.Hundredths(timeToComplete), 0, false, false);
+        (maxTime, maxHonor, canReward, animationOver, isHonorAsked) = (RunTime.Hundredths(timeToComplete), 0, false, false, false);
         ResetCounts();
         (firstPage.Active, secondPage.Active, bonus.Active) = (true, false, false);
 
@@ -76,8 +77,12 @@ public sealed partial class GradeManagement : Component
 
     public void GainHonor()
     {
+        // The button shows a moment before the first page has settled: a click then is kept for when it has.
         if (!animationOver)
+        {
+            isHonorAsked = true;
             return;
+        }
 
         MenuSounds.Click();
         (firstPage.Active, secondPage.Active, ownLevel.Active, objHonor.Active) = (false, true, IsOwnLevel, !IsOwnLevel);
