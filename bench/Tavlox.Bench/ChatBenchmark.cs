@@ -8,34 +8,37 @@ namespace Tavlox.Bench;
 
 /// <summary>
 /// A thousand players in the chat, more and more of whom say a line a second, each line read by all: the highest rate of
-/// lines read at which every line reaches every reader with the 99th percentile under a second. Beside it a bare WebSocket
-/// echo that sends every client as many messages a second as the chat's first step offers.
+/// lines read at which every line reaches every reader with the 99th percentile under a second. Beside it the same for a
+/// bare WebSocket echo with as many clients, each sending more and more messages a second and reading them back.
 /// </summary>
 sealed class ChatBenchmark : IBenchmark
 {
-    const int Clients = 1_000, SocketsPerPlayer = 4, EchoedPerClient = 100;
+    const int Clients = 1_000, SocketsPerPlayer = 4;
     const double MaxP99Milliseconds = 1_000;
+
+    // Speakers among the chat's clients, and messages a second from each of the echo's: both offer the same rates.
     static readonly int[] SpeakersOfEachStep = [100, 200, 400, 700, 1_000];
     static readonly TimeSpan Measured = TimeSpan.FromSeconds(6), Settling = TimeSpan.FromSeconds(2);
 
     public string[] Names =>
     [
         "chat_capacity_deliveries_per_second", "chat_latency_p50_ms", "chat_latency_p99_ms",
-        "echo_messages_per_second", "echo_latency_p50_ms", "echo_latency_p99_ms",
+        "echo_capacity_messages_per_second", "echo_latency_p50_ms", "echo_latency_p99_ms",
     ];
 
-    public string Note(string name) => name switch
-    {
-        "chat_capacity_deliveries_per_second" => $"the highest of {string.Join(", ", SpeakersOfEachStep.Select(Offered))} offered",
-        "chat_latency_p50_ms" or "chat_latency_p99_ms" => "at that rate",
-        _ => $"{Offered(EchoedPerClient)} offered",
-    };
+    double[] figures = [];
+
+    // A capacity at the top step may be higher still: the steps offer no more than a line a second from every client.
+    public string Note(string name) => name.EndsWith("_per_second", StringComparison.Ordinal)
+        ? (figures[Array.IndexOf(Names, name)] == Offered(SpeakersOfEachStep[^1]) ? "at least: the top step held, of " : "the highest held of ")
+            + string.Join(", ", SpeakersOfEachStep.Select(Offered)) + " offered"
+        : "at that rate";
 
     public double[] Run()
     {
         var chat = MeasureChatAsync().Result;
-        var echo = EchoServer.MeasureAsync(Clients, EchoedPerClient, Measured).Result;
-        return [.. chat, .. echo];
+        var echo = EchoServer.CapacityAsync(Clients, SpeakersOfEachStep, Measured, MaxP99Milliseconds).Result;
+        return figures = [.. chat, .. echo];
     }
 
     static int Offered(int speakers) => speakers * Clients;

@@ -26,7 +26,13 @@ sealed class InterpreterBenchmark(bool firstSeconds = false) : IBenchmark
 
     public bool RunsAlone => firstSeconds;
 
-    public string Note(string name) => firstSeconds ? "" : "after full compilation";
+    public string Note(string name) => name switch
+    {
+        "blocks_per_second" => $"{BlocksPerTurn} blocks run a turn, reporters counted and literals not; after full compilation",
+        "statements_per_second" => $"{StatementsPerTurn} a turn; after full compilation",
+        "blocks_per_second_after_300_frames" => "",
+        _ => "after full compilation",
+    };
 
     public double[] Run()
     {

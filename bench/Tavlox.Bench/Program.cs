@@ -7,6 +7,8 @@ const string Alone = "--alone";
 // with a figure whose name contains it.
 if (args is ["returning", var dataFolder])
     return ReturningPlayer.Ready(dataFolder);
+if (args is ["collusion", .. var minutes])
+    return await CollusionRun.PrintAsync(minutes is [var given] ? double.Parse(given, System.Globalization.CultureInfo.InvariantCulture) : 5);
 
 IBenchmark[] all =
 [

@@ -7,7 +7,7 @@ cd "$(dirname "$0")"
 
 characters=$(mktemp)
 trap 'rm -f "$characters"' EXIT
-/usr/bin/python3 - ../text/*.tsv >"$characters" <<'PYTHON'
+python3 - ../text/*.tsv >"$characters" <<'PYTHON'
 import sys
 
 wanted = set()

@@ -20,6 +20,7 @@ sealed class Backend : IAsyncDisposable
         opening = Task.Run(OpenAsync);
         Bundles = new BundleStore(options.ContentFolder);
         Limits = new CallLimits(options.CallsPerSecond, options.ExemptsLoopback);
+        Throttle = new Throttle(options.Clock);
         RecentAnswers = new RecentAnswers(this);
         ChatRelay = options.Database is { } setting && Database.IsConnectionString(setting)
             ? new PostgresChatRelay(setting)
@@ -31,7 +32,7 @@ sealed class Backend : IAsyncDisposable
     public GameCatalogue Catalogue => opening.Result.Catalogue;
     public Database Database => opening.Result.Database;
     public BundleStore Bundles { get; }
-    public Throttle Throttle { get; } = new();
+    public Throttle Throttle { get; }
     public CallLimits Limits { get; }
     public PreparedLevels PreparedLevels { get; } = new();
     public LevelFigures.Kept LevelFigures { get; } = new();

@@ -96,4 +96,19 @@ public sealed class IslandTests
         Assert.True(Island.gridPoint[7].isBuyable);
         Assert.Equal(20, Main.UserData.profile.hardCurrency);
     }
+
+    [Fact]
+    public void A_mission_chosen_after_another_one_starts_at_the_first_press_of_its_play_button()
+    {
+        using var game = Journey.SignedIn();
+        game.Call(done => ApiConnection.UserTutorialAbort(3, done));
+        foreach (var id in new[] { 101, 102, 103 })
+            game.FinishMission(id);
+        game.Click("Menu/Learn").Wait(1).WaitUntil(() => LearnMenuManager.Instance!.missions.Count > 0).Settle();
+
+        game.Click("Mission1").Wait(PopupSeconds).Settle().Press(Key.Escape).Settle();
+        game.Click("Mission3").Wait(PopupSeconds).Settle().Click("MissionPlay").WaitForLevel();
+
+        Assert.Equal((Settings.State.Adventure, 3), (Settings.state, Settings.levelData.mapIndex));
+    }
 }

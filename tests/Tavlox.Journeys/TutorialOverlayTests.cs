@@ -56,20 +56,21 @@ public sealed class TutorialOverlayTests
         Assert.True(Overlay.panelArrow.Active);
         TutoSceneUtil.showDialog("Press here to build your island.", isTop: true);
         game.Wait(0.2f);
-        var (offsets, gaps) = (new List<float>(), new List<float>());
+        var gaps = new List<float>();
         for (var frame = 0; frame < 60; frame++)
         {
             Assert.Equal(1, Tween.CountOn(Overlay.arrow));
             var (arrow, button) = (Overlay.arrow.UiRect!.ScreenRect, create.UiRect!.ScreenRect);
-            offsets.Add(arrow.Center.X - button.Center.X);
-            gaps.Add(arrow.Bottom - button.Top);
+            Assert.False(arrow.Overlaps(Overlay.panelDialogTop.UiRect!.ScreenRect), "The arrow lies under the guide's dialog.");
+            Assert.InRange(arrow.Center.X, button.Left, button.Right);
+            gaps.Add(MathF.Max(arrow.Bottom - button.Top, button.Bottom - arrow.Top));
             game.Wait(1 / 60f);
         }
         game.Screenshot("tuto-arrow");
 
-        // Just above the button's edge, whatever its size, bobbing down towards it and back without reaching it.
+        // Just off the button's edge above or below it, whatever its size, wherever the guide's dialog leaves room,
+        // bobbing towards it and back without reaching it.
         var unit = Sprite.ArtPixelsPerUnit * Overlay.panelArrow.UiRect!.ScreenRect.Width / Overlay.panelArrow.UiRect.Width;
-        Assert.All(offsets, offset => Assert.InRange(offset, -1, 1));
         Assert.InRange(gaps.Min(), 0, unit / 2);
         Assert.InRange(gaps.Max() - gaps.Min(), unit / 4, unit / 2 + 1);
 

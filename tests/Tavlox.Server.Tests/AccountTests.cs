@@ -13,16 +13,15 @@ public sealed class AccountTests : ServerTest
     static readonly TimeSpan BackgroundPatience = TimeSpan.FromMinutes(1);
 
     [Fact]
-    public void A_new_account_owns_the_catalogue_and_has_every_tutorial_ahead_of_it()
+    public void A_new_account_owns_its_starter_set_and_has_every_tutorial_ahead_of_it()
     {
         var answer = Register("ann");
         var data = SignedIn(answer).Get("ApiTavlox/loadTavloxDataConnected");
 
         Assert.True(answer.Bool("AccessToken.token.register"));
         Assert.Equal("ann", data.Text("ApiTavlox.ApiUser.username"));
-        Assert.Equal(
-            data.Ints("ApiTavlox.ApiElements", "idInfoElement"),
-            data.Ints("ApiTavlox.ApiUser.ApiUserElementInventory", "apiInfoElementIdInfoElement"));
+        // Of the test's catalogue only the crates have a starting stock; the rest is for chests to bring.
+        Assert.Equal([Client.Crate], data.Ints("ApiTavlox.ApiUser.ApiUserElementInventory", "apiInfoElementIdInfoElement"));
         Assert.All(
             ["editTutorialStep", "adventureTutorialStep", "shopTutorialStep", "fastPublishStep"],
             step => Assert.Equal(0, data.Int("ApiTavlox.ApiUser.ApiUserData." + step)));
@@ -203,7 +202,7 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public void Attempts_are_limited_by_address_and_generously_on_loopback()
     {
-        using var throttle = new Throttle();
+        using var throttle = new Throttle(TimeProvider.System);
         int Allowed(Func<int, string> address) =>
             Enumerable.Range(1, 100).Count(attempt => throttle.Allows(IPAddress.Parse(address(attempt))));
 

@@ -84,8 +84,9 @@ sealed class Client(Func<Uri> server, string token = "", string id = "")
 
     public int Stat(string name) => Me().Int("ApiUser.ApiUserStat." + name);
 
-    public int StockOf(int type) => (int)Me().Items("ApiUser.ApiUserElementInventory")
-        .Single(item => (int)item!["apiInfoElementIdInfoElement"]! == type)!["remainingElements"]!;
+    /// <summary>0 for an object that the player has never had, which the inventory leaves out.</summary>
+    public int StockOf(int type) => (int?)Me().Items("ApiUser.ApiUserElementInventory")
+        .SingleOrDefault(item => (int)item!["apiInfoElementIdInfoElement"]! == type)?["remainingElements"] ?? 0;
 
     public int NewLevel(int slot = 1) =>
         Post("ApiLevelData/createVoidLevelOnTheMap", new { MapIndex = slot, Universe = 2 }).Int("ApiLevelData.idLevelData");

@@ -23,6 +23,30 @@ public sealed class ContentTests : ServerTest
         Assert.NotEmpty(SignUp().Get("ApiLevelData/getPublishLevelPreviewOfTheDay").Items("ApiLevelsData"));
     }
 
+    // A chest's card is news to a new account, and a chest's tile counts a prize for each card that it deals.
+    [Fact]
+    public void A_new_account_owns_a_small_starter_set_and_a_chest_deals_as_many_cards_as_its_tile_counts()
+    {
+        Options = new ServerOptions(DataFolder) { Database = DatabaseSetting };
+        var catalogue = Server.Backend.Catalogue;
+        var ann = SignUp();
+
+        var owned = ann.Me().Ints("ApiUser.ApiUserElementInventory", "apiInfoElementIdInfoElement");
+        Assert.InRange(owned.Length, 1, catalogue.Collectibles.Count() / 4);
+        Assert.Contains(1003, owned); // a checkpoint
+
+        var tiles = ann.Get("ApiInfoChests/getAllInfoChest").Items("ApiInfoChest")
+            .ToDictionary(chest => (int)chest!["idInfoChest"]!, chest => chest!["ApiInfoChestElement"]!.AsArray().Count);
+        foreach (var id in (int[])[29, 30, 34])
+        {
+            var opened = ann.Patch("ApiChests/openABuyableChestWithHardTransfer", new { IdInfoChest = id, HardCurrency = 0 });
+            var cards = opened.Items("ApiChest.ApiChestElement").Count + opened.Items("ApiChest.newCustomizations").Count;
+            Assert.Equal(tiles[id], cards);
+        }
+        Assert.Equal(tiles[1], tiles[29]);
+        Assert.Equal(tiles[4], tiles[30]);
+    }
+
     [Fact]
     public void The_card_game_has_four_rarities_whose_prizes_ids_4_6_and_7_pay_in_gems_and_the_others_in_coins()
     {

@@ -33,8 +33,9 @@ public sealed class EditingTests : ServerTest
         Assert.Equal("[{}]", loaded.Text("ApiLevelData.ApiLevelDataLevelContent.levelVariables"));
     }
 
+    // Building takes nothing from the collection: the editor offers every object, any number of times.
     [Fact]
-    public void Resent_saves_move_the_inventory_once()
+    public void Resent_and_simultaneous_saves_place_each_element_once_and_take_nothing_from_the_collection()
     {
         var ann = SignUp();
         var level = ann.NewLevel();
@@ -42,29 +43,19 @@ public sealed class EditingTests : ServerTest
 
         ann.Place(level, 1).Accepted();
         ann.Place(level, 1).Accepted();
-        Assert.Equal(CrateStock - 1, ann.StockOf(Client.Crate));
+        Assert.Single(ann.Load(level).Items("ApiLevelData.ApiElements"));
+
+        var accepted = Enumerable.Range(2, 2 * CrateStock).AsParallel().Count(id => !ann.Place(level, id).IsRefused);
+        Assert.Equal(2 * CrateStock, accepted);
+        Assert.Equal(2 * CrateStock + 1, ann.Load(level).Items("ApiLevelData.ApiElements").Count);
+        Assert.Equal(CrateStock, ann.StockOf(Client.Crate));
 
         ann.Erase(level, 1).Accepted();
         Assert.Equal(1, ann.Erase(level, 1).Int("ApiElement.idElement"));
-        Assert.Equal(CrateStock, ann.StockOf(Client.Crate));
-
-        ann.Place(level, 1).Accepted();
         ann.Delete("ApiLevelData/deleteLevel", new { IdLevelData = level }).Accepted();
         ann.Delete("ApiLevelData/deleteLevel", new { IdLevelData = level }).Accepted();
         Assert.Equal(CrateStock, ann.StockOf(Client.Crate));
         Assert.NotEqual(level, ann.NewLevel());
-    }
-
-    [Fact]
-    public void Simultaneous_saves_cannot_place_more_than_the_player_owns()
-    {
-        var ann = SignUp();
-        var level = ann.NewLevel();
-
-        var accepted = Enumerable.Range(1, 20).AsParallel().Count(id => !ann.Place(level, id).IsRefused);
-
-        Assert.Equal(CrateStock, accepted);
-        Assert.Equal(0, ann.StockOf(Client.Crate));
     }
 
     [Fact]

@@ -117,10 +117,11 @@ public sealed class LimitTests : ServerTest
     }
 
     [Fact]
-    public void Guesses_at_one_account_are_slowed_whatever_their_addresses_and_its_owner_waits_a_minute_at_most()
+    public void Guesses_at_one_account_are_slowed_whatever_their_addresses_and_hold_its_owner_back_a_minute_at_most()
     {
         Options = Options with { ExemptsLoopback = false, Proxies = ["127.0.0.1"] };
-        Register("ann").Accepted();
+        const string Home = "192.0.2.1";
+        From(Home).Post("ApiUsers/register", new { UserName = "ann", Email = "ann@example.com", Password }).Accepted();
         Register("bob").Accepted();
         Answer Guess(string address, string password) =>
             From(address).Post("ApiUsers/loginEmail", new { Email = "ann@example.com", Password = password });
@@ -132,9 +133,33 @@ public sealed class LimitTests : ServerTest
         var (told, held) = (Throttle.GuessesPerAccountPerMinute, answers.Count - Throttle.GuessesPerAccountPerMinute);
         Assert.Equal([.. Enumerable.Repeat(200, told), .. Enumerable.Repeat(429, held)], answers.Select(answer => answer.Status));
         Assert.Equal(429, Guess("198.51.100.7", Password).Status);
+        Guess(Home, Password).Accepted();
         From("203.0.113.9").Post("ApiUsers/loginEmail", new { Email = "bob@example.com", Password }).Accepted();
         PassTime(TimeSpan.FromMinutes(1));
         Guess("198.51.100.7", Password).Accepted();
+    }
+
+    [Fact]
+    public void An_owner_held_back_on_a_new_address_gets_in_from_there_by_resetting_the_password_and_the_addresses_stay_unreadable()
+    {
+        Options = Options with { ExemptsLoopback = false, Proxies = ["127.0.0.1"], HandsResetLinksToTheGame = true };
+        const string Home = "192.0.2.1", Away = "198.51.100.7";
+        From(Home).Post("ApiUsers/register", new { UserName = "ann", Email = "ann@example.com", Password }).Accepted();
+        From(Home).Post("ApiUsers/register", new { UserName = "bob", Email = "bob@example.com", Password }).Accepted();
+        Answer LogInAs(string address, string password) =>
+            From(address).Post("ApiUsers/loginEmail", new { Email = "ann@example.com", Password = password });
+        for (var guess = 0; guess <= Throttle.GuessesPerAccountPerMinute; guess++)
+            LogInAs($"203.0.113.{guess}", $"guess {guess}");
+        Assert.Equal(429, LogInAs(Away, Password).Status);
+
+        var link = From(Away).Post("/request-password-reset", new { email = "ann@example.com" }).Text("ResetLink");
+        Assert.Equal(200, From(Away).Post(new Uri(link).PathAndQuery, new { password = "a new secret" }).Status);
+        LogInAs(Away, "a new secret").Accepted();
+
+        // Where the accounts signed in from is kept by no digest that anyone could work out from an address alone.
+        var stored = StoredText();
+        Assert.DoesNotContain(Convert.ToHexString(System.Security.Cryptography.SHA256.HashData("192.0.2.1"u8)), stored);
+        Assert.DoesNotContain(Convert.ToHexString(System.Security.Cryptography.SHA256.HashData("198.51.100.7"u8)), stored);
     }
 
     [Theory]

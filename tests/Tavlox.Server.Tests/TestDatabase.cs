@@ -26,7 +26,9 @@ sealed class TestDatabase : IDisposable
     public static bool IsPostgres => Server is not null;
 
     public static Testing.Need Need { get; } =
-        new("PostgreSQL", IsPostgres, "run them with bash .ci/postgres dotnet test tests/Tavlox.Server.Tests");
+        new("PostgreSQL", IsPostgres,
+            "install PostgreSQL, then run them with bash .ci/postgres dotnet test tests/Tavlox.Server.Tests --filter"
+            + " Needs=PostgreSQL");
 
     public string ConnectionString { get; }
 

@@ -35,6 +35,7 @@ static class AccountCalls
         Refusal.If(Registry.FindByEmail(call.Db, email) is not null, "That e-mail address is taken.");
         var player = Registry.Create(call, name);
         (player.Email, player.PasswordHash) = (email, passwordHash);
+        KnownAddresses.Remember(call, player);
         return PlayerJson.SignedIn(call, player, isNew: true);
     }
 
@@ -42,24 +43,30 @@ static class AccountCalls
     {
         const string Wrong = "Wrong e-mail address or password.";
         var player = Registry.FindByEmail(call.Db, Registry.ReadEmail(call.Form, "Email"));
-        if (player is not null && !await call.Backend.Throttle.AllowsGuessAtAsync(player.Id, call.Backend))
+        if (player is not null && !await AllowsGuessAsync(call, player))
             return TooManyGuesses;
         Refusal.If(player is null || !Secrets.IsPasswordOf(player, call.Form, "Password"), Wrong);
 
         await call.BeginWriteAsync();
         Refusal.If(call.Db.Players.Find(player.Id)!.PasswordHash != player.PasswordHash, Wrong);
+        KnownAddresses.Remember(call, player);
         return PlayerJson.SignedIn(call, player);
     }
 
+    // What strangers guess holds back no address that the owner has signed in from.
+    static async Task<bool> AllowsGuessAsync(Call call, Player player) =>
+        KnownAddresses.Has(call, player) || await call.Backend.Throttle.AllowsGuessAtAsync(player.Id, call.Backend);
+
     static async Task<object> ChangePasswordAsync(Call call)
     {
-        if (!await call.Backend.Throttle.AllowsGuessAtAsync(call.PlayerId, call.Backend))
+        if (!await AllowsGuessAsync(call, call.Player))
             return TooManyGuesses;
         Refusal.If(!Secrets.IsPasswordOf(call.Player, call.Form, "oldPassword"), "Wrong password.");
         var passwordHash = Secrets.HashNewPassword(call.Form, "newPassword");
 
         await call.BeginWriteAsync();
         call.Player.PasswordHash = passwordHash;
+        KnownAddresses.StartAfresh(call, call.Player);
         Sessions.CloseAll(call.Db, call.PlayerId);
         return PlayerJson.SignedIn(call, call.Player);
     }

@@ -83,7 +83,9 @@ static class PasswordResetCalls
         await call.BeginWriteAsync();
 
         var reset = FindReset(call);
-        call.Db.Players.Find(reset.PlayerId)!.PasswordHash = passwordHash;
+        var player = call.Db.Players.Find(reset.PlayerId)!;
+        player.PasswordHash = passwordHash;
+        KnownAddresses.StartAfresh(call, player);
         call.Db.Remove(reset);
         Sessions.CloseAll(call.Db, reset.PlayerId);
         return Page("<p>Your password is changed. You can now log in with it.</p>");

@@ -1,6 +1,10 @@
 namespace Tavlox.Server.Levels;
 
-/// <summary>Changes to one level's elements, with the inventory, the id counter and the level's weight kept in step.</summary>
+/// <summary>
+/// Changes to one level's elements, with the id counter and the level's weight kept in step. Building takes nothing from
+/// the player's collection: any object may be placed any number of times, as the editor offers it. An element placed
+/// while building still took one gives it back when it goes.
+/// </summary>
 sealed class LevelEditing(Call call, Level level)
 {
     // Leaves the game's counter room to go on.
@@ -37,15 +41,7 @@ sealed class LevelEditing(Call call, Level level)
         Refusal.If(id is < 1 or > MaxId, "That is not an element id.");
         var entry = call.Catalogue.GetObject(type);
         Crowding.CheckRoomFor(call, level, entry);
-        var element = new Element
-        {
-            LevelId = level.Id,
-            Id = id,
-            Type = type,
-            FromInventory = entry.IsConsumable && level.Kind == LevelKind.Draft,
-        };
-        if (element.FromInventory)
-            Inventory.Take(call, entry);
+        var element = new Element { LevelId = level.Id, Id = id, Type = type };
 
         level.LastElementId = Math.Max(level.LastElementId, id);
         level.Grow(element.Weigh());

@@ -38,13 +38,16 @@ sealed record Chest(int Id, string Name)
         isSalable = Price is not null,
         costSoftCurrency = Price?.Coins ?? 0,
         costHardCurrency = Price?.Gems ?? 0,
-        ApiInfoChestElement = Objects.Select((lot, index) => new
-        {
-            idInfoChestElement = index + 1,
-            api_InfoChest_idInfoChest = Id,
-            quality = ((int)lot.Quality).ToString(),
-            quantity = lot.Count,
-        }),
+        // Each lot and each wardrobe item is a card of the opening, so that a chest's tile counts what it holds.
+        ApiInfoChestElement = Objects.Select(lot => (lot.Quality, lot.Count))
+            .Concat(Items.Select(quality => (Quality: quality, Count: 1)))
+            .Select((prize, index) => new
+            {
+                idInfoChestElement = index + 1,
+                api_InfoChest_idInfoChest = Id,
+                quality = ((int)prize.Quality).ToString(),
+                quantity = prize.Count,
+            }),
     };
 
     /// <summary>Several of one object: the one named by its id, or else any of the quality.</summary>

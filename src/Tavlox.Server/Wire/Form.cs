@@ -16,6 +16,9 @@ sealed class Form(HttpRequest request, IFormCollection fields, byte[] body)
     /// <summary>The same for a call and for its resend, and for no other call.</summary>
     public Guid? CallKey => Guid.TryParse(request.Headers["Idempotency-Key"], out var key) ? key : null;
 
+    /// <summary>The caller's address, as the proxy in front names it.</summary>
+    public System.Net.IPAddress? Address => request.HttpContext.Connection.RemoteIpAddress;
+
     public string FileName => Path.GetFileName(request.Path.Value) ?? "";
 
     /// <summary>The body of a request that is not a form.</summary>

@@ -1,14 +1,14 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Threading.RateLimiting;
 
 namespace Tavlox.Server.Wire;
 
 /// <summary>
-/// Limits how often one address may try passwords, names and codes. The instances of one PostgreSQL database count the
-/// attempts together there too, so that more instances let no more guesses at a promo code or a password through.
+/// Limits how often one address may try passwords, names and codes, and how often anyone may guess at one account's
+/// password. The instances of one PostgreSQL database count the attempts together there too, so that more instances let
+/// no more guesses at a promo code or a password through.
 /// </summary>
-sealed class Throttle : IDisposable
+sealed class Throttle(TimeProvider clock) : IDisposable
 {
     const int AttemptsPerMinute = 30;
     const int LoopbackAttemptsPerMinute = 600;
@@ -19,14 +19,8 @@ sealed class Throttle : IDisposable
     // Beside addresses in the same table; no address begins so.
     const string AccountPrefix = "account ";
 
+    readonly MinuteCounts attempts = new();
     readonly MinuteCounts guesses = new();
-
-    readonly PartitionedRateLimiter<IPAddress> limiter = PartitionedRateLimiter.Create((IPAddress address) =>
-        RateLimitPartition.GetFixedWindowLimiter(Subscriber(address), _ => new FixedWindowRateLimiterOptions
-        {
-            PermitLimit = LimitFor(address),
-            Window = TimeSpan.FromMinutes(1),
-        }));
 
     // A crowd of attempts at once waits here, in memory, rather than for a connection, which gives up after a few seconds.
     const int MaxCountsAtOnce = 8;
@@ -34,10 +28,11 @@ sealed class Throttle : IDisposable
     readonly SemaphoreSlim counting = new(MaxCountsAtOnce);
     long nextSweep;
 
+    /// <summary>Counts the attempt here, by the minute of the server's clock.</summary>
     public bool Allows(IPAddress? address)
     {
-        using var attempt = limiter.AttemptAcquire(Normalised(address));
-        return attempt.IsAcquired;
+        var normalised = Normalised(address);
+        return attempts.Count(Subscriber(normalised), MinuteNow()) <= LimitFor(normalised);
     }
 
     /// <summary>Counts the attempt here and, on a database that other instances share, for all of them.</summary>
@@ -50,7 +45,7 @@ sealed class Throttle : IDisposable
 
         await backend.Opened;
         var normalised = Normalised(address);
-        var minute = backend.Options.Clock.GetUtcNow().ToUnixTimeSeconds() / 60;
+        var minute = MinuteNow();
         await counting.WaitAsync();
         try
         {
@@ -70,7 +65,7 @@ sealed class Throttle : IDisposable
     /// </summary>
     public async Task<bool> AllowsGuessAtAsync(string accountId, Backend backend)
     {
-        var minute = backend.Options.Clock.GetUtcNow().ToUnixTimeSeconds() / 60;
+        var minute = MinuteNow();
         var subscriber = AccountPrefix + accountId;
         if (backend.Options.Database is not { } setting || !Database.IsConnectionString(setting))
             return guesses.Count(subscriber, minute) <= GuessesPerAccountPerMinute;
@@ -88,6 +83,8 @@ sealed class Throttle : IDisposable
             counting.Release();
         }
     }
+
+    long MinuteNow() => clock.GetUtcNow().ToUnixTimeSeconds() / 60;
 
     static int LimitFor(IPAddress address) => IPAddress.IsLoopback(address) ? LoopbackAttemptsPerMinute : AttemptsPerMinute;
 
@@ -112,11 +109,7 @@ sealed class Throttle : IDisposable
     public static IPAddress Normalised(IPAddress? address) =>
         address is { IsIPv4MappedToIPv6: true } ? address.MapToIPv4() : address ?? IPAddress.None;
 
-    public void Dispose()
-    {
-        limiter.Dispose();
-        counting.Dispose();
-    }
+    public void Dispose() => counting.Dispose();
 
     // One IPv6 subscriber holds a whole /64.
     public static string Subscriber(IPAddress address) => address.AddressFamily == AddressFamily.InterNetworkV6

@@ -13,7 +13,8 @@ public class MissionPaletteTests
         using var game = Journey.SignedIn(Journey.DesignerName);
         game.Call(callback => Main.LoadMission(result => callback(result, -1)));
         Main.MissionLaunchMode(id);
-        game.WaitForLevel().WaitUntil(() => game.CanClick("BackToEditor")).Click("BackToEditor").Wait(1).OpenCode(9, 2);
+        game.WaitForLevel().Wait(1).CloseHelpersWords().WaitUntil(() => game.CanClick("BackToEditor")).Click("BackToEditor")
+            .Wait(1).CloseHelpersWords().OpenCode(9, 2);
 
         Assert.Equal(calls, BlockAllowance.Remaining(BlockName.CustomFonction));
         Assert.Equal(calls is not null, ContentFonction.instance!.prefabCat.SceneObject.Active);

@@ -162,6 +162,22 @@ public class ShopPopupTests
         Main.UserData.token = token;
     }
 
+    // What a mission allows can run out while the palette still shows it: choosing it then starts nothing.
+    [Fact]
+    public void A_used_up_object_chosen_from_the_palette_is_not_taken_up()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Wait(1);
+        Settings.state = Settings.State.Adventure;
+        var allowance = Settings.levelData.adventure.authorizedObjects;
+        allowance[CatalogueId.Checkpoint] = 1;
+        GuiEditManager.Instance.Palette.ThumbnailFillAll();
+        allowance[CatalogueId.Checkpoint] = 0;
+
+        game.Click("EditorObjects").Settle().Click("p_Checkpoint").Settle();
+
+        Assert.False(LevelEditor.IsBuilding);
+    }
+
     [Fact]
     public void The_gems_for_a_chest_can_be_asked_for_again_after_a_press_that_sent_nothing()
     {

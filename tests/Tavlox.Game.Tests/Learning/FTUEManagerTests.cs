@@ -60,6 +60,25 @@ public class FTUEManagerTests
     }
 
     [Fact]
+    public void The_stored_end_is_read_back_as_it_is_and_the_latched_end_answers_at_once()
+    {
+        using var loop = new GameLoop(typeof(Main).Assembly);
+        Main.inFTUEFastPublish = true;
+        Prefs.SetInt("CompletedFTUE", 0);
+        Assert.False(FTUEManager.CheckForFTUECompletionFromUserPrefs());
+        Run((manager, owner) => manager.AddFTUEStep(Step<FTUEStep_SimpleAction>(owner, 1)));
+
+        // Asking again neither forgets the end nor stores anything else.
+        Assert.True(FTUEManager.CheckForFTUECompletionFromUserPrefs());
+        Assert.True(FTUEManager.CheckForFTUECompletionFromUserPrefs());
+        Assert.Equal(1, Prefs.GetInt("CompletedFTUE", 0));
+
+        // Once latched, the flow is complete even while a step runs.
+        FTUEManager.Instance.FTUEActiveSteps.Add(Waiting(SceneObject.Create("Late"), 2, "late"));
+        Assert.True(FTUEManager.Instance.IsFTUECompleted());
+    }
+
+    [Fact]
     public void A_jump_aborts_what_runs_skips_what_lies_between_and_an_aborted_step_can_start_again()
     {
         using var loop = new GameLoop(typeof(Main).Assembly);

@@ -98,11 +98,13 @@ sealed class FirstRoad(Journey game, Guide guide)
     }
 
     /// <summary>The arrow on the test is followed, the level crossed as <paramref name="cross"/> does, and the win heard.</summary>
-    public FirstRoad TestTheBridge(Action cross)
+    public FirstRoad TestTheBridge(Action cross, bool readsTheCallToPublish = true)
     {
         guide.Follow().Read("FTUEFastPublish_15");
         cross();
-        guide.Read("FTUEFastPublish_16").Read("FTUEFastPublish_17");
+        guide.Read("FTUEFastPublish_16");
+        if (readsTheCallToPublish)
+            guide.Read("FTUEFastPublish_17");
         return this;
     }
 
@@ -116,6 +118,10 @@ sealed class FirstRoad(Journey game, Guide guide)
 
     public FirstRoad Publish()
     {
+        // The won level's panel offers only to publish, from its middle.
+        var panel = GuiEditManager.Instance.levelEndPanel.SceneObject.FindDescendant("Panel")!;
+        game.WaitUntil(() => panel.ActiveInTree, what: "the won level's panel");
+        Assert.Equal((0f, false), (panel.FindDescendant("BtnPublish")!.UiRect!.AnchoredPosition.X, panel.FindDescendant("BtnModify")!.Active));
         guide.Follow();
         TakeThumbnail();
         game.WaitUntil(() => GuiEditManager.Instance.btnCloseSharePopup.ActiveInTree, what: "the published level's panel");
@@ -125,13 +131,19 @@ sealed class FirstRoad(Journey game, Guide guide)
     }
 
     /// <summary>A toast tells of a first visitor, whose play brings an achievement.</summary>
-    public FirstRoad MeetFirstVisitor()
+    public FirstRoad MeetFirstVisitor(Toast press = Toast.Medal)
     {
         guide.Read("FTUEFastPublish_19").Read("FTUEFastPublish_20").Read("FTUEFastPublish_22").Read("FTUEFastPublish_23")
-            .Read("FTUEFastPublish_24").Read("FTUEFastPublish_25").Follow(above: "Medal");
+            .Read("FTUEFastPublish_24");
+        if (press == Toast.WhileAskedTo)
+            game.WaitUntil(() => PopupManager.instance.AchievementPopup!.ActiveInTree, what: "the achievement's toast")
+                .Click("Medal").Settle();
+        else
+            guide.Read("FTUEFastPublish_25").Follow(above: press == Toast.Medal ? "Medal" : null);
         // The panel grows as it opens: the picture is of it standing, with the level just published counted.
         var panel = PopupManager.instance.achievementPanel!;
         game.WaitUntil(() => panel.manager.panel.Transform.LocalScale == Vector3.One, what: "the panel to stand open");
+        ShowsTheAchievementSpokenOf(panel);
         guide.Look("achievements");
         var publisher = panel.content.GetAllInChildren<AchievementDetails>()
             .Single(row => row.achievement.condition == CONDITIONS.publishLevel);
@@ -140,6 +152,21 @@ sealed class FirstRoad(Journey game, Guide guide)
         guide.Read("FTUEFastPublish_26");
         return this;
     }
+
+    /// <summary>How the player presses the toast of the first visitor's achievement.</summary>
+    public enum Toast { Medal, Words, WhileAskedTo }
+
+    // The list opens on the achievement that the toast and the guide named.
+    void ShowsTheAchievementSpokenOf(AchievementsPanel panel)
+    {
+        var row = panel.content.GetAllInChildren<AchievementDetails>()
+            .Single(details => details.achievement.id == FTUEFastPublish.AwaitedAchievement).SceneObject.UiRect!;
+        var view = panel.ScrollView.SceneObject.UiRect!;
+        game.WaitUntil(() => Contains(view.ScreenRect, row.ScreenRect), what: "the achievement in view");
+    }
+
+    static bool Contains(Rect outer, Rect inner) =>
+        inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
 
     public FirstRoad OpenSecondChest()
     {
@@ -259,8 +286,14 @@ sealed class FirstRoad(Journey game, Guide guide)
 
     public void TakeThumbnail()
     {
-        game.WaitUntil(() => game.CanClick(ScreenshotFrame.TakeButton), what: "the thumbnail's frame");
+        game.WaitUntil(() => game.CanClick(ScreenshotFrame.TakeButton), what: "the thumbnail's frame").Step();
         guide.Look("thumbnail");
+        // A dialog of the guide still up stands clear of the frame's buttons.
+        foreach (var button in new[] { "Cancel", ScreenshotFrame.TakeButton })
+        {
+            var control = UiQuery.Find(button)!;
+            Assert.True(IsWithin(Canvas.HitAt(control.ScreenRect.Center), control.SceneObject), $"The guide covers \"{button}\".");
+        }
         Press(ScreenshotFrame.TakeButton);
     }
 

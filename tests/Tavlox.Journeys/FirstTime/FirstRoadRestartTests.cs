@@ -17,7 +17,7 @@ public sealed class FirstRoadRestartTests
         var road = new FirstRoad(game, new Guide(game, Device.Mouse, $"first-road-restart-{stagesDone}"));
         Func<FirstRoad>[] stages =
         [
-            road.PlayFirstLevel, road.OpenFirstChest, road.BridgeTheGap, road.Publish, road.MeetFirstVisitor,
+            road.PlayFirstLevel, road.OpenFirstChest, road.BridgeTheGap, road.Publish, () => road.MeetFirstVisitor(),
             road.OpenSecondChest, () => road.PlayAgain(),
         ];
         if (stagesDone == 0)

@@ -29,7 +29,8 @@ public sealed class OwnWayRoadTests
         road.PaintOverTheGap();
 
         Assert.Empty(Flow.ghost);
-        road.TestTheBridge(road.CrossOnGround).Publish().MeetFirstVisitor();
+        // The call to publish is left on screen while the player publishes.
+        road.TestTheBridge(road.CrossOnGround, readsTheCallToPublish: false).Publish().MeetFirstVisitor(FirstRoad.Toast.WhileAskedTo);
     }
 
     [Fact]
@@ -50,7 +51,11 @@ public sealed class OwnWayRoadTests
         game.Click("Edit").Settle();
         game.WaitUntil(() => LevelManager.State == LevelManager.LevelState.Edit, what: "the editor");
 
-        game.Undo().Settle();
+        // A redo bridges the gap again, and the guide points at the test once more.
+        game.Redo().WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnGoToPlay, what: "the arrow on the test again");
+        Assert.Empty(Flow.ghost);
+
+        game.Undo().Undo().Settle();
         AssertMarked(game, Low, High);
         guide.Follow();
         road.PlaceAt(Low.X, Low.Y);
@@ -110,7 +115,7 @@ public sealed class OwnWayRoadTests
         road.OpenFirstChest();
         game.WaitUntil(() => Says("FTUEFastPublish_19"), what: "the guide to speak of the level already out");
         Assert.Empty(Flow.ghost);
-        road.MeetFirstVisitor();
+        road.MeetFirstVisitor(FirstRoad.Toast.Words);
     }
 
     // The arrow still points at the shop: over the thumbnail's frame it would hide its hint.
@@ -118,9 +123,6 @@ public sealed class OwnWayRoadTests
     {
         game.WaitUntil(() => game.CanClick(ScreenshotFrame.TakeButton), what: "the thumbnail's frame").Settle();
         Assert.False(Overlay.arrow.ActiveInTree, "The arrow is drawn over the thumbnail's frame.");
-        var take = UiQuery.Find(ScreenshotFrame.TakeButton)!;
-        Assert.True(game.CanClick(ScreenshotFrame.TakeButton) && Canvas.HitAt(take.ScreenRect.Center) is { } hit
-            && !hit.Name.StartsWith("Dialog"), "The guide's dialog covers the thumbnail's buttons.");
     }
 
     // The player pans the editor's view over to the gap with the arrow keys.

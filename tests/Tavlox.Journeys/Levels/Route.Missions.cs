@@ -18,7 +18,7 @@ sealed partial class Route
     {
         file = name;
         game.WaitForLevel().WaitUntil(() => CanPlay);
-        return this;
+        return CloseHelpersWords();
     }
 
     /// <summary>Takes up a mission that the game has opened by itself, as a tutorial does, once the hero stands.</summary>
@@ -26,7 +26,7 @@ sealed partial class Route
     {
         file = name;
         game.WaitUntil(() => CanPlay);
-        return this;
+        return CloseHelpersWords();
     }
 
     /// <summary>A picture of the mission as it opens, named after its file.</summary>
@@ -42,6 +42,13 @@ sealed partial class Route
         file = name;
         game.WaitUntil(() => game.CanClick("MissionNext")).Click("MissionNext").WaitUntil(() => !LevelManager.hasWon);
         game.WaitForLevel().Wait(0.5f).WaitUntil(() => CanPlay);
+        return CloseHelpersWords();
+    }
+
+    // A mission may open with a word of its helper, which holds the level still until the player closes it.
+    Route CloseHelpersWords()
+    {
+        game.CloseHelpersWords();
         return this;
     }
 
@@ -53,9 +60,10 @@ sealed partial class Route
     {
         Steer(0);
         game.WaitUntil(() => game.CanClick("BackToEditor")).Click("BackToEditor").Wait(1);
+        CloseHelpersWords();
         build(game);
         game.Click(game.CanClick("EditorPlay(Lesson)") ? "EditorPlay(Lesson)" : "EditorPlay").Wait(1).WaitUntil(() => CanPlay);
-        return this;
+        return CloseHelpersWords();
     }
 
     /// <summary>
@@ -80,7 +88,7 @@ sealed partial class Route
             game.Press(Key.PadLeft).Step();
         game.Press(Key.PadSouth).WaitUntil(() => !LevelManager.hasWon);
         game.WaitForLevel().Wait(0.5f).WaitUntil(() => CanPlay);
-        return this;
+        return CloseHelpersWords();
     }
 
     /// <summary>Runs into the finish and gives the stars that the end screen lights.</summary>

@@ -46,7 +46,14 @@ static partial class Proofreader
     static bool SticksOut(Label label)
     {
         var text = label.UiRect.ScreenRect;
+        // What a list has scrolled partly out of its window is cut off there, not left sticking out.
+        if (label.GetInParents<ScrollView>() is { } list && !Contains(list.UiRect.ScreenRect, text))
+            return false;
+
         var surface = label.GetInParents<RoundedBox>()?.UiRect.ScreenRect ?? new Rect(0, 0, Screen.Width, Screen.Height);
         return text.Left < surface.Left - SlackPixels || text.Right > surface.Right + SlackPixels;
     }
+
+    static bool Contains(Rect outer, Rect inner) =>
+        inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
 }

@@ -39,13 +39,20 @@ public sealed class FirstIslandTests
         Assert.Equal(3, route.Next("the-ferry")
             .Build(editor =>
             {
-                editor.Wait(0.5f).ClickCell(12, 2).Wait(1).Screenshot("guide-mission-5")
-                    .Click("InspectOpen(Lesson)").Wait(2);
-                AssertGuideClearOfTheCode();
+                // Each of the guide's steps is one more talk of the mission, said in the level's own popup.
+                var talks = LessonsManager.instance!.NbTalk;
+                editor.Wait(0.5f).ClickCell(12, 2).Wait(1).Screenshot("guide-mission-5");
+                Assert.Equal(talks + 1, LessonsManager.instance!.NbTalk);
+                var lifted = UiQuery.FindControl("InspectOpen(Lesson)")!.SceneObject.Require<BumpAnim>();
+                Assert.True(lifted is { speed: 0.75f, isLooping: true });
+                editor.Click("InspectOpen(Lesson)").Wait(2).Screenshot("guide-mission-5-code");
+                AssertGuideAndWordsOnScreen();
+                // A block dropped into the loop's slot leads on to the play button.
                 editor.DragBlock("code_controls", Loop, PointInCode(40, 60))
                     .DragBlock("code_actions", MoveForward, CodeBlock(Loop).Child!).Wait(2)
                     .Screenshot("guide-mission-5-play");
-                AssertGuideClearOfTheCode();
+                AssertGuideAndWordsOnScreen();
+                Assert.Equal(talks + 3, LessonsManager.instance!.NbTalk);
             })
             .RideTo(31).WinMission());
         Assert.Equal(15, Main.UserData.statistics.nbTotalStars);
@@ -53,10 +60,13 @@ public sealed class FirstIslandTests
         Assert.Equal(TutoAdventureManager.nbMissions, Main.UserData.profile.adventureTutorialStep);
     }
 
-    // The guide speaks of the code panel's tabs and program, so it must not stand over them.
-    static void AssertGuideClearOfTheCode()
+    // However near an edge its target lies, the guide and its words stay whole on the screen.
+    static void AssertGuideAndWordsOnScreen()
     {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         var guide = TutoAdventureManager.Instance.tutoCharacter!.Find("Guide")!.UiRect!.ScreenRect;
-        Assert.False(guide.Overlaps(GuiEditManager.Instance.inspectorPanel.UiRect!.ScreenRect));
+        var words = LevelManager.Instance.DefaultDialogBubble.Popup.UiRect!.ScreenRect;
+        Assert.True(screen.Contains(guide.Min) && screen.Contains(guide.Max - Vector2.One), $"{guide}");
+        Assert.True(screen.Contains(words.Min) && screen.Contains(words.Max - Vector2.One), $"{words}");
     }
 }

@@ -6,14 +6,19 @@ public sealed class OwnedObjectsTests
     public void The_profile_opens_the_collection_by_kind_and_each_tile_its_own_details()
     {
         using var game = Journey.SignedIn();
-        game.Click("Player").WaitFor("Profile/LevelsWon").Settle().Wait(0.5f)
-            .Click("Profile/Collection").WaitFor("Collection/Title").Settle().Wait(0.5f).Screenshot("collection-characters");
+        game.Click("Player").WaitFor("Profile/LevelsWon").Settle().Wait(0.5f);
+
+        // A new account owns no creature: these two came from chests.
+        var catalogue = Main.LevelObject.SelectMany(universe => universe).ToList();
+        foreach (var quality in (BrickQuality[])[BrickQuality.EPIC, BrickQuality.LEGENDARY])
+            Main.UserData.inventory[catalogue.First(entry => entry is { type: BrickType.IA } && entry.quality == quality).idBrickParent] = 2;
+        game.Click("Profile/Collection").WaitFor("Collection/Title").Settle().Wait(0.5f).Screenshot("collection-characters");
 
         var menu = MenuCollection.Instance;
-        var catalogue = Main.LevelObject.SelectMany(universe => universe).ToList();
         int Owned(BrickType kind) => catalogue.Count(entry => entry.type == kind && Main.UserData.inventory.ContainsKey(entry.idBrickParent));
         List<ItemCollection> Tiles() => menu.scrollViewport.GetAllInChildren<ItemCollection>().ToList();
         Assert.Equal(BrickType.IA, menu.category);
+        Assert.Equal(Settings.speedScroll, menu.scroll.WheelStep);
         Assert.Equal(Owned(BrickType.IA), Tiles().Count);
         var rows = (Tiles().Count + MenuCollection.Columns - 1) / MenuCollection.Columns;
         Assert.Equal(MenuCollection.ListHeight(rows, menu.itemCollectionTemplate.UiRect!.Height), menu.scrollViewport.UiRect!.Height, 1);

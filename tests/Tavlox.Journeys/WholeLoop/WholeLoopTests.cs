@@ -19,7 +19,7 @@ public sealed class WholeLoopTests
 
         story.RelaunchTheGame().LogOut().LogIn("Alice").VisitTheIsland();
 
-        // Bob's fall into the pit and his second try are one visit, so one play.
+        // Bob fell once and tried again in the same visit: one play.
         var bubble = Story.IslandBubble;
         Assert.Equal((Story.LevelName, "1", 4), (bubble.levelName.Text, bubble.nbView.Text, bubble.grade.grade));
     }

@@ -29,7 +29,8 @@ sealed class NodeScript : IDisposable
 
     public static Testing.Need Need { get; } = new("Node",
         Directory.Exists(Path.Combine(Folder, "node_modules", "socket.io-client")) && OnPath("node"),
-        "install Node and run npm install in " + Folder);
+        "install Node, then run them with npm install --prefix tests/Tavlox.Server.Tests/Chat/Conformance"
+        + " && dotnet test tests/Tavlox.Server.Tests --filter Needs=Node");
 
     public List<string> Output { get; } = [];
 

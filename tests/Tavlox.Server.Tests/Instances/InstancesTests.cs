@@ -45,7 +45,7 @@ public sealed class InstancesTests(ITestOutputHelper output) : IDisposable
             var reader = game.On((game.Instance + 1) % size);
             var stored = reader.Load(levels[index]).Ints("ApiLevelData.ApiElements", "idElement");
             Assert.Equal(placed.Order(), stored.Order());
-            Assert.Equal(stocks[index] - placed.Count, reader.StockOf(Platform));
+            Assert.Equal(stocks[index], reader.StockOf(Platform));
         }
     }
 

@@ -17,13 +17,48 @@ public sealed partial class FTUEFastPublish
     // The first publication's arrow is the first of the steps numbered 65.
     FTUEStep PublishArrowStep => steps.First(step => step.ID == 65);
 
+    // Where the stretch of the first build begins and ends in the script, found once.
+    (int From, int To)? buildStretch;
+
+    (int From, int To) BuildStretch => buildStretch ??= (steps.IndexOf(Step(BridgeTalk)), steps.IndexOf(Step(ShareStep)));
+
     protected override void OnUpdate()
     {
         if (!Main.inFTUEFastPublish || !InLevel || steps.Count == 0 || FTUEManager.Current?.FTUEActiveSteps is not [var at, ..])
             return;
 
+        FollowTheBuild(at);
+        DropTheCallToPublish(at);
+        FollowTheMedal(at);
+    }
+
+    // The call to publish, left on screen, goes once the player is taking the level's picture or has published it.
+    void DropTheCallToPublish(FTUEStep at)
+    {
+        if (at == Step(ShareStep) && (Editor.isInScreenshot || Editor.btnCloseSharePopup.ActiveInTree)
+            && TutoSceneUtil.Current is { Speaks: true } overlay && overlay.dialogMessage == Localisation.Translate("FTUEFastPublish_17"))
+            TutoSceneUtil.HideDialogQuietly();
+    }
+
+    // The step waiting for the named event; the script waits for each of these names once.
+    FTUEStep Awaiting(string key) => steps.First(step => step is FTUEStep_WaitForTrigger waiting && waiting.keyStr == key);
+
+    // The medal pressed while the guide still asked for it: the achievements are open, and the guide waits for them to
+    // close rather than for a press already made.
+    void FollowTheMedal(FTUEStep at)
+    {
+        var showing = Awaiting(ShowAchievements);
+        if (at != steps[steps.IndexOf(showing) - 1] || PopupManager.instance.achievementPanel?.manager.IsOpen != true)
+            return;
+
+        // The two steps about the achievements share their number, which a jump goes by: it lands on the first.
+        SkipTo(showing, () => showing.Complete(StepStatus.SUCCESS));
+    }
+
+    void FollowTheBuild(FTUEStep at)
+    {
         var index = steps.IndexOf(at);
-        if (index < steps.IndexOf(Step(BridgeTalk)) || index > steps.IndexOf(Step(ShareStep)))
+        if (index < BuildStretch.From || index > BuildStretch.To)
             return;
 
         var bridged = Bridged;
@@ -119,10 +154,13 @@ public sealed partial class FTUEFastPublish
     // A spot that the player has filled loses its marker; the other keeps it.
     void ClearFilledSpots()
     {
-        foreach (var marker in ghost.Where(marker => FirstLevelGap.IsFilled(marker.Position, ghost)).ToList())
+        for (var i = ghost.Count - 1; i >= 0; i--)
         {
-            RemoveMarker(marker);
-            ghost.Remove(marker);
+            if (!FirstLevelGap.IsFilled(ghost[i].Position, ghost))
+                continue;
+
+            RemoveMarker(ghost[i]);
+            ghost.RemoveAt(i);
         }
     }
 }

@@ -6,6 +6,7 @@ public sealed partial class FTUEFastPublish
 {
     const string DialogClosed = TutoSceneUtil.DialogClosed, ArrowPressed = TutoSceneUtil.ArrowPressed;
     const string ToPlay = "Main_Switch_EditToPlay", Finished = "LevelFinished", ShareClosed = "Api_LevelPublished_ClosePopupShare";
+    const string ShowAchievements = "Achievement_ShowPopup", CloseAchievements = "Achievement_ClosePopup";
 
     static GuiEditManager Editor => GuiEditManager.Instance;
     static ShopManager Shop => ShopManager.Instance;
@@ -150,16 +151,11 @@ public sealed partial class FTUEFastPublish
             notifAchievement?.forceDisplay = true;
             Dialog("FTUEFastPublish_25", top: false);
         }),
-        // The notification rises from the foot of the screen, so the arrow points down at its medal from above.
-        (65, DialogClosed, () => Arrow(notifAchievement?.GetInChildren<Button>()?.SceneObject, 0, 2, 0, -90, 0.2f)),
-        (53, "Achievement_ShowPopup", () =>
-        {
-            // The medal lies above the overlay, so the player presses it and not the arrow's cover.
-            TutoSceneUtil.HideArrowQuietly();
-            if (notifAchievement is { } notification)
-                (notification.forceDisplay, notification.durationCur) = (false, 0);
-        }),
-        (53, "Achievement_ClosePopup", () =>
+        // The notification rises from the foot of the screen, so the arrow points down at it from above. The cover lies
+        // over the whole banner, which lets presses through, so that a press on its words opens the achievements too.
+        (65, DialogClosed, () => Arrow(notifAchievement?.SceneObject.FindDescendant("Banner"), 0, 2, 0, -90, 0.2f)),
+        (53, ShowAchievements, AchievementsShown),
+        (53, CloseAchievements, () =>
         {
             Analytics("rewardClaimed");
             Dialog("FTUEFastPublish_26", top: false);
@@ -215,6 +211,16 @@ public sealed partial class FTUEFastPublish
         (62, DialogClosed, () => Dialog("FTUEFastPublish_35", top: true)),
         (64, DialogClosed, Finish),
     ];
+
+    static void AchievementsShown()
+    {
+        // The medal lies above the overlay, so the player may have pressed it and not the arrow's cover.
+        TutoSceneUtil.HideArrowQuietly();
+        if (notifAchievement is { } notification)
+            (notification.forceDisplay, notification.durationCur) = (false, 0);
+        // The list opens on the achievement that the guide speaks of.
+        PopupManager.instance.achievementPanel?.Reveal(AwaitedAchievement);
+    }
 
     void ShowWayToEditor()
     {
@@ -294,6 +300,19 @@ public sealed partial class FTUEFastPublish
             return;
 
         panel.FindDescendant("BtnModify")?.Active = !only;
+        if (panel.FindDescendant("BtnPublish")?.UiRect is not { } publish)
+            return;
+
+        if (only)
+        {
+            publishRestX ??= publish.AnchoredPosition.X;
+            publish.AnchoredPosition = new Vector2(0, publish.AnchoredPosition.Y);
+        }
+        else if (publishRestX is { } x)
+        {
+            publish.AnchoredPosition = new Vector2(x, publish.AnchoredPosition.Y);
+            publishRestX = null;
+        }
     }
 
     // The panel may have opened while the hints before were still on screen; the flow must not wait for it forever.

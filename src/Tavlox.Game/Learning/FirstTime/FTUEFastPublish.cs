@@ -28,6 +28,9 @@ public sealed partial class FTUEFastPublish : FTUE
     public static AlertDialog? alert;
     public static GameObjectLifeTime? notifAchievement;
 
+    // Where the level end's publish button stood before the flow put it in the middle of the panel.
+    static float? publishRestX;
+
     public readonly List<FTUEStep> steps = [];
     public List<LevelObjectInstance> ghost = [];
 
@@ -43,6 +46,7 @@ public sealed partial class FTUEFastPublish : FTUE
         (forward, jump, fire) =
             (Localisation.Translate("MobileForward"), Localisation.Translate("MobileJump"), Localisation.Translate("MobileFire"));
         steps.Clear();
+        buildStretch = null;
         steps.Add(SceneObject.Add<FTUEStep_SimpleAction>().Initialize(1, begin: GiveStartingChest));
         foreach (var (id, key, action) in Script())
             steps.Add(SceneObject.Add<FTUEStep_WaitForTrigger>().Initialize(id, key, end: Ending(action)));
@@ -70,7 +74,7 @@ public sealed partial class FTUEFastPublish : FTUE
 
     [OnBoot]
     public static void Reset() =>
-        (idLevelPublished, canPlay, isFirstPublishedDone, alert, notifAchievement) = (0, false, false, null, null);
+        (idLevelPublished, canPlay, isFirstPublishedDone, alert, notifAchievement, publishRestX) = (0, false, false, null, null, null);
 
     FTUEStep Step(int id) => steps.First(step => step.ID == id);
 

@@ -188,7 +188,10 @@ public sealed partial class FTUEManager : Singleton<FTUEManager>
     /// <summary>True once nothing is left pending or running; it then stays true for the manager's life.</summary>
     public bool IsFTUECompleted()
     {
-        FTUECompleted = FTUECompleted || FTUEStepsList.All(step => step.completed);
+        if (FTUECompleted)
+            return true;
+
+        FTUECompleted = FTUEStepsList.All(step => step.completed);
         return FTUECompleted && FTUEActiveSteps.Count == 0;
     }
 
@@ -209,6 +212,13 @@ public sealed partial class FTUEManager : Singleton<FTUEManager>
     {
         Prefs.SetInt(CompletedKey, 1);
         Prefs.Save();
+    }
+
+    /// <summary>Whether a flow has ended on this computer, as the settings store remembers it.</summary>
+    public static bool CheckForFTUECompletionFromUserPrefs()
+    {
+        Log.Info(nameof(CheckForFTUECompletionFromUserPrefs));
+        return Prefs.GetInt(CompletedKey) == 1;
     }
 
     public FTUEStep[] GetActiveSteps() => [.. FTUEActiveSteps];

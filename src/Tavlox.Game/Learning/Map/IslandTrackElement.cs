@@ -1,7 +1,7 @@
 namespace Tavlox.Learning;
 
 /// <summary>The tab of one island: its count of missions won, and its lock while the island before is unfinished.</summary>
-public sealed class IslandTrackElement : Component
+public sealed class IslandTrackElement : Component, IHoverListener
 {
     public static IslandTrackElement? currentIslandTrackElement;
 
@@ -33,7 +33,9 @@ public sealed class IslandTrackElement : Component
     {
         var profile = Main.UserData.profile;
         var tutorialRuns = profile.adventureTutorialStep != -1 && profile.adventureTutorialStep < TutoAdventureManager.nbMissions;
-        trackObject?.Active = !tutorialRuns || trackObject is null;
+        trackObject?.Active = !tutorialRuns;
+        if (trackObject is not null && !tutorialRuns)
+            LearnMenuManager.Instance?.maps[(int)state].FitScrollToPoints();
         Tab.SetSilently(true);
         currentIslandTrackElement = this;
         ControllerSystem.Instance.GoAdventure((int)state);
@@ -44,4 +46,8 @@ public sealed class IslandTrackElement : Component
         trackObject?.Active = false;
         Tab.SetSilently(false);
     }
+
+    public void OnPointerEnter(PointerEvent pointer) => Get<ButtonsManager>()?.overHighLight();
+
+    public void OnPointerExit(PointerEvent pointer) => Get<ButtonsManager>()?.exitHighLight();
 }

@@ -1,19 +1,31 @@
 namespace Tavlox.Learning;
 
-/// <summary>The map of missions as the menus make it: the sea, a tab for each island, its track and the bubble.</summary>
-static class LearnMenuLayout
+/// <summary>The map of missions as the menus make it: the sea, a tab for each island, its islets and the bubble.</summary>
+static partial class LearnMenuLayout
 {
     public const string Path = "IslandMenu/IlesLearn";
-    const int SlotsPerIsland = 12;
 
     // The partner island keeps its name in every language.
     const string BriskoName = "Brisko";
-    const float Step = 190, Margin = 200, MapHeight = 470;
+
+    // Where the sky meets the sea, in pixels above the middle of the 1280x720 design.
+    const float HorizonY = 205;
+
+    const float BubbleDimAlpha = 0.35f, BubbleWidth = 380;
+
+    // Over the tabs beside the chosen one, under the bubble's canvas; the tabs stand apart enough for the signs between.
+    const int SignOrder = 2;
+    const float TabGap = 30;
 
     static readonly (string Term, string Icon, Color Colour)[] Islands =
     [
         ("Tutorial", "book", Theme.Sun), ("Creation", "hammer", Theme.Leaf), ("Coding", "code", Theme.Sky), (BriskoName, "trophy", Theme.Berry),
     ];
+
+    static readonly Clip Tide = new Clip("Tide", 8, loop: true)
+        .MoveX("WavesA", 0, 22, 0).MoveX("WavesB", 0, -22, 0).MoveY("WavesB", 0, 4, 0, 4, 0)
+        .MoveX("CloudA", 0, 24, 0).MoveX("CloudB", 0, -18, 0)
+        .MoveX("Gulls", 0, 50, 0).MoveY("Gulls", 0, 8, -4, 8, 0).ScaleY("Gulls", 1, 0.7f, 1, 0.7f, 1, 0.7f, 1, 0.7f, 1);
 
     [Template(Path)]
     internal static SceneObject Build()
@@ -26,18 +38,43 @@ static class LearnMenuLayout
         for (var index = 0; index < tabs.Length; index++)
             tabs[index].Require<IslandTrackElement>().trackObject = islands[index].FindDescendant("Track");
         map.maps = [.. islands.Select(island => island.Require<AdventureIsland>())];
+        (map.tutoScrollWidth, map.creaScrollWidth, map.codeScrollWidth, map.briskoScrollWidth) =
+            (TilesFor(GuideIslandPoints), TilesFor(SlotsPerIsland), TilesFor(SlotsPerIsland), TilesFor(SlotsPerIsland));
         return new SceneObject("IlesLearn",
-                Ui.Canvas("LearnSea", SortingLayerNames.Background, 1,
-                    Ui.Image("ui/island:sky", ImageMode.Stretched).Stretch(),
-                    Ui.Image("ui/island:sea", ImageMode.Stretched).Anchors(Anchor.BottomLeft, Anchor.Right, Anchor.Centre)
-                        .Set<UiRect>(sea => sea.OffsetMax = new Vector2(0, 300)),
-                    Ui.Image("ui/island:waves-a").Size(1280, 580).At(Anchor.Centre, 0, -90)),
+                Sea(),
                 Ui.Canvas("LearnMap", SortingLayerNames.UI, 1,
-                    Ui.Layer("Islands", islands).Stretch(0, 150, 0, 40),
-                    Ui.Row(Theme.Gap, tabs).Named("IslandTabs").As(out map.stateBtnContent).At(Anchor.Top, 0, -84),
-                    MissionBubbleLayout(map)))
+                    Ui.Layer("Islands", islands).Stretch(0, 150, 0, 0),
+                    Ui.Row(TabGap, tabs).Named("IslandTabs").As(out map.stateBtnContent).At(Anchor.Top, 0, -84),
+                    Ui.Image("ui/missions:selected").Size(200, 84).Blocking(false).Named("SelectedItemEffect")
+                        .As(out map.SelectedItemEffect),
+                    ShoulderSign("LB").As(out map.signLB),
+                    ShoulderSign("RB").As(out map.signRB),
+                    ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadEast, "Back")).At(Anchor.BottomLeft, 20, 8)),
+                MissionBubbleLayout(map))
             .With(map);
     }
+
+    /// <summary>The same sea as around the player's own islands, without its boat and whale.</summary>
+    static SceneObject Sea() =>
+        Ui.Canvas("LearnSea", SortingLayerNames.Background, 1,
+                Ui.Image("ui/island:sky", ImageMode.Stretched).Anchors(Anchor.Left, Anchor.TopRight, Anchor.Centre)
+                    .Set<UiRect>(sky => sky.OffsetMin = new Vector2(0, HorizonY - 2)),
+                Ui.Image("ui/island:coast").Size(1280, 102).At(Anchor.Centre, 0, HorizonY + 48),
+                Ui.Image("ui/menu:puff").Width(130).At(Anchor.Centre, -380, 262).Named("CloudA"),
+                Ui.Image("ui/menu:puff").Width(90).At(Anchor.Centre, 420, 270).Named("CloudB"),
+                Ui.Image("ui/island:sea", ImageMode.Stretched).Anchors(Anchor.BottomLeft, Anchor.Right, Anchor.Centre)
+                    .Set<UiRect>(sea => sea.OffsetMax = new Vector2(0, HorizonY)),
+                Ui.Image("ui/island:waves-a").Size(1280, 580).At(Anchor.Centre, 0, HorizonY - 290).Named("WavesA"),
+                Ui.Image("ui/island:waves-b").Size(1280, 580).At(Anchor.Centre, 0, HorizonY - 300).Named("WavesB"),
+                Ui.Node("Gulls", Gull(0, 0, 40), Gull(42, -18, 30), Gull(-34, -24, 24)).At(Anchor.Centre, 520, 160))
+            .With(IslandScenery.Playing(Tide));
+
+    static SceneObject Gull(float x, float y, float width) => Ui.Image("ui/island:gull").Width(width).At(Anchor.Centre, x, y);
+
+    // Shown beside the chosen tab while a gamepad is connected: the shoulder buttons step from island to island.
+    static SceneObject ShoulderSign(string button) =>
+        Theme.Pill(Theme.Mist, Ui.Text(button, Theme.CaptionSize).Bold()).Padded(7, 3).MinSize(22).Named("Sign" + button)
+            .Sorted(SortingLayerNames.UI, SignOrder);
 
     static SceneObject Tab(LearnMenuManager map, int index, (string Term, string Icon, Color Colour) island)
     {
@@ -51,46 +88,18 @@ static class LearnMenuLayout
             .Toggled(island.Colour, () => map.selectIslandState(track)).Named("Island" + index).With(track);
     }
 
-    /// <summary>A track that winds across a picture of the island, wider than the screen, scrolled sideways.</summary>
-    static SceneObject Island(int index)
-    {
-        var island = new AdventureIsland { startId = 0 };
-        var width = Margin * 2 + Step * (SlotsPerIsland - 1);
-        var slots = Enumerable.Range(0, SlotsPerIsland).Select(slot =>
-            Ui.Node("Point" + (slot + 1)).Size(110).At(Anchor.BottomLeft, Margin + slot * Step, PointHeight(slot))).ToArray();
-        island.levelPoints.AddRange(slots);
-        var content = Ui.Node("Content",
-                Ui.Image($"ui/learn:island-{index}", ImageMode.Stretched).Stretch(0, 40, 0, 0).Blocking(false).Named("Land"),
-                Ui.Node("Track", [.. Enumerable.Range(0, SlotsPerIsland - 1).SelectMany(TrackDots)]).Stretch(),
-                Ui.Node("Points", slots).Stretch())
-            .Size(width, MapHeight);
-        return Ui.Scroll(content, horizontal: true, vertical: false).Stretch().Named("Map" + index).With(island).Inactive();
-    }
-
-    // Three dots lead from each point to the next.
-    static IEnumerable<SceneObject> TrackDots(int slot)
-    {
-        for (var dot = 1; dot <= 3; dot++)
-        {
-            var along = dot / 4f;
-            var height = Maths.Lerp(PointHeight(slot), PointHeight(slot + 1), along);
-            yield return Ui.Image("ui/learn:dot").Size(16).Blocking(false).At(Anchor.BottomLeft, Margin + (slot + along) * Step, height);
-        }
-    }
-
-    static float PointHeight(int slot) => 170 + 90 * MathF.Sin(slot * 1.1f);
-
     static SceneObject MissionBubbleLayout(LearnMenuManager map)
     {
         var bubble = new MissionBubble();
         var stars = Enumerable.Range(0, 3).Select(index =>
-            Ui.Image("ui/tokens:star-empty").Size(index == 1 ? 64 : 50)
+            Ui.Image("ui/tokens:star-empty").Size(index == 1 ? 50 : 40)
                 .Containing(Ui.Image("ui/tokens:star").Stretch().Inactive())).ToArray();
         bubble.StarsMission.AddRange(stars);
         map.bubble = bubble;
-        // Its own canvas, so that the dim covers the header with the player's name and coins, and takes its clicks.
+        // Its own canvas, so that the veil covers the header with the player's name and coins, and takes its clicks.
         return Ui.Canvas("Bubble", SortingLayerNames.UI, ProfilManagement.SortingOrder + 1,
-                Theme.Dim().OnClick(map.closeBulleMission).Unnavigable(),
+                Ui.Blocker().Tint(Theme.Deep.WithAlpha(BubbleDimAlpha)).Grouped().Named("BG").OnClick(map.closeBulleMission)
+                    .Unnavigable(),
                 Theme.Popup("Mission", map.closeBulleMission,
                         Ui.Text("", Theme.HeadingSize).Bold().Centred().Named("Name").As(out bubble.missionName),
                         Ui.Text("").Muted().Centred().As(out bubble.goal),
@@ -98,7 +107,7 @@ static class LearnMenuLayout
                         Ui.Text("").Bold().Centred().Inactive().Named("Countdown").As(out bubble.timerMissionAvailable),
                         Ui.Text("").Bold().Centred().Inactive().Named("LockedHint").As(out bubble.lockedHint),
                         Theme.Button("MissionPlay", map.launchMission, "play").Primary().Named("Button").As(out bubble.launchButton))
-                    .Width(420).At(Anchor.Centre))
+                    .Width(BubbleWidth).At(Anchor.Centre).As(out map.bulleMissionPanel))
             .With(bubble).Inactive().As(out map.bulleMission);
     }
 }

@@ -11,6 +11,11 @@ public sealed partial class LearnMenuManager : Component
     public const int LastIsland = 3;
     const string MissionsIslandOpen = "Adventure";
 
+    const float BridgeScale = 1.5f;
+
+    // The shoulder hints straddle the chosen tab's sides, a little above its foot.
+    const float SignInsetPixels = 10, SignRisePixels = 20;
+
     public static LearnMenuManager? Instance;
 
     /// <summary>The tab that the map opens on; it moves on when an island is finished.</summary>
@@ -24,11 +29,20 @@ public sealed partial class LearnMenuManager : Component
     public SceneObject stateBtnContent = null!;
     public SceneObject? islandTuto, islandBuild, islandCode, islandBrisko;
     public AdventureIsland[] maps = [];
-    public SceneObject? bulleMission;
+    public SceneObject? bulleMission, bulleMissionPanel;
     public MissionBubble bubble = null!;
+
+    /// <summary>The shoulder buttons' hints beside the chosen tab, and the gamepad's mark under the hovered point.</summary>
+    public SceneObject signLB = null!, signRB = null!, SelectedItemEffect = null!;
+
+    /// <summary>How far each island's map scrolls, in tiles, when it has no points to go by.</summary>
+    public int tutoScrollWidth, creaScrollWidth, codeScrollWidth, briskoScrollWidth;
     public bool canLaunchMission, islandsCreated;
+
+    /// <summary>The running number of the older map's points; the islands number their own.</summary>
+    public int levelPointId = 1;
     public MissionElement? selectedElem;
-    bool missionsLoaded;
+    bool missionsLoaded, signsRegistered;
 
     IslandTrackElement[] Tabs => stateBtnContent.Children.Select(tab => tab.Require<IslandTrackElement>()).ToArray();
 
@@ -53,6 +67,8 @@ public sealed partial class LearnMenuManager : Component
         (islandsCreated, missionsLoaded) = (true, true);
         CountMissions();
         ControllerSystem.Instance.LearnClear();
+        foreach (var each in Tabs)
+            createIslandOfCategory(each);
         var tab = IslandTrackElement.currentIslandTrackElement ?? Tabs[0];
         Refresh(tab.state);
         selectIslandState(tab);
@@ -69,6 +85,27 @@ public sealed partial class LearnMenuManager : Component
             tab.checkToLock();
     }
 
+    public void createIslandOfCategory(IslandTrackElement tab) => levelPointId = 1;
+
+    /// <summary>Places a bridge of the older map.</summary>
+    public SceneObject createBridge(Vector3 position, SceneObject template, SceneObject parent)
+    {
+        var bridge = template.Clone(parent);
+        (bridge.Transform.Position, bridge.Transform.LocalScale) = (position, new Vector3(BridgeScale, BridgeScale, 1));
+        return bridge;
+    }
+
+    /// <summary>Places an island of the older map, whose points are numbered on from those placed before.</summary>
+    public MapIsland createMapIsland(Vector3 position, SceneObject template, int nbPoints, SceneObject parent, IslandState state)
+    {
+        var island = template.Clone(parent).Require<MapIsland>();
+        (island.Transform.Position, island.Transform.LocalScale) = (position, Vector3.One);
+        island.startId = levelPointId;
+        levelPointId += nbPoints;
+        island.refreshLevelPoints(state, this);
+        return island;
+    }
+
     public void selectIslandState(IslandTrackElement? tab)
     {
         foreach (var each in Tabs)
@@ -79,7 +116,19 @@ public sealed partial class LearnMenuManager : Component
         if (missionsLoaded)
             Refresh(tab.state);
         tab.activateTrack();
+        PlaceSigns(tab.SceneObject);
         islandNumber = tab.SceneObject.SiblingIndex;
+    }
+
+    void PlaceSigns(SceneObject tab)
+    {
+        foreach (var (sign, corner, x) in new[] { (signLB, Anchor.BottomLeft, -SignInsetPixels), (signRB, Anchor.BottomRight, SignInsetPixels) })
+        {
+            sign.Parent = tab;
+            sign.UiRect!.IgnoreLayout = true;
+            sign.UiRect.SetAnchors(corner, corner);
+            (sign.UiRect.Pivot, sign.UiRect.AnchoredPosition) = (Anchor.Centre, new Vector2(x, SignRisePixels));
+        }
     }
 
     public void Refresh(IslandState state)
@@ -88,15 +137,27 @@ public sealed partial class LearnMenuManager : Component
             map.SceneObject.Active = false;
         var shown = maps[(int)state];
         shown.SceneObject.Active = true;
+        shown.SetScrollLimits(shown.leftLimit, ScrollWidthOf(state) - shown.leftLimit);
         currentIslandState = state;
         shown.refreshLevelPoints(state, this);
     }
 
+    int ScrollWidthOf(IslandState state) => state switch
+    {
+        IslandState.tuto => tutoScrollWidth,
+        IslandState.build => creaScrollWidth,
+        IslandState.code => codeScrollWidth,
+        _ => briskoScrollWidth,
+    };
+
     public void ShowMissionContextualPopup(MissionElement point)
     {
+        MenuCamera.AllowPan(false);
         selectedElem = point;
         bulleMission!.Active = true;
+        // Placed once it holds what it says of this point, which sets its height.
         bubble.Show(point, DateTime.Now);
+        PlaceBubble(point);
         MenuSounds.Click();
     }
 
@@ -105,6 +166,8 @@ public sealed partial class LearnMenuManager : Component
         if (bulleMission is not { Active: true })
             return;
 
+        MenuCamera.AllowPan(true);
+        bulleMissionPanel!.Transform.LocalScale = Vector3.Zero;
         bulleMission.Active = false;
         canLaunchMission = false;
         MenuSounds.Close();
@@ -146,6 +209,8 @@ public sealed partial class LearnMenuManager : Component
     protected override void OnCreate()
     {
         Instance = this;
+        SelectedItemEffect.Transform.LocalScale = Vector3.One;
+        SelectedItemEffect.Active = false;
         islandTuto = Tabs[0].SceneObject;
         islandBuild = Tabs[1].SceneObject;
         islandCode = Tabs[2].SceneObject;
@@ -160,6 +225,12 @@ public sealed partial class LearnMenuManager : Component
         if (IslandTrackElement.currentIslandTrackElement.SceneObject.SiblingIndex != start)
             IslandTrackElement.currentIslandTrackElement = Tabs[start];
         selectIslandState(Tabs[start]);
+        if (signsRegistered)
+            return;
+
+        signsRegistered = true;
+        ControllerSystem.Instance.AddSignAfterLoad(signLB);
+        ControllerSystem.Instance.AddSignAfterLoad(signRB);
     }
 
     protected override void OnDestroy()

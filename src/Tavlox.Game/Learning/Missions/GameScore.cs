@@ -11,6 +11,11 @@ public sealed class GameScore
     public float bestTime = -1;
     public GameType gameType = GameType.LESSON;
 
+    /// <summary>The server keeps a mission's score as it takes the finish, so the game has nothing to store here.</summary>
+    public static void CreateOrUpdateGamescore(GameScore gs, int stars)
+    {
+    }
+
     /// <summary>Fills the record from the keys of the same names; the kind of game is not sent and stays a lesson.</summary>
     public GameScore loadFromJson(Json node)
     {

@@ -14,6 +14,9 @@ public sealed partial class LessonsManager
     public SceneObject canvasLeconGodMode = null!;
     public LessonEditor editor = null!;
     public SceneObject? btnMenu, LessonBtn;
+
+    /// <summary>Turns the selected object into a ghost and back, a tool of the level-design mode alone.</summary>
+    public SceneObject? btn_activateGhost;
     public bool IsLessonEdition;
     public sMissionData data = new();
 
@@ -25,6 +28,7 @@ public sealed partial class LessonsManager
             : new sMissionData();
         data.previousMissionIds = rules.previousMissionIds;
         editor.Fill();
+        btn_activateGhost?.Active = true;
     }
 
     /// <summary>Holds the view where the edit camera stands now.</summary>

@@ -213,6 +213,9 @@ public sealed partial class LessonsManager : Component
     {
         helpCharacter.SceneObject.Active = true;
         helpCharacter.Init();
+        helpCharacter.UpdateParticleCanvas();
+        LevelManager.OnEnterEditMode += helpCharacter.UpdateParticleCanvas;
+        LevelManager.OnEnterPlayTestMode += helpCharacter.UpdateParticleCanvas;
         LevelManager.OnEnterEditMode += OfferFirstEdit;
         LevelManager.OnEnterPlayTestMode += OfferFirstPlay;
         LevelManager.OnEnterPlayTestMode += OfferLostStar;
@@ -236,6 +239,8 @@ public sealed partial class LessonsManager : Component
         LevelManager.OnEnterEditMode -= OfferFirstEdit;
         LevelManager.OnEnterPlayTestMode -= OfferFirstPlay;
         LevelManager.OnEnterPlayTestMode -= OfferLostStar;
+        LevelManager.OnEnterEditMode -= helpCharacter.UpdateParticleCanvas;
+        LevelManager.OnEnterPlayTestMode -= helpCharacter.UpdateParticleCanvas;
         if (instance == this)
             instance = null;
     }

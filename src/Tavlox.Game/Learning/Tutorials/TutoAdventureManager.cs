@@ -8,8 +8,16 @@ namespace Tavlox.Learning;
 public sealed class TutoAdventureManager
 {
     const int TutorialMissions = 5, GroundMission = 3, EmptyMission = 4, CodeMission = 5;
-    const float WalkSeconds = 2, SpeechWidth = 340, SequenceDelay = 0.5f, LiftDelay = 0.4f, GuideSize = 100,
-        GuideMargin = 16;
+    const float WalkSeconds = 2, SequenceDelay = 0.5f, LiftDelay = 0.4f, GuideSize = 100;
+
+    // The guide's words stay at least this long, and this long when shown at once, as the shared popup counts them.
+    const float SpeechSeconds = 15, SpeechMinSeconds = 10;
+
+    /// <summary>Scale gained or lost by a lifted control in a second.</summary>
+    const float BumpSpeed = 0.75f;
+
+    // Over the edit screen the shared popup is not enlarged, and it hangs just below the screen's top.
+    static readonly Vector2 SpeechPlace = new(0, -60);
     const string ScreenName = "TutoAdventureManager", ScreenPath = "Prefab/" + ScreenName;
 
     public static int nbMissions = TutorialMissions;
@@ -24,7 +32,8 @@ public sealed class TutoAdventureManager
     public AlertDialog? alert;
 
     SceneObject? pressable;
-    Label? speech;
+    Action? releasePress;
+    SharedSpeech? speech;
 
     public static TutoAdventureManager Instance { get; private set; } = new();
 
@@ -50,14 +59,10 @@ public sealed class TutoAdventureManager
         if (tutoCharacter.Exists || EditScreen is not { } screen)
             return;
 
-        // The guide speaks in a card of its own, above the dark that the steps draw over the editor.
+        // The guide stands above the dark that the steps draw over the editor; it speaks in the level's shared popup.
         tutoCharacter = Ui.Canvas("TutoGuide", SortingLayerNames.PopupSystem, 7,
-                Ui.Column(Theme.SmallGap,
-                        Ui.Image("ui/learn:guide").Size(GuideSize),
-                        Theme.Card("GuideSpeech", Ui.Text("").Centred()).Width(SpeechWidth).Blocking(false))
-                    .Blocking(false).Named("Guide"))
+                Ui.Image("ui/learn:guide").Size(GuideSize).Blocking(false).Named("Guide"))
             .Inactive().Clone(screen);
-        speech = tutoCharacter.GetInChildren<Label>();
     }
 
     public void setTutoBg() => bg = bg.Exists ? bg : null;
@@ -80,27 +85,28 @@ public sealed class TutoAdventureManager
             _ => [],
         });
         GoNextStep();
+        speech?.PlaceAtEndOfFrame(SpeechPlace);
     }
 
     static List<TutoAdventureStep> CodeMissionScript() =>
     [
-        TutoAdventureStep.InitStep("TutoAdventureMission5_1", new(0, 170, 0), PlacedPlatform(), Vector3.Zero,
-            new(1, 1, 1), callNext: true, createCopy: false),
+        TutoAdventureStep.InitStep("TutoAdventureMission5_1", new(3, 1, 0), PlacedPlatform(), Vector3.Zero,
+            new(0.02f, 0.02f, 1), callNext: true, createCopy: false),
         TutoAdventureStep.InitStep("TutoAdventureMission5_2", new(100, 0, 0),
             GuiEditManager.Instance.toolsPanel.Find("InspectOpen"), new(300, 100, 0), new(1, 1, 1), callNext: true,
             createCopy: true),
-        TutoAdventureStep.InitStep("TutoAdventureMission5_3", new(-160, 120, 0), GuiEditManager.Instance.doc_categories,
+        TutoAdventureStep.InitStep("TutoAdventureMission5_3", Vector3.Zero, GuiEditManager.Instance.doc_categories,
             Vector3.Zero, new(1, 1, 1), callNext: false, createCopy: false),
-        TutoAdventureStep.InitStep("TutoAdventureMission5_4", new(-75, -80, 0), GuiEditManager.Instance.btnGoToPlay,
+        TutoAdventureStep.InitStep("TutoAdventureMission5_4", new(-75, -50, 0), GuiEditManager.Instance.btnGoToPlay,
             new(200, 400, 0), new(1, 1, 1), callNext: false, createCopy: true),
     ];
 
     // The first step points at the quick bar's first slot, where the mission puts its dirt.
     static List<TutoAdventureStep> GroundMissionScript() =>
     [
-        TutoAdventureStep.InitStep("TutoAdventureMission3_2", new(200, 0, 0), null, new(0, -150, 0), new(1, 1, 1),
+        TutoAdventureStep.InitStep("TutoAdventureMission3_2", new(200, 0, 0), null, new(0, -150, 0), new(2, 2, 1),
             callNext: false, createCopy: true) with { targetName = "Slot0" },
-        TutoAdventureStep.InitStep("TutoAdventureMission3_3", new(-75, -80, 0), GuiEditManager.Instance.btnGoToPlay,
+        TutoAdventureStep.InitStep("TutoAdventureMission3_3", new(-75, -50, 0), GuiEditManager.Instance.btnGoToPlay,
             Vector3.Zero, new(1, 1, 1), callNext: false, createCopy: true),
     ];
 
@@ -132,56 +138,57 @@ public sealed class TutoAdventureManager
         displayingStep = true;
         tutoCharacter.Active = true;
         var guide = tutoCharacter.Find("Guide")!;
-        guide.Transform.LocalScale = step.scale;
-        if (target is { UiRect: not null } && step.createCopy)
+        if (target is not null)
+            OfferPress(target, step.createCopy, IsLast(step));
+
+        Say(step);
+        GuideWalk.To(guide, target, step.targetPos, step.scale, WalkSeconds);
+    }
+
+    // The guide's words count among the mission's talks, as every dialog of a tutorial mission does.
+    void Say(TutoAdventureStep step)
+    {
+        if (speech is not { IsLive: true })
+            speech = SharedSpeech.OverEditScreen(tutoCharacter!);
+        LevelManager.Instance.DrawDialog(step.text, "", SpeechSeconds, step.offset, SpeechMinSeconds, null,
+            isFrozen: false, independantPopup: false, entityStartingDialog: null);
+    }
+
+    bool IsLast(TutoAdventureStep step) => currentMissionIndex == CodeMission && step == steps[^1];
+
+    // A lifted copy over the dark, or the target itself, ends the step when pressed. The code mission's copies bump
+    // from the start, and its last step's control bumps whichever it is.
+    void OfferPress(SceneObject target, bool createCopy, bool last)
+    {
+        if (createCopy && target.UiRect is not null)
         {
             var dark = bg = LessonArrow.Mask(EditScreen!, faint: null);
             // The copy is taken once the control has finished popping up, at its full size and place.
-            Tween.Value(dark, 0, 1, LiftDelay, _ => { }, "lift")
-                .Then(() => pressable = target.Exists ? LessonArrow.Lift(target, dark, () => Press(target)) : null);
+            Tween.Value(dark, 0, 1, LiftDelay, _ => { }, "lift").Then(() =>
+            {
+                pressable = target.Exists ? LessonArrow.Lift(target, dark, () => Press(target)) : null;
+                if (pressable is not null && currentMissionIndex == CodeMission)
+                    Bump(pressable);
+            });
+            return;
         }
 
-        speech!.Text = step.text;
-        WalkTo(guide, target, step.targetPos);
+        // A placed object's press is its selection in the editor, which moves the script on by itself.
+        if (target.UiRect is null)
+            return;
+
+        pressable = target;
+        releasePress = PressRelay.Attach(target, () => EndStep(needDestroy: true));
+        if (last && target.Get<BumpAnim>() is { } bump)
+            bump.Play(true);
     }
 
-    // The guide walks from where it stands to its place beside the target, or to the middle of the screen. The place
-    // is asked again as it walks, so that a panel laid out after the step began is still kept clear.
-    static void WalkTo(SceneObject guide, SceneObject? target, Vector3 beside)
+    static void Bump(SceneObject copy)
     {
-        var rect = guide.UiRect!;
-        var from = rect.ScreenRect.Center;
-        Tween.Value(guide, 0, 1, WalkSeconds,
-            t => rect.MoveToScreenPoint(Vector2.Lerp(from, PlaceBeside(target, beside, rect), t)), "walk").Eased(Ease.OutExpo);
+        var bump = copy.GetOrAdd<BumpAnim>();
+        bump.speed = BumpSpeed;
+        bump.Play(true);
     }
-
-    // However near the edge its target is, the guide and its words stay on the screen.
-    static Vector2 PlaceBeside(SceneObject? target, Vector3 beside, UiRect guide)
-    {
-        var size = Screen.Size;
-        var wanted = ScreenPointOf(target) + new Vector2(beside.X, beside.Y);
-        var place = new Vector2(
-            Maths.Clamp(wanted.X, size.X * 0.2f, size.X * 0.8f), Maths.Clamp(wanted.Y, size.Y * 0.25f, size.Y * 0.75f));
-        return ClearOfCodePanel(place, guide.ScreenRect.Width / 2);
-    }
-
-    // An open code panel holds the tabs and the program that the guide speaks of: it stands to the panel's left, over
-    // the level, where there is room for it and its words.
-    static Vector2 ClearOfCodePanel(Vector2 place, float halfWidth)
-    {
-        if (GuiEditManager.Instance?.inspectorPanel is not { ActiveInTree: true, UiRect: { } panel })
-            return place;
-
-        var rightmost = panel.ScreenRect.X - halfWidth - GuideMargin;
-        return rightmost >= halfWidth + GuideMargin ? place with { X = Math.Min(place.X, rightmost) } : place;
-    }
-
-    static Vector2 ScreenPointOf(SceneObject? target) => target switch
-    {
-        { UiRect: { } rect } => rect.ScreenRect.Center,
-        { } placed when Camera.Main is { } camera => camera.WorldToScreen(placed.Transform.Position).XY,
-        _ => Screen.Size / 2,
-    };
 
     // A press on the lifted copy presses the control beneath, then ends the step.
     void Press(SceneObject target)
@@ -202,10 +209,10 @@ public sealed class TutoAdventureManager
 
     void ClearStep()
     {
-        foreach (var made in new[] { pressable, bg })
-            if (made.Exists)
-                made.Destroy();
-        (pressable, bg) = (null, null);
+        releasePress?.Invoke();
+        if (bg.Exists)
+            bg.Destroy();
+        (pressable, bg, releasePress) = (null, null, null);
     }
 
     /// <summary>Leaving the editor for a test puts the guide away until the player comes back.</summary>
@@ -213,8 +220,11 @@ public sealed class TutoAdventureManager
     {
         hasReInited = true;
         ClearStep();
+        speech?.GoHome();
+        speech = null;
         tutoCharacter?.Active = false;
         displayingStep = false;
+        setTutoCharacter();
     }
 
     public void AskQuitTuto()

@@ -92,16 +92,19 @@ public sealed partial class TutoSceneUtil
         arrowSweep.Left >= 0 && arrowSweep.Bottom >= 0 && arrowSweep.Right <= Screen.Size.X && arrowSweep.Top <= Screen.Size.Y
         && !words.Any(arrowSweep.Overlaps);
 
-    // The words shown on the screen that holds the control, its own among them.
+    // The words shown on the screen that holds the control, its own among them, and the guide's own dialog.
     List<Rect> WordsAround(SceneObject target)
     {
-        var screen = OutermostCanvas(target);
-        if (screen is null)
-            return [];
+        var words = new List<Rect>();
+        foreach (var panel in new[] { panelDialog, panelDialogTop }.Where(panel => panel.Active))
+            words.Add(panel.UiRect!.ScreenRect);
+        if (OutermostCanvas(target) is not { } screen)
+            return words;
 
-        return [.. screen.GetAllInChildren<Label>()
+        words.AddRange(screen.GetAllInChildren<Label>()
             .Where(label => label.Text.Length > 0 && label.SceneObject.ActiveInTree && label.SceneObject.UiRect is not null)
-            .Select(label => label.SceneObject.UiRect!.ScreenRect)];
+            .Select(label => label.SceneObject.UiRect!.ScreenRect));
+        return words;
     }
 
     static SceneObject? OutermostCanvas(SceneObject node)

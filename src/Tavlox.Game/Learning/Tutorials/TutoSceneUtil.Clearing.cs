@@ -1,11 +1,15 @@
 namespace Tavlox.Learning;
 
-// The guide's dialog never lies over a button that the player may want, such as those of a dialog that opened under it:
-// from the foot of the screen it rises above them, from the head it comes down below them.
+// The guide's dialog never lies over the buttons of what opened after it spoke, such as a dialog under it: from the foot
+// of the screen it rises above them, from the head it comes down below them. What was on the screen as it spoke, it was
+// placed for.
 public sealed partial class TutoSceneUtil
 {
     // Between the dialog and the buttons it clears, in units of the overlay.
     const float ButtonClearance = 12;
+
+    // A dialog may have to pass several rows of buttons.
+    const int ClearingTries = 4;
 
     void KeepDialogClear()
     {
@@ -16,22 +20,48 @@ public sealed partial class TutoSceneUtil
         var top = panel == panelDialogTop;
         var rest = top ? new Vector2(TopShift, -TopMargin)
             : new Vector2(0, LevelManager.State == LevelManager.LevelState.Edit ? EditorMargin : Margin);
-        if (rect.AnchoredPosition != rest)
-            rect.AnchoredPosition = rest;
-        var shape = rect.ScreenRect;
-        var under = ButtonsUnder(shape);
-        if (under.Count == 0)
+        var place = ClearPlace(rect, rest, top) ?? rest;
+        if (rect.AnchoredPosition == place)
             return;
 
+        rect.AnchoredPosition = place;
+        sideCheckedAt = float.NegativeInfinity;
+    }
+
+    // Moves the dialog away from its edge past the buttons it covers, row after row, as long as it stays on the screen.
+    Vector2? ClearPlace(UiRect rect, Vector2 rest, bool top)
+    {
+        var shape = Rect.Around(rect.ScreenRect.Center + (rest - rect.AnchoredPosition) * PixelsPerUnit, rect.ScreenRect.Size);
         var clearance = ButtonClearance * PixelsPerUnit;
-        var shift = top ? under.Min(button => button.Bottom) - clearance - shape.Top : under.Max(button => button.Top) + clearance - shape.Bottom;
-        rect.AnchoredPosition = rest + new Vector2(0, shift / PixelsPerUnit);
+        var shift = 0f;
+        for (var tried = 0; tried < ClearingTries; tried++)
+        {
+            var moved = shape with { Y = shape.Y + shift };
+            if (moved.Bottom < 0 || moved.Top > Screen.Size.Y)
+                return null;
+
+            var under = ButtonsUnder(moved);
+            if (under.Count == 0)
+                return rest + new Vector2(0, shift / PixelsPerUnit);
+
+            shift = top ? under.Min(button => button.Bottom) - clearance - shape.Top : under.Max(button => button.Top) + clearance - shape.Bottom;
+        }
+        return null;
+    }
+
+    readonly HashSet<Button> shownWhenSpoken = [];
+
+    void NoteButtonsShown()
+    {
+        shownWhenSpoken.Clear();
+        shownWhenSpoken.UnionWith(Control.Live.OfType<Button>().Where(button => button.IsReachable));
     }
 
     List<Rect> ButtonsUnder(Rect dialog) =>
     [
         .. Control.Live.OfType<Button>()
-            .Where(button => button.IsReachable && !IsWithin(button.SceneObject, SceneObject) && button.SceneObject.UiRect is not null)
+            .Where(button => !shownWhenSpoken.Contains(button) && button.IsReachable && !IsWithin(button.SceneObject, SceneObject)
+                && button.SceneObject.UiRect is not null)
             .Select(button => button.SceneObject.UiRect!.ScreenRect)
             .Where(dialog.Overlaps),
     ];

@@ -31,6 +31,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     float bob, coverOffsetY;
     bool holdsNavigation;
 
+    /// <summary>A dialog is up.</summary>
+    public bool Speaks => panelDialog.Active || panelDialogTop.Active;
+
     /// <summary>What the arrow points at, while it is up.</summary>
     public SceneObject? Aimed => panelArrow.Active && aimed.Exists ? aimed : null;
 
@@ -61,7 +64,10 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         PopupManager.instance.StartRoutine(PopUpCameraManager.FadeBG(true, chosen));
         (chosen.Active, other.Active) = (true, false);
         HoldNavigation();
+        NoteButtonsShown();
         KeepDialogClear();
+        // The arrow keeps off the dialog: its side is weighed again at once.
+        sideCheckedAt = float.NegativeInfinity;
         StrikePose();
         // A message shown over one still being typed replaces it rather than mixing the two.
         cor_textDisplay?.Stop();
@@ -235,7 +241,8 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     {
         coverOffsetY = offsetY;
         targetBtn.Action = null;
-        aimedButton = target.Get<Button>();
+        // A target that is no button itself, such as a banner, is pressed through the one button that it holds.
+        aimedButton = target.Get<Button>() ?? target.GetInChildren<Button>();
         Place();
         if (aimedButton is not { } pressed)
             return;

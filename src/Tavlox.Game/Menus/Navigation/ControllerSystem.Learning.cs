@@ -90,6 +90,8 @@ public sealed partial class ControllerSystem
 
         mission.OnMouseEnter();
         Camera.Main?.Get<MenuCamera>()?.CenterCameraOnPosLateral(mission.Transform.Position);
+        // The islands scroll within the screen rather than under the camera.
+        mission.CentreInView();
     }
 
     // Enter opens the mission in sight; one that a panel such as the chat hides is only brought towards the middle.

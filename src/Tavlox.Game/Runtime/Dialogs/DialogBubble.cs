@@ -7,6 +7,9 @@ public sealed partial class DialogBubble : Component
     const float skipDialogImageAlphaSpeed = 4;
     const float ScreenMarginPixels = 8, TailInset = 32;
 
+    // The editor's row of top buttons, in pixels of the interface, which the shared popup leaves in sight.
+    const float EditorTopBarDepth = 90;
+
     public SceneObject Popup = null!;
     public Label Text = null!;
     public Label? SpeakerName;
@@ -53,7 +56,11 @@ public sealed partial class DialogBubble : Component
     protected override void OnLateUpdate()
     {
         if (!IsIndependant)
+        {
             SkipImage.Alpha = Maths.Clamp01(MathF.Abs(MathF.Sin(Time.Now * skipDialogImageAlphaSpeed) * 0.8f + 0.2f) * 2);
+            if (Popup.Active)
+                KeepWhole();
+        }
         else if (LevelManager.State != LevelManager.LevelState.Edit && EntityStartingDialog?.SceneObject.ActiveInTree == true)
             FollowSpeaker();
         else
@@ -122,6 +129,24 @@ public sealed partial class DialogBubble : Component
         var hudPixels = counters is { ActiveInTree: true } ? HudLayout.CountersDepth * Canvas.ScreenScale : 0;
         return Screen.Height - ScreenMarginPixels - hudPixels;
     }
+
+    // Whatever offset a dialog asks for, and however many lines it grows to, the shared popup shows whole.
+    void KeepWhole()
+    {
+        var popup = Popup.UiRect!;
+        var box = popup.ScreenRect;
+        var top = MainManager.instance?.isInEditMode == true
+            ? Screen.Height - EditorTopBarDepth * Canvas.ScreenScale : HighestTopPixels() + ScreenMarginPixels;
+        var shift = new Vector2(Inside(box.Left, box.Right, Screen.Width), Inside(box.Y, box.Top, top));
+        if (shift != Vector2.Zero && Canvas.ScreenScale > 0)
+            popup.AnchoredPosition += shift / Canvas.ScreenScale;
+    }
+
+    // How far a span must move to lie within the margins of a side of the screen; a span too long for it keeps its start.
+    static float Inside(float from, float to, float length) =>
+        from < ScreenMarginPixels ? ScreenMarginPixels - from
+        : to > length - ScreenMarginPixels ? Math.Max(ScreenMarginPixels - from, length - ScreenMarginPixels - to)
+        : 0;
 
     // Under gravity that is turned over the bubble lies beneath its speaker, so it hangs down.
     void HangBelow(bool below)

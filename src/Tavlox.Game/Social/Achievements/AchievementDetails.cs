@@ -12,6 +12,12 @@ public sealed class AchievementDetails : Component
     public Achievement achievement = null!;
     public AchievementLevel achievementLevel = null!;
 
+    // The scrollbar hears which rows are in sight every few frames rather than every frame.
+    const int FramesBetweenLooks = 10;
+
+    int countUpdate;
+    bool checkValide;
+
     public bool IsCollectable => achievement.counter >= achievementLevel.conditionValue && !IsComplete;
 
     bool IsComplete => achievement.levelUnlocked > achievement.level.Length - 1;
@@ -56,6 +62,8 @@ public sealed class AchievementDetails : Component
         levelCompletion.Fill = IsCollectable ? 1 : Math.Clamp(shown.counter / achievementLevel.conditionValue, 0, 1);
         ShowState();
         LinkForNavigation();
+        if (GetInParents<AchievementsPanel>() is { } panel)
+            rewardCollectButton.Right = panel.scrollbar;
     }
 
     public void clickRewardCollectButton()
@@ -80,6 +88,35 @@ public sealed class AchievementDetails : Component
             panel.SelectFirstCollect();
             panel.Require<NavigationModulePopup>().LaunchDataToConSys(false);
         }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (++countUpdate < FramesBetweenLooks)
+            return;
+
+        countUpdate = 0;
+        if (!IsCollectable || !rewardCollectButton.SceneObject.Active || GetInParents<AchievementsPanel>() is not { } panel)
+            return;
+
+        if (IsInSight(panel))
+        {
+            panel.SetTargetScrollbar(rewardCollectButton);
+            checkValide = true;
+        }
+        else if (checkValide)
+        {
+            checkValide = false;
+            panel.ResetNav(rewardCollectButton);
+        }
+    }
+
+    // In sight while its middle is more than a quarter of its height inside the list's window.
+    bool IsInSight(AchievementsPanel panel)
+    {
+        var (row, window) = (SceneObject.UiRect!.RectIn(panel.ScrollView.UiRect), panel.ScrollView.UiRect.Rect);
+        var margin = row.Height / 4;
+        return row.Center.Y > window.Min.Y + margin && row.Center.Y < window.Max.Y - margin;
     }
 
     protected override void OnDestroy() => AchievementManager.Instance.refreshAchievementDetails -= CollectReward;

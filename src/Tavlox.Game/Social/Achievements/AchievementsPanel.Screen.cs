@@ -10,6 +10,7 @@ public sealed partial class AchievementsPanel
         var panel = new AchievementsPanel();
         var list = Ui.ScrollColumn(Theme.SmallGap).Height(ListHeight).As(out panel.ScrollView);
         panel.content = list.FindDescendant("Content")!;
+        list.FindDescendant("Scrollbar")!.With(new ListScrollbar { view = panel.ScrollView }).As(out panel.scrollbar);
         var window = Theme.Popup("Achievement/Title", panel.ClosePopup,
                 Ui.Row(Theme.Gap,
                     Theme.Badge("trophy", Theme.Sun, 40),
@@ -18,6 +19,8 @@ public sealed partial class AchievementsPanel
                 list)
             .Width(Width).MaxSize(Width);
         window.As(out Button close);
+        // The close button also steps back through the older menus' history, when they showed the panel.
+        close.SceneObject.With<AchievementBtnClose>();
         return OpenAndClosePopupManager.Around("AchievementsPanel", window)
             .With(panel, NavigationModulePopup.For(ControllerSystem.State.ProfilAchievement, close, close)).As(out panel.manager);
     }

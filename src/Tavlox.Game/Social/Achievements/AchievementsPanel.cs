@@ -4,12 +4,18 @@ namespace Tavlox.Social;
 public sealed partial class AchievementsPanel : Component
 {
     const float ScrollResetSeconds = 0.3f;
+    const int NoneRevealed = -1;
 
     public SceneObject content = null!;
     public ScrollView ScrollView = null!;
     public OpenAndClosePopupManager manager = null!;
     public Label achievementsProgression = null!;
     public int achievementCount, achievementTotalCount;
+
+    /// <summary>The list's scrollbar; its left neighbour is the collect button in sight nearest the panel's middle.</summary>
+    public ListScrollbar scrollbar = null!;
+
+    public Button? currButton;
 
     /// <summary>The collect button of the last collectable row, which the next one links below.</summary>
     public static Button? lastBtn;
@@ -19,6 +25,7 @@ public sealed partial class AchievementsPanel : Component
 
     public void OpenPopup()
     {
+        revealed = NoneRevealed;
         BuildPopup();
         manager.SetModeVisible();
         AchievementManager.Instance.refreshAchievementDetails -= updateCount;
@@ -27,8 +34,24 @@ public sealed partial class AchievementsPanel : Component
         StartRoutine(ResetPos());
     }
 
+    int revealed = NoneRevealed;
+
+    /// <summary>Brings the achievement's row into view, and keeps it there once the opening puts the list at its top.</summary>
+    public void Reveal(int achievementId)
+    {
+        revealed = achievementId;
+        GlideToRevealed();
+    }
+
+    void GlideToRevealed()
+    {
+        if (content.GetAllInChildren<AchievementDetails>().FirstOrDefault(row => row.achievement.id == revealed) is { } row)
+            ScrollView.Reveal(row.SceneObject.UiRect!);
+    }
+
     public void ClosePopup()
     {
+        revealed = NoneRevealed;
         manager.SetModeHide();
         ControllerSystem.Instance.Leave(ControllerSystem.State.ProfilAchievement);
         FTUEEventManager.TriggerEvent("Achievement_ClosePopup");
@@ -40,7 +63,11 @@ public sealed partial class AchievementsPanel : Component
         lastBtn = null;
         Log.Info("AchievementsPanel BuildPopup");
         foreach (var achievement in Listed())
-            content.Containing(AchievementDetails.Build().Set<AchievementDetails>(row => row.Build(achievement)));
+        {
+            var row = AchievementDetails.Build();
+            content.Containing(row);
+            row.Require<AchievementDetails>().Build(achievement);
+        }
         updateCount();
         SelectFirstCollect();
     }
@@ -62,6 +89,31 @@ public sealed partial class AchievementsPanel : Component
         achievementsProgression.Text = $"{achievementCount}/{achievementTotalCount}";
     }
 
+    /// <summary>Offers a collect button in sight to the scrollbar, unless one nearer the middle is offered already.</summary>
+    public void SetTargetScrollbar(Button target)
+    {
+        if (currButton == target)
+            return;
+        if (currButton.OrNull() is { } current && FromMiddle(target) > FromMiddle(current))
+            return;
+
+        currButton = target;
+        scrollbar.Left = target;
+    }
+
+    /// <summary>A collect button that went out of sight is no longer the scrollbar's way back.</summary>
+    public void ResetNav(Button target)
+    {
+        if (scrollbar.Left != target)
+            return;
+
+        scrollbar.Left = null;
+        currButton = null;
+    }
+
+    float FromMiddle(Control button) =>
+        Vector2.Distance(button.UiRect.ScreenRect.Center, SceneObject.UiRect!.ScreenRect.Center);
+
     static IEnumerable<Achievement> Listed() =>
         AchievementManager.Instance.achievement.Where(achievement => achievement.condition != CONDITIONS.none);
 
@@ -69,5 +121,9 @@ public sealed partial class AchievementsPanel : Component
     {
         yield return Wait.Seconds(ScrollResetSeconds);
         ScrollView.VerticalPosition = 1;
+        GlideToRevealed();
+        // A gamepad's selection further down stays in sight, unless a row was asked for.
+        if (revealed == NoneRevealed && UiFocus.Current is { } selected && selected.SceneObject.IsWithin(content))
+            selected.Reveal();
     }
 }

@@ -7,11 +7,15 @@ public sealed class DailyQuestItemUI : Component
     public Button playButton = null!, rewardButton = null!;
     public SceneObject succeeded = null!;
 
+    const float ActionWidth = 150;
+
     LevelPicture picture = null!;
 
     public static SceneObject Build(DailyQuest quest)
     {
         var (row, level) = (new DailyQuestItemUI { dailyQuest = quest }, quest.levelData);
+        // The reward stands beside the way to play, so that left and right go between them and up and down from quest
+        // to quest.
         return Ui.Row(Theme.Gap,
                 LevelPicture.Build().Size(246, 142).As(out row.picture),
                 Ui.Column(4,
@@ -20,20 +24,20 @@ public sealed class DailyQuestItemUI : Component
                     Ui.Row(10,
                         GradeManager.Build(22).Set<GradeManager>(stars => stars.changeGrade(level.popularity)),
                         DifficultyPicto.Build()
-                            .Set<DifficultyPicto>(picto => picto.Show(level.playsCount, level.playsSuccessCount))))
-                .Grow(),
-                Ui.Column(10,
-                    Theme.Button("Level/Play", row.ClickLaunchLevel, "play").Tint(quest.completed ? Theme.Dusk : Theme.Sun)
-                        .Height(56)
-                        .As(out row.playButton),
-                    Ui.Row(Theme.SmallGap, Theme.Token("coin", 26), Ui.Text($"+ {quest.reward}", Theme.ButtonSize).Bold())
-                        .Centred()
-                        .Padded(new Insets(0, 0, 0, Theme.Lip)).Height(Theme.ButtonHeight)
-                        .Face(Theme.Leaf, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip).OnClick(row.ClickGetReward)
-                        .Named("QuestReward").As(out row.rewardButton),
-                    Ui.Row(Theme.SmallGap, Theme.Badge("check", Theme.Leaf), Theme.Body("Daily/Won").Bold()).Centred()
-                        .Height(Theme.ButtonHeight).As(out row.succeeded))
-                .Width(160))
+                            .Set<DifficultyPicto>(picto => picto.Show(level.playsCount, level.playsSuccessCount))),
+                    Ui.Space(2),
+                    Ui.Row(Theme.Gap,
+                        Ui.Row(Theme.SmallGap, Theme.Token("coin", 26), Ui.Text($"+ {quest.reward}", Theme.ButtonSize).Bold())
+                            .Centred()
+                            .Padded(new Insets(0, 0, 0, Theme.Lip)).Size(ActionWidth, Theme.ButtonHeight)
+                            .Face(Theme.Leaf, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip).OnClick(row.ClickGetReward)
+                            .Named("QuestReward").As(out row.rewardButton),
+                        Ui.Row(Theme.SmallGap, Theme.Badge("check", Theme.Leaf), Theme.Body("Daily/Won").Bold()).Centred()
+                            .Size(ActionWidth, Theme.ButtonHeight).As(out row.succeeded),
+                        Theme.Button("Level/Play", row.ClickLaunchLevel, "play").Tint(quest.completed ? Theme.Dusk : Theme.Sun)
+                            .Width(ActionWidth)
+                            .As(out row.playButton)))
+                .Grow())
             .Padded(new Insets(8, 8, Theme.LargeGap, 8)).Raised(Theme.Cream, Theme.PanelRadius).With(row).Named("Quest");
     }
 

@@ -92,6 +92,43 @@ public sealed class DailyQuestTab : Component
         else
             Notices.Failure("Browser/LoadFailed");
         UpdateFinalRewardVisual();
+        if (answer is DailyLevels)
+            OnDailyQuestsLoaded();
+    }
+
+    void OnDailyQuestsLoaded()
+    {
+        StartRoutine(SetInternalControllerNavigation());
+        ControllerSystem.Instance.InsertNavPlay();
+        if (ControllerSystem.GetState() == ControllerSystem.State.MenuPlay)
+            ControllerSystem.Instance.SetDefaultButton(FirstSelected);
+    }
+
+    // The chest's button while it can be opened; before that the pad starts on the first quest, as a disabled button
+    // could be stood on but not left.
+    SceneObject? FirstSelected => finalRewardButton is { Interactable: true, SceneObject.Active: true }
+        ? finalRewardButton.SceneObject
+        : Rows.FirstOrDefault()?.playButton.SceneObject;
+
+    IEnumerable<DailyQuestItemUI> Rows => listParent.Children.Select(row => row.Get<DailyQuestItemUI>()).OfType<DailyQuestItemUI>();
+
+    /// <summary>Up and down run through the quests' play buttons and round through the chest's button.</summary>
+    IEnumerable<Wait> SetInternalControllerNavigation()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        var rows = Rows.ToList();
+        if (rows.Count == 0)
+            yield break;
+
+        for (var index = 0; index < rows.Count; index++)
+        {
+            Control above = index == 0 ? finalRewardButton : rows[index - 1].playButton;
+            Control below = index == rows.Count - 1 ? finalRewardButton : rows[index + 1].playButton;
+            (rows[index].playButton.Up, rows[index].playButton.Down) = (above, below);
+            (rows[index].rewardButton.Up, rows[index].rewardButton.Down) = (above, below);
+        }
+        (finalRewardButton.Down, finalRewardButton.Up) = (rows[0].playButton, rows[^1].playButton);
     }
 
     void Show(List<LevelData> levels, DateTime serverNow)
@@ -107,8 +144,6 @@ public sealed class DailyQuestTab : Component
         ];
         listParent.DestroyChildrenNow();
         Main.dailyQuests.ForEach(quest => listParent.Containing(DailyQuestItemUI.Build(quest)));
-        if (ControllerSystem.GetState() == ControllerSystem.State.MenuPlay)
-            ControllerSystem.Instance.SetDefaultButton(listParent.GetInChildren<DailyQuestItemUI>()?.playButton.SceneObject);
 
         countdown?.Stop();
         countdown = StartRoutine(CountdownUntilReset(serverNow));

@@ -47,7 +47,7 @@ public sealed partial class MenuProfil
                 Stat("gift", Theme.Peach, "Profile/Collection", out NbObjectCollectionText, MenuCollection.Open)),
             Theme.Actions(
                 Theme.Button("Profile/MyLevels", OpenLevelsPanel, "grid"),
-                Theme.Button("Profile/Achievements", OpenAchievementsPanel, "trophy").Primary().Containing(
+                Theme.Button("Profile/Achievements", OpenAchievementsPanel, "trophy").Primary().With<AchievementBtnMenu>().Containing(
                     Ui.Box(Theme.Berry, Theme.Round, 2).Size(18).At(Anchor.TopRight, 4, 4).Named("AchievementNotif")
                         .Inactive().As(out AchievementNotif))));
 

@@ -13,6 +13,10 @@ sealed class BanWatch : IDisposable
     readonly ILogger log;
     readonly CancellationTokenSource stopping = new();
 
+    // Held while looking, so that once the watch is disposed no look still reads the database that closes after it.
+    readonly Lock looking = new();
+    bool stopped;
+
     public BanWatch(Backend backend, ChatRoom room, ILogger log)
     {
         (this.backend, this.room, this.log) = (backend, room, log);
@@ -39,7 +43,15 @@ sealed class BanWatch : IDisposable
 
     void Look()
     {
-        var here = room.PlayerIds();
+        lock (looking)
+        {
+            if (!stopped)
+                LookAmong(room.PlayerIds());
+        }
+    }
+
+    void LookAmong(string[] here)
+    {
         if (here.Length == 0)
             return;
 
@@ -59,6 +71,10 @@ sealed class BanWatch : IDisposable
         }
     }
 
-    // The watch ends at its next tick, if it is not waiting for one.
-    public void Dispose() => stopping.Cancel();
+    public void Dispose()
+    {
+        lock (looking)
+            stopped = true;
+        stopping.Cancel();
+    }
 }

@@ -18,7 +18,7 @@ public sealed class MakersAlbumTests
         using var game = Journey.SignedIn(Journey.DesignerName);
         var album = new Visitor(game, Device.Mouse, Sizes.Frame("makers", width, height, language));
         Main.CreateGodMode(Mission);
-        game.WaitForLevel().Wait(1).Click("MissionEditorOpen");
+        game.WaitForLevel().Wait(1).Click("LessonEdition").Click("MissionEditorOpen");
         album.Look("texts", SettleSeconds);
         foreach (var page in Pages)
         {
@@ -31,9 +31,10 @@ public sealed class MakersAlbumTests
         GiveTheHelperSomethingToSay(game);
         game.Press(Key.Escape).Click("Quit").WaitForMenus();
         Main.MissionLaunchMode(Mission);
-        game.WaitForLevel().Wait(1).Click("HelpCharacterButton");
+        // The tips come open, so the start's words are said at once; closing them leaves the tips in sight.
+        game.WaitForLevel().Wait(1);
         album.Look("helper-speaks", SettleSeconds);
-        game.Click("InterventionBubble").Wait(0.3f).Click("HelpCharacterButton");
+        game.Click("InterventionBubble").Wait(0.3f);
         album.Look("helper-tips", SettleSeconds);
         game.Click("right");
         album.Look("helper-next-tip", SettleSeconds);

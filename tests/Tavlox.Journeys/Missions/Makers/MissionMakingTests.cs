@@ -40,6 +40,21 @@ public sealed class MissionMakingTests
         PlayIt(game);
     }
 
+    [Fact]
+    public void Editing_the_mission_offers_a_new_one_which_opens_blank_in_the_level_design_mode()
+    {
+        using var game = Journey.SignedIn(Journey.DesignerName);
+        game.Fill("Designer/MissionId", NewMission.ToString()).Click("Designer/Create").WaitForLevel().Wait(1);
+        Assert.False(game.CanClick("MissionEditorOpen") || game.CanClick("NewMission"));
+
+        game.Click("LessonEdition").Settle();
+        Assert.True(LessonsManager.instance!.IsLessonEdition);
+        game.Click("NewMission").WaitUntil(() => Settings.levelData.iD == 0).WaitForLevel().Wait(1);
+
+        Assert.Equal(Settings.State.God, Settings.state);
+        Assert.Equal(Localisation.TranslateOrTerm("Untitled"), Settings.levelData.name);
+    }
+
     // The gap is wider than the screen: the camera pans with the arrow keys between the two strokes.
     static void BuildBridge(Journey game)
     {
@@ -50,7 +65,7 @@ public sealed class MissionMakingTests
 
     static void WriteTexts(Journey game)
     {
-        game.Click("MissionEditorOpen").Wait(0.3f);
+        game.Click("LessonEdition").Click("MissionEditorOpen").Wait(0.3f);
         game.Fill("LessonName", "Long Bridge").Fill("LessonGoal", "Cross the bridge").Fill("Help1", "Run right!");
         game.Click("MissionType").Click(Localisation.TranslateOrTerm("MakerTypeBuild")).Settle().Screenshot("makers-texts");
         game.Click("LessonSave").Settle();
@@ -98,14 +113,16 @@ public sealed class MissionMakingTests
     static void PlayIt(Journey game)
     {
         var help = LessonsManager.instance!.helpCharacter;
-        game.Settle().Screenshot("makers-player-start");
-        Assert.True(help.glowNotify.Active);
-        game.Click("HelpCharacterButton").Wait(1).Settle().Screenshot("makers-player-intervention");
+        // The tips come open, so the start's words play at once, without a glow to press first.
+        game.Settle().Wait(1).Settle().Screenshot("makers-player-intervention");
+        Assert.True(help.bubbleIntervention.Active);
+        Assert.False(help.glowNotify.Active);
         // The helper walks up to the words it says, rather than speaking from across the screen.
         var (figure, words) = (help.characterHelp.UiRect!.ScreenRect, help.bubbleIntervention.UiRect!.ScreenRect);
         Assert.InRange(words.Left - figure.Right, 0, Theme.LargeGap);
         Assert.True(words.Bottom < figure.Top && figure.Bottom < words.Top);
-        game.Click("InterventionBubble").Wait(0.3f).Click("HelpCharacterButton").Wait(0.3f).Settle().Screenshot("makers-player-tips");
+        game.Click("InterventionBubble").Wait(0.3f).Settle().Screenshot("makers-player-tips");
+        Assert.True(help.bubbleHelp.Active);
         Assert.Equal(["Tip_Stars"], help.tips);
 
         GuiGameManager.instance.closeGame();

@@ -171,6 +171,8 @@ public sealed partial class FinishLessonManager : Component
         }
     }
 
+    public void CallbackLoadMissions(object? result) => StartRoutine(ReloadMissions());
+
     static IEnumerable<Wait> ReloadMissions()
     {
         yield return Wait.EndOfFrame;
@@ -233,7 +235,11 @@ public sealed partial class FinishLessonManager : Component
         Tutorial.currentMissionIndex = 0;
     }
 
-    public void ClosePopupLastMissionEnd() => endPopup.SetModeHide();
+    public void ClosePopupLastMissionEnd()
+    {
+        endPopup.SetModeHide();
+        ControllerSystem.Instance.Leave(ControllerSystem.State.PopupEndMission);
+    }
 
     public void SetChrono(float seconds)
     {

@@ -2,7 +2,7 @@ namespace Tavlox.Learning;
 
 public sealed partial class HelpCharacter
 {
-    const float Figure = 104, BubbleWidth = 380;
+    const float Figure = 104, BubbleWidth = 380, SparkleSize = 48;
 
     /// <summary>Clear of the editor's palette bar along the bottom of the screen, in pixels of the design.</summary>
     public const float Above = 110;
@@ -23,7 +23,10 @@ public sealed partial class HelpCharacter
                                 Theme.IconButton("left", help.PreviousTip, 40).As(out help.leftArrow),
                                 Ui.Row(6).Centred().Grow().Named("Dots").As(out help.panelIndicators),
                                 Theme.IconButton("right", help.NextTip, 40).As(out help.rightArrow)))
-                        .Width(BubbleWidth).At(Anchor.BottomLeft, 24 + Figure, Above + 8).As(out help.bubbleHelp)),
+                        // The tips open with the mission, over the level's lower corner: a press beside the arrows
+                        // still reaches the level beneath, where the player may be building.
+                        .Width(BubbleWidth).At(Anchor.BottomLeft, 24 + Figure, Above + 8).Blocking(false)
+                        .As(out help.bubbleHelp)),
                 Theme.Dim().OnClick(help.StopIntervention).Unnavigable().Inactive().As(out help.bg),
                 Theme.Card("InterventionBubble", Ui.Text("").As(out help.interventionText),
                         Theme.Caption("HelpClose").Aligned(Anchor.Right))
@@ -32,8 +35,15 @@ public sealed partial class HelpCharacter
                 Ui.Image("ui/learn:hand").Size(90).Blocking(false).At(Anchor.Centre).Inactive().As(out help.hand),
                 Ui.Stack(
                         Ui.Image("ui/tokens:glow").Size(Figure * 1.6f).At(Anchor.Centre).Inactive().As(out help.glowNotify),
-                        Ui.Image("ui/learn:guide").Size(Figure).As(out help.characterHelp))
+                        Ui.Image("ui/learn:guide").Size(Figure).As(out help.characterHelp),
+                        Ui.Canvas("HelpParticles", SortingLayerNames.Popup, 1,
+                                Ui.Layer("Sparkles", Sparkle(-44, 40, 90), Sparkle(46, 28, -120), Sparkle(36, -40, 60)))
+                            .Stretch().Blocking(false).As(out help.particleCanvas))
                     .Size(Figure).At(Anchor.BottomLeft, 16, Above).OnClick(help.OnPressHelpCharacter).Named("HelpCharacterButton"))
             .With(help);
     }
+
+    // A star that turns by the helper, at a size that the edit view halves; in degrees a second.
+    static SceneObject Sparkle(float x, float y, float turn) =>
+        Theme.Token("sparkle", SparkleSize).At(Anchor.Centre, x, y).Blocking(false).With(new RotateEffect { speed = turn });
 }

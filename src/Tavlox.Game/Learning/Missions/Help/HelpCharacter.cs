@@ -8,6 +8,9 @@ public sealed partial class HelpCharacter : Component
 {
     public SceneObject characterHelp = null!, bubbleHelp = null!, leftArrow = null!, rightArrow = null!;
     public SceneObject panelIndicators = null!, glowNotify = null!, bg = null!, bubbleIntervention = null!, hand = null!;
+
+    /// <summary>The helper's sparkles, which keep out of the way in the edit view.</summary>
+    public SceneObject particleCanvas = null!;
     public Label tipsText = null!, interventionText = null!;
 
     /// <summary>A tip of the game's own, for a mission that has none of its own.</summary>
@@ -48,7 +51,8 @@ public sealed partial class HelpCharacter : Component
         timeEvents.Sort((a, b) => a.value.CompareTo(b.value));
         if (Settings.state == Settings.State.Adventure)
         {
-            bubbleHelp.Active = tipsOpen = false;
+            // The tips come open, so that the start's words play at once; a press on the helper puts them away.
+            bubbleHelp.Active = tipsOpen = true;
             leftArrow.Active = rightArrow.Active = false;
             tips = [];
             currentStateBubbleHelp = 0;
@@ -296,4 +300,16 @@ public sealed partial class HelpCharacter : Component
     }
 
     static bool InEditView => MainManager.instance?.isInEditMode == true;
+
+    const float EditSparkleScale = 0.25f, PlaySparkleScale = 0.5f;
+
+    public void UpdateParticleCanvas()
+    {
+        if (particleCanvas.Children is not [var sparkles, ..])
+            return;
+
+        var scale = InEditView ? EditSparkleScale : PlaySparkleScale;
+        foreach (var sparkle in sparkles.Children)
+            sparkle.Transform.LocalScale = new Vector3(scale, scale, scale);
+    }
 }

@@ -31,9 +31,16 @@ public sealed class MissionEditor : Component
             InterventionSettings.Build().As(out editor.helper),
             MissionEditorRestriction.Build(),
         ];
+        // The drawer's handle and the new mission come out once the maker switches to editing the mission.
         return Ui.Canvas("MissionEditor", SortingLayerNames.UI, 6,
-                Theme.Button("MakerMission", editor.Toggle, "book").Named("MissionEditorOpen").At(Anchor.TopRight, -150, -16)
-                    .As(out editor.handle),
+                Ui.Row(Theme.SmallGap,
+                        Theme.IconButton("eye", LevelEditor.Ghost).Named("MakerGhost").Inactive().As(out run.btn_activateGhost),
+                        Theme.Button("MakerLessonEdition", run.SetIsLessonEditor, "edit").Named("LessonEdition"),
+                        Theme.Button("MakerNewMission", run.ClickOnNewMission, "new").Named("NewMission").Inactive()
+                            .As(out run.LessonBtn),
+                        Theme.Button("MakerMission", editor.Toggle, "book").Named("MissionEditorOpen").Inactive()
+                            .As(out editor.handle).As(out run.btnMenu))
+                    .At(Anchor.TopRight, -150, -16),
                 Theme.Panel("MissionDrawer",
                         Ui.Row(Theme.Gap, Theme.PanelTitle("MakerMissionTitle").Grow(), Theme.FlatButton("close", editor.Close)),
                         Theme.Tabs(

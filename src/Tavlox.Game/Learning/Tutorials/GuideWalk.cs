@@ -1,0 +1,46 @@
+namespace Tavlox.Learning;
+
+/// <summary>
+/// Walks the adventure tutorial's guide to its place beside a target: a control's place is in its own pixels, a placed
+/// object's in tiles from it, where the guide also takes the size of the level's tiles.
+/// </summary>
+static class GuideWalk
+{
+    const float Margin = 16;
+
+    public static void To(SceneObject guide, SceneObject? target, Vector3 beside, Vector3 scale, float seconds)
+    {
+        var rect = guide.UiRect!;
+        guide.Transform.LocalScale = ScaleBeside(target, scale);
+        var from = rect.ScreenRect.Center;
+        // The place is asked again as it walks, so that a panel laid out after the step began is still met.
+        Tween.Value(guide, 0, 1, seconds,
+            t => rect.MoveToScreenPoint(Vector2.Lerp(from, OnScreen(PlaceBeside(target, beside), rect), t)), "walk")
+            .Eased(Ease.OutExpo);
+    }
+
+    // Beside a placed object the scale is of tiles to the guide's pixel: at 0.02 its hundred pixels stand two tiles tall.
+    static Vector3 ScaleBeside(SceneObject? target, Vector3 scale) => target is { UiRect: null }
+        ? new Vector3(scale.X * PixelsPerTile / Canvas.ScreenScale, scale.Y * PixelsPerTile / Canvas.ScreenScale, 1)
+        : scale;
+
+    static float PixelsPerTile => Camera.Main is { } camera
+        ? camera.WorldToScreen(new Vector3(1, 0, 0)).X - camera.WorldToScreen(Vector3.Zero).X
+        : Canvas.ScreenScale * 48;
+
+    static Vector2 PlaceBeside(SceneObject? target, Vector3 beside) => target switch
+    {
+        { UiRect: { } rect } => rect.ScreenRect.Center + new Vector2(beside.X, beside.Y) * Canvas.ScreenScale,
+        { } placed when Camera.Main is { } camera => camera.WorldToScreen(placed.Transform.Position + beside).XY,
+        _ => Screen.Size / 2,
+    };
+
+    // However near the edge its target is, the guide stays whole on the screen.
+    static Vector2 OnScreen(Vector2 place, UiRect guide)
+    {
+        var half = guide.ScreenRect.Size / 2 + new Vector2(Margin, Margin);
+        return new Vector2(
+            Maths.Clamp(place.X, half.X, Math.Max(half.X, Screen.Size.X - half.X)),
+            Maths.Clamp(place.Y, half.Y, Math.Max(half.Y, Screen.Size.Y - half.Y)));
+    }
+}
