@@ -86,7 +86,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         PlayWindow? window = null;
         try
         {
-            window = new PlayWindow(Boot);
+            window = new PlayWindow(Boot, MenuSettingsVideo.FullscreenRefused);
             window.Run();
             window.Dispose();
             Http.Drain(PatienceForLastSaves);

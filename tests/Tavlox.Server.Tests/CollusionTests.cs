@@ -46,6 +46,30 @@ public sealed class CollusionTests : ServerTest
     }
 
     [Fact]
+    public void A_friend_s_five_stars_on_kept_empty_levels_count_as_well_rated_no_more_often_than_plays_pay_and_a_stranger_s_still_do()
+    {
+        var (ann, bob, cat) = (SignUp(), SignUp("bob"), SignUp("cat"));
+        var drafts = Enumerable.Range(1, 6).Select(slot => ann.NewLevel(slot)).ToList();
+        var levels = drafts.Select(draft => ann.Publish(draft)).ToList();
+        foreach (var level in levels)
+        {
+            bob.PlayAndWin(level, "0,01");
+            bob.Vote(level, 5).Accepted();
+        }
+
+        Assert.Equal(PaidPlays.LevelsPerAuthorPerDay, ann.Stat("fourToFiveStarsLevels"));
+
+        // A level that waits is counted at the next vote that pays, and taken away by any vote or by its deletion alone.
+        var waiting = levels[^1];
+        cat.PlayAndWin(waiting, "0,01");
+        cat.Vote(waiting, 4).Accepted();
+        Assert.Equal(PaidPlays.LevelsPerAuthorPerDay + 1, ann.Stat("fourToFiveStarsLevels"));
+        bob.Vote(levels[^2], 1).Accepted();
+        ann.Delete("ApiLevelData/deleteLevel", new { IdLevelData = drafts[0] }).Accepted();
+        Assert.Equal(PaidPlays.LevelsPerAuthorPerDay, ann.Stat("fourToFiveStarsLevels"));
+    }
+
+    [Fact]
     public void A_level_deleted_soon_after_publishing_stops_counting_among_its_authors_and_one_kept_a_day_counts_for_good()
     {
         var ann = SignUp();

@@ -9,6 +9,8 @@ static class Sdl
     const string Library = "SDL2";
     const int RgbaBytesFormat = 0x16762004;
     const int VendorQuery = 0x1F00;
+    // SDL_SysWMinfo: a version, the subsystem, then for X the display and the window; its union is 64 bytes long.
+    const int WindowInfoBytes = 8 + 64, MajorVersion = 2, SubsystemOffset = 4, X11Subsystem = 2, X11DisplayOffset = 8, X11WindowOffset = 16;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, path) => name != Library ? 0
         : NativeLibrary.Load(OperatingSystem.IsWindows() ? "SDL2.dll"
@@ -55,6 +57,26 @@ static class Sdl
         GC.KeepAlive(icon);
     }
 
+    /// <summary>The pixels that the window really has to draw on, which may differ from what was last asked of it.</summary>
+    public static Vector2Int DrawableSize(nint window)
+    {
+        SDL_GL_GetDrawableSize(window, out int width, out int height);
+        return new Vector2Int(width, height);
+    }
+
+    /// <summary>The X display and window under the window, when the library runs on X.</summary>
+    public static (nint Display, nint Window)? X11Handles(nint window)
+    {
+        if (Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) != "x11")
+            return null;
+
+        var info = new byte[WindowInfoBytes];
+        info[0] = MajorVersion;
+        if (SDL_GetWindowWMInfo(window, info) == 0 || BitConverter.ToInt32(info, SubsystemOffset) != X11Subsystem)
+            return null;
+        return ((nint)BitConverter.ToInt64(info, X11DisplayOffset), (nint)BitConverter.ToInt64(info, X11WindowOffset));
+    }
+
     [DllImport(Library, EntryPoint = "SDL_VideoInit")]
     public static extern int StartVideo([MarshalAs(UnmanagedType.LPUTF8Str)] string driver);
 
@@ -72,6 +94,15 @@ static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowMouseGrab")]
     public static extern void SetWindowMouseGrab(nint window, int grabbed);
+
+    [DllImport(Library)]
+    static extern nint SDL_GetCurrentVideoDriver();
+
+    [DllImport(Library)]
+    static extern int SDL_GetWindowWMInfo(nint window, [In, Out] byte[] info);
+
+    [DllImport(Library)]
+    static extern void SDL_GL_GetDrawableSize(nint window, out int width, out int height);
 
     [DllImport(Library)]
     static extern nint SDL_GetClipboardText();

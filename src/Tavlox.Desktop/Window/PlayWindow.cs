@@ -4,7 +4,8 @@ using Tavlox.Engine;
 namespace Tavlox.Desktop;
 
 /// <summary>The window in which a person plays: it feeds the devices to the game, steps it and shows it.</summary>
-sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
+/// <param name="fullscreenRefused">Told, on the game's thread, the size of the window that it has instead.</param>
+sealed class PlayWindow(Func<GameLoop> startGame, Action<Vector2Int> fullscreenRefused) : PaintedWindow
 {
     readonly FramePacer pacer = new();
     readonly Speaker speaker = new();
@@ -68,8 +69,9 @@ sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
     void Step()
     {
         float seconds = pacer.WaitForFrame(Time.TargetFrameRate);
-        Screen.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth,
-            GraphicsDevice.PresentationParameters.BackBufferHeight);
+        // What the window has, not what was asked of it: a window manager may refuse the full screen.
+        var size = settings!.FollowWindow();
+        Screen.Resize(size.X, size.Y);
         input!.Poll(IsActive);
         loop!.Step(seconds);
         speaker.Follow(Audio.Voices);
@@ -81,7 +83,7 @@ sealed class PlayWindow(Func<GameLoop> startGame) : PaintedWindow
         Graphics.DrawsEveryFrame = true;
         Graphics.DeviceVendor = Sdl.GraphicsVendor();
         input = new DeviceInput();
-        settings = new WindowSettings(this, Device);
+        settings = new WindowSettings(this, Device, fullscreenRefused);
         // A new scene is built in the step that loads it, before its first frame is painted. The old scene's copies lay
         // under the closing curtain in the last frame, and go before the new scene makes its own.
         Scene.Loaded += _ => Painter.DropHidden();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -12,14 +13,18 @@ sealed class WindowSettings : IDisposable
 
     readonly Game game;
     readonly GraphicsDeviceManager device;
+    readonly Action<Vector2Int> fullscreenRefused;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    FullscreenTrial? trial;
     (bool Fullscreen, bool VSync, Vector2Int Size) video = (false, true, new Vector2Int(Screen.DesignWidth, Screen.DesignHeight));
     (Sprite? Picture, Engine.Vector2 HotSpot) pointer;
     MouseCursor? ownPointer;
     bool locked;
 
-    public WindowSettings(Game game, GraphicsDeviceManager device)
+    /// <param name="fullscreenRefused">Told the size of the window that the game has instead, once it has given up.</param>
+    public WindowSettings(Game game, GraphicsDeviceManager device, Action<Vector2Int> fullscreenRefused)
     {
-        (this.game, this.device) = (game, device);
+        (this.game, this.device, this.fullscreenRefused) = (game, device, fullscreenRefused);
         Video.Resolutions = [.. GraphicsAdapter.DefaultAdapter.SupportedDisplayModes
             .Select(mode => new Vector2Int(mode.Width, mode.Height)).Append(video.Size)
             .Where(size => size.Y >= Screen.DesignHeight).Distinct().OrderBy(size => size.X * size.Y)];
@@ -27,10 +32,31 @@ sealed class WindowSettings : IDisposable
             Sdl.SetIcon(game.Window.Handle, icon.ToTexture(IconSide / icon.Size.X));
     }
 
+    /// <summary>
+    /// The pixels that the window really has. A full screen is asked of the X server only, which knows whether a window
+    /// manager granted it; otherwise the window library's size is the true one.
+    /// </summary>
+    public Vector2Int Size => (device.IsFullScreen ? X11Window.SizeOf(game.Window.Handle) : null)
+        ?? Sdl.DrawableSize(game.Window.Handle);
+
+    /// <summary>
+    /// Gives the device the size that the window has, for the frame about to be painted: it places the picture from the
+    /// bottom of the size last asked for, which a window still waiting for its full screen does not have.
+    /// </summary>
+    public Vector2Int FollowWindow()
+    {
+        var size = Size;
+        var frame = game.GraphicsDevice.PresentationParameters;
+        if ((frame.BackBufferWidth, frame.BackBufferHeight) != (size.X, size.Y))
+            (frame.BackBufferWidth, frame.BackBufferHeight) = (size.X, size.Y);
+        return size;
+    }
+
     public void Apply()
     {
         if (video != (Video.Fullscreen, Video.VSync, Video.WindowSize))
             ApplyVideo();
+        WatchFullscreen();
         if (pointer != (Cursor.Picture, Cursor.HotSpot))
             ApplyPointer();
         if (locked != Cursor.Locked)
@@ -51,6 +77,34 @@ sealed class WindowSettings : IDisposable
         device.IsFullScreen = video.Fullscreen;
         device.SynchronizeWithVerticalRetrace = video.VSync;
         device.ApplyChanges();
+        if (!keepsSize)
+            trial = video.Fullscreen ? new FullscreenTrial(new(display.Width, display.Height), clock.Elapsed.TotalSeconds) : null;
+    }
+
+    void WatchFullscreen()
+    {
+        if (trial is null)
+            return;
+
+        switch (trial.Judge(Size, clock.Elapsed.TotalSeconds))
+        {
+            case FullscreenTrial.Verdict.Granted:
+                trial = null;
+                break;
+            case FullscreenTrial.Verdict.Refused:
+                StayWindowed(FullscreenTrial.WindowThatFits(Video.WindowSize, trial.Display, Video.Resolutions));
+                break;
+        }
+    }
+
+    void StayWindowed(Vector2Int size)
+    {
+        trial = null;
+        video = (false, video.VSync, size);
+        device.IsFullScreen = false;
+        (device.PreferredBackBufferWidth, device.PreferredBackBufferHeight) = (size.X, size.Y);
+        device.ApplyChanges();
+        fullscreenRefused(size);
     }
 
     void ApplyPointer()

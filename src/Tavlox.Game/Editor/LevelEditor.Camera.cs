@@ -8,6 +8,9 @@ public sealed partial class LevelEditor
     // The tool in hand lets the camera pan.
     static bool panEnabled;
 
+    // Where the view was before the inspector took it to its object, to go back to when it closes.
+    static Vector2? viewBeforeInspector;
+
     public static CameraBehaviour? CameraEditInternal => Camera.Main?.Get<CameraBehaviour>();
 
     /// <summary>Glides back to the level's start.</summary>
@@ -28,6 +31,27 @@ public sealed partial class LevelEditor
 
         camera.MoveTowardRight(camera.CameraMain.WorldToScreen(placed.obj.Transform.Position));
         SetCameraFree(false);
+    }
+
+    /// <summary>Brings the inspector's object beside it, and remembers where the view was for when the inspector closes.</summary>
+    public static void MakeRoomForInspector(LevelObjectInstance placed)
+    {
+        viewBeforeInspector ??= CameraEditInternal?.Transform.Position.XY;
+        RecenterCameraOnLevelObject(placed);
+    }
+
+    /// <summary>
+    /// Puts the view back where it was before the inspector opened, whatever it showed meanwhile. At once: the level
+    /// under the pointer is then where the player saw it last, as the panel slides away.
+    /// </summary>
+    public static void ReturnFromInspector()
+    {
+        if (viewBeforeInspector is { } view && CameraEditInternal is { } camera)
+        {
+            camera.ReInitializePan();
+            camera.Transform.Position = new Vector3(view.X, view.Y, camera.Transform.Position.Z);
+        }
+        viewBeforeInspector = null;
     }
 
     /// <summary>Switches panning, by the pointer and by the keys, and zooming together.</summary>

@@ -39,7 +39,7 @@ public sealed partial class LevelEditor
         if (LevelObjectInstance is not { obj.Exists: true } placed || Hud.codePanelIsOpen)
             return;
 
-        RecenterCameraOnLevelObject(placed);
+        MakeRoomForInspector(placed);
         Hud.OpenInspector(placed);
         objectWasReprogramed = false;
         AnalyticsCustom.sendEvent("Code", "inspectorOpen", "", -1,

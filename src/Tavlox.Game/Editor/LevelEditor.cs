@@ -86,7 +86,7 @@ public sealed partial class LevelEditor : Component
     {
         (stateMachine, LevelObjectInstance, tileMode) = (null!, null, TileMode.Nine);
         playingGroundSFX = selectedLvlObjNeedsUpdate = dragAllowed = objectWasReprogramed = wasBlocked = false;
-        (pointerOnScreen, panEnabled) = (false, true);
+        (pointerOnScreen, panEnabled, viewBeforeInspector) = (false, true, null);
         ThumbnailText.Clear();
         LayerBack();
         Memory.Reset();

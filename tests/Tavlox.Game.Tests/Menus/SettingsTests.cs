@@ -33,6 +33,26 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_saved_full_screen_that_the_display_refuses_at_start_leaves_a_window_and_says_so()
+    {
+        using var game = Journey.SignedIn();
+        game.Click("Settings").Click("Settings/Video").Click("DisplayMode").Click("Full screen").Click("Video/Apply")
+            .Click("Close");
+
+        game.Relaunch();
+        Assert.True(Video.Fullscreen);
+        // What the window reports when no window manager gives it the screen.
+        MenuSettingsVideo.FullscreenRefused(new Vector2Int(1280, 720));
+        game.WaitFor("Video/FullscreenRefused").Wait(0.5f).Screenshot("video-refused");
+        Assert.True(MenuScene.IsActive);
+        Assert.False(Video.Fullscreen);
+
+        game.Relaunch().WaitForMenus().Click("Settings").Click("Settings/Video");
+        Assert.False(Video.Fullscreen);
+        Assert.True(game.Shows("Windowed"));
+    }
+
+    [Fact]
     public void A_gamepad_alone_walks_the_pages_and_logs_out()
     {
         using var game = Journey.SignedIn();

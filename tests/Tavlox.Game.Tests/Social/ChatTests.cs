@@ -100,6 +100,54 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void The_panel_closes_by_its_cross_by_Escape_and_when_the_shop_comes_over_it()
+    {
+        var (game, _, _) = Signed();
+        using var _ = game;
+        var window = ChatDisplayer.Instance;
+        var screen = ControllerSystem.Instance.state;
+
+        game.Click("ChatButton").Wait(0.3f).Click("ChatClose").Wait(0.3f);
+        Assert.False(window.opened);
+
+        // On the main menu Escape would open the settings: over the chat it only closes the chat.
+        game.Click("ChatButton").Wait(0.3f).Press(Key.Escape).Wait(0.3f).Type("lost");
+        Assert.False(window.opened || game.CanClick("Settings/Video"));
+        Assert.Equal((screen, ""), (ControllerSystem.Instance.state, window.input.Text));
+
+        game.Click("ChatButton").Wait(0.3f).Click("Shop").Wait(1).Screenshot("chat-under-shop");
+        Assert.False(window.opened);
+        game.Click("Close").Wait(1);
+        Assert.Equal(screen, ControllerSystem.Instance.state);
+        Assert.False(window.opened);
+    }
+
+    [Fact]
+    public void The_arrow_keeps_the_field_for_the_next_line_and_a_whisper_shows_to_its_sender()
+    {
+        var (game, _, server) = Signed();
+        using var _ = game;
+
+        game.Click("ChatButton").Wait(0.3f).Type("one").Click("ChatSend").Type("@bob two").Click("ChatSend").Wait(0.3f);
+
+        Assert.Equal(["one"], server.Sent(Chat.GENERAL, "content"));
+        Assert.Equal(["two"], server.Sent(Chat.DIRECT_MSG, "content"));
+        Assert.True(game.Shows(Localisation.Translate("Chat/WhisperedTo") + " bob :") && game.Shows("two"));
+    }
+
+    [Fact]
+    public void No_line_typed_in_the_chat_reaches_the_log()
+    {
+        var (game, _, _) = Signed();
+        using var _ = game;
+
+        foreach (var line in new[] { "/zebra", "/dance zebra", "@zebra hi", "/w bob zebra", "/report zebra", "zebra" })
+            Type(game, line);
+
+        Assert.DoesNotContain(game.LogEntries, entry => entry.Message.Contains("zebra"));
+    }
+
+    [Fact]
     public void The_message_menu_whispers_to_and_a_command_blocks_a_player_whose_name_has_a_space()
     {
         var (game, chat, server) = Signed();
@@ -118,6 +166,7 @@ public sealed class ChatTests : IDisposable
 
     [Theory]
     [InlineData("/HELP", "/whisper user")]
+    [InlineData("/help", "Chat/helpWhisperAt")]
     [InlineData("/", "Chat/CommandUnknow")]
     [InlineData("/ help", "Chat/CommandUnknow")]
     [InlineData("@", "/w Username your message")]

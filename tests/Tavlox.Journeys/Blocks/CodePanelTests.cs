@@ -126,6 +126,25 @@ public class CodePanelTests
     }
 
     [Fact]
+    public void A_block_that_lands_by_the_edge_or_grows_past_it_is_scrolled_into_sight()
+    {
+        using var game = Coding();
+        var sheet = CodePanel.Instance!.Viewport.CustomContent.GetInParents<ScrollView>()!.UiRect;
+        bool InSight(Block block) => sheet.ScreenRect.Contains(block.UiRect.ScreenRect.Min)
+            && sheet.ScreenRect.Contains(block.UiRect.ScreenRect.Max);
+
+        game.DragBlock(Controls, If, new Vector2(sheet.ScreenRect.Right - 60, sheet.ScreenRect.Top - 80)).Wait(0.5f);
+        Assert.True(InSight(CodeBlock(If)), $"{CodeBlock(If).UiRect.ScreenRect} is cut by the sheet at {sheet.ScreenRect}.");
+
+        // Too wide for the sheet once it holds two conditions: the one just put in is the one to see.
+        game.DragBlock("code_conditions", MathAnd, CodeBlock(If).SlotFor(Role.FirstCondition)!).Wait(0.5f);
+        game.DragBlock("code_conditions", MathCondition, CodeBlock(MathAnd).SlotFor(Role.SecondCondition)!).Wait(0.5f)
+            .Screenshot("code-revealed");
+        Assert.Equal(CodeBlock(MathAnd), CodeBlock(MathCondition).Host?.parent);
+        Assert.True(InSight(CodeBlock(MathCondition)), $"{CodeBlock(MathCondition).UiRect.ScreenRect} is out of sight.");
+    }
+
+    [Fact]
     public void Spreading_two_fingers_zooms_in()
     {
         using var game = Coding();

@@ -22,6 +22,48 @@ public class BuildingTests
         Assert.Equal(5, game.GroundCellsInRow(4));
     }
 
+    /// <summary>
+    /// From a tile of the level to a point of the screen, given as shares of its width and height. Past the bar at the top
+    /// the pointer rests in the corner, where the view scrolls under it.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f, 2f)]
+    [InlineData(0.5f, 1f, 2f)]
+    public void A_stroke_is_one_piece_of_ground_across_a_panel_and_while_the_view_scrolls(float right, float up, float hold)
+    {
+        using var game = NewLevel().Click("Tile1").Pick("Dirt");
+        var before = Cells();
+        var start = Journey.PointOfCell(30, 12);
+        var end = new Vector2(Math.Min(right * Screen.Width, Screen.Width - 2), Math.Min(up * Screen.Height, Screen.Height - 2));
+
+        game.MoveTo(start).Hold(Key.MouseLeft);
+        for (var frame = 1; frame <= 8; frame++)
+            game.MoveTo(Vector2.Lerp(start, end, frame / 8f));
+        game.Wait(hold).Release(Key.MouseLeft);
+
+        var painted = Cells();
+        painted.ExceptWith(before);
+        Assert.Equal(painted.Count, Joined(painted, (30, 12)).Count);
+    }
+
+    static HashSet<(int, int)> Cells() =>
+        [.. LevelGround.Object.Instances.Select(cell => ((int)cell.Pos.X, (int)cell.Pos.Y))];
+
+    /// <summary>The cells that share a side with the first, one after another.</summary>
+    static HashSet<(int, int)> Joined(HashSet<(int, int)> cells, (int, int) first)
+    {
+        var joined = new HashSet<(int, int)>();
+        var next = new Stack<(int X, int Y)>([first]);
+        while (next.TryPop(out var cell))
+        {
+            if (!cells.Contains(cell) || !joined.Add(cell))
+                continue;
+            foreach (var (x, y) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+                next.Push((cell.X + x, cell.Y + y));
+        }
+        return joined;
+    }
+
     [Fact]
     public void A_ring_fills_and_swallows_what_it_encloses_until_it_is_undone()
     {

@@ -55,6 +55,20 @@ public class EditScreenTests
     }
 
     [Fact]
+    public void The_view_that_the_code_panel_moves_aside_comes_back_when_it_closes()
+    {
+        using var game = Journey.SignedIn().OpenNewLevel().Wait(1).Place("HedgeBlob", 14, 6).Wait(1);
+        var camera = Camera.Main!.Transform;
+        var before = camera.Position;
+
+        game.OpenCode(14, 6).Wait(1);
+        Assert.True(Vector3.Distance(before, camera.Position) > 1, "The object was not brought beside the panel.");
+
+        game.Click("InspectClose").Wait(1.5f);
+        Assert.True(Vector3.Distance(before, camera.Position) < 0.05f, $"The view stays at {camera.Position}, not {before}.");
+    }
+
+    [Fact]
     public void The_tooltips_of_the_bar_leave_the_open_ambience_panel_clear()
     {
         using var game = Journey.SignedIn();

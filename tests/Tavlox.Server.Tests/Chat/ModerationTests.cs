@@ -36,7 +36,8 @@ public sealed class ModerationTests : ServerTest
         {
         }
 
-        await Assert.ThrowsAsync<ArgumentException>(() => ChatModeration.WarnAsync(Setting, "nobody", ban: true));
+        foreach (var (name, told) in new[] { ("nobody", "No player is named nobody."), (" ", "Give the player's name.") })
+            Assert.Equal(told, (await Assert.ThrowsAsync<ArgumentException>(() => ChatModeration.WarnAsync(Setting, name, ban: true))).Message);
         Assert.Contains(log.Lines, line => line.Contains("dropped", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Lines, line => line.Contains("secret", StringComparison.Ordinal) || line.Contains("ann stays", StringComparison.Ordinal));
     }

@@ -149,6 +149,7 @@ public sealed class BlockDrag
         Block.RebuildLayout();
         ShowLanding(isLinked);
         Finish(isChange: true);
+        panel.Viewport.Reveal(Block);
         InspectorLink.OnBlockPlaced(Block, panel.Target!);
     }
 

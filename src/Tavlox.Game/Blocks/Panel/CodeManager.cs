@@ -7,6 +7,9 @@ public sealed class CodeManager : RoundedBox, IHoverListener
 
     const float PinchZoomSpeed = 0.5f, ButtonZoomStep = 0.25f, DotSpacing = 24;
 
+    // As much room as the scroll view leaves around what it reveals, in pixels of the sheet.
+    const float RevealMargin = 14;
+
     /// <summary>Empty paper beyond the last block, to build on.</summary>
     static readonly Vector2 SpareRoom = new(24, 160);
 
@@ -70,6 +73,21 @@ public sealed class CodeManager : RoundedBox, IHoverListener
 
     /// <summary>The part of a zone that can be seen, in its own space.</summary>
     public Rect VisiblePart(SlotConstruction zone) => UiRect.RectIn(zone.UiRect);
+
+    /// <summary>
+    /// Glides the sheet until the statement that a block has just landed in is in sight, so that nothing is left cut at
+    /// its edges; when that statement is wider than the sheet, until the block itself is.
+    /// </summary>
+    public void Reveal(Block landed)
+    {
+        var statement = landed;
+        while (!statement.isStandAlone && statement.Host is { } slot)
+            statement = slot.parent;
+
+        var view = Shown;
+        bool fits = statement.UiRect.RectIn(view.UiRect).Width <= view.UiRect.Width - 2 * RevealMargin;
+        view.Reveal((fits ? statement : landed).UiRect);
+    }
 
     public void ResetInspectorViewPortZoom()
     {

@@ -164,6 +164,8 @@ public static class BlockFactory
         {
             BlockPieces.FitToText(field);
             block.RebuildLayout();
+            // The sheet grows with the text as it is typed, so that it can be scrolled to whatever the text pushes out.
+            CodePanel.Instance?.Viewport.FitToCode();
         };
         field.EditEnded += _ =>
         {

@@ -27,23 +27,27 @@ sealed class Brush(bool erases)
     }
 
     /// <summary>
-    /// Applies the brush at each tile centre on the way from where it last touched to the pointer. Over a panel it is lifted.
+    /// Applies the brush at each tile centre on the way from where it last touched to the pointer, also where the view has
+    /// scrolled in between. Over a panel nothing is applied, and the way goes on from there once the pointer is back.
     /// </summary>
     public void Sweep(Action<Vector2> apply)
     {
         if (GameObjectUnderMouse.HoveringUI)
-        {
-            lastPoint = null;
             return;
-        }
 
         Vector2 target = Common.CursorWorldPos, point = lastPoint ?? target;
         Vector2? applied = lastPoint is { } last ? TileCentre(last) : null;
         do
         {
             point = Vector2.MoveTowards(point, target, StepTiles);
-            if (applied != TileCentre(point))
-                apply((applied = TileCentre(point)).Value);
+            var tile = TileCentre(point);
+            if (applied == tile)
+                continue;
+
+            // Ground whose tiles meet only at a corner is two pieces: a one-tile step across a corner paints the tile beside it.
+            if (!erases && Side == 1 && applied is { } previous && previous.X != tile.X && previous.Y != tile.Y)
+                apply(new Vector2(tile.X, previous.Y));
+            apply((applied = tile).Value);
         }
         while (point != target);
         lastPoint = target;

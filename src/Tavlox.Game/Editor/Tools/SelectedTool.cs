@@ -44,6 +44,7 @@ sealed class SelectedTool : EditorTool
         LevelEditor.dragAllowed = false;
         if (!EditorLessons.KeepsToolsShown)
         {
+            LevelEditor.ReturnFromInspector();
             LevelEditor.SetCameraFree(true);
             LevelEditor.CameraEditInternal?.EdgeEnabled = true;
             Hud.unselectObject();

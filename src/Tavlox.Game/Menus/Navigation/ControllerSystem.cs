@@ -15,6 +15,12 @@ public sealed partial class ControllerSystem : Singleton<ControllerSystem>
     /// <summary>The browser is loading a tab: Back and the shoulder buttons rest.</summary>
     public bool enLoadPlay;
 
+    /// <summary>
+    /// Closes a panel that lies over the screen in front without being a state of its own, such as the chat: Back and
+    /// Escape close it before anything else.
+    /// </summary>
+    public Action? overlayBack;
+
     readonly Dictionary<State, SceneObject?> defaultButtons = [], selectedWhenCovered = [];
     readonly Dictionary<State, Action?> backActions = [];
     int changedAtFrame = -1;
@@ -166,7 +172,9 @@ public sealed partial class ControllerSystem : Singleton<ControllerSystem>
         if (!TakesPress)
             return;
 
-        if (PopupManager.Top is { } popup && (popup != genericPopup || !FollowsPopup))
+        if (overlayBack is { } closeOverlay)
+            closeOverlay();
+        else if (PopupManager.Top is { } popup && (popup != genericPopup || !FollowsPopup))
             popup.PressClose();
         else if (backActions.GetValueOrDefault(state) is { } back)
             back();
@@ -178,7 +186,7 @@ public sealed partial class ControllerSystem : Singleton<ControllerSystem>
 
     void OpenSettings()
     {
-        if (PopupManager.Top is not null)
+        if (overlayBack is not null || PopupManager.Top is not null)
             OnBack();
         else if (TakesPress && MainSceneGuiManager.instance is not null && !PopupManager.instance.IsUpdateRequired)
             PopupManager.instance.openSettings();

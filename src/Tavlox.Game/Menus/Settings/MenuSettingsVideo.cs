@@ -1,7 +1,7 @@
 namespace Tavlox.Menus;
 
 /// <summary>The video page. Its choices live in its controls until they are applied.</summary>
-public sealed class MenuSettingsVideo : Component
+public sealed partial class MenuSettingsVideo : Component
 {
     /// <summary>0 for 30 frames a second, 1 for 60.</summary>
     public const string FrameRateKey = "SettingsFPS";

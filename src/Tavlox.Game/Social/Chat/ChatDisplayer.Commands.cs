@@ -17,8 +17,10 @@ public sealed partial class ChatDisplayer
         var line = cmd.StartsWith('@') ? "/w " + cmd[1..] : cmd;
         var pieces = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         var word = pieces.Length > 0 ? pieces[0][1..].ToLowerInvariant() : "";
-        // What follows a name is the player's own words, which are not logged.
-        Log.Info("Looking for command \"" + word + "\" with args: " + string.Join(", ", pieces.Take(2)));
+        // A line that is no command is the player's own words, as is all that follows a command: neither is logged.
+        Log.Info(UsageOf(word) is not null || word is "h" or "help"
+            ? "Looking for command \"" + word + "\" with " + (pieces.Length - 1) + " args"
+            : "Looking for a command that does not exist");
         try
         {
             Run(word, pieces);
@@ -37,12 +39,17 @@ public sealed partial class ChatDisplayer
         {
             case "h" or "help":
                 AddInfo(() => Localisation.Translate("Chat/helpstring") + "\n" + Localisation.Translate("Chat/otherCommands")
-                    + "\n/block user\n/report user\n/whisper user\n", ChatMessageInfo.Type.INFO);
+                    + "\n/block user\n/report user\n/whisper user\n" + Localisation.Translate("Chat/helpWhisperAt") + "\n",
+                    ChatMessageInfo.Type.INFO);
                 break;
             case "w" or "whisper":
                 var (player, words) = Named(pieces, WhisperUsage());
                 Log.Info("Sending a private message to \"" + player.username + "\"");
-                SendDirectMessage(player, string.Join(' ', pieces.Skip(words)));
+                var whisper = string.Join(' ', pieces.Skip(words));
+                SendDirectMessage(player, whisper);
+                // The server hands a whisper to its receiver alone: its sender sees it from here.
+                if (whisper.Length > 0)
+                    OnWhisperSent(player, whisper);
                 break;
             case "r" or "report":
                 var (reported, _) = Named(pieces, ReportUsage());

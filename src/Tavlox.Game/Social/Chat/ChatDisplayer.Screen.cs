@@ -13,12 +13,15 @@ public sealed partial class ChatDisplayer
         var window = new ChatDisplayer { input = field };
         return Ui.Canvas("Chat", SortingLayerNames.Popup, SortingOrder,
                 Theme.Panel("ChatPanel",
-                        Ui.Row(Theme.SmallGap, Theme.Icon("chat", 28), Theme.PanelTitle("Chat/Title").Grow()),
+                        Ui.Row(Theme.SmallGap,
+                            Theme.Icon("chat", 28),
+                            Theme.PanelTitle("Chat/Title").Grow(),
+                            Theme.FlatButton("close", window.Close).Named("ChatClose")),
                         ChatPlayersList.Build().As(out window.players),
                         Ui.ScrollColumn(Theme.SmallGap).Grow().As(out window.rowsView),
                         Ui.Row(Theme.SmallGap,
                             Theme.Field(field, "Chat/Placeholder").Grow().Default(),
-                            Theme.IconButton("forward", window.clickedSendMessage).Named("ChatSend")),
+                            Theme.IconButton("forward", window.SendTyped).Named("ChatSend")),
                         MessageOptions.Build().At(Anchor.Centre).As(out window.messageOptions),
                         ChatUnreadMark.On(Theme.IconButton("chat", null, 56)).Anchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f))
                             .Named("ChatToggle").As(out window.toggleBtnTransform))
@@ -28,5 +31,4 @@ public sealed partial class ChatDisplayer
             .With(new Chat(), window)
             .Named(nameof(ChatDisplayer));
     }
-
 }

@@ -21,6 +21,8 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
     public bool opened;
 
     Routine? sliding;
+    Action? closing;
+    int situationsWhenOpened, closedAtFrame = -1;
 
     /// <summary>Other players' messages that came while the panel was closed.</summary>
     public int Unread { get; private set; }
@@ -31,6 +33,12 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         GlobalChatTransform = rowsView.Content.SceneObject;
         input.SetSilently("");
         input.Submitted += Submit;
+        // Escape in the field is Escape on the panel: one press closes it.
+        input.EditEnded += _ =>
+        {
+            if (Input.Down(Key.Escape))
+                Close();
+        };
         chat = Require<Chat>();
         chat.event_Ready += BindListeners;
         panel.OffsetMax = new Vector2(panel.OffsetMax.X, 0);
@@ -45,7 +53,11 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
 
     protected override void OnDestroy() => Localisation.LanguageChanged -= Reword;
 
-    protected override void OnUpdate() => SceneObject.Get<Canvas>()!.Enabled = IsShown;
+    protected override void OnUpdate()
+    {
+        SceneObject.Get<Canvas>()!.Enabled = IsShown;
+        KeepToNavigation();
+    }
 
     /// <summary>The window shows in the menus of a signed-in player.</summary>
     static bool IsShown => ApiConnection.dataLoaded && MenuScene.IsActive;
@@ -56,15 +68,16 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
     /// </summary>
     public void ToggleState()
     {
-        opened = !opened;
-        if (opened)
-        {
-            Unread = 0;
-            input.BeginEdit();
-        }
         MenuSounds.Click();
-        sliding?.Stop();
-        sliding = StartRoutine(Slide());
+        Turn();
+        KeepToNavigation();
+    }
+
+    /// <summary>The panel's close control, and Escape or Back while it is in front.</summary>
+    public void Close()
+    {
+        if (opened)
+            ToggleState();
     }
 
     /// <summary>Opens the panel, whether or not its tab is bound yet: the main menu's button.</summary>
@@ -75,12 +88,14 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         input.BeginEdit();
     }
 
-    /// <summary>Sends the line on Enter, and keeps the field ready for the next one.</summary>
+    /// <summary>Sends the line, on Enter or by the arrow, and keeps the field ready for the next one.</summary>
     public void Submit(string text)
     {
         clickedSendMessage();
         input.BeginEdit();
     }
+
+    void SendTyped() => Submit(input.Text);
 
     public void clickedSendMessage()
     {
@@ -100,6 +115,14 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
 
     public void OnDirectMessage(Chat.ChatUser from, string content) => AddMessage(from, content, ChatMessage.Type.DIRECT);
 
+    /// <summary>A row for a whisper that the player sent, which the server does not send back.</summary>
+    public void OnWhisperSent(Chat.ChatUser to, string content)
+    {
+        var row = Templates.Require(messagePrefab).Clone(GlobalChatTransform);
+        row.Require<ChatMessage>().InitializeSent(chat.self, to, content);
+        Arrived();
+    }
+
     public void OnBlockUser(Chat.ChatUser user) =>
         AddInfo(() => user.username + " " + Localisation.Translate("Chat/Info/UserBlocked"), ChatMessageInfo.Type.WARNING);
 
@@ -118,6 +141,45 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         chat.event_GeneralMessage += OnGeneralMessage;
         btn_Toggle.Action = ToggleState;
         players.Follow(chat);
+    }
+
+    void Turn()
+    {
+        opened = !opened;
+        if (opened)
+        {
+            Unread = 0;
+            situationsWhenOpened = ControllerSystem.Current?.navList.Count ?? 0;
+            input.BeginEdit();
+        }
+        else
+        {
+            closedAtFrame = Time.Frame;
+            input.EndEdit();
+            if (UiFocus.Selected?.IsWithin(SceneObject) == true)
+                UiFocus.Selected = null;
+        }
+        sliding?.Stop();
+        sliding = StartRoutine(Slide());
+    }
+
+    /// <summary>
+    /// Back and Escape close the open panel before they do anything to the screen behind it; what comes in front of the
+    /// panel, such as the shop, closes it too. A section of the menus opened beside it leaves it open.
+    /// </summary>
+    void KeepToNavigation()
+    {
+        if (ControllerSystem.Current is not { } navigation)
+            return;
+
+        if (opened && (!IsShown || PopupManager.Top is not null || navigation.navList.Count > situationsWhenOpened))
+            Turn();
+        // Kept for a frame after closing, so that the Escape that closed it from its field is not the screen's too.
+        closing ??= Close;
+        if (opened || Time.Frame <= closedAtFrame + 1)
+            navigation.overlayBack = closing;
+        else if (navigation.overlayBack == closing)
+            navigation.overlayBack = null;
     }
 
     IEnumerable<Wait> Slide()

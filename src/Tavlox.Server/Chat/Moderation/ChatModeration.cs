@@ -12,6 +12,8 @@ static class ChatModeration
     /// </summary>
     public static async Task<string> WarnAsync(string setting, string name, bool ban)
     {
+        if (string.IsNullOrWhiteSpace(name))
+            throw new ArgumentException("Give the player's name.");
         if (!Database.IsConnectionString(setting) && !File.Exists(setting))
             throw new ArgumentException($"There is no database at {setting}.");
 

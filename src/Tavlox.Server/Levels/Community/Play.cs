@@ -84,14 +84,14 @@ sealed class Play(Call call, Publication publication, Score score)
     {
         Refusal.If(IsAuthor, "You cannot rate your own level.");
         Refusal.If(score.LastWonAt is null, "Finish the level before you rate it.");
-        if (score.Grade == 0 && PaidPlays.Pays(call, publication))
+        var paid = PaidPlays.Pays(call, publication);
+        if (score.Grade == 0 && paid)
             Counters.Add(call.Db, call.PlayerId, Stat.LevelsMarked);
 
-        var wasGood = publication.Rating >= GoodRating;
+        var wasGood = WellRated.Is(publication);
         publication.Vote(grade, score.Grade);
         score.Grade = grade;
-        if (wasGood != publication.Rating >= GoodRating)
-            CountForAuthor(Stat.FourToFiveStarsLevels, wasGood ? -1 : 1);
+        WellRated.Follow(call, publication, wasGood, paid);
     }
 
     static Play First(Call call, string? sharerId)

@@ -35,7 +35,7 @@ static class Publishing
     {
         if (call.Now - publication.Level.CreatedAt < SettlingTime && Counters.Get(call.Db, call.PlayerId, Stat.LevelsPublished) > 0)
             Counters.Add(call.Db, call.PlayerId, Stat.LevelsPublished, -1);
-        if (publication.Rating >= Play.GoodRating && Counters.Get(call.Db, call.PlayerId, Stat.FourToFiveStarsLevels) > 0)
+        if (WellRated.TakeDown(call, publication) && Counters.Get(call.Db, call.PlayerId, Stat.FourToFiveStarsLevels) > 0)
             Counters.Add(call.Db, call.PlayerId, Stat.FourToFiveStarsLevels, -1);
         call.Db.Remove(publication.Level);
     }
