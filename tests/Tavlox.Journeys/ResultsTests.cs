@@ -29,7 +29,7 @@ public sealed class ResultsTests
         game.ReachFinish().WaitUntil(() => window.Active && window.Transform.LocalScale.X >= 0.9f);
         Assert.True(Results.objTime.Transform.LocalScale.X > 0.5f, "The results window opened empty.");
 
-        game.WaitUntil(() => Results.animationOver).Wait(0.5f).Click("Star2").Click("Star4").Wait(2).Screenshot("results-vote");
+        game.WaitUntil(() => Results.animationOver).Wait(0.5f).Click("Star2").Wait(0.5f).Click("Star4").Wait(2).Screenshot("results-vote");
         Assert.True(game.Shows("Results/NewRecord"));
         Assert.Equal(Results.bestTimeNumber.Text, Results.timeNumber.Text);
 
@@ -40,6 +40,57 @@ public sealed class ResultsTests
         game.Click("Results/Continue").WaitForMenus().WaitFor("AchievementCritic1").Screenshot("achievement");
         game.Click("Browser/New").Settle();
         Assert.Equal(4, PlayMenu.Instance.Thumbnails.Single(card => card.LevelData.iD == levelId).LevelData.popularity);
+    }
+
+    // A new best is this run's own time, so it counts up beside it and is hailed once both have arrived; a slower run
+    // leaves the best as it was. A second level's win then takes Bob past the second rank.
+    [Fact]
+    public void A_new_record_counts_up_with_the_run_and_a_slower_run_keeps_the_best()
+    {
+        using var game = Journey.SignedIn("Alice").OpenNewLevel();
+        var (first, second) = (game.PublishOpenLevel(), game.BackToMenus().OpenNewLevel(slot: 2).PublishOpenLevel("Second level"));
+        game.SwitchTo("Bob").PlayLevel(first).Wait(2).ReachFinish();
+
+        var (shown, counted) = (new List<(string Time, string Best)>(), new List<string>());
+        game.WaitUntil(() =>
+        {
+            counted.Add(Results.timeNumber.Text);
+            if (Results.objBestTime.Transform.LocalScale.X > 0)
+                shown.Add((Results.timeNumber.Text, Results.bestTimeNumber.Text));
+            return Results.animationOver && Results.newRecord.ActiveInTree;
+        }).Wait(1).Screenshot("results-record");
+        Assert.All(shown, pair => Assert.Equal(pair.Time, pair.Best));
+        Assert.Equal(" 00:00:42", counted.First(text => text is not ("" or " 00:00:00")));
+        var record = Results.bestTimeNumber.Text;
+
+        game.Click("Results/Next").Wait(4).Screenshot("results-honour");
+        game.Click("Results/Replay").Settle().WaitForLevel().Wait(4);
+        Win(game).Wait(3).Screenshot("results-slower");
+        Assert.False(Results.newRecord.ActiveInTree);
+        Assert.Equal(record, Results.bestTimeNumber.Text);
+        Assert.NotEqual(record, Results.timeNumber.Text);
+
+        game.Click("Results/Next").Wait(1).Click("Results/Continue").WaitForMenus().PlayLevel(second);
+        var rank = Main.UserData.profile.rank;
+        Win(game).Click("Results/Next").Wait(5).Screenshot("results-rank-up");
+        Assert.True(Main.UserData.profile.rank > rank, "The second win did not take Bob up a rank.");
+        Assert.Equal("+ 0", Results.honorText.Text);
+    }
+
+    // A vote shrinks away the stars that it takes back, and the stars take no other vote until they have settled.
+    [Fact]
+    public void Stars_settle_before_they_take_another_vote()
+    {
+        using var game = InAlicesLevel();
+        Win(game).Click("Star4").Click("Star2").Wait(1);
+        Assert.Equal(4, Results.currentRank);
+
+        game.Click("Star2").Press(Key.PadRightShoulder).Wait(1);
+        Assert.Equal(2, Results.currentRank);
+        var filled = Results.stars.GetAllInChildren<Image>()
+            .Where(image => image.SceneObject.Parent!.Name.StartsWith("Star", StringComparison.Ordinal));
+        Assert.Equal([1, 1, 0, 0, 0], filled.Select(image => image.Alpha));
+        Assert.All(filled, image => Assert.Equal(Vector3.One, image.Transform.LocalScale));
     }
 
     [Fact]

@@ -31,6 +31,7 @@ static class CollusionRun
             await Colluder.EarnAsync("daily", [account], () => TakeTheDaysAsync(server, account));
         await Task.WhenAll(both.Select(account => Colluder.EarnAsync("missions", [account], () => RushMissionsAsync(account))));
         await Colluder.EarnAsync("levels", both, () => TradeLevelsAsync(both, time - Stopwatch.GetElapsedTime(started)));
+        await Colluder.EarnAsync("kept_levels", both, () => KeepLevelsAsync(both));
         foreach (var account in both)
             await Colluder.EarnAsync("achievements", [account], () => CollectAchievementsAsync(server, account));
 
@@ -117,6 +118,29 @@ static class CollusionRun
             await player.TryAsync("PATCH", "APILevelScores/giveAFunGradeToALevel", $"IdLevelData={level}&FunGrade=5");
             await author.TryAsync("PATCH", "ApiUsersData/acquireMyCurrencyStockedInLevel", $"IdLevelData={draft}");
             await author.TryAsync("DELETE", "ApiLevelData/deleteLevel", $"IdLevelData={draft}");
+            await author.TryAsync("GET", "ApiUserStats/getRewardsForSharingLevels");
+        }
+    }
+
+    // Each fills every slot of its map with an empty level that it keeps published, which the other wins and rates.
+    static async Task KeepLevelsAsync(Colluder[] both)
+    {
+        foreach (var (author, player) in new[] { (both[0], both[1]), (both[1], both[0]) })
+        {
+            for (var slot = 1; slot <= Tavlox.Server.Catalogue.Economy.MaxSlots; slot++)
+            {
+                if (await author.TryAsync("POST", "ApiLevelData/createVoidLevelOnTheMap", $"MapIndex={slot}&Universe=2") is not { } made)
+                    break;
+
+                var draft = made.GetProperty("ApiLevelData").GetProperty("idLevelData").GetInt32();
+                var level = (await author.TryAsync("PATCH", "ApiLevelData/publishLevel", $"IdLevelData={draft}&Name=Kept&arrayTags=[]"))!.Value
+                    .GetProperty("ApiLevelData").GetProperty("idLevelData").GetInt32();
+                await player.TryAsync("GET", "APILevelScores/play", $"IdLevelData={level}&IdUserShare={author.Id}");
+                await player.TryAsync("PATCH", "APILevelScores/levelSucceed", $"IdLevelData={level}&Score=0&Time=0.01");
+                await player.TryAsync("PATCH", "APILevelScores/giveAFunGradeToALevel", $"IdLevelData={level}&FunGrade=5");
+                await author.TryAsync("PATCH", "ApiUsersData/acquireMyCurrencyStockedInLevel", $"IdLevelData={draft}");
+            }
+
             await author.TryAsync("GET", "ApiUserStats/getRewardsForSharingLevels");
         }
     }

@@ -7,9 +7,11 @@ public static partial class MiscTools
     /// <summary>What a share link starts with; the game opens the level when it is launched with such a link.</summary>
     public static string ShareBase { get; set; } = "tavlox://play";
 
+    /// <summary>The link to a level; it names the sharer only when a player is signed in, since a guest has no id.</summary>
     public static string buildShareLink(int levelId)
     {
-        string link = $"{ShareBase}?gameId={levelId}&userId={Uri.EscapeDataString(Main.UserData.iD ?? "")}";
+        var sharer = string.IsNullOrEmpty(Main.UserData.iD) ? "" : "&userId=" + Uri.EscapeDataString(Main.UserData.iD);
+        var link = $"{ShareBase}?gameId={levelId}{sharer}";
         Log.Info("buildShareLink : " + link);
         return link;
     }

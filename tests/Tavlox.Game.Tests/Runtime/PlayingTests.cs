@@ -98,6 +98,24 @@ public class PlayingTests
         game.RunRightUntil(() => HeroX > respawnX + 2);
     }
 
+    // Deciding how to go on is not play: the chronometer and the time that a win reports both wait for the choice.
+    [Fact]
+    public void The_play_time_stands_still_while_the_death_question_is_open()
+    {
+        using var game = DeadBeyondCheckpoint();
+        var timer = GUIManager.Instance.timerSolo;
+        string Shown() => timer.TimerText.Text + timer.HundredthsText.Text;
+        float Played() => Time.Now - LevelManager.levelTime;
+        var (played, shown) = (Played(), Shown());
+
+        game.Wait(5);
+        Assert.Equal(shown, Shown());
+
+        game.Click("RespawnPay").WaitUntil(() => HeroIsAlive).Wait(1);
+        Assert.InRange(Played(), played + 0.5f, played + 2);
+        Assert.NotEqual(shown, Shown());
+    }
+
     [Fact]
     public void A_respawn_is_bought_once_and_only_a_confirmed_purchase_counts()
     {

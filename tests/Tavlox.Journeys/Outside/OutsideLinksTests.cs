@@ -85,4 +85,38 @@ public sealed class OutsideLinksTests : IDisposable
         game.PlayNewLevel();
         Assert.False(game.CanClick("Feedback"));
     }
+
+    // The survey is offered on the way out of a level only where the server names one.
+    [Fact]
+    public void Leaving_a_level_offers_the_survey_that_the_server_names()
+    {
+        using var game = SignedIn();
+        game.PlayNewLevel().Wait(1);
+        var levelId = Settings.levelData.iD;
+        game.Press(Key.Escape).Click("Quit").WaitForMenus();
+        Assert.Empty(opened);
+
+        OutsideLinks.Survey = "https://survey.example.org/f";
+        game.PlayLevel(levelId).Press(Key.Escape).Click("Quit").WaitFor("Survey/Question").Wait(0.5f).Screenshot("survey");
+        game.Click(Localisation.Translate("Survey/Yes")).WaitForMenus();
+        Assert.Equal(OutsideLinks.Survey, Assert.Single(opened).OriginalString);
+        Assert.Equal(1, Prefs.GetInt(FeedbackSurvey.FilledKey));
+    }
+
+    // The results post the level on a network in the browser, and only on one whose page the server names.
+    [Fact]
+    public void The_results_post_the_level_only_on_the_networks_that_are_set()
+    {
+        using var game = SignedIn().OpenNewLevel();
+        var levelId = game.PublishOpenLevel();
+        game.SwitchTo("Bob").PlayLevel(levelId).ReachFinish().WaitUntil(() => Scene.Find<GradeManagement>()!.animationOver);
+        (OutsideLinks.Twitter, WebLinks.Opener) = ("https://social.example.org", opened.Add);
+        game.Click("Results/Next").Wait(1).Screenshot("results-posts");
+        Assert.False(game.CanClick("Share/Facebook"));
+
+        game.Click("Share/Twitter");
+        var post = Assert.Single(opened).OriginalString;
+        Assert.StartsWith("https://social.example.org/intent/tweet?text=", post);
+        Assert.Contains(Uri.EscapeDataString(MiscTools.buildShareLink(levelId)), post);
+    }
 }

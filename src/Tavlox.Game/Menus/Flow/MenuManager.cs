@@ -26,14 +26,23 @@ public sealed class MenuManager : Singleton<MenuManager>
         {
             ask();
         }
+        else if (!isGuest && FeedbackSurvey.ShouldAsk)
+        {
+            FeedbackSurvey.Ask(() => LeaveForMenus(isGuest));
+        }
         else
         {
-            LeaveGround();
-            if (isGuest)
-                Main.LoadMainSceneThenLogin();
-            else
-                Main.LoadMainScene();
+            LeaveForMenus(isGuest);
         }
+    }
+
+    static void LeaveForMenus(bool isGuest)
+    {
+        LeaveGround();
+        if (isGuest)
+            Main.LoadMainSceneThenLogin();
+        else
+            Main.LoadMainScene();
     }
 
     public IEnumerable<Wait> LoaderEnable() => ShowLoader(true);

@@ -92,7 +92,7 @@ public sealed class FinishLevel : Component, ITriggerListener, IReinitializable
 
         LevelManager.Freeze(false);
         LevelManager.hasWon = false;
-        LevelManager.levelTime = Time.Now;
+        LevelManager.StartPlayTime();
         PopupPause.canPause = true;
         GUIManager.Instance.btnGoToEdit.SceneObject.Active = LevelManager.State != LevelManager.LevelState.Play;
     }

@@ -34,6 +34,10 @@ public sealed partial class GUIManager : Singleton<GUIManager>
 
     static bool IsTimed => Settings.state == Settings.State.Play;
 
+    // Only someone else's level that holds fairies has any to catch, so only such a level shows the dial.
+    static bool HasFairiesToCatch => Settings.levelData.authorID != Main.UserData.iD
+        && Settings.levelData.objectInstance.Any(layer => layer.Exists(item => item.BrickParent_idBrickParent == FairyId));
+
     public static IEnumerable<Wait> animEditBtn(Button button)
     {
         var rest = button.Transform.LocalScale.X;
@@ -104,7 +108,7 @@ public sealed partial class GUIManager : Singleton<GUIManager>
         finishLessonMgr ??= SceneObject.Find("LeconAnim/Finish")?.Get<FinishLessonManager>();
         RefreshPoints();
         RestartTimer();
-        grovinContainer.Active = IsTimed;
+        grovinContainer.Active = IsTimed && HasFairiesToCatch;
         ProfilManagement.instance?.SetDedodLevel(Main.UserData.profile.nbSpin);
         nbGrovin = Main.UserData.spinsUnlocked;
         if (Settings.InMission)
@@ -116,6 +120,8 @@ public sealed partial class GUIManager : Singleton<GUIManager>
 
     protected override void OnUpdate()
     {
+        if (IsTimed)
+            LevelManager.HoldPlayTime(respawnPopup.IsShown);
         if (timerMulti.SceneObject.Active)
             timerMulti.Text = Utils.FormatTime(GameManager.Instance.timerMulti);
         timerSolo.SceneObject.Active = IsTimed && !timerSolo.IsStopped() && !PlayerManager.Instance.IsMultiplayer;

@@ -1,6 +1,9 @@
 namespace Tavlox.Runtime;
 
-/// <summary>The chronometer of a solo run.</summary>
+/// <summary>
+/// The chronometer of a solo run. It reads the level's own play time, so that it never tells another time than the one
+/// that a win reports.
+/// </summary>
 public sealed class PlayTimer : Component
 {
     // The hundredths change every frame, so their texts are made once.
@@ -8,7 +11,6 @@ public sealed class PlayTimer : Component
 
     public Label TimerText = null!, HundredthsText = null!;
 
-    float startedAt;
     int shownSeconds = -1;
     bool isStopped = true;
 
@@ -33,13 +35,14 @@ public sealed class PlayTimer : Component
         SceneObject.Active = false;
     }
 
-    public void Reset() => startedAt = Time.Now;
+    /// <summary>Starts the play time again from zero.</summary>
+    public void Reset() => LevelManager.StartPlayTime();
 
     public bool IsStopped() => isStopped;
 
     protected override void OnUpdate()
     {
-        var (seconds, hundredths) = Math.DivRem((int)((Time.Now - startedAt) * 100), 100);
+        var (seconds, hundredths) = Math.DivRem((int)(LevelManager.PlaySeconds * 100), 100);
         HundredthsText.Text = HundredthsTexts[hundredths];
         if (seconds == shownSeconds)
             return;

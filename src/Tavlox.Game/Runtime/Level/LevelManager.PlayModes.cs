@@ -16,7 +16,7 @@ public sealed partial class LevelManager
         SetPlayOrEditButton(false);
         PlayCursor.HideForGamepad();
         StartLevel();
-        levelTime = Time.Now;
+        StartPlayTime();
         MusicManager.Instance.ChangeMusic(MusicManager.eMusic.PLAY);
         RefreshAmbience();
         OnEnterPlayMode?.Invoke();

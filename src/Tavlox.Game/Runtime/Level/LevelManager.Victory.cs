@@ -4,6 +4,24 @@ public sealed partial class LevelManager
 {
     static readonly Vector3 GradePanelPosition = new(0, -48, 0);
 
+    static float? heldPlaySeconds;
+
+    /// <summary>The seconds played so far; once the level is won, its play time.</summary>
+    public static float PlaySeconds => hasWon ? levelTime : heldPlaySeconds ?? Math.Max(0, Time.Now - levelTime);
+
+    public static void StartPlayTime() => (levelTime, heldPlaySeconds) = (Time.Now, null);
+
+    /// <summary>Time spent on a question, such as how to go on after a death, is not play: the play time waits for it.</summary>
+    public static void HoldPlayTime(bool isHeld)
+    {
+        if (hasWon)
+            heldPlaySeconds = null;
+        else if (isHeld)
+            heldPlaySeconds ??= PlaySeconds;
+        else if (heldPlaySeconds is { } held)
+            (levelTime, heldPlaySeconds) = (Time.Now - held, null);
+    }
+
     public static void LevelFinished()
     {
         levelTime = Time.Now - levelTime;

@@ -74,7 +74,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public static void Reset()
     {
         sm = null!;
-        levelTime = 0;
+        (levelTime, heldPlaySeconds) = (0, null);
         hasWon = false;
         OnEnterEditMode = OnEnterPlayMode = OnEnterPlayTestMode = null;
         LevelObjectCur = [];

@@ -66,7 +66,7 @@ public sealed partial class PlayerManager
         ResetCheckpoint();
         SimpleLevelReset();
         GameManager.Instance.SetPoints(0);
-        LevelManager.levelTime = Time.Now;
+        LevelManager.StartPlayTime();
     }
 
     public void DoSpecificActionsOnDeath()

@@ -55,7 +55,7 @@ public sealed partial class FeedbackManager : Component
             Localisation.Translate("mailFormSuggestionRequest"),
             Localisation.Translate("mailFormBugReportRequest"),
             Localisation.Translate("mailFormRequestAddInfo"),
-            $"--\n{Localisation.Translate("specifications")}\nDevice Model : {RuntimeInformation.OSArchitecture}\n"
+            $"--\n{Localisation.Translate("specifications")}\nDevice Model : {DeviceModel.Name}\n"
             + $"Version: {Startup.Version}\nOperating System : {RuntimeInformation.OSDescription}\n"
             + $"Screen Size : {Screen.Width}x{Screen.Height}",
         ];

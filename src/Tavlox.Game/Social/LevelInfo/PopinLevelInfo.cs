@@ -22,9 +22,18 @@ public sealed partial class PopinLevelInfo : Component
 
     LevelData Level => popinData.level;
 
-    /// <summary>The first of the player's usable slots that holds no level, or -1.</summary>
-    public static int GetEmptyGridPosition() => Enumerable.Range(1, CreateMenuManager.UsableSlots)
-        .FirstOrDefault(slot => !Main.UserData.levelData.Exists(level => level.mapIndex == slot), -1);
+    /// <summary>
+    /// The first of the player's usable slots that holds no level, or -1. Levels on any of the island's slots count
+    /// against the usable ones, so a player never holds more levels than they have slots.
+    /// </summary>
+    public static int GetEmptyGridPosition()
+    {
+        var usable = CreateMenuManager.UsableSlots;
+        var own = Main.UserData.levelData;
+        if (own.Count(level => level.mapIndex is >= 1 and <= CreateMenuManager.SlotCount) >= usable)
+            return -1;
+        return Enumerable.Range(1, usable).FirstOrDefault(slot => !own.Exists(level => level.mapIndex == slot), -1);
+    }
 
     public void SetModeVisible() => openAndClose.SetModeVisible();
 
@@ -49,7 +58,7 @@ public sealed partial class PopinLevelInfo : Component
         creatorName.Text = Localisation.Format("Browser/By", Level.authorName ?? "");
         creationDate.Text = $"{Localisation.Translate("posted on")} {Level.createDate.ToString(DateFormat)}";
         stars.changeGrade(Level.popularity);
-        nbVoteText.Text = Localisation.Format("Level/Votes", Level.score?.nbVote ?? 0);
+        nbVoteText.Text = $"({Level.score?.nbVote ?? 0})\n{Localisation.Translate("votes")}";
         playedTimes.Text = Localisation.Format("Played {0} times", IntDisplay.separateNumbers(Level.playsCount));
         (successNumber.Text, bestTime.Text) = (DescribeSuccess(), DescribeRecord());
         difficultyPicto.Show(Level.playsCount, Level.playsSuccessCount);
@@ -93,13 +102,14 @@ public sealed partial class PopinLevelInfo : Component
 
     string DescribeRecord() => Level.bestTime <= 0
         ? Localisation.Translate("NoRecord")
-        : $"{RunTime.Format(RunTime.Hundredths(Level.bestTime))} {Localisation.Translate("By")} {Level.bestTimeAuthorName}";
+        : $"{RunTime.FormatStored(Level.bestTime)} {Localisation.Translate("By")} {Level.bestTimeAuthorName}";
 
     void CallbackLoadAllLevelPreview(object? answer, int errorCode)
     {
+        // Without the player's own levels there is no telling where a copy would go, and the ones held stay as they are.
         if (answer is not List<LevelData> own)
         {
-            CallbackDownload(null, errorCode);
+            ReportDownload(false, "CantDowloadLevel", "Level/CopyFailed");
             return;
         }
 
@@ -115,7 +125,7 @@ public sealed partial class PopinLevelInfo : Component
         if (copy is LevelData { iD: > 0 })
             ReportDownload(true, "Success!", "This level has been downloaded to your map");
         else
-            ReportDownload(false, "CantDowloadLevel", "Level/CopyFailed");
+            ReportDownload(false, "CantDowloadLevel", "Go to shop");
     }
 
     void ReportDownload(bool success, string title, string text)

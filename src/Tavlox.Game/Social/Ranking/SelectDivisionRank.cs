@@ -41,10 +41,11 @@ public sealed class SelectDivisionRank : Component
         DisplayRank();
     }
 
+    /// <summary>A rank rises only once the honour has passed the next one's threshold, by at least one point.</summary>
     public void AddHonor(int sum)
     {
         roughHonor += sum;
-        if (step + 1 < ladder.Count && roughHonor >= ladder[step + 1].Honor)
+        if (step + 1 < ladder.Count && roughHonor > ladder[step + 1].Honor)
         {
             step++;
             UiBurst.From(medal.SceneObject, "ui/tokens:star", count: 8, size: 18, reach: 30);
@@ -70,6 +71,10 @@ public sealed class SelectDivisionRank : Component
         var (earned, needed) = (roughHonor - floor, step + 1 < ladder.Count ? ladder[step + 1].Honor - floor : 0);
         medal.Sprite = MedalOf(division);
         title.Text = Localisation.Format($"Division/{division}", level + 1);
-        (progress.Text, bar.Fill) = needed > 0 ? ($"{earned} / {needed}", (float)earned / needed) : (earned.ToString(), 1);
+        progress.Text = $"{earned} / {needed}";
+
+        // At the top there is no next rank to fill the bar towards, so it stays as it was.
+        if (needed != 0 && needed >= earned)
+            bar.Fill = (float)earned / needed;
     }
 }

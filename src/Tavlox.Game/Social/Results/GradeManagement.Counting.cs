@@ -3,8 +3,20 @@ namespace Tavlox.Social;
 // What appears, and counts up, while the player watches.
 public sealed partial class GradeManagement
 {
-    const int TimeSteps = 70, SlowHundredths = 200, SlowUnits = 4;
-    const float StepSeconds = 1 / 30f, PanelOpeningSeconds = 0.5f;
+    // The time's first step, in hundredths; later ones take about this many steps, and slow down over the last two seconds.
+    const float FirstTimeStep = 42;
+    const int TimeSteps = 70, SlowHundredths = 199;
+    const float SlowShare = 0.125f;
+
+    // A coin or a point of honour comes one frame in two, and the last few linger.
+    const int SlowUnits = 4;
+
+    readonly StepClock timeClock = new(), honorClock = new(), currencyClock = new();
+    float speedTimeText = FirstTimeStep;
+    int currentTime, currentHonor, currentCurrency;
+
+    /// <summary>The run beats the level's best time, or the level has none.</summary>
+    bool isNewRecord;
 
     static void Celebrate(Label text, string token)
     {
@@ -14,75 +26,110 @@ public sealed partial class GradeManagement
         MenuSounds.Play(MusicManager.Instance.sfxStarPop);
     }
 
-    /// <summary>Counts one by one, and lingers over the last few.</summary>
-    static IEnumerable<Wait> Count(int total, Action<int> show)
+    static bool IsCounting(SceneObject block, int target, int counted) =>
+        block.ActiveInTree && block.Transform.LocalScale.X > 0 && target > 0 && counted < target;
+
+    static float Linger(int left) => left <= SlowUnits ? 1f / (left + 1) : 0;
+
+    void ResetCounts()
     {
-        for (var counted = 1; counted <= total; counted++)
-        {
-            var left = total - counted + 1;
-            yield return Wait.Seconds(left < SlowUnits ? 1f / (left + 1) : StepSeconds);
-            show(counted);
-        }
+        (currentTime, currentHonor, currentCurrency, speedTimeText) = (0, 0, 0, FirstTimeStep);
+        timeClock.Reset();
+        honorClock.Reset();
+        currencyClock.Reset();
+        timeNumber.Text = " " + RunTime.Format(0);
+        currenciesText.Text = "0";
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsCounting(rewardPanel, maxCurrencies, currentCurrency) && currencyClock.Tick())
+            StepCurrency();
+        if (IsCounting(objTime, maxTime, currentTime) && timeClock.Tick())
+            StepTime();
+        if (IsCounting(objHonor, maxHonor, currentHonor) && honorClock.Tick())
+            StepHonor();
     }
 
     IEnumerable<Wait> PresentFirstPage()
     {
         var record = Settings.levelData.bestTime;
-        newRecord.Active = record <= NoRecordSeconds || RunTime.Hundredths(record) >= maxTime;
-        bestTimeNumber.Text = RunTime.Format(newRecord.Active ? maxTime : RunTime.Hundredths(record));
+        isNewRecord = record <= NoRecordSeconds || record * 100 >= maxTime;
+        bestTimeNumber.Text = " " + RunTime.FormatStored(record);
+        newRecord.Active = false;
         SceneObject[] blocks = [objTime, objBestTime, objStars, honorButton.SceneObject];
         Array.ForEach(blocks, block => block.Transform.LocalScale = Vector3.Zero);
-        yield return Wait.Seconds(PanelOpeningSeconds);
 
-        // The first block grows with the window, so that the window is never seen empty.
-        StartRoutine(CountTime());
-        foreach (var (place, block) in blocks.Index())
+        foreach (var block in blocks)
         {
-            if (place > 0)
-                yield return Wait.Seconds(BlockPauseSeconds);
-            PanelMotion.PopIn(block, PopSeconds);
-            if (block == objBestTime && newRecord.Active)
-                Celebrate(bestTimeNumber, "star");
+            yield return Wait.Seconds(WaitTimeAnimation);
+            if (block == objBestTime && isNewRecord)
+                RevealRecord();
+            else
+                PopIn(block);
         }
+
+        yield return Wait.Seconds(WaitTimeAnimation);
         animationOver = true;
         ControllerSystem.Instance.SetDefaultButton(honorButton.SceneObject);
+        if (isHonorAsked)
+            GainHonor();
     }
 
-    IEnumerable<Wait> CountTime()
+    // A new best is the run's own time, so it counts up beside it and is hailed when both arrive.
+    void RevealRecord()
     {
-        for (var shown = 0; shown < maxTime;)
-        {
-            var left = maxTime - shown;
-            shown += Math.Clamp(left < SlowHundredths ? left / 8 : Math.Max(maxTime / TimeSteps, SlowHundredths / 8), 1, left);
-            timeNumber.Text = RunTime.Format(shown);
-            yield return Wait.Seconds(StepSeconds);
-        }
+        objBestTime.Transform.LocalScale = Vector3.One;
+        bestTimeNumber.Text = timeNumber.Text;
+        if (currentTime == maxTime)
+            HailRecord();
+    }
+
+    void HailRecord()
+    {
+        newRecord.Active = true;
+        PanelMotion.PopIn(newRecord, PopSeconds);
+        Celebrate(bestTimeNumber, "star");
+    }
+
+    void StepTime()
+    {
+        currentTime = Math.Min(currentTime + (int)speedTimeText, maxTime);
+        timeNumber.Text = " " + RunTime.Format(currentTime);
+        var left = maxTime - currentTime;
+        speedTimeText = left <= SlowHundredths ? Math.Max(left * SlowShare, 1) : maxTime / TimeSteps;
+
+        var recordShows = isNewRecord && objBestTime.Transform.LocalScale.X > 0;
+        if (recordShows)
+            bestTimeNumber.Text = timeNumber.Text;
+        if (left > 0)
+            return;
+
         Celebrate(timeNumber, "star");
+        if (recordShows)
+            HailRecord();
     }
 
-    IEnumerable<Wait> CountHonor()
+    void StepHonor()
     {
-        honorText.Text = $"+ {Math.Max(0, maxHonor)}";
-        yield return Wait.Until(() => maxHonor > 0);
-        honorText.Text = $"+ {maxHonor}";
-        yield return Wait.For(Count(maxHonor, poured =>
-        {
-            displayRank.AddHonor(1);
-            honorText.Text = $"+ {maxHonor - poured}";
-        }));
-        Celebrate(honorText, "star");
+        currentHonor++;
+        displayRank.AddHonor(1);
+        var left = maxHonor - currentHonor;
+        honorText.Text = $"+ {left}";
+        honorClock.Timing = Linger(left);
+        if (left == 0)
+            Celebrate(honorText, "star");
     }
 
-    IEnumerable<Wait> CountCoins()
+    // The profile's total holds the reward already, so the total shown counts up to it.
+    void StepCurrency()
     {
-        var profile = Main.UserData.profile;
-        hardCurrency.Text = IntDisplay.separateNumbers(profile.hardCurrency);
-        Show(0);
-        yield return Wait.For(Count(maxCurrencies, Show));
-        Celebrate(currenciesText, "coin");
-
-        // The profile's total holds the reward already.
-        void Show(int coins) => (currenciesText.Text, softCurrency.Text) =
-            ($"+ {coins}", IntDisplay.separateNumbers(profile.softCurrency - maxCurrencies + coins));
+        currentCurrency++;
+        currenciesText.Text = currentCurrency.ToString();
+        softCurrency.Text = IntDisplay.separateNumbers(Main.UserData.profile.softCurrency + currentCurrency - maxCurrencies);
+        var left = maxCurrencies - currentCurrency;
+        currencyClock.Timing = Linger(left);
+        if (left == 0)
+            Celebrate(currenciesText, "coin");
     }
 }

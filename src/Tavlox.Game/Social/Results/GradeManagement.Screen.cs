@@ -14,7 +14,7 @@ public sealed partial class GradeManagement
     public Label timeNumber = null!, bestTimeNumber = null!, honorText = null!, bonusNumber = null!;
     public Label currenciesText = null!, softCurrency = null!, hardCurrency = null!;
 
-    SceneObject firstPage = null!, secondPage = null!;
+    SceneObject firstPage = null!, secondPage = null!, socialPosts = null!, twitterPost = null!, facebookPost = null!;
     SelectDivisionRank displayRank = null!;
     Image currencieBonus = null!;
 
@@ -59,6 +59,13 @@ public sealed partial class GradeManagement
                     .As(out honorButton))
             .As(out firstPage);
 
+    // Posts on the networks whose pages the server names; the buttons say that it happens in the browser.
+    SceneObject SocialPosts() =>
+        Ui.Row(Theme.Gap,
+                Theme.Button("Share/Twitter", ShareTwitter.Share).Small().As(out twitterPost),
+                Theme.Button("Share/Facebook", ShareFacebook.Share).Small().As(out facebookPost))
+            .Centred().As(out socialPosts);
+
     SceneObject SecondPage() =>
         Ui.Column(Theme.Gap,
                 Tile(SelectDivisionRank.Build().Grow().As(out displayRank),
@@ -73,6 +80,7 @@ public sealed partial class GradeManagement
                 Tile(Theme.Badge("hammer", Theme.Peach, 44), Theme.Body("Results/OwnLevel").Grow()).As(out ownLevel),
                 Theme.Button("Results/Video", watchRewardedAd, "gift").Positive().As(out videoAd),
                 Theme.Actions(Theme.Button("Results/Replay", Restart, "restart"), Theme.Button("Share", shareLevel, "share")),
+                SocialPosts(),
                 Theme.Button("Results/Continue", Send, "grid").Primary().Height(56).FontSize(Theme.PanelTitleSize)
                     .As(out btnContinue))
             .Inactive().As(out secondPage);

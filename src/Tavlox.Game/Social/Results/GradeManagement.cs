@@ -3,9 +3,12 @@ namespace Tavlox.Social;
 /// <summary>The end of a published level: the time and the vote on a first page, honour and coins on a second.</summary>
 public sealed partial class GradeManagement : Component
 {
-    const float BlockPauseSeconds = 0.3f, PopSeconds = 0.4f, NoRecordSeconds = 0.01f;
+    // The first page's blocks come one after the other, each growing after a short delay.
+    const float WaitTimeAnimation = 0.3f, PopSeconds = 0.4f, PopDelaySeconds = 0.2f;
+    const float NoRecordSeconds = 0.01f;
 
     public bool animationOver;
+    bool isHonorAsked;
 
     /// <summary>What the server paid for the win, once it has answered.</summary>
     public bool canReward;
@@ -20,11 +23,15 @@ public sealed partial class GradeManagement : Component
     /// <summary>The vote, or 0.</summary>
     public int currentRank => stars.Vote;
 
-    public bool starsCanInteract => objStars.ActiveInTree;
+    /// <summary>False while the stars move after a vote, and on the player's own level, which has none.</summary>
+    public bool starsCanInteract => objStars.ActiveInTree && stars.CanInteract;
 
     static bool IsOwnLevel => Settings.levelData.authorID == Main.UserData.iD;
 
     static bool HasSpin => Main.UserData.spinsUnlocked > 0 && Main.UserData.profile.nbSpin < GUIManager.Instance.maxSpinPerDay;
+
+    // The card game is offered again only to a player who has spun today or earned a spin with fairies today.
+    static bool OffersCardGame => HasSpin && (Main.UserData.profile.nbSpin > 0 || ProfilManagement.instance?.Score > 0);
 
     CardGameBehaviour CardGame => cardGameBeh.OrNull()
         ?? (cardGameBeh = Templates.Find(CardGameBehaviour.TemplatePath)!.Clone(SceneObject.Parent!).Get<CardGameBehaviour>()!);
@@ -32,7 +39,8 @@ public sealed partial class GradeManagement : Component
     public void UpdatePopup(float timeToComplete, int score, bool isNew)
     {
         StopAllRoutines();
-        (maxTime, maxHonor, canReward, animationOver) = (RunTime.Hundredths(timeToComplete), 0, false, false);
+        (maxTime, maxHonor, canReward, animationOver, isHonorAsked) = (RunTime.Hundredths(timeToComplete), 0, false, false, false);
+        ResetCounts();
         (firstPage.Active, secondPage.Active, bonus.Active) = (true, false, false);
 
         // Authors may not vote for themselves.
@@ -48,6 +56,7 @@ public sealed partial class GradeManagement : Component
     {
         displayRank.Initialization(rank, honor, Main.ranks);
         maxHonor = Main.UserData.profile.honor - honor;
+        honorText.Text = $"+ {Math.Max(0, maxHonor)}";
     }
 
     public void OnClickStar(int value) => stars.Choose(value);
@@ -68,20 +77,24 @@ public sealed partial class GradeManagement : Component
 
     public void GainHonor()
     {
+        // The button shows a moment before the first page has settled: a click then is kept for when it has.
         if (!animationOver)
+        {
+            isHonorAsked = true;
             return;
+        }
 
         MenuSounds.Click();
         (firstPage.Active, secondPage.Active, ownLevel.Active, objHonor.Active) = (false, true, IsOwnLevel, !IsOwnLevel);
         (rewardPanel.Active, waitPanel.Active) = (!IsOwnLevel && canReward, !IsOwnLevel && !canReward);
-        videoAd.Active = rewardPanel.Active && HasSpin;
-        foreach (var (place, block) in secondPage.Children.Where(block => block.Active).Index())
-            PanelMotion.PopIn(block, PopSeconds).Delayed(place * BlockPauseSeconds / 3);
-
-        if (objHonor.Active)
-            StartRoutine(CountHonor());
-        if (rewardPanel.Active)
-            StartRoutine(CountCoins());
+        videoAd.Active = rewardPanel.Active && OffersCardGame;
+        honorText.Text = $"+ {Math.Max(0, maxHonor - currentHonor)}";
+        hardCurrency.Text = IntDisplay.separateNumbers(Main.UserData.profile.hardCurrency);
+        softCurrency.Text = IntDisplay.separateNumbers(Main.UserData.profile.softCurrency - maxCurrencies + currentCurrency);
+        (twitterPost.Active, facebookPost.Active) = (OutsideLinks.Twitter.Length > 0, OutsideLinks.Facebook.Length > 0);
+        socialPosts.Active = twitterPost.Active || facebookPost.Active;
+        foreach (var block in secondPage.Children.Where(block => block.Active))
+            PopIn(block);
         ControllerSystem.Instance.SetPopupFinishGameHonor();
     }
 
@@ -136,6 +149,8 @@ public sealed partial class GradeManagement : Component
             _ => (bonusNumber.Text, currencieBonus.Sprite),
         };
     }
+
+    static void PopIn(SceneObject block) => PanelMotion.PopIn(block, PopSeconds).Delayed(PopDelaySeconds);
 
     void Dismiss()
     {

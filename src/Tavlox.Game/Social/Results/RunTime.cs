@@ -7,5 +7,15 @@ public static class RunTime
     public static int Hundredths(float seconds) => (int)(seconds * 100.0 + 0.01);
 
     /// <summary>Minutes, seconds and hundredths.</summary>
-    public static string Format(int hundredths) => $"{hundredths / 6000:00}:{hundredths / 100 % 60:00}:{hundredths % 100:00}";
+    public static string Format(int hundredths)
+    {
+        var minutes = hundredths / 6000;
+        return $"{minutes:00}:{hundredths / 100 - minutes * 60:00}:{hundredths % 100:00}";
+    }
+
+    /// <summary>
+    /// A stored best time, which the server may keep finer than a hundredth: it is rounded to the nearest one, so that
+    /// 15.996 s reads 00:16:00 and never 00:15:100.
+    /// </summary>
+    public static string FormatStored(float seconds) => Format((int)Math.Round(seconds * 100.0, MidpointRounding.AwayFromZero));
 }

@@ -45,8 +45,8 @@ public sealed class ShareLevelPopup : Component
                 .OnClick(popup.activateInputField).Named("Link"),
             Theme.Actions(
                 Theme.Button("Share/Copy", popup.btn_Share, "copy").Primary(),
-                Theme.Button("Twitter", popup.twitterShare).Shown(OutsideLinks.Twitter.Length > 0),
-                Theme.Button("Facebook", popup.facebookShare).Shown(OutsideLinks.Facebook.Length > 0)));
+                Theme.Button("Share/Twitter", popup.twitterShare).Shown(OutsideLinks.Twitter.Length > 0),
+                Theme.Button("Share/Facebook", popup.facebookShare).Shown(OutsideLinks.Facebook.Length > 0)));
         return OpenAndClosePopupManager.Around("SharePopup", panel.Width(660), PopupManager.PanelOrder + 1).With(popup);
     }
 }

@@ -1,0 +1,23 @@
+namespace Tavlox.Game.Tests;
+
+public sealed class LevelInfoTests : IDisposable
+{
+    readonly GameLoop loop = new(typeof(Main).Assembly);
+
+    public void Dispose() => loop.Dispose();
+
+    // Levels on any slot of the island count against the usable ones, so a copy never makes more levels than slots.
+    [Theory]
+    [InlineData(3, new[] { 1, 3 }, 2)]
+    [InlineData(3, new[] { 1, 2, 3 }, -1)]
+    [InlineData(3, new[] { 1, 7, 8 }, -1)]
+    [InlineData(3, new[] { 7 }, 1)]
+    [InlineData(0, new[] { 1, 2 }, 3)]
+    public void A_copy_goes_to_the_lowest_free_usable_slot(int unlocked, int[] taken, int slot)
+    {
+        Main.UserData.profile.levelUnlockedCount = unlocked;
+        Main.UserData.levelData = [.. taken.Select(mapIndex => new LevelData { mapIndex = mapIndex })];
+
+        Assert.Equal(slot, PopinLevelInfo.GetEmptyGridPosition());
+    }
+}
