@@ -48,6 +48,25 @@ public sealed class OtherOrderRoadTests
         guide.Read("FTUEFastPublish_10");
     }
 
+    /// <summary>The platform put down again before it bridges the gap: the guide points at it in the palette once more.</summary>
+    [Fact]
+    public void A_platform_put_down_unplaced_is_pointed_at_again_in_the_palette()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-tool-down");
+        var road = new FirstRoad(game, guide).PlayFirstLevel().OpenFirstChest();
+        road.BackAtTheGap().Follow();
+        road.PlaceAt(105, 8);
+
+        game.PutToolDown().Settle();
+
+        var slot = Quickbar.Current!.slots[1].self;
+        game.WaitUntil(() => Overlay.Aimed == slot, what: "the arrow back on the platform");
+        guide.Follow();
+        road.PlaceAt(112, 11);
+        road.TestTheBridge(road.CrossTheLevel);
+    }
+
     /// <summary>
     /// The thumbnail's frame cancelled, with Escape, leaves the level unpublished: the guide points at the way to publish
     /// again, through a second test, until the level is out.

@@ -8,7 +8,7 @@ public sealed partial class FTUEFastPublish
     // The steps of that stretch, by their analytics ids.
     const int BridgeTalk = 41, PlaceStep = 43, TestStep = 44, RunStep = 45, ShareStep = 47, OutTalk = 48;
 
-    bool mending, wonOverBridge;
+    bool mending, wonOverBridge, pointedBackAtPlatform;
 
     bool Bridged => FirstLevelGap.IsBridged(MarkedSpots, ghost);
 
@@ -71,6 +71,23 @@ public sealed partial class FTUEFastPublish
             SkipTo(step, entry);
         else
             Mend(at, bridged);
+        PointBackAtThePlatform(at, bridged);
+    }
+
+    // The palette's arrow goes once pressed: a player who puts the platform down again before the gap is bridged is shown
+    // where to pick it up once more.
+    void PointBackAtThePlatform(FTUEStep at, bool bridged)
+    {
+        if (at != Step(PlaceStep) || bridged || LevelEditor.IsBuilding)
+        {
+            pointedBackAtPlatform = false;
+            return;
+        }
+        if (pointedBackAtPlatform || LevelManager.State != LevelManager.LevelState.Edit || TutoSceneUtil.Current is { Speaks: true })
+            return;
+
+        pointedBackAtPlatform = true;
+        Arrow(Quickbar.Current?.slots.ElementAtOrDefault(1)?.self, 0, 4, 0, -90, 0.2f);
     }
 
     // A test won over a bridge counts until an undo opens the gap again.
