@@ -149,7 +149,7 @@ public class CodePanelTests
         var field = CodeBlock(IntValue).GetInChildren<InputField>()!;
         var paper = new Vector2(sheet.ScreenRect.Left + 40, sheet.ScreenRect.Bottom + 40);
         game.Drag(paper, paper + new Vector2(sheet.ScreenRect.Right - 4 - field.UiRect.ScreenRect.Right, 0)).Wait(0.5f);
-        game.ClickAt(field.UiRect.ScreenRect.Center).Type("12345678901234567890").Wait(0.5f);
+        game.ClickAt(field.UiRect.ScreenRect.Center).Type("12345678901234567890").Wait(0.5f).Screenshot("code-typed");
         Assert.True(sheet.ScreenRect.Contains(field.UiRect.ScreenRect.Max),
             $"The field typed into, at {field.UiRect.ScreenRect}, is cut by the sheet at {sheet.ScreenRect}.");
     }
