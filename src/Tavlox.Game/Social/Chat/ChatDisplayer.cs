@@ -51,7 +51,12 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         Localisation.LanguageChanged += Reword;
     }
 
-    protected override void OnDestroy() => Localisation.LanguageChanged -= Reword;
+    protected override void OnDestroy()
+    {
+        Localisation.LanguageChanged -= Reword;
+        if (ControllerSystem.Current is { } navigation && navigation.overlayBack == closing)
+            navigation.overlayBack = null;
+    }
 
     protected override void OnUpdate()
     {
