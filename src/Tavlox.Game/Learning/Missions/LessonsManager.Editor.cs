@@ -64,15 +64,46 @@ public sealed partial class LessonsManager
         LessonBtn?.Active = true;
     }
 
-    /// <summary>Opens a blank level in the level-design mode without asking the server.</summary>
+    /// <summary>
+    /// Opens a blank mission in the level-design mode. It is made on the server first, at the lowest id no mission
+    /// holds, since a level the server does not know keeps nothing that is built or set in it.
+    /// </summary>
     public void ClickOnNewMission()
     {
-        Settings.levelData = new LevelData
+        Loader.Enable();
+        ApiConnection.LevelMissionLoadAllPreview((answer, _) =>
         {
-            universe = (int)Settings.universe,
-            name = Localisation.TranslateOrTerm("Untitled"),
-            mapIndex = Settings.gridElemSelected,
-        };
+            if (answer is List<LevelData> missions)
+                ApiConnection.LevelMissionCreate(FirstFreeMissionId(missions), LoadNewMission);
+            else
+                Loader.Disable();
+        });
+    }
+
+    static int FirstFreeMissionId(IEnumerable<LevelData> missions)
+    {
+        var taken = missions.Select(mission => mission.iD).ToHashSet();
+        return Enumerable.Range(1, int.MaxValue - 1).First(id => !taken.Contains(id));
+    }
+
+    static void LoadNewMission(object? created, int code)
+    {
+        if (created is LevelData level)
+            ApiConnection.LevelMissionLoad(level.iD, OpenNewMission);
+        else
+            Loader.Disable();
+    }
+
+    static void OpenNewMission(object? loaded, int code)
+    {
+        Loader.Disable();
+        if (loaded is not LevelData level)
+            return;
+
+        (level.universe, level.mapIndex) = ((int)Settings.universe, Settings.gridElemSelected);
+        if (string.IsNullOrEmpty(level.name))
+            level.name = Localisation.TranslateOrTerm("Untitled");
+        Settings.levelData = level;
         Scene.Load(GameScene.Name);
     }
 

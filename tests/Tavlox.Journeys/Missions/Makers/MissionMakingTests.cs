@@ -41,7 +41,7 @@ public sealed class MissionMakingTests
     }
 
     [Fact]
-    public void Editing_the_mission_offers_a_new_one_which_opens_blank_in_the_level_design_mode()
+    public void Editing_the_mission_offers_a_new_one_which_opens_blank_in_the_level_design_mode_and_keeps_what_is_set()
     {
         using var game = Journey.SignedIn(Journey.DesignerName);
         game.Fill("Designer/MissionId", NewMission.ToString()).Click("Designer/Create").WaitForLevel().Wait(1);
@@ -49,10 +49,18 @@ public sealed class MissionMakingTests
 
         game.Click("LessonEdition").Settle();
         Assert.True(LessonsManager.instance!.IsLessonEdition);
-        game.Click("NewMission").WaitUntil(() => Settings.levelData.iD == 0).WaitForLevel().Wait(1);
+        game.Click("NewMission").WaitUntil(() => Settings.levelData.iD != NewMission).WaitForLevel().Wait(1);
 
+        var blank = Settings.levelData;
         Assert.Equal(Settings.State.God, Settings.state);
-        Assert.Equal(Localisation.TranslateOrTerm("Untitled"), Settings.levelData.name);
+        Assert.Equal(Localisation.TranslateOrTerm("Untitled"), blank.name);
+        Assert.NotEqual(0, blank.iD);
+
+        game.Click("LessonEdition").Click("MissionEditorOpen").Wait(0.3f).Fill("LessonGoal", "Find the key");
+        game.Click("MissionType").Click(Localisation.TranslateOrTerm("MakerTypeCode")).Click("LessonSave").Settle();
+        Assert.DoesNotContain(game.Network.Sent, exchange => exchange.Result?.Answer is { Status: >= 400 });
+        var kept = game.Call<LevelData>(done => ApiConnection.LevelMissionLoad(blank.iD, done));
+        Assert.True(kept.adventure is { objectif: "Find the key", type: LevelData.Adventure.AdventureType.Code });
     }
 
     // The gap is wider than the screen: the camera pans with the arrow keys between the two strokes.
