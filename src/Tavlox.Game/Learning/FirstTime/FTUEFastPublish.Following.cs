@@ -27,8 +27,11 @@ public sealed partial class FTUEFastPublish
         if (!Main.inFTUEFastPublish || !InLevel || steps.Count == 0 || FTUEManager.Current?.FTUEActiveSteps is not [var at, ..])
             return;
 
+        HoldTheShop(at);
+        FollowTheChest(at);
         FollowTheBuild(at);
         DropTheCallToPublish(at);
+        FollowAPutOffPublication(at);
         FollowTheMedal(at);
     }
 

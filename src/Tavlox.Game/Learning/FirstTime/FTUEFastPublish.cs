@@ -46,7 +46,7 @@ public sealed partial class FTUEFastPublish : FTUE
         (forward, jump, fire) =
             (Localisation.Translate("MobileForward"), Localisation.Translate("MobileJump"), Localisation.Translate("MobileFire"));
         steps.Clear();
-        buildStretch = null;
+        (buildStretch, shopStretches) = (null, null);
         steps.Add(SceneObject.Add<FTUEStep_SimpleAction>().Initialize(1, begin: GiveStartingChest));
         foreach (var (id, key, action) in Script())
             steps.Add(SceneObject.Add<FTUEStep_WaitForTrigger>().Initialize(id, key, end: Ending(action)));

@@ -1,0 +1,73 @@
+namespace Tavlox.Journeys.FirstTime;
+
+/// <summary>New players of the fast-publish group who try to leave what the guide is showing them.</summary>
+public sealed class OtherOrderRoadTests
+{
+    const int Group = 5;
+
+    static TutoSceneUtil Overlay => TutoSceneUtil.Instance;
+
+    /// <summary>
+    /// Back, pressed while the guide points at the free chest, would close the shop with its button locked and leave the
+    /// guide pointing at nothing: the shop stays open until the guide shows the way out.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Escape), InlineData(Key.PadEast)]
+    public void Back_pressed_while_the_guide_points_into_the_shop_leaves_the_shop_open(Key back)
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-back-in-shop");
+        new FirstRoad(game, guide).PlayFirstLevel();
+        guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9");
+        game.WaitUntil(() => Overlay.panelArrow.Active, what: "the arrow on the chest");
+
+        game.Press(back).Settle().Wait(1);
+
+        Assert.True(ShopManager.Instance.IsVisible(), "Back closed the shop while the guide pointed at its chest.");
+        guide.Follow();
+        Assert.True(ChestOpening.Popup.SceneObject.ActiveInTree, "The chest did not open.");
+    }
+
+    /// <summary>The chest's popup closed before its chest is bought: the guide points at the chest, then at its price again.</summary>
+    [Fact]
+    public void A_chest_popup_closed_before_buying_is_pointed_at_again()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-chest-closed");
+        new FirstRoad(game, guide).PlayFirstLevel();
+        guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow();
+        game.WaitUntil(() => Overlay.Aimed?.Name == "Shop/Buy", what: "the arrow on the chest's price");
+
+        game.Press(Key.Escape).Settle();
+
+        game.WaitUntil(() => Overlay.Aimed == ShopManager.Instance.ClassicChestBtn?.SceneObject, what: "the arrow back on the chest");
+        guide.Follow();
+        game.WaitUntil(() => Overlay.Aimed?.Name == "Shop/Buy", what: "the arrow on the chest's price again");
+        guide.Follow();
+        game.TapThroughCards();
+        guide.Read("FTUEFastPublish_10");
+    }
+
+    /// <summary>
+    /// The thumbnail's frame cancelled, with Escape, leaves the level unpublished: the guide points at the way to publish
+    /// again, through a second test, until the level is out.
+    /// </summary>
+    [Fact]
+    public void A_player_who_backs_out_of_the_thumbnail_is_shown_the_way_to_publish_again()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-thumbnail-cancelled");
+        var road = new FirstRoad(game, guide).PlayFirstLevel().OpenFirstChest();
+        road.BridgeTheGap();
+        guide.Follow();
+        game.WaitUntil(() => game.CanClick(ScreenshotFrame.TakeButton), what: "the thumbnail's frame").Settle();
+
+        game.Press(Key.Escape).Settle();
+
+        game.WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnPublish, what: "the arrow on the editor's publish button");
+        guide.Follow();
+        road.CrossTheLevel();
+        road.Publish();
+        guide.Read("FTUEFastPublish_19");
+    }
+}
