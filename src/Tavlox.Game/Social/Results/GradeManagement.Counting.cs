@@ -54,7 +54,7 @@ public sealed partial class GradeManagement
     IEnumerable<Wait> PresentFirstPage()
     {
         var record = Settings.levelData.bestTime;
-        isNewRecord = record <= NoRecordSeconds || record * 100 >= maxTime;
+        isNewRecord = RunTime.IsNewRecord(record, maxTime);
         bestTimeNumber.Text = " " + RunTime.FormatStored(record);
         newRecord.Active = false;
         SceneObject[] blocks = [objTime, objBestTime, objStars, honorButton.SceneObject];
