@@ -43,7 +43,8 @@ public sealed class ResultsTests
     }
 
     // A new best is this run's own time, so it counts up beside it and is hailed once both have arrived; a slower run
-    // leaves the best as it was. A second level's win then takes Bob past the second rank.
+    // leaves the best as it was. A second level's win then takes Bob past the second rank, and the honour it won stays
+    // written once it has drained into the bar.
     [Fact]
     public void A_new_record_counts_up_with_the_run_and_a_slower_run_keeps_the_best()
     {
@@ -74,7 +75,8 @@ public sealed class ResultsTests
         var rank = Main.UserData.profile.rank;
         Win(game).Click("Results/Next").Wait(5).Screenshot("results-rank-up");
         Assert.True(Main.UserData.profile.rank > rank, "The second win did not take Bob up a rank.");
-        Assert.Equal("+ 0", Results.honorText.Text);
+        Assert.True(Results.maxHonor > 0);
+        Assert.Equal($"+ {Results.maxHonor}", Results.honorText.Text);
     }
 
     // A vote shrinks away the stars that it takes back, and the stars take no other vote until they have settled.

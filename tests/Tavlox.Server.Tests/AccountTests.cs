@@ -32,6 +32,25 @@ public sealed class AccountTests : ServerTest
         Assert.True(guest.Find("ApiTavlox.Links") is System.Text.Json.Nodes.JsonObject && data.Find("ApiTavlox.Links") is not null);
     }
 
+    // Accounts used to start with the catalogue's old stock of everything; an upgrade must not take it from them.
+    [Fact]
+    public void An_account_stored_before_the_small_starter_set_keeps_its_collection_and_a_new_one_gets_the_set()
+    {
+        const int Bush = 7001;
+        var ann = SignUp();
+        Arrange(db => db.Add(new Shop.Stock { PlayerId = ann.Id, ObjectId = Bush, Gained = 2 }));
+        Stop();
+        if (DatabaseSetting is null)
+            MigrateBackTo("20261230210700_LimitedCodeUses");
+        else
+            MigratePostgresBackTo("20261230210703_LimitedCodeUses");
+
+        var bob = SignUp("bob");
+
+        Assert.Equal((Economy.LegacyStarterStock + 2, Economy.LegacyStarterStock), (ann.StockOf(Bush), ann.StockOf(Client.Crate)));
+        Assert.Equal((0, CrateStock), (bob.StockOf(Bush), bob.StockOf(Client.Crate)));
+    }
+
     [Fact]
     public void Names_and_addresses_are_unique_whatever_their_case_but_a_resent_sign_up_signs_in()
     {

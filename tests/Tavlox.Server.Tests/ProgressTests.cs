@@ -107,6 +107,26 @@ public sealed class ProgressTests : ServerTest
         Claim().Refused();
     }
 
+    // Thresholds 30, 250 (the second division) and 7200 (the last rank): reaching one is not yet passing it.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(30, 0)]
+    [InlineData(31, 1)]
+    [InlineData(250, 4)]
+    [InlineData(251, 10)]
+    [InlineData(7200, 43)]
+    [InlineData(7201, 44)]
+    public void A_rank_is_reached_one_point_past_its_threshold(int honor, int rank)
+    {
+        var ann = SignUp();
+        Arrange(db => db.Players.Single().Honor = honor);
+        Assert.Equal(rank, ann.Me().Int("ApiUser.ApiUserData.rank"));
+
+        // The division's board lists the player in the division that their rank is in.
+        var board = ann.Get("ApiUsersData/getTopRankingForDivision", new { XFirst = 50, Rank = rank });
+        Assert.Equal([rank], board.Ints("ApiUserData", "rank"));
+    }
+
     [Fact]
     public void Tutorial_steps_advance_reset_and_stay_over()
     {

@@ -35,6 +35,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>Starts a fresh engine for the game that lives in the given assemblies.</summary>
     public GameLoop(params Assembly[] game)
     {
+        // A host that failed before disposing of its last loop left that game's objects alive, and still listed where the
+        // fresh engine forgets them: they are ended first, while their game's state is still there for them.
+        Scene.Shutdown();
         BootScan.Of(typeof(GameLoop).Assembly).Boot();
         foreach (var assembly in game)
             BootScan.Of(assembly).Boot();

@@ -54,4 +54,10 @@ sealed class Player
 
     /// <summary>The coins of the last level won, until a video doubles them.</summary>
     public int RewardToDouble { get; set; }
+
+    /// <summary>
+    /// Made when every account started with <see cref="Catalogue.Economy.LegacyStarterStock"/> of each object: it keeps
+    /// that collection, where a newer account starts with the small set.
+    /// </summary>
+    public bool KeepsLegacyStock { get; set; }
 }

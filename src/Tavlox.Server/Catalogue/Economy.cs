@@ -11,6 +11,9 @@ sealed record Economy
     /// <summary>How many of each consumable object every account owns, unless its entry says otherwise.</summary>
     public required int StarterStock { get; init; }
 
+    /// <summary>How many of each object an account made before the small starter set owns at the least.</summary>
+    public required int LegacyStarterStock { get; init; }
+
     public required int FirstTutorialStep { get; init; }
     public required int CoinsPerGem { get; init; }
     public required int StarterSlots { get; init; }

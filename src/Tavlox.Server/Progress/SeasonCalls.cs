@@ -15,9 +15,11 @@ static class SeasonCalls
     {
         var divisions = call.Catalogue.Divisions;
         var index = call.Form.Int("Rank", 0, divisions.Length * Seasons.RanksPerDivision - 1) / Seasons.RanksPerDivision;
-        var (from, below) = (divisions[index].Honor[0], divisions.ElementAtOrDefault(index + 1)?.Honor[0] ?? int.MaxValue);
+        // A division starts one point past its first threshold, as a rank does; the first holds everyone below.
+        var (above, upTo) = (index == 0 ? int.MinValue : divisions[index].Honor[0],
+            divisions.ElementAtOrDefault(index + 1)?.Honor[0] ?? int.MaxValue);
         var top = call.Db.Players.AsNoTracking()
-            .Where(player => player.Honor >= from && player.Honor < below)
+            .Where(player => player.Honor > above && player.Honor <= upTo)
             .OrderByDescending(player => player.Honor).ThenBy(player => player.NameKey)
             .Take(call.Form.Int("XFirst", 1, MaxRows)).ToList();
         return new

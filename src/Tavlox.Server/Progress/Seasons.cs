@@ -9,10 +9,15 @@ static class Seasons
     /// <summary>A rank is its division times this, plus its level.</summary>
     public const int RanksPerDivision = 10;
 
+    /// <summary>
+    /// The last rank whose threshold the honour passes by at least one point, as the game's rank bar counts it; the first
+    /// rank needs nothing.
+    /// </summary>
     public static int RankAt(GameCatalogue catalogue, int honor)
     {
-        var division = Array.FindLastIndex(catalogue.Divisions, division => division.Honor[0] <= honor);
-        return division * RanksPerDivision + Array.FindLastIndex(catalogue.Divisions[division].Honor, needed => needed <= honor);
+        var ranks = catalogue.Divisions.SelectMany((division, d) =>
+            division.Honor.Select((needed, level) => (Rank: d * RanksPerDivision + level, Needed: needed)));
+        return ranks.LastOrDefault(rank => rank.Needed < honor).Rank;
     }
 
     public static bool HasReward(Call call) => call.Player.Honor > 0 && call.Player.Season < Calendar.Month(call.Now);

@@ -14,12 +14,15 @@ static class Inventory
     public static object ToJson(Call call)
     {
         var stocks = call.Db.Stocks.Where(stock => stock.PlayerId == call.PlayerId).ToDictionary(stock => stock.ObjectId);
-        return call.Catalogue.Objects.Select(entry => Line(call, entry, stocks.GetValueOrDefault(entry.Id))).OfType<object>();
+        var legacyStock = call.Player.KeepsLegacyStock ? call.Catalogue.Economy.LegacyStarterStock : 0;
+        return call.Catalogue.Objects
+            .Select(entry => Line(call, entry, Math.Max(entry.StarterStock, legacyStock), stocks.GetValueOrDefault(entry.Id)))
+            .OfType<object>();
     }
 
-    static object? Line(Call call, ObjectEntry entry, Stock? stock)
+    static object? Line(Call call, ObjectEntry entry, int starterStock, Stock? stock)
     {
-        var total = entry.StarterStock + (stock?.Gained ?? 0);
+        var total = starterStock + (stock?.Gained ?? 0);
         return total <= 0 ? null : new
         {
             idElementInventory = entry.Id,

@@ -33,6 +33,23 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal("hidden create,hidden enable,hidden disable,hidden enable,hidden start,hidden update", Taken());
     }
 
+    // A host that failed before it could dispose of its loop must not leave its objects to the next one.
+    [Fact]
+    public void A_new_loop_ends_what_a_loop_left_undisposed_kept_alive()
+    {
+        var kept = Scene.Keep(Probed("old"));
+        Frames();
+        calls.Clear();
+
+        using (new GameLoop())
+        {
+            Assert.False(kept.Exists);
+            Assert.Equal("old disable,old destroy", Taken());
+            Scene.Add(Probed("new"));
+            kept.DestroyNow();
+        }
+    }
+
     [Fact]
     public void Destruction_waits_for_its_time_and_takes_descendants_along()
     {

@@ -299,6 +299,21 @@ public class PlayingTests
         Assert.False(game.Shows("RespawnTitle"));
     }
 
+    // The price stays in sight; the button cannot be pressed and the popup says why.
+    [Fact]
+    public void A_player_short_of_the_price_is_told_why_carrying_on_cannot_be_bought()
+    {
+        using var game = Journey.SignedIn().PlayNewLevel(WithPit);
+        Main.UserData.profile.softCurrency = 2;
+        game.RunRightUntil(() => !HeroIsAlive).WaitFor("RespawnTitle").Settle().Screenshot("play-respawn-short");
+        var popup = GUIManager.Instance.respawnPopup;
+
+        Assert.Equal(("5", false), (popup.priceTxt.Text, popup.btn_respawnByPaying.Interactable));
+        Assert.True(game.Shows("Shop/NotEnoughCoins"));
+        game.Click("Restart").WaitUntil(() => HeroIsAlive);
+        Assert.Empty(game.Network.Calls(Purchase));
+    }
+
     // A guest has no purse and this build no videos, so what is left is to start again or to leave.
     [Fact]
     public void A_guest_is_not_asked_to_pay_and_starts_again()

@@ -35,6 +35,23 @@ public sealed class AchievementRowTests : IDisposable
                 details.progression.SceneObject.Active));
     }
 
+    [Fact]
+    public void Down_from_a_reward_to_collect_goes_to_the_next_one_past_the_rows_that_have_none()
+    {
+        // Counters against a first level of 10: the first and last rows can collect, the middle one cannot.
+        int[] counters = [10, 3, 25];
+        var rows = counters.Select(_ => AchievementDetails.Build()).ToArray();
+        Scene.Add(Ui.Canvas("Screen", SortingLayerNames.UI, 0, Ui.Column(0, rows)));
+        var details = rows.Select(row => row.Require<AchievementDetails>()).ToArray();
+        foreach (var (row, counter) in details.Zip(counters))
+            row.Build(new Achievement { condition = CONDITIONS.myLevelsPlayed, counter = counter, level = [Level(10), Level(25)] });
+        loop.Step();
+
+        var (first, idle, last) = (details[0].rewardCollectButton, details[1].rewardCollectButton, details[2].rewardCollectButton);
+        Assert.Equal((last, first), (first.Down, last.Up));
+        Assert.Equal((null, null), (idle.Up, idle.Down));
+    }
+
     static AchievementLevel Level(float needed) =>
         new() { title = "Achievement/Collect", conditionValue = needed, reward = new(REWARDS.softCurrency, 100) };
 }

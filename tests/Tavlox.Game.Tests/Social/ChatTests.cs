@@ -123,7 +123,7 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
-    public void The_arrow_keeps_the_field_for_the_next_line_and_a_whisper_shows_to_its_sender()
+    public void The_arrow_keeps_the_field_for_the_next_line_and_a_whisper_shows_only_as_the_server_sends_it()
     {
         var (game, _, server) = Signed();
         using var _ = game;
@@ -132,7 +132,7 @@ public sealed class ChatTests : IDisposable
 
         Assert.Equal(["one"], server.Sent(Chat.GENERAL, "content"));
         Assert.Equal(["two"], server.Sent(Chat.DIRECT_MSG, "content"));
-        Assert.True(game.Shows(Localisation.Translate("Chat/WhisperedTo") + " bob :") && game.Shows("two"));
+        Assert.False(game.Shows("two"));
     }
 
     [Fact]

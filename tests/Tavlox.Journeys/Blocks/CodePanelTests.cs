@@ -142,6 +142,16 @@ public class CodePanelTests
             .Screenshot("code-revealed");
         Assert.Equal(CodeBlock(MathAnd), CodeBlock(MathCondition).Host?.parent);
         Assert.True(InSight(CodeBlock(MathCondition)), $"{CodeBlock(MathCondition).UiRect.ScreenRect} is out of sight.");
+
+        // Typed into until it runs past the edge: the sheet follows the text.
+        game.DragBlock("code_conditions", MathEgal, CodeBlock(MathAnd).SlotFor(Role.FirstCondition)!).Wait(0.5f)
+            .DragBlock("code_values", IntValue, CodeBlock(MathEgal).SlotFor(Role.SecondNumber)!).Wait(0.5f);
+        var field = CodeBlock(IntValue).GetInChildren<InputField>()!;
+        var paper = new Vector2(sheet.ScreenRect.Left + 40, sheet.ScreenRect.Bottom + 40);
+        game.Drag(paper, paper + new Vector2(sheet.ScreenRect.Right - 4 - field.UiRect.ScreenRect.Right, 0)).Wait(0.5f);
+        game.ClickAt(field.UiRect.ScreenRect.Center).Type("12345678901234567890").Wait(0.5f).Screenshot("code-typed");
+        Assert.True(sheet.ScreenRect.Contains(field.UiRect.ScreenRect.Max),
+            $"The field typed into, at {field.UiRect.ScreenRect}, is cut by the sheet at {sheet.ScreenRect}.");
     }
 
     [Fact]

@@ -89,6 +89,13 @@ public sealed class CodeManager : RoundedBox, IHoverListener
         view.Reveal((fits ? statement : landed).UiRect);
     }
 
+    /// <summary>Grows the sheet with a block's text as it is typed, and keeps the field in sight as the text pushes it on.</summary>
+    public void FollowTyping(InputField field)
+    {
+        FitToCode();
+        Shown.Reveal(field.UiRect);
+    }
+
     public void ResetInspectorViewPortZoom()
     {
         UpdateViewportZoom(1);

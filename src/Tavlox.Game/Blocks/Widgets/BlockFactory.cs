@@ -164,8 +164,7 @@ public static class BlockFactory
         {
             BlockPieces.FitToText(field);
             block.RebuildLayout();
-            // The sheet grows with the text as it is typed, so that it can be scrolled to whatever the text pushes out.
-            CodePanel.Instance?.Viewport.FitToCode();
+            CodePanel.Instance?.Viewport.FollowTyping(field);
         };
         field.EditEnded += _ =>
         {

@@ -10,7 +10,7 @@ public sealed class PopupRespawn : Component
     public enum RespawnPaymentMethod { WATCHING_AD, PAYING_CURRENCY }
 
     public Button btn_restartLvl = null!, btn_quit = null!, btn_respawnWatchingAd = null!, btn_respawnByPaying = null!;
-    public Label priceTxt = null!, question = null!;
+    public Label priceTxt = null!, question = null!, shortfall = null!;
     public Image priceImg = null!;
 
     float price;
@@ -38,6 +38,7 @@ public sealed class PopupRespawn : Component
                         .As(out popup.btn_respawnByPaying).Containing(
                                 Theme.Token("coin").As(out popup.priceImg),
                                 Ui.Text("0", Theme.PanelTitleSize).Bold().SingleLine().As(out popup.priceTxt)),
+                        Theme.Body("Shop/NotEnoughCoins").Centred().As(out popup.shortfall),
                         Theme.Actions(
                             Theme.Button("Restart", popup.OnRestart, "restart").As(out popup.btn_restartLvl),
                             Theme.Button("Quit", popup.OnQuitLevel, "exit").As(out popup.btn_quit)))
@@ -142,12 +143,14 @@ public sealed class PopupRespawn : Component
         ShowPrice();
     }
 
-    // A price beyond the purse leaves the button shown, to say what carrying on costs, and unpressable.
+    // A price beyond the purse leaves the button shown, to say what carrying on costs, unpressable, and says why.
     void ShowPrice()
     {
         priceTxt.Text = price.ToString();
         priceImg.Sprite = Sprite.Named(isHardCurrency ? "ui/tokens:gem" : "ui/tokens:coin");
         btn_respawnByPaying.Interactable = CanAfford;
+        shortfall.Term = isHardCurrency ? "Shop/NotEnoughGems" : "Shop/NotEnoughCoins";
+        shortfall.SceneObject.Active = CanPay && !CanAfford;
     }
 
     bool CanAfford

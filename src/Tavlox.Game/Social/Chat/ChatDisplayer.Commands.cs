@@ -45,11 +45,7 @@ public sealed partial class ChatDisplayer
             case "w" or "whisper":
                 var (player, words) = Named(pieces, WhisperUsage());
                 Log.Info("Sending a private message to \"" + player.username + "\"");
-                var whisper = string.Join(' ', pieces.Skip(words));
-                SendDirectMessage(player, whisper);
-                // The server hands a whisper to its receiver alone: its sender sees it from here.
-                if (whisper.Length > 0)
-                    OnWhisperSent(player, whisper);
+                SendDirectMessage(player, string.Join(' ', pieces.Skip(words)));
                 break;
             case "r" or "report":
                 var (reported, _) = Named(pieces, ReportUsage());

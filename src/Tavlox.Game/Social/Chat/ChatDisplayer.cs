@@ -120,14 +120,6 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
 
     public void OnDirectMessage(Chat.ChatUser from, string content) => AddMessage(from, content, ChatMessage.Type.DIRECT);
 
-    /// <summary>A row for a whisper that the player sent, which the server does not send back.</summary>
-    public void OnWhisperSent(Chat.ChatUser to, string content)
-    {
-        var row = Templates.Require(messagePrefab).Clone(GlobalChatTransform);
-        row.Require<ChatMessage>().InitializeSent(chat.self, to, content);
-        Arrived();
-    }
-
     public void OnBlockUser(Chat.ChatUser user) =>
         AddInfo(() => user.username + " " + Localisation.Translate("Chat/Info/UserBlocked"), ChatMessageInfo.Type.WARNING);
 

@@ -49,13 +49,6 @@ public sealed class ChatMessage : Component
         messageOptions.Interactable = user.userId != ChatDisplayer.Instance.chat.self.userId;
     }
 
-    /// <summary>A whisper of the player's own, headed with whom it went to.</summary>
-    public void InitializeSent(Chat.ChatUser self, Chat.ChatUser to, string message)
-    {
-        Initialize(self, message, Type.DIRECT);
-        text_userName.Text = Localisation.Translate("Chat/WhisperedTo") + " " + to.username + " :";
-    }
-
     public void ClickedOnMessage()
     {
         if (messageOptions.Interactable)

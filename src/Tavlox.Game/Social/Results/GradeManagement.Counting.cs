@@ -54,7 +54,7 @@ public sealed partial class GradeManagement
     IEnumerable<Wait> PresentFirstPage()
     {
         var record = Settings.levelData.bestTime;
-        isNewRecord = record <= NoRecordSeconds || record * 100 >= maxTime;
+        isNewRecord = RunTime.IsNewRecord(record, maxTime);
         bestTimeNumber.Text = " " + RunTime.FormatStored(record);
         newRecord.Active = false;
         SceneObject[] blocks = [objTime, objBestTime, objStars, honorButton.SceneObject];
@@ -115,8 +115,11 @@ public sealed partial class GradeManagement
         currentHonor++;
         displayRank.AddHonor(1);
         var left = maxHonor - currentHonor;
-        honorText.Text = $"+ {left}";
         honorClock.Timing = Linger(left);
+
+        // The number drains into the bar as it fills; once it has, it shows the whole gain, or the page would end by
+        // telling the player that they won nothing beside a bar that has just risen.
+        honorText.Text = $"+ {(left == 0 ? maxHonor : left)}";
         if (left == 0)
             Celebrate(honorText, "star");
     }

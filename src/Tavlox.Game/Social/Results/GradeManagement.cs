@@ -5,7 +5,6 @@ public sealed partial class GradeManagement : Component
 {
     // The first page's blocks come one after the other, each growing after a short delay.
     const float WaitTimeAnimation = 0.3f, PopSeconds = 0.4f, PopDelaySeconds = 0.2f;
-    const float NoRecordSeconds = 0.01f;
 
     public bool animationOver;
     bool isHonorAsked;

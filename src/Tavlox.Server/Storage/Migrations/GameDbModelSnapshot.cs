@@ -88,6 +88,9 @@ namespace Tavlox.Server.Storage.Migrations
                     b.Property<int>("Honor")
                         .HasColumnType("INTEGER");
 
+                    b.Property<bool>("KeepsLegacyStock")
+                        .HasColumnType("INTEGER");
+
                     b.Property<string>("Language")
                         .IsRequired()
                         .HasColumnType("TEXT");

@@ -101,6 +101,9 @@ namespace Tavlox.Server.Storage.PostgresMigrations
                     b.Property<int>("Honor")
                         .HasColumnType("integer");
 
+                    b.Property<bool>("KeepsLegacyStock")
+                        .HasColumnType("boolean");
+
                     b.Property<string>("Language")
                         .IsRequired()
                         .HasColumnType("text")

@@ -63,6 +63,12 @@ public sealed class MissionMakingTests
         Assert.True(kept.adventure is { objectif: "Find the key", type: LevelData.Adventure.AdventureType.Code });
     }
 
+    static Rect OnScreen(Bounds box)
+    {
+        var (min, max) = (Camera.Main!.WorldToScreen(box.Min), Camera.Main.WorldToScreen(box.Max));
+        return Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
+    }
+
     // The gap is wider than the screen: the camera pans with the arrow keys between the two strokes.
     static void BuildBridge(Journey game)
     {
@@ -132,6 +138,9 @@ public sealed class MissionMakingTests
         game.Click("InterventionBubble").Wait(0.3f).Settle().Screenshot("makers-player-tips");
         Assert.True(help.bubbleHelp.Active);
         Assert.Equal(["Tip_Stars"], help.tips);
+        // The open tips leave the hero in sight where the mission begins.
+        var hero = GameManager.Player!.SceneObject.GetAllInChildren<Renderer>().Select(part => OnScreen(part.Bounds));
+        Assert.DoesNotContain(hero, part => part.Overlaps(help.bubbleHelp.UiRect!.ScreenRect));
 
         GuiGameManager.instance.closeGame();
         game.Wait(1).Settle().Screenshot("makers-player-arrow");

@@ -7,6 +7,9 @@ public sealed partial class HelpCharacter
     /// <summary>Clear of the editor's palette bar along the bottom of the screen, in pixels of the design.</summary>
     public const float Above = 110;
 
+    /// <summary>Below the play view's hearts and coins and the edit view's tool bars, in pixels of the design.</summary>
+    const float TipsBelowTop = 132;
+
     // The first is for a desktop's first start.
     static readonly string[] GeneralTips = ["Tip_First", "Tip_Stars", "Tip_Edit", "Tip_Loop", "Tip_Event", "Tip_Variable", "Tip_Jump"];
 
@@ -23,9 +26,9 @@ public sealed partial class HelpCharacter
                                 Theme.IconButton("left", help.PreviousTip, 40).As(out help.leftArrow),
                                 Ui.Row(6).Centred().Grow().Named("Dots").As(out help.panelIndicators),
                                 Theme.IconButton("right", help.NextTip, 40).As(out help.rightArrow)))
-                        // The tips open with the mission, over the level's lower corner: a press beside the arrows
-                        // still reaches the level beneath, where the player may be building.
-                        .Width(BubbleWidth).At(Anchor.BottomLeft, 24 + Figure, Above + 8).Blocking(false)
+                        // The tips open with the mission, under the hearts and the editor's tools, clear of the ground
+                        // where the hero starts: a press beside the arrows still reaches the level beneath.
+                        .Width(BubbleWidth).At(Anchor.TopLeft, 24, -TipsBelowTop).Blocking(false)
                         .As(out help.bubbleHelp)),
                 Theme.Dim().OnClick(help.StopIntervention).Unnavigable().Inactive().As(out help.bg),
                 Theme.Card("InterventionBubble", Ui.Text("").As(out help.interventionText),
