@@ -8,9 +8,6 @@ static partial class LearnMenuLayout
     // The partner island keeps its name in every language.
     const string BriskoName = "Brisko";
 
-    // Where the sky meets the sea, in pixels above the middle of the 1280x720 design.
-    const float HorizonY = 205;
-
     const float BubbleDimAlpha = 0.35f, BubbleWidth = 380;
 
     // Over the tabs beside the chosen one, under the bubble's canvas; the tabs stand apart enough for the signs between.
@@ -57,19 +54,9 @@ static partial class LearnMenuLayout
     /// <summary>The same sea as around the player's own islands, without its boat and whale.</summary>
     static SceneObject Sea() =>
         Ui.Canvas("LearnSea", SortingLayerNames.Background, 1,
-                Ui.Image("ui/island:sky", ImageMode.Stretched).Anchors(Anchor.Left, Anchor.TopRight, Anchor.Centre)
-                    .Set<UiRect>(sky => sky.OffsetMin = new Vector2(0, HorizonY - 2)),
-                Ui.Image("ui/island:coast").Size(1280, 102).At(Anchor.Centre, 0, HorizonY + 48),
-                Ui.Image("ui/menu:puff").Width(130).At(Anchor.Centre, -380, 262).Named("CloudA"),
-                Ui.Image("ui/menu:puff").Width(90).At(Anchor.Centre, 420, 270).Named("CloudB"),
-                Ui.Image("ui/island:sea", ImageMode.Stretched).Anchors(Anchor.BottomLeft, Anchor.Right, Anchor.Centre)
-                    .Set<UiRect>(sea => sea.OffsetMax = new Vector2(0, HorizonY)),
-                Ui.Image("ui/island:waves-a").Size(1280, 580).At(Anchor.Centre, 0, HorizonY - 290).Named("WavesA"),
-                Ui.Image("ui/island:waves-b").Size(1280, 580).At(Anchor.Centre, 0, HorizonY - 300).Named("WavesB"),
-                Ui.Node("Gulls", Gull(0, 0, 40), Gull(42, -18, 30), Gull(-34, -24, 24)).At(Anchor.Centre, 520, 160))
+                IslandScenery.Sea(cloudA: new(-380, 262), cloudB: new(420, 270), gulls: new(520, 160)))
             .With(IslandScenery.Playing(Tide));
 
-    static SceneObject Gull(float x, float y, float width) => Ui.Image("ui/island:gull").Width(width).At(Anchor.Centre, x, y);
 
     // Shown beside the chosen tab while a gamepad is connected: the shoulder buttons step from island to island.
     static SceneObject ShoulderSign(string button) =>
