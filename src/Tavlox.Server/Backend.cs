@@ -19,7 +19,7 @@ sealed class Backend : IAsyncDisposable
         Options = options;
         opening = Task.Run(OpenAsync);
         Bundles = new BundleStore(options.ContentFolder);
-        Limits = new CallLimits(options.CallsPerSecond, options.ExemptsLoopback);
+        Limits = new CallLimits(options.Clock, options.CallsPerSecond, options.ExemptsLoopback);
         Throttle = new Throttle(options.Clock);
         RecentAnswers = new RecentAnswers(this);
         ChatRelay = options.Database is { } setting && Database.IsConnectionString(setting)
