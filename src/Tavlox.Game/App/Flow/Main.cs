@@ -29,7 +29,7 @@ public sealed partial class Main : Component
     static Main host = null!;
 
     /// <summary>The signed-in player; an empty record while nobody is.</summary>
-    public static UserData UserData { get; set; } = new();
+    public static UserData UserData { get => SignedIn.Player; set => SignedIn.Player = value; }
 
     /// <summary>The placeable objects, one list a universe.</summary>
     public static List<LevelObject>[] LevelObject { get; set; } = EmptyCatalogue();

@@ -1,4 +1,4 @@
-namespace Tavlox.Core;
+namespace Tavlox.Level;
 
 /// <summary>What the menus hand to the game scene: the level to open and the mode to open it in.</summary>
 public static class Settings

@@ -1,4 +1,4 @@
-namespace Tavlox.Character;
+namespace Tavlox.Level;
 
 /// <summary>What an object is made of.</summary>
 public sealed class Substance : IShared

@@ -1,4 +1,4 @@
-namespace Tavlox.App;
+namespace Tavlox.Api;
 
 /// <summary>The settings, each 0 or 1, that remember how the player last signed in or out.</summary>
 public static class SignInPrefs

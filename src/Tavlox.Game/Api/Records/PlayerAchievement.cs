@@ -1,4 +1,4 @@
-namespace Tavlox.Social;
+namespace Tavlox.Api;
 
 /// <summary>The highest level of an achievement that the player has claimed.</summary>
 public sealed class PlayerAchievement

@@ -1,4 +1,4 @@
-namespace Tavlox.App;
+namespace Tavlox.Core;
 
 /// <summary>Build switches that choose between the development and the production server and bundles.</summary>
 public static class Flags

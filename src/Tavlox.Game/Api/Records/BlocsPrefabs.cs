@@ -1,7 +1,7 @@
-namespace Tavlox.Blocks;
+namespace Tavlox.Api;
 
 /// <summary>A chain that the player saved under a name and uses as one block.</summary>
-public sealed partial class BlocsPrefabs
+public sealed class BlocsPrefabs
 {
     public const string DefaultName = "CustomFonction";
 
@@ -16,6 +16,9 @@ public sealed partial class BlocsPrefabs
     public int nbBlocs;
     public string jsonString = "";
     public List<BlockInstance> blockList = [];
+
+    /// <summary>It has left the palette, but the programs that call it still find it until the profile is loaded again.</summary>
+    public bool IsDeleted { get; internal set; }
 
     /// <summary>Whether the server has given the function its id.</summary>
     public bool IsStored => idBlocsPrefabs > FirstLocalId;

@@ -1,4 +1,4 @@
-namespace Tavlox.Economy;
+namespace Tavlox.Api;
 
 /// <summary>An opened chest: what the player won.</summary>
 public sealed class Chest

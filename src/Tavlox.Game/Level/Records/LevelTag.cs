@@ -1,4 +1,4 @@
-namespace Tavlox.Editor;
+namespace Tavlox.Level;
 
 /// <summary>The kind of a published level. Those after <see cref="MINIGAMES"/> are not offered and have no name.</summary>
 public enum LevelTag

@@ -1,4 +1,4 @@
-namespace Tavlox.Economy;
+namespace Tavlox.Api;
 
 /// <summary>A kind of chest: its price and what it may hold.</summary>
 public sealed class ChestReference

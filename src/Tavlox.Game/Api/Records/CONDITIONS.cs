@@ -1,4 +1,4 @@
-namespace Tavlox.Social;
+namespace Tavlox.Api;
 
 /// <summary>What an achievement counts.</summary>
 public enum CONDITIONS

@@ -1,11 +1,9 @@
-namespace Tavlox.Economy;
+namespace Tavlox.Api;
 
-/// <summary>One item that dresses the hero.</summary>
+/// <summary>One item that dresses the hero. Its pictures are found by its name, where the skins are.</summary>
 public sealed class CustomizationObject
 {
     public const int NoType = 255, Fur = 1, Hat = 2, Clothes = 3, Stick = 4;
-
-    const string ThumbnailAtlas = SkinParts.Folder + "thumbnails/thumbnails_custo_atlas:";
 
     static readonly Dictionary<string, string> pathNameDictionary = new()
     {
@@ -24,10 +22,6 @@ public sealed class CustomizationObject
     public string name = "";
 
     public int type, quality, cost, exclusivity;
-
-    public Sprite? thumbnail => RessourcesBank.GetAsset<Sprite>(ThumbnailAtlas + name.Replace("/", ""));
-
-    public SceneObject? partTemplate => RessourcesBank.GetAsset<SceneObject>(SkinParts.Folder + name);
 
     public string localizationKey
     {

@@ -1,4 +1,4 @@
-namespace Tavlox.App;
+namespace Tavlox.Api;
 
 public sealed partial class UserData
 {

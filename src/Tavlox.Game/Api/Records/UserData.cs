@@ -1,4 +1,4 @@
-namespace Tavlox.App;
+namespace Tavlox.Api;
 
 /// <summary>The signed-in player, as the server last described them.</summary>
 public sealed partial class UserData

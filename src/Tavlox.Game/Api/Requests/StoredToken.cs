@@ -1,4 +1,4 @@
-namespace Tavlox.App;
+namespace Tavlox.Api;
 
 /// <summary>The token that signs the player in at the next launch. It lies in the owner-only settings file.</summary>
 public static class StoredToken

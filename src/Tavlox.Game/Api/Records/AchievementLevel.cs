@@ -1,4 +1,4 @@
-namespace Tavlox.Social;
+namespace Tavlox.Api;
 
 /// <summary>One step of an achievement. Its title and description are terms.</summary>
 public sealed class AchievementLevel
@@ -6,6 +6,4 @@ public sealed class AchievementLevel
     public string title = "", desc = "";
     public float conditionValue;
     public AchievementReward? reward;
-
-    public string description => Localisation.Format(desc, IntDisplay.separateNumbers((int)conditionValue));
 }
