@@ -1,4 +1,4 @@
-namespace Tavlox.Economy;
+namespace Tavlox.Api;
 
 /// <summary>An item for the hero. The rarest ones sell for hard currency only.</summary>
 public sealed class DailyCustomizationOffer : DailyOffer
@@ -9,7 +9,7 @@ public sealed class DailyCustomizationOffer : DailyOffer
 
     public DailyCustomizationOffer(int id, int customizationObjectId, int hardCost) : base(id, OfferType.CustomizationOffer)
     {
-        customizationObject = Main.allCustomizationObjects.Find(item => item.id == customizationObjectId);
+        customizationObject = Served.CustomizationObjects.Find(item => item.id == customizationObjectId);
         canBePurchasedWithSoftCurrency = customizationObject?.quality != RarestQuality;
         PriceInHardCurrency(hardCost);
     }

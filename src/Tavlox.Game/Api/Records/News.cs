@@ -1,4 +1,4 @@
-namespace Tavlox.Social;
+namespace Tavlox.Api;
 
 /// <summary>One news item, in both languages.</summary>
 public sealed class News

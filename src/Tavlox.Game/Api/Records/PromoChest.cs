@@ -1,4 +1,4 @@
-namespace Tavlox.Economy;
+namespace Tavlox.Api;
 
 /// <summary>One line of what a promotion pack holds.</summary>
 public sealed class PromoChest

@@ -1,4 +1,4 @@
-namespace Tavlox.Economy;
+namespace Tavlox.Api;
 
 /// <summary>Some copies of an object to build with.</summary>
 public sealed class DailyLevelObjectOffer : DailyOffer
@@ -8,7 +8,7 @@ public sealed class DailyLevelObjectOffer : DailyOffer
 
     public DailyLevelObjectOffer(int id, int levelObjectId, int number, int hardCost) : base(id, OfferType.LevelObjectOffer)
     {
-        levelObject = Main.LevelObject[(int)Settings.universe].Find(entry => entry.idBrickParent == levelObjectId);
+        levelObject = Served.LevelObjects[(int)Settings.universe].Find(entry => entry.idBrickParent == levelObjectId);
         this.number = number;
         PriceInHardCurrency(hardCost);
     }

@@ -1,4 +1,4 @@
-namespace Tavlox.Economy;
+namespace Tavlox.Api;
 
 /// <summary>An amount of one currency, paid for in the other.</summary>
 public sealed class DailyCurrencyOffer : DailyOffer

@@ -1,4 +1,4 @@
-namespace Tavlox.Economy;
+namespace Tavlox.Api;
 
 /// <summary>One of the day's five offers, priced in both currencies.</summary>
 public abstract class DailyOffer(int id, DailyOffer.OfferType offerType)
@@ -11,5 +11,5 @@ public abstract class DailyOffer(int id, DailyOffer.OfferType offerType)
     public bool canBePurchasedWithSoftCurrency = true;
 
     protected void PriceInHardCurrency(int hardCost) =>
-        (hardCurrencyValue, softCurrencyValue) = (hardCost, hardCost * Main.hardCurrencyInSoft);
+        (hardCurrencyValue, softCurrencyValue) = (hardCost, hardCost * Served.HardCurrencyInSoft);
 }
