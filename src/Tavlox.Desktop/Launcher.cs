@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 using Tavlox.Api;
 using Tavlox.App;
@@ -29,6 +30,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         return 1;
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The server that is still starting as the window closes is waited for, to be stopped.")]
     public void Dispose()
     {
         if (embedded != null && Task.WaitAny(embedded) == 0 && embedded.IsCompletedSuccessfully)
@@ -48,6 +50,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
     }
 
     // The server needs about as long to start as the window needs to show, and neither waits for the other.
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Reads the server's start once it has run to completion.")]
     void StartBehindTheWindow()
     {
         if (options.Server == null)
@@ -113,6 +116,7 @@ sealed class Launcher(LaunchOptions options) : IDisposable
         return loop;
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Begins once the server has started, so nothing waits.")]
     void Begin()
     {
         if (embedded?.Exception is { } error)

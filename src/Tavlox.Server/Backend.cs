@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Tavlox.Server;
 
@@ -19,7 +20,7 @@ sealed class Backend : IAsyncDisposable
         Options = options;
         opening = Task.Run(OpenAsync);
         Bundles = new BundleStore(options.ContentFolder);
-        Limits = new CallLimits(options.CallsPerSecond, options.ExemptsLoopback);
+        Limits = new CallLimits(options.Clock, options.CallsPerSecond, options.ExemptsLoopback);
         Throttle = new Throttle(options.Clock);
         RecentAnswers = new RecentAnswers(this);
         ChatRelay = options.Database is { } setting && Database.IsConnectionString(setting)
@@ -29,7 +30,9 @@ sealed class Backend : IAsyncDisposable
 
     public ServerOptions Options { get; }
     public Task Opened => opening;
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Read once opened: every call awaits Opened before it comes here.")]
     public GameCatalogue Catalogue => opening.Result.Catalogue;
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Read once opened: every call awaits Opened before it comes here.")]
     public Database Database => opening.Result.Database;
     public BundleStore Bundles { get; }
     public Throttle Throttle { get; }

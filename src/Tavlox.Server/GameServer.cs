@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tavlox.Server;
 
 /// <summary>A running game server. Disposing it stops it and closes its database.</summary>
@@ -46,6 +48,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     /// <summary>Listens, and waits until every call can be answered and the chat hears the other servers on the database.</summary>
     public static Task<GameServer> StartAsync(ServerOptions options) => StartAsync(options, server => server.ReadyAsync());
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "For callers that cannot await, which start a server before any call of theirs is served.")]
     public static GameServer Start(ServerOptions options) => StartAsync(options).GetAwaiter().GetResult();
 
     public async ValueTask DisposeAsync()
@@ -60,6 +63,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         await Backend.DisposeAsync().ConfigureAwait(false);
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Disposing cannot await; the stop runs on the pool, never under a caller's own scheduler.")]
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
     // The database first: when it cannot be opened, the relay on it would wait for ever.

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using Tavlox.Server.Wire;
 
@@ -14,14 +13,14 @@ public sealed class LimitTests : ServerTest
         Options = Options with { CallsPerSecond = 1 };
         var (ann, bob) = (SignUp(), SignUp("bob"));
 
-        var started = Stopwatch.GetTimestamp();
         var answers = UntilRefused(ann.Me);
-        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
 
-        // Ten at once, then one for each second that the calls took.
+        // Ten at once, then one for each second of the server's clock.
         Assert.All(answers[..^1], answer => answer.Accepted());
-        Assert.InRange(answers.Count - 1, 10, 10 + (int)seconds);
+        Assert.Equal(10, answers.Count - 1);
         bob.Me().Accepted();
+        PassTime(TimeSpan.FromSeconds(2.5));
+        Assert.Equal(2, UntilRefused(ann.Me).Count - 1);
     }
 
     // A script calls until it is told to slow down, for however long a busy machine takes to answer: once its burst is
@@ -43,14 +42,16 @@ public sealed class LimitTests : ServerTest
     {
         var level = new { IdLevelData = HouseLevel };
 
-        var started = Stopwatch.GetTimestamp();
         var answers = UntilRefused(() => Guest.Get("APILevelScores/playAsGuest", level), most: 100);
-        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
 
-        // Ten at once, then one for each six seconds that a slow database stretched the calls to.
+        // Ten at once, then one for each six seconds.
         Assert.All(answers[..^1], answer => answer.Accepted());
-        Assert.InRange(answers.Count - 1, 10, 10 + (int)(seconds / 6));
+        Assert.Equal(10, answers.Count - 1);
         SignUp().Play(HouseLevel).Accepted();
+        PassTime(TimeSpan.FromSeconds(5));
+        Assert.Equal(429, Guest.Get("APILevelScores/playAsGuest", level).Status);
+        PassTime(TimeSpan.FromSeconds(1));
+        Guest.Get("APILevelScores/playAsGuest", level).Accepted();
     }
 
     [Fact]
@@ -77,15 +78,16 @@ public sealed class LimitTests : ServerTest
     [InlineData(false)]
     public void An_address_is_limited_apart_from_the_others_and_loopback_only_off_the_game(bool exemptsLoopback)
     {
-        using var limits = new CallLimits(callsPerSecond: 1, exemptsLoopback);
+        using var limits = new CallLimits(Options.Clock, callsPerSecond: 1, exemptsLoopback);
         var (script, neighbour) = (IPAddress.Parse("203.0.113.5"), IPAddress.Parse("203.0.113.6"));
+        int Allowed() => Enumerable.Range(0, 100).Count(_ => limits.AllowsAddress(script));
 
-        var started = Stopwatch.GetTimestamp();
-        var allowed = Enumerable.Range(0, 100).Count(_ => limits.AllowsAddress(script));
-        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
-
-        // Thirty at once, then three for each second that a busy machine held the calls up.
-        Assert.InRange(allowed, 30, 30 + (int)(3 * seconds));
+        // Thirty at once, then three a second, and never more than thirty however long the script waited.
+        Assert.Equal(30, Allowed());
+        PassTime(TimeSpan.FromSeconds(2));
+        Assert.Equal(6, Allowed());
+        PassTime(TimeSpan.FromHours(1));
+        Assert.Equal(30, Allowed());
         Assert.True(limits.AllowsAddress(neighbour));
         Assert.True(limits.AllowsAddress(IPAddress.Parse("::ffff:203.0.113.6")));
         Assert.Equal(exemptsLoopback, Enumerable.Range(0, 100).All(_ => limits.AllowsAddress(IPAddress.Loopback)));

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Audio;
+using System.Diagnostics.CodeAnalysis;
 using Tavlox.Engine;
 
 namespace Tavlox.Desktop;
@@ -13,6 +14,7 @@ sealed class DeviceSounds : IDisposable
     readonly Dictionary<AudioClip, SoundEffect> loaded = [];
 
     /// <summary>Null until it is ready, and for a clip that has no recipe.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Reads a sound that is made; the wait for it is bounded, as a frame can spare.")]
     public SoundEffect? Find(AudioClip clip)
     {
         if (loaded.TryGetValue(clip, out var effect))

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.Xna.Framework;
+using System.Diagnostics.CodeAnalysis;
 using Tavlox.Engine;
 
 namespace Tavlox.Desktop;
@@ -50,6 +51,7 @@ public static class DrivenWindow
     /// </summary>
     public static Texture CaptureBare() => Ask(Graphics.Frame, Painting.BareCaptured)!;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The game's thread and the window's own hand each frame over; neither is the pool's.")]
     static Texture? Ask(DrawList list, Painting painting)
     {
         var request = new Request(list, painting);
@@ -100,6 +102,7 @@ public static class DrivenWindow
             GraphicsDevice.Present();
         }
 
+        [SuppressMessage("ApiDesign", "RS0030", Justification = "The game's thread and the window's own hand each frame over; neither is the pool's.")]
         protected override void Draw(GameTime gameTime)
         {
             if (Interlocked.Exchange(ref request, null) is not { } current)

@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 
 namespace Tavlox.Desktop;
 
 /// <summary>Holds frames to the game's rate and hands out even steps, so that timing noise does not show as judder.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "Paces frames by the computer's clock, which the display keeps to.")]
 sealed class FramePacer
 {
     // Waking a little early leaves the last word to the display's own refresh.

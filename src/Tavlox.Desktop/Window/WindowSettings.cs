@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -7,6 +8,7 @@ using Tavlox.Engine;
 namespace Tavlox.Desktop;
 
 /// <summary>Keeps the window and the pointer as <see cref="Video"/> and <see cref="Cursor"/> want them.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "Gives a new screen mode some seconds of the computer's clock to be confirmed, whatever the game does meanwhile.")]
 sealed class WindowSettings : IDisposable
 {
     const int IconSide = 128;

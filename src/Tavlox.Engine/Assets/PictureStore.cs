@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
@@ -193,6 +194,7 @@ public static class PictureStore
     }
 
     // Drafts left by a game that stopped while saving, also those of the builds that gave every draft the same name.
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Files are dated by the computer's clock, so their age is read by it too.")]
     static void SweepDrafts()
     {
         try

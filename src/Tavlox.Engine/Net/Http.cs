@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tavlox.Engine;
 
 /// <summary>Sends requests. Each completes exactly once, on the game's thread, in a later frame, whatever scenes load.</summary>
@@ -45,6 +47,7 @@ public static class Http
         }
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Reads a transfer that has ended.")]
     static void Deliver(Task<HttpResult> transfer, Action<HttpResult> complete)
     {
         var result = transfer.IsCompletedSuccessfully

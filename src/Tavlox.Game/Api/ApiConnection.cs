@@ -17,8 +17,11 @@ public static partial class ApiConnection
     public static event CallbackEvent? OnDataLoaded;
     public static event CallbackEvent? OnLogout;
 
-    static string? Token => Main.UserData.token;
-    static string? PlayerId => Main.UserData.iD;
+    /// <summary>The game above, which the client asks where the player is and tells when the server drops them.</summary>
+    public static IClientHost Host { get; set; } = new IdleClientHost();
+
+    static string? Token => SignedIn.Player.token;
+    static string? PlayerId => SignedIn.Player.iD;
 
     /// <summary>Gives an int[] with the version of each bundle, in the order of the resource bank's list.</summary>
     public static void GetAssetBundlesVersions(Callback? callback) =>
@@ -41,7 +44,7 @@ public static partial class ApiConnection
     static int[] BundleVersions(Json answer)
     {
         var records = answer.RequireArray("ApiInfoAssetBundle").Items;
-        return [.. RessourcesBank.assetBundleList.Select(
+        return [.. Host.AssetBundles.Select(
             name => records.LastOrDefault(r => r.Text("device") == name).Int("version"))];
     }
 

@@ -27,7 +27,7 @@ public sealed class Common : Component
     public static void MouseState()
     {
         (mouseState, noCursor, Cursor.Visible) = (true, false, true);
-        ControllerSystem.GiveUp();
+        Shell.Current.DropPadSelection();
     }
 
     /// <summary>The gamepad takes the cursor over from where the mouse left it.</summary>
@@ -45,7 +45,7 @@ public sealed class Common : Component
         if (Camera.Main is not { } camera)
             return;
 
-        if (!mouseState && Input.MousePosition != mousePosLast && ControllerSystem.GetState() == ControllerSystem.State.Edit)
+        if (!mouseState && Input.MousePosition != mousePosLast && Shell.Current.NavigatingEditor)
             MouseState();
 
         ControlPos = mouseState ? Input.MousePosition : MovedByPad();

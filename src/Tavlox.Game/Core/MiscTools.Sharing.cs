@@ -10,7 +10,8 @@ public static partial class MiscTools
     /// <summary>The link to a level; it names the sharer only when a player is signed in, since a guest has no id.</summary>
     public static string buildShareLink(int levelId)
     {
-        var sharer = string.IsNullOrEmpty(Main.UserData.iD) ? "" : "&userId=" + Uri.EscapeDataString(Main.UserData.iD);
+        var player = Shell.Current.PlayerId;
+        var sharer = string.IsNullOrEmpty(player) ? "" : "&userId=" + Uri.EscapeDataString(player);
         var link = $"{ShareBase}?gameId={levelId}{sharer}";
         Log.Info("buildShareLink : " + link);
         return link;
@@ -22,7 +23,7 @@ public static partial class MiscTools
     public static void copyToClipboard(string link, string source)
     {
         Clipboard.Text = link;
-        ToastManager.Instance.ShowToast(Localisation.Translate("CopyClipboard"), CopiedToastSeconds, false);
-        AnalyticsCustom.sendEvent("Share", "copyToClipboard", "", -1, new() { ["url"] = link, ["source"] = source });
+        Shell.Current.ShowToast(Localisation.Translate("CopyClipboard"), CopiedToastSeconds);
+        Shell.Current.SendEvent("Share", "copyToClipboard", new() { ["url"] = link, ["source"] = source });
     }
 }

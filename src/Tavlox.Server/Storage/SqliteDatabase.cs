@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Microsoft.EntityFrameworkCore.Migrations;
@@ -165,6 +166,7 @@ sealed class SqliteDatabase : Database
         }
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Disposing cannot await; the writer's turn is the last thing it waits for.")]
     public override void Dispose()
     {
         while (idleReaders.TryTake(out var reader))
@@ -382,6 +384,7 @@ sealed class SqliteDatabase : Database
 
         public override Task CommitAsync() => Commit(endGroup: false);
 
+        [SuppressMessage("ApiDesign", "RS0030", Justification = "The lease's plain commit, for callers that cannot await.")]
         public override void Commit() => Commit(endGroup: true).GetAwaiter().GetResult();
 
         public override void WriteAtCommit(FormattableString statement)

@@ -5,7 +5,7 @@ namespace Tavlox.Server.Wire;
 
 /// <summary>
 /// Limits how fast one account, and one address, may call: far above what a player's game sends, even while painting
-/// the ground, and far below what a script sends.
+/// the ground, and far below what a script sends. The buckets fill by the server's clock.
 /// </summary>
 sealed class CallLimits : IDisposable
 {
@@ -18,18 +18,13 @@ sealed class CallLimits : IDisposable
     // minute keep the server under 250 MB.
     const int GuestDownloadsAtOnceInAll = 64;
 
-    readonly PartitionedRateLimiter<string> accounts;
-    readonly PartitionedRateLimiter<IPAddress> addresses;
+    readonly TokenBuckets<string> accounts;
+    readonly TokenBuckets<string> addresses;
+    readonly bool exemptsLoopback;
 
     // A guest's download is a whole level and needs no account, so it is limited by address even on loopback, and few
     // are made at once.
-    readonly PartitionedRateLimiter<IPAddress> guests = PartitionedRateLimiter.Create((IPAddress address) =>
-        RateLimitPartition.GetTokenBucketLimiter(Throttle.Subscriber(address), _ => new TokenBucketRateLimiterOptions
-        {
-            TokenLimit = GuestDownloadsPerMinute,
-            TokensPerPeriod = GuestDownloadsPerMinute,
-            ReplenishmentPeriod = TimeSpan.FromMinutes(1),
-        }));
+    readonly TokenBuckets<string> guests;
 
     // A guest whose downloads read slowly holds back its own, not everybody's.
     readonly PartitionedRateLimiter<IPAddress> guestsAtOnce = PartitionedRateLimiter.Create((IPAddress address) =>
@@ -42,17 +37,21 @@ sealed class CallLimits : IDisposable
     readonly ConcurrencyLimiter allGuestsAtOnce = new(new() { PermitLimit = GuestDownloadsAtOnceInAll, QueueLimit = 0 });
 
     /// <param name="exemptsLoopback">For the server built into the game, which serves only the player at the keyboard.</param>
-    public CallLimits(int callsPerSecond, bool exemptsLoopback = true)
+    public CallLimits(TimeProvider clock, int callsPerSecond, bool exemptsLoopback = true)
     {
-        accounts = PartitionedRateLimiter.Create((string playerId) => Bucket(playerId, callsPerSecond));
-        addresses = PartitionedRateLimiter.Create((IPAddress address) => exemptsLoopback && IPAddress.IsLoopback(address)
-            ? RateLimitPartition.GetNoLimiter("loopback")
-            : Bucket(Throttle.Subscriber(address), callsPerSecond * CallsPerAddressPerAccount));
+        accounts = Bucket(clock, callsPerSecond);
+        addresses = Bucket(clock, callsPerSecond * CallsPerAddressPerAccount);
+        guests = new(clock, GuestDownloadsPerMinute, TimeSpan.FromMinutes(1) / GuestDownloadsPerMinute);
+        this.exemptsLoopback = exemptsLoopback;
     }
 
-    public bool AllowsAccount(string playerId) => Take(accounts, playerId);
+    public bool AllowsAccount(string playerId) => accounts.Take(playerId);
 
-    public bool AllowsAddress(IPAddress? address) => Take(addresses, Throttle.Normalised(address));
+    public bool AllowsAddress(IPAddress? address)
+    {
+        var normalised = Throttle.Normalised(address);
+        return exemptsLoopback && IPAddress.IsLoopback(normalised) || addresses.Take(Throttle.Subscriber(normalised));
+    }
 
     /// <summary>The right to send a guest a level, to dispose of once sent; null if the guest must wait.</summary>
     public IDisposable? AdmitGuest(IPAddress? address)
@@ -61,7 +60,7 @@ sealed class CallLimits : IDisposable
         var own = guestsAtOnce.AttemptAcquire(normalised);
         if (!own.IsAcquired)
             return Refuse(own);
-        if (!Take(guests, normalised))
+        if (!guests.Take(Throttle.Subscriber(normalised)))
             return Refuse(own);
 
         var shared = allGuestsAtOnce.AttemptAcquire();
@@ -70,9 +69,6 @@ sealed class CallLimits : IDisposable
 
     public void Dispose()
     {
-        accounts.Dispose();
-        addresses.Dispose();
-        guests.Dispose();
         guestsAtOnce.Dispose();
         allGuestsAtOnce.Dispose();
     }
@@ -83,19 +79,8 @@ sealed class CallLimits : IDisposable
         return null;
     }
 
-    static bool Take<T>(PartitionedRateLimiter<T> limiter, T key)
-    {
-        using var lease = limiter.AttemptAcquire(key);
-        return lease.IsAcquired;
-    }
-
-    static RateLimitPartition<TKey> Bucket<TKey>(TKey key, int perSecond) where TKey : notnull =>
-        RateLimitPartition.GetTokenBucketLimiter(key, _ => new TokenBucketRateLimiterOptions
-        {
-            TokenLimit = perSecond * BurstSeconds,
-            TokensPerPeriod = perSecond,
-            ReplenishmentPeriod = TimeSpan.FromSeconds(1),
-        });
+    static TokenBuckets<string> Bucket(TimeProvider clock, int perSecond) =>
+        new(clock, perSecond * BurstSeconds, TimeSpan.FromSeconds(1) / perSecond);
 
     sealed class Leases(params RateLimitLease[] leases) : IDisposable
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tavlox.Server.Wire;
 
 /// <summary>
@@ -69,6 +71,7 @@ sealed class RecentAnswers(Backend backend)
     }
 
     /// <summary>Forgets every answer, for a clock that has run ahead of the answers' own.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "For a test that sets the clock back, between its steps.")]
     public void Clear()
     {
         using var lease = backend.Database.WriteAsync().Result;

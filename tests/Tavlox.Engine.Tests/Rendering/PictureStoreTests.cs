@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Tavlox.Engine.Tests;
@@ -119,6 +120,7 @@ public sealed class PictureStoreTests : ArtTest, IDisposable
     }
 
     [Fact]
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Dates a file by the computer's clock, as the disk does.")]
     public void A_picture_that_cannot_be_kept_leaves_no_draft_and_old_drafts_are_swept()
     {
         PictureStore.Open(folder, () => true);

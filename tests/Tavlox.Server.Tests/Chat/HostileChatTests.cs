@@ -8,43 +8,45 @@ namespace Tavlox.Server.Tests.Chat;
 public sealed class HostileChatTests : ServerTest
 {
     [Fact]
-    public void Messages_go_out_under_the_senders_account_within_bounds_and_whispers_reach_only_their_player()
+    public async Task Messages_go_out_under_the_senders_account_within_bounds_and_whispers_reach_only_their_player()
     {
         var (ann, bob, cid) = (SignUp("ann"), SignUp("bob"), SignUp("cid"));
-        using var annSocket = RawSocket.Join(Server.Address, ann.Token);
-        using var bobSocket = RawSocket.Join(Server.Address, bob.Token);
-        using var cidSocket = RawSocket.Join(Server.Address, cid.Token);
+        using var annSocket = await RawSocket.JoinAsync(Server.Address, ann.Token);
+        using var bobSocket = await RawSocket.JoinAsync(Server.Address, bob.Token);
+        using var cidSocket = await RawSocket.JoinAsync(Server.Address, cid.Token);
 
-        annSocket.Emit("general", new { username = "bob", userId = bob.Id, content = "I am bob" });
-        var forged = bobSocket.Next("general");
+        await annSocket.EmitAsync("general", new { username = "bob", userId = bob.Id, content = "I am bob" });
+        var forged = await bobSocket.NextAsync("general");
         Assert.Equal((ann.Id, "ann", "I am bob"), (Text(forged, "userId"), Text(forged, "username"), Text(forged, "content")));
 
-        annSocket.Emit("direct_message", new { to = cid.Id, content = "for cid" });
-        annSocket.Emit("general", new { content = new string('a', Tavlox.Server.Chat.ChatRoom.MaxContentLength + 1) });
-        annSocket.Emit("general", new { content = 42 });
+        await annSocket.EmitAsync("direct_message", new { to = cid.Id, content = "for cid" });
+        await annSocket.EmitAsync("general", new { content = new string('a', Tavlox.Server.Chat.ChatRoom.MaxContentLength + 1) });
+        await annSocket.EmitAsync("general", new { content = 42 });
         for (var i = 0; i < 20; i++)
-            annSocket.Emit("general", new { content = $"flood {i}" });
-        cidSocket.Emit("general", new { content = "cid still speaks" });
+            await annSocket.EmitAsync("general", new { content = $"flood {i}" });
+        await cidSocket.EmitAsync("general", new { content = "cid still speaks" });
 
-        Assert.Equal("for cid", Text(cidSocket.Next("direct_message"), "content"));
+        Assert.Equal("for cid", Text(await cidSocket.NextAsync("direct_message"), "content"));
         // A socket may say five things at once: the forged line, the whisper and three of the flood.
-        var heard = Enumerable.Range(0, 4).Select(_ => Text(bobSocket.Next("general"), "content")).Order();
-        Assert.Equal(["cid still speaks", "flood 0", "flood 1", "flood 2"], heard);
+        var heard = new List<string?>();
+        for (var i = 0; i < 4; i++)
+            heard.Add(Text(await bobSocket.NextAsync("general"), "content"));
+        Assert.Equal(["cid still speaks", "flood 0", "flood 1", "flood 2"], heard.Order());
     }
 
     [Fact]
-    public void Announcements_are_bounded_like_messages()
+    public async Task Announcements_are_bounded_like_messages()
     {
         var (ann, bob) = (SignUp("ann"), SignUp("bob"));
-        using var listener = RawSocket.Join(Server.Address, bob.Token);
-        using var flooder = RawSocket.Join(Server.Address, ann.Token);
+        using var listener = await RawSocket.JoinAsync(Server.Address, bob.Token);
+        using var flooder = await RawSocket.JoinAsync(Server.Address, ann.Token);
 
         for (var i = 0; i < 20; i++)
-            flooder.Emit("user_joined", new { });
-        flooder.Emit("general", new { content = "done" });
+            await flooder.EmitAsync("user_joined", new { });
+        await flooder.EmitAsync("general", new { content = "done" });
 
         var joins = 0;
-        while (listener.Read() is { } packet && !packet.Contains("\"done\"", StringComparison.Ordinal))
+        while (await listener.ReadAsync() is { } packet && !packet.Contains("\"done\"", StringComparison.Ordinal))
             joins += packet.Contains("user_joined", StringComparison.Ordinal) && packet.Contains(ann.Id, StringComparison.Ordinal) ? 1 : 0;
 
         // The one of joining, and three more.
@@ -52,22 +54,23 @@ public sealed class HostileChatTests : ServerTest
     }
 
     [Fact]
-    public void An_account_has_a_few_sockets_at_most_and_a_banned_one_none()
+    public async Task An_account_has_a_few_sockets_at_most_and_a_banned_one_none()
     {
         var (ann, eve) = (SignUp("ann"), SignUp("eve"));
         Arrange(db => db.Players.Find(eve.Id)!.ChatWarnings = Tavlox.Server.Chat.ChatRoom.BanThreshold);
-        var sockets = Enumerable.Range(0, Tavlox.Server.Chat.ChatRoom.MaxSocketsPerAccount)
-            .Select(_ => RawSocket.Join(Server.Address, ann.Token)).ToList();
+        var sockets = new List<RawSocket>();
+        for (var i = 0; i < Tavlox.Server.Chat.ChatRoom.MaxSocketsPerAccount; i++)
+            sockets.Add(await RawSocket.JoinAsync(Server.Address, ann.Token));
 
         foreach (var token in new[] { ann.Token, eve.Token, "not a token" })
         {
-            using var refused = RawSocket.Open(Server.Address);
-            refused.Send("40" + System.Text.Json.JsonSerializer.Serialize(new { token }));
-            Assert.StartsWith("44{\"message\":", refused.Read());
+            using var refused = await RawSocket.OpenAsync(Server.Address);
+            await refused.SendAsync("40" + System.Text.Json.JsonSerializer.Serialize(new { token }));
+            Assert.StartsWith("44{\"message\":", await refused.ReadAsync());
         }
 
-        sockets[0].Emit("ask_clients_info");
-        Assert.Equal([ann.Id], sockets[0].Next("get_clients_info").AsArray().Select(player => Text(player!, "userId")));
+        await sockets[0].EmitAsync("ask_clients_info");
+        Assert.Equal([ann.Id], (await sockets[0].NextAsync("get_clients_info")).AsArray().Select(player => Text(player!, "userId")));
         sockets.ForEach(socket => socket.Dispose());
     }
 
@@ -81,36 +84,36 @@ public sealed class HostileChatTests : ServerTest
     [InlineData("451-[\"general\",{\"_placeholder\":true,\"num\":0}]")]
     [InlineData("40{\"token\":\"again\"}")]
     [InlineData("42[\"general\"," + "{\"content\":\"" + "a lot" + "\"}]", 20_000)]
-    public void A_broken_packet_closes_its_socket_only(string packet, int padding = 0)
+    public async Task A_broken_packet_closes_its_socket_only(string packet, int padding = 0)
     {
         var (ann, bob) = (SignUp("ann"), SignUp("bob"));
-        using var bystander = RawSocket.Join(Server.Address, bob.Token);
-        using var attacker = RawSocket.Join(Server.Address, ann.Token);
+        using var bystander = await RawSocket.JoinAsync(Server.Address, bob.Token);
+        using var attacker = await RawSocket.JoinAsync(Server.Address, ann.Token);
 
-        attacker.Send(padding > 0 ? packet.Replace("a lot", new string('a', padding)) : packet);
+        await attacker.SendAsync(padding > 0 ? packet.Replace("a lot", new string('a', padding)) : packet);
 
-        Assert.True(attacker.Closes());
-        using var speaker = RawSocket.Join(Server.Address, ann.Token);
-        speaker.Emit("general", new { content = "still here" });
-        Assert.Equal("still here", Text(bystander.Next("general"), "content"));
+        Assert.True(await attacker.ClosesAsync());
+        using var speaker = await RawSocket.JoinAsync(Server.Address, ann.Token);
+        await speaker.EmitAsync("general", new { content = "still here" });
+        Assert.Equal("still here", Text(await bystander.NextAsync("general"), "content"));
     }
 
     [Fact]
     public async Task Broken_transport_requests_are_refused_without_harm()
     {
         var bob = SignUp("bob");
-        using var bystander = RawSocket.Join(Server.Address, bob.Token);
+        using var bystander = await RawSocket.JoinAsync(Server.Address, bob.Token);
         using var http = new HttpClient { BaseAddress = Server.Address };
 
-        using (var binary = RawSocket.Open(Server.Address))
+        using (var binary = await RawSocket.OpenAsync(Server.Address))
         {
-            binary.Send([1, 2, 3], WebSocketMessageType.Binary);
-            Assert.True(binary.Closes());
+            await binary.SendAsync([1, 2, 3], WebSocketMessageType.Binary);
+            Assert.True(await binary.ClosesAsync());
         }
-        using (var early = RawSocket.Open(Server.Address))
+        using (var early = await RawSocket.OpenAsync(Server.Address))
         {
-            early.Send("42[\"general\",{\"content\":\"who am I\"}]");
-            Assert.True(early.Closes());
+            await early.SendAsync("42[\"general\",{\"content\":\"who am I\"}]");
+            Assert.True(await early.ClosesAsync());
         }
 
         Assert.Equal(HttpStatusCode.BadRequest, (await http.GetAsync("socket.io/?EIO=3&transport=polling")).StatusCode);
@@ -122,9 +125,9 @@ public sealed class HostileChatTests : ServerTest
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await http.PostAsync($"socket.io/?EIO=4&transport=polling&sid={sid}", huge)).StatusCode);
         Assert.Equal(HttpStatusCode.BadRequest, (await http.GetAsync($"socket.io/?EIO=4&transport=polling&sid={sid}")).StatusCode);
 
-        using var speaker = RawSocket.Join(Server.Address, bob.Token);
-        speaker.Emit("general", new { content = "all well" });
-        Assert.Equal("all well", Text(bystander.Next("general"), "content"));
+        using var speaker = await RawSocket.JoinAsync(Server.Address, bob.Token);
+        await speaker.EmitAsync("general", new { content = "all well" });
+        Assert.Equal("all well", Text(await bystander.NextAsync("general"), "content"));
     }
 
     static string? Text(System.Text.Json.Nodes.JsonNode node, string name) => node[name]?.GetValue<string>();

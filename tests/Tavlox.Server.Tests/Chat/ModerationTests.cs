@@ -13,26 +13,26 @@ public sealed class ModerationTests : ServerTest
         var log = new LogLines();
         Options = Options with { Logging = log.AddTo };
         var (ann, eve) = (SignUp("ann"), SignUp("eve"));
-        using var annSocket = RawSocket.Join(Server.Address, ann.Token);
-        using var eveSockets = RawSocket.Join(Server.Address, eve.Token);
-        using var eveAgain = RawSocket.Join(Server.Address, eve.Token);
+        using var annSocket = await RawSocket.JoinAsync(Server.Address, ann.Token);
+        using var eveSockets = await RawSocket.JoinAsync(Server.Address, eve.Token);
+        using var eveAgain = await RawSocket.JoinAsync(Server.Address, eve.Token);
 
         Assert.Equal("eve has 1 chat warnings of 100.", await ChatModeration.WarnAsync(Setting, "EVE", ban: false));
-        eveSockets.Emit("general", new { content = "a secret of eve's" });
+        await eveSockets.EmitAsync("general", new { content = "a secret of eve's" });
         for (var i = 0; i < 10; i++)
-            eveSockets.Emit("general", new { content = $"a flood of secrets {i}" });
-        Assert.Equal("a secret of eve's", annSocket.Next("general")["content"]!.GetValue<string>());
+            await eveSockets.EmitAsync("general", new { content = $"a flood of secrets {i}" });
+        Assert.Equal("a secret of eve's", (await annSocket.NextAsync("general"))["content"]!.GetValue<string>());
         Assert.Equal(1, eve.Me().Int("ApiUser.ApiUserData.warningChat"));
 
         await ChatModeration.WarnAsync(Setting, "eve", ban: true);
-        Assert.True(eveSockets.Closes() && eveAgain.Closes());
+        Assert.True(await eveSockets.ClosesAsync() && await eveAgain.ClosesAsync());
         Assert.Equal(ChatRoom.BanThreshold, eve.Me().Int("ApiUser.ApiUserData.warningChat"));
-        using var refused = RawSocket.Open(Server.Address);
-        refused.Send("40" + System.Text.Json.JsonSerializer.Serialize(new { token = eve.Token }));
-        Assert.StartsWith("44{\"message\":", refused.Read());
+        using var refused = await RawSocket.OpenAsync(Server.Address);
+        await refused.SendAsync("40" + System.Text.Json.JsonSerializer.Serialize(new { token = eve.Token }));
+        Assert.StartsWith("44{\"message\":", await refused.ReadAsync());
 
-        annSocket.Emit("general", new { content = "ann stays" });
-        while (annSocket.Next("general")["content"]!.GetValue<string>() != "ann stays")
+        await annSocket.EmitAsync("general", new { content = "ann stays" });
+        while ((await annSocket.NextAsync("general"))["content"]!.GetValue<string>() != "ann stays")
         {
         }
 

@@ -35,9 +35,9 @@ sealed class NodeScript : IDisposable
     public List<string> Output { get; } = [];
 
     /// <summary>The script's next line, or null once it has ended.</summary>
-    public string? ReadLine()
+    public async Task<string?> ReadLineAsync()
     {
-        var line = process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult();
+        var line = await process.StandardOutput.ReadLineAsync().WaitAsync(Patience);
         if (line is not null)
             Output.Add(line);
         return line;

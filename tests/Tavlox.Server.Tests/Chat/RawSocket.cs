@@ -13,52 +13,56 @@ sealed class RawSocket : IDisposable
 
     readonly ClientWebSocket socket = new();
 
-    RawSocket(Uri server)
+    RawSocket()
     {
-        var address = new UriBuilder(server) { Scheme = "ws", Path = "/socket.io/", Query = "EIO=4&transport=websocket" };
-        socket.ConnectAsync(address.Uri, CancellationToken.None).WaitAsync(Patience).GetAwaiter().GetResult();
-        Assert.StartsWith("0{", Read());
     }
 
     /// <summary>A socket of the transport that has not joined the chat.</summary>
-    public static RawSocket Open(Uri server) => new(server);
+    public static async Task<RawSocket> OpenAsync(Uri server)
+    {
+        var opened = new RawSocket();
+        var address = new UriBuilder(server) { Scheme = "ws", Path = "/socket.io/", Query = "EIO=4&transport=websocket" };
+        await opened.socket.ConnectAsync(address.Uri, CancellationToken.None).WaitAsync(Patience);
+        Assert.StartsWith("0{", await opened.ReadAsync());
+        return opened;
+    }
 
     /// <summary>A socket in the chat, signed in with the token.</summary>
-    public static RawSocket Join(Uri server, string token)
+    public static async Task<RawSocket> JoinAsync(Uri server, string token)
     {
-        var joined = new RawSocket(server);
-        joined.Send("40" + JsonSerializer.Serialize(new { token }));
-        Assert.StartsWith("40{", joined.Read());
-        joined.Emit("user_joined", new { });
+        var joined = await OpenAsync(server);
+        await joined.SendAsync("40" + JsonSerializer.Serialize(new { token }));
+        Assert.StartsWith("40{", await joined.ReadAsync());
+        await joined.EmitAsync("user_joined", new { });
         return joined;
     }
 
     public bool IsOpen => socket.State == WebSocketState.Open;
 
-    public void Send(string text) => Send(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text);
+    public Task SendAsync(string text) => SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text);
 
-    public void Send(byte[] bytes, WebSocketMessageType type) =>
-        socket.SendAsync(bytes, type, true, CancellationToken.None).WaitAsync(Patience).GetAwaiter().GetResult();
+    public Task SendAsync(byte[] bytes, WebSocketMessageType type) =>
+        socket.SendAsync(bytes, type, true, CancellationToken.None).WaitAsync(Patience);
 
-    public void Emit(string name, object? argument = null) =>
-        Send("42" + JsonSerializer.Serialize<object?[]>(argument is null ? [name] : [name, argument]));
+    public Task EmitAsync(string name, object? argument = null) =>
+        SendAsync("42" + JsonSerializer.Serialize<object?[]>(argument is null ? [name] : [name, argument]));
 
     /// <summary>The next packet, answering pings on the way; null once the server has closed the socket.</summary>
-    public string? Read()
+    public async Task<string?> ReadAsync()
     {
         var buffer = new byte[1 << 16];
         while (true)
         {
             try
             {
-                var part = socket.ReceiveAsync(buffer, CancellationToken.None).WaitAsync(Patience).GetAwaiter().GetResult();
+                var part = await socket.ReceiveAsync(buffer, CancellationToken.None).WaitAsync(Patience);
                 if (part.MessageType == WebSocketMessageType.Close)
                     return null;
 
                 var text = Encoding.UTF8.GetString(buffer, 0, part.Count);
                 if (text != "2")
                     return text;
-                Send("3");
+                await SendAsync("3");
             }
             catch (WebSocketException)
             {
@@ -68,18 +72,18 @@ sealed class RawSocket : IDisposable
     }
 
     /// <summary>Reads past whatever was sent before the server closed the socket; times out if it stays open.</summary>
-    public bool Closes()
+    public async Task<bool> ClosesAsync()
     {
-        while (Read() is not null)
+        while (await ReadAsync() is not null)
         {
         }
         return true;
     }
 
     /// <summary>The argument of the next event of that name, skipping the others.</summary>
-    public JsonNode Next(string name)
+    public async Task<JsonNode> NextAsync(string name)
     {
-        while (Read() is { } packet)
+        while (await ReadAsync() is { } packet)
         {
             if (!packet.StartsWith("42", StringComparison.Ordinal) || JsonNode.Parse(packet[2..]) is not JsonArray events)
                 continue;

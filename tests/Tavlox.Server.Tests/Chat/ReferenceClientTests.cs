@@ -7,7 +7,7 @@ namespace Tavlox.Server.Tests.Chat;
 public sealed class ReferenceClientTests(ITestOutputHelper output) : ServerTest
 {
     [NodeFact]
-    public void The_reference_client_talks_over_every_transport_and_comes_back_after_a_restart()
+    public async Task The_reference_client_talks_over_every_transport_and_comes_back_after_a_restart()
     {
         string[] names = ["ann", "bob", "cid", "dan", "eve", "fay", "gus", "hal", "ivy"];
         var players = names.Select(name => SignUp(name)).ToList();
@@ -20,7 +20,7 @@ public sealed class ReferenceClientTests(ITestOutputHelper output) : ServerTest
             ["CHAT_PLAYERS"] = JsonSerializer.Serialize(players.Select((player, i) =>
                 new { token = player.Token, id = player.Id, name = names[i] })),
         });
-        while (script.ReadLine() is { } line)
+        while (await script.ReadLineAsync() is { } line)
         {
             if (line != "RESTART")
                 continue;

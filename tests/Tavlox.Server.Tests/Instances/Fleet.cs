@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 
 namespace Tavlox.Server.Tests;
@@ -43,6 +44,7 @@ sealed class Fleet : IDisposable
         process.Dispose();
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Starts an instance from the test's own thread, which no server call needs.")]
     public void Start(int index)
     {
         var data = Path.Combine(root.FullName, $"instance{index}");

@@ -19,7 +19,7 @@ public sealed class InstancesTests(ITestOutputHelper output) : IDisposable
     [PostgresTheory]
     [InlineData(2)]
     [InlineData(4)]
-    public void Instances_lose_no_answered_save_and_act_once_while_they_are_killed_and_started_again(int size)
+    public async Task Instances_lose_no_answered_save_and_act_once_while_they_are_killed_and_started_again(int size)
     {
         using var fleet = new Fleet(size, database!.ConnectionString);
         var games = Enumerable.Range(0, Games).Select(index => Game.SignUp(fleet, $"player{index}", index % size)).ToArray();
@@ -36,12 +36,12 @@ public sealed class InstancesTests(ITestOutputHelper output) : IDisposable
         KillAndRestart(fleet);
         Thread.Sleep(Rejoining);
         stopping.Cancel();
-        Task.WaitAll(editing);
+        var placedBy = await Task.WhenAll(editing);
 
         output.WriteLine($"{games.Sum(game => game.Counts.Answered)} calls answered, {games.Sum(game => game.Counts.Resent)} after a resend");
         foreach (var (game, index) in games.Select((game, index) => (game, index)))
         {
-            var placed = editing[index].Result;
+            var placed = placedBy[index];
             var reader = game.On((game.Instance + 1) % size);
             var stored = reader.Load(levels[index]).Ints("ApiLevelData.ApiElements", "idElement");
             Assert.Equal(placed.Order(), stored.Order());

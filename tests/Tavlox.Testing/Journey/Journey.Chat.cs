@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Tavlox.Testing;
@@ -33,13 +34,12 @@ public sealed partial class Journey
     /// <summary>Gives the player as many chat warnings on the server; a hundred bar them from the chat.</summary>
     public Journey GiveChatWarnings(string playerId, int warnings)
     {
-        using var lease = server.Backend.Database.WriteAsync().GetAwaiter().GetResult();
-        lease.Db.Players.Find(playerId)!.ChatWarnings = warnings;
-        lease.Commit();
+        ChangeOnServer(db => db.Players.Find(playerId)!.ChatWarnings = warnings);
         return this;
     }
 
     /// <summary>Steps frames, a few milliseconds apart, until the condition holds.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The chat's sockets and threads take real time, which no frame of the game's clock measures.")]
     public Journey WaitForChat(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var clock = Stopwatch.StartNew();

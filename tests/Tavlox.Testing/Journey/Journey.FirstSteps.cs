@@ -36,9 +36,10 @@ public sealed partial class Journey
     // An account that the journey signs up for its own ends has been down its first road already.
     void EndFirstRoad(string playerId)
     {
-        using var lease = server.Backend.Database.WriteAsync().GetAwaiter().GetResult();
-        var player = lease.Db.Players.Find(playerId)!;
-        (player.EditTutorialStep, player.AdventureTutorialStep, player.ShopTutorialStep, player.FastPublishStep) = (-1, -1, -1, -1);
-        lease.Commit();
+        ChangeOnServer(db =>
+        {
+            var player = db.Players.Find(playerId)!;
+            (player.EditTutorialStep, player.AdventureTutorialStep, player.ShopTutorialStep, player.FastPublishStep) = (-1, -1, -1, -1);
+        });
     }
 }

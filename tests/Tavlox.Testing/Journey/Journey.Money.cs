@@ -16,12 +16,11 @@ public sealed partial class Journey
     /// <summary>Sets the signed-in player's coins and gems on the server, and has the game load them.</summary>
     public Journey SetServerMoney(int coins, int gems)
     {
-        using (var lease = server.Backend.Database.WriteAsync().GetAwaiter().GetResult())
+        ChangeOnServer(db =>
         {
-            var player = lease.Db.Players.Find(Main.UserData.iD)!;
+            var player = db.Players.Find(Main.UserData.iD)!;
             (player.Coins, player.Gems) = (coins, gems);
-            lease.CommitAsync().GetAwaiter().GetResult();
-        }
+        });
         var loaded = false;
         Main.LoadProfile(_ => loaded = true);
         return WaitUntil(() => loaded, what: "the profile");

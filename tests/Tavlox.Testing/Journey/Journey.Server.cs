@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tavlox.Server;
 using Tavlox.Server.Progress;
 
@@ -19,6 +20,15 @@ public sealed partial class Journey
 
     string ServerPath => Path.Combine(folder.FullName, "server");
 
+    /// <summary>Changes the server's records straight, as an operator would, and goes on once they are stored.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A journey steps the game by hand on the test's own thread, which waits here for the server's pool.")]
+    void ChangeOnServer(Action<Tavlox.Server.Storage.GameDb> change)
+    {
+        using var lease = server.Backend.Database.WriteAsync().GetAwaiter().GetResult();
+        change(lease.Db);
+        lease.Commit();
+    }
+
     /// <summary>
     /// Stores objects of one type in a level straight on the server, the ids from <paramref name="from"/> to before
     /// <paramref name="to"/>, in rows over the left of the level, as a level built elsewhere would hold them.
@@ -26,14 +36,15 @@ public sealed partial class Journey
     public Journey StoreObjects(int levelId, int type, int from, int to)
     {
         const int PerRow = 140;
-        using var lease = server.Backend.Database.WriteAsync().Result;
-        lease.Db.AddRange(Enumerable.Range(from, to - from).Select(id => new Tavlox.Server.Levels.Element
+        ChangeOnServer(db =>
         {
-            LevelId = levelId, Id = id, Type = type, Layer = 1, X = 3 + id % PerRow, Y = 12 + id / PerRow,
-        }));
-        var level = lease.Db.Levels.Find(levelId)!;
-        level.LastElementId = Math.Max(level.LastElementId, to);
-        lease.Commit();
+            db.AddRange(Enumerable.Range(from, to - from).Select(id => new Tavlox.Server.Levels.Element
+            {
+                LevelId = levelId, Id = id, Type = type, Layer = 1, X = 3 + id % PerRow, Y = 12 + id / PerRow,
+            }));
+            var level = db.Levels.Find(levelId)!;
+            level.LastElementId = Math.Max(level.LastElementId, to);
+        });
         return this;
     }
 

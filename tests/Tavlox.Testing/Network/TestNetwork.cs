@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tavlox.Testing;
 
 /// <summary>
@@ -66,6 +68,7 @@ public sealed class TestNetwork : IHttpTransport
     }
 
     // A busy test machine must not turn into a time-out.
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The test's network serves a request in the frame that the test chooses, so the game's thread waits for it there.")]
     internal static HttpResult Transfer(HttpRequest request) => Real.SendAsync(new HttpRequest(request.Method, request.Address)
     {
         Form = request.Form,

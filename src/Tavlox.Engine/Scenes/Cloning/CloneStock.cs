@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 
 namespace Tavlox.Engine;
@@ -28,6 +29,7 @@ public sealed class CloneStock
     });
 
     /// <summary>Copies orders, one at least, until the time is spent. True once every order is made.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Spends a share of the frame's own real time, which game time does not measure.")]
     public bool MakeFor(TimeSpan time)
     {
         var start = Stopwatch.GetTimestamp();

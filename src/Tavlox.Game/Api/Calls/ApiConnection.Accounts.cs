@@ -112,7 +112,7 @@ public static partial class ApiConnection
         if (answer["AccessToken"].Text("id") is not { } token)
             return false;
 
-        Main.UserData.token = token;
+        SignedIn.Player.token = token;
         StoredToken.Keep(token);
         return true;
     }

@@ -45,7 +45,7 @@ public static partial class ApiConnection
     public static void GetAmbiance(Callback? callback) => Get("UserAmbiances", "getUnlocked").Send(Reply.From(answer =>
     {
         foreach (var info in answer.RequireArray("Ambiances").Items.Select(item => item["InfoAmbiance"]))
-            (info.Flag("isEnv") ? Main.UserData.enviro : Main.UserData.ambiances).Add(info.Int("idAmbiance"));
+            (info.Flag("isEnv") ? SignedIn.Player.enviro : SignedIn.Player.ambiances).Add(info.Int("idAmbiance"));
         return null;
     }), callback);
 

@@ -57,7 +57,7 @@ public static partial class ApiConnection
     public static void LevelSwitchAmbience(int id, Callback? callback = null) =>
         Post("ApiLevelData", "updateAmbiance", new()
         {
-            { "pIdLevelData", id }, { "pAmbiance", AmbienceManager.Instance.currentAmbience },
+            { "pIdLevelData", id }, { "pAmbiance", Host.CurrentAmbience },
         }).Save("ambience", Reply.TrueOrFalse, callback);
 
     /// <summary>Gives the <see cref="UserData.Profile"/> with the level's loot added.</summary>
@@ -99,7 +99,7 @@ public static partial class ApiConnection
     static Form Tagged(Form fields, LevelTag tag)
     {
         if (tag >= 0)
-            fields.Add("Tag", LevelTagManager.GetNameOfTag(tag));
+            fields.Add("Tag", LevelTags.NameOf(tag));
         return fields;
     }
 

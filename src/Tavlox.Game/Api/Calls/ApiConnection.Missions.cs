@@ -97,7 +97,7 @@ public static partial class ApiConnection
 
     static bool KeepMissionResult(Json result)
     {
-        Main.UserData.statistics = UserReader.Statistics(result.RequireObject("ApiUserStat"));
+        SignedIn.Player.statistics = UserReader.Statistics(result.RequireObject("ApiUserStat"));
         if (Settings.levelData is { } level)
         {
             level.score = LevelReader.Score(result["ApiLevelScore"]);

@@ -4,11 +4,11 @@ namespace Tavlox.Api;
 public static partial class ApiConnection
 {
     static readonly Reply TutorialReply =
-        Reply.From(answer => Main.UserData.profile = UserReader.Profile(answer.RequireObject("ApiUserData"), ignoreFTUE: true));
+        Reply.From(answer => SignedIn.Player.profile = UserReader.Profile(answer.RequireObject("ApiUserData"), ignoreFTUE: true));
 
     static readonly Reply RewardedReply = Reply.From(answer =>
     {
-        Main.UserData.profile = RewardedProfile(answer);
+        SignedIn.Player.profile = RewardedProfile(answer);
         return true;
     });
 
@@ -78,7 +78,7 @@ public static partial class ApiConnection
     public static void UserRetrieveRewardEndMonthRank(Callback? callback = null) =>
         Get("UserRewards", "retrieveRewardEndMonthRank").Send(Reply.From(answer =>
         {
-            (var chest, Main.UserData.profile) = ReadChestReward(answer);
+            (var chest, SignedIn.Player.profile) = ReadChestReward(answer);
             return chest;
         }), callback);
 
@@ -104,7 +104,7 @@ public static partial class ApiConnection
             .Send(Reply.From(answer =>
             {
                 var purchase = answer.RequireObject("ApiUserData");
-                Main.UserData.profile = UserReader.Profile(purchase.RequireObject("userData"));
+                SignedIn.Player.profile = UserReader.Profile(purchase.RequireObject("userData"));
                 return !purchase.Bool("errorCurrency");
             }), callback);
 
@@ -143,13 +143,13 @@ public static partial class ApiConnection
     static Json KeepSpins(Json answer)
     {
         var spins = answer.RequireObject("ApiUserData")["nbSpin"];
-        Main.UserData.profile.nbSpin = spins.AsInt;
+        SignedIn.Player.profile.nbSpin = spins.AsInt;
         return spins;
     }
 
     static void KeepBalances(Json profile)
     {
-        Main.UserData.profile.softCurrency = profile.Int("softCurrency");
-        Main.UserData.profile.hardCurrency = profile.Int("hardCurrency");
+        SignedIn.Player.profile.softCurrency = profile.Int("softCurrency");
+        SignedIn.Player.profile.hardCurrency = profile.Int("hardCurrency");
     }
 }

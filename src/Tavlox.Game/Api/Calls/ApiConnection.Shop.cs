@@ -13,14 +13,14 @@ public static partial class ApiConnection
     /// <param name="callback">The completion.</param>
     public static void OpenChest(int IDInfoChest, int hardCurrency, Callback? callback)
     {
-        FTUEEventManager.TriggerEvent("Any_Buy_Booster");
+        Host.FirstTimeEvent("Any_Buy_Booster");
         Patch("ApiChests", "openABuyableChestWithHardTransfer",
             new() { { "IdInfoChest", IDInfoChest }, { "HardCurrency", hardCurrency } })
             .Send(ChestReply, (chest, code) =>
             {
                 callback?.Invoke(chest, code);
                 if (chest != null)
-                    Main.LoadProfile(null);
+                    Host.ReloadProfile();
             });
     }
 
@@ -42,7 +42,7 @@ public static partial class ApiConnection
             {
                 var bought = KeepPurchase(answer["ApiDailyoffer"]);
                 if (bought)
-                    Main.UserData.profile.dailyOfferLocked = answer.Int("dailyOffer") != 1;
+                    SignedIn.Player.profile.dailyOfferLocked = answer.Int("dailyOffer") != 1;
                 return bought;
             }), callback);
 
@@ -80,7 +80,7 @@ public static partial class ApiConnection
             return false;
 
         KeepBalances(purchase);
-        Main.LoadProfile(null);
+        Host.ReloadProfile();
         return true;
     }
 }

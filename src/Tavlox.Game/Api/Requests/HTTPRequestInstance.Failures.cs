@@ -21,7 +21,7 @@ public sealed partial class HTTPRequestInstance
         if (showToast)
             Toast.Show("Authorization error, you are disconnected");
         StoredToken.Forget();
-        Main.UserData.token = null;
+        SignedIn.Player.token = null;
         return true;
     }
 
@@ -66,7 +66,7 @@ public sealed partial class HTTPRequestInstance
         _ => "Unknown error",
     };
 
-    void SendErrorAnalytics(HttpAnswer answer) => AnalyticsCustom.sendEvent("Server", "ServerError", "", -1, new()
+    void SendErrorAnalytics(HttpAnswer answer) => Shell.Current.SendEvent("Server", "ServerError", new()
     {
         ["serverCode"] = answer.Status,
         ["uri"] = uri.GetLeftPart(UriPartial.Path),
@@ -76,33 +76,32 @@ public sealed partial class HTTPRequestInstance
     static void ShowUnreachableServerPopup(bool tryReconnect)
     {
         Log.Info("The server is unreachable.");
-        if (BootScene.IsActive)
+        if (ApiConnection.Host.IsBooting)
         {
-            MainSceneLoader.Instance.ManualRetryBecauseOfServerUnreachable();
+            ApiConnection.Host.RetryBoot();
             return;
         }
 
-        Main.UserData.iD = "";
+        SignedIn.Player.iD = "";
         if (tryReconnect && !didReconnectAttemptDuringSession)
             AttemptReconnection();
         else if (!unreachableServerPopupIsShown)
-            PopupManager.instance.OpenServerUnrechablePopup(tryReconnect);
+            ApiConnection.Host.ShowServerUnreachable(tryReconnect);
     }
 
     static void AttemptReconnection()
     {
         // Whatever the player was doing is about to vanish.
-        Notices.Failure("Reconnecting");
+        ApiConnection.Host.NoticeFailure("Reconnecting");
         SkipOpeningTransitionWhenAttemptingReconnection = true;
-        var connectionMenuShown = MenuScene.IsActive && MainSceneGuiManager.instance?.MenuConnection.MenuShown() == true;
+        var connectionMenuShown = ApiConnection.Host.ConnectionMenuShown;
 
         Prefs.SetInt(SignInPrefs.LoggedOutOfStore, 0);
         Prefs.SetInt(SignInPrefs.SignedInByEmail, 0);
         Prefs.Save();
 
-        Main.attemptsReconnection = true;
-        Main.ReAuthentificate();
+        ApiConnection.Host.SignInAgain();
         didReconnectAttemptDuringSession = true;
-        PopupManager.instance.ResetMainScene(connectionMenuShown, false);
+        ApiConnection.Host.BackToMainScene(connectionMenuShown);
     }
 }

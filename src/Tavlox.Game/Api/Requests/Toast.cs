@@ -8,7 +8,7 @@ static class Toast
     public static void Show(string term)
     {
         // The boot scene has no toasts; its own panels report failures.
-        if (!BootScene.IsActive)
-            ToastManager.Instance.ShowToast(Localisation.Translate(term), Seconds, false);
+        if (!ApiConnection.Host.IsBooting)
+            Shell.Current.ShowToast(Localisation.Translate(term), Seconds);
     }
 }

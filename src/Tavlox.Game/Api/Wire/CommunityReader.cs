@@ -22,7 +22,7 @@ static class CommunityReader
             };
         }
 
-        var condition = AchievementManager.StatNameToCondition(json.Text("onStat"));
+        var condition = StatNames.ConditionOf(json.Text("onStat"));
         return new Achievement { id = json.Int("idInfoAchievement"), condition = condition, level = levels };
     }
 

@@ -54,7 +54,7 @@ static class UserReader
     /// </summary>
     public static UserData.Profile Profile(Json json, bool ignoreFTUE = false)
     {
-        if (!ignoreFTUE && !Main.inFTUEFastPublish && json.Int("fastPublishStep") == 1)
+        if (!ignoreFTUE && !ApiConnection.Host.InFastPublish && json.Int("fastPublishStep") == 1)
             ApiConnection.UserTutorialAbort(FastPublishTutorial);
 
         return new UserData.Profile

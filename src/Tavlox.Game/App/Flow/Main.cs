@@ -12,7 +12,9 @@ public sealed partial class Main : Component
     public const bool HideBetaFeature = false;
     public const bool NewUIEdit = true;
 
-    public static int hardCurrencyInSoft, slotPriceInitial, slotPriceCoef;
+    public static int slotPriceInitial, slotPriceCoef;
+
+    public static int hardCurrencyInSoft { get => Served.HardCurrencyInSoft; set => Served.HardCurrencyInSoft = value; }
 
     /// <summary>The server tells the new players of group 5 the story rather than have them build a first level.</summary>
     public static bool storyFirstSteps;
@@ -29,12 +31,16 @@ public sealed partial class Main : Component
     static Main host = null!;
 
     /// <summary>The signed-in player; an empty record while nobody is.</summary>
-    public static UserData UserData { get; set; } = new();
+    public static UserData UserData { get => SignedIn.Player; set => SignedIn.Player = value; }
 
     /// <summary>The placeable objects, one list a universe.</summary>
-    public static List<LevelObject>[] LevelObject { get; set; } = EmptyCatalogue();
+    public static List<LevelObject>[] LevelObject { get => Served.LevelObjects; set => Served.LevelObjects = value; }
 
-    public static List<CustomizationObject> allCustomizationObjects { get; set; } = [];
+    public static List<CustomizationObject> allCustomizationObjects
+    {
+        get => Served.CustomizationObjects;
+        set => Served.CustomizationObjects = value;
+    }
     public static List<Division> ranks { get; set; } = [];
     public static List<DailyQuest>? dailyQuests { get; set; }
     public static MainStateMachine sm { get; private set; } = new();
@@ -46,7 +52,7 @@ public sealed partial class Main : Component
     /// <summary>Forgets the player, at log-out.</summary>
     public static void Reset()
     {
-        (UserData, LevelObject, allCustomizationObjects, ranks, sm) = (new(), EmptyCatalogue(), [], [], new());
+        (UserData, LevelObject, allCustomizationObjects, ranks, sm) = (new(), Served.EmptyCatalogue(), [], [], new());
         (hardCurrencyInSoft, slotPriceInitial, slotPriceCoef, storyFirstSteps) = (0, 0, 0, false);
         (idLevelDoneOnWebGL, nbStarsFromWebGL, timeFromWebGL) = (-1, 0, 0);
         (levelDataID, levelScore, levelTime, levelDataName, ratingValue, callback) = (0, 0, 0, "", 0, null);
@@ -62,8 +68,6 @@ public sealed partial class Main : Component
         (dailyQuests, lastSelectedEditLevelName) = (null, "");
         attemptsReconnection = skipOpeningTransitionOnAuthentificationExit = inFTUEFastPublish = false;
     }
-
-    static List<LevelObject>[] EmptyCatalogue() => [.. Enum.GetValues<Universe>().Select(_ => new List<LevelObject>())];
 
     /// <summary>Goes idle, unless the player has moved on to another state while the answer was on its way.</summary>
     static void Leave(State state)

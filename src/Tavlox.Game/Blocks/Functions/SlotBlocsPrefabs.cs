@@ -35,8 +35,9 @@ public sealed class SlotBlocsPrefabs : Component, IDropListener
 
         if (deleteMode)
         {
-            drag.Block.Function!.Delete();
-            palette.RemoveExistingPrefab(drag.Block.Function);
+            var function = drag.Block.Function!;
+            function.Delete();
+            palette.RemoveExistingPrefab(function);
         }
         else if (drag.Block.canTurnToPrefab())
         {

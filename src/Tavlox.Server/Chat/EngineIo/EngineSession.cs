@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Threading.Channels;
 
 namespace Tavlox.Server.Chat;
@@ -18,7 +17,8 @@ sealed partial class EngineSession
     readonly CancellationTokenSource closing = new();
     int queued;
     int closed;
-    long lastPong = Stopwatch.GetTimestamp();
+    // Whether the client has answered the last ping; it answers them in turn.
+    int answered = 1;
 
     public EngineSession(string id, EngineOptions options, IEngineListener listener)
     {
@@ -102,7 +102,7 @@ sealed partial class EngineSession
                 await listener.ReceivedAsync(this, packet[1..]);
                 break;
             case EnginePacket.Pong:
-                Volatile.Write(ref lastPong, Stopwatch.GetTimestamp());
+                Volatile.Write(ref answered, 1);
                 break;
             case EnginePacket.Close:
                 Close();
@@ -121,10 +121,10 @@ sealed partial class EngineSession
         {
             while (await timer.WaitForNextTickAsync(closing.Token))
             {
-                var sent = Stopwatch.GetTimestamp();
+                Volatile.Write(ref answered, 0);
                 Send(EngineFrame.Of(EnginePacket.Ping));
                 await Task.Delay(options.PingTimeout, closing.Token);
-                if (Volatile.Read(ref lastPong) < sent)
+                if (Volatile.Read(ref answered) == 0)
                     Close();
             }
         }

@@ -1,8 +1,0 @@
-namespace Tavlox.Economy;
-
-/// <summary>One line of what a promotion pack holds.</summary>
-public sealed class PromoChest
-{
-    public int idInfoChestElement, apiInfoChestIdInfoChest, apiInfoElementIdInfoElement;
-    public int quality, quantity, variation, percentageApparition;
-}

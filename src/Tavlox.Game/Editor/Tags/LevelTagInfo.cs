@@ -1,4 +1,0 @@
-namespace Tavlox.Editor;
-
-/// <summary>A tag with its colour and the name that the server knows it by.</summary>
-public readonly record struct LevelTagInfo(LevelTag type, string name, Color color);

@@ -1,4 +1,0 @@
-namespace Tavlox.Social;
-
-/// <summary>What reaching a level of an achievement pays.</summary>
-public sealed record AchievementReward(REWARDS type, int value);

@@ -1,8 +1,0 @@
-namespace Tavlox.Social;
-
-/// <summary>What an achievement counts.</summary>
-public enum CONDITIONS
-{
-    none, unlockLevel, publishLevel, collectObjects, fourToFiveStarsLevels, myLevelsPlayed, reprogramObjects,
-    winCommunityLevel, killEnemy, winDailyMission, collectCollectibles, markLevels, winBuildMission, winCodeMission,
-}

@@ -1,4 +1,0 @@
-namespace Tavlox.Social;
-
-/// <summary>The currency that an achievement pays in.</summary>
-public enum REWARDS { none, softCurrency, hardCurrency }
