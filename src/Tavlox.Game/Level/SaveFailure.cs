@@ -3,7 +3,9 @@ namespace Tavlox.Level;
 /// <summary>What happens when the server does not keep a change: the player is told, and shown what it did keep.</summary>
 public static class SaveFailure
 {
-    public static void Tell() => LevelHooks.Host.TellSaveRefused();
+    const float ToastSeconds = 2;
+
+    public static void Tell() => Shell.Current.ShowToast(Localisation.Translate("RollbackError"), ToastSeconds);
 
     public static void TellIfFailed(object? result, int errorCode)
     {

@@ -3,8 +3,6 @@ namespace Tavlox.App;
 /// <summary>The game around a level: its runtime, the editor, the player's record and the screens.</summary>
 public sealed class GameLevelHost : ILevelHost
 {
-    const float RefusalToastSeconds = 2;
-
     [OnBoot]
     public static void Fill() => LevelHooks.Host = new GameLevelHost();
 
@@ -43,9 +41,6 @@ public sealed class GameLevelHost : ILevelHost
     public bool MayDeleteGhosts => Main.UserData.userType != 0;
 
     public bool InFastPublish => Main.inFTUEFastPublish;
-
-    public void TellSaveRefused() =>
-        ToastManager.Instance.ShowToast(Localisation.Translate("RollbackError"), RefusalToastSeconds, false);
 
     public void ReopenForEditing(LevelData level)
     {

@@ -2,7 +2,7 @@ namespace Tavlox.Level;
 
 /// <summary>
 /// What the level model asks of the game around it: the state of the level, the editor's hand, the player's rights, the
-/// look of the ground, and what the player is shown when the server refuses a change.
+/// look of the ground, and how the editor reopens a level whose change the server refused.
 /// </summary>
 public interface ILevelHost
 {
@@ -46,8 +46,6 @@ public interface ILevelHost
 
     /// <summary>The first-time road to publishing is under way, whose first object the server never holds.</summary>
     bool InFastPublish { get; }
-
-    void TellSaveRefused();
 
     /// <summary>Opens the level afresh from the server, ending any stroke of the editor first.</summary>
     void ReopenForEditing(LevelData level);
