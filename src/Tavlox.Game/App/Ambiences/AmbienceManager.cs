@@ -35,6 +35,10 @@ public sealed class AmbienceManager : Singleton<AmbienceManager>
 
     public bool isPlayingThunder => lightningFX.Exists;
 
+    /// <summary>The music plays the track of the ambience that is applied.</summary>
+    [OnBoot]
+    public static void TellMusic() => MusicManager.CurrentAmbience = () => Current?.currentAmbience;
+
     public void SwitchAmbience(int id)
     {
         currentAmbience = Valid(id);

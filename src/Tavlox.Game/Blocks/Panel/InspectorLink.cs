@@ -28,7 +28,7 @@ static class InspectorLink
     public static void OnBlockPlaced(Block block, LevelObjectInstance target)
     {
         LevelEditor.objectWasReprogramed = true;
-        AnalyticsCustom.sendEvent("Code", "CodeBlocUsed", "", -1, new()
+        Shell.Current.SendEvent("Code", "CodeBlocUsed", new()
         {
             ["codeBlocType"] = block.type.ToString(),
             ["codeBlocName"] = block.fName.ToString(),

@@ -66,7 +66,7 @@ public sealed partial class LevelEditor
         entry.Customize(saved);
         LevelManager.LevelObjectCur.Add(entry);
         Hud.Palette.ThumbnailFillAll();
-        AnalyticsCustom.sendEvent("Code", "LDPrefabCreated", "", -1,
+        Shell.Current.SendEvent("Code", "LDPrefabCreated",
             new() { ["name"] = saved.name, ["idBrickParent"] = entry.idBrickParent });
     }
 

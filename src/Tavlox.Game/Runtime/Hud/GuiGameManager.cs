@@ -50,7 +50,7 @@ public sealed class GuiGameManager : Component
     {
         var properties = LevelProperties();
         properties["numberOfDeaths"] = "";
-        AnalyticsCustom.sendEvent("PlayMode", "AbandonLevel", "", -1, properties);
+        Shell.Current.SendEvent("PlayMode", "AbandonLevel", properties);
         if (string.IsNullOrEmpty(Main.UserData.token))
             Main.LoadMainSceneThenLogin();
         else

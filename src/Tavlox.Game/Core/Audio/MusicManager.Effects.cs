@@ -1,4 +1,4 @@
-namespace Tavlox.App;
+namespace Tavlox.Core;
 
 // The effects that the rest of the game hands to the SoundManager.
 public sealed partial class MusicManager

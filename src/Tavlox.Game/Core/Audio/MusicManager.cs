@@ -1,4 +1,4 @@
-namespace Tavlox.App;
+namespace Tavlox.Core;
 
 /// <summary>
 /// One track for each context, cross-faded, with an ambient loop under the tracks of play; and the two volumes.
@@ -39,6 +39,9 @@ public sealed partial class MusicManager : Singleton<MusicManager>
     Routine? crossFade;
 
     public eMusic currentMusic { get; private set; }
+
+    /// <summary>The ambience of the level on screen, which the ambiences tell; none until they start.</summary>
+    public static Func<int?> CurrentAmbience { get; set; } = () => null;
 
     /// <summary>To and from the menus the change is at once; any other is a cross-fade.</summary>
     public void ChangeMusic(eMusic music)
@@ -115,7 +118,7 @@ public sealed partial class MusicManager : Singleton<MusicManager>
             ChangeMusic(eMusic.MAIN);
     }
 
-    int Ambience => AmbienceManager.Current?.currentAmbience is { } id && id >= 0 && id < ambiantes.Count ? id : 0;
+    int Ambience => CurrentAmbience() is { } id && id >= 0 && id < ambiantes.Count ? id : 0;
 
     static void Begin(AudioSource source, AudioClip clip)
     {

@@ -1,4 +1,4 @@
-namespace Tavlox.App;
+namespace Tavlox.Core;
 
 /// <summary>Plays each effect on a source of its own, at the player's effects volume.</summary>
 public sealed class SoundManager : Singleton<SoundManager>
