@@ -7,7 +7,7 @@ namespace Tavlox.Architecture.Tests;
 /// <summary>Finds, for every file of the game, the other game folders whose types or members it names.</summary>
 static class ReachScanner
 {
-    static readonly Lazy<IReadOnlyList<Reach>> all = new(Scan);
+    static readonly Lazy<IReadOnlyList<Reach>> all = new(() => Scan(GameCode.Compilation, GameCode.RelativePath));
 
     public static IReadOnlyList<Reach> All => all.Value;
 
@@ -20,13 +20,13 @@ static class ReachScanner
 
     public static string FolderOf(string file) => file.Split('/')[0];
 
-    static IReadOnlyList<Reach> Scan()
+    /// <param name="fileOf">A file's path from the game's folder, which starts with the file's folder.</param>
+    public static IReadOnlyList<Reach> Scan(Compilation compilation, Func<SyntaxTree, string> fileOf)
     {
-        var compilation = GameCode.Compilation;
         var found = new ConcurrentBag<Reach>();
         Parallel.ForEach(compilation.SyntaxTrees.Where(tree => tree.FilePath.Length > 0), tree =>
         {
-            var file = GameCode.RelativePath(tree);
+            var file = fileOf(tree);
             var from = FolderOf(file);
             var model = compilation.GetSemanticModel(tree);
             var reached = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
