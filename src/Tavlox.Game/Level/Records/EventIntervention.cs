@@ -1,4 +1,4 @@
-namespace Tavlox.Learning;
+namespace Tavlox.Level;
 
 /// <summary>Something the help character says during a mission, and when.</summary>
 public sealed class EventIntervention

@@ -1,4 +1,4 @@
-namespace Tavlox.Level;
+namespace Tavlox.Runtime;
 
 /// <summary>
 /// The framework's code over the game's own types that a level's build and first step run and that the precompiled

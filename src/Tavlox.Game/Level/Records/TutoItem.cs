@@ -1,4 +1,4 @@
-namespace Tavlox.Learning;
+namespace Tavlox.Level;
 
 /// <summary>One arrow step of a lesson.</summary>
 public sealed class TutoItem

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Tavlox.Blocks;
+namespace Tavlox.Level;
 
 /// <summary>
 /// One stored block. A program is a flat list of these in pre-order: a statement, the blocks in its argument slots,

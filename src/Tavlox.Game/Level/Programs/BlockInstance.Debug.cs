@@ -1,12 +1,12 @@
 using System.Text.Json.Serialization;
 
-namespace Tavlox.Blocks;
+namespace Tavlox.Level;
 
 public sealed partial class BlockInstance
 {
     /// <summary>The widget that this record was last read from or built into.</summary>
     [JsonIgnore]
-    public Block? block;
+    public Component? block;
 
     [JsonIgnore]
     public BlockInstance? blockParent;

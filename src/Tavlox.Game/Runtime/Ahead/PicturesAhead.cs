@@ -1,4 +1,4 @@
-namespace Tavlox.Level;
+namespace Tavlox.Runtime;
 
 /// <summary>
 /// The pictures of the objects that a level about to be played places, of its ground's edges and of the screen of play,

@@ -1,4 +1,4 @@
-namespace Tavlox.Blocks;
+namespace Tavlox.Level;
 
 /// <summary>The kinds of block. Programs and missions store these numbers, so none may ever change.</summary>
 public enum BlockName

@@ -1,4 +1,4 @@
-namespace Tavlox.Blocks;
+namespace Tavlox.Level;
 
 /// <summary>The structural role of a block, stored by number in its record.</summary>
 public enum BlockType

@@ -1,4 +1,4 @@
-namespace Tavlox.Blocks;
+namespace Tavlox.Level;
 
 /// <summary>The objects of a level that programs may name, each with the unit widgets that stand for it.</summary>
 public sealed class UnitCodeManager

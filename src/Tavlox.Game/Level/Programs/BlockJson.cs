@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Tavlox.Blocks;
+namespace Tavlox.Level;
 
 /// <summary>The text in which a program is stored: a JSON array with one object a record.</summary>
 public static class BlockJson
