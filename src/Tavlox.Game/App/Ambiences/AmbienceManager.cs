@@ -35,9 +35,13 @@ public sealed class AmbienceManager : Singleton<AmbienceManager>
 
     public bool isPlayingThunder => lightningFX.Exists;
 
-    /// <summary>The music plays the track of the ambience that is applied.</summary>
+    /// <summary>The music plays the track of the ambience that is applied, and objects take its light.</summary>
     [OnBoot]
-    public static void TellMusic() => MusicManager.CurrentAmbience = () => Current?.currentAmbience;
+    public static void Tell()
+    {
+        MusicManager.CurrentAmbience = () => Current?.currentAmbience;
+        TintApplicator.CurrentAmbience = () => Instance.currentAmbience;
+    }
 
     public void SwitchAmbience(int id)
     {

@@ -51,7 +51,7 @@ public sealed class GuiGameManager : Component
         var properties = LevelProperties();
         properties["numberOfDeaths"] = "";
         Shell.Current.SendEvent("PlayMode", "AbandonLevel", properties);
-        if (string.IsNullOrEmpty(Main.UserData.token))
+        if (string.IsNullOrEmpty(SignedIn.Player.token))
             Main.LoadMainSceneThenLogin();
         else
             Main.LoadMainScene();

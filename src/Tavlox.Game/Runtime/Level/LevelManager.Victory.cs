@@ -35,7 +35,7 @@ public sealed partial class LevelManager
         if (PlayerManager.Instance.IsMultiplayer)
             PlayerManager.Instance.HidePlayersPointers();
 
-        if (string.IsNullOrEmpty(Main.UserData.token))
+        if (string.IsNullOrEmpty(SignedIn.Player.token))
             InviteGuestToLogIn();
         else if (Settings.state == Settings.State.Play)
             ShowResults();

@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Once told to, fades an image along with the text on its parent.</summary>
 public sealed class LinkAlphaToParentAlpha : Component

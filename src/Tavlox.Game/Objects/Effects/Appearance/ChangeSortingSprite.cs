@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Moves all of an object's sprites forwards or backwards together.</summary>
 public sealed class ChangeSortingSprite : Component

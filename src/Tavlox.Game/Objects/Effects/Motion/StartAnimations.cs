@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Starts an object's clip after a random wait and keeps it going, so that neighbours do not move in step.</summary>
 public sealed class StartAnimations : Component

@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>The ingredients of the game's effects. Sizes are in units, and each plays once.</summary>
 public static class Particles

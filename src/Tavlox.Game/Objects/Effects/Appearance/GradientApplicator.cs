@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Shades sprites by their height in the world, so that one gradient runs across all of them.</summary>
 public sealed class GradientApplicator : Component

@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Pulses an object's size to draw the eye, once or for ever.</summary>
 public sealed class BumpAnim : Component

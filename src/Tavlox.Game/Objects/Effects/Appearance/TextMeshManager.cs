@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Draws a text in the world just above its parent's sprite.</summary>
 public sealed class TextMeshManager : Component

@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Turns an object anticlockwise in the world, whichever way its parent faces.</summary>
 public sealed class AnimStickParticle : Component

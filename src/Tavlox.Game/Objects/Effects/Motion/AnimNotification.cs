@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Swings an object between two angles, resting at the start and at the top of each swing.</summary>
 public sealed class AnimNotification : Component

@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Hides an object on the one family of graphics drivers that cannot draw it.</summary>
 public sealed class ShaderToggle : Component

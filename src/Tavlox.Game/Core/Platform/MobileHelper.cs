@@ -1,4 +1,4 @@
-namespace Tavlox.App;
+namespace Tavlox.Core;
 
 /// <summary>Whether the game runs on a phone, and which on-screen controls the player prefers there.</summary>
 public sealed class MobileHelper : Singleton<MobileHelper>

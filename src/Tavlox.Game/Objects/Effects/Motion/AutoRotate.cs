@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Turns an object anticlockwise, at so many degrees a second.</summary>
 public sealed class AutoRotate : Component

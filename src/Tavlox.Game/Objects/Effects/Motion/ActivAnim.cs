@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Sets off an animation when a player touches the object.</summary>
 public sealed class ActivAnim : Component, ITriggerListener

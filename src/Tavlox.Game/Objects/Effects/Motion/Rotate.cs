@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Spins an object about the vertical, like a coin.</summary>
 public sealed class Rotate : Component

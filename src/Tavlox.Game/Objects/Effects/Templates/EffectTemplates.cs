@@ -1,6 +1,6 @@
-using static Tavlox.Runtime.Particles;
+using static Tavlox.Objects.Particles;
 
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>The effects that the character, the objects and the interface share.</summary>
 static class EffectTemplates

@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Fades an image along with a text.</summary>
 public sealed class GetAlphaFromText : Component

@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Gives a sprite its lightmap, and another one while lightning flashes.</summary>
 public sealed class LightHandler : Component

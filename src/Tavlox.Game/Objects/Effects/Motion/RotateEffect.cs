@@ -1,4 +1,4 @@
-namespace Tavlox.Runtime;
+namespace Tavlox.Objects;
 
 /// <summary>Turns an object clockwise, at so many degrees a second.</summary>
 public sealed class RotateEffect : Component
