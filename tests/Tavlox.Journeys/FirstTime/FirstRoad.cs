@@ -41,7 +41,7 @@ sealed class FirstRoad(Journey game, Guide guide)
         LetGo();
         ShowsTheWayToTheEditor();
         guide.Read("FTUEFastPublish_6").Follow();
-        game.WaitUntil(() => LevelManager.State == LevelManager.LevelState.Edit, what: "the editor");
+        game.WaitUntil(() => LevelManager.State == LevelState.Edit, what: "the editor");
         guide.Read("FTUEFastPublish_7");
         return this;
     }

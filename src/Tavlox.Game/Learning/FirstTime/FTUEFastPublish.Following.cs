@@ -12,7 +12,7 @@ public sealed partial class FTUEFastPublish
 
     bool Bridged => FirstLevelGap.IsBridged(MarkedSpots, ghost);
 
-    static bool InLevel => LevelManager.State is LevelManager.LevelState.Edit or LevelManager.LevelState.PlayTest;
+    static bool InLevel => LevelManager.State is LevelState.Edit or LevelState.PlayTest;
 
     // The first publication's arrow is the first of the steps numbered 65.
     FTUEStep PublishArrowStep => steps.First(step => step.ID == 65);
@@ -83,7 +83,7 @@ public sealed partial class FTUEFastPublish
             pointedBackAtPlatform = false;
             return;
         }
-        if (pointedBackAtPlatform || LevelManager.State != LevelManager.LevelState.Edit || TutoSceneUtil.Current is { Speaks: true })
+        if (pointedBackAtPlatform || LevelManager.State != LevelState.Edit || TutoSceneUtil.Current is { Speaks: true })
             return;
 
         pointedBackAtPlatform = true;
@@ -95,7 +95,7 @@ public sealed partial class FTUEFastPublish
     {
         if (!bridged)
             wonOverBridge = false;
-        else if (LevelManager.State == LevelManager.LevelState.PlayTest && LevelManager.hasWon)
+        else if (LevelManager.State == LevelState.PlayTest && LevelManager.hasWon)
             wonOverBridge = true;
     }
 
@@ -110,7 +110,7 @@ public sealed partial class FTUEFastPublish
         if (!bridged)
             return null;
 
-        return LevelManager.State == LevelManager.LevelState.PlayTest
+        return LevelManager.State == LevelState.PlayTest
             ? (Step(RunStep), () => Dialog("FTUEFastPublish_15", top: false))
             : (Step(TestStep), BridgeBuilt);
     }
@@ -139,7 +139,7 @@ public sealed partial class FTUEFastPublish
     // Waiting for the test, the guide sends a player whose undo opened the gap back to the marked spots.
     void Mend(FTUEStep at, bool bridged)
     {
-        if (at != Step(TestStep) && at != Step(RunStep) || LevelManager.State != LevelManager.LevelState.Edit)
+        if (at != Step(TestStep) && at != Step(RunStep) || LevelManager.State != LevelState.Edit)
             return;
         // A further undo opens another spot.
         if (mending && !bridged && ghost.Count < MarkedSpots.Length)

@@ -19,7 +19,7 @@ public sealed partial class TutoSceneUtil
 
         var top = panel == panelDialogTop;
         var rest = top ? new Vector2(TopShift, -TopMargin)
-            : new Vector2(0, LevelManager.State == LevelManager.LevelState.Edit ? EditorMargin : Margin);
+            : new Vector2(0, LevelManager.State == LevelState.Edit ? EditorMargin : Margin);
         var place = ClearPlace(rect, rest, top) ?? rest;
         if (rect.AnchoredPosition == place)
             return;
