@@ -10,8 +10,8 @@ public sealed partial class MenuCollection : GenericPopup
 
     public SceneObject itemCollectionTemplate = null!, scrollViewport = null!;
     public ScrollView scroll = null!;
-    public Image spriteBtnIA = null!, spriteBtnObject = null!, spriteBtnDecor = null!;
-    public TabMaterial? matSpriteIA, matSpriteObject, matSpriteDecor;
+    [Copied] Image spriteBtnIA = null!, spriteBtnObject = null!, spriteBtnDecor = null!;
+    [Copied] TabMaterial? matSpriteIA, matSpriteObject, matSpriteDecor;
     public BrickType category;
 
     // The profile's hero would show through the list, so the profile steps aside while it is open.

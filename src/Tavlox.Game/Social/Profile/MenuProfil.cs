@@ -11,10 +11,10 @@ public sealed partial class MenuProfil : Component
 
     public Label NbObjectCollectionText = null!, NbLevelPlayByOthers = null!, NbLevelSucceed = null!, NbTutoSucceed = null!;
     public Label Username = null!, HardCurrency = null!, SoftCurrency = null!, CustomizeButtonText = null!;
-    public SelectDivisionRank rank = null!;
-    public SceneObject Character = null!, AchievementNotif = null!;
-    public CharacterCustomizationManager ccm = null!;
-    public OpenAndClosePopupManager manager = null!;
+    [Copied] SelectDivisionRank rank = null!;
+    [Copied] SceneObject Character = null!, AchievementNotif = null!;
+    [Copied] CharacterCustomizationManager ccm = null!;
+    [Copied] OpenAndClosePopupManager manager = null!;
 
     List<LevelObject>? listLevelObject;
 
