@@ -15,8 +15,7 @@ public sealed class EditPlayStateMachine(Action enterEdit, Action exitEdit, Acti
     }
 
     /// <summary>The level is open in one of the editing modes.</summary>
-    public static bool LevelIsEdited =>
-        LevelManager.State is LevelManager.LevelState.Edit or LevelManager.LevelState.God or LevelManager.LevelState.Tutorial;
+    public static bool LevelIsEdited => LevelHooks.Host.IsEdited;
 
     /// <summary>Takes the form that the level is in.</summary>
     public void FollowLevel() => Switch(LevelIsEdited ? edit : play);

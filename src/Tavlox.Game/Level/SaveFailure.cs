@@ -5,7 +5,7 @@ public static class SaveFailure
 {
     const float ToastSeconds = 2;
 
-    public static void Tell() => ToastManager.Instance.ShowToast(Localisation.Translate("RollbackError"), ToastSeconds, false);
+    public static void Tell() => Shell.Current.ShowToast(Localisation.Translate("RollbackError"), ToastSeconds);
 
     public static void TellIfFailed(object? result, int errorCode)
     {
@@ -14,7 +14,7 @@ public static class SaveFailure
     }
 
     /// <summary>A completion that, on failure, tells the player and reopens the level if it is still being edited.</summary>
-    public static ApiConnection.Callback ReopenLevel(LevelData level) => (result, _) =>
+    public static ElementSaved ReopenLevel(LevelData level) => (result, _) =>
     {
         if (result != null)
             return;
@@ -23,9 +23,6 @@ public static class SaveFailure
         if (level != Settings.levelData || Settings.state != Settings.State.Edit)
             return;
 
-        // A stroke under way must end on this record of the level, not on the one that is about to replace it.
-        if (EditPlayStateMachine.LevelIsEdited)
-            LevelEditor.StopState();
-        Main.Edit(level.iD);
+        LevelHooks.Host.ReopenForEditing(level);
     };
 }

@@ -1,4 +1,4 @@
-using static Tavlox.Blocks.BlockName;
+using static Tavlox.Level.BlockName;
 using static Tavlox.Blocks.BlockScript;
 using static Tavlox.Game.Tests.Arena;
 

@@ -1,6 +1,6 @@
 using Tavlox.Journeys.Album;
 using Tavlox.Journeys.Levels;
-using static Tavlox.Blocks.BlockName;
+using static Tavlox.Level.BlockName;
 using static Tavlox.Testing.Journey;
 
 namespace Tavlox.Journeys.Missions;

@@ -1,5 +1,5 @@
 using Tavlox.Journeys.Levels;
-using static Tavlox.Blocks.BlockName;
+using static Tavlox.Level.BlockName;
 using static Tavlox.Testing.Journey;
 
 namespace Tavlox.Journeys.Missions;

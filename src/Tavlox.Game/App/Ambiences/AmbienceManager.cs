@@ -35,6 +35,14 @@ public sealed class AmbienceManager : Singleton<AmbienceManager>
 
     public bool isPlayingThunder => lightningFX.Exists;
 
+    /// <summary>The music plays the track of the ambience that is applied, and objects take its light.</summary>
+    [OnBoot]
+    public static void Tell()
+    {
+        MusicManager.CurrentAmbience = () => Current?.currentAmbience;
+        TintApplicator.CurrentAmbience = () => Instance.currentAmbience;
+    }
+
     public void SwitchAmbience(int id)
     {
         currentAmbience = Valid(id);

@@ -62,7 +62,7 @@ public sealed partial class Main
     // handed over.
     static IEnumerable<Wait> CloneHeroBehindCurtain()
     {
-        ClonesAhead.OrderHero();
+        ClonesOrder.OrderHero();
         for (var frame = 0; frame < 3; frame++)
             yield return Wait.Frame;
         ClonesAhead.MakeSlice();
@@ -72,7 +72,7 @@ public sealed partial class Main
     // lasts.
     static IEnumerable<Wait> CloneBehindCurtain(LevelData data, HeldAnswer level)
     {
-        ClonesAhead.Order(data);
+        ClonesOrder.Order(data);
         PicturesAhead.Paint(data);
         while (level.IsWaiting && !ClonesAhead.MakeSlice())
             yield return Wait.Frame;

@@ -1,4 +1,4 @@
-using static Tavlox.Blocks.BlockName;
+using static Tavlox.Level.BlockName;
 using static Tavlox.Blocks.BlockPart;
 
 namespace Tavlox.Blocks;

@@ -1,4 +1,4 @@
-using static Tavlox.Blocks.BlockName;
+using static Tavlox.Level.BlockName;
 
 namespace Tavlox.Blocks;
 

@@ -8,8 +8,8 @@ public sealed partial class LevelObject
         foreach (var entry in entries.Where(entry => entry.type != BrickType.CUSTOM))
         {
             string key = $"{entry.type}/{entry.readableName}";
-            entry.templateObject = RessourcesBank.GetAsset<SceneObject>("Build/Prefab/" + key);
-            entry.thumbnail = RessourcesBank.GetAsset<Sprite>("Build/Thumbnail/" + key);
+            entry.templateObject = LevelHooks.Host.Asset<SceneObject>("Build/Prefab/" + key);
+            entry.thumbnail = LevelHooks.Host.Asset<Sprite>("Build/Thumbnail/" + key);
             entry.spriteAtlasPath = "Sprites/Bricks/" + entry.readableName;
         }
     }

@@ -20,7 +20,7 @@ public sealed class GridDisplay(SceneObject grid)
     public void StartColorCubeDisplayMode(int width, int height, Vector2 offset, bool isErasing)
     {
         ClearColorObject();
-        if (LevelEditor.LevelObjectInstance?.selectionCollider is { Exists: true } box)
+        if (LevelHooks.Host.Held?.selectionCollider is { Exists: true } box)
             colorObject.Transform.Position = box.Transform.Position;
 
         for (int column = 0; column < width; column++)
@@ -33,9 +33,9 @@ public sealed class GridDisplay(SceneObject grid)
     /// <summary>Moves the squares to the editor's current object, or to the point, and tests what lies under them.</summary>
     public void SetColoredSquarePos(Vector2 worldPos, bool hasObject)
     {
-        var current = LevelEditor.LevelObjectInstance;
+        var current = LevelHooks.Host.Held;
         colorObject.Transform.Position = hasObject && current?.obj is { Exists: true } held ? held.Transform.Position : worldPos;
-        colorObject.Active = !GameObjectUnderMouse.HoveringUI;
+        colorObject.Active = !LevelHooks.Host.PointerOverScreen;
         foreach (var square in squares)
             square.Test(current);
     }

@@ -16,7 +16,7 @@ public static class GroundSaver
         if (LevelGround.Instances.Count > 0 || Level.lastGroundPolygonId > 0)
             UpdatePolygonGround();
         else
-            ApiConnection.ElementCreateDelete(painted, erased, SaveFailure.ReopenLevel(Level));
+            LevelHooks.Store.CreateAndDelete(painted, erased, SaveFailure.ReopenLevel(Level));
     }
 
     /// <summary>A level that only has cell records gets its polygons when its author opens it.</summary>
@@ -44,7 +44,7 @@ public static class GroundSaver
         foreach (var polygon in unclaimed)
         {
             saved.Remove(polygon);
-            ApiConnection.ElementDeleteGroundPolygon(polygon, SaveFailure.ReopenLevel(Level));
+            LevelHooks.Store.Delete(polygon, SaveFailure.ReopenLevel(Level));
         }
     }
 
@@ -81,7 +81,7 @@ public static class GroundSaver
         var outline =
             new GroundPolygon(piece.Points, piece.Position, piece.ghost, piece.GroundPolygonId, LevelGround.Object.FullHealth);
         saved.Add(outline);
-        ApiConnection.ElementCreateUpdate(outline, SaveFailure.ReopenLevel(Level));
+        LevelHooks.Store.Save(outline, SaveFailure.ReopenLevel(Level));
     }
 
     static void KeepMarker(List<GroundPolygon> saved, List<GroundPolygon> unclaimed)
@@ -90,6 +90,6 @@ public static class GroundSaver
             return;
 
         saved.Add(new GroundPolygon { ID = GroundPolygon.EmptyMarkerId });
-        ApiConnection.ElementCreateUpdate(null, SaveFailure.ReopenLevel(Level));
+        LevelHooks.Store.Save(null, SaveFailure.ReopenLevel(Level));
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class LevelGround
     /// <summary>Brings the pieces in line with the cells. A piece whose outline is unchanged is kept as it is.</summary>
     public static void ReInitializeAll()
     {
-        if (builtFrom != (Object.Revision, LevelManager.GroundPrefab, Instances.Count))
+        if (builtFrom != (Object.Revision, LevelHooks.Host.GroundTemplate, Instances.Count))
             Rebuild();
 
         foreach (var piece in Instances)
@@ -23,7 +23,7 @@ public sealed partial class LevelGround
 
     static void Rebuild()
     {
-        if (builtFrom.Template != null && builtFrom.Template != LevelManager.GroundPrefab)
+        if (builtFrom.Template != null && builtFrom.Template != LevelHooks.Host.GroundTemplate)
             DeleteAllWithoutObjects();
 
         Object.ReInitializeAll();
@@ -32,7 +32,7 @@ public sealed partial class LevelGround
         CreateAll(NormalPlane, stale);
         CreateAll(GhostPlane, stale);
         stale.ForEach(piece => piece.Delete(false));
-        builtFrom = (Object.Revision, LevelManager.GroundPrefab, Instances.Count);
+        builtFrom = (Object.Revision, LevelHooks.Host.GroundTemplate, Instances.Count);
     }
 
     static void CreateAll(int plane, List<LevelGround> stale)
@@ -61,12 +61,12 @@ public sealed partial class LevelGround
 
     static void CreatePiece(List<Vector2> outline, int plane)
     {
-        var piece = (LevelManager.GroundPrefab ?? GroundTemplates.Fallback).Clone().Require<LevelGround>();
+        var piece = (LevelHooks.Host.GroundTemplate ?? GroundTemplates.Fallback).Clone().Require<LevelGround>();
         piece.ghost = plane;
         piece.tracedOutline = outline;
         piece.TerrainRenderer.SortingLayer = plane == GhostPlane ? SortingLayerNames.GhostObjects : SortingLayerNames.Default;
-        piece.TerrainRenderer.Color = plane == GhostPlane ? GhostTint : AmbienceManager.Instance.GetCurrentTint();
-        piece.TerrainRenderer.Style = AmbienceManager.Instance.GetGroundStyle();
+        piece.TerrainRenderer.Color = plane == GhostPlane ? GhostTint : LevelHooks.Host.GroundTint;
+        piece.TerrainRenderer.Style = LevelHooks.Host.GroundStyle;
         piece.ReInitialize([.. outline]);
     }
 }

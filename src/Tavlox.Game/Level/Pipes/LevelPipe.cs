@@ -112,13 +112,13 @@ public sealed partial class LevelPipe : Component, ILevelEntity, IReinitializabl
         if (ID == 0)
             ID = Settings.levelData.NewElementId();
         if (!Settings.InMission)
-            ApiConnection.ElementCreate(this, CallbackCreate);
+            LevelHooks.Store.Create(this, CallbackCreate);
     }
 
     public void Delete(bool fromFill)
     {
         if (ID != 0 && !Settings.InMission)
-            ApiConnection.ElementDelete(this, SaveFailure.ReopenLevel(Settings.levelData));
+            LevelHooks.Store.Delete(this, SaveFailure.ReopenLevel(Settings.levelData));
         DeleteLocal();
     }
 

@@ -2,7 +2,8 @@ namespace Tavlox.Level;
 
 /// <summary>
 /// The copies of templates that a level about to be played will place, made while the closing curtain plays, a slice a
-/// frame so that the curtain keeps its pace. Whatever the curtain leaves unmade is cloned as the level is built.
+/// frame so that the curtain keeps its pace. Whatever the curtain leaves unmade is cloned as the level is built. What to
+/// copy is ordered by <c>ClonesOrder</c>, which knows the hero and the catalogues.
 /// </summary>
 public static class ClonesAhead
 {
@@ -11,52 +12,8 @@ public static class ClonesAhead
 
     static readonly CloneStock stock = new();
 
-    /// <summary>
-    /// Orders the hero's copy, which alone takes longer than a slice and needs no level: it is made while the answer is
-    /// still on its way, in place of what the stock held. The hero, its wand, the ground's pieces and every object of the
-    /// catalogue are prepared for copying then too, whatever level follows: the answer may come only once the curtain has
-    /// closed.
-    /// The code that every level's build and first step run is compiled on workers then as well.
-    /// </summary>
-    public static void OrderHero()
-    {
-        stock.Clear();
-        var hero = Templates.Require(Hero.TemplatePath);
-        // Built with the hero's template, and cloned into the hero's hand as it starts.
-        var wand = Templates.Require(HeroWeapons.Wand);
-        CloneStock.PrepareCopying(
-            [hero, wand, Templates.Require(PlayerPointer.TemplatePath), GroundTemplates.Fallback, .. Catalogued()]);
-        _ = GroundCodeAhead.Compile();
-        _ = PlayCodeAhead.Compile();
-        _ = LevelCodeAhead.Compile();
-        stock.Order(hero);
-    }
-
-    /// <summary>Orders, after the hero's, a copy of each object's template in the order in which the level is built.</summary>
-    public static void Order(LevelData level)
-    {
-        var universe = level.universe < 0 ? Settings.universe : (Universe)level.universe;
-        if ((int)universe >= Main.LevelObject.Length)
-            return;
-
-        var catalogue = Main.LevelObject[(int)universe];
-        LevelObject.InitializeAll(catalogue);
-        var templates = catalogue.Where(entry => entry is { type: not BrickType.TILE, custom: null, templateObject: not null })
-            .DistinctBy(entry => entry.idBrickParent).ToDictionary(entry => entry.idBrickParent, entry => entry.templateObject!);
-        foreach (var placed in level.objectInstance.SelectMany(layer => layer))
-        {
-            if (templates.GetValueOrDefault(placed.BrickParent_idBrickParent) is { } template)
-                stock.Order(template);
-        }
-    }
-
-    // The templates that the catalogues name, as the game's data set them up; a level sets its own up again on arrival.
-    static SceneObject[] Catalogued() =>
-    [
-        .. Main.LevelObject.SelectMany(catalogue => catalogue)
-            .Where(entry => entry is { type: not BrickType.TILE, custom: null, templateObject: not null })
-            .Select(entry => entry.templateObject!).Distinct(),
-    ];
+    /// <summary>Orders a copy of a template, after those ordered before it.</summary>
+    public static void Order(SceneObject template) => stock.Order(template);
 
     /// <summary>Makes the next slice; true once every copy ordered is made.</summary>
     public static bool MakeSlice() => stock.MakeFor(Slice);

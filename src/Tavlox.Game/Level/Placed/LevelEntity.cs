@@ -18,8 +18,6 @@ public sealed class LevelEntity : Component, ILevelEntity, IReinitializable, IDe
         if ((!fromFill && placed.levelObject.type == BrickType.LOGIC) || !placed.MayBeDeleted)
             return;
 
-        EditorSounds.Erase();
-        LevelEditor.Memory.Memorize(placed, placed.l, LevelEditor.Memory.MemoryType.remove);
-        LevelManager.Delete(placed);
+        LevelHooks.Host.Erase(placed);
     }
 }

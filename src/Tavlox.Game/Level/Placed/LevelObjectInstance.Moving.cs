@@ -30,7 +30,7 @@ public sealed partial class LevelObjectInstance
         MoveSceneObject(lerp ? Vector2.Lerp(obj.Transform.Position, target, GlidePerSecond * Time.UnscaledDelta) : target);
 
         if (!lerp && !thumbnail && levelObject.type is not (BrickType.PIPE or BrickType.TILE))
-            GuiEditManager.CreateDustVFX(new Vector2(levelObject.tileSizeX, levelObject.tileSizeY), obj.Transform, obj.Transform);
+            LevelHooks.Host.RaiseDust(new Vector2(levelObject.tileSizeX, levelObject.tileSizeY), obj.Transform);
         GridManager.Instance.GridDisplay.SetColoredSquarePos(target, hasObject: true);
     }
 

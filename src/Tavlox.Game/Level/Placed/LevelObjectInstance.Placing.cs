@@ -13,16 +13,15 @@ public sealed partial class LevelObjectInstance
         (x, y, f, r) = (position.X, position.Y, flip, rotation);
         this.thumbnail = thumbnail;
         entry.startCodeString = customCode ?? entry.startCodeString;
-        l = entry.IsDecoration ? LevelEditor.DecoLayerDefault : ObjectLayer.Main;
+        l = entry.IsDecoration ? LevelHooks.Host.DecorationLayer : ObjectLayer.Main;
         layerName = DecorationLayerName(l);
 
         CreateSceneObject(root, withStartProgram: true);
         ApplyFlipAndRotation();
-        Get<IABehaviour>()?.StopHang();
-        Get<BlockManager>()?.getAnimators();
+        Parts.Placed(this);
 
         TakeStartingValues(entry);
-        if (LevelEditor.LevelObjectInstance is { isCopy: true, thumbnail: true } copy && copy.levelObject == entry && !thumbnail)
+        if (LevelHooks.Host.Held is { isCopy: true, thumbnail: true } copy && copy.levelObject == entry && !thumbnail)
             TakeValuesOf(copy);
         ApplyValues();
         LastPosAdd(position);
@@ -72,22 +71,13 @@ public sealed partial class LevelObjectInstance
 
     bool FallsByNature()
     {
-        bool feelsGravity = Get<TundoController>() is { GravityStatus: true }
-            || Get<PhysicController>() is { gravityScale: not 0 };
-        return feelsGravity && (levelObject.type is BrickType.IA or BrickType.CUSTOM
+        return Parts.FeelsGravity(this) && (levelObject.type is BrickType.IA or BrickType.CUSTOM
             || (levelObject.type == BrickType.LOGIC && !obj!.Name.Contains("Level")));
     }
 
     void ApplyValues()
     {
         health = baseHealth;
-        Get<Health>()?.SetInitialHealth(health);
-        Get<IABehaviour>()?.SetMoveSpeed(moveSpeed);
-        if (Get<PhysicController>() is not { } physics)
-            return;
-
-        isEnginePhysic = physics.ActiveMode == PhysicController.PhysicMode.ENGINE;
-        physics.mass = mass;
-        physics.SetSubstance(substanceID);
+        Parts.ApplyValues(this);
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class LevelObjectInstance
     bool refused;
 
     /// <summary>An ordinary player cannot delete a ghost.</summary>
-    public bool MayBeDeleted => !isGhost || Main.UserData.userType != 0;
+    public bool MayBeDeleted => !isGhost || LevelHooks.Host.MayDeleteGhosts;
 
     bool IsSaved => !thumbnail && !Settings.InMission;
 
@@ -18,7 +18,7 @@ public sealed partial class LevelObjectInstance
         if (!IsSaved)
             return;
 
-        ApiConnection.ElementCreate(this, CallbackCreate);
+        LevelHooks.Store.Create(this, CallbackCreate);
 
         // A variant is created with the variant's values, whatever this object has been given since.
         if (levelObject.custom is { } made
@@ -30,13 +30,13 @@ public sealed partial class LevelObjectInstance
     public void SendUpdate()
     {
         if (IsSaved && state != LevelObjectState.Destroyed)
-            ApiConnection.ElementUpdate(this, CallbackUpdate);
+            LevelHooks.Store.Update(this, CallbackUpdate);
     }
 
     public void SendProgram()
     {
         if (IsSaved && state != LevelObjectState.Destroyed)
-            ApiConnection.ElementUpdateCode(this, CallbackUpdate);
+            LevelHooks.Store.UpdateProgram(this, CallbackUpdate);
     }
 
     /// <summary>Takes the object out of the level, here and on the server.</summary>
@@ -45,20 +45,19 @@ public sealed partial class LevelObjectInstance
         if (!MayBeDeleted || state == LevelObjectState.Destroyed)
             return;
 
-        bool neverSaved = Main.inFTUEFastPublish && BrickParent_idBrickParent == CatalogueId.FirstFlowObject;
+        bool neverSaved = LevelHooks.Host.InFastPublish && BrickParent_idBrickParent == CatalogueId.FirstFlowObject;
         DeleteLocal();
         if (!IsSaved || neverSaved)
             return;
 
         var reopenOnFailure = SaveFailure.ReopenLevel(Settings.levelData);
-        ApiConnection.ElementDelete(this, (result, errorCode) => reopenOnFailure(refused ? this : result, errorCode));
+        LevelHooks.Store.Delete(this, (result, errorCode) => reopenOnFailure(refused ? this : result, errorCode));
     }
 
     /// <summary>Takes the object out of the level without telling the server.</summary>
     public void DeleteLocal()
     {
-        int? checkpoint = BrickParent_idBrickParent == CatalogueId.Checkpoint && !thumbnail
-            ? Visual?.Get<CheckPoint>()?.id : null;
+        int? checkpoint = BrickParent_idBrickParent == CatalogueId.Checkpoint && !thumbnail ? Parts.CheckpointOf(this) : null;
         Settings.levelData.unitCodeManager.removeReference(this);
         Settings.levelData.objectInstance[l].Remove(this);
         GridManager.Instance.UnregisterBrick(this);
@@ -69,7 +68,7 @@ public sealed partial class LevelObjectInstance
             obj.DestroyNow();
         (obj, selectionCollider, ownColors) = (null, null, null);
         if (checkpoint is { } id)
-            PlayerManager.Instance.RemoveCheckpoint(id);
+            Parts.RemoveCheckpoint(id);
     }
 
     public void CallbackCreate(object? result, int errorCode)
@@ -86,7 +85,7 @@ public sealed partial class LevelObjectInstance
         if (refused)
             DeleteLocal();
         else
-            ContentFonction.AddToUnitPanel(this);
+            Parts.Saved(this);
     }
 
     public void CallbackUpdate(object? result, int errorCode)

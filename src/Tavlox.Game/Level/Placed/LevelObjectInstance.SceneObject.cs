@@ -28,7 +28,7 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
         if (baseHealth == 0)
             baseHealth = health;
         ApplyValues();
-        Get<TundoController>()?.ActivateGravity(gravity == GravityOn);
+        Parts.RestoreGravity(this);
         if (lastPos.Count == 0)
             LastPosAdd(Position);
     }
@@ -46,14 +46,7 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
         if (levelObject.type == BrickType.LOGIC)
             return;
 
-        foreach (var component in obj.GetAll<IReinitializable>())
-        {
-            if (!startsProgram && component is BlockManager program)
-                program.EnableStopped();
-            else
-                component.Enable();
-        }
-        obj.Parent = LevelManager.RootElement.SceneObject;
+        Parts.Enable(this, startsProgram);
     }
 
     public void MoveToDefault()
@@ -133,7 +126,7 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
     }
 
     static List<LevelObject> EntriesOf(int catalogueId) =>
-        entriesById is null ? LevelManager.LevelObjectCur : entriesById.GetValueOrDefault(catalogueId) ?? [];
+        entriesById is null ? LevelHooks.Host.Catalogue : entriesById.GetValueOrDefault(catalogueId) ?? [];
 
     LevelObject? VariantEntry() =>
         EntriesOf(BrickParent_idBrickParent).Find(entry => entry.idBrickParent == BrickParent_idBrickParent
@@ -150,10 +143,7 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
             return;
 
         obj.Transform.Position = new Vector3(x, y, z);
-        if (Get<PhysicController>() != null && Get<IABehaviour>() == null)
-            obj.Add<IABehaviour>();
-        if (!levelObject.IsDecoration && levelObject.type != BrickType.TILE)
-            CreateBlockList(withStartProgram);
+        Parts.Equip(this, withStartProgram);
 
         DisableLevelEntity(returnToEdit: true);
         CreateSelectionCollider(obj);
@@ -171,13 +161,6 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
         ColliderLayer();
     }
 
-    void CreateBlockList(bool withStartProgram)
-    {
-        (Get<BlockManager>() ?? obj!.Add<BlockManager>()).BrickInst = this;
-        if (withStartProgram && codeString != "0" && blockList.Count == 0 && !string.IsNullOrEmpty(levelObject.startCodeString))
-            blockList = BlockJson.Load(levelObject.startCodeString);
-    }
-
     /// <summary>Makes this object's program the one that its entry starts new objects with.</summary>
     public void saveCodeString() => levelObject.startCodeString = BlockJson.Write(blockList);
 
@@ -189,8 +172,8 @@ public sealed partial class LevelObjectInstance : IReinitializable, IReinitializ
         var scale = obj.Transform.LocalScale;
         obj.Transform.LocalAngles = new Vector3(0, 0, r);
         obj.Transform.LocalScale = new Vector3(f < 0 ? -1 : 1, scale.Y, scale.Z);
-        if (levelObject.type != BrickType.LOGIC && Get<IABehaviour>() is { } behaviour)
-            behaviour.isStartingFliped = f < 0;
+        if (levelObject.type != BrickType.LOGIC)
+            Parts.FaceStart(this, f < 0);
     }
 
     void SetAlpha(float alpha)

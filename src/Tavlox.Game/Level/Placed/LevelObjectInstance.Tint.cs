@@ -42,7 +42,7 @@ public sealed partial class LevelObjectInstance
         SetBlockedTint(true);
         yield return Wait.Seconds(FlickerSeconds);
         SetBlockedTint(false);
-        if (LevelEditor.LevelObjectInstance == this)
-            LevelEditor.ResetRendererColor();
+        if (LevelHooks.Host.Held == this)
+            LevelHooks.Host.ResetHeldColor();
     }
 }

@@ -7,14 +7,7 @@ public sealed partial class LevelObjectInstance
     public void AddHealth(int step) => SetHealth(health + step);
 
     /// <summary>Only an object that can be hurt has a health to edit.</summary>
-    public void SetHealth(int value)
-    {
-        if (Get<Health>() is not { } component)
-            return;
-
-        baseHealth = health = Maths.Clamp(value, 1, levelObject.maxHealth);
-        component.SetInitialHealth(health);
-    }
+    public void SetHealth(int value) => Parts.SetHealth(this, value);
 
     public void AddMoveSpeed(int step) => EditMoveSpeed(Maths.Clamp(moveSpeed + step, MinSpeed, MaxSpeed));
     public void AddFireSpeed(int step) => EditFireSpeed(Maths.Clamp(fireSpeed + step, MinSpeed, MaxSpeed));
@@ -23,17 +16,17 @@ public sealed partial class LevelObjectInstance
     public void EditMoveSpeed(float value)
     {
         moveSpeed = value;
-        Get<IABehaviour>()?.SetMoveSpeed(value);
+        Parts.SetMoveSpeed(this, value);
     }
 
     // What programs read. They also ask records that hold nothing but a scene object and an id.
-    public int GetLife() => Get<Health>()?.CurrentHealth ?? Get<CharacterBehavior>()?.CurrentHealth ?? 0;
+    public int GetLife() => Parts.Life(this);
     public int GetAngle() => Rounded(r);
     public int GetPosX() => Rounded(obj.Exists ? obj.Transform.Position.X : x);
     public int GetPosY() => Rounded(obj.Exists ? obj.Transform.Position.Y : y);
     public int GetFireSpeed() => Rounded(fireSpeed);
     public int GetMoveSpeed() => Rounded(moveSpeed);
-    public bool GetGroundTouch() => Get<IABehaviour>()?.IsGrounded() ?? false;
+    public bool GetGroundTouch() => Parts.TouchesGround(this);
 
     static int Rounded(float value) => (int)MathF.Round(value);
 }

@@ -19,7 +19,7 @@ public sealed class LevelObjectRefactor : Component, ILevelEntity, IReinitializa
         Instances.Add(this);
     }
 
-    protected override void OnStart() => sm.Switch(MainManager.StateCur == MainManager.State.Edit ? sm.edit : sm.play);
+    protected override void OnStart() => sm.Switch(LevelHooks.Host.StartsInEdit ? sm.edit : sm.play);
     protected override void OnDestroy() => Instances.Remove(this);
 
     public void GoToEdit() => sm.Switch(sm.edit);

@@ -10,13 +10,10 @@ public sealed class Coin : Consumable, IReinitializable
     protected override void Give(CharacterBehavior player)
     {
         if (Settings.state == Settings.State.Play)
-        {
-            Quest.UpdateDailyQuestsIfNeeded(Quest.GET_X_COINS_IN_LEVELS, Quest.eGameMode.COMMUNITY_LEVEL);
-            AchievementManager.Instance.IncrementCounter(CONDITIONS.collectCollectibles, 1);
-        }
+            PlayProgress.CoinCollected();
 
         GameManager.Instance.AddPoints(PointsToAdd);
-        ProfilManagement.instance?.AddScore(PointsToAdd);
+        PlayProgress.Scored(PointsToAdd);
         FxCreator.Play(Effect, Transform.Position);
     }
 }

@@ -19,7 +19,7 @@ public sealed class PufflinBehavior : WizardBehavior
 
     public void SetCloth(int clothId)
     {
-        if (Main.allCustomizationObjects.Find(item => item.id == clothId) is { } item)
+        if (Served.CustomizationObjects.Find(item => item.id == clothId) is { } item)
             Wardrobe?.SwitchSkinPart(item);
     }
 
