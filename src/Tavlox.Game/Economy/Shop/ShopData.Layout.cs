@@ -102,10 +102,30 @@ public sealed partial class ShopData
                 Theme.Button("Custo/ToShop", () => ChangeCategory(1), "gift").Tint(Theme.Sun))
             .Centred().Named("AdventureCategory");
 
+    // Where no store can take a payment, the packs give way to where gems are won.
     SceneObject GemsPanel() =>
-        Ui.Grid(3, new Vector2(BundleWidth, BundleHeight), Theme.LargeGap,
-                [.. Enumerable.Range(1, ShopManager.GemBundleCount).Select(GemRow)])
-            .Centred().Named("Rows");
+        Ui.Stack(
+                Ui.Grid(3, new Vector2(BundleWidth, BundleHeight), Theme.LargeGap,
+                        [.. Enumerable.Range(1, ShopManager.GemBundleCount).Select(GemRow)])
+                    .Centred().Named("Rows").As(out gemRows),
+                GemsFromPlay().Inactive().As(out gemsFromPlay))
+            .Named("GemsCategory");
+
+    static SceneObject GemsFromPlay() =>
+        Ui.Column(Theme.LargeGap,
+                Ui.Image("shop/gems:bundle-3").Size(200, 140),
+                Theme.Heading("Shop/GemsFromPlayTitle").Centred(),
+                Theme.Body("Shop/GemsFromPlayText").Centred().Width(620),
+                Ui.Row(Theme.LargeGap,
+                        GemSource("gift", Theme.Peach, "Shop/Chests"),
+                        GemSource("daily", Theme.Sky, "Shop/GemsFromDailies"),
+                        GemSource("trophy", Theme.Sun, "Profile/Achievements"))
+                    .Centred())
+            .Centred().Named("GemsFromPlay");
+
+    static SceneObject GemSource(string icon, Color colour, string term) =>
+        Ui.Column(Theme.SmallGap, Theme.Badge(icon, colour, 56), Ui.Term(term, Theme.ButtonSize).Bold().SingleLine().Centred())
+            .Centred().Width(160);
 
     SceneObject GemRow(int bundle) =>
         Ui.Node($"Bundle{bundle}",

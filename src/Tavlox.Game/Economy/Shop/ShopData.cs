@@ -14,7 +14,10 @@ public sealed partial class ShopData : Component
     public Label SoftCurrency = null!, HardCurrency = null!;
 
     Toggle[] tabs = [];
-    [Copied] SceneObject loading = null!, tabRow = null!;
+    [Copied] SceneObject loading = null!, tabRow = null!, gemsFromPlay = null!;
+
+    /// <summary>The gem packs, one row a bundle in bundle order.</summary>
+    public SceneObject gemRows = null!;
     Routine? softCount, hardCount;
 
     /// <summary>A tab that the player chose.</summary>
@@ -39,6 +42,13 @@ public sealed partial class ShopData : Component
 
     /// <summary>The category of a tab, or 0 for any other control.</summary>
     public int CategoryOf(SceneObject? control) => Array.FindIndex(tabs, tab => tab.SceneObject == control) + 1;
+
+    /// <summary>Packs for money where a store can take the payment; otherwise the ways that gems are won.</summary>
+    public void ShowGemOffers(bool payable)
+    {
+        gemRows.Active = payable;
+        gemsFromPlay.Active = !payable;
+    }
 
     public void ShowLoading() => loading.Active = true;
 

@@ -137,7 +137,10 @@ public sealed partial class ShopManager
         {
             case 1: DisplayCategory(categories.Chest, "Chest", categories.ChestIcone); break;
             case 2: DisplayCategory(categories.Adventure, "Adenture", categories.AdventureIcone); break;
-            case 3: DisplayCategory(categories.Gems, "Diamond", categories.GemsIcone); break;
+            case 3:
+                Data.ShowGemOffers(CanTakePayments);
+                DisplayCategory(categories.Gems, "Diamond", categories.GemsIcone);
+                break;
             case 4:
                 DisplayCategory(categories.Promo, "Promo", categories.PromoIcon);
                 if (promos is not [_, ..])
