@@ -81,17 +81,19 @@ public sealed partial class ShopData
     static SceneObject ChestTile(
         string name, string term, string kind, string token, Color ribbon, out Label title, out Label gain, out Label cost) =>
         Ui.Column(Theme.SmallGap,
-                Ui.Term(term, Theme.PanelTitleSize).Bold().SingleLine().Centred().Tint(Theme.Ink).As(out title),
+                Ui.Term(term, Theme.PanelTitleSize).Bold().SingleLine().Centred().As(out title),
                 // The shop's tutorial lifts the classic chest's glow and picture by these names.
                 Ui.Node("ClassicBooster",
                         Ui.Image("ui/tokens:glow").Size(230).At(Anchor.Centre).Tint(ribbon.WithAlpha(0.7f)).Named("Bot"),
                         Ui.Image($"shop/chests:{kind}").Size(200, 176).At(Anchor.Centre).Named("Top"))
                     .Size(220, 180).With(new ClipPlayer(Bob) { Unscaled = true, PlayOnEnable = true }),
-                Ui.Text("", Theme.CaptionSize).Bold().SingleLine().Centred().Tint(Theme.Slate).As(out gain),
+                Ui.Text("", Theme.ButtonSize).Bold().SingleLine().Centred().As(out gain),
                 Ui.Row(Theme.SmallGap, Theme.Token(token, 30), Ui.Text("", Theme.HeadingSize).Bold().SingleLine().As(out cost))
                     .Centred().Padded(18, 4).Height(50).Face(Theme.Sun, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip))
+            // The card keeps its colours while the first-time flow holds it; only its price, the part that looks like a
+            // button, greys then, as grey on a card would read as a chest that the player cannot pay for.
             .Centred().Padded(Theme.Gap).Size(TileWidth - 40, TileHeight)
-            .Face(Theme.Cream, Theme.CardRadius, Theme.OutlineWidth, Theme.Lip).OnClick(null).Named(name);
+            .Surface(Theme.Cream, Theme.CardRadius, Theme.OutlineWidth).OnClick(null).Named(name);
 
     // The text sends the player to the chests: a button takes them there.
     SceneObject AdventurePanel() =>

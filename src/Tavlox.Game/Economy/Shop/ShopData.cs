@@ -58,6 +58,7 @@ public sealed partial class ShopData : Component
     public void UpdateCurrencies(bool force)
     {
         var profile = Main.UserData.profile;
+        ShopManager.Instance.ShowPrices();
         if (force || !IsRunning)
         {
             Write(SoftCurrency, profile.softCurrency, ref softCount);
