@@ -26,7 +26,7 @@ public sealed partial class MusicManager : Singleton<MusicManager>
     ];
 
     /// <summary>Volume gained or lost in a second of a cross-fade.</summary>
-    public float speedCrossFade = 1.2f;
+    readonly float speedCrossFade = 1.2f;
 
     public float musicVolume = 1, sfxVolume = 1;
 

@@ -3,7 +3,7 @@ namespace Tavlox.Core;
 /// <summary>Plays each effect on a source of its own, at the player's effects volume.</summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
-    public bool SfxOn = true;
+    readonly bool SfxOn = true;
 
     /// <summary>A loop plays until its source's object is destroyed.</summary>
     public AudioSource? PlaySound(AudioClip? clip, Vector3 location = default, bool loop = false) =>

@@ -10,7 +10,7 @@ public sealed class MobileHelper : Singleton<MobileHelper>
 
     public ControllerType controllerType;
     public bool _isAndroid = OperatingSystem.IsAndroid();
-    public bool _isIOS = OperatingSystem.IsIOS();
+    readonly bool _isIOS = OperatingSystem.IsIOS();
 
     public bool IsPlatformMobile() => _isAndroid || _isIOS;
     public bool IsPlatformAndroid() => _isAndroid;

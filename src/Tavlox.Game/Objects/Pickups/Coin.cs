@@ -3,7 +3,7 @@ namespace Tavlox.Objects;
 /// <summary>Gives points, and stays taken until the level is reset.</summary>
 public sealed class Coin : Consumable, IReinitializable
 {
-    public int PointsToAdd = 1;
+    readonly int PointsToAdd = 1;
 
     public void Enable() => SceneObject.Active = true;
 

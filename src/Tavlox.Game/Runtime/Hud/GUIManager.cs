@@ -25,7 +25,7 @@ public sealed partial class GUIManager : Singleton<GUIManager>
     public SceneObject grovinContainer = null!;
     public Label grovinText = null!;
     public Image grovinRadial = null!;
-    public int nbGrovin;
+    [Copied] int nbGrovin;
     public int maxSpinPerDay = 5;
 
     float initialJoystickAlpha, initialButtonsAlpha;

@@ -11,7 +11,7 @@ public sealed class PopupRespawn : Component
 
     public Button btn_restartLvl = null!, btn_quit = null!, btn_respawnWatchingAd = null!, btn_respawnByPaying = null!;
     public Label priceTxt = null!, question = null!, shortfall = null!;
-    public Image priceImg = null!;
+    [Copied] Image priceImg = null!;
 
     float price;
     bool isHardCurrency;

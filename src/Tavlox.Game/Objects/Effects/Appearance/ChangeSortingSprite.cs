@@ -6,7 +6,7 @@ public sealed class ChangeSortingSprite : Component
     public int SortingLayerOffset;
 
     /// <summary>Empty to stay on the same layer.</summary>
-    public string SortingLayerName = "";
+    readonly string SortingLayerName = "";
 
     public void OnButtonPress()
     {

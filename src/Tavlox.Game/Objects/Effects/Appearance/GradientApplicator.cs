@@ -3,9 +3,9 @@ namespace Tavlox.Objects;
 /// <summary>Shades sprites by their height in the world, so that one gradient runs across all of them.</summary>
 public sealed class GradientApplicator : Component
 {
-    public Color baseColor = Color.White, GradientStartColor = Color.White, GradientEndColor = Color.White;
+    [Copied] Color baseColor = Color.White, GradientStartColor = Color.White, GradientEndColor = Color.White;
     public float GradientYStart, GradientYEnd = 1;
-    public List<SpriteRenderer> Sprites = [];
+    [Copied] readonly List<SpriteRenderer> Sprites = [];
 
     protected override void OnUpdate()
     {

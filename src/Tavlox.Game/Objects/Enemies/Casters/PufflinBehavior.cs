@@ -9,7 +9,7 @@ public sealed class PufflinBehavior : WizardBehavior
     const float FlinchSeconds = 0.25f;
 
     /// <summary>Seconds for which a firing pose is held.</summary>
-    public float timerMaxForCombo = 0.5f;
+    readonly float timerMaxForCombo = 0.5f;
 
     float fireTimer;
 
