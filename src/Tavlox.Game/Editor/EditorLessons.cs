@@ -41,7 +41,7 @@ static class EditorLessons
         if (EditTutorial.editTutoStep == PaintGroundStep)
             StopWaiting();
         if (Settings.InMission && Missions.currentMissionIndex == GroundMission
-            && Main.UserData.profile.adventureTutorialStep is >= 0 and <= LastAdventureStep)
+            && SignedIn.Player.profile.adventureTutorialStep is >= 0 and <= LastAdventureStep)
         {
             Missions.GoNextStep();
         }

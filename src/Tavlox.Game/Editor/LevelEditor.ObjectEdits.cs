@@ -42,7 +42,7 @@ public sealed partial class LevelEditor
         MakeRoomForInspector(placed);
         Hud.OpenInspector(placed);
         objectWasReprogramed = false;
-        AnalyticsCustom.sendEvent("Code", "inspectorOpen", "", -1,
+        Shell.Current.SendEvent("Code", "inspectorOpen",
             new() { ["objectId"] = placed.BrickParent_idBrickParent, ["objectName"] = placed.levelObject.readableName });
     }
 

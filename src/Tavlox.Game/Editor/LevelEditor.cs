@@ -79,7 +79,7 @@ public sealed partial class LevelEditor : Component
 
     /// <summary>Reports a press of one of the edit screen's buttons.</summary>
     public static void TrackButton(string name) =>
-        AnalyticsCustom.sendEvent("EditMode", "UIButtonClicked", "", -1, new() { ["name"] = name });
+        Shell.Current.SendEvent("EditMode", "UIButtonClicked", new() { ["name"] = name });
 
     [OnBoot]
     public static void Reset()

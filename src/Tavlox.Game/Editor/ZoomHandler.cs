@@ -7,10 +7,10 @@ public sealed class ZoomHandler : Component
 
     static ZoomHandler? instance;
 
-    public float editZoomMin = 4, editZoomMax = 16;
+    readonly float editZoomMin = 4, editZoomMax = 16;
 
     /// <summary>The change of size for one notch, and the share of that which one frame covers.</summary>
-    public float scrollSensitivity = 0.5f, timeSensitivity = 0.1f;
+    readonly float scrollSensitivity = 0.5f, timeSensitivity = 0.1f;
 
     public ZoomEvent? OnZoom;
 

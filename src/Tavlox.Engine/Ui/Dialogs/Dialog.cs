@@ -9,9 +9,9 @@ public class Dialog : Component
 
     static readonly List<Dialog> Shown = [];
 
-    public SceneObject Window = null!, IconHolder = null!;
-    public Label Title = null!;
-    public Image Icon = null!;
+    [Copied] SceneObject Window = null!, IconHolder = null!;
+    [Copied] Label Title = null!;
+    [Copied] Image Icon = null!;
     public Button AffirmativeButton = null!, DismissiveButton = null!, Background = null!;
 
     SceneObject? selectedBefore;

@@ -22,18 +22,26 @@ public sealed class AmbienceManager : Singleton<AmbienceManager>
     public List<Color> tintGround = [Color.White, Color.Hex(0x929CDC), Color.Hex(0xF5CDC8), Color.Hex(0xB9C8DA), Color.White];
 
     /// <summary>How much the thunder counter rises in a second.</summary>
-    public float maxDelayBetweenTwoThunder = 4;
+    readonly float maxDelayBetweenTwoThunder = 4;
 
     /// <summary>What a draw between the counter and 100 must reach. It is drawn every frame, hence so near to 100.</summary>
     public float invertFrequencyThunder = 99.9f;
 
     /// <summary>How long a lightning effect stays, in seconds.</summary>
-    public float delayBeforeTwoThunder = 3;
+    readonly float delayBeforeTwoThunder = 3;
 
     SceneObject? currentLight, currentRain, lightningFX;
     float currentPercentThunder;
 
     public bool isPlayingThunder => lightningFX.Exists;
+
+    /// <summary>The music plays the track of the ambience that is applied, and objects take its light.</summary>
+    [OnBoot]
+    public static void Tell()
+    {
+        MusicManager.CurrentAmbience = () => Current?.currentAmbience;
+        TintApplicator.CurrentAmbience = () => Instance.currentAmbience;
+    }
 
     public void SwitchAmbience(int id)
     {

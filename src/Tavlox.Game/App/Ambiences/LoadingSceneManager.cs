@@ -7,13 +7,13 @@ public sealed class LoadingSceneManager : Component
 
     static string sceneToLoad = "";
 
-    public float StartFadeDuration = 0.2f, ExitFadeDuration = 0.2f, LoadCompleteDelay = 0.5f;
+    readonly float StartFadeDuration = 0.2f, ExitFadeDuration = 0.2f, LoadCompleteDelay = 0.5f;
 
     /// <summary>Whole bars a second.</summary>
-    public float ProgressBarSpeed = 2;
+    readonly float ProgressBarSpeed = 2;
 
     public GaugeBar bar = null!;
-    public CanvasGroup loading = null!, complete = null!, fader = null!;
+    [Copied] CanvasGroup loading = null!, complete = null!, fader = null!;
 
     float fillTarget;
 

@@ -7,9 +7,9 @@ public sealed class ControlManager : Component
     const float ListHeight = 290;
     const float NameWidth = 230;
 
-    public SceneObject btnController = null!, btnPlay = null!, btnEdit = null!, btnMenu = null!;
-    public SceneObject panelController = null!, panelPlay = null!, panelEdit = null!, panelMenu = null!;
-    public SceneObject touchChoice = null!;
+    [Copied] SceneObject btnController = null!, btnPlay = null!, btnEdit = null!, btnMenu = null!;
+    [Copied] SceneObject panelController = null!, panelPlay = null!, panelEdit = null!, panelMenu = null!;
+    [Copied] SceneObject touchChoice = null!;
 
     public static SceneObject BuildPage()
     {

@@ -7,7 +7,7 @@ public sealed class RebindButton : Component
     const float PatienceSeconds = 5;
 
     public BindingSlot slot = null!;
-    public Label label = null!;
+    [Copied] Label label = null!;
 
     bool isListening;
 

@@ -8,11 +8,11 @@ public sealed partial class LayerScraper : Component
         public string INFO => $"{layer} => {objectInLayer.Count}";
     }
 
-    public bool autoUpdate = true;
+    readonly bool autoUpdate = true;
     public bool trackObjectActivity;
 
     /// <summary>Seconds between two scans.</summary>
-    public float autoFrequency = 5;
+    readonly float autoFrequency = 5;
 
     /// <summary>How many objects each scan found.</summary>
     public readonly List<int> curve = [];

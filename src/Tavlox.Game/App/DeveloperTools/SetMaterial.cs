@@ -5,7 +5,7 @@ public sealed class SetMaterial : Component
 {
     public Color MaterialToSet = Color.White;
     public Color? MaskedMaterial;
-    public bool StopAtMask = true;
+    readonly bool StopAtMask = true;
     public int masksFound;
 
     public void OnSet()

@@ -3,7 +3,7 @@ namespace Tavlox.App;
 /// <summary>One of the two buttons that choose between arrows and a joystick. The chosen one is greyed out.</summary>
 public sealed class MobileControlSelector : Component
 {
-    public MobileHelper.ControllerType _buttonType;
+    [Copied] MobileHelper.ControllerType _buttonType;
 
     public static SceneObject BuildChoice() => Theme.Actions(
         Choice("TouchArrows", "right", MobileHelper.ControllerType.BUTTONS),

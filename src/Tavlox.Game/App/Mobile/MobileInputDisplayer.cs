@@ -8,10 +8,10 @@ public sealed class MobileInputDisplayer : Singleton<MobileInputDisplayer>
     const float ButtonSize = 104;
     const float Margin = 28;
 
-    public SceneObject InputsParent = null!, directionalButtons = null!, virtualFloatingJoystick = null!;
-    public SceneObject leftArrow = null!, rightArrow = null!, downBtnActifObj = null!, jumpButton = null!, fireButton = null!;
-    public bool shouldEnableJoystick, shouldEnableLeftArrow, shouldEnableRightArrow, shouldEnableDownArrow;
-    public bool shouldEnableFire, shouldEnableJump;
+    [Copied] SceneObject InputsParent = null!, directionalButtons = null!, virtualFloatingJoystick = null!;
+    [Copied] SceneObject leftArrow = null!, rightArrow = null!, downBtnActifObj = null!, jumpButton = null!, fireButton = null!;
+    [Copied] bool shouldEnableJoystick, shouldEnableLeftArrow, shouldEnableRightArrow, shouldEnableDownArrow;
+    [Copied] bool shouldEnableFire, shouldEnableJump;
 
     bool isTouched;
 

@@ -3,7 +3,7 @@ namespace Tavlox.App;
 /// <summary>Makes buttons large enough for a thumb, on a phone.</summary>
 public sealed class ScaleButtonsOnMobile : Component
 {
-    public float Scale = 1.6f;
+    readonly float Scale = 1.6f;
     public List<SceneObject> Buttons = [];
 
     protected override void OnStart()

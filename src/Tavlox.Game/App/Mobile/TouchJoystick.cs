@@ -6,7 +6,7 @@ public sealed class TouchJoystick : UiComponent
     const float Reach = 64;
     const float PushedReach = 0.35f * Reach;
 
-    public UiRect ring = null!, knob = null!;
+    [Copied] UiRect ring = null!, knob = null!;
 
     VirtualKey left = new(new("KHorizontal", Negative: true)), right = new(new("KHorizontal"));
     VirtualKey down = new(new("KVertical", Negative: true)), up = new(new("KVertical"));

@@ -68,7 +68,7 @@ public sealed class SlotBlocsPrefabs : Component, IDropListener
             else
                 Undo(function, chain, drag.Start, owner);
         });
-        AnalyticsCustom.sendEvent("Code", "CodePrefabCreated", "", -1, new() { ["name"] = BlocsPrefabs.DefaultName });
+        Shell.Current.SendEvent("Code", "CodePrefabCreated", new() { ["name"] = BlocsPrefabs.DefaultName });
     }
 
     void Name(BlocsPrefabs function, string name)

@@ -7,8 +7,8 @@ public sealed partial class ContentFonction
 
     public ScriptCategoryAnim fonctionsCat = null!, controlCat = null!, conditionCat = null!, operationCat = null!;
     public ScriptCategoryAnim unitCat = null!, soundCat = null!, variableCat = null!, prefabCat = null!;
-    public SlotBlocsPrefabs prefabDropZone = null!;
-    public VariableCreation variableCreationBtn = null!;
+    [Copied] SlotBlocsPrefabs prefabDropZone = null!;
+    [Copied] VariableCreation variableCreationBtn = null!;
 
     SceneObject actions = null!, controls = null!, conditions = null!, operations = null!;
     SceneObject units = null!, sounds = null!, variableBlocks = null!, variables = null!, functions = null!;

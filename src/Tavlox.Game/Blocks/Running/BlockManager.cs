@@ -6,7 +6,7 @@ public sealed partial class BlockManager : Component, IReinitializable
     const int MaxChains = 500, MaxReports = 100;
 
     public LevelObjectInstance BrickInst = null!;
-    public List<Animator> animators = [];
+    [Copied] List<Animator> animators = [];
 
     [NotCopied]
     public readonly List<ExecuteActions> ExAct = [];

@@ -86,7 +86,7 @@ public sealed partial class ExecuteActions
             case BlockName.TurnOver: actor.TurnBack(); break;
             case BlockName.Eject: actor.Throw(Option(EjectForces, record.argDropDown, otherwise: 10), EjectDegrees); break;
             case BlockName.SetDamage: actor.SetDamage(Number(record)); break;
-            case BlockName.SendEvent: AnalyticsCustom.sendEvent("CodedEvent", TextOf(record)); break;
+            case BlockName.SendEvent: Shell.Current.SendEvent("CodedEvent", TextOf(record), []); break;
             default: return false;
         }
 

@@ -21,7 +21,7 @@ public sealed partial class ExecuteActions
                 actor.ChangeGlobalGravity(record.argDropDown, Physics.Gravity.Y > 0 ? GravityUp : GravityDown);
                 break;
             case BlockName.ToggleFreeze: BlockWorld.ToggleFreeze(); break;
-            case BlockName.CallFonction: AdventureCodeCalls.InvokeFunction(TextOf(record)); break;
+            case BlockName.CallFonction: BlocksHooks.Host.CallMissionFunction(TextOf(record)); break;
             case BlockName.TravelTo: TravelTo(record); break;
             case BlockName.Shake: Shake(Number(record)); break;
             case BlockName.CameraFollow: CameraFollow(record.argGoId); break;

@@ -13,6 +13,6 @@ public sealed class UnitBlockInfo : Component
             return;
 
         CodeSounds.Play(sounds => isSelf ? sounds.sfxMagnifyingGlasseDec : sounds.sfxMagnifyingGlasseInc);
-        LevelEditor.RecenterCameraOnLevelObject(unit);
+        BlocksHooks.Host.ShowInLevel(unit);
     }
 }

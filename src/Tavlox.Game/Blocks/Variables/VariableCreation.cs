@@ -31,7 +31,7 @@ public sealed class VariableCreation : Component, IDropListener
     public void OnVariableCreationBtn()
     {
         palette.AskVariableName(Create);
-        AnalyticsCustom.sendEvent("Code", "VariableCreated");
+        Shell.Current.SendEvent("Code", "VariableCreated", []);
     }
 
     public void OnDrop(PointerEvent pointer)

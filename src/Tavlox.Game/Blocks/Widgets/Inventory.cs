@@ -5,8 +5,8 @@ public sealed class Inventory : Component, IHasChanged
 {
     const string Separator = " - ";
 
-    public SceneObject slots = null!;
-    public Label inventoryText = null!;
+    [Copied] readonly SceneObject slots = null!;
+    [Copied] readonly Label inventoryText = null!;
 
     public void HasChanged() => inventoryText.Text = Separator + string.Concat(
         slots.Children.Select(child => child.Get<Slot>()?.item).OfType<Block>()

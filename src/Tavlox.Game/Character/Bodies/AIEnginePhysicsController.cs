@@ -8,8 +8,8 @@ public sealed class AIEnginePhysicsController : Component
 {
     const float RayInset = 0.1f;
 
-    public int numberRays = 10;
-    public float rayLenght = 0.2f;
+    readonly int numberRays = 10;
+    readonly float rayLenght = 0.2f;
 
     PhysicController physics = null!;
     Collider? shape;

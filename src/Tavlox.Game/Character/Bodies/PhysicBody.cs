@@ -9,7 +9,7 @@ public sealed class PhysicBody : DynamicBody
     const float InertiaCancellingForcePerMass = 1.2f;
     const float AccelerationFactor = 3;
 
-    public float forceMultiplierForNonInertiaCancellingForces = 120;
+    readonly float forceMultiplierForNonInertiaCancellingForces = 120;
 
     float heldSpeed;
 

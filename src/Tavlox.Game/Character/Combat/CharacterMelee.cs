@@ -6,13 +6,13 @@ public sealed class CharacterMelee : Component
     /// <summary>Carries a <see cref="Character.MeleeWeapon"/>, and is inactive between blows.</summary>
     public SceneObject MeleeWeapon = null!;
 
-    public float MeleeAttackDuration = 0.3f, MediumMeleeAttackDuration = 0.6f, BigMeleeAttackDuration = 1.2f;
+    readonly float MeleeAttackDuration = 0.3f, MediumMeleeAttackDuration = 0.6f, BigMeleeAttackDuration = 1.2f;
 
     /// <summary>Seconds of holding.</summary>
-    public float MediumMeleeTimeNeeded = 0.25f, BigMeleeTimeNeeded = 0.75f;
+    readonly float MediumMeleeTimeNeeded = 0.25f, BigMeleeTimeNeeded = 0.75f;
 
     /// <summary>These tell the kinds of blow apart; one that equals 1 makes an instant blow.</summary>
-    public float MediumMeleeDamageModifier = 1.5f, BigMeleeDamageModifier = 1;
+    readonly float MediumMeleeDamageModifier = 1.5f, BigMeleeDamageModifier = 1;
 
     float chargeStartTime;
 

@@ -10,10 +10,10 @@ public sealed partial class CharacterShoot : Component
     public Transform? WeaponAttachment, WeaponAttachementClimbing;
 
     /// <summary>Simple shots before the special one that ends a combo.</summary>
-    public int shootBeforeSpecial = 2;
+    readonly int shootBeforeSpecial = 2;
 
     /// <summary>Seconds after a shot within which the next continues the combo.</summary>
-    public float timerMaxForCombo = 0.5f;
+    readonly float timerMaxForCombo = 0.5f;
 
     Weapon? weapon;
     float fireRate, cooldownAfterCombo, cooldownAfterRunning;

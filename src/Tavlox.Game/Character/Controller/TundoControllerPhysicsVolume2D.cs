@@ -3,6 +3,6 @@ namespace Tavlox.Character;
 /// <summary>A trigger that gives its parameters to a character that enters it, until that character dies.</summary>
 public class TundoControllerPhysicsVolume2D : Component
 {
-    public TundoControllerParametersV1 ControllerParameters = new();
+    [Copied] readonly TundoControllerParametersV1 ControllerParameters = new();
     public CharacterBehaviorParameters BehaviorParameters = new();
 }

@@ -5,9 +5,9 @@ namespace Tavlox.Character;
 public sealed partial class PlayerInputManager : Singleton<PlayerInputManager>
 {
     /// <summary>How fast the input ramps, in full speeds per second.</summary>
-    public float speedMovement = HeroTuning.InputRampPerSecond;
+    readonly float speedMovement = HeroTuning.InputRampPerSecond;
 
-    public float speedCoefAccel = HeroTuning.InputRampAcceleration;
+    readonly float speedCoefAccel = HeroTuning.InputRampAcceleration;
     public ClimbingInput restrictGripToInput;
 
     InGameControlBan bans;

@@ -3,8 +3,8 @@ namespace Tavlox.Character;
 /// <summary>Drives a rigid body straight from the first pad's bindings.</summary>
 public sealed class PlayerMover : Component
 {
-    public float moveForce = 1;
-    public float jumpForce = 100;
+    readonly float moveForce = 1;
+    readonly float jumpForce = 100;
 
     protected override void OnUpdate()
     {

@@ -8,7 +8,7 @@ public sealed partial class CharacterBehavior
     static bool IsGuidedAfterStep(int step) => ABTestingManager.instance?.GetCurrentABTestingForCategory(0) switch
     {
         2 => true,
-        3 => Main.UserData.profile.adventureTutorialStep > step,
+        3 => SignedIn.Player.profile.adventureTutorialStep > step,
         _ => false,
     };
 

@@ -5,7 +5,7 @@ namespace Tavlox.Character;
 /// <summary>The moment without control after a spring or a mushroom has thrown the character.</summary>
 public sealed class CharacterStateBumped() : CharacterControllerState(BUMPED)
 {
-    public float lockTime = 0.1f;
+    readonly float lockTime = 0.1f;
 
     public override bool canGoTo(int id) => id is FROZEN or DEAD or FALL or DASH;
 

@@ -6,7 +6,7 @@ namespace Tavlox.Character;
 public sealed class CharacterStateDash() : CharacterControllerState(DASH)
 {
     /// <summary>Seconds for which the character hangs still first.</summary>
-    public float startDuration = 0.01f;
+    readonly float startDuration = 0.01f;
 
     public float dashVelocity = 50;
     public float dashDuration = 0.1f;

@@ -10,7 +10,7 @@ public sealed class CharacterStateJump() : CharacterStateAirborne(JUMP)
     const float Weightless = 0.01f;
 
     public float ejectionHorizontalWallJump = 1;
-    public float wallJumpStaminaLoss = 1;
+    readonly float wallJumpStaminaLoss = 1;
 
     /// <summary>Seconds for which a wall jump cannot be steered.</summary>
     public float WallJumpTime = 0.2f;
@@ -23,7 +23,7 @@ public sealed class CharacterStateJump() : CharacterStateAirborne(JUMP)
     public float maxLongJumpAdditionalDuration = 0.05f;
     public float jumpDecelerationDuration = 0.15f;
     public Curve jumpAccelerationCurve = Curve.Linear((0, 0), (1, 1));
-    public Curve jumpDecelerationCurveUntilApex = Curve.Linear((0, 1), (1, 0));
+    [Copied] readonly Curve jumpDecelerationCurveUntilApex = Curve.Linear((0, 1), (1, 0));
 
     /// <summary>The button is still held.</summary>
     [NotCopied] public bool JumpBoosted;

@@ -21,7 +21,7 @@ public sealed class CharacterStateWallClimb() : CharacterControllerState(WALL_CL
     /// <summary>Shown while sliding down faster than <see cref="gripFxSpeedStart"/>.</summary>
     public ParticleEmitter? gripFx;
 
-    public float gripFxSpeedStart = 0.3f;
+    readonly float gripFxSpeedStart = 0.3f;
 
     [NotCopied] public bool inputPressed;
 

@@ -12,8 +12,8 @@ public sealed partial class PhysicEvents
     static readonly Vector2[] Directions = [Vector2.Up, Vector2.Right, Vector2.Down, Vector2.Left];
     static readonly HashSet<TundoController> controllers = [];
 
-    public float gravitySlerpTime = 0.5f;
-    public Curve slerpCurve = Curve.Smooth((0, 0), (1, 1));
+    readonly float gravitySlerpTime = 0.5f;
+    [Copied] readonly Curve slerpCurve = Curve.Smooth((0, 0), (1, 1));
 
     Routine? gravityChange;
 

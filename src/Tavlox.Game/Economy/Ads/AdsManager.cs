@@ -17,15 +17,15 @@ public sealed class AdsManager : Singleton<AdsManager>
     // The build's id at the advert service.
     const string BuildGameId = "3804127";
 
-    public int amountOfGameToPlayAd = 3, amountOfDeathToPlayAd = 6;
+    readonly int amountOfGameToPlayAd = 3, amountOfDeathToPlayAd = 6;
 
     /// <summary>Videos are shown only while the platform has an advert service.</summary>
     public bool activated => Platform.Ads.IsAvailable;
 
     public int amountOfGamePlayed, amountOfDeath;
-    public int rewardToDouble, rewardType;
-    public VideoAdHelper? rewardTarget;
-    public string gameID = BuildGameId;
+    [Copied] int rewardToDouble, rewardType;
+    [Copied] VideoAdHelper? rewardTarget;
+    readonly string gameID = BuildGameId;
 
     public bool AdsActivated => activated;
 

@@ -7,9 +7,9 @@ public sealed class VideoAdHelper : Component
 {
     public const string GainedClip = "VideoAdRewardGained";
 
-    public Label coinText = null!;
+    [Copied] readonly Label coinText = null!;
     public ClipPlayer? rewardAnimation;
-    public int rewardAmount;
+    [Copied] int rewardAmount;
 
     public void RewardPlayer(int amount, int type)
     {

@@ -8,12 +8,12 @@ namespace Tavlox.Economy;
 public sealed class ButtonLaunchRoulette : Component
 {
     /// <summary>In minutes.</summary>
-    public float delay = 10;
+    readonly float delay = 10;
 
-    public Button? btn;
+    [Copied] Button? btn;
     public SceneObject? UIrootTransform;
 
-    public CardGameBehaviour? cardGame;
+    [Copied] CardGameBehaviour? cardGame;
 
     Routine? waiting;
 

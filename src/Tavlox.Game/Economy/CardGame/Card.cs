@@ -14,8 +14,8 @@ public sealed class Card : Component
 
     public CardInfo info;
     public Button selectable = null!;
-    public Vector3 minScale = Vector3.One, maxScale = new(1.12f, 1.12f, 1), chosenScale = new(1.7f, 1.7f, 1);
-    public float hoverLerpSpeed = 12, hideLerpSpeed = 8, rotateLerpSpeed = 6, MoveToCenterLerpSpeed = 7;
+    [Copied] Vector3 minScale = Vector3.One, maxScale = new(1.12f, 1.12f, 1), chosenScale = new(1.7f, 1.7f, 1);
+    readonly float hoverLerpSpeed = 12, hideLerpSpeed = 8, rotateLerpSpeed = 6, MoveToCenterLerpSpeed = 7;
     public SceneObject back = null!, front = null!, fx = null!;
     public Image iconMeshRenderer = null!, borderMeshRenderer = null!;
     public Label amount = null!;

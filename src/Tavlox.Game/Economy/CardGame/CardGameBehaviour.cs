@@ -22,12 +22,12 @@ public sealed partial class CardGameBehaviour : Component
 
     public SceneObject FxsParent = null!, PlayAgain = null!, CloseButton = null!;
     public Card[] cardsBack = [];
-    public Sprite[] borders = [];
-    public Item[] commonItems = [], rareItems = [], epicItems = [], legendaryItems = [];
-    public CardPrize Prize = null!;
+    [Copied] Sprite[] borders = [];
+    [Copied] Item[] commonItems = [], rareItems = [], epicItems = [], legendaryItems = [];
+    [Copied] CardPrize Prize = null!;
     public OpenAndClosePopupManager Popup = null!;
-    public bool handleNbspinsDone, hasWatchedAd, hasAlreadyGottenReward, isSingleSpin, isFreeSpin;
-    public ClipPlayer animator = null!;
+    [Copied] bool handleNbspinsDone, hasWatchedAd, hasAlreadyGottenReward, isSingleSpin, isFreeSpin;
+    [Copied] ClipPlayer animator = null!;
     public CardInfo lastSelectedCard;
 
     Action? AfterCardGameAction;

@@ -7,7 +7,7 @@ public sealed class CardPrize : Component
     public Label CurrencyAmount = null!;
     public SceneObject MobileAdTxt = null!, MobileAdBtn = null!;
     public Button CollectBtn = null!;
-    public CardInfo prize;
+    [Copied] CardInfo prize;
     public CardGameBehaviour behaviour = null!;
 
     public void SetBehaviour(CardGameBehaviour game) => behaviour = game;

@@ -3,7 +3,7 @@ namespace Tavlox.Economy;
 /// <summary>A tile of the collection: an object's picture, its name in its quality's colour, and how many are owned.</summary>
 public sealed class ItemCollection : Component
 {
-    public Color colorCommon = Rarity.Colours[0], colorRare = Rarity.Colours[1], colorEpic = Rarity.Colours[2];
+    [Copied] Color colorCommon = Rarity.Colours[0], colorRare = Rarity.Colours[1], colorEpic = Rarity.Colours[2];
     public Image itemIcon = null!;
     public Label itemName = null!, nbItemText = null!;
     public LevelObject? obj;

@@ -4,11 +4,11 @@ namespace Tavlox.Economy;
 public sealed partial class ItemDetailPopup : GenericPopup
 {
     public SceneObject popupContainer = null!;
-    public Sprite commonQualitySprite = Rarity.Frames[0], rareQualitySprite = Rarity.Frames[1];
-    public Sprite epicQualitySprite = Rarity.Frames[2], legendaryQualitySprite = Rarity.Frames[3];
+    [Copied] readonly Sprite commonQualitySprite = Rarity.Frames[0], rareQualitySprite = Rarity.Frames[1];
+    [Copied] readonly Sprite epicQualitySprite = Rarity.Frames[2], legendaryQualitySprite = Rarity.Frames[3];
     public Label qualityText = null!, categoryText = null!, nameText = null!, descText = null!, countText = null!;
-    public Image iconcategory = null!, itemImage = null!;
-    public Sprite itemSprite = Theme.IconSprite("gift"), iaSprite = Theme.IconSprite("unit"), decoSprite = Theme.IconSprite("new");
+    [Copied] Image iconcategory = null!, itemImage = null!;
+    [Copied] readonly Sprite itemSprite = Theme.IconSprite("gift"), iaSprite = Theme.IconSprite("unit"), decoSprite = Theme.IconSprite("new");
 
     // Legendary objects have their own frame and label, so that none shows what the object before it showed.
     public void Init(LevelObject entry, string count, Color colour)

@@ -9,9 +9,9 @@ public sealed class CustomizationObjectFXManager : Component
     public List<string> boneNames = [];
 
     /// <summary>The effects hung so far. They hang on the wearer's bones, so destroying the item leaves them.</summary>
-    public List<SceneObject> FXInstantiated = [];
+    [Copied] readonly List<SceneObject> FXInstantiated = [];
 
-    public IReadOnlyDictionary<string, SceneObject> boneDictionnary = new Dictionary<string, SceneObject>();
+    [Copied] IReadOnlyDictionary<string, SceneObject> boneDictionnary = new Dictionary<string, SceneObject>();
 
     public void InitializeFX(IReadOnlyDictionary<string, SceneObject> bones, bool isUI)
     {

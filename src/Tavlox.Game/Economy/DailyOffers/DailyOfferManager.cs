@@ -3,10 +3,10 @@ namespace Tavlox.Economy;
 /// <summary>The row of the day's five offers in the shop, and buying one with either currency.</summary>
 public sealed class DailyOfferManager : Component
 {
-    public Control? softBoosterSelectable, hardBoosterSelectable;
-    public Label title = null!;
-    public SceneObject DailyOfferUIList = null!;
-    public SceneObject template = null!;
+    [Copied] Control? softBoosterSelectable, hardBoosterSelectable;
+    [Copied] Label title = null!;
+    [Copied] SceneObject DailyOfferUIList = null!;
+    [Copied] SceneObject template = null!;
     public Sprite softCurrencySprite = Sprite.Named("ui/tokens:coin"), hardCurrencySprite = Sprite.Named("ui/tokens:gem");
     public List<DailyOfferUI> dailyOffers = [];
     public bool locked;

@@ -3,18 +3,18 @@ namespace Tavlox.Economy;
 /// <summary>Shows one daily offer larger, and buys it.</summary>
 public sealed class DailyOfferPopup : Component
 {
-    public OpenAndClosePopupManager popupManager = null!;
+    [Copied] OpenAndClosePopupManager popupManager = null!;
     public NavigationModulePopup navigationModulePopup = null!;
-    public Label title = null!;
-    public DailyOfferUI dailyOfferUI = null!;
-    public Image? cadre;
+    [Copied] Label title = null!;
+    [Copied] DailyOfferUI dailyOfferUI = null!;
+    [Copied] Image? cadre;
 
     /// <summary>0 for currencies, 1 + rarity for objects, 1 + quality for items, which count from 1.</summary>
-    public List<Sprite> cadres = [.. Frames];
+    [Copied] readonly List<Sprite> cadres = [.. Frames];
 
-    public SceneObject Check = null!;
-    public Button buyButton = null!, continueButton = null!;
-    public DailyOfferManager? manager;
+    [Copied] SceneObject Check = null!;
+    [Copied] Button buyButton = null!, continueButton = null!;
+    [Copied] DailyOfferManager? manager;
 
     public DailyOffer? Offer => dailyOfferUI.dailyOffer;
 

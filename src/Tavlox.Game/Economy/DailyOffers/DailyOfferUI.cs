@@ -7,8 +7,8 @@ public sealed class DailyOfferUI : Component
     public const float Width = 118, Height = 150;
 
     public SceneObject lockImage = null!;
-    public Label numberText = null!, costText = null!;
-    public Image currencyImage = null!, thumbnail = null!, cadre = null!;
+    [Copied] Label numberText = null!, costText = null!;
+    [Copied] Image currencyImage = null!, thumbnail = null!, cadre = null!;
     public Button button = null!;
     public DailyOffer? dailyOffer;
     public DailyOfferManager? manager;

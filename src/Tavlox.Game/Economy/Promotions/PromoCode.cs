@@ -5,7 +5,7 @@ public sealed class PromoCode : Component
 {
     const float ToastSeconds = 2;
 
-    public Button PromoCodeBtn = null!;
+    [Copied] Button PromoCodeBtn = null!;
 
     bool isAsking;
 

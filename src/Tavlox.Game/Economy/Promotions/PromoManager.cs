@@ -12,13 +12,13 @@ public sealed class PromoManager : Component
     const float ToastSeconds = 2, TileGap = 16;
     const int TilesPerRow = 4;
 
-    public Control promosSelectable = null!;
-    public PromoPopup? promoPopup;
+    [Copied] Control promosSelectable = null!;
+    [Copied] PromoPopup? promoPopup;
     public SceneObject PromoUIList = null!, UnavailableBlocker = null!;
-    public SceneObject tileTemplate = null!;
+    [Copied] SceneObject tileTemplate = null!;
     public List<PromoUI> promos = [];
     public Sprite[] objectsImage = [], backgroundImage = [];
-    public string lang = "";
+    [Copied] string lang = "";
 
     PromoPopup? Popup => promoPopup.OrNull() ?? (promoPopup = PopupManager.instance.PopupPromo?.Get<PromoPopup>());
 

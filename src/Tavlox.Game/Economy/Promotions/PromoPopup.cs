@@ -5,12 +5,12 @@ public sealed class PromoPopup : Component
 {
     const float ToastSeconds = 2;
 
-    public OpenAndClosePopupManager popupManager = null!;
-    public NavigationModulePopup navigationModulePopup = null!;
+    [Copied] OpenAndClosePopupManager popupManager = null!;
+    [Copied] NavigationModulePopup navigationModulePopup = null!;
     public Label title = null!;
     public PromoUI promoUI = null!;
     public PromoManager? manager;
-    public SceneObject Check = null!;
+    [Copied] SceneObject Check = null!;
     public Button buyButton = null!;
 
     public void OpenPopup()

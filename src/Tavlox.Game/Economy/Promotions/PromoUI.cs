@@ -15,7 +15,7 @@ public sealed partial class PromoUI : Component
     public Label atmosphereText = null!, objectsContainer = null!;
     public Image thumbnail = null!, bigImage = null!, boostersImage = null!, backgroundImage = null!;
     public Sprite[] rewardCurrenciesSprites = [];
-    public SceneObject panelClassicBundle = null!, panelBigImage = null!, panelAmbiants = null!, panelKelvorPlus = null!;
+    [Copied] SceneObject panelClassicBundle = null!, panelBigImage = null!, panelAmbiants = null!, panelKelvorPlus = null!;
     public SceneObject coinObject = null!, gemObject = null!;
     public Button button = null!;
     public Promo? promo;

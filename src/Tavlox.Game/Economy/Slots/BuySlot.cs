@@ -6,8 +6,8 @@ namespace Tavlox.Economy;
 /// </summary>
 public sealed class BuySlot : Component
 {
-    public int cost;
-    public Label costText = null!;
+    [Copied] int cost;
+    [Copied] Label costText = null!;
 
     /// <summary>The popup that completes with gems; others use it too, so it answers only while this opened it.</summary>
     public CompletePurchaseWithHardCurrency? popup;

@@ -3,8 +3,8 @@ namespace Tavlox.Economy;
 /// <summary>A pair of amounts, each in its currency's colour; an amount below 1 is not shown.</summary>
 public sealed class CurrencyCount : Component
 {
-    public Label SoftText = null!, HardText = null!;
-    public Color SoftColor = Theme.Sun, HardColor = Theme.Teal;
+    [Copied] readonly Label SoftText = null!, HardText = null!;
+    [Copied] Color SoftColor = Theme.Sun, HardColor = Theme.Teal;
 
     public void Init(int soft, int hard)
     {

@@ -16,17 +16,17 @@ public sealed class CurrencyFloatingComponent : UiComponent
     /// <summary>The reward sound now playing, shared so that many arrivals play it once.</summary>
     static AudioSource? currentSource;
 
-    public Image sprite = null!;
-    public Sprite softSprite = Sprite.Named("ui/tokens:coin"), hardSprite = Sprite.Named("ui/tokens:gem");
+    [Copied] Image sprite = null!;
+    [Copied] readonly Sprite softSprite = Sprite.Named("ui/tokens:coin"), hardSprite = Sprite.Named("ui/tokens:gem");
 
     /// <summary>The point in the design that it floats around; once collected, the header's point on the screen.</summary>
-    public Vector3 targetPos;
+    [Copied] Vector3 targetPos;
 
     public int levelID;
-    public float offset1, offset2, offset3, multiplier1 = 1, multiplier2 = 1, multiplier3 = 1;
-    public float scaler1 = 1, scaler2 = 1, scaler3 = 1, lambda = 0.2f, speed;
-    public CoinState currentState;
-    public Action? onTrajectFinished;
+    [Copied] float offset1, offset2, offset3, multiplier1 = 1, multiplier2 = 1, multiplier3 = 1;
+    [Copied] float scaler1 = 1, scaler2 = 1, scaler3 = 1, lambda = 0.2f, speed;
+    [Copied] CoinState currentState;
+    [Copied] Action? onTrajectFinished;
 
     /// <summary>How many pieces are on their way to the header.</summary>
     public static int InFlight { get; private set; }

@@ -46,8 +46,8 @@ public sealed class AmbiencePanel : Component
     void ShowUnlocked()
     {
         foreach (var (id, button) in ambiances.Index())
-            SetUnlocked(button, id == 0 || Main.UserData.ambiances.Contains(id));
-        SetUnlocked(castleScenery, Main.UserData.enviro.Contains(CastleAmbience));
+            SetUnlocked(button, id == 0 || SignedIn.Player.ambiances.Contains(id));
+        SetUnlocked(castleScenery, SignedIn.Player.enviro.Contains(CastleAmbience));
     }
 
     static void SetUnlocked(Button button, bool unlocked) =>

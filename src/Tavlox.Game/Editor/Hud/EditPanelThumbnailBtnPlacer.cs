@@ -9,7 +9,7 @@ public sealed class EditPanelThumbnailBtnPlacer : Component
     /// <summary>Shown behind the buttons on a touch screen only.</summary>
     public SceneObject? buttonBG;
 
-    public Setup[] buttonsSetup = [];
+    [Copied] readonly Setup[] buttonsSetup = [];
 
     protected override void OnCreate()
     {

@@ -4,7 +4,7 @@ public sealed partial class GuiEditManager
 {
     const float PopGrowth = 0.2f, PopGrowPerSecond = 15, PopShrinkPerSecond = 12;
 
-    public InspectorDataLinker MobileInspector = null!;
+    [Copied] InspectorDataLinker MobileInspector = null!;
 
     /// <summary>The rest scale of the picture that popped last.</summary>
     public float startScaleObj = 1;

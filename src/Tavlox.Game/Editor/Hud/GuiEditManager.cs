@@ -117,7 +117,7 @@ public sealed partial class GuiEditManager : Component
             publishPanel.openPanel();
 
         ControllerSystem.Instance.SetValidatePublish(publishPanel.SceneObject);
-        AnalyticsCustom.sendEvent("Game", "GamePublished", "", -1,
+        Shell.Current.SendEvent("Game", "GamePublished",
             new() { ["numberOfBlocks"] = level.objectInstance[ObjectLayer.Back].Count, ["gameName"] = level.name ?? "" });
     }
 

@@ -3,8 +3,8 @@ namespace Tavlox.Editor;
 /// <summary>A control's tooltip. It fades in under the mouse; a touch shows it for a while.</summary>
 public sealed class MouseOverInfo : Component, IHoverListener
 {
-    public float AppearTime = 0.2f;
-    public float MobileStayTime = 2;
+    readonly float AppearTime = 0.2f;
+    readonly float MobileStayTime = 2;
     public SceneObject Info = null!;
 
     float alpha;

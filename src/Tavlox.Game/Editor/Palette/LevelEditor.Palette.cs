@@ -42,7 +42,7 @@ public sealed partial class LevelEditor
                 return;
 
             saved.substanceId = model.substanceID;
-            Main.UserData.elementPrefab.Add(saved);
+            SignedIn.Player.elementPrefab.Add(saved);
             if (level == Settings.levelData && Hud.Exists)
                 AddVariant(model, saved);
         });
@@ -55,7 +55,7 @@ public sealed partial class LevelEditor
             return;
 
         ApiConnection.PrefabDelete(variant, SaveFailure.TellIfFailed);
-        Main.UserData.elementPrefab.Remove(variant);
+        SignedIn.Player.elementPrefab.Remove(variant);
         LevelManager.LevelObjectCur.Remove(entry);
         Hud.Palette.ThumbnailFillAll();
     }
@@ -66,7 +66,7 @@ public sealed partial class LevelEditor
         entry.Customize(saved);
         LevelManager.LevelObjectCur.Add(entry);
         Hud.Palette.ThumbnailFillAll();
-        AnalyticsCustom.sendEvent("Code", "LDPrefabCreated", "", -1,
+        Shell.Current.SendEvent("Code", "LDPrefabCreated",
             new() { ["name"] = saved.name, ["idBrickParent"] = entry.idBrickParent });
     }
 

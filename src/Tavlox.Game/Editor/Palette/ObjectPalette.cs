@@ -109,7 +109,7 @@ public sealed partial class ObjectPalette : Component
         bool allowed = !Settings.InMission || ThumbnailData.Allowance(entry) > 0;
 
         // A level has exactly one start and one finish.
-        return entry.thumbnail != null && !ObjectRights.IsEssential(entry) && (hasRarity || Main.UserData.god) && allowed;
+        return entry.thumbnail != null && !ObjectRights.IsEssential(entry) && (hasRarity || SignedIn.Player.god) && allowed;
     }
 
     void Add(LevelObject entry)
@@ -137,7 +137,7 @@ public sealed partial class ObjectPalette : Component
     }
 
     static bool IsUsedUp(LevelObject entry) =>
-        Settings.InMission && entry.isConsumable && !Main.UserData.god && ThumbnailData.Allowance(entry) <= 0;
+        Settings.InMission && entry.isConsumable && !SignedIn.Player.god && ThumbnailData.Allowance(entry) <= 0;
 
     void ShowSections()
     {

@@ -23,7 +23,7 @@ public sealed class ThumbnailData : Component
     public static ThumbnailData Build(LevelObject entry, Action<ThumbnailData> choose)
     {
         var data = new ThumbnailData { Entry = entry, Enabled = false };
-        bool counted = Settings.InMission && entry.isConsumable && !Main.UserData.god;
+        bool counted = Settings.InMission && entry.isConsumable && !SignedIn.Player.god;
         var name = entry.custom == null ? Ui.Term(entry.readableName, 11) : Ui.Text(entry.readableName, 11);
         Ui.Column(1,
                 Ui.Image(entry.thumbnail).Size(56),

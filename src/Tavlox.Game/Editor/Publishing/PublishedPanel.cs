@@ -35,7 +35,7 @@ public sealed class PublishedPanel : Component
 
     void Share()
     {
-        AnalyticsCustom.sendEvent("Share", "ShareLevel", "", -1, new() { ["source"] = "LevelPublished" });
+        Shell.Current.SendEvent("Share", "ShareLevel", new() { ["source"] = "LevelPublished" });
         MiscTools.shareLevel(linkButton.Text, "JustPublishedLevel");
     }
 }

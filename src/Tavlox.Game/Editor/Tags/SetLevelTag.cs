@@ -3,7 +3,7 @@ namespace Tavlox.Editor;
 /// <summary>The row under the level's name: the tags chosen so far, and the way to the popup that changes them.</summary>
 public sealed class SetLevelTag : Component
 {
-    public SceneObject ContentTag = null!, FirstButton = null!;
+    [Copied] SceneObject ContentTag = null!, FirstButton = null!;
 
     [Template("Dialogs/DialogPromptLevel")]
     internal static SceneObject BuildPrompt()

@@ -3,7 +3,7 @@ namespace Tavlox.Editor;
 /// <summary>A tag's label, on that tag's colour. A text that is no tag's is black on a plain ground.</summary>
 public sealed class TagColorScript : Component
 {
-    public Label Label = null!;
+    [Copied] Label Label = null!;
 
     /// <param name="label">A tag's name in the player's language.</param>
     public static SceneObject Build(string label)

@@ -6,9 +6,9 @@ public sealed class AskLoginPanel : Component
     const int FirstCommunityLevelId = 1000;
     const float DelaySeconds = 0.2f;
 
-    public SceneObject Panel = null!;
-    public Button Button = null!;
-    public Label TextTitle = null!;
+    [Copied] SceneObject Panel = null!;
+    [Copied] Button Button = null!;
+    [Copied] Label TextTitle = null!;
 
     public static SceneObject Build()
     {

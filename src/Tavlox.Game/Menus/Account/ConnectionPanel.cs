@@ -3,10 +3,10 @@ namespace Tavlox.Menus;
 /// <summary>The sign-in screen: one form that either signs up or logs in.</summary>
 public sealed partial class ConnectionPanel : Component
 {
-    public InputField inputMail = null!, inputPwd = null!, inputPseudo = null!;
+    [Copied] InputField inputMail = null!, inputPwd = null!, inputPseudo = null!;
     public Button inscriptionBtn = null!, alreadyAccountBtn = null!, validateInscription = null!, resetPassBtn = null!;
-    public SceneObject panelToHide = null!, fieldContainer = null!;
-    public bool isCreatingAccount = true, isFirstClick = true;
+    [Copied] SceneObject panelToHide = null!, fieldContainer = null!;
+    [Copied] bool isCreatingAccount = true, isFirstClick = true;
 
     /// <summary>The field that had the focus at the end of the last frame, or -1.</summary>
     int currentInput = -1;

@@ -6,13 +6,13 @@ public sealed class CreateAccount : Component
     // Over the settings and the transition, and just under the loader.
     const int SortingOrder = 990;
 
-    public OpenAndClosePopupManager manager = null!;
-    public NavigationModulePopup navigationModulePopup = null!;
-    public InputField mailField = null!, pwdField = null!;
-    public YesNoPopup loginChoicePopup = null!;
+    [Copied] OpenAndClosePopupManager manager = null!;
+    [Copied] NavigationModulePopup navigationModulePopup = null!;
+    [Copied] InputField mailField = null!, pwdField = null!;
+    [Copied] YesNoPopup loginChoicePopup = null!;
 
     /// <summary>It interrupts the first sign-in of a platform account, which goes on when it closes.</summary>
-    public bool fromRegister;
+    [Copied] bool fromRegister;
 
     Action? OnClose;
 

@@ -12,7 +12,7 @@ public sealed partial class PlayMenu : Singleton<PlayMenu>
     public static eFilter currentFilter = eFilter.MONTH;
     public static LevelTag currentTagFilter = LevelTag.ALL_TAG;
 
-    public PlayMenuHeaderData Header = null!;
+    [Copied] PlayMenuHeaderData Header = null!;
     public PlayMenuScrollRectData ScrollRect = null!;
     public PlayMenuFilters Filters = null!;
 
@@ -24,7 +24,7 @@ public sealed partial class PlayMenu : Singleton<PlayMenu>
     Sorting tabBeforeSearch = Sorting.DailyQuests;
 
     /// <summary>A page is on its way; tabs and paging rest until it is laid out.</summary>
-    public bool alreadyAnimated;
+    [Copied] bool alreadyAnimated;
 
     public int CurrentPage { get; private set; } = 1;
 

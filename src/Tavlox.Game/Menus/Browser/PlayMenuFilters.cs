@@ -12,9 +12,9 @@ public sealed class PlayMenuFilters : Component
     /// </summary>
     static readonly LevelTag[] TagOptions = [LevelTag.ALL_TAG, .. LevelTagManager.tags.Select(row => row.type)];
 
-    public Dropdown dropDown = null!, tagFilter = null!;
-    public Button Reload = null!;
-    public bool isOpen;
+    [Copied] Dropdown dropDown = null!, tagFilter = null!;
+    [Copied] Button Reload = null!;
+    [Copied] bool isOpen;
 
     UiRect filterObject = null!;
     SceneObject unavailable = null!;

@@ -16,10 +16,10 @@ public sealed class PlayMenuHeaderData : Component
         (PlayMenu.Sorting.Difficulty, "Browser/Hardest", "difficulty"),
     ];
 
-    public Button btnNext = null!, btnPrevious = null!;
-    public Label textPage = null!;
-    public InputField searchField = null!;
-    public SceneObject AdventureBtn = null!;
+    [Copied] Button btnNext = null!, btnPrevious = null!;
+    [Copied] Label textPage = null!;
+    [Copied] InputField searchField = null!;
+    [Copied] SceneObject AdventureBtn = null!;
 
     readonly Toggle[] tabButtons = new Toggle[Tabs.Length];
     SceneObject pager = null!;

@@ -6,9 +6,9 @@ public sealed class PlayMenuThumbnail : Component
     const int CampaignLevel = 2;
 
     public Label levelName = null!, authorName = null!;
-    public GradeManager grade = null!;
-    public LevelPicture levelPicture = null!;
-    public SceneObject chestPicto = null!, checkedPicto = null!, kelvorRibbon = null!, multiMapImage = null!;
+    [Copied] GradeManager grade = null!;
+    [Copied] LevelPicture levelPicture = null!;
+    [Copied] SceneObject chestPicto = null!, checkedPicto = null!, kelvorRibbon = null!, multiMapImage = null!;
 
     /// <summary>Its place on the page, from 0.</summary>
     public int index;

@@ -11,7 +11,7 @@ public sealed class Loader : Component
     static readonly Clip Waiting = new Clip("Waiting", 0.9f, loop: true).Spin("Ring", -360).Turn("face", -6, 6, -6);
     static SceneObject? overlay;
 
-    public SceneObject loader = null!;
+    [Copied] SceneObject loader = null!;
 
     public static void Enable()
     {

@@ -7,8 +7,8 @@ public sealed class MenuCamera : Component
 
     public static readonly Vector3 Home = new(0, 0, -10);
 
-    public bool AllowsPan = true;
-    public Vector3 PanTarget = Home;
+    [Copied] bool AllowsPan = true;
+    [Copied] Vector3 PanTarget = Home;
 
     /// <summary>Only in the menus, and only if the main camera is one of these.</summary>
     public static void AllowPan(bool allowed)

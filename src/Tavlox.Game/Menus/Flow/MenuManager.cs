@@ -5,9 +5,9 @@ public sealed class MenuManager : Singleton<MenuManager>
 {
     public static ScreenMainScene lastScreenBeforeGame = ScreenMainScene.NONE;
 
-    public SceneObject loader = null!;
+    [Copied] SceneObject loader = null!;
     public MovePanel? connectionPanel;
-    public SceneLoad? SceneLoaded;
+    [Copied] SceneLoad? SceneLoaded;
 
     [OnBoot]
     public static void Reset() => lastScreenBeforeGame = ScreenMainScene.NONE;

@@ -4,10 +4,10 @@ public sealed partial class MenuManagerGlobal
 {
     const float FadeSeconds = 1;
 
-    public SceneLoad? async;
-    public bool preloading;
-    public string sceneToLoad = "";
-    public SceneObject? tutoManager;
+    [Copied] SceneLoad? async;
+    [Copied] bool preloading;
+    [Copied] string sceneToLoad = "";
+    [Copied] SceneObject? tutoManager;
 
     /// <summary>Loads a scene and holds it until <see cref="SwitchScene"/>.</summary>
     public void preLoadScene(string name)

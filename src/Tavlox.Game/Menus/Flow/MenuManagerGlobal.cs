@@ -8,10 +8,10 @@ public sealed partial class MenuManagerGlobal : Component
     public SceneObject? m_initialScreen;
 
     /// <summary>Oldest first.</summary>
-    public List<SceneObject> m_navigationHistory = [];
+    [Copied] List<SceneObject> m_navigationHistory = [];
 
     /// <summary>The animator parameter of each screen that is true while it is shown.</summary>
-    public string m_animationPropertyName = "shown";
+    readonly string m_animationPropertyName = "shown";
 
     public static MenuManagerGlobal? instance { get => field.OrNull(); private set; }
 

@@ -5,8 +5,8 @@ public sealed class MenuManager_load : Component
 {
     const float OffScreenX = 1500, SweepSeconds = 1;
 
-    public SceneObject title = null!, subTitle = null!, levelSelection = null!;
-    public CanvasGroup accueil = null!;
+    [Copied] readonly SceneObject title = null!, subTitle = null!, levelSelection = null!;
+    [Copied] readonly CanvasGroup accueil = null!;
 
     public static MenuManager_load? instance { get => field.OrNull(); private set; }
 

@@ -9,7 +9,7 @@ public sealed class ToastManager : Singleton<ToastManager>
     const int SortingOrder = 3000;
 
     public SceneObject Toast = null!;
-    public Label Text = null!;
+    [Copied] Label Text = null!;
 
     /// <summary>The badges of the normal and the error style.</summary>
     public SceneObject image = null!, imageError = null!;

@@ -17,13 +17,13 @@ public sealed class Transitions : Singleton<Transitions>
 
     public readonly Clip closing = Fade("Closing", FarScale, 1, 0, 1);
     public readonly Clip opening = Fade("Opening", 1, FarScale, 1, 0);
-    public Sprite[] bgSprites = [Sprite.Named("ui/backdrops:night"), Sprite.Named("ui/backdrops:twilight")];
+    [Copied] readonly Sprite[] bgSprites = [Sprite.Named("ui/backdrops:night"), Sprite.Named("ui/backdrops:twilight")];
 
     /// <summary>Active while a transition shows or covers.</summary>
     public SceneObject transiParent = null!;
 
-    public SceneObject catHead = null!;
-    public Image background = null!;
+    [Copied] SceneObject catHead = null!;
+    [Copied] Image background = null!;
 
     public bool blockAllInputs { get; set; }
 

@@ -4,7 +4,7 @@ namespace Tavlox.Menus;
 public sealed partial class MainSceneGuiManager
 {
     public Image iconUniverse = null!;
-    public InputField godModeInputField = null!;
+    [Copied] InputField godModeInputField = null!;
 
     SceneObject designerTools = null!;
 

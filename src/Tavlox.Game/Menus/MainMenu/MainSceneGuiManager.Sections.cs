@@ -5,7 +5,7 @@ public sealed partial class MainSceneGuiManager
     const string LearnIslandsPath = "IslandMenu/IlesLearn";
     const float MissionsDelaySeconds = 0.5f;
 
-    public bool alreadyInTransition;
+    [Copied] bool alreadyInTransition;
 
     Label sectionTitle = null!;
 

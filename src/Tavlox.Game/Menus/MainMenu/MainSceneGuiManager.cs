@@ -11,13 +11,13 @@ public sealed partial class MainSceneGuiManager : Component
             Vector2 newLocalPos);
 
     public SceneObject DecorsMenu = null!, DecorsCreate = null!, MainMenu = null!, panelStart = null!, PufflinsMainMenu = null!;
-    public SceneObject MenuJeu = null!, IlesCreate = null!, hud = null!;
-    public SceneObject? IlesLearn;
+    [Copied] SceneObject MenuJeu = null!, IlesCreate = null!, hud = null!;
+    [Copied] SceneObject? IlesLearn;
     public SceneObject btnStart = null!, btnMenu = null!, btnBack = null!, btnShop = null!, settingsBtn = null!;
     public ConnectionPanel MenuConnection = null!;
     public MainSceneLocalPopups MainSceneLocalPopups = null!;
-    public MenuCamera mainCamera = null!;
-    public MobileRescalableElement[] mobileRescalableElements = [];
+    [Copied] MenuCamera mainCamera = null!;
+    [Copied] readonly MobileRescalableElement[] mobileRescalableElements = [];
     public bool isNewSeasonToBeShowed;
 
     /// <summary>Raised when the main menu or a section comes to the front.</summary>

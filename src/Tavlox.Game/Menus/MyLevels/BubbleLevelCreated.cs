@@ -8,7 +8,7 @@ public sealed class BubbleLevelCreated : Component
 
     public InputField levelName = null!;
     public Button btnNew = null!, btnEdit = null!, btnDelete = null!, btnShare = null!, CollectBtn = null!;
-    public SceneObject publishedPanel = null!, unpublishedHint = null!;
+    [Copied] SceneObject publishedPanel = null!, unpublishedHint = null!;
     public Label nbView = null!, SoftLoot = null!, HardLoot = null!;
     public GradeViewer grade = null!;
 

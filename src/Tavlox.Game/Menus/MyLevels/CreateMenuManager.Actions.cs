@@ -5,7 +5,7 @@ public sealed partial class CreateMenuManager
 {
     const float ShrinkSeconds = 0.3f, GrowSeconds = 0.5f, AdmireSeconds = 0.7f;
 
-    public PopupChoice popupCreateNewLevel = null!, popupDeleteLevel = null!;
+    [Copied] PopupChoice popupCreateNewLevel = null!, popupDeleteLevel = null!;
 
     readonly AudioClip sfxCreateGame = AudioClip.Named("ui/create_level");
 

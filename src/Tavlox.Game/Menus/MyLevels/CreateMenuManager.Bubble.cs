@@ -8,7 +8,7 @@ public sealed partial class CreateMenuManager
     const float BubbleGap = 92, BubbleTop = 276, BubbleBottom = -348, TailReach = 22;
 
     public SceneObject bulleLevel = null!, bulleLevelPanel = null!;
-    public SceneObject bulleLevelEmptyPanel = null!, bulleLevelBlockedPanel = null!;
+    [Copied] SceneObject bulleLevelEmptyPanel = null!, bulleLevelBlockedPanel = null!;
     public BubbleLevelCreated bulleLevelCreatedPanel = null!;
     public BuySlot bulleLevelBuyablePanel = null!;
     public bool popUpDetailIsOpen;

@@ -4,7 +4,7 @@ namespace Tavlox.Menus;
 public sealed class LevelPanel : Component
 {
     public SceneObject content = null!;
-    public OpenAndClosePopupManager manager = null!;
+    [Copied] OpenAndClosePopupManager manager = null!;
 
     public void OpenPopup()
     {

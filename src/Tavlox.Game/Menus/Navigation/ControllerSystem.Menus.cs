@@ -4,7 +4,7 @@ namespace Tavlox.Menus;
 public sealed partial class ControllerSystem
 {
     /// <summary>The generic popup that the current state stands for.</summary>
-    public GenericPopup? genericPopup;
+    [Copied] GenericPopup? genericPopup;
 
     bool FollowsPopup => state is State.MenuPlayPopinDownload or State.EditPopinDelete or State.EditPopinNew
         or State.UnreachableServerPopup or State.SettingsLogout or (>= State.ShopChest and <= State.ShopChestGoHard);

@@ -9,7 +9,7 @@ public sealed partial class ControllerSystem
     public SceneObject? btnShopClose, btnShopChestMenu, btnShopHardMenu;
 
     /// <summary>The strip of gained items that the stick slides.</summary>
-    public SceneObject? objChestGainContent;
+    [Copied] SceneObject? objChestGainContent;
 
     readonly List<Button> cardGameCards = [];
     Action? closeCardGame;

@@ -7,7 +7,7 @@ public sealed class PopUpCameraManager : Component
     public bool closeWhenClickOut = true;
 
     /// <summary>The popup that is closing.</summary>
-    public SceneObject? currentPopUp;
+    [Copied] SceneObject? currentPopUp;
 
     public static PopUpCameraManager? instance { get => field.OrNull(); private set; }
 

@@ -7,7 +7,7 @@ public sealed partial class PopupManager
 {
     public const string PanelPath = "Prefab/Panels/";
 
-    public SceneObject? shareLevelOverlayPopup;
+    [Copied] SceneObject? shareLevelOverlayPopup;
 
     /// <summary>Element 3 is the feedback button.</summary>
     public MainSceneGuiManager.MobileRescalableElement[] mobileRescalableElements =

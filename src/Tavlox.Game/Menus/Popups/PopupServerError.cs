@@ -3,7 +3,7 @@ namespace Tavlox.Menus;
 /// <summary>Tells the player that the server cannot be reached, and on request what may help.</summary>
 public sealed class PopupServerError : Component
 {
-    public SceneObject explanationText = null!;
+    [Copied] SceneObject explanationText = null!;
 
     public void Open() => DialogManager.DestroyPrompt();
 

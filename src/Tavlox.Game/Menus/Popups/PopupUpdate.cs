@@ -3,7 +3,7 @@ namespace Tavlox.Menus;
 /// <summary>Tells the player that this version is too old for the server. It cannot be closed.</summary>
 public sealed class PopupUpdate : Component
 {
-    public string DesktopLink = "";
+    [Copied] string DesktopLink = "";
 
     SceneObject Download => SceneObject.FindDescendant("Update/Get")!;
 

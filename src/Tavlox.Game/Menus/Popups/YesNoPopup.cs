@@ -5,10 +5,10 @@ public sealed class YesNoPopup : Component
 {
     public delegate void ChoiceEventHandler(bool yes);
 
-    public OpenAndClosePopupManager manager = null!;
-    public NavigationModulePopup navigationModulePopup = null!;
-    public Label titleText = null!, descriptionText = null!;
-    public Button yesButton = null!, noButton = null!;
+    [Copied] OpenAndClosePopupManager manager = null!;
+    [Copied] NavigationModulePopup navigationModulePopup = null!;
+    [Copied] Label titleText = null!, descriptionText = null!;
+    [Copied] Button yesButton = null!, noButton = null!;
 
     public event ChoiceEventHandler? OnChoice;
 

@@ -15,9 +15,9 @@ public sealed partial class MenuSettings : Component
         aboutMenu = null!;
     public SceneObject MainDefaultSelected = null!, myAccountButton = null!, goToConnectionButton = null!, backButton = null!;
     public MenuSettingsAccount accountMenu = null!;
-    public Slider soundMusicSlider = null!, soundEffectSlider = null!;
-    public ButtonWSlider BugsnSuggestions = null!;
-    public Label title = null!;
+    [Copied] Slider soundMusicSlider = null!, soundEffectSlider = null!;
+    [Copied] ButtonWSlider BugsnSuggestions = null!;
+    [Copied] Label title = null!;
     public PopupPause? popupPause;
 
     public static MenuSettings? instance { get => field.OrNull(); private set; }

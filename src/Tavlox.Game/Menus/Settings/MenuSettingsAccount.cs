@@ -3,8 +3,8 @@ namespace Tavlox.Menus;
 /// <summary>The account page: who is signed in, which accounts are linked, and the way out.</summary>
 public sealed class MenuSettingsAccount : Component
 {
-    public SceneObject CreateTavloxAccountButton = null!, CreateTavloxAccountPitch = null!, LogOutButton = null!;
-    public RoundedBox tavloxAccountImage = null!, steamAccountImage = null!, GPlayAccountImage = null!;
+    [Copied] SceneObject CreateTavloxAccountButton = null!, CreateTavloxAccountPitch = null!, LogOutButton = null!;
+    [Copied] RoundedBox tavloxAccountImage = null!, steamAccountImage = null!, GPlayAccountImage = null!;
 
     [Copied] Label playerName = null!, mail = null!;
 

@@ -10,9 +10,9 @@ public sealed partial class MenuSettingsVideo : Component
     const string VSyncKey = "SettingsVSync", ResolutionKey = "SettingsRes", DisplayModeKey = "SettingsDis";
     const int Unset = -1, Fullscreen = 0, Windowed = 1;
 
-    public Label txtWarning = null!;
-    public Toggle tglNormal = null!, tglHigh = null!, tglVSync = null!;
-    public Dropdown drpResolution = null!, drpDisplayMode = null!;
+    [Copied] Label txtWarning = null!;
+    [Copied] Toggle tglNormal = null!, tglHigh = null!, tglVSync = null!;
+    [Copied] Dropdown drpResolution = null!, drpDisplayMode = null!;
 
     /// <summary>Gives the window what is stored; what never was leaves it as it is.</summary>
     public static void ApplyStored()

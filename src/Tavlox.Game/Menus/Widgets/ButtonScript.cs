@@ -11,7 +11,7 @@ public sealed class ButtonScript : Component
     public bool Selfsufficient;
 
     public ButtonType Color;
-    public string TextKey = "";
+    readonly string TextKey = "";
 
     public Label Text => GetInChildren<Label>(includeInactive: true)!;
 

@@ -3,7 +3,7 @@ namespace Tavlox.Menus;
 /// <summary>The feedback button: a panel of links slides out while it is pointed at or selected.</summary>
 public sealed class ButtonWSlider : Component, IHoverListener, ISelectListener
 {
-    public SceneObject slider = null!, refHidden = null!, refShown = null!;
+    [Copied] SceneObject slider = null!, refHidden = null!, refShown = null!;
     public SliderUI sliderUI = null!;
     public bool pointerOnButton, buttonSelected;
 

@@ -6,7 +6,7 @@ public class CustomInputField : InputField
     /// <summary>Takes <see cref="hightlightColor"/> while the field has the keyboard.</summary>
     public Graphic? toModifyOnFocus;
 
-    public Color hightlightColor = Color.White;
+    [Copied] Color hightlightColor = Color.White;
 
     Color? normalColor;
 

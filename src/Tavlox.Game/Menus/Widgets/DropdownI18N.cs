@@ -3,7 +3,7 @@ namespace Tavlox.Menus;
 /// <summary>A drop-down whose options are terms.</summary>
 public class DropdownI18N : Dropdown
 {
-    public string[] keysI18N = [];
+    [Copied] readonly string[] keysI18N = [];
 
     public void actualize()
     {

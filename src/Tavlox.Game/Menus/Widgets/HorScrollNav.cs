@@ -5,7 +5,7 @@ public sealed class HorScrollNav : Component
 {
     const float Step = 200;
 
-    public AudioClip? sfxDisplay = AudioClip.Named("ui/display");
+    [Copied] readonly AudioClip? sfxDisplay = AudioClip.Named("ui/display");
 
     /// <summary>It sounds when it is shown.</summary>
     public bool thumbnailInit;

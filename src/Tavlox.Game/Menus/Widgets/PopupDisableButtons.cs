@@ -3,5 +3,5 @@ namespace Tavlox.Menus;
 /// <summary>Lists the buttons that a popup lies over.</summary>
 public sealed class PopupDisableButtons : Component
 {
-    public List<ButtonsManager> buttonsManagers = [];
+    [Copied] readonly List<ButtonsManager> buttonsManagers = [];
 }

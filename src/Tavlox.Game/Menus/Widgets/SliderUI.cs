@@ -5,7 +5,7 @@ public sealed class SliderUI : Component, IHoverListener
 {
     public UiRect refHidden = null!;
     public ButtonWSlider button = null!;
-    public bool pointerOnSlider;
+    [Copied] bool pointerOnSlider;
 
     public void OnPointerEnter(PointerEvent pointer) => pointerOnSlider = true;
 

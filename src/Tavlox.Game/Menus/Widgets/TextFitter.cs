@@ -3,7 +3,7 @@ namespace Tavlox.Menus;
 /// <summary>Gives labels the largest size at which all of them fit their rectangles, and again when their texts change.</summary>
 public abstract class TextFitter : Component
 {
-    public int minFontSize = 2, maxFontSize = 50;
+    readonly int minFontSize = 2, maxFontSize = 50;
     public bool recalculateOnLanguageChanged = true, recalculateOnEveryOpening;
 
     string? fittedTexts;

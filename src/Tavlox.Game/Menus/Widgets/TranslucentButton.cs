@@ -3,12 +3,12 @@ namespace Tavlox.Menus;
 /// <summary>A see-through button that turns solid and glows under the pointer.</summary>
 public sealed class TranslucentButton : Component, IHoverListener
 {
-    public Graphic image = null!;
+    [Copied] readonly Graphic image = null!;
     public SceneObject? vfx, glow;
-    public float startAlpha = 0.6f;
+    readonly float startAlpha = 0.6f;
 
     /// <summary>Alpha a second.</summary>
-    public float speed = 3;
+    readonly float speed = 3;
 
     public void OnPointerEnter(PointerEvent pointer) => Light(true);
 

@@ -8,14 +8,14 @@ public sealed class TweenMover : Component
     /// <summary>A rectangle of which that side keeps touching the panel.</summary>
     public record struct ResizeTarget(DockingSide TargetSide, UiRect TargetRT);
 
-    public float MoveTime = 0.3f;
-    public Ease EaseType = Ease.OutCubic;
+    readonly float MoveTime = 0.3f;
+    [Copied] readonly Ease EaseType = Ease.OutCubic;
     public Vector3 MovePosition, StartPosition;
     public bool StartsOpened, isDock, isOpen, isMoving;
     public DockingSide DockSide;
 
     /// <summary>How far a docked panel slides; zero stands for its own size.</summary>
-    public Vector2 DockOffset;
+    [Copied] Vector2 DockOffset;
 
     public ResizeTarget[] ResizeTargets = [];
 

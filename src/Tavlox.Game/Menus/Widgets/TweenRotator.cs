@@ -3,11 +3,11 @@ namespace Tavlox.Menus;
 /// <summary>Flips its object by half a turn, one way and then back.</summary>
 public sealed class TweenRotator : Component
 {
-    public float RotateTime = 0.3f;
-    public Ease EaseType = Ease.OutCubic;
+    readonly float RotateTime = 0.3f;
+    [Copied] readonly Ease EaseType = Ease.OutCubic;
 
     /// <summary>The next flip goes anticlockwise.</summary>
-    public bool ZFlipPos = true;
+    [Copied] bool ZFlipPos = true;
 
     public void Flip()
     {

@@ -3,7 +3,7 @@ namespace Tavlox.Menus;
 /// <summary>The marker that says what is wrong with a field.</summary>
 public sealed class warningPanelError : Component
 {
-    public Label errorTxt = null!;
+    [Copied] Label errorTxt = null!;
 
     /// <summary>A marker that sits over the top right of the field it is put under, clear of the field itself.</summary>
     public static SceneObject Build()

@@ -4,8 +4,8 @@ public sealed partial class IABehaviour
 {
     const int BlackHoleSeconds = 3;
 
-    public float maxAttackSpeed = 10;
-    public float maxMagicAttackSpeed = 10;
+    readonly float maxAttackSpeed = 10;
+    readonly float maxMagicAttackSpeed = 10;
 
     public void Attack()
     {

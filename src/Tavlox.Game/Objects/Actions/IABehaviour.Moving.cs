@@ -12,7 +12,7 @@ public sealed partial class IABehaviour
     /// <summary>Units a second, and steps a second.</summary>
     public float Speed = 1;
 
-    public float maxMoveSpeed = 10;
+    readonly float maxMoveSpeed = 10;
 
     readonly List<PendingStop> pendingStops = [];
 

@@ -12,7 +12,7 @@ public sealed partial class IABehaviour
     [NotCopied] Health? health;
 
     /// <summary>Half the opening of the cone of sight, in degrees.</summary>
-    public float seeingAngle = 45;
+    readonly float seeingAngle = 45;
 
     /// <summary><paramref name="distance"/> is squared. A player is told by its tag, with an id of -1.</summary>
     public bool CanSee(float distance, int objectID, Vector2 dir, SceneObject start, string tag)

@@ -5,7 +5,7 @@ public sealed class DamageArea : Component, ITriggerListener
 {
     const float KnockBackSeconds = 0.5f;
 
-    public int DamageToGive = 1;
+    readonly int DamageToGive = 1;
     public float HitForce;
     public float MinWaitTimeBetweenTwoHits = 0.2f;
     public float AdditionalVerticalHitForce = 7.5f;

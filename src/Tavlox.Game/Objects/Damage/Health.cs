@@ -140,7 +140,7 @@ public sealed class Health : Component, CanTakeDamage, IReinitializable
     void AnnounceDeath()
     {
         if (Settings.state == Settings.State.Play)
-            AchievementManager.Instance.IncrementCounter(CONDITIONS.killEnemy, 1);
+            PlayProgress.EnemyKilled();
         if (Get<BlockManager>() is { BrickInst: { } record } program)
             program.StopSoundsByID(record.idBrickInstance);
         this.Emit(EventCodeType.DEATH);

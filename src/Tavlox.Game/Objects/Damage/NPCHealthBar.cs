@@ -13,7 +13,7 @@ public sealed partial class NPCHealthBar : Component
 
     public UiRect primaryBarMask = null!, secondaryBarMask = null!, topSlider = null!;
     public Label NPCName = null!;
-    public CanvasGroup primaryBarGlow = null!;
+    [Copied] CanvasGroup primaryBarGlow = null!;
 
     Health? health;
     Routine? trailing, sliding;

@@ -6,9 +6,9 @@ public sealed class ShieldBehavior : Component
     public const string EffectPath = "Build/Prefab/LOGIC/ShieldRuntime";
 
     /// <summary>Seconds left.</summary>
-    public float duration;
+    [Copied] float duration;
 
-    public SceneObject? effect;
+    [Copied] SceneObject? effect;
 
     public void Init(float time, bool createEffect, float sizeMultiplier)
     {

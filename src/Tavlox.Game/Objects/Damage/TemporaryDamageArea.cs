@@ -5,16 +5,16 @@ public sealed class TemporaryDamageArea : Component, ITriggerListener
 {
     public const string TemplatePath = "Build/Prefab/LOGIC/AreaDamage";
 
-    public int damageToGive = 1;
-    public bool harmEnemies;
-    public bool harmPlayer = true;
+    [Copied] int damageToGive = 1;
+    [Copied] bool harmEnemies;
+    [Copied] bool harmPlayer = true;
 
     /// <summary>Part of a template: it neither expires nor is cleared away.</summary>
     public bool alwaysActive;
 
-    public float hitForce = 10;
-    public float duration = 0.2f;
-    public bool hitOnceOnly = true;
+    [Copied] float hitForce = 10;
+    [Copied] float duration = 0.2f;
+    [Copied] bool hitOnceOnly = true;
 
     SceneObject? author;
 

@@ -11,9 +11,9 @@ public partial class EnemyBehavior
     public float destroyDelayAfterDeath;
 
     /// <summary>Fades a second.</summary>
-    public float speedFadeBlack = 1, speedFadeAlpha = 1;
+    readonly float speedFadeBlack = 1, speedFadeAlpha = 1;
 
-    public float hitHurtRedFlashTime = 0.2f;
+    readonly float hitHurtRedFlashTime = 0.2f;
 
     // What death switched off.
     readonly List<Component> limp = [];

@@ -1,5 +1,5 @@
 using static Tavlox.Objects.Gadget;
-using static Tavlox.Runtime.Particles;
+using static Tavlox.Objects.Particles;
 
 namespace Tavlox.Objects;
 

@@ -3,7 +3,7 @@ namespace Tavlox.Objects;
 /// <summary>Makes a player invulnerable for a while.</summary>
 public sealed class Shield : Consumable, IReinitializable
 {
-    public float giveShieldDuration = 5;
+    readonly float giveShieldDuration = 5;
 
     public void Enable() => SceneObject.Active = true;
 

@@ -5,7 +5,7 @@ namespace Tavlox.Objects;
 /// <summary>Gives health, and is back when a player respawns before it.</summary>
 public sealed class Stimpack : Consumable
 {
-    public int HealthToGive = 1;
+    readonly int HealthToGive = 1;
 
     /// <summary>Its bobbing, which stops while it tumbles about as a rigid body.</summary>
     public Animator? animator;

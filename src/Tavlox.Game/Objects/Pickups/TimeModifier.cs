@@ -8,7 +8,7 @@ public sealed class TimeModifier : Component, ITriggerListener, IPlayerRespawnLi
     static float _savedTimeScale = 1;
 
     public SceneObject? Effect;
-    public float TimeSpeed = 0.5f;
+    readonly float TimeSpeed = 0.5f;
 
     /// <summary>Seconds as the player feels them.</summary>
     public float Duration = 1;

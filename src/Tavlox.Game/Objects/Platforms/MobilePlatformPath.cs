@@ -4,9 +4,9 @@ namespace Tavlox.Objects;
 public sealed class MobilePlatformPath : LevelObjectBehavior
 {
     /// <summary>Seconds between kicks.</summary>
-    public float delay = 2;
+    readonly float delay = 2;
 
-    public float force = 10;
+    readonly float force = 10;
 
     public override void ResetBehavior()
     {

@@ -9,7 +9,7 @@ public sealed class PathFollow : Component
     /// <summary>Units a second, or for <see cref="FollowType.Lerp"/> the share of the remaining way.</summary>
     public float Speed = 1;
 
-    public float MaxDistanceToGoal = 0.1f;
+    readonly float MaxDistanceToGoal = 0.1f;
 
     IEnumerator<Transform>? _currentPoint;
     PathDefinition.Walk? walk;

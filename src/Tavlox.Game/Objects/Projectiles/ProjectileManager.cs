@@ -5,8 +5,8 @@ public sealed class ProjectileManager : Component
 {
     public static ProjectileManager? instance;
 
-    public SceneObject? prefab_frostball = Templates.Find(ShotTemplates.Frostball);
-    public SceneObject? prefab_fireball = Templates.Find(ShotTemplates.Fireball);
+    [Copied] readonly SceneObject? prefab_frostball = Templates.Find(ShotTemplates.Frostball);
+    [Copied] readonly SceneObject? prefab_fireball = Templates.Find(ShotTemplates.Fireball);
     public SceneObject? prefab_cookie = Templates.Find(ShotTemplates.Cookie);
     public readonly List<SceneObject> cookies = [];
 

@@ -17,7 +17,7 @@ public class SimpleProjectile : Projectile, IContactListener
     public AudioClip? sfxImpact;
 
     /// <summary>Seconds for which it may fly off screen after being shot.</summary>
-    public float lifeTime = 0.3f;
+    readonly float lifeTime = 0.3f;
 
     float age;
     bool alreadyPlayImpact;

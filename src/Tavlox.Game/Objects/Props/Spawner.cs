@@ -6,7 +6,7 @@ public sealed class Spawner : LevelObjectBehavior, IWorldPointerListener
     // Or the copies would pile up until nothing else could be summoned.
     const float CopyLifeSeconds = 12;
 
-    public bool canSpawn = true;
+    readonly bool canSpawn = true;
     public SceneObject? spawnObject;
 
     /// <summary>Seconds between copies.</summary>

@@ -11,7 +11,7 @@ public sealed class ConstantForceArea : Component, ITriggerListener
     const float DragPerSecond = 2;
 
     /// <summary>Over times 0 to 1, from 0 for the least strength to 1 for the most. Positive strength pushes away.</summary>
-    public Curve forceCycle = Curve.Smooth((0, 0), (0.5f, 1), (1, 0));
+    [Copied] readonly Curve forceCycle = Curve.Smooth((0, 0), (0.5f, 1), (1, 0));
 
     public float cycleTime = 1;
     public float magnitudeMax = 400;

@@ -5,15 +5,15 @@ public sealed class Impulsion : Component
 {
     const float RepulsionSeconds = 0.5f;
 
-    public float timeExplosion = 0.2f;
-    public Curve explosionForce = Curve.Linear((0, 0), (1, 1));
+    readonly float timeExplosion = 0.2f;
+    [Copied] readonly Curve explosionForce = Curve.Linear((0, 0), (1, 1));
     public float startForce;
     public float endForce;
-    public Collider? areaEffect;
-    public float damageBase = 10;
-    public bool decreaseDamageOverDistance = true;
-    public float repulseForceOnDamaging = 15;
-    public float timeBeforeApplyDamage = 0.2f;
+    [Copied] Collider? areaEffect;
+    readonly float damageBase = 10;
+    readonly bool decreaseDamageOverDistance = true;
+    readonly float repulseForceOnDamaging = 15;
+    readonly float timeBeforeApplyDamage = 0.2f;
 
     /// <summary>During the push the caught bodies are weightless and pass through each other.</summary>
     public bool disableCollisionOnExpulse;

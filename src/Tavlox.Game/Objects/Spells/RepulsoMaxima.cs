@@ -6,7 +6,7 @@ public sealed class RepulsoMaxima : Component, ITriggerListener
     const float PushSeconds = 0.5f;
     const float SpeedKeptPerStep = 0.25f;
 
-    public float shieldTime = 1;
+    readonly float shieldTime = 1;
     public float repulseBaseForce = 5;
     public PhysicController? owner;
 

@@ -1,4 +1,4 @@
-using static Tavlox.Runtime.Particles;
+using static Tavlox.Objects.Particles;
 
 namespace Tavlox.Objects;
 

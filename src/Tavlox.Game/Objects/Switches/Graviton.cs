@@ -8,7 +8,7 @@ public sealed class Graviton : Component
     public Transform? arrow;
     public ClipPlayer? activeAnim;
     public SceneObject? disapearEffect;
-    public bool isEnable = true;
+    [Copied] bool isEnable = true;
 
     /// <summary>Shows that it has been used.</summary>
     public void Trigger()

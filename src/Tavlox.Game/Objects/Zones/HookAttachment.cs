@@ -6,8 +6,8 @@ public sealed class HookAttachment : Component, ITriggerListener
     const float Headroom = 0.3f;
     const float SecondsAfterRelease = 0.8f;
 
-    public float coolDown = 0.3f;
-    public float coolDownCount;
+    readonly float coolDown = 0.3f;
+    [Copied] float coolDownCount;
 
     public void OnTriggerEnter(Collider other) => CheckHook(other);
 

@@ -4,12 +4,12 @@ namespace Tavlox.Objects;
 public sealed class PlayerBounds : Component, ITransformWatcher
 {
     public BoundsBehavior Above;
-    public BoundsBehavior Below = BoundsBehavior.Kill;
+    [Copied] readonly BoundsBehavior Below = BoundsBehavior.Kill;
     public BoundsBehavior Left;
     public BoundsBehavior Right;
 
     /// <summary>How far above the level it may go before <see cref="Above"/> applies.</summary>
-    public float ScreenTopKillMargin = 10;
+    readonly float ScreenTopKillMargin = 10;
 
     CharacterBehavior? player;
     IABehaviour? iABehaviour;

@@ -28,10 +28,10 @@ public static class ClonesOrder
     public static void Order(LevelData level)
     {
         var universe = level.universe < 0 ? Settings.universe : (Universe)level.universe;
-        if ((int)universe >= Main.LevelObject.Length)
+        if ((int)universe >= Served.LevelObjects.Length)
             return;
 
-        var catalogue = Main.LevelObject[(int)universe];
+        var catalogue = Served.LevelObjects[(int)universe];
         LevelObject.InitializeAll(catalogue);
         var templates = catalogue.Where(entry => entry is { type: not BrickType.TILE, custom: null, templateObject: not null })
             .DistinctBy(entry => entry.idBrickParent).ToDictionary(entry => entry.idBrickParent, entry => entry.templateObject!);
@@ -45,7 +45,7 @@ public static class ClonesOrder
     // The templates that the catalogues name, as the game's data set them up; a level sets its own up again on arrival.
     static SceneObject[] Catalogued() =>
     [
-        .. Main.LevelObject.SelectMany(catalogue => catalogue)
+        .. Served.LevelObjects.SelectMany(catalogue => catalogue)
             .Where(entry => entry is { type: not BrickType.TILE, custom: null, templateObject: not null })
             .Select(entry => entry.templateObject!).Distinct(),
     ];

@@ -11,11 +11,11 @@ public static class PicturesAhead
     public static void Paint(LevelData level)
     {
         var universe = level.universe < 0 ? Settings.universe : (Universe)level.universe;
-        if (!Texture.PaintsAheadOnceMade || (int)universe >= Main.LevelObject.Length)
+        if (!Texture.PaintsAheadOnceMade || (int)universe >= Served.LevelObjects.Length)
             return;
 
         var placed = level.objectInstance.SelectMany(layer => layer).Select(entry => entry.BrickParent_idBrickParent).ToHashSet();
-        var templates = Main.LevelObject[(int)universe]
+        var templates = Served.LevelObjects[(int)universe]
             .Where(entry => entry is { custom: null, templateObject: not null } && placed.Contains(entry.idBrickParent))
             .Select(entry => entry.templateObject!).Distinct();
         // The art's pixels to a screen pixel at the depth of the objects, as the camera starts.

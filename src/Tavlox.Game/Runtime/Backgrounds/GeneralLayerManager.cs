@@ -11,12 +11,12 @@ public sealed class GeneralLayerManager : Component
 
     static GeneralLayerManager? registered;
 
-    public Limits globalParams = new(true, true, true, true);
+    [Copied] Limits globalParams = new(true, true, true, true);
 
     /// <summary>The camera that new layers tile around; the main one unless set.</summary>
     public Camera? cameraEdit;
 
-    public int levelLimitSize = 4;
+    readonly int levelLimitSize = 4;
 
     public static GeneralLayerManager? instance => registered.OrNull();
 

@@ -4,7 +4,7 @@ namespace Tavlox.Runtime;
 public sealed partial class CameraBehaviour
 {
     /// <summary>The share of the screen, along each edge, in which the pointer scrolls the view.</summary>
-    public float edgePercent = 0.03f;
+    readonly float edgePercent = 0.03f;
 
     Vector2 grabbed, resultPan;
     bool holding, steering;

@@ -5,9 +5,9 @@ public sealed partial class CameraBehaviour
 {
     const float PinchPixelsPerUnit = 20;
 
-    public float pcZoomDistDefault = 10, pcZoomDistMin = 5, pcZoomDistMax = 15;
+    readonly float pcZoomDistDefault = 10, pcZoomDistMin = 5, pcZoomDistMax = 15;
     public float mobileZoomDistDefault = 7, mobileZoomDistMin = 5, mobileZoomDistMax = 15;
-    public float pcZoomStepCount = 3, orthoZoomSpeed = 0.5f;
+    readonly float pcZoomStepCount = 3, orthoZoomSpeed = 0.5f;
     public float zoomDistCur;
 
     float zoomDistTarget, resultZoom;

@@ -9,12 +9,12 @@ public sealed partial class CameraBehaviour : Component
     const float ScreenshotBottomInset = 0.7f;
 
     /// <summary>How far the camera's centre stays from the level's edges, in orthographic sizes.</summary>
-    public float marginPercentHeight = 0.85f, decalageMinY = 0.27f;
+    readonly float marginPercentHeight = 0.85f, decalageMinY = 0.27f;
 
     /// <summary>The share of the gap to its goal that the position, and the size, closes in a second.</summary>
-    public float moveToSmooth = 10, pcZoomSmooth = 10;
+    readonly float moveToSmooth = 10, pcZoomSmooth = 10;
 
-    public float moveTowardSpeed = 2;
+    readonly float moveTowardSpeed = 2;
     public Vector3 startPos;
 
     /// <summary>Set by the editor while it brings the view back; keys wait until it has arrived.</summary>

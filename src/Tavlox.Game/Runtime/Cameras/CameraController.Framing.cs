@@ -4,13 +4,13 @@ namespace Tavlox.Runtime;
 public sealed partial class CameraController
 {
     /// <summary>The height kept free around the players, in units.</summary>
-    public float heightMargin = 8;
+    readonly float heightMargin = 8;
 
     /// <summary>Each player counts where they will be in this many seconds.</summary>
-    public float speedFactor = 0.05f;
+    readonly float speedFactor = 0.05f;
 
-    public float minDistance = 14, maxDistance = 26, maxDistanceForPvp = 34;
-    public float centerOfMassInfluence = 0.5f, speedInfluence = 0.1f;
+    readonly float minDistance = 14, maxDistance = 26, maxDistanceForPvp = 34;
+    readonly float centerOfMassInfluence = 0.5f, speedInfluence = 0.1f;
     public float maxZoomInPerFrame = 0.08f, maxCenterCameraAfterSpeedAdjustment = 0.1f;
 
     float xSpeedAdjustment;

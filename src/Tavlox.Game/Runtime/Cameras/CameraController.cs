@@ -10,7 +10,7 @@ public sealed partial class CameraController : Component
 
     public CameraTarget FollowTarget;
     public float levelLimitMarginHeight = 0.917f, levelLimitMarginWidth = 1.002f;
-    public float ManualUpDownLookDistance = 3;
+    readonly float ManualUpDownLookDistance = 3;
 
     /// <summary>The share of the horizontal gap to the target that is closed in a second.</summary>
     public float CameraSpeed = 0.3f;
@@ -18,7 +18,7 @@ public sealed partial class CameraController : Component
     /// <summary>The radius of the view for on-screen tests; 0 until the camera has followed something.</summary>
     public float hypothenuseHalfScreen;
 
-    public float defaultZoom = -14, dezoom = -20, largeDezoom = -30;
+    readonly float defaultZoom = -14, dezoom = -20, largeDezoom = -30;
 
     /// <summary>Whether objects this far beyond the view may stop animating.</summary>
     public bool clipping = true;

@@ -5,18 +5,18 @@ public sealed class CameraControllerGame : Component
 {
     const float SpeedOfMaximumZoom = 10;
 
-    public float HorizontalLookDistance = 3, VerticalLookDistance = 3;
+    readonly float HorizontalLookDistance = 3, VerticalLookDistance = 3;
 
     /// <summary>The step, in units a frame, above which the camera looks ahead.</summary>
-    public float LookAheadTrigger = 0.1f;
+    readonly float LookAheadTrigger = 0.1f;
 
     /// <summary>Units a second at which the look ahead comes back.</summary>
-    public float ResetSpeed = 0.5f;
+    readonly float ResetSpeed = 0.5f;
 
     /// <summary>Smoothing times, in seconds.</summary>
-    public float CameraSpeed = 0.3f, ZoomSpeed = 0.4f;
+    readonly float CameraSpeed = 0.3f, ZoomSpeed = 0.4f;
 
-    public float MinimumZoom = 5, MaximumZoom = 10;
+    readonly float MinimumZoom = 5, MaximumZoom = 10;
 
     Camera camera = null!;
     TundoController? target;

@@ -9,7 +9,7 @@ public sealed class CameraModeSwitcher : Component
     public Curve transitionCurve = Curve.Smooth((0, 0), (1, 1));
     public CameraController behaviorCameraGame = null!;
     public CameraBehaviour behaviorCameraEdit = null!;
-    public bool isInGame;
+    [Copied] bool isInGame;
 
     public void SetMode(CameraMode mode)
     {

@@ -4,10 +4,10 @@ namespace Tavlox.Runtime;
 [RunOrder(990)]
 public sealed class CameraPivotPoint : Component
 {
-    public float reposYSpeed = 3.8f;
+    readonly float reposYSpeed = 3.8f;
 
     /// <summary>How far a character in the air may get above and below the pivot, in units.</summary>
-    public float limitOutYTop = 5, limitOutYDown = -0.9f;
+    readonly float limitOutYTop = 5, limitOutYDown = -0.9f;
 
     public TundoController? controller { get; set; }
     public CharacterBehavior? cb { get; set; }

@@ -8,7 +8,7 @@ public sealed partial class LevelManager
     const int MaxBubbles = 40;
 
     public DialogBubble DefaultDialogBubble = null!;
-    public SceneObject MovableDialogBubblePrefab = Templates.Require(DialogLayouts.IndependentPath);
+    [Copied] readonly SceneObject MovableDialogBubblePrefab = Templates.Require(DialogLayouts.IndependentPath);
 
     /// <summary>Cleared by the start of any dialog and set by the end of any; the talk block waits on it.</summary>
     public bool DoneDrawText = true;

@@ -8,10 +8,10 @@ public sealed class AnimVictory : Component
     const float HeightAboveCamera = 10;
     const float BannerPopSeconds = 0.5f, BannerSeconds = 2.6f;
 
-    public SceneObject banner = null!, confettis = null!;
-    public SceneObject blueFirework = null!, redFirework = null!, greenFirework = null!;
-    public SceneObject yellowFirework = null!, hugeFirework = null!;
-    public float decalageY = 9;
+    [Copied] SceneObject banner = null!, confettis = null!;
+    [Copied] SceneObject blueFirework = null!, redFirework = null!, greenFirework = null!;
+    [Copied] SceneObject yellowFirework = null!, hugeFirework = null!;
+    readonly float decalageY = 9;
 
     protected override void OnStart()
     {

@@ -25,7 +25,7 @@ public sealed partial class GUIManager : Singleton<GUIManager>
     public SceneObject grovinContainer = null!;
     public Label grovinText = null!;
     public Image grovinRadial = null!;
-    public int nbGrovin;
+    [Copied] int nbGrovin;
     public int maxSpinPerDay = 5;
 
     float initialJoystickAlpha, initialButtonsAlpha;
@@ -35,7 +35,7 @@ public sealed partial class GUIManager : Singleton<GUIManager>
     static bool IsTimed => Settings.state == Settings.State.Play;
 
     // Only someone else's level that holds fairies has any to catch, so only such a level shows the dial.
-    static bool HasFairiesToCatch => Settings.levelData.authorID != Main.UserData.iD
+    static bool HasFairiesToCatch => Settings.levelData.authorID != SignedIn.Player.iD
         && Settings.levelData.objectInstance.Any(layer => layer.Exists(item => item.BrickParent_idBrickParent == FairyId));
 
     public static IEnumerable<Wait> animEditBtn(Button button)
@@ -109,8 +109,8 @@ public sealed partial class GUIManager : Singleton<GUIManager>
         RefreshPoints();
         RestartTimer();
         grovinContainer.Active = IsTimed && HasFairiesToCatch;
-        ProfilManagement.instance?.SetDedodLevel(Main.UserData.profile.nbSpin);
-        nbGrovin = Main.UserData.spinsUnlocked;
+        ProfilManagement.instance?.SetDedodLevel(SignedIn.Player.profile.nbSpin);
+        nbGrovin = SignedIn.Player.spinsUnlocked;
         if (Settings.InMission)
         {
             TutoAdventureManager.Instance.setTutoCharacter();

@@ -50,8 +50,8 @@ public sealed class GuiGameManager : Component
     {
         var properties = LevelProperties();
         properties["numberOfDeaths"] = "";
-        AnalyticsCustom.sendEvent("PlayMode", "AbandonLevel", "", -1, properties);
-        if (string.IsNullOrEmpty(Main.UserData.token))
+        Shell.Current.SendEvent("PlayMode", "AbandonLevel", properties);
+        if (string.IsNullOrEmpty(SignedIn.Player.token))
             Main.LoadMainSceneThenLogin();
         else
             Main.LoadMainScene();

@@ -7,8 +7,8 @@ public sealed partial class HealthBar : Component
 
     public SceneObject hearthContainer = null!;
     public HeroPortrait head = null!;
-    public Label timerText = null!, killCounter = null!;
-    public float speedFade = 2;
+    [Copied] Label timerText = null!, killCounter = null!;
+    readonly float speedFade = 2;
 
     readonly List<SceneObject> hearthList = [];
     int lastHealth;

@@ -27,7 +27,7 @@ public sealed partial class LevelManager
             return;
 
         var message = $"{Localisation.Translate("NoMoreObject")} {entry.DisplayName}";
-        ToastManager.Instance.ShowToast(message, NoMoreObjectToastSeconds, false);
+        Shell.Current.ShowToast(message, NoMoreObjectToastSeconds);
         event_NotEnoughtItems?.Invoke(entry, null);
 
         // After an undo there is no preview, and the editor's current object may be a placed one.

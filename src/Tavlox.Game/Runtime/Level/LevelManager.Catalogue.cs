@@ -13,7 +13,7 @@ public sealed partial class LevelManager
     static void SetUpCatalogue()
     {
         var universe = Open.universe < 0 || Settings.state == Settings.State.God ? Settings.universe : (Universe)Open.universe;
-        var shared = Main.LevelObject[(int)universe];
+        var shared = Served.LevelObjects[(int)universe];
         LevelObject.InitializeAll(shared);
         shared.ForEach(entry => entry.SpriteLoadFromAtlas());
 
@@ -26,7 +26,7 @@ public sealed partial class LevelManager
 
     static void AddPlayerCreatedPrefabs(List<LevelObject> entries)
     {
-        foreach (var record in Main.UserData.elementPrefab)
+        foreach (var record in SignedIn.Player.elementPrefab)
         {
             if (entries.Find(entry => entry.idBrickParent == record.referenceID && entry.custom == null) is not { } source)
                 continue;

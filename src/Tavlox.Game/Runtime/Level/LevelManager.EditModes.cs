@@ -4,7 +4,7 @@ public sealed partial class LevelManager
 {
     const int AdventureTutorialSteps = 5;
 
-    static bool AdventureTutorialRuns => Main.UserData.profile.adventureTutorialStep is not -1 and < AdventureTutorialSteps;
+    static bool AdventureTutorialRuns => SignedIn.Player.profile.adventureTutorialStep is not -1 and < AdventureTutorialSteps;
     static bool OnFirstIsland => InMission && Open.adventure.islandIndex == 0;
 
     void EditInitialize()

@@ -35,7 +35,7 @@ public sealed partial class LevelManager
         if (PlayerManager.Instance.IsMultiplayer)
             PlayerManager.Instance.HidePlayersPointers();
 
-        if (string.IsNullOrEmpty(Main.UserData.token))
+        if (string.IsNullOrEmpty(SignedIn.Player.token))
             InviteGuestToLogIn();
         else if (Settings.state == Settings.State.Play)
             ShowResults();
@@ -62,7 +62,7 @@ public sealed partial class LevelManager
         panel.SetTargetPos(GradePanelPosition);
         panel.openPanel();
         AdsManager.Instance.OnGameEnd();
-        AnalyticsCustom.sendEvent("Game", "GameSucceed", "", -1, new() { ["id"] = Open.iD, ["time"] = levelTime });
+        Shell.Current.SendEvent("Game", "GameSucceed", new() { ["id"] = Open.iD, ["time"] = levelTime });
         Main.PlaySucceed(Open.iD, 0, levelTime);
     }
 

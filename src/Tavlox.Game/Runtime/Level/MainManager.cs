@@ -16,7 +16,7 @@ public sealed partial class MainManager : Component
     public int currentCheckPointIndex;
 
     /// <summary>The signs that programs show, in the order of <see cref="FeedBack"/>.</summary>
-    public List<SceneObject?> FeedBacks = [];
+    [Copied] List<SceneObject?> FeedBacks = [];
 
     Routine? reset;
 

@@ -88,7 +88,7 @@ public sealed partial class PlayerManager
 
     IEnumerable<Wait> Die(CharacterBehavior player, bool killedByAnotherPlayer)
     {
-        AnalyticsCustom.sendEvent("PlayMode", "DeathInALevel", "", -1, GuiGameManager.LevelProperties());
+        Shell.Current.SendEvent("PlayMode", "DeathInALevel", GuiGameManager.LevelProperties());
         SoundManager.Instance.PlaySound(MusicManager.Instance.sfxLose);
         player.Kill(killedByAnotherPlayer);
         player.Get<ShieldBehavior>()?.Destroy();

@@ -8,8 +8,8 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
 
     static readonly Color[] pointersColors = [Theme.Berry, Theme.River, Theme.Sun, Theme.Leaf];
 
-    public SceneObject PlayerIndicatorPrefab = Templates.Require(PlayerPointer.TemplatePath);
-    public float IntroFadeDuration = 1;
+    [Copied] readonly SceneObject PlayerIndicatorPrefab = Templates.Require(PlayerPointer.TemplatePath);
+    readonly float IntroFadeDuration = 1;
 
     /// <summary>The index is the player's id.</summary>
     public List<CharacterBehavior> Players { get; } = [];

@@ -8,9 +8,9 @@ public sealed partial class PopupPause : Singleton<PopupPause>
     public static bool isPaused;
     public static bool canPause;
 
-    public Button resumeBtn = null!, restartBtn = null!;
-    public ButtonWSlider reportBtn = null!;
-    public Label levelName = null!;
+    [Copied] Button resumeBtn = null!, restartBtn = null!;
+    [Copied] ButtonWSlider reportBtn = null!;
+    [Copied] Label levelName = null!;
 
     /// <summary>The time scale to go back to.</summary>
     public float GameTimeScale = 1;

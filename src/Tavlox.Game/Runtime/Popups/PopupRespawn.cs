@@ -11,7 +11,7 @@ public sealed class PopupRespawn : Component
 
     public Button btn_restartLvl = null!, btn_quit = null!, btn_respawnWatchingAd = null!, btn_respawnByPaying = null!;
     public Label priceTxt = null!, question = null!, shortfall = null!;
-    public Image priceImg = null!;
+    [Copied] Image priceImg = null!;
 
     float price;
     bool isHardCurrency;
@@ -23,7 +23,7 @@ public sealed class PopupRespawn : Component
     static int LevelId => Settings.levelData.iD;
 
     // A guest has no purse, and the server keeps no price for them.
-    static bool CanPay => !string.IsNullOrEmpty(Main.UserData.token);
+    static bool CanPay => !string.IsNullOrEmpty(SignedIn.Player.token);
 
     public static SceneObject Build()
     {
@@ -157,7 +157,7 @@ public sealed class PopupRespawn : Component
     {
         get
         {
-            var profile = Main.UserData.profile;
+            var profile = SignedIn.Player.profile;
             return price <= (isHardCurrency ? profile.hardCurrency : profile.softCurrency);
         }
     }

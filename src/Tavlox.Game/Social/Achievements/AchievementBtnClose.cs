@@ -3,7 +3,7 @@ namespace Tavlox.Social;
 /// <summary>A button of older menus that goes back through the menus' history.</summary>
 public sealed class AchievementBtnClose : Component
 {
-    public MenuManagerGlobal? menuManagerGlobal;
+    [Copied] MenuManagerGlobal? menuManagerGlobal;
 
     protected override void OnEnable()
     {

@@ -3,7 +3,7 @@ namespace Tavlox.Social;
 /// <summary>A button of older menus that shows the achievements panel as it was last built.</summary>
 public sealed class AchievementBtnMenu : Component
 {
-    public SceneObject? achievementManager;
+    [Copied] SceneObject? achievementManager;
 
     public void CallbackAchievement() => achievementManager?.Active = true;
 

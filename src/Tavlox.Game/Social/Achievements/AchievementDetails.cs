@@ -10,7 +10,7 @@ public sealed class AchievementDetails : Component
     public Button rewardCollectButton = null!;
 
     public Achievement achievement = null!;
-    public AchievementLevel achievementLevel = null!;
+    [Copied] AchievementLevel achievementLevel = null!;
 
     // The scrollbar hears which rows are in sight every few frames rather than every frame.
     const int FramesBetweenLooks = 10;

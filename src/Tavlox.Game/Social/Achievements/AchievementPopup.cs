@@ -13,8 +13,8 @@ public sealed class AchievementPopup : Component
         (Anchor.BottomLeft, 20, 96),
     ];
 
-    public Label title = null!, desc = null!;
-    public Image image = null!;
+    [Copied] Label title = null!, desc = null!;
+    [Copied] Image image = null!;
     AchievementLevel? reached;
 
     public static void Announce(Achievement achievement) =>

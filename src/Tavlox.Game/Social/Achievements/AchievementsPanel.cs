@@ -9,13 +9,13 @@ public sealed partial class AchievementsPanel : Component
     public SceneObject content = null!;
     public ScrollView ScrollView = null!;
     public OpenAndClosePopupManager manager = null!;
-    public Label achievementsProgression = null!;
-    public int achievementCount, achievementTotalCount;
+    [Copied] Label achievementsProgression = null!;
+    [Copied] int achievementCount, achievementTotalCount;
 
     /// <summary>The list's scrollbar; its left neighbour is the collect button in sight nearest the panel's middle.</summary>
     public ListScrollbar scrollbar = null!;
 
-    public Button? currButton;
+    [Copied] Button? currButton;
 
     /// <summary>The collect button of the last collectable row, which the next one links below.</summary>
     public static Button? lastBtn;

@@ -7,7 +7,7 @@ public sealed class Credits : GenericPopup
 
     public SceneObject CreatorInfo = null!, ContentParent = null!;
 
-    public List<string> TavloxTeam = ["Credits/Makers"];
+    [Copied] readonly List<string> TavloxTeam = ["Credits/Makers"];
 
     /// <summary>The libraries and typeface that the game is built on, with their licences.</summary>
     public List<string> SpecialThanks =
@@ -17,7 +17,7 @@ public sealed class Credits : GenericPopup
         "SQLite · Public domain", "Inter · SIL Open Font License 1.1",
     ];
 
-    public List<LevelData> levels = [];
+    [Copied] List<LevelData> levels = [];
     public readonly HashSet<string> Names = [];
 
     public static void Open()

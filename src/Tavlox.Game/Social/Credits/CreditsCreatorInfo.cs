@@ -3,7 +3,7 @@ namespace Tavlox.Social;
 /// <summary>One line of the credits: a heading, or a name, which is shown as it was written.</summary>
 public sealed class CreditsCreatorInfo : Component
 {
-    public Label CreatorName = null!;
+    [Copied] Label CreatorName = null!;
 
     public static SceneObject Build(string text, bool isTerm, bool heading)
     {

@@ -3,9 +3,9 @@ namespace Tavlox.Social;
 /// <summary>One quest of the day: its level, the way to play it, and its reward.</summary>
 public sealed class DailyQuestItemUI : Component
 {
-    public DailyQuest dailyQuest = null!;
+    [Copied] DailyQuest dailyQuest = null!;
     public Button playButton = null!, rewardButton = null!;
-    public SceneObject succeeded = null!;
+    [Copied] SceneObject succeeded = null!;
 
     const float ActionWidth = 150;
 

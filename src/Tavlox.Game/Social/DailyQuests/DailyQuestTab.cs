@@ -12,7 +12,7 @@ public sealed class DailyQuestTab : Component
 
     public Button finalRewardButton = null!;
     public SceneObject listParent = null!;
-    public Label finalRewardText = null!, countdownText = null!;
+    [Copied] Label finalRewardText = null!, countdownText = null!;
 
     Image chest = null!;
     ClipPlayer rattle = null!;

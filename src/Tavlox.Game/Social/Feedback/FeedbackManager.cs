@@ -10,11 +10,12 @@ public sealed partial class FeedbackManager : Component
 {
     const float SlideSeconds = 0.2f;
 
-    public bool isOpen, isMainScene = true;
-    public float posYWhenOpen = -65, posYWhenClosed;
-    public CanvasGroup canvasGroup = null!;
-    public UiRect panel = null!;
-    public SceneObject links = null!;
+    [Copied] bool isOpen, isMainScene = true;
+    private readonly float posYWhenOpen = -65;
+    private float posYWhenClosed;
+    [Copied] CanvasGroup canvasGroup = null!;
+    [Copied] UiRect panel = null!;
+    [Copied] SceneObject links = null!;
 
     public static FeedbackManager? instance { get => field.OrNull(); private set; }
 

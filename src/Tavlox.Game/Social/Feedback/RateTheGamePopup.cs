@@ -8,10 +8,10 @@ public sealed partial class RateTheGamePopup : Component
 {
     public static bool ShowMe;
 
-    public Label textBox = null!;
-    public SceneObject ButtonsParent = null!;
-    public Button EmailBtn = null!, DiscordBtn = null!, CloseBtn = null!;
-    public NavigationModulePopup navigation = null!;
+    [Copied] Label textBox = null!;
+    [Copied] SceneObject ButtonsParent = null!;
+    [Copied] Button EmailBtn = null!, DiscordBtn = null!, CloseBtn = null!;
+    [Copied] NavigationModulePopup navigation = null!;
 
     [OnBoot]
     public static void Reset() => ShowMe = false;

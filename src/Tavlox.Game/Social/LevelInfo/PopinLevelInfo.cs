@@ -7,9 +7,9 @@ public sealed partial class PopinLevelInfo : Component
     public record struct PopinLevelInfoData(LevelData level, Sprite? screenshot, int index);
 
     public Button playBtn = null!, closeBtn = null!;
-    public Label levelName = null!, creatorName = null!, creationDate = null!, nbVoteText = null!;
-    public Label playedTimes = null!, successNumber = null!, bestTime = null!, multiMinimumPlayers = null!;
-    public GenericPopup genericPopup = null!;
+    [Copied] Label levelName = null!, creatorName = null!, creationDate = null!, nbVoteText = null!;
+    [Copied] Label playedTimes = null!, successNumber = null!, bestTime = null!, multiMinimumPlayers = null!;
+    [Copied] GenericPopup genericPopup = null!;
 
     OpenAndClosePopupManager openAndClose = null!;
     GradeManager stars = null!;

@@ -8,9 +8,9 @@ public sealed class PopupReport : Component
     const int LongestComment = 500;
 
     public Toggle toggleName = null!, togglePicture = null!, toggleLevelName = null!, toggleLevelBug = null!;
-    public InputField comment = null!;
-    public Button btnConfirm = null!;
-    public eReportReason valToggle;
+    [Copied] InputField comment = null!;
+    [Copied] Button btnConfirm = null!;
+    [Copied] eReportReason valToggle;
 
     OpenAndClosePopupManager openAndClose = null!;
     SceneObject playFirstTip = null!;

@@ -6,14 +6,14 @@ namespace Tavlox.Social;
 /// </summary>
 public sealed partial class PopUpNews : Component
 {
-    public SceneObject newsPanel = null!, entry = null!;
-    public Label newsTitle = null!, newsContent = null!;
-    public Button btn_learnMore = null!, pictureButton = null!;
-    public Image newsImage = null!, newsImageInPopup = null!;
-    public OpenAndClosePopupManager manager = null!;
+    [Copied] SceneObject newsPanel = null!, entry = null!;
+    [Copied] Label newsTitle = null!, newsContent = null!;
+    [Copied] Button btn_learnMore = null!, pictureButton = null!;
+    [Copied] Image newsImage = null!, newsImageInPopup = null!;
+    [Copied] OpenAndClosePopupManager manager = null!;
 
-    public News? featuredNews;
-    public bool dataRetrieved;
+    [Copied] News? featuredNews;
+    [Copied] bool dataRetrieved;
 
     Action? callToAction;
 

@@ -6,12 +6,12 @@ namespace Tavlox.Social;
 /// </summary>
 public sealed partial class NewSeason : Component
 {
-    public SelectDivisionRank? previousRank, newRank;
-    public SceneObject step1 = null!, step2 = null!;
-    public OpenAndClosePopupManager manager = null!;
-    public NavigationModulePopup navigationModulePopup = null!;
-    public Button getRewardButton = null!, doneButton = null!;
-    public Label title = null!;
+    [Copied] SelectDivisionRank? previousRank, newRank;
+    [Copied] SceneObject step1 = null!, step2 = null!;
+    [Copied] OpenAndClosePopupManager manager = null!;
+    [Copied] NavigationModulePopup navigationModulePopup = null!;
+    [Copied] Button getRewardButton = null!, doneButton = null!;
+    [Copied] Label title = null!;
 
     public void OpenPopup(bool skipInitialize, bool firstStep)
     {

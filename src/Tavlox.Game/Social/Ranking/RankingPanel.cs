@@ -8,14 +8,14 @@ public sealed partial class RankingPanel : Component
     // Rows that the list shows at once; the last of them end the scrolling.
     const int RowsInView = 5;
 
-    public Label level = null!, status = null!;
-    public Image medalImage = null!;
-    public SceneObject content = null!;
-    public ScrollView scrollRect = null!;
-    public OpenAndClosePopupManager manager = null!;
+    [Copied] Label level = null!, status = null!;
+    [Copied] Image medalImage = null!;
+    [Copied] SceneObject content = null!;
+    [Copied] ScrollView scrollRect = null!;
+    [Copied] OpenAndClosePopupManager manager = null!;
 
-    public List<RankedUser> rankedUserList = [];
-    public int currentDivision, currentLevel, playerIndex;
+    [Copied] List<RankedUser> rankedUserList = [];
+    [Copied] int currentDivision, currentLevel, playerIndex;
 
     public void DisplayRank()
     {

@@ -6,7 +6,7 @@ namespace Tavlox.Social;
 /// </summary>
 public sealed class FakePlayIncrementer : Component
 {
-    public int idLevelData;
+    [Copied] int idLevelData;
 
     Routine? waiting;
 

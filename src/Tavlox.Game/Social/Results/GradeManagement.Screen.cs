@@ -10,7 +10,7 @@ public sealed partial class GradeManagement
     public Button honorButton = null!, btnContinue = null!;
     public GradeVoteStar stars = null!;
     public SceneObject objTime = null!, objBestTime = null!, objStars = null!, newRecord = null!;
-    public SceneObject objHonor = null!, rewardPanel = null!, waitPanel = null!, ownLevel = null!, videoAd = null!, bonus = null!;
+    [Copied] SceneObject objHonor = null!, rewardPanel = null!, waitPanel = null!, ownLevel = null!, videoAd = null!, bonus = null!;
     public Label timeNumber = null!, bestTimeNumber = null!, honorText = null!, bonusNumber = null!;
     public Label currenciesText = null!, softCurrency = null!, hardCurrency = null!;
 

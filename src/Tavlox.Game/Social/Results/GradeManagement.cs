@@ -14,7 +14,7 @@ public sealed partial class GradeManagement : Component
     public int maxCurrencies, maxHonor;
 
     /// <summary>The card game that a spin opens, made beside the results on first use.</summary>
-    public CardGameBehaviour? cardGameBeh;
+    [Copied] CardGameBehaviour? cardGameBeh;
 
     /// <summary>This run, in hundredths of a second.</summary>
     int maxTime;

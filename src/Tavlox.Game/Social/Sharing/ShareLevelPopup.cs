@@ -5,7 +5,7 @@ public sealed class ShareLevelPopup : Component
 {
     public static string shareLink = "", source = "";
 
-    public Label linkText = null!;
+    [Copied] Label linkText = null!;
 
     [OnBoot]
     public static void Reset() => (shareLink, source) = ($"{OutsideLinks.Website}/game/?gameId=0000000", "");

@@ -8,9 +8,9 @@ public sealed class SharingBoxManagement : Component
 {
     const string ReferralPath = "/parrainage/inscription_joueur";
 
-    public SceneObject? getSharing, getPopupInfo;
-    public SceneObject button = null!;
-    public bool isFirstPlay;
+    [Copied] SceneObject? getSharing, getPopupInfo;
+    [Copied] SceneObject button = null!;
+    [Copied] bool isFirstPlay;
 
     bool wasEnabled;
 

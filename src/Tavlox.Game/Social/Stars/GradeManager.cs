@@ -3,8 +3,8 @@ namespace Tavlox.Social;
 /// <summary>A rating such as 3.4 on five stars, the last of them partly filled.</summary>
 public sealed class GradeManager : Component
 {
-    public Image[] stars = new Image[GradeViewer.nbStars];
-    public float grade;
+    [Copied] readonly Image[] stars = new Image[GradeViewer.nbStars];
+    [Copied] float grade;
 
     public static SceneObject Build(float size)
     {

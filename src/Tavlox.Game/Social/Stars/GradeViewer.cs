@@ -8,7 +8,7 @@ public sealed class GradeViewer : Component
     public static readonly Sprite activatedSprite = Sprite.Named("ui/tokens:star");
     public static readonly Sprite desactivatedSprite = Sprite.Named("ui/tokens:star-empty");
 
-    public Image[] stars = new Image[nbStars];
+    [Copied] readonly Image[] stars = new Image[nbStars];
     public int grade;
 
     public static SceneObject Build(float size)

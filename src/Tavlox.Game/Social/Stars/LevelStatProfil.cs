@@ -3,8 +3,8 @@ namespace Tavlox.Social;
 /// <summary>A row with a level's name, plays, earnings and stars.</summary>
 public sealed class LevelStatProfil : Component
 {
-    public Label levelName = null!, nbView = null!, nbSoftCurrency = null!;
-    public GradeViewer grade = null!;
+    [Copied] Label levelName = null!, nbView = null!, nbSoftCurrency = null!;
+    [Copied] GradeViewer grade = null!;
 
     public static SceneObject Build()
     {

@@ -6,7 +6,7 @@ namespace Tavlox.Economy;
 public sealed class AppearenceSwitcher : Component
 {
     /// <summary>The figure whose pieces it swaps; its own object when unset.</summary>
-    public SceneObject? gfxRoot;
+    [Copied] SceneObject? gfxRoot;
 
     // Built once, when it starts: a piece made or renamed later is not known by its new name.
     readonly Dictionary<string, FigurePart> nameToMesh = [];

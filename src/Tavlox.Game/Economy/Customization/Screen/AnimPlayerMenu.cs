@@ -3,14 +3,14 @@ namespace Tavlox.Economy;
 /// <summary>Makes a hero in a menu fidget now and then, in the first and then the second way, in turn.</summary>
 public sealed class AnimPlayerMenu : Component
 {
-    public Animator? animator;
-    public List<int> idleList = [];
-    public int lastIdle, randIdle;
+    [Copied] Animator? animator;
+    [Copied] List<int> idleList = [];
+    [Copied] int lastIdle, randIdle;
 
     /// <summary>Seconds between two fidgets.</summary>
     public float minCooldownBeforeRandIdle = 5, maxCooldownBeforeRandIdle = 10;
 
-    public float cooldownBeforeRandIdle, currentCooldown;
+    [Copied] float cooldownBeforeRandIdle, currentCooldown;
 
     protected override void OnStart()
     {

@@ -3,7 +3,7 @@ namespace Tavlox.Economy;
 /// <summary>Says that an item is not owned yet, and leads to the chests that may hold it.</summary>
 public sealed class CharacterToShop : Component
 {
-    public OpenAndClosePopupManager manager = null!;
+    [Copied] OpenAndClosePopupManager manager = null!;
 
     public static CharacterToShop? Instance => PopupManager.instance.PopupCharacterToShop?.Get<CharacterToShop>();
 

@@ -14,19 +14,19 @@ public sealed partial class MenuCharacter : Component
     public CharacterCustomizationManager customizationManager = null!;
     public Label username = null!, objectname = null!;
     public int currentPlayer;
-    public List<Button> playerButtons = [];
-    public Color playerButtonOn = Theme.Sun, playerButtonOff = Theme.Dusk;
-    public ScrollView scrollRect = null!;
-    public SceneObject content = null!;
+    [Copied] readonly List<Button> playerButtons = [];
+    [Copied] Color playerButtonOn = Theme.Sun, playerButtonOff = Theme.Dusk;
+    [Copied] ScrollView scrollRect = null!;
+    [Copied] SceneObject content = null!;
     public List<SkinPartUI> skinParts = [];
-    public List<Button> shownSkinPartButtons = [];
+    [Copied] List<Button> shownSkinPartButtons = [];
 
     /// <summary>In the order hat, fur, clothes, stick.</summary>
     public List<SkinPartCategory> categories = [];
 
     public SkinPartCategory? currentCategory;
-    public List<CustomizationObject> tryOuts = [];
-    public bool updateTextOnHover = true;
+    [Copied] List<CustomizationObject> tryOuts = [];
+    readonly bool updateTextOnHover = true;
     public int savingChanges;
 
     public static MenuCharacter? Instance =>

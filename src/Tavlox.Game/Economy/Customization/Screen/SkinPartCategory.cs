@@ -9,7 +9,7 @@ public sealed class SkinPartCategory : Component
     public CustomizationObject? customizationObject;
 
     /// <summary>The frame takes the colour of the item's quality.</summary>
-    public bool adaptFrameToQuality = true;
+    readonly bool adaptFrameToQuality = true;
 
     public int Group => customizationObject?.type ?? CustomizationObject.NoType;
 

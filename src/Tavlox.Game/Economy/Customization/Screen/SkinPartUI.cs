@@ -6,7 +6,7 @@ public sealed class SkinPartUI : Component
     // The piece of the item's sheet that stands for it when it has no thumbnail of its own.
     static readonly string[] TypicalPiece = ["head", "hat", "tunic", "stick"];
 
-    public MenuCharacter menuCharacter = null!;
+    [Copied] MenuCharacter menuCharacter = null!;
     public SceneObject frameImage = null!, backgroundSelected = null!;
     public Image objectThumbnail = null!;
     public CustomizationObject customizationObject = null!;

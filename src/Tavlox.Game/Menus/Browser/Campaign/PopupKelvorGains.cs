@@ -7,11 +7,11 @@ public sealed class PopupKelvorGains : Component
 
     public const string TemplatePath = PopupManager.PanelPath + "KelvorGains";
 
-    public SceneObject NextLevelNotBoss = null!, NextLevelBoss = null!, BossReward = null!, BossBeaten = null!;
-    public Button MenuButton = null!, RetryButton = null!, NextButton = null!;
-    public Image NextIcon = null!, RewardImage = null!;
-    public Label HeaderTime = null!, LevelsToBoss = null!, BeatenTime = null!;
-    public GAINTYPE GainType = GAINTYPE.Empty;
+    [Copied] SceneObject NextLevelNotBoss = null!, NextLevelBoss = null!, BossReward = null!, BossBeaten = null!;
+    [Copied] Button MenuButton = null!, RetryButton = null!, NextButton = null!;
+    [Copied] Image NextIcon = null!, RewardImage = null!;
+    [Copied] Label HeaderTime = null!, LevelsToBoss = null!, BeatenTime = null!;
+    [Copied] GAINTYPE GainType = GAINTYPE.Empty;
 
     public void SetNextLevelNotBoss(int levelsToBoss, string time)
     {

@@ -12,8 +12,8 @@ public sealed class PopupKelvorLevelLaunch : Component
 
     public Label txtLevelName = null!, txtCreatorName = null!, txtBestTime = null!, txtFastestPlayer = null!,
         txtCreatorInfo = null!;
-    public Image creatorNationalityImage = null!;
-    public LevelPicture levelImage = null!;
+    [Copied] Image creatorNationalityImage = null!;
+    [Copied] LevelPicture levelImage = null!;
     public CharacterCustomizationManager creatorCat = null!;
 
     PopupKelvorLevelInfoData popupData;

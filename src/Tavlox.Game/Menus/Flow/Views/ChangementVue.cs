@@ -3,7 +3,7 @@ namespace Tavlox.Menus;
 /// <summary>Swaps one view for the next.</summary>
 public sealed class ChangementVue : Component
 {
-    public SceneObject vueCourante = null!, vueSuivante = null!;
+    [Copied] readonly SceneObject vueCourante = null!, vueSuivante = null!;
 
     public void ChangerVue() => (vueCourante.Active, vueSuivante.Active) = (false, true);
 }

@@ -3,7 +3,7 @@ namespace Tavlox.Menus;
 /// <summary>Swaps the choice of character for the view of the one chosen.</summary>
 public sealed class ChoixPersos : Component
 {
-    public SceneObject vueBegin = null!, vuePersoA = null!, vuePersoB = null!, vuePersoC = null!;
+    [Copied] readonly SceneObject vueBegin = null!, vuePersoA = null!, vuePersoB = null!, vuePersoC = null!;
 
     public void ChoixPerso(string perso)
     {

@@ -4,7 +4,7 @@ namespace Tavlox.Menus;
 public class PopupInput : GenericPopup
 {
     public InputField inputField = null!;
-    public string defaultInputTxt = "...";
+    readonly string defaultInputTxt = "...";
 
     public override void InitListener(GenericPopupData pData)
     {

@@ -6,8 +6,8 @@ public abstract class BombBehavior : FighterBehavior
     const float PulseSeconds = 0.3f;
     const int SelfDamage = 100;
 
-    public float damageRadius = 2.7f;
-    public float damageToGive = 5;
+    readonly float damageRadius = 2.7f;
+    readonly float damageToGive = 5;
 
     /// <summary>The length of the fuse, in seconds.</summary>
     public float explodeTime = 3;

@@ -6,8 +6,8 @@ public sealed class Boss1Behavior : WizardBehavior
     public Transform? bodyTransform;
     public Transform? fistTransform;
     public float attackRadius = 3;
-    public int attackDamage = 2;
-    public float hitForce = 12;
+    readonly int attackDamage = 2;
+    readonly float hitForce = 12;
     public float attackDuration = 0.3f;
 
     public Boss1Behavior() => defaultAnimationState = "Boss_1_EditPose";

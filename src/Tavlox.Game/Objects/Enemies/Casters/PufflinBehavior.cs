@@ -9,7 +9,7 @@ public sealed class PufflinBehavior : WizardBehavior
     const float FlinchSeconds = 0.25f;
 
     /// <summary>Seconds for which a firing pose is held.</summary>
-    public float timerMaxForCombo = 0.5f;
+    readonly float timerMaxForCombo = 0.5f;
 
     float fireTimer;
 
@@ -19,7 +19,7 @@ public sealed class PufflinBehavior : WizardBehavior
 
     public void SetCloth(int clothId)
     {
-        if (Main.allCustomizationObjects.Find(item => item.id == clothId) is { } item)
+        if (Served.CustomizationObjects.Find(item => item.id == clothId) is { } item)
             Wardrobe?.SwitchSkinPart(item);
     }
 

@@ -1,9 +1,0 @@
-namespace Tavlox.Runtime;
-
-/// <summary>Turns an object anticlockwise, at so many degrees a second.</summary>
-public sealed class AutoRotate : Component
-{
-    public float rotationSpeed = 100;
-
-    protected override void OnUpdate() => Transform.Rotate(rotationSpeed * Time.Delta);
-}
