@@ -12,6 +12,8 @@ public static class LevelCrowding
     /// <summary>From these counts on, the level is nearly full.</summary>
     public const int NearlyFullObjects = MaxObjects * 9 / 10, NearlyFullEnemies = MaxEnemies * 9 / 10;
 
+    const float ToastSeconds = 3;
+
     // The warning is given as the level comes near a bound, not at every press: again only once it has gone back below.
     static bool nearObjects, nearEnemies;
 
@@ -33,7 +35,7 @@ public static class LevelCrowding
 
         if (objects >= MaxObjects || enemies >= MaxEnemies)
         {
-            Notices.Failure(objects >= MaxObjects ? "LevelFullOfObjects" : "LevelFullOfEnemies");
+            Tell(objects >= MaxObjects ? "LevelFullOfObjects" : "LevelFullOfEnemies", failure: true);
             return false;
         }
 
@@ -42,9 +44,12 @@ public static class LevelCrowding
         if (entry.isEnemy())
             comesNear |= Nears(ref nearEnemies, enemies >= NearlyFullEnemies);
         if (comesNear)
-            Notices.Success("LevelNearlyFull");
+            Tell("LevelNearlyFull", failure: false);
         return true;
     }
+
+    static void Tell(string term, bool failure) =>
+        Shell.Current.ShowToast(Localisation.Translate(term), ToastSeconds, failure);
 
     static bool Nears(ref bool wasNear, bool isNear)
     {

@@ -103,8 +103,7 @@ public sealed partial class InspectorDataLinker
         if (on && placed.blockList.Find(block => Block.IsForbiddenIfObjectMobile(block.blockName)) is { } forbidding)
         {
             string block = BlockFactory.DisplayName(forbidding.blockName);
-            ToastManager.Instance.ShowToast($"{Localisation.Translate("ForbiddenBlocWhenMobile")} ({block})",
-                RefusalToastSeconds, false);
+            Shell.Current.ShowToast($"{Localisation.Translate("ForbiddenBlocWhenMobile")} ({block})", RefusalToastSeconds);
             ShowValues();
             return;
         }

@@ -25,7 +25,7 @@ public sealed partial class LevelManager
 
         if (result is not LevelData { iD: not 0 } created)
         {
-            ToastManager.Instance.ShowToast(Localisation.Translate("ServerError"), 3, true);
+            Shell.Current.ShowToast(Localisation.Translate("ServerError"), 3, failure: true);
             Main.LoadMainScene();
             return;
         }
