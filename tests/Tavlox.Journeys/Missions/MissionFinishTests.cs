@@ -35,6 +35,7 @@ public sealed class MissionFinishTests
         Main.UserData.profile.adventureTutorialStep = 0;
 
         new Route(game).Mission(101, "hop-along").Jump(9, 14).Jump(18.5f, 25).Jump(29.5f, 36).WinMission();
+        game.Screenshot("mission-end-tutorial-coins");
 
         Assert.True(EndScreen.tutoContainer.ActiveInTree);
         Assert.True(Settings.levelData.softReward > 0);
