@@ -73,13 +73,34 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// <summary>Two platforms on the marked spots, then a test run to the finish.</summary>
     public FirstRoad BridgeTheGap()
     {
-        BackAtTheGap().Follow();
+        BackAtTheGap();
+        if (!OnPad)
+            FindTheChestsObjects();
+        guide.Follow();
         game.Wait(CameraSeconds);
         guide.Look("marked-spots");
         foreach (var (x, y) in Spots)
             PlaceAt(x, y);
         guide.Look("bridge");
         return TestTheBridge(CrossTheLevel);
+    }
+
+    /// <summary>What the first chest gave is marked in the palette, which opens on it; once seen, the marks go.</summary>
+    void FindTheChestsObjects()
+    {
+        var palette = GuiEditManager.Instance.Palette;
+        var mark = Quickbar.Current!.SceneObject.FindDescendant("GainedMark")!;
+        Assert.True(mark.ActiveInTree, "The palette's button does not tell of the chest's objects.");
+        guide.Look("gained");
+        game.Click("EditorObjects").Settle();
+        var view = palette.SceneObject.GetAllInChildren<ScrollView>().Single().SceneObject.UiRect!;
+        var marked = palette.Thumbnails.Where(thumbnail => thumbnail.newBadge.ActiveInTree).ToList();
+        Assert.Equal([5013, 5014, 5015], marked.Select(thumbnail => thumbnail.Entry.idBrickParent).Order());
+        game.WaitUntil(() => Contains(view.ScreenRect, marked[0].SceneObject.UiRect!.ScreenRect), what: "the chest's objects in view");
+        guide.Look("palette-gains");
+        game.Click("EditorObjects").Settle();
+        Assert.Empty(palette.Gained);
+        Assert.False(mark.ActiveInTree);
     }
 
     /// <summary>Back from the shop, the guide speaks of the gap and of the marked spots over it.</summary>
