@@ -65,7 +65,7 @@ sealed class FirstRoad(Journey game, Guide guide)
         ShowsFree();
         guide.Follow();
         TapThroughCards();
-        HoldsCardsWhileSpeaking();
+        TakesCardsWhileSpeaking();
         guide.Read("FTUEFastPublish_10").Read("FTUEFastPublish_12").Follow().Follow();
         return this;
     }
@@ -107,7 +107,24 @@ sealed class FirstRoad(Journey game, Guide guide)
     public Guide BackAtTheGap()
     {
         PauseOverTheGuide();
-        return guide.Read("FTUEFastPublish_11").Read("FTUEFastPublish_13").Read("FTUEFastPublish_14");
+        guide.Read("FTUEFastPublish_11").Read("FTUEFastPublish_13");
+        SpotsInViewAsTheGuideSpeaks();
+        return guide.Read("FTUEFastPublish_14");
+    }
+
+    // The view has panned over to the marked spots by the time the guide speaks of them.
+    void SpotsInViewAsTheGuideSpeaks()
+    {
+        var spoken = Localisation.Translate("FTUEFastPublish_14");
+        game.WaitUntil(() => TutoSceneUtil.Instance is { Speaks: true } overlay && overlay.dialogMessage == spoken,
+            what: "the guide to speak of the marked spots");
+        var flow = (FTUEFastPublish)FTUEManager.Instance.FTUEInstance!;
+        Assert.Equal(Spots.Length, flow.ghost.Count);
+        foreach (var spot in flow.ghost)
+        {
+            var seen = Camera.Main!.WorldToViewport(spot.obj!.Transform.Position);
+            Assert.True(seen is { X: > 0 and < 1, Y: > 0 and < 1 }, $"A marked spot is off the screen, at {seen}.");
+        }
     }
 
     public void PlaceAt(int x, int y)
@@ -195,7 +212,7 @@ sealed class FirstRoad(Journey game, Guide guide)
         ShowsFree();
         guide.Follow();
         TapThroughCards();
-        HoldsCardsWhileSpeaking();
+        TakesCardsWhileSpeaking();
         guide.Read("FTUEFastPublish_28").Follow();
         Close();
         guide.Read("FTUEFastPublish_29");
@@ -349,9 +366,12 @@ sealed class FirstRoad(Journey game, Guide guide)
         Assert.Equal((Localisation.Translate(ChestPopup.FreeTerm), false), (popup.costText.Text, popup.currencyImage.SceneObject.Active));
     }
 
-    // Taken while the guide speaks of them, the cards would leave its next arrow pointing at nothing.
-    void HoldsCardsWhileSpeaking() =>
-        Assert.False(game.CanClick("Shop/GetAll"), "The chest's cards could be taken while the guide spoke of them.");
+    // What the guide asks the player to press works while it speaks.
+    void TakesCardsWhileSpeaking()
+    {
+        game.WaitUntil(() => TutoSceneUtil.Instance.Speaks, what: "the guide to speak of the cards");
+        Assert.True(game.CanClick("Shop/GetAll"), "The chest's cards could not be taken while the guide spoke of them.");
+    }
 
     void TapThroughCards()
     {

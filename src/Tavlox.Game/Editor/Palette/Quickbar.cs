@@ -29,7 +29,7 @@ public sealed partial class Quickbar : Singleton<Quickbar>
         var opener = Ui.Column(4,
                 Theme.Icon("close", 26).Rotated(-45).As(out bar.paletteIcon),
                 Ui.Term("EditorObjects", 13).Bold().SingleLine(),
-                Theme.Pill(Theme.Sun, Ui.Term("PaletteNew", Theme.CaptionSize).Bold()).Padded(6, 1).At(Anchor.Top, 0, -10)
+                Theme.Pill(Theme.Sun, Ui.Term("PaletteNew", Theme.CaptionSize).Bold()).Padded(6, 1).At(Anchor.TopRight, 10, 8)
                     .Named("GainedMark").Inactive().As(out bar.gainedMark))
             .Centred().Padded(new Insets(0, 0, 0, Theme.Lip)).Size(80, 74)
             .Face(Theme.Dusk, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip)
