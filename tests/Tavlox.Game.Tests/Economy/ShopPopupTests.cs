@@ -225,6 +225,31 @@ public class ShopPopupTests
     }
 
     [Fact]
+    public void The_gems_tab_sells_packs_only_where_a_store_takes_the_payment()
+    {
+        using var game = Journey.SignedIn();
+        game.Click("Menu/Shop").Settle().Click("Shop/Gems").Settle().Wait(0.5f);
+        var rows = ShopManager.Instance.Data!.gemRows;
+
+        Assert.True(game.Shows("Shop/GemsFromPlayTitle"));
+        Assert.False(rows.ActiveInTree);
+        Assert.DoesNotContain(UiQuery.Texts(), text => text.Contains('€') || text.Contains('$'));
+
+        ShopManager.DesktopStore = new AuthorisingStore();
+        try
+        {
+            game.Click("Shop/Chests").Settle().Click("Shop/Gems").Settle();
+            Assert.True(rows.ActiveInTree);
+            Assert.False(game.Shows("Shop/GemsFromPlayTitle"));
+            Assert.Matches(@"\d", rows.Find("Bundle1/Background/Button/Text")!.Get<Label>()!.Text);
+        }
+        finally
+        {
+            ShopManager.DesktopStore = NoStore.Instance;
+        }
+    }
+
+    [Fact]
     public void A_store_authorisation_is_confirmed_once_however_often_the_shop_was_set_up_again()
     {
         var store = new AuthorisingStore();

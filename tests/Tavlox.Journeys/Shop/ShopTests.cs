@@ -37,8 +37,9 @@ public sealed class ShopTests
             .Click("Shop/PayWithGems").WaitFor("Shop/GetMoreGems").Wait(PopupSeconds).Screenshot("shop-go-to-gems");
         game.Click("Shop/SeeGems").Settle().Wait(PopupSeconds).Screenshot("shop-gems");
         Assert.Equal(ShopManager.eCategoryShop.ID_GEMCATEGORY, Shop.CurrentShopCategory());
-        game.ClickAt(UiQuery.PointOf(Shop.Categories!.Gems.Find("Bundle2")!.FindDescendant("Button")!.UiRect!))
-            .WaitFor("Available Soon");
+        // No store takes money here: the tab tells where gems are won, and sells nothing.
+        Assert.True(game.Shows("Shop/GemsFromPlayTitle"));
+        Assert.False(Shop.Data!.gemRows.ActiveInTree);
         Assert.Equal((0, 5), Agrees(game));
 
         game.SetServerMoney(coins: 0, gems: 60).Click("Shop/Chests").Settle().Click("LegendaryChest").Settle().Click("Shop/Buy")

@@ -15,7 +15,8 @@ public sealed class OwnedObjectsTests
         game.Click("Profile/Collection").WaitFor("Collection/Title").Settle().Wait(0.5f).Screenshot("collection-characters");
 
         var menu = MenuCollection.Instance;
-        int Owned(BrickType kind) => catalogue.Count(entry => entry.type == kind && Main.UserData.inventory.ContainsKey(entry.idBrickParent));
+        int Owned(BrickType kind) => catalogue.Where(entry => MenuCollection.IsIn(entry, kind) && Main.UserData.inventory.ContainsKey(entry.idBrickParent))
+            .DistinctBy(entry => entry.idBrickParent).Count();
         List<ItemCollection> Tiles() => menu.scrollViewport.GetAllInChildren<ItemCollection>().ToList();
         Assert.Equal(BrickType.IA, menu.category);
         Assert.Equal(Settings.speedScroll, menu.scroll.WheelStep);
@@ -44,7 +45,7 @@ public sealed class OwnedObjectsTests
 
         game.Click("Collection/Environment").Settle().Wait(0.4f).Screenshot("collection-scenery");
         Assert.Equal(Owned(BrickType.DECO_BACK), Tiles().Count);
-        Assert.All(Tiles(), tile => Assert.Equal(BrickType.DECO_BACK, tile.obj!.type));
+        Assert.All(Tiles(), tile => Assert.True(tile.obj!.IsDecoration));
         game.Click("Collection/Objects").Settle().Wait(0.4f);
         Assert.Equal(Owned(BrickType.OBJECT), Tiles().Count);
 

@@ -54,9 +54,11 @@ public sealed partial class MenuCollection : GenericPopup
         scrollViewport.DestroyChildrenNow();
 
         var tiles = 0;
+        var listed = new HashSet<int>();
         foreach (var (index, entry) in Main.LevelObject.SelectMany(universe => universe).Index())
         {
-            if (entry.type != shown || !Main.UserData.inventory.TryGetValue(entry.idBrickParent, out var count))
+            if (!IsIn(entry, shown) || !Main.UserData.inventory.TryGetValue(entry.idBrickParent, out var count)
+                || !listed.Add(entry.idBrickParent))
                 continue;
 
             var tile = itemCollectionTemplate.Clone(scrollViewport).Named($"{SceneObject.Name}({index})").Scaled(1);
@@ -69,6 +71,13 @@ public sealed partial class MenuCollection : GenericPopup
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, ListHeight(rows, itemCollectionTemplate.UiRect!.Height));
         scroll.Offset = Vector2.Zero;
     }
+
+    /// <summary>
+    /// Whether the tab of that kind lists the entry. Decorations in front of the hero are decorations too, so that the
+    /// collection shows all that the profile counts.
+    /// </summary>
+    public static bool IsIn(LevelObject entry, BrickType shown) =>
+        entry.type == shown || (shown == BrickType.DECO_BACK && entry.IsDecoration);
 
     /// <summary>The height of that many rows, padding included; an empty list's bottom lies above its top.</summary>
     public static float ListHeight(int rows, float rowHeight) => rowHeight * rows + ListPadding + (rows - 1) * RowSpacing;

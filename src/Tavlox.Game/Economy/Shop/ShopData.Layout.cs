@@ -81,17 +81,19 @@ public sealed partial class ShopData
     static SceneObject ChestTile(
         string name, string term, string kind, string token, Color ribbon, out Label title, out Label gain, out Label cost) =>
         Ui.Column(Theme.SmallGap,
-                Ui.Term(term, Theme.PanelTitleSize).Bold().SingleLine().Centred().Tint(Theme.Ink).As(out title),
+                Ui.Term(term, Theme.PanelTitleSize).Bold().SingleLine().Centred().As(out title),
                 // The shop's tutorial lifts the classic chest's glow and picture by these names.
                 Ui.Node("ClassicBooster",
                         Ui.Image("ui/tokens:glow").Size(230).At(Anchor.Centre).Tint(ribbon.WithAlpha(0.7f)).Named("Bot"),
                         Ui.Image($"shop/chests:{kind}").Size(200, 176).At(Anchor.Centre).Named("Top"))
                     .Size(220, 180).With(new ClipPlayer(Bob) { Unscaled = true, PlayOnEnable = true }),
-                Ui.Text("", Theme.CaptionSize).Bold().SingleLine().Centred().Tint(Theme.Slate).As(out gain),
+                Ui.Text("", Theme.ButtonSize).Bold().SingleLine().Centred().As(out gain),
                 Ui.Row(Theme.SmallGap, Theme.Token(token, 30), Ui.Text("", Theme.HeadingSize).Bold().SingleLine().As(out cost))
                     .Centred().Padded(18, 4).Height(50).Face(Theme.Sun, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip))
+            // The card keeps its colours while the first-time flow holds it; only its price, the part that looks like a
+            // button, greys then, as grey on a card would read as a chest that the player cannot pay for.
             .Centred().Padded(Theme.Gap).Size(TileWidth - 40, TileHeight)
-            .Face(Theme.Cream, Theme.CardRadius, Theme.OutlineWidth, Theme.Lip).OnClick(null).Named(name);
+            .Surface(Theme.Cream, Theme.CardRadius, Theme.OutlineWidth).OnClick(null).Named(name);
 
     // The text sends the player to the chests: a button takes them there.
     SceneObject AdventurePanel() =>
@@ -102,10 +104,30 @@ public sealed partial class ShopData
                 Theme.Button("Custo/ToShop", () => ChangeCategory(1), "gift").Tint(Theme.Sun))
             .Centred().Named("AdventureCategory");
 
+    // Where no store can take a payment, the packs give way to where gems are won.
     SceneObject GemsPanel() =>
-        Ui.Grid(3, new Vector2(BundleWidth, BundleHeight), Theme.LargeGap,
-                [.. Enumerable.Range(1, ShopManager.GemBundleCount).Select(GemRow)])
-            .Centred().Named("Rows");
+        Ui.Stack(
+                Ui.Grid(3, new Vector2(BundleWidth, BundleHeight), Theme.LargeGap,
+                        [.. Enumerable.Range(1, ShopManager.GemBundleCount).Select(GemRow)])
+                    .Centred().Named("Rows").As(out gemRows),
+                GemsFromPlay().Inactive().As(out gemsFromPlay))
+            .Named("GemsCategory");
+
+    static SceneObject GemsFromPlay() =>
+        Ui.Column(Theme.LargeGap,
+                Ui.Image("shop/gems:bundle-3").Size(200, 140),
+                Theme.Heading("Shop/GemsFromPlayTitle").Centred(),
+                Theme.Body("Shop/GemsFromPlayText").Centred().Width(620),
+                Ui.Row(Theme.LargeGap,
+                        GemSource("gift", Theme.Peach, "Shop/Chests"),
+                        GemSource("daily", Theme.Sky, "Shop/GemsFromDailies"),
+                        GemSource("trophy", Theme.Sun, "Profile/Achievements"))
+                    .Centred())
+            .Centred().Named("GemsFromPlay");
+
+    static SceneObject GemSource(string icon, Color colour, string term) =>
+        Ui.Column(Theme.SmallGap, Theme.Badge(icon, colour, 56), Ui.Term(term, Theme.ButtonSize).Bold().SingleLine().Centred())
+            .Centred().Width(160);
 
     SceneObject GemRow(int bundle) =>
         Ui.Node($"Bundle{bundle}",

@@ -14,7 +14,10 @@ public sealed partial class ShopData : Component
     public Label SoftCurrency = null!, HardCurrency = null!;
 
     Toggle[] tabs = [];
-    [Copied] SceneObject loading = null!, tabRow = null!;
+    [Copied] SceneObject loading = null!, tabRow = null!, gemsFromPlay = null!;
+
+    /// <summary>The gem packs, one row a bundle in bundle order.</summary>
+    public SceneObject gemRows = null!;
     Routine? softCount, hardCount;
 
     /// <summary>A tab that the player chose.</summary>
@@ -40,6 +43,13 @@ public sealed partial class ShopData : Component
     /// <summary>The category of a tab, or 0 for any other control.</summary>
     public int CategoryOf(SceneObject? control) => Array.FindIndex(tabs, tab => tab.SceneObject == control) + 1;
 
+    /// <summary>Packs for money where a store can take the payment; otherwise the ways that gems are won.</summary>
+    public void ShowGemOffers(bool payable)
+    {
+        gemRows.Active = payable;
+        gemsFromPlay.Active = !payable;
+    }
+
     public void ShowLoading() => loading.Active = true;
 
     public void ShowLoaded() => loading.Active = false;
@@ -48,6 +58,7 @@ public sealed partial class ShopData : Component
     public void UpdateCurrencies(bool force)
     {
         var profile = Main.UserData.profile;
+        ShopManager.Instance.ShowPrices();
         if (force || !IsRunning)
         {
             Write(SoftCurrency, profile.softCurrency, ref softCount);

@@ -23,6 +23,16 @@ public sealed partial class ShopManager
     /// <summary>Writes the featured chests' prices and contents, and disables a tile whose chest is not in the catalogue.</summary>
     public void Initialize()
     {
+        ShowPrices();
+        Data?.ShowLoaded();
+    }
+
+    /// <summary>
+    /// Each featured tile shows what pressing it would cost: nothing for a chest given in its place, and a price in red
+    /// where the player has too little.
+    /// </summary>
+    public void ShowPrices()
+    {
         if (Data is not { } data)
             return;
 
@@ -30,8 +40,20 @@ public sealed partial class ShopManager
         Fill(ChestID.Legendary, content.TextCostLegendaryChest, content.TextGainLegendaryChest, data.btn_LegendaryChest, hard: true);
         Fill(ChestID.Classic, content.TextCostClassicChest, content.TextGainClassicChest, data.btn_ClassicChest, hard: false);
         Fill(ChestID.Epic, content.TextCostEpicChest, content.TextGainEpicChest, data.btn_EpicChest, hard: false);
-        data.ShowLoaded();
     }
+
+    public static bool IsFree(ChestReference? chest) => chest is { costSoftCurrency: 0, costHardCurrency: 0 };
+
+    /// <summary>The chest that a featured tile stands for now: the stand-in of the same name while there is one.</summary>
+    public ChestReference? ShownFor(ChestID iD) =>
+        GetChest((int)iD) is { } featured && overideChestId != -1 && GetChest(overideChestId) is { } standIn
+        && standIn.keyName == featured.keyName
+            ? standIn
+            : GetChest((int)iD);
+
+    public static bool CanAfford(ChestReference chest) =>
+        Main.UserData.profile is var profile
+        && profile.softCurrency >= chest.costSoftCurrency && profile.hardCurrency >= chest.costHardCurrency;
 
     /// <summary>Buys a chest with what the player has, or offers what would make up for it.</summary>
     public void OpenChest(ChestID iD)
@@ -122,11 +144,20 @@ public sealed partial class ShopManager
 
     void Fill(ChestID iD, Label cost, Label gain, Button button, bool hard)
     {
-        var chest = GetChest((int)iD);
+        var chest = ShownFor(iD);
         // While the first-time flow runs, it says which chest may be pressed, whenever the catalogue comes.
         if (chest is null || !Main.inFTUEFastPublish)
             button.Interactable = chest is not null;
-        cost.Text = chest is null ? "-" : IntDisplay.separateNumbers(hard ? chest.costHardCurrency : chest.costSoftCurrency);
+        var free = IsFree(chest);
+        cost.SceneObject.Parent!.Children.First().Active = !free;
+        if (free)
+            cost.Term = ChestPopup.FreeTerm;
+        else
+            cost.Text = chest is null ? "-" : IntDisplay.separateNumbers(hard ? chest.costHardCurrency : chest.costSoftCurrency);
+        if (chest is not null && !CanAfford(chest))
+            cost.Color = Theme.Berry;
+        else
+            cost.Tone = Tone.Text;
         gain.Text = chest is null ? "" : $"{chest.elements.Count} {Localisation.Translate("LABEL_ELEMENTS_CREATION")}";
     }
 

@@ -34,7 +34,7 @@ public sealed partial class ShopManager
     /// <summary>Row b − 1 of the gems panel shows bundle b; a row named "Title" is passed over.</summary>
     public void UpdateBundleInfos()
     {
-        if (Categories?.Gems is not { } panel || shopBundle is null)
+        if (Data?.gemRows is not { } panel || shopBundle is null)
             return;
 
         var isDollar = CurrencyCode == "USD";
@@ -73,6 +73,9 @@ public sealed partial class ShopManager
         });
         CreateNewPayment(bundleId);
     }
+
+    /// <summary>Whether a store here can take a payment for gems.</summary>
+    public static bool CanTakePayments => DesktopStore.IsValid || (MobileHelper.Instance.IsPlatformMobile() && MobileIAPManager.IsInitialized);
 
     public static void CreateNewPayment(int bundleId)
     {

@@ -14,8 +14,21 @@ public sealed partial class ShopManager
     // The header's totals come back once the shop has finished closing.
     const float ShowCurrenciesDelaySeconds = 0.31f;
 
-    /// <summary>A chest that stands in for the requested one at the next purchase; -1 for none.</summary>
-    public static int overideChestId = -1;
+    /// <summary>
+    /// A chest that stands in for the requested one at the next purchase; -1 for none. The tile of the chest that it
+    /// stands in for shows its price at once, so that a chest given for nothing reads free on its tile too.
+    /// </summary>
+    public static int overideChestId
+    {
+        get => standInId;
+        set
+        {
+            standInId = value;
+            Instance.ShowPrices();
+        }
+    }
+
+    static int standInId = -1;
 
     /// <summary>Where the shop was last opened from, for analytics.</summary>
     public static string clickSource = "";
@@ -137,7 +150,10 @@ public sealed partial class ShopManager
         {
             case 1: DisplayCategory(categories.Chest, "Chest", categories.ChestIcone); break;
             case 2: DisplayCategory(categories.Adventure, "Adenture", categories.AdventureIcone); break;
-            case 3: DisplayCategory(categories.Gems, "Diamond", categories.GemsIcone); break;
+            case 3:
+                Data.ShowGemOffers(CanTakePayments);
+                DisplayCategory(categories.Gems, "Diamond", categories.GemsIcone);
+                break;
             case 4:
                 DisplayCategory(categories.Promo, "Promo", categories.PromoIcon);
                 if (promos is not [_, ..])

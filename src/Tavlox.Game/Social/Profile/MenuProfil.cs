@@ -101,7 +101,7 @@ public sealed partial class MenuProfil : Component
     {
         var player = Main.UserData;
         listLevelObject ??= InitializeListObject();
-        NbObjectCollectionText.Text = $"{player.inventory.Count}/{listLevelObject.Count}";
+        NbObjectCollectionText.Text = $"{OwnedKinds(listLevelObject, player.inventory)}/{listLevelObject.Count}";
         NbLevelSucceed.Text = IntDisplay.separateNumbers(player.statistics.nbLevelSucceed);
         NbLevelPlayByOthers.Text = IntDisplay.separateNumbers(player.statistics.nbTimeLevelPlayedByOtherPlayer);
         NbTutoSucceed.Text = MissionShare(player.statistics.nbMissionLevelSucceed, nbTotalMission);
@@ -118,9 +118,17 @@ public sealed partial class MenuProfil : Component
     public static string MissionShare(int won, int missions) =>
         IntDisplay.WithDecimals(missions > 0 ? 100.0 / missions * won : 0, 2) + "%";
 
-    /// <summary>What a player can own and place, over every universe.</summary>
+    /// <summary>
+    /// What a player can own and place, each kind once: an object listed in several universes is still one object, and the
+    /// collection shows it once.
+    /// </summary>
     public static List<LevelObject> InitializeListObject() =>
-        [.. Main.LevelObject.SelectMany(universe => universe).Where(entry => Collectable.Contains(entry.type))];
+        [.. Main.LevelObject.SelectMany(universe => universe).Where(entry => Collectable.Contains(entry.type))
+            .DistinctBy(entry => entry.idBrickParent)];
+
+    /// <summary>The kinds of the list that the player holds; the start, the finish and the like are stocked but not collected.</summary>
+    public static int OwnedKinds(List<LevelObject> collectable, Dictionary<int, int> inventory) =>
+        collectable.Count(entry => inventory.ContainsKey(entry.idBrickParent));
 
     /// <summary>The hero is drawn among the popups, above their panels, so it steps aside while one covers the screen.</summary>
     void Cover(SceneObject? panel)

@@ -23,7 +23,7 @@ public sealed partial class ChestPopup
             epicChestTemplate = Templates.Find(ChestPicture.Folder + "Epic")!,
             legendaryChestTemplate = Templates.Find(ChestPicture.Folder + "Legendary")!,
         };
-        return Ui.Canvas("ChestPopup", SortingLayerNames.Popup, PopupManager.PanelOrder + 2,
+        var canvas = Ui.Canvas("ChestPopup", SortingLayerNames.Popup, PopupManager.PanelOrder + 2,
                 Theme.Dim(),
                 Ui.Layer("Panel",
                     Ui.Fill(Theme.Deep.WithAlpha(0.8f)).Stretch(),
@@ -35,6 +35,8 @@ public sealed partial class ChestPopup
                     Theme.IconButton("close", popup.Close).Named("Close").At(Anchor.TopRight, -36, -36).Grouped()
                         .As(out popup.btnClose)))
             .With(popup).Inactive();
+        popup.BindDropCounts();
+        return canvas;
     }
 
     [Template(CardPath)]
@@ -52,13 +54,9 @@ public sealed partial class ChestPopup
                     .As(out NameChest),
                 Ui.Column(Theme.Gap,
                         Ui.Stack(
-                            Drops("ClassicDrops", DropCount(0, out classicBoosterNormal), DropCount(1, out classicBoosterRare))
-                                .As(out classicReward),
-                            Drops("EpicDrops", DropCount(1, out epicBoosterRare), DropCount(2, out epicBoosterEpic))
-                                .As(out EpicReward),
-                            Drops("LegendaryDrops", DropCount(1, out legBoosterNormal), DropCount(2, out legBoosterRare),
-                                    DropCount(3, out legBoosterEpic))
-                                .As(out legendaryReward)),
+                            Drops("ClassicDrops").As(out classicReward),
+                            Drops("EpicDrops").As(out EpicReward),
+                            Drops("LegendaryDrops").As(out legendaryReward)),
                         Theme.Pill(Theme.Deep,
                                 Ui.Image(softCurrencyImage).Size(34).As(out currencyImage),
                                 Ui.Text("", Theme.HeadingSize).Bold().SingleLine().As(out costText))
@@ -66,6 +64,17 @@ public sealed partial class ChestPopup
                         Theme.Button("Shop/Buy", null, "shop").Primary().Width(240).Grouped().As(out btnBuy))
                     .Centred().At(Anchor.Bottom, 0, 48))
             .Grouped().As(out containDetailsChest);
+
+    // The legendary chest holds nothing common, so its three counts begin at the rare ones.
+    void BindDropCounts()
+    {
+        (classicBoosterNormal, classicBoosterRare) = (DropText(classicReward, 0), DropText(classicReward, 1));
+        (epicBoosterRare, epicBoosterEpic) = (DropText(EpicReward, 1), DropText(EpicReward, 2));
+        (legBoosterNormal, legBoosterRare, legBoosterEpic) =
+            (DropText(legendaryReward, 1), DropText(legendaryReward, 2), DropText(legendaryReward, 3));
+    }
+
+    static Label DropText(SceneObject panel, int rarity) => panel.Find($"Drop{rarity}/Count")!.Require<Label>();
 
     SceneObject Opening() =>
         Ui.Layer("Opening",
@@ -94,11 +103,15 @@ public sealed partial class ChestPopup
                     .As(out nameCardWon))
             .Size(CardWidth, CardHeight).With(new ClipPlayer(ShowCard, FastShow) { Unscaled = true });
 
-    static SceneObject Drops(string name, params SceneObject[] counts) => Ui.Row(Theme.Gap, counts).Centred().Named(name);
+    /// <summary>A count for each rarity; those that the chest does not hold are hidden when it is shown.</summary>
+    static SceneObject Drops(string name) =>
+        Ui.Row(Theme.Gap, [.. Enumerable.Range(0, Rarity.Count).Select(DropCount)]).Centred().Named(name);
 
-    /// <summary>A gem of the rarity's colour and how many of that rarity come out.</summary>
-    static SceneObject DropCount(int rarity, out Label count) =>
+    /// <summary>How many of a rarity come out, then its gem and its name in its colour: "16 x ◆ Common".</summary>
+    static SceneObject DropCount(int rarity) =>
         Theme.Pill(Theme.Deep,
-            Ui.Image($"shop/cards:drop-{rarity}").Size(30),
-            Ui.Text("", Theme.PanelTitleSize).Bold().SingleLine().Tint(Rarity.Colours[rarity]).As(out count));
+                Ui.Text("", Theme.PanelTitleSize).Bold().SingleLine().Named("Count"),
+                Ui.Image($"shop/cards:drop-{rarity}").Size(30),
+                Ui.Term(Rarity.Terms[rarity], Theme.PanelTitleSize).Bold().SingleLine().Tint(Rarity.Colours[rarity]))
+            .Named($"Drop{rarity}");
 }

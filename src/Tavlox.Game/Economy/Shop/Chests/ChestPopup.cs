@@ -39,7 +39,7 @@ public sealed partial class ChestPopup : ShopPopup
 
     public event Action? OnChestPopupClose;
 
-    public const string FreeTerm = "Shop/Free";
+    public const string FreeTerm = "Shop/Free", BuyTerm = "Shop/Buy", OpenTerm = "Shop/Open";
 
     /// <summary>Opens a chest that a reward gave, card by card, over whatever screen gave it.</summary>
     /// <param name="closed">Runs once, when the player has taken the chest's contents.</param>
@@ -115,8 +115,9 @@ public sealed partial class ChestPopup : ShopPopup
         }
         ShowIfFree(entry);
         SwitchRewardVisibility((int)iD);
-        if (ShopManager.Instance.GetChest((int)iD) is { } known)
-            CountDrops(known);
+        // A chest that stands in for the one shown is the one paid for and opened, so it is the one whose drops show.
+        if ((entry ?? ShopManager.Instance.GetChest((int)iD)) is { } known)
+            CountDrops(iD, known);
         chestID = iD;
         Log.Info("BUILT POP UP : " + NameOf(iD));
     }
@@ -177,12 +178,15 @@ public sealed partial class ChestPopup : ShopPopup
     // The first-time flow puts a chest of its own in the place of the one shown, and that is the one paid for.
     static int Bought(ShopManager.ChestID iD) => ShopManager.overideChestId != -1 ? ShopManager.overideChestId : (int)iD;
 
+    // A free chest is opened, not bought.
     void ShowIfFree(ChestReference? bought)
     {
-        var free = bought is { costSoftCurrency: 0, costHardCurrency: 0 };
+        var free = ShopManager.IsFree(bought);
         if (free)
             costText.Term = FreeTerm;
         currencyImage.SceneObject.Active = !free;
+        btnBuy.SceneObject.GetInChildren<Label>(includeInactive: true)!.Term = free ? OpenTerm : BuyTerm;
+        btnBuy.SceneObject.FindDescendant("Icon")?.Get<Image>()?.Sprite = Theme.IconSprite(free ? "gift" : "shop");
     }
 
     static string NameOf(ShopManager.ChestID iD) =>
@@ -216,22 +220,47 @@ public sealed partial class ChestPopup : ShopPopup
             text.Text = count + " x";
     }
 
-    /// <summary>The catalogue's counts, by the rarity that each label's gem shows, in place of the template's.</summary>
-    void CountDrops(ChestReference chest)
+    /// <summary>How many of each rarity the catalogue says the chest holds, its items among them.</summary>
+    public static int[] DropsOf(ChestReference chest)
     {
-        int Of(int rarity) => chest.elements
-            .Where(element => int.TryParse(element.quality, out var quality) && quality - 1 == rarity)
-            .Sum(element => element.quantity);
+        var drops = new int[Rarity.Count];
+        foreach (var element in chest.elements)
+        {
+            if (int.TryParse(element.quality, out var quality))
+                drops[Rarity.Clamp(quality - 1)] += element.quantity;
+        }
+        return drops;
+    }
 
-        (numberOfClassicNormalDrops, numberOfClassicRareDrops) = chest.idInfoChest == (int)ShopManager.ChestID.Classic
-            ? (Of(0), Of(1)) : (numberOfClassicNormalDrops, numberOfClassicRareDrops);
-        (numberOfEpicRareDrops, numberOfEpicEpicDrops) = chest.idInfoChest == (int)ShopManager.ChestID.Epic
-            ? (Of(1), Of(2)) : (numberOfEpicRareDrops, numberOfEpicEpicDrops);
-        (numberOfLegNormalDrops, numberOfLegRareDrops, numberOfLegEpicDrops) =
-            chest.idInfoChest == (int)ShopManager.ChestID.Legendary
-                ? (Of(1), Of(2), Of(3))
-                : (numberOfLegNormalDrops, numberOfLegRareDrops, numberOfLegEpicDrops);
+    /// <summary>The chest's counts in the panel of the tile that was pressed, in place of the template's.</summary>
+    void CountDrops(ShopManager.ChestID shown, ChestReference chest)
+    {
+        var drops = DropsOf(chest);
+        switch (shown)
+        {
+            case ShopManager.ChestID.Classic:
+                (numberOfClassicNormalDrops, numberOfClassicRareDrops) = (drops[0], drops[1]);
+                ShowDrops(classicReward, drops);
+                break;
+            case ShopManager.ChestID.Epic:
+                (numberOfEpicRareDrops, numberOfEpicEpicDrops) = (drops[1], drops[2]);
+                ShowDrops(EpicReward, drops);
+                break;
+            case ShopManager.ChestID.Legendary:
+                (numberOfLegNormalDrops, numberOfLegRareDrops, numberOfLegEpicDrops) = (drops[1], drops[2], drops[3]);
+                ShowDrops(legendaryReward, drops);
+                break;
+        }
         ShowDropCounts();
+    }
+
+    static void ShowDrops(SceneObject panel, int[] drops)
+    {
+        foreach (var (rarity, count) in drops.Index())
+        {
+            DropText(panel, rarity).Text = count + " x";
+            panel.Find($"Drop{rarity}")!.Active = count > 0;
+        }
     }
 
     void UpdateCurrenciesVisual(object? answer, int errorCode)

@@ -7,6 +7,9 @@ public static class Rarity
 
     public static readonly Color[] Colours = [Theme.Leaf, Theme.Sky, Theme.Violet, Theme.Sun];
 
+    /// <summary>The names of the four, as the collection shows them.</summary>
+    public static readonly string[] Terms = ["Common", "Rare", "Epic", "Collection/Legendary"];
+
     /// <summary>A card's frame of that rarity.</summary>
     public static readonly Sprite[] Frames = [.. Enumerable.Range(0, Count).Select(index => Sprite.Named($"shop/cards:frame-{index}"))];
 
