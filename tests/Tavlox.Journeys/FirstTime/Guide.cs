@@ -79,7 +79,7 @@ sealed class Guide(Journey game, Device device, string album)
                     content.TextGainLegendaryChest.SceneObject, shop.Data!.btnClose];
             return [];
         }
-        return LevelManager.State == LevelManager.LevelState.Edit && GuiEditManager.Instance is { Exists: true } hud
+        return LevelManager.State == LevelState.Edit && GuiEditManager.Instance is { Exists: true } hud
             ? [hud.SceneObject.GetInChildren<PublishBadge>()!.SceneObject]
             : [];
     }

@@ -53,7 +53,7 @@ public sealed partial class TutoSceneUtil
     // head of the screen comes down below it.
     float TopRestMargin()
     {
-        if (LevelManager.State != LevelManager.LevelState.Edit || GuiEditManager.Instance is not { Exists: true } hud
+        if (LevelManager.State != LevelState.Edit || GuiEditManager.Instance is not { Exists: true } hud
             || hud.SceneObject.GetInChildren<PublishBadge>()?.SceneObject is not { ActiveInTree: true, UiRect: { } badge })
             return TopMargin;
 
