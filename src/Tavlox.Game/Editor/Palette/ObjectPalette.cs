@@ -59,7 +59,7 @@ public sealed partial class ObjectPalette : Component
 
     public void ThumbnailFillAll()
     {
-        gains.Note(Main.UserData.inventory);
+        gains.Note(SignedIn.Player.inventory);
         thumbnails.ForEach(thumbnail => thumbnail.SceneObject.DestroyNow());
         thumbnails.Clear();
         LevelEditor.ThumbnailText.Clear();
