@@ -5,8 +5,9 @@ namespace Tavlox.Learning;
 // brings the marked spots back until it is bridged once more.
 public sealed partial class FTUEFastPublish
 {
-    // The steps of that stretch, by their analytics ids.
-    const int BridgeTalk = 41, PlaceStep = 43, TestStep = 44, RunStep = 45, ShareStep = 47, OutTalk = 48;
+    // The steps of that stretch that the flow goes back to or on to.
+    const string BridgeTalk = "BridgeTalk", PlaceStep = "PlaceBridge", TestStep = "TestBridge", RunStep = "RunOverBridge";
+    const string PublishArrow = "PublishArrow", ShareStep = "SharePublished", OutTalk = "LevelIsOut";
 
     bool mending, wonOverBridge, pointedBackAtPlatform;
 
@@ -14,8 +15,7 @@ public sealed partial class FTUEFastPublish
 
     static bool InLevel => LevelManager.State is LevelState.Edit or LevelState.PlayTest;
 
-    // The first publication's arrow is the first of the steps numbered 65.
-    FTUEStep PublishArrowStep => steps.First(step => step.ID == 65);
+    FTUEStep PublishArrowStep => Step(PublishArrow);
 
     // Where the stretch of the first build begins and ends in the script, found once.
     (int From, int To)? buildStretch;
@@ -29,6 +29,7 @@ public sealed partial class FTUEFastPublish
 
         HoldTheShop(at);
         FollowTheChest(at);
+        FollowTheTakenCards(at);
         FollowTheBuild(at);
         DropTheCallToPublish(at);
         FollowAPutOffPublication(at);
@@ -54,7 +55,6 @@ public sealed partial class FTUEFastPublish
         if (at != steps[steps.IndexOf(showing) - 1] || PopupManager.instance.achievementPanel?.manager.IsOpen != true)
             return;
 
-        // The two steps about the achievements share their number, which a jump goes by: it lands on the first.
         SkipTo(showing, () => showing.Complete(StepStatus.SUCCESS));
     }
 
