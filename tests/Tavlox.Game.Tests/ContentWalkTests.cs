@@ -67,8 +67,9 @@ public sealed partial class ContentWalkTests
     [Fact]
     public void French_keeps_its_marks_on_the_line_of_their_word()
     {
-        // High marks and quotes follow their word with a space that does not break.
-        Assert.DoesNotContain(TableOf("fr-FR").Values, text => Regex.IsMatch(text, "[^\u00A0\u202F][!?;:»]|«[^\u00A0]"));
+        // High marks and quotes follow their word with a space that does not break; a time's colons are no marks.
+        var prose = TableOf("fr-FR").Where(row => !row.Key.EndsWith("Format", StringComparison.Ordinal)).Select(row => row.Value);
+        Assert.DoesNotContain(prose, text => Regex.IsMatch(text, "[^\u00A0\u202F][!?;:»]|«[^\u00A0]"));
     }
 
     static Dictionary<string, string> TableOf(string language) =>

@@ -24,7 +24,7 @@ public sealed class BrowserTests
 
     static string? Field(Exchange call, string name) => call.Request.Form?.FirstOrDefault(field => field.Key == name).Value;
 
-    // The chat's tab stands out of the left edge of every menu, halfway down.
+    // The chat's tab stands out of the left edge of every menu, at its foot.
     static void KeepClearOfTheChat(IEnumerable<Component> cards)
     {
         var tab = UiQuery.Find("ChatToggle")!.ScreenRect;

@@ -5,6 +5,7 @@ sealed class FakeServices : IDesktopStore, IMobileGameService, IPushService, ISo
 {
     public List<(string Name, IReadOnlyDictionary<string, object?> Properties)> Events { get; } = [];
     public List<string> Messages { get; } = [];
+    public IReadOnlyDictionary<string, object?> UserProperties { get; private set; } = new Dictionary<string, object?>();
     public Action<string, IReadOnlyDictionary<string, object>>? Push { get; private set; }
 
     /// <summary>Ends the video that is showing.</summary>
@@ -41,6 +42,6 @@ sealed class FakeServices : IDesktopStore, IMobileGameService, IPushService, ISo
 
     public void Initialize() { }
     public void SetUserId(string id) { }
-    public void SetUserProperties(IReadOnlyDictionary<string, object?> properties) { }
+    public void SetUserProperties(IReadOnlyDictionary<string, object?> properties) => UserProperties = properties;
     public void LogEvent(string name, IReadOnlyDictionary<string, object?> properties) => Events.Add((name, properties));
 }

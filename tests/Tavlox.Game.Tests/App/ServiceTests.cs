@@ -19,6 +19,29 @@ public class ServiceTests
         Assert.Equal(Main.UserData.iD, Assert.Single(product.Events).Properties["user_id"]);
     }
 
+    [Theory]
+    [InlineData("Acme\n", "Laptop 7\n", "Acme Laptop 7")]
+    [InlineData(null, "Laptop 7", "Laptop 7")]
+    [InlineData(null, null, "")]
+    public void Analytics_name_the_computer_as_its_firmware_does_and_nothing_else(string? maker, string? model, string named)
+    {
+        using var game = Journey.SignedIn();
+        var firmware = Directory.CreateTempSubdirectory();
+        foreach (var (file, text) in new[] { ("sys_vendor", maker), ("product_name", model) })
+        {
+            if (text is not null)
+                File.WriteAllText(Path.Combine(firmware.FullName, file), text);
+        }
+        DeviceModel.FirmwareFolder = firmware.FullName;
+        var product = new FakeServices();
+        Platform.ProductAnalytics = product;
+
+        AnalyticsCustom.sendEvent("Game", "PlayLevel");
+
+        firmware.Delete(recursive: true);
+        Assert.Equal(named, product.UserProperties["deviceModel"]);
+    }
+
     [Fact]
     public void The_tracker_sends_nothing_without_an_endpoint_and_escaped_ascii_with_one()
     {

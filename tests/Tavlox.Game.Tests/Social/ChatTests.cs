@@ -232,6 +232,56 @@ public sealed class ChatTests : IDisposable
         Assert.DoesNotContain(chat.connectedUsers, user => user.userId == "2");
     }
 
+    [Fact]
+    public void A_message_is_stamped_by_the_games_clock_as_the_language_writes_a_time_of_day()
+    {
+        var (game, _, server) = Signed();
+        using var _ = game;
+        var now = Clock.UtcNow;
+        game.Calendar.Advance(now.Date.AddDays(1).AddHours(15).AddMinutes(4).AddSeconds(5) - now);
+        Localisation.Language = "zh-CN";
+
+        server.Hear(Chat.GENERAL, new { userId = "2", content = "tea time" });
+        game.Step();
+        Assert.True(game.Shows("15:04:05"), string.Join(" | ", UiQuery.Texts()));
+
+        Localisation.Language = Localisation.English;
+        game.Step();
+        Assert.True(game.Shows("03:04:05 PM") && !game.Shows("15:04:05"), string.Join(" | ", UiQuery.Texts()));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_chat_tab_lies_on_nothing_that_the_menus_show(int width, int height)
+    {
+        var (game, _, _) = Signed();
+        using var _ = game;
+        Screen.Resize(width, height);
+
+        KeepsClear(game.Settle(), "the main menu");
+        KeepsClear(game.Click("Menu/Create").Settle(), "my levels", UiQuery.Find("Boat")!);
+        KeepsClear(game.Click("Slot1").Settle(), "an island's bubble", UiQuery.Find("Boat")!);
+        game.Press(Key.Escape).Settle().Click("Back").Settle().Click("Menu/Learn").Settle();
+        game.WaitUntil(() => LearnMenuManager.Instance!.missions.Count > 0).Settle();
+        KeepsClear(game.Click("Mission1").Settle(), "a mission's bubble", LearnMenuManager.Instance!.bulleMissionPanel!.UiRect!);
+    }
+
+    /// <summary>Neither a control that shows nor the given scenery meets the tab; a dim that closes a bubble lies under all.</summary>
+    static void KeepsClear(Journey game, string screen, params UiRect[] scenery)
+    {
+        var tab = UiQuery.Find("ChatToggle")!.ScreenRect;
+        var canvas = ChatDisplayer.Instance.SceneObject.Get<Canvas>()!;
+        canvas.Enabled = false;
+        var shown = Control.Live.Where(control => control.IsReachable && control.IsInView)
+            .Select(control => control.UiRect).Where(rect => rect.ScreenRect.Width < Screen.Width);
+        var covered = shown.Concat(scenery)
+            .Where(rect => rect.ScreenRect.Overlaps(tab)).Select(rect => rect.SceneObject.Name).ToList();
+        canvas.Enabled = true;
+
+        Assert.True(covered.Count == 0, $"On {screen} the chat's tab lies on {string.Join(", ", covered)}");
+    }
+
     static string Greeting() =>
         Localisation.Translate("Chat/Info/SayHello") + ",\n" + Localisation.Translate("Chat/Info/TypeHelpString");
 

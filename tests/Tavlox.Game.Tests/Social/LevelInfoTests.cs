@@ -20,4 +20,19 @@ public sealed class LevelInfoTests : IDisposable
 
         Assert.Equal(slot, PopinLevelInfo.GetEmptyGridPosition());
     }
+
+    // The badge reads the share of plays won, so a single play that was not won is already hard.
+    [Theory]
+    [InlineData(0, 0, "Difficulty/Unknown")]
+    [InlineData(1, 0, "Difficulty/Hard")]
+    [InlineData(10, 4, "Difficulty/Hard")]
+    [InlineData(10, 5, "Difficulty/Medium")]
+    [InlineData(5, 4, "Difficulty/Easy")]
+    public void The_difficulty_badge_follows_the_share_of_plays_won(int plays, int wins, string term)
+    {
+        var badge = DifficultyPicto.Build();
+        badge.Require<DifficultyPicto>().Show(plays, wins);
+
+        Assert.Equal(term, badge.GetInChildren<Label>()!.Term);
+    }
 }

@@ -70,3 +70,23 @@ public sealed class FirstIslandTests
         Assert.True(screen.Contains(words.Min) && screen.Contains(words.Max - Vector2.One), $"{words}");
     }
 }
+
+/// <summary>The elder who greets the player at the start of the first missions stands whole in the view.</summary>
+public sealed class ElderInViewTests
+{
+    [Theory]
+    [InlineData(101)]
+    [InlineData(103)]
+    public void The_elder_is_drawn_whole_inside_the_screen(int missionId)
+    {
+        // A designer may open any mission.
+        using var game = SignedIn(DesignerName);
+        game.Call(callback => Main.LoadMission(result => callback(result, -1)));
+        Main.MissionLaunchMode(missionId);
+        game.WaitForLevel().Wait(1);
+
+        var elder = Scene.FindAll<WizardBehavior>().Single().SceneObject;
+        var left = elder.GetAllInChildren<Renderer>().Min(part => Camera.Main!.WorldToScreen(part.Bounds.Min).X);
+        Assert.True(left >= 0, $"The elder starts {left} pixels off the screen");
+    }
+}

@@ -10,7 +10,33 @@ public sealed class PromotionTests
         Journey.SignedIn().Click("Menu/Shop").Settle().Click("Shop/Promotions").Settle().Wait(PopupSeconds);
 
     [Fact]
-    public void The_packs_show_as_tiles_and_one_bought_without_a_store_is_only_available_soon()
+    public void Without_a_store_no_pack_is_offered_and_the_shop_opens_on_what_was_asked_for()
+    {
+        using var game = Journey.SignedIn().Click("Menu/Shop").Settle().Wait(PopupSeconds);
+        Assert.Equal(ShopManager.eCategoryShop.ID_CHESTCATEGORY, ShopManager.Instance.CurrentShopCategory());
+
+        game.Click("Shop/Promotions").Settle().Wait(PopupSeconds).Screenshot("shop-promotions-none");
+        Assert.Empty(Promotions.promos);
+        Assert.True(Promotions.UnavailableBlocker.ActiveInTree);
+        Assert.True(game.Shows(PromoManager.NotSoldTerm));
+        Assert.True(game.CanClick("PromoCodeBtn"));
+    }
+
+    [Fact]
+    public void Where_a_store_takes_payments_the_packs_show_as_tiles_that_open_their_popup()
+    {
+        ShopManager.DesktopStore = new ValidStore();
+        try
+        {
+            ShowTheTiles();
+        }
+        finally
+        {
+            ShopManager.DesktopStore = NoStore.Instance;
+        }
+    }
+
+    static void ShowTheTiles()
     {
         using var game = AtThePromotions().Screenshot("shop-promotions");
         var tiles = Promotions.promos;
@@ -26,9 +52,14 @@ public sealed class PromotionTests
         game.ClickAt(UiQuery.PointOf(tiles[4].button.UiRect!)).Settle().Wait(PopupSeconds).Screenshot("shop-promotion-popup");
         var popup = PopupManager.instance.PopupPromo!.Get<PromoPopup>()!;
         Assert.Equal("Fighter's pack", popup.title.Text);
-        game.Click("Shop/Buy").WaitFor("Available Soon");
-        Assert.Equal(before, game.Wait(2.5f).ServerMoney());
-        Assert.True(popup.buyButton.Interactable);
+        Assert.Equal(before, game.ServerMoney());
+    }
+
+    sealed class ValidStore : IStorePayments
+    {
+        public bool IsValid => true;
+
+        public event Action<bool, int, ulong>? PurchaseAuthorized { add { } remove { } }
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public static class AnalyticsCustom
     {
         var user = new Dictionary<string, object?>
         {
-            ["deviceModel"] = $"{RuntimeInformation.OSArchitecture} desktop",
+            ["deviceModel"] = DeviceModel.Reported,
             ["operatingSystem"] = RuntimeInformation.OSDescription,
             ["resolution"] = $"{Screen.Width}x{Screen.Height}",
         };

@@ -9,6 +9,8 @@ public sealed class PromoManager : Component
     /// <summary>A pack's store bundle is its id plus this.</summary>
     public const int BundleOffset = 10;
 
+    public const string NoPromotionsTerm = "Shop/NoPromotions", NotSoldTerm = "Shop/PacksNotSold";
+
     const float ToastSeconds = 2, TileGap = 16;
     const int TilesPerRow = 4;
 
@@ -62,7 +64,10 @@ public sealed class PromoManager : Component
 
         UnavailableBlocker.Active = promos.Count == 0;
         if (promos.Count == 0)
+        {
+            UnavailableBlocker.GetInChildren<Label>()!.Term = ShopManager.CanTakePayments ? NoPromotionsTerm : NotSoldTerm;
             return;
+        }
 
         if (ShopManager.Instance.currentCategory == ShopManager.eCategoryShop.ID_PROMOCATEGORY)
             StartRoutine(ShowFirstRow());
@@ -142,7 +147,7 @@ public sealed class PromoManager : Component
                             .Stretch(),
                         Ui.Column(Theme.Gap,
                                 Theme.Icon("tag", 64).Tint(Theme.Mist),
-                                Theme.Body("Shop/NoPromotions").Centred())
+                                Theme.Body(NoPromotionsTerm).Centred().Width(620))
                             .Centred().Stretch().Named("Unavailable").As(out manager.UnavailableBlocker))
                     .Grow())
             .Stretch().With(manager);

@@ -231,7 +231,8 @@ public sealed partial class ShopManager
             return false;
         }
 
-        promos = list;
+        // Every pack is paid for through a store; where none can take the payment, none is offered.
+        promos = CanTakePayments ? list : [];
         return true;
     }
 }

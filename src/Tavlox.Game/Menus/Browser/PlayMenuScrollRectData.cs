@@ -7,7 +7,7 @@ public sealed class PlayMenuScrollRectData : Component
 
     const float PodiumHeight = 360, StepHeight = 18, ListHeight = 216;
 
-    // The chat's tab stands out of the left edge of every menu, halfway down: the cards keep clear of it, on both sides
+    // The chat's tab stands out of the left edge of every menu, at its foot: the cards keep clear of it, on both sides
     // so that they stay centred.
     const float ListSide = 84;
 

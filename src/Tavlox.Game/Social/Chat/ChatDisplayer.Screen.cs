@@ -23,7 +23,7 @@ public sealed partial class ChatDisplayer
                             Theme.Field(field, "Chat/Placeholder").Grow().Default(),
                             Theme.IconButton("forward", window.SendTyped).Named("ChatSend")),
                         MessageOptions.Build().At(Anchor.Centre).As(out window.messageOptions),
-                        ChatUnreadMark.On(Theme.IconButton("chat", null, 56)).Anchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f))
+                        ChatUnreadMark.On(Theme.IconButton("chat", null, 56)).Anchors(new Vector2(1, 0), new Vector2(1, 0), Vector2.Zero)
                             .Named("ChatToggle").As(out window.toggleBtnTransform))
                     .Anchors(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left).Width(PanelWidth)
                     .Set<UiRect>(rect => rect.OffsetMin = new Vector2(rect.OffsetMin.X, Margin))

@@ -42,8 +42,9 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         chat = Require<Chat>();
         chat.event_Ready += BindListeners;
         panel.OffsetMax = new Vector2(panel.OffsetMax.X, 0);
-        toggleBtnTransform.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
-        toggleBtnTransform.Pivot = new Vector2(0, 0.5f);
+        // Outside the panel's edge, at its foot: halfway up, the tab would lie on the menus' cards, boats and bubbles.
+        toggleBtnTransform.SetAnchors(new Vector2(1, 0), new Vector2(1, 0));
+        toggleBtnTransform.Pivot = Vector2.Zero;
         panel.Pivot = opened ? Vector2.Zero : new Vector2(1, 0);
         btn_Toggle = toggleBtnTransform.Require<Button>();
         AddInfo(() => Localisation.Translate("Chat/Info/SayHello") + ",\n" + Localisation.Translate("Chat/Info/TypeHelpString"),
@@ -217,6 +218,8 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
     {
         foreach (var row in GlobalChatTransform.GetAllInChildren<ChatMessageInfo>(includeInactive: true))
             row.Reword();
+        foreach (var row in GlobalChatTransform.GetAllInChildren<ChatMessage>(includeInactive: true))
+            row.Restamp();
     }
 
     void Arrived()

@@ -35,10 +35,10 @@ public sealed class ChatMessage : Component
 
     public void Initialize(Chat.ChatUser user, string message, Type type)
     {
-        (this.user, this.message, this.type, time) = (user, message, type, DateTime.Now);
+        (this.user, this.message, this.type, time) = (user, message, type, Clock.Now);
         text_userName.Text = (type == Type.DIRECT ? ">> " : "") + user.username + " :";
         text_Message.Text = message;
-        text_timeStamp.Text = time.ToString("hh:mm:ss tt", CultureInfo.CurrentCulture);
+        Restamp();
 
         var colour = type == Type.DIRECT ? color_DirectMessages : color_Normal;
         (text_userName.Color, text_Message.Color) = (colour, colour);
@@ -48,6 +48,10 @@ public sealed class ChatMessage : Component
         // The player's own rows have no menu.
         messageOptions.Interactable = user.userId != ChatDisplayer.Instance.chat.self.userId;
     }
+
+    /// <summary>Writes the time as the language writes a time of day: English with a day-half, most others on 24 hours.</summary>
+    public void Restamp() =>
+        text_timeStamp.Text = time.ToString(Localisation.Translate("Chat/TimeFormat"), CultureInfo.InvariantCulture);
 
     public void ClickedOnMessage()
     {

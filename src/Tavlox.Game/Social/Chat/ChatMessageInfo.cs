@@ -30,7 +30,7 @@ public sealed class ChatMessageInfo : Component
 
     public void Initialize(string message, Type type)
     {
-        (this.message, time) = (message, DateTime.Now);
+        (this.message, time) = (message, Clock.Now);
         text_Message.Text = message;
         switch (type)
         {
