@@ -53,9 +53,10 @@ static class GameCode
     {
         var framework = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
         var known = framework.Select(Path.GetFileName).ToHashSet();
-        var beside = Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll")
-            .Where(path => !known.Contains(Path.GetFileName(path)) && Path.GetFileName(path) != "Tavlox.Game.dll");
-        return [.. framework.Concat(beside).Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))];
+        var beside = Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll").Where(path => !known.Contains(Path.GetFileName(path)));
+        return [.. framework.Concat(beside)
+            .Where(path => Path.GetFileName(path) != "Tavlox.Game.dll")
+            .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))];
     }
 
     static string FindRoot()

@@ -23,9 +23,6 @@ public interface IClientHost
 
     void ReloadProfile();
 
-    /// <summary>Tells the first-time flow that something happened.</summary>
-    void FirstTimeEvent(string name);
-
     /// <summary>Shows the failure notice with this term.</summary>
     void NoticeFailure(string term);
 

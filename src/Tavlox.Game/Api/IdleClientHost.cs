@@ -9,7 +9,6 @@ sealed class IdleClientHost : IClientHost
     public IReadOnlyList<string> AssetBundles => [];
     public bool ConnectionMenuShown => false;
     public void ReloadProfile() { }
-    public void FirstTimeEvent(string name) { }
     public void NoticeFailure(string term) { }
     public void RetryBoot() { }
     public void ShowServerUnreachable(bool tryReconnect) { }

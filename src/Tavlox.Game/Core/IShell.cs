@@ -12,7 +12,8 @@ public interface IShell
     /// <summary>The gamepad's navigation follows the editor, where the cursor works in the level.</summary>
     bool NavigatingEditor { get; }
 
-    void ShowToast(string text, float seconds);
+    /// <summary>A failure's toast looks like one.</summary>
+    void ShowToast(string text, float seconds, bool failure = false);
 
     /// <summary>Sends an analytics event with no label and no value.</summary>
     void SendEvent(string category, string action, Dictionary<string, object?> properties);

@@ -9,7 +9,7 @@ public static class Shell
     {
         public string? PlayerId => null;
         public bool NavigatingEditor => false;
-        public void ShowToast(string text, float seconds) { }
+        public void ShowToast(string text, float seconds, bool failure) { }
         public void SendEvent(string category, string action, Dictionary<string, object?> properties) { }
         public void DropPadSelection() { }
     }

@@ -13,7 +13,7 @@ public class LevelFlowTests
 
         game.WaitForLevel().Wait(1);
 
-        Assert.Equal((Journey.FirstLevelId, LevelManager.LevelState.Play), (Settings.levelData.iD, LevelManager.State));
+        Assert.Equal((Journey.FirstLevelId, LevelState.Play), (Settings.levelData.iD, LevelManager.State));
         Assert.Equal("a friend", game.Network.Calls(call).Single().Request.Form!["IdUserShare"]);
 
         game.BackToMenus().Wait(1);

@@ -28,7 +28,7 @@ public class SignInFlowTests
         Assert.Equal((ControllerSystem.State.MainMenu, false), (ControllerSystem.GetState(), Loader.IsVisible()));
         Main.LoadIsland(null);
         game.Settle().OpenLevel();
-        Assert.Equal(LevelManager.LevelState.Edit, LevelManager.State);
+        Assert.Equal(LevelState.Edit, LevelManager.State);
     }
 
     [Theory]

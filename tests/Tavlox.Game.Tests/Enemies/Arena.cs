@@ -34,7 +34,7 @@ sealed class Arena : IDisposable
     public Journey Play(float heroX = StartX)
     {
         LevelManager.Instance.Btn_PlayTest();
-        Game.WaitUntil(() => LevelManager.State == LevelManager.LevelState.PlayTest).Step(2);
+        Game.WaitUntil(() => LevelManager.State == LevelState.PlayTest).Step(2);
         PutHeroAt(heroX);
         return Game;
     }

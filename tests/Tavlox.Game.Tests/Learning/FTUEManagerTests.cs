@@ -103,6 +103,28 @@ public class FTUEManagerTests
     }
 
     [Fact]
+    public void A_jump_reaches_the_step_itself_past_an_earlier_one_of_the_same_number()
+    {
+        using var loop = new GameLoop(typeof(Main).Assembly);
+        Main.inFTUEFastPublish = true;
+        FTUEStep? later = null;
+        Run((manager, owner) =>
+        {
+            manager.AddFTUEStep(Waiting(owner, 1, "one"));
+            manager.AddFTUEStep(Waiting(owner, 5, "first five"));
+            manager.AddFTUEStep(Waiting(owner, 2, "two"));
+            manager.AddFTUEStep(later = Waiting(owner, 5, "second five").Named("later"));
+        });
+
+        FTUEManager.Instance.JumpToStep(later!);
+        Assert.Equal([later!], FTUEManager.Instance.GetActiveSteps());
+        FTUEEventManager.TriggerEvent("first five");
+        Assert.True(later!.active);
+        FTUEEventManager.TriggerEvent("second five");
+        Assert.True(later.completed);
+    }
+
+    [Fact]
     public void A_parallel_step_is_stopped_by_its_fallback_step_before_that_step_listens()
     {
         using var loop = new GameLoop(typeof(Main).Assembly);

@@ -14,7 +14,7 @@ public class LevelModeTests
 
         Main.CreateGodMode(900);
         game.WaitForLevel().Wait(1).Screenshot("mode-god");
-        Assert.Equal(LevelManager.LevelState.God, LevelManager.State);
+        Assert.Equal(LevelState.God, LevelManager.State);
         Assert.Equal(new Vector2(6.65f, 3.75f), LevelManager.GetLevelStart()!.Position);
 
         Bridged(game);
@@ -27,7 +27,7 @@ public class LevelModeTests
         game.Press(Key.Escape).Click("Quit").WaitForMenus();
         Main.EditGodMode(900);
         game.WaitForLevel();
-        Assert.Equal(LevelManager.LevelState.God, LevelManager.State);
+        Assert.Equal(LevelState.God, LevelManager.State);
         Assert.Equal(built, Journey.DescribeLevel());
     }
 
@@ -41,11 +41,11 @@ public class LevelModeTests
         game.Settle().BackToMenus();
         Main.Tutorial(levelId);
         game.WaitForLevel().Wait(1).Screenshot("mode-tutorial");
-        Assert.Equal((LevelManager.LevelState.Tutorial, MusicManager.eMusic.TUTO),
+        Assert.Equal((LevelState.Tutorial, MusicManager.eMusic.TUTO),
             (LevelManager.State, MusicManager.Instance.currentMusic));
 
         LevelManager.LoadPlayTest();
-        game.Wait(1).RunRightUntil(() => LevelManager.hasWon).WaitUntil(() => LevelManager.State == LevelManager.LevelState.Edit);
+        game.Wait(1).RunRightUntil(() => LevelManager.hasWon).WaitUntil(() => LevelManager.State == LevelState.Edit);
 
         game.Wait(1).Screenshot("mode-tutorial-back");
         Assert.Same(Settings.levelData.objectInstance[ObjectLayer.Main][2], LevelEditor.LevelObjectInstance);
@@ -59,16 +59,16 @@ public class LevelModeTests
 
         Main.MissionLaunchMode(MissionId);
         game.WaitForLevel().Wait(1).Screenshot("mode-mission");
-        Assert.Equal(LevelManager.LevelState.Adventure, LevelManager.State);
+        Assert.Equal(LevelState.Adventure, LevelManager.State);
         Assert.NotNull(GUIManager.Instance.finishLessonMgr);
 
         GuiGameManager.instance.closeGame();
         game.Wait(1).Screenshot("mode-mission-edit");
-        Assert.Equal(LevelManager.LevelState.Edit, LevelManager.State);
+        Assert.Equal(LevelState.Edit, LevelManager.State);
 
         LevelManager.LoadPlayTest();
         game.Wait(1).RunRightUntil(() => !HeroIsAlive).WaitUntil(() => HeroIsAlive);
-        Assert.Equal(LevelManager.LevelState.Adventure, LevelManager.State);
+        Assert.Equal(LevelState.Adventure, LevelManager.State);
     }
 
     [Fact]

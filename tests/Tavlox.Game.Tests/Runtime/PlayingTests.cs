@@ -189,7 +189,7 @@ public class PlayingTests
         GuiGameManager.instance.closeGame();
         game.Wait(2);
 
-        Assert.Equal(LevelManager.LevelState.Edit, LevelManager.State);
+        Assert.Equal(LevelState.Edit, LevelManager.State);
         Assert.Empty(PlayerManager.Instance.Players);
         Assert.All(Settings.levelData.objectInstance[ObjectLayer.Main], placed => Assert.True(placed.selectionCollider!.Active));
 

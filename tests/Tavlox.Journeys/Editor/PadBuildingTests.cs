@@ -29,7 +29,7 @@ public sealed class PadBuildingTests
         Assert.False(LevelEditor.IsBuilding);
 
         // Over one of the screen's buttons, A presses it; leaving the editor hands the pointer back to the mouse.
-        game.PressWithCursor("EditorPlay").WaitUntil(() => LevelManager.State == LevelManager.LevelState.PlayTest);
+        game.PressWithCursor("EditorPlay").WaitUntil(() => LevelManager.State == LevelState.PlayTest);
         Assert.True(Common.mouseState);
     }
 

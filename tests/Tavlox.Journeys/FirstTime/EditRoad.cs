@@ -19,11 +19,11 @@ sealed class EditRoad(Journey game, Guide look)
     public EditRoad PlayToEditor()
     {
         game.WaitForLevel();
-        Assert.Equal(LevelManager.LevelState.PlayTest, LevelManager.State);
+        Assert.Equal(LevelState.PlayTest, LevelManager.State);
         FirstRoad.Hop(new Route(game), FirstRoad.Bumps).RunTo(FTUEFastPublish.EndOfFirstLevelX + 2);
         game.Wait(HelpSeconds);
         Assert.Equal(1, Tutorial.editTutoStep);
-        game.Click("BackToEditor").Settle().WaitUntil(() => LevelManager.State == LevelManager.LevelState.Edit);
+        game.Click("BackToEditor").Settle().WaitUntil(() => LevelManager.State == LevelState.Edit);
         game.Wait(0.5f);
         look.Look("description");
         game.Click("OkBtn").Settle();

@@ -126,7 +126,7 @@ public sealed class EditRoadTests
     public void The_chests_only_group_gets_both_chests_once_and_keeps_its_level_open()
     {
         using var game = Journey.NewPlayer(4);
-        game.WaitForLevel().WaitUntil(() => LevelManager.State == LevelManager.LevelState.Edit).Settle();
+        game.WaitForLevel().WaitUntil(() => LevelManager.State == LevelState.Edit).Settle();
         game.WaitUntil(() => game.Network.Calls("tutorialAbortByType").Count > 0).Settle();
         game.Screenshot("edit-road-chests-only");
 
@@ -146,13 +146,13 @@ public sealed class EditRoadTests
     static void ToTheEditor(Journey game, Guide look)
     {
         game.WaitForLevel();
-        Assert.Equal(LevelManager.LevelState.PlayTest, LevelManager.State);
+        Assert.Equal(LevelState.PlayTest, LevelManager.State);
         var route = new Route(game);
         FirstRoad.Hop(route, FirstRoad.Bumps).RunTo(FTUEFastPublish.EndOfFirstLevelX + 2);
         game.Wait(HelpSeconds);
         Assert.Equal(1, Tutorial.editTutoStep);
         look.Look("way-to-editor");
-        game.Click("BackToEditor").Settle().WaitUntil(() => LevelManager.State == LevelManager.LevelState.Edit);
+        game.Click("BackToEditor").Settle().WaitUntil(() => LevelManager.State == LevelState.Edit);
         game.Wait(0.5f);
         look.Look("description");
     }

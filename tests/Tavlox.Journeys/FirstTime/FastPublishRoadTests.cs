@@ -58,9 +58,10 @@ public sealed class FastPublishRoadTests
             ? (profile.softCurrency, profile.hardCurrency) : default;
 
     [Fact]
-    public void A_french_player_is_led_the_same_road_in_french()
+    public void A_french_player_on_a_large_screen_is_led_the_same_road_in_french()
     {
         using var game = Journey.NewPlayer(Group);
+        Screen.Resize(1920, 1080);
         Localisation.Language = "fr-FR";
         var road = new FirstRoad(game, new Guide(game, Device.Mouse, "first-road-fr"));
         road.PlayFirstLevel().OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest().PlayAgain();

@@ -41,7 +41,7 @@ sealed class FirstRoad(Journey game, Guide guide)
         LetGo();
         ShowsTheWayToTheEditor();
         guide.Read("FTUEFastPublish_6").Follow();
-        game.WaitUntil(() => LevelManager.State == LevelManager.LevelState.Edit, what: "the editor");
+        game.WaitUntil(() => LevelManager.State == LevelState.Edit, what: "the editor");
         guide.Read("FTUEFastPublish_7");
         return this;
     }
@@ -65,7 +65,7 @@ sealed class FirstRoad(Journey game, Guide guide)
         ShowsFree();
         guide.Follow();
         TapThroughCards();
-        HoldsCardsWhileSpeaking();
+        TakesCardsWhileSpeaking();
         guide.Read("FTUEFastPublish_10").Read("FTUEFastPublish_12").Follow().Follow();
         return this;
     }
@@ -73,7 +73,10 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// <summary>Two platforms on the marked spots, then a test run to the finish.</summary>
     public FirstRoad BridgeTheGap()
     {
-        BackAtTheGap().Follow();
+        BackAtTheGap();
+        if (!OnPad)
+            FindTheChestsObjects();
+        guide.Follow();
         game.Wait(CameraSeconds);
         guide.Look("marked-spots");
         foreach (var (x, y) in Spots)
@@ -82,11 +85,46 @@ sealed class FirstRoad(Journey game, Guide guide)
         return TestTheBridge(CrossTheLevel);
     }
 
+    /// <summary>What the first chest gave is marked in the palette, which opens on it; once seen, the marks go.</summary>
+    void FindTheChestsObjects()
+    {
+        var palette = GuiEditManager.Instance.Palette;
+        var mark = Quickbar.Current!.SceneObject.FindDescendant("GainedMark")!;
+        Assert.True(mark.ActiveInTree, "The palette's button does not tell of the chest's objects.");
+        guide.Look("gained");
+        game.Click("EditorObjects").Settle();
+        var view = palette.SceneObject.GetAllInChildren<ScrollView>().Single().SceneObject.UiRect!;
+        var marked = palette.Thumbnails.Where(thumbnail => thumbnail.newBadge.ActiveInTree).ToList();
+        Assert.Equal([5013, 5014, 5015], marked.Select(thumbnail => thumbnail.Entry.idBrickParent).Order());
+        game.WaitUntil(() => Contains(view.ScreenRect, marked[0].SceneObject.UiRect!.ScreenRect), what: "the chest's objects in view");
+        guide.Look("palette-gains");
+        game.Click("EditorObjects").Settle();
+        Assert.Empty(palette.Gained);
+        Assert.False(mark.ActiveInTree);
+    }
+
     /// <summary>Back from the shop, the guide speaks of the gap and of the marked spots over it.</summary>
     public Guide BackAtTheGap()
     {
         PauseOverTheGuide();
-        return guide.Read("FTUEFastPublish_11").Read("FTUEFastPublish_13").Read("FTUEFastPublish_14");
+        guide.Read("FTUEFastPublish_11").Read("FTUEFastPublish_13");
+        SpotsInViewAsTheGuideSpeaks();
+        return guide.Read("FTUEFastPublish_14");
+    }
+
+    // The view has panned over to the marked spots by the time the guide speaks of them.
+    void SpotsInViewAsTheGuideSpeaks()
+    {
+        var spoken = Localisation.Translate("FTUEFastPublish_14");
+        game.WaitUntil(() => TutoSceneUtil.Instance is { Speaks: true } overlay && overlay.dialogMessage == spoken,
+            what: "the guide to speak of the marked spots");
+        var flow = (FTUEFastPublish)FTUEManager.Instance.FTUEInstance!;
+        Assert.Equal(Spots.Length, flow.ghost.Count);
+        foreach (var spot in flow.ghost)
+        {
+            var seen = Camera.Main!.WorldToViewport(spot.obj!.Transform.Position);
+            Assert.True(seen is { X: > 0 and < 1, Y: > 0 and < 1 }, $"A marked spot is off the screen, at {seen}.");
+        }
     }
 
     public void PlaceAt(int x, int y)
@@ -174,7 +212,7 @@ sealed class FirstRoad(Journey game, Guide guide)
         ShowsFree();
         guide.Follow();
         TapThroughCards();
-        HoldsCardsWhileSpeaking();
+        TakesCardsWhileSpeaking();
         guide.Read("FTUEFastPublish_28").Follow();
         Close();
         guide.Read("FTUEFastPublish_29");
@@ -328,9 +366,12 @@ sealed class FirstRoad(Journey game, Guide guide)
         Assert.Equal((Localisation.Translate(ChestPopup.FreeTerm), false), (popup.costText.Text, popup.currencyImage.SceneObject.Active));
     }
 
-    // Taken while the guide speaks of them, the cards would leave its next arrow pointing at nothing.
-    void HoldsCardsWhileSpeaking() =>
-        Assert.False(game.CanClick("Shop/GetAll"), "The chest's cards could be taken while the guide spoke of them.");
+    // What the guide asks the player to press works while it speaks.
+    void TakesCardsWhileSpeaking()
+    {
+        game.WaitUntil(() => TutoSceneUtil.Instance.Speaks, what: "the guide to speak of the cards");
+        Assert.True(game.CanClick("Shop/GetAll"), "The chest's cards could not be taken while the guide spoke of them.");
+    }
 
     void TapThroughCards()
     {

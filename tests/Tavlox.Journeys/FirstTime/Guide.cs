@@ -33,6 +33,7 @@ sealed class Guide(Journey game, Device device, string album)
         if (expected is not null)
             Assert.Equal(Localisation.Translate(expected), said);
         game.WaitUntil(() => !Overlay.isWritingText, what: "the dialog to be written").Wait(ReadingSeconds);
+        LeavesTheScreenReadable();
         Look("dialog");
         // One tap closes a dialog that is written out; the next one, if any, starts being written at once.
         Tap();
@@ -56,6 +57,31 @@ sealed class Guide(Journey game, Device device, string album)
             game.Click(above ?? "TargetButton");
         game.Settle();
         return this;
+    }
+
+    // The dialog leaves readable what the screen beneath it says: in the editor the level's publish badge, in the shop the
+    // chests' names and prizes and the way out.
+    static void LeavesTheScreenReadable()
+    {
+        var dialog = (Overlay.panelDialogTop.Active ? Overlay.panelDialogTop : Overlay.panelDialog).UiRect!.ScreenRect;
+        foreach (var shown in Readable().Where(thing => thing.ActiveInTree))
+            Assert.False(dialog.Overlaps(shown.UiRect!.ScreenRect), $"The guide's dialog covers {shown.Name}.");
+    }
+
+    static IEnumerable<SceneObject> Readable()
+    {
+        var shop = ShopManager.Instance;
+        if (shop.IsVisible())
+        {
+            if (shop.Content is { } content && !ChestOpening.Popup.SceneObject.ActiveInTree)
+                return [content.TextChestClassic.SceneObject, content.TextChestEpic.SceneObject, content.TextChestLegendary.SceneObject,
+                    content.TextGainClassicChest.SceneObject, content.TextGainEpicChest.SceneObject,
+                    content.TextGainLegendaryChest.SceneObject, shop.Data!.btnClose];
+            return [];
+        }
+        return LevelManager.State == LevelState.Edit && GuiEditManager.Instance is { Exists: true } hud
+            ? [hud.SceneObject.GetInChildren<PublishBadge>()!.SceneObject]
+            : [];
     }
 
     // The arrow points at the control from just off its edge, never from the empty space around it.

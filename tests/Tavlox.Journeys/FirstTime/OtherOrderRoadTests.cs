@@ -48,6 +48,26 @@ public sealed class OtherOrderRoadTests
         guide.Read("FTUEFastPublish_10");
     }
 
+    /// <summary>The chest's cards taken while the guide still speaks of them: it shows the way out of the shop next.</summary>
+    [Fact]
+    public void Cards_taken_while_the_guide_speaks_of_them_lead_on_to_the_way_out()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-cards-taken");
+        var road = new FirstRoad(game, guide).PlayFirstLevel();
+        guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow().Follow();
+        game.TapThroughCards();
+        game.WaitUntil(() => Overlay.Speaks && Overlay.dialogMessage == Localisation.Translate("FTUEFastPublish_10"),
+            what: "the guide to speak of the cards");
+
+        game.Click("Shop/GetAll").Settle();
+
+        game.WaitUntil(() => Overlay.Aimed == ShopManager.Instance.Data!.btnClose, what: "the arrow on the shop's way out");
+        Assert.False(Overlay.Speaks, "The guide still speaks of cards already taken.");
+        guide.Follow();
+        road.BackAtTheGap();
+    }
+
     /// <summary>The platform put down again before it bridges the gap: the guide points at it in the palette once more.</summary>
     [Fact]
     public void A_platform_put_down_unplaced_is_pointed_at_again_in_the_palette()

@@ -49,7 +49,7 @@ public sealed class OwnWayRoadTests
         game.Click("EditorPlay").Settle().Wait(1);
         Assert.False(Says("FTUEFastPublish_15"), "The guide sent the player over a gap that an undo had opened.");
         game.Click("Edit").Settle();
-        game.WaitUntil(() => LevelManager.State == LevelManager.LevelState.Edit, what: "the editor");
+        game.WaitUntil(() => LevelManager.State == LevelState.Edit, what: "the editor");
 
         // A redo bridges the gap again, and the guide points at the test once more.
         game.Redo().WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnGoToPlay, what: "the arrow on the test again");

@@ -25,7 +25,7 @@ public sealed class TwoMissionsRoadTests
         game.WaitForLevel().Wait(1).Settle().Screenshot("road-3-after-missions");
         Assert.Equal(4, game.TutorialSteps().Adventure);
         Assert.False(Settings.InMission);
-        Assert.Equal((TutorialLevelSlot.TemplateLevelId, LevelManager.LevelState.PlayTest),
+        Assert.Equal((TutorialLevelSlot.TemplateLevelId, LevelState.PlayTest),
             (Settings.levelData.copiedFromId, LevelManager.State));
 
         new EditRoad(game, new Guide(game, Device.Mouse, "road-3")).PlayToEditor().PaintGround().PlaceObjects().PlaceEnemies()

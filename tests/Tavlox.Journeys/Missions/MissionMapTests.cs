@@ -11,6 +11,13 @@ public sealed class MissionMapTests
         game.WaitUntil(() => Map.missions.Count > 0).Settle().Screenshot("learn-map");
         Assert.Equal("0 / 5", Map.islandTuto!.Require<IslandTrackElement>().textMissionDone.Text);
 
+        // A locked island's tab says which island opens it, while the pointer is on it.
+        var opensIt = Localisation.Format("IslandLocked", Localisation.Translate("Tutorial"));
+        game.MoveTo(game.PointOf("Island1")).Settle().Screenshot("learn-island-locked");
+        Assert.True(game.Shows(opensIt));
+        game.MoveTo(game.PointOf("Mission1") + new Vector2(0, 120)).Settle();
+        Assert.False(game.Shows(opensIt));
+
         // The bubble's dim lies over the whole screen, header and all, and takes the clicks that would reach them.
         Vector2[] header = [game.PointOf("Player"), game.PointOf("Back")];
         // A locked point says what opens it, and Back closes its bubble as it does an open one's.
@@ -27,6 +34,20 @@ public sealed class MissionMapTests
         game.Click("MissionPlay").WaitForLevel().Wait(1).Screenshot("mission-start");
         Assert.Equal(Settings.State.Adventure, Settings.state);
         Assert.Equal(1, Settings.levelData.mapIndex);
+    }
+
+    // The game's calendar, not the computer's, says how long a dated mission still waits.
+    [Fact]
+    public void A_dated_mission_counts_its_days_by_the_games_calendar()
+    {
+        using var game = Journey.SignedIn().Click("Menu/Learn").Wait(1);
+        game.WaitUntil(() => Map.missions.Count > 0).Settle();
+        Map.missions.Find(mission => mission.adventure is { islandIndex: 0 } && mission.mapIndex == 1)!.adventure.Lesson_idLesson = 402;
+        game.Calendar.Advance(new DateTime(2017, 12, 10, 12, 0, 0, DateTimeKind.Utc) - Clock.UtcNow);
+
+        game.Click("Mission1").Wait(0.3f).Settle();
+
+        Assert.True(game.Shows(Localisation.Format("TimerMissionAvailable", 2)));
     }
 
     static CharacterBehavior Hero => GameManager.Player!;

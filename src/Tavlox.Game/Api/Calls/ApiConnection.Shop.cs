@@ -13,7 +13,7 @@ public static partial class ApiConnection
     /// <param name="callback">The completion.</param>
     public static void OpenChest(int IDInfoChest, int hardCurrency, Callback? callback)
     {
-        Host.FirstTimeEvent("Any_Buy_Booster");
+        FTUEEventManager.TriggerEvent("Any_Buy_Booster");
         Patch("ApiChests", "openABuyableChestWithHardTransfer",
             new() { { "IdInfoChest", IDInfoChest }, { "HardCurrency", hardCurrency } })
             .Send(ChestReply, (chest, code) =>

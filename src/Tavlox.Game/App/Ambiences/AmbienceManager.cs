@@ -97,7 +97,7 @@ public sealed class AmbienceManager : Singleton<AmbienceManager>
     protected override void OnUpdate()
     {
         if (currentAmbience != Rain || isPlayingThunder || Time.Delta == 0
-            || LevelManager.State is not (LevelManager.LevelState.Play or LevelManager.LevelState.PlayTest))
+            || LevelManager.State is not (LevelState.Play or LevelState.PlayTest))
             return;
 
         if (Rng.Range(currentPercentThunder, CertainThunder) >= invertFrequencyThunder)

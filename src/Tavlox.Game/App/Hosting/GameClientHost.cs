@@ -14,8 +14,6 @@ sealed class GameClientHost : IClientHost
 
     public void ReloadProfile() => Main.LoadProfile(null);
 
-    public void FirstTimeEvent(string name) => FTUEEventManager.TriggerEvent(name);
-
     public void NoticeFailure(string term) => Notices.Failure(term);
 
     public void RetryBoot() => MainSceneLoader.Instance.ManualRetryBecauseOfServerUnreachable();

@@ -7,7 +7,7 @@ public sealed class GameLevelHost : ILevelHost
     public static void Fill() => LevelHooks.Host = new GameLevelHost();
 
     public bool IsEdited =>
-        LevelManager.State is LevelManager.LevelState.Edit or LevelManager.LevelState.God or LevelManager.LevelState.Tutorial;
+        LevelManager.State is LevelState.Edit or LevelState.God or LevelState.Tutorial;
 
     public bool StartsInEdit => MainManager.StateCur == MainManager.State.Edit;
 

@@ -10,7 +10,7 @@ sealed class GameShell : IShell
     [OnBoot]
     internal static void Attach() => Shell.Current = new GameShell();
 
-    public void ShowToast(string text, float seconds) => ToastManager.Instance.ShowToast(text, seconds, false);
+    public void ShowToast(string text, float seconds, bool failure) => ToastManager.Instance.ShowToast(text, seconds, failure);
 
     public void SendEvent(string category, string action, Dictionary<string, object?> properties) =>
         AnalyticsCustom.sendEvent(category, action, "", -1, properties);

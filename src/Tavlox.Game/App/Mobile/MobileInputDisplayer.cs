@@ -65,7 +65,7 @@ public sealed class MobileInputDisplayer : Singleton<MobileInputDisplayer>
     }
 
     static bool IsPlaying => !LevelManager.hasWon && !PopupPause.isPaused
-        && LevelManager.State is not (LevelManager.LevelState.Edit or LevelManager.LevelState.Tutorial);
+        && LevelManager.State is not (LevelState.Edit or LevelState.Tutorial);
 
     static SceneObject Pad(string icon, BindingSlot slot) =>
         Ui.Box(Theme.Night, Theme.Round, Theme.OutlineWidth,

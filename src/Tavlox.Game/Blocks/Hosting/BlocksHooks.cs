@@ -4,4 +4,6 @@ namespace Tavlox.Blocks;
 public static class BlocksHooks
 {
     public static IBlocksHost Host { get; set; } = null!;
+
+    public static IProgramWorld World { get; set; } = null!;
 }

@@ -67,7 +67,7 @@ public sealed partial class BlockManager : Component, IReinitializable
         {
             animator.Enabled = true;
             if (isCheckpoint)
-                animator.SceneObject.Parent?.Get<CheckPoint>()?.ChangeState();
+                BlockWorld.World.RelightCheckpoint(animator.SceneObject.Parent);
         }
 
         OnBlockChainsInit?.Invoke();

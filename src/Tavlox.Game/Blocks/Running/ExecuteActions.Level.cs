@@ -54,7 +54,7 @@ public sealed partial class ExecuteActions
 
         var speed = Number(record);
         Log.Info($"Travel To obj ({target.Name}) of id = {record.argGoId} at speed {speed}");
-        BlockWorld.Camera?.TravelTo(target.Transform.Position, speed, BlockWorld.CameraCurve);
+        BlockWorld.World.CameraTravelTo(target.Transform.Position, speed);
     }
 
     void CameraFollow(int unit)
@@ -63,18 +63,18 @@ public sealed partial class ExecuteActions
             return;
 
         Log.Info($"Camera Follow obj ({target.Name}) of id = {unit}");
-        BlockWorld.Camera?.SwitchTarget(target.Get<CharacterBehavior>() is not null, BlockWorld.CameraCurve, target.Transform);
+        BlockWorld.World.CameraFollow(target.Transform, isCharacter: target.Get<CharacterBehavior>() is not null);
     }
 
     static void Shake(int seconds)
     {
         Log.Info($"Shake Camera for {seconds} seconds");
-        BlockWorld.Camera?.StartShake(new Vector3(ShakeIntensity, seconds, ShakeDecay));
+        BlockWorld.World.CameraShake(new Vector3(ShakeIntensity, seconds, ShakeDecay));
     }
 
     static void Zoom(int choice)
     {
         Log.Info($"Camera Zoom use option = {choice}");
-        BlockWorld.Camera?.StartZoom(choice);
+        BlockWorld.World.CameraZoom(choice);
     }
 }

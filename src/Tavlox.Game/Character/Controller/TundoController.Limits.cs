@@ -13,7 +13,7 @@ public sealed partial class TundoController
     {
         if (character is { BehaviorParameters.restrictedToScreenSpace: true } && Camera.Main is { } camera)
             KeepOnScreen(camera, character);
-        else if (LevelManager.Bounds is { Size.X: > 0 } level)
+        else if (LevelMode.Bounds is { Size.X: > 0 } level)
             KeepBetween(level.Min.X + LevelMargin, level.Max.X - LevelMargin);
     }
 

@@ -139,7 +139,7 @@ public sealed partial class TundoController : Component
     }
 
     bool MayMove() => !isFrozen && boxCollider != null
-        && (IsPlayer ? CharacterState != CharacterStates.DEAD : LevelManager.State != LevelManager.LevelState.Edit);
+        && (IsPlayer ? CharacterState != CharacterStates.DEAD : LevelMode.State != LevelState.Edit);
 
     // Most of a level's objects are like this, and cast no rays.
     bool IsWeightlessAndStill()

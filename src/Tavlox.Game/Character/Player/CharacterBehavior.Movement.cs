@@ -84,7 +84,7 @@ public sealed partial class CharacterBehavior
 
     public bool CheckIfRunningAgainstWall(float speedDirection)
     {
-        var (x, level) = (Transform.Position.X, LevelManager.Bounds);
+        var (x, level) = (Transform.Position.X, LevelMode.Bounds);
         var hasEdges = level.Size.X > 0 && Physics.Gravity.Y < 0;
         var isNearRight = Controller.State.IsCollidingRight || (hasEdges && x + LevelEdgeMargin > level.Max.X);
         var isNearLeft = Controller.State.IsCollidingLeft || (hasEdges && x - LevelEdgeMargin < level.Min.X);

@@ -99,7 +99,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     // One ad resets both counts, so the next comes after three more level ends or six more deaths.
     void CountTowardsAd(ref int count, int every, string action)
     {
-        if (LevelManager.State == LevelManager.LevelState.Tutorial || ++count != every)
+        if (LevelManager.State == LevelState.Tutorial || ++count != every)
             return;
 
         (amountOfGamePlayed, amountOfDeath) = (0, 0);

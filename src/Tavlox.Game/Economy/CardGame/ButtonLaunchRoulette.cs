@@ -32,12 +32,12 @@ public sealed class ButtonLaunchRoulette : Component
             return;
 
         ShowButton(false);
-        LevelManager.OnEnterEditMode += EnteredEditMode;
-        if (LevelManager.State == LevelManager.LevelState.Edit)
+        LevelMode.OnEnterEditMode += EnteredEditMode;
+        if (LevelManager.State == LevelState.Edit)
             EnteredEditMode();
     }
 
-    protected override void OnDestroy() => LevelManager.OnEnterEditMode -= EnteredEditMode;
+    protected override void OnDestroy() => LevelMode.OnEnterEditMode -= EnteredEditMode;
 
     public void ShowButton(bool state)
     {
@@ -49,7 +49,7 @@ public sealed class ButtonLaunchRoulette : Component
     /// <summary>Only the first entry into edit mode starts the wait.</summary>
     public void EnteredEditMode()
     {
-        LevelManager.OnEnterEditMode -= EnteredEditMode;
+        LevelMode.OnEnterEditMode -= EnteredEditMode;
         btn!.Action = Press;
         if (waiting is null && this.Exists)
             waiting = StartRoutine(WaitForDelay(ShowIfVideosCanBeShown));

@@ -13,6 +13,7 @@ public sealed partial class ObjectPalette : Component
     List<DailyOffer> offers = [];
     BrickType categoryOpened;
     ThumbnailData? described;
+    readonly PaletteGains gains = new();
 
     /// <summary>Raised when the thumbnails have been built afresh.</summary>
     public Action? Filled;
@@ -26,6 +27,9 @@ public sealed partial class ObjectPalette : Component
     public IReadOnlyList<ThumbnailData> Thumbnails => thumbnails;
     public bool IsOpen => SceneObject.Active;
 
+    /// <summary>The catalogue ids of what the player has gained while building, which the palette has not shown yet.</summary>
+    public IReadOnlyCollection<int> Gained => gains.Unseen;
+
     /// <summary>One bit for each <see cref="PaletteSection"/> that is filtered in; with none, all show.</summary>
     public uint filterFlags { get; private set; }
 
@@ -33,7 +37,12 @@ public sealed partial class ObjectPalette : Component
     {
         SceneObject.Active = !IsOpen;
         if (IsOpen)
+        {
             LevelEditor.StopState();
+            RevealGains();
+        }
+        else
+            ForgetGains();
         LevelEditor.SetCameraFree(!IsOpen);
         Toggled?.Invoke(IsOpen);
     }
@@ -50,6 +59,7 @@ public sealed partial class ObjectPalette : Component
 
     public void ThumbnailFillAll()
     {
+        gains.Note(SignedIn.Player.inventory);
         thumbnails.ForEach(thumbnail => thumbnail.SceneObject.DestroyNow());
         thumbnails.Clear();
         LevelEditor.ThumbnailText.Clear();
@@ -63,6 +73,7 @@ public sealed partial class ObjectPalette : Component
         filterFlags = 0;
         ShowSections();
         ShowSales(offers);
+        MarkGains();
         Filled?.Invoke();
     }
 
@@ -99,6 +110,25 @@ public sealed partial class ObjectPalette : Component
         var pointedAt = thumbnails.Find(static thumbnail => UiPointer.IsOver(thumbnail.SceneObject));
         if (pointedAt != described)
             description.Term = (described = pointedAt)?.DescriptionTerm ?? Hint;
+    }
+
+    void MarkGains()
+    {
+        foreach (var thumbnail in thumbnails)
+            thumbnail.newBadge.Active = gains.Unseen.Contains(thumbnail.Entry.idBrickParent);
+    }
+
+    // A chest opened while building leaves its objects among many: the palette opens on the first of them.
+    void RevealGains()
+    {
+        if (thumbnails.Find(thumbnail => thumbnail.newBadge.Active) is { } first)
+            After(0, () => scroll.Reveal(first.SceneObject.UiRect!));
+    }
+
+    void ForgetGains()
+    {
+        gains.Seen();
+        MarkGains();
     }
 
     static uint FlagOf(PaletteSection section) => 1u << (int)section;

@@ -17,7 +17,7 @@ public sealed partial class Quickbar : Singleton<Quickbar>
     public Slot? selectedSlot;
 
     ObjectPalette palette = null!;
-    SceneObject paletteIcon = null!;
+    SceneObject paletteIcon = null!, gainedMark = null!;
 
     public static SceneObject Build(ObjectPalette palette)
     {
@@ -28,7 +28,9 @@ public sealed partial class Quickbar : Singleton<Quickbar>
         // The cross that closes the palette is a plus while it is turned.
         var opener = Ui.Column(4,
                 Theme.Icon("close", 26).Rotated(-45).As(out bar.paletteIcon),
-                Ui.Term("EditorObjects", 13).Bold().SingleLine())
+                Ui.Term("EditorObjects", 13).Bold().SingleLine(),
+                Theme.Pill(Theme.Sun, Ui.Term("PaletteNew", Theme.CaptionSize).Bold()).Padded(6, 1).At(Anchor.TopRight, 10, 8)
+                    .Named("GainedMark").Inactive().As(out bar.gainedMark))
             .Centred().Padded(new Insets(0, 0, 0, Theme.Lip)).Size(80, 74)
             .Face(Theme.Dusk, Theme.ButtonRadius, Theme.OutlineWidth, Theme.Lip)
             .OnClick(bar.TogglePalette).Audible().Named("EditorObjects");
@@ -72,6 +74,8 @@ public sealed partial class Quickbar : Singleton<Quickbar>
 
         foreach (var slot in slots)
             slot.Refresh(slot == selectedSlot);
+        // What a chest has just brought waits in the palette.
+        gainedMark.Active = palette.Gained.Count > 0 && !palette.IsOpen;
     }
 
     static string KeyOf(int index) => "SlotObjID" + index;

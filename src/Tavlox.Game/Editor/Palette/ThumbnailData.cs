@@ -15,6 +15,9 @@ public sealed class ThumbnailData : Component
     public Label nbText = null!;
     public SceneObject saleBanner = null!;
 
+    /// <summary>Marks an entry that the player has just gained, until they have seen the palette.</summary>
+    public SceneObject newBadge = null!;
+
     /// <summary>A variant is described as the entry that it derives from. Null when there is no text for it.</summary>
     public string? DescriptionTerm =>
         LevelEditor.GetLevelObjectFromID(Entry.idBrickParent)?.readableName + "_desc" is var term
@@ -31,6 +34,8 @@ public sealed class ThumbnailData : Component
                 CountBubble(counted ? $"x{Allowance(entry)}" : "xx").Shown(counted).As(out data.nbText),
                 Theme.Badge("tag", Theme.Berry, 24).At(Anchor.TopLeft, -3, 3).Named("SaleBanner").Inactive()
                     .OnClick(() => DailyOfferManager.ShowOfferOf(entry.idBrickParent)).As(out data.saleBanner),
+                Theme.Pill(Theme.Sun, Ui.Term("PaletteNew", Theme.CaptionSize).Bold()).Padded(6, 1).At(Anchor.Top, 0, 6)
+                    .Named("NewBadge").Inactive().As(out data.newBadge),
                 Theme.IconButton("delete", data.AskToDelete, 28).Danger().At(Anchor.TopRight, 3, 3).Named("DeleteBtn")
                     .Shown(entry.custom != null))
             .Centred().Face(FrameColour(entry), Theme.InputRadius, 2.5f).OnClick(() => choose(data)).Audible()

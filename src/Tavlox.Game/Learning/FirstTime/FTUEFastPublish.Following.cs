@@ -5,17 +5,17 @@ namespace Tavlox.Learning;
 // brings the marked spots back until it is bridged once more.
 public sealed partial class FTUEFastPublish
 {
-    // The steps of that stretch, by their analytics ids.
-    const int BridgeTalk = 41, PlaceStep = 43, TestStep = 44, RunStep = 45, ShareStep = 47, OutTalk = 48;
+    // The steps of that stretch that the flow goes back to or on to.
+    const string BridgeTalk = "BridgeTalk", PlaceStep = "PlaceBridge", TestStep = "TestBridge", RunStep = "RunOverBridge";
+    const string PublishArrow = "PublishArrow", ShareStep = "SharePublished", OutTalk = "LevelIsOut";
 
     bool mending, wonOverBridge, pointedBackAtPlatform;
 
     bool Bridged => FirstLevelGap.IsBridged(MarkedSpots, ghost);
 
-    static bool InLevel => LevelManager.State is LevelManager.LevelState.Edit or LevelManager.LevelState.PlayTest;
+    static bool InLevel => LevelManager.State is LevelState.Edit or LevelState.PlayTest;
 
-    // The first publication's arrow is the first of the steps numbered 65.
-    FTUEStep PublishArrowStep => steps.First(step => step.ID == 65);
+    FTUEStep PublishArrowStep => Step(PublishArrow);
 
     // Where the stretch of the first build begins and ends in the script, found once.
     (int From, int To)? buildStretch;
@@ -29,6 +29,7 @@ public sealed partial class FTUEFastPublish
 
         HoldTheShop(at);
         FollowTheChest(at);
+        FollowTheTakenCards(at);
         FollowTheBuild(at);
         DropTheCallToPublish(at);
         FollowAPutOffPublication(at);
@@ -54,7 +55,6 @@ public sealed partial class FTUEFastPublish
         if (at != steps[steps.IndexOf(showing) - 1] || PopupManager.instance.achievementPanel?.manager.IsOpen != true)
             return;
 
-        // The two steps about the achievements share their number, which a jump goes by: it lands on the first.
         SkipTo(showing, () => showing.Complete(StepStatus.SUCCESS));
     }
 
@@ -83,7 +83,7 @@ public sealed partial class FTUEFastPublish
             pointedBackAtPlatform = false;
             return;
         }
-        if (pointedBackAtPlatform || LevelManager.State != LevelManager.LevelState.Edit || TutoSceneUtil.Current is { Speaks: true })
+        if (pointedBackAtPlatform || LevelManager.State != LevelState.Edit || TutoSceneUtil.Current is { Speaks: true })
             return;
 
         pointedBackAtPlatform = true;
@@ -95,7 +95,7 @@ public sealed partial class FTUEFastPublish
     {
         if (!bridged)
             wonOverBridge = false;
-        else if (LevelManager.State == LevelManager.LevelState.PlayTest && LevelManager.hasWon)
+        else if (LevelManager.State == LevelState.PlayTest && LevelManager.hasWon)
             wonOverBridge = true;
     }
 
@@ -110,7 +110,7 @@ public sealed partial class FTUEFastPublish
         if (!bridged)
             return null;
 
-        return LevelManager.State == LevelManager.LevelState.PlayTest
+        return LevelManager.State == LevelState.PlayTest
             ? (Step(RunStep), () => Dialog("FTUEFastPublish_15", top: false))
             : (Step(TestStep), BridgeBuilt);
     }
@@ -139,7 +139,7 @@ public sealed partial class FTUEFastPublish
     // Waiting for the test, the guide sends a player whose undo opened the gap back to the marked spots.
     void Mend(FTUEStep at, bool bridged)
     {
-        if (at != Step(TestStep) && at != Step(RunStep) || LevelManager.State != LevelManager.LevelState.Edit)
+        if (at != Step(TestStep) && at != Step(RunStep) || LevelManager.State != LevelState.Edit)
             return;
         // A further undo opens another spot.
         if (mending && !bridged && ghost.Count < MarkedSpots.Length)

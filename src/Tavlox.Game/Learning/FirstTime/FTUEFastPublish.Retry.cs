@@ -38,8 +38,8 @@ public sealed partial class FTUEFastPublish
 
     static SceneObject? RetryTarget() => LevelManager.State switch
     {
-        LevelManager.LevelState.Edit => Editor.btnPublish,
-        LevelManager.LevelState.PlayTest when Editor.levelEndPanel.isOpen() => LevelEndPublish,
+        LevelState.Edit => Editor.btnPublish,
+        LevelState.PlayTest when Editor.levelEndPanel.isOpen() => LevelEndPublish,
         _ => null,
     };
 }

@@ -15,42 +15,42 @@ public sealed partial class FTUEFastPublish
     static SceneObject? GetButton => PopupManager.instance.ChestPopup?.Get<ChestPopup>()?.getButton;
     static SceneObject? LevelEndPublish => Editor.levelEndPanel.SceneObject.FindDescendant("BtnPublish");
 
-    IEnumerable<(int Id, string Key, Action Action)> Script() =>
+    IEnumerable<Line> Script() =>
     [
-        (2, "Main_ProfileLoaded", PrepareLevel),
-        (3, ToPlay, () =>
+        new(2, "Main_ProfileLoaded", PrepareLevel),
+        new(3, ToPlay, () =>
         {
             Analytics("discoverPlay");
             GameManager.Instance.CanMove = false;
             Dialog("FTUEFastPublish_1", top: true);
         }),
-        (4, DialogClosed, () => Dialog("FTUEFastPublish_2", top: true)),
-        (34, DialogClosed, () =>
+        new(4, DialogClosed, () => Dialog("FTUEFastPublish_2", top: true)),
+        new(34, DialogClosed, () =>
         {
             Say(Localisation.Translate("FTUEFastPublish_3") + forward, top: true);
             GameManager.Instance.CanMove = true;
         }),
-        (35, "TutoSceneUtil_PressD", () => Say(Localisation.Translate("FTUEFastPublish_4") + jump + ".", top: true)),
-        (36, "TutoSceneUtil_PressJump", () =>
+        new(35, "TutoSceneUtil_PressD", () => Say(Localisation.Translate("FTUEFastPublish_4") + jump + ".", top: true)),
+        new(36, "TutoSceneUtil_PressJump", () =>
         {
             Dialog("FTUEFastPublish_5", top: true);
             StartRoutine(CloseOnceRunning(Localisation.Translate("FTUEFastPublish_5")));
         }),
-        (5, DialogClosed, () =>
+        new(5, DialogClosed, () =>
         {
             GoToEdit?.Active = false;
             // From here on the editor runs without the edit tutorial.
             TutoEditManager.Instance.Destroy();
             StartRoutine(waitToReachEnd());
         }),
-        (6, "Play_HasReachTheEnd", ShowWayToEditor),
-        (7, DialogClosed, () =>
+        new(6, "Play_HasReachTheEnd", ShowWayToEditor) { Name = EndWatch },
+        new(7, DialogClosed, () =>
         {
             GameManager.Player?.SetFreezeState(true);
             // The button stands at the head of the screen: the arrow points from its left, on its level.
             Arrow(GoToEdit, -4, 0, 0, 0, 0);
         }),
-        (10, ArrowPressed, () =>
+        new(10, ArrowPressed, () =>
         {
             Dialog("FTUEFastPublish_7", top: true);
             if (GUIManager.Current?.TutoEditPopUp is { } popup)
@@ -58,93 +58,92 @@ public sealed partial class FTUEFastPublish
             GUIManager.needToAnimateEditBtn = false;
             SetShopButton(false);
         }),
-        (11, DialogClosed, () => PointAtShop(-5, 0)),
-        (37, ArrowPressed, () =>
+        new(11, DialogClosed, () => PointAtShop(-5, 0)),
+        new(37, ArrowPressed, () =>
         {
             Analytics("shopOpened");
             SetChestButtons(false);
-            Dialog("FTUEFastPublish_8", top: true);
+            Dialog("FTUEFastPublish_8", top: false);
             SetShopButton(false);
         }),
-        (38, DialogClosed, () => Dialog("FTUEFastPublish_9", top: true)),
-        (13, DialogClosed, () =>
+        new(38, DialogClosed, () => Dialog("FTUEFastPublish_9", top: false)) { Name = FirstShopTalk },
+        new(13, DialogClosed, () =>
         {
             Arrow(Shop.ClassicChestBtn?.SceneObject, -4, 0, 10, 0, 0);
             ShopManager.overideChestId = ClassicChest;
             Shop.ClassicChestBtn?.Interactable = true;
         }),
-        (14, ArrowPressed, () =>
+        new(14, ArrowPressed, () =>
         {
             Analytics("boosterBought");
             PointAtBuyButton();
         }),
-        (39, "EndAnimOpenChest", () =>
+        new(39, "EndAnimOpenChest", () =>
         {
             Analytics("rewardsClaimed");
-            HoldGetButton(true);
             Dialog("FTUEFastPublish_10", top: true);
-        }),
-        (40, DialogClosed, () => Dialog("FTUEFastPublish_12", top: true)),
-        (69, DialogClosed, PointAtGetButton),
+        }) { Name = FirstChestOpening },
+        new(40, DialogClosed, () => Dialog("FTUEFastPublish_12", top: true)) { Name = FirstCardsTalk },
+        new(69, DialogClosed, PointAtGetButton) { Name = FirstCardsHint },
         // The shop's close button sits right of the purses, which an arrow from its left would seem to point at.
-        (66, ArrowPressed, () => Arrow(Shop.Data?.btnClose, 0, -2, 0, 90, 0)),
-        (15, ArrowPressed, () =>
+        new(66, ArrowPressed, PointAtShopClose) { Name = FirstCardsArrow },
+        new(15, ArrowPressed, () =>
         {
             Analytics("shopClosed");
             Dialog("FTUEFastPublish_11", top: false);
             SetPublishOnly(true);
-        }),
-        (41, DialogClosed, () =>
+        }) { Name = ShopCloseArrow },
+        new(41, DialogClosed, () =>
         {
             Analytics("discoverEdit");
             Dialog("FTUEFastPublish_13", top: false);
-        }),
-        (42, DialogClosed, () =>
+        }) { Name = BridgeTalk },
+        new(42, DialogClosed, () =>
         {
-            Dialog("FTUEFastPublish_14", top: false);
-            SetCoverScale(1);
+            PlaceMarkedSpots();
+            StartRoutine(SpeakOfTheSpots());
         }),
-        (17, DialogClosed, () =>
+        new(17, DialogClosed, () =>
         {
             Arrow(Quickbar.Current?.slots.ElementAtOrDefault(1)?.self, 0, 4, 0, -90, 0.2f);
             SetCoverScale(0.5f);
             PlaceMarkedSpots();
-        }),
-        (PlaceStep, "TutoSceneUtil_PlaceObject", () =>
+        }) { Name = SpotsTalk },
+        new(43, "TutoSceneUtil_PlaceObject", () =>
         {
             LevelEditor.Trash();
             BridgeBuilt();
-        }),
-        (TestStep, ToPlay, () =>
+        }) { Name = PlaceStep },
+        new(44, ToPlay, () =>
         {
             Analytics("playthrough");
             Dialog("FTUEFastPublish_15", top: false);
-        }),
-        (RunStep, Finished, () =>
+        }) { Name = TestStep },
+        new(45, Finished, () =>
         {
             Analytics("endReached");
             Dialog("FTUEFastPublish_16", top: false);
-        }),
-        (46, DialogClosed, () =>
+        }) { Name = RunStep },
+        new(46, DialogClosed, () =>
         {
             Dialog("FTUEFastPublish_17", top: false);
             AnnounceOpenPublishPanel();
         }),
         // The publish button of the won level's panel is the one that publishes; the editor's own starts a test.
         // The arrow points up from two tiles below it: dozens of tiles below, it would stand off the screen.
-        (65, "Api_LevelPublished_OpenPublish", () => Arrow(LevelEndPublish, 0, -2, 0, 90, 0.2f)),
-        (47, ShareClosed, () => Dialog("FTUEFastPublish_19", top: true)),
-        (48, DialogClosed, () => Dialog("FTUEFastPublish_20", top: true)),
-        (49, DialogClosed, () =>
+        new(65, "Api_LevelPublished_OpenPublish", () => Arrow(LevelEndPublish, 0, -2, 0, 90, 0.2f)) { Name = PublishArrow },
+        new(47, ShareClosed, () => Dialog("FTUEFastPublish_19", top: true)) { Name = ShareStep },
+        new(48, DialogClosed, () => Dialog("FTUEFastPublish_20", top: true)) { Name = OutTalk },
+        new(49, DialogClosed, () =>
         {
             Analytics("playerVisit");
             ToastManager.Instance.ShowToast(Localisation.Translate("FTUEFastPublish_21"), ToastSeconds, error: false);
             Dialog("FTUEFastPublish_22", top: true);
         }),
-        (50, DialogClosed, () => Dialog("FTUEFastPublish_23", top: true)),
-        (51, DialogClosed, () => Dialog("FTUEFastPublish_24", top: true)),
-        (65, DialogClosed, () => FTUEManager.Util_FakePlayIncrement(FirstVisitSeconds, idLevelPublished)),
-        (52, $"Any_Unlock_Achievement_{AwaitedAchievement}", () =>
+        new(50, DialogClosed, () => Dialog("FTUEFastPublish_23", top: true)),
+        new(51, DialogClosed, () => Dialog("FTUEFastPublish_24", top: true)),
+        new(65, DialogClosed, () => FTUEManager.Util_FakePlayIncrement(FirstVisitSeconds, idLevelPublished)),
+        new(52, $"Any_Unlock_Achievement_{AwaitedAchievement}", () =>
         {
             Analytics("achievementUnlocked");
             notifAchievement = PopupManager.instance.AchievementPopup?.Get<GameObjectLifeTime>();
@@ -153,16 +152,16 @@ public sealed partial class FTUEFastPublish
         }),
         // The notification rises from the foot of the screen, so the arrow points down at it from above. The cover lies
         // over the whole banner, which lets presses through, so that a press on its words opens the achievements too.
-        (65, DialogClosed, () => Arrow(notifAchievement?.SceneObject.FindDescendant("Banner"), 0, 2, 0, -90, 0.2f)),
-        (53, ShowAchievements, AchievementsShown),
-        (53, CloseAchievements, () =>
+        new(65, DialogClosed, () => Arrow(notifAchievement?.SceneObject.FindDescendant("Banner"), 0, 2, 0, -90, 0.2f)),
+        new(53, ShowAchievements, AchievementsShown),
+        new(53, CloseAchievements, () =>
         {
             Analytics("rewardClaimed");
             Dialog("FTUEFastPublish_26", top: false);
         }),
-        (21, DialogClosed, () => Dialog("FTUEFastPublish_27", top: true)),
-        (70, DialogClosed, () => PointAtShop(-4, 0.2f)),
-        (54, "Shop_Loaded", () =>
+        new(21, DialogClosed, () => Dialog("FTUEFastPublish_27", top: true)),
+        new(70, DialogClosed, () => PointAtShop(-4, 0.2f)),
+        new(54, "Shop_Loaded", () =>
         {
             SetShopButton(false);
             SetChestButtons(false);
@@ -170,46 +169,45 @@ public sealed partial class FTUEFastPublish
             Arrow(Shop.LegendaryChestBtn?.SceneObject, -4, 0, 0, 0, 0.2f);
             ShopManager.overideChestId = LegendaryChest;
         }),
-        (70, ArrowPressed, () => PointAtBuyButton()),
-        (55, "EndAnimOpenChest", () =>
+        new(70, ArrowPressed, () => PointAtBuyButton()),
+        new(55, "EndAnimOpenChest", () =>
         {
             Analytics("redirectionToShop");
-            HoldGetButton(true);
             Dialog("FTUEFastPublish_28", top: true);
-        }),
-        (71, DialogClosed, PointAtGetButton),
-        (56, "Shop_CloseShop", () =>
+        }) { Name = SecondChestOpening },
+        new(71, DialogClosed, PointAtGetButton) { Name = SecondChestHint },
+        new(56, "Shop_CloseShop", () =>
         {
             Analytics("backToEdit");
             Dialog("FTUEFastPublish_29", top: false);
-        }),
-        (57, ToPlay, () =>
+        }) { Name = SecondShopLeaving },
+        new(57, ToPlay, () =>
         {
             Analytics("playthrough");
             Say(fire + Localisation.Translate("FTUEFastPublish_30"), top: true);
             StartRoutine(WatchForFinishWithoutShot());
         }),
-        (ShotStep, "TutoSceneUtil_PressShoot", () => Dialog("FTUEFastPublish_31", top: false)),
-        (59, DialogClosed, () =>
+        new(58, "TutoSceneUtil_PressShoot", () => Dialog("FTUEFastPublish_31", top: false)) { Name = ShotStep },
+        new(59, DialogClosed, () =>
         {
             if (!Step(ShootingRunFinish).completed)
                 Dialog("FTUEFastPublish_32", top: false);
-        }),
-        (ShootingRunFinish, Finished, () =>
+        }) { Name = ShotTalk },
+        new(60, Finished, () =>
         {
             Analytics("endReached");
             Dialog("FTUEFastPublish_33", top: false);
             // Reached while the guide still spoke of the shot: that dialog is done with, so publishing is heard next.
-            if (Step(59) is { active: true } talk)
+            if (Step(ShotTalk) is { active: true } talk)
                 talk.Complete(StepStatus.SUCCESS);
-        }),
-        (RepublishStep, ShareClosed, () =>
+        }) { Name = ShootingRunFinish },
+        new(61, ShareClosed, () =>
         {
             Analytics("republish");
             Dialog("FTUEFastPublish_34", top: true);
-        }),
-        (62, DialogClosed, () => Dialog("FTUEFastPublish_35", top: true)),
-        (64, DialogClosed, Finish),
+        }) { Name = RepublishStep },
+        new(62, DialogClosed, () => Dialog("FTUEFastPublish_35", top: true)),
+        new(64, DialogClosed, Finish),
     ];
 
     static void AchievementsShown()
@@ -266,15 +264,9 @@ public sealed partial class FTUEFastPublish
     // Its cover stays on the button itself: offset downwards, it would land 220 px under the button, off the screen.
     static void PointAtBuyButton() => Arrow(BuyButton, -5, 0, 0, 0, 0);
 
-    // The cards are taken through the arrow: taken while the guide still spoke, they would leave the arrow pointing at
-    // nothing and the flow waiting for its press.
-    static void HoldGetButton(bool held) => GetButton?.Get<Button>()?.Interactable = !held;
+    static void PointAtGetButton() => Arrow(GetButton, 0, 4, 0, -90, 0);
 
-    static void PointAtGetButton()
-    {
-        HoldGetButton(false);
-        Arrow(GetButton, 0, 4, 0, -90, 0);
-    }
+    static void PointAtShopClose() => Arrow(Shop.Data?.btnClose, 0, -2, 0, 90, 0);
 
     static void PointAtShop(float distX, float delay)
     {
@@ -342,6 +334,28 @@ public sealed partial class FTUEFastPublish
 
         // The spots lie beyond the first screen: the camera glides over to them.
         LevelEditor.CameraEditInternal?.MoveTo((MarkedSpots[0] + MarkedSpots[1]) / 2);
+    }
+
+    /// <summary>The guide speaks of the marked spots once the camera has glided over to them, and not later than it may take.</summary>
+    IEnumerable<Wait> SpeakOfTheSpots()
+    {
+        for (var waited = 0f; waited < GlideSeconds && !SpotsInView(); waited += Time.UnscaledDelta)
+            yield return Wait.Frame;
+        // A gap that the player bridged meanwhile has moved the guide on past the spots.
+        if (!Step(SpotsTalk).active)
+            yield break;
+
+        Dialog("FTUEFastPublish_14", top: false);
+        SetCoverScale(1);
+    }
+
+    bool SpotsInView()
+    {
+        if (Camera.Main is not { } camera)
+            return true;
+
+        return ghost.Select(marker => marker.obj).OfType<SceneObject>().Where(spot => spot.Exists).All(spot =>
+            camera.WorldToViewport(spot.Transform.Position) is { X: > ViewEdge and < 1 - ViewEdge, Y: > ViewEdge and < 1 - ViewEdge });
     }
 
     void RemoveMarkedSpots()

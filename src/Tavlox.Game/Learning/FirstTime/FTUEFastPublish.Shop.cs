@@ -5,8 +5,10 @@ namespace Tavlox.Learning;
 // as the guide waits on a press inside the shop, and given back after.
 public sealed partial class FTUEFastPublish
 {
-    const int FirstShopTalk = 38, ShopCloseArrow = 15, SecondChestHint = 71;
-    const int FirstChestOpening = 39, SecondChestOpening = 55;
+    const string FirstShopTalk = "FirstShopTalk", ShopCloseArrow = "ShopCloseArrow", SecondChestHint = "SecondChestHint";
+    const string FirstChestOpening = "FirstChestOpening", SecondChestOpening = "SecondChestOpening";
+    const string FirstCardsTalk = "FirstCardsTalk", FirstCardsHint = "FirstCardsHint", FirstCardsArrow = "FirstCardsArrow";
+    const string SecondShopLeaving = "SecondShopLeaving";
 
     (int From, int To)[]? shopStretches;
     bool holdingShop;
@@ -53,8 +55,21 @@ public sealed partial class FTUEFastPublish
         }
     }
 
+    // The cards may be taken while the guide still speaks of them or points at them: it goes on to the way out of the shop
+    // rather than point at a button that has gone.
+    void FollowTheTakenCards(FTUEStep at)
+    {
+        if (GetButton is { ActiveInTree: true })
+            return;
+
+        if (at == Step(FirstCardsTalk) || at == Step(FirstCardsHint) || at == Step(FirstCardsArrow))
+            SkipTo(Step(ShopCloseArrow), PointAtShopClose);
+        else if (at == Step(SecondChestHint))
+            SkipTo(Step(SecondShopLeaving), null);
+    }
+
     // The chest's button, as the script first pointed at it, for a step that waits for its chest to open.
-    static (SceneObject? Button, float OffsetY, float Delay)? ChestButtonAwaited(FTUEStep at) => at.ID switch
+    static (SceneObject? Button, float OffsetY, float Delay)? ChestButtonAwaited(FTUEStep at) => at.Name switch
     {
         FirstChestOpening => (Shop.ClassicChestBtn?.SceneObject, 10, 0),
         SecondChestOpening => (Shop.LegendaryChestBtn?.SceneObject, 0, 0.2f),

@@ -18,7 +18,12 @@ public sealed partial class FTUEFastPublish : FTUE
     // How far the hero runs, in tiles, before the line spoken as it starts goes away; and how near the end of the level
     // it goes at the latest.
     const float RunOnUnits = 12, EndNearUnits = 6;
-    const int ShotStep = 58, ShootingRunFinish = 60, RepublishStep = 61;
+    const string EndWatch = "EndWatch", ShotStep = "Shot", ShotTalk = "ShotTalk", ShootingRunFinish = "ShootingRunFinish";
+    const string RepublishStep = "Republish", SpotsTalk = "SpotsTalk";
+
+    // The longest the camera takes to glide over to the marked spots, and how far inside the view's edges they must be
+    // before the guide speaks of them, as a share of the view.
+    const float GlideSeconds = 2, ViewEdge = 0.05f;
     const string Category = "FTUEFastPublish";
 
     static readonly Vector2[] MarkedSpots = [new(105, 8), new(112, 11)];
@@ -48,10 +53,10 @@ public sealed partial class FTUEFastPublish : FTUE
         steps.Clear();
         (buildStretch, shopStretches) = (null, null);
         steps.Add(SceneObject.Add<FTUEStep_SimpleAction>().Initialize(1, begin: GiveStartingChest));
-        foreach (var (id, key, action) in Script())
-            steps.Add(SceneObject.Add<FTUEStep_WaitForTrigger>().Initialize(id, key, end: Ending(action)));
+        foreach (var line in Script())
+            steps.Add(SceneObject.Add<FTUEStep_WaitForTrigger>().Initialize(line.Id, line.Key, end: Ending(line.Action)).Named(line.Name));
         // The watch for the end of the level starts with the step before it, so that it already listens.
-        steps[8].SetActiveWithPredecessor();
+        Step(EndWatch).SetActiveWithPredecessor();
         // The shooting run may reach the finish while the guide still speaks of the shot: the finish is heard from then.
         Step(ShootingRunFinish).SetActiveWithPredecessor();
         // The bridge and its test are heard only while the gap is bridged: a placement elsewhere, or a test of an open
@@ -76,7 +81,16 @@ public sealed partial class FTUEFastPublish : FTUE
     public static void Reset() =>
         (idLevelPublished, canPlay, isFirstPublishedDone, alert, notifAchievement, publishRestX) = (0, false, false, null, null, null);
 
-    FTUEStep Step(int id) => steps.First(step => step.ID == id);
+    FTUEStep Step(string name) => steps.First(step => step.Name == name);
+
+    /// <summary>
+    /// A line of the script: the number that analytics count, which some lines share, the event that it waits for and
+    /// what it then does; a line that the flow looks up again has a name.
+    /// </summary>
+    readonly record struct Line(int Id, string Key, Action Action)
+    {
+        public string Name { get; init; } = "";
+    }
 
     static void Dialog(string term, bool top) => TutoSceneUtil.showDialog(Localisation.Translate(term), top);
 

@@ -167,13 +167,17 @@ public sealed partial class FTUEManager : Singleton<FTUEManager>
         Unlink(step);
     }
 
+    /// <summary>
+    /// Goes on at this very step, past the pending ones before it: a step further on that shares its number with one of
+    /// those is reached, not the first with that number.
+    /// </summary>
     public void JumpToStep(FTUEStep step)
     {
-        if (step.active || step.completed || !FTUEStepsList.Any(pending => FTUEStep.Same(pending, step)))
+        if (step.active || step.completed || !FTUEStepsList.Any(pending => ReferenceEquals(pending, step)))
             return;
 
         AbortActiveTasks();
-        while (!FTUEStep.Same(FTUEStepsList.First!.Value, step))
+        while (!ReferenceEquals(FTUEStepsList.First!.Value, step))
             FTUEStepsList.RemoveFirst();
         ToNextStep();
     }

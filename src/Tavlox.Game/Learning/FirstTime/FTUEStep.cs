@@ -2,7 +2,8 @@ namespace Tavlox.Learning;
 
 /// <summary>
 /// One step of a first-time flow: it begins, waits for whatever its kind waits for, and reports through OnComplete.
-/// Two steps with the same number are the same step to the flow.
+/// Its number is the one analytics count, which several steps may share; a flow that looks a step up again gives it a
+/// name of its own.
 /// </summary>
 public abstract class FTUEStep : Component
 {
@@ -10,6 +11,9 @@ public abstract class FTUEStep : Component
 
     public bool completed, active, activateWithPredecessor;
     public int ID;
+
+    /// <summary>What the flow calls the step when it looks it up, or empty.</summary>
+    public string Name { get; private set; } = "";
 
     public Action? TriggerParallelStep, OnBegin, OnAbort;
     public Action<StepStatus>? OnComplete, OnEnd;
@@ -69,9 +73,15 @@ public abstract class FTUEStep : Component
     public void AddListenerToTriggerParallelStep(Action listener) => TriggerParallelStep += listener;
     public void SetActiveWithPredecessor() => activateWithPredecessor = true;
 
+    public FTUEStep Named(string name)
+    {
+        Name = name;
+        return this;
+    }
+
     /// <summary>
-    /// How the flow compares steps: by their number. Lists still hold and drop steps as objects, so a copy with the same
-    /// number is never removed in place of the step itself.
+    /// How the completed steps are counted: by their number. Lists still hold and drop steps as objects, so a copy with
+    /// the same number is never removed in place of the step itself.
     /// </summary>
     public static bool Same(FTUEStep? a, FTUEStep? b) => ReferenceEquals(a, b) || (a is not null && b is not null && a.ID == b.ID);
 

@@ -1,7 +1,7 @@
 namespace Tavlox.Learning;
 
 /// <summary>The tab of one island: its count of missions won, and its lock while the island before is unfinished.</summary>
-public sealed class IslandTrackElement : Component, IHoverListener
+public sealed class IslandTrackElement : Component, IHoverListener, IPressListener
 {
     public static IslandTrackElement? currentIslandTrackElement;
 
@@ -47,7 +47,25 @@ public sealed class IslandTrackElement : Component, IHoverListener
         Tab.SetSilently(false);
     }
 
-    public void OnPointerEnter(PointerEvent pointer) => Get<ButtonsManager>()?.overHighLight();
+    bool IsLocked => lockObject.Active;
 
-    public void OnPointerExit(PointerEvent pointer) => Get<ButtonsManager>()?.exitHighLight();
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        Get<ButtonsManager>()?.overHighLight();
+        if (IsLocked)
+            LearnMenuManager.Instance?.ShowLockHint(this);
+    }
+
+    public void OnPointerExit(PointerEvent pointer)
+    {
+        Get<ButtonsManager>()?.exitHighLight();
+        LearnMenuManager.Instance?.HideLockHint(this);
+    }
+
+    // A touch has no hover: a press on a locked tab says what opens it, too.
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (IsLocked)
+            LearnMenuManager.Instance?.ShowLockHint(this);
+    }
 }

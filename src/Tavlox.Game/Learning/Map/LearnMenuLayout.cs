@@ -46,6 +46,7 @@ static partial class LearnMenuLayout
                         .As(out map.SelectedItemEffect),
                     ShoulderSign("LB").As(out map.signLB),
                     ShoulderSign("RB").As(out map.signRB),
+                    LockHint(map),
                     ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadEast, "Back")).At(Anchor.BottomLeft, 20, 8)),
                 MissionBubbleLayout(map))
             .With(map);
@@ -62,6 +63,11 @@ static partial class LearnMenuLayout
     static SceneObject ShoulderSign(string button) =>
         Theme.Pill(Theme.Mist, Ui.Text(button, Theme.CaptionSize).Bold()).Padded(7, 3).MinSize(22).Named("Sign" + button)
             .Sorted(SortingLayerNames.UI, SignOrder);
+
+    // Hung under a locked tab while the pointer is on it.
+    static SceneObject LockHint(LearnMenuManager map) =>
+        Theme.Pill(Theme.Night, Theme.Icon("lock", 20), Ui.Text("", Theme.CaptionSize).Bold().SingleLine().As(out map.islandLockHint))
+            .Padded(Theme.Gap, 6).Blocking(false).Named("IslandLockHint").Sorted(SortingLayerNames.UI, SignOrder).Inactive();
 
     static SceneObject Tab(LearnMenuManager map, int index, (string Term, string Icon, Color Colour) island)
     {

@@ -156,7 +156,7 @@ public sealed partial class LearnMenuManager : Component
         selectedElem = point;
         bulleMission!.Active = true;
         // Placed once it holds what it says of this point, which sets its height.
-        bubble.Show(point, DateTime.Now);
+        bubble.Show(point, Clock.Now);
         PlaceBubble(point);
         MenuSounds.Click();
     }

@@ -76,7 +76,7 @@ public sealed partial class LessonsManager
             if (answer is List<LevelData> missions)
                 ApiConnection.LevelMissionCreate(FirstFreeMissionId(missions), LoadNewMission);
             else
-                Loader.Disable();
+                NewMissionFailed();
         });
     }
 
@@ -91,20 +91,30 @@ public sealed partial class LessonsManager
         if (created is LevelData level)
             ApiConnection.LevelMissionLoad(level.iD, OpenNewMission);
         else
-            Loader.Disable();
+            NewMissionFailed();
     }
 
     static void OpenNewMission(object? loaded, int code)
     {
-        Loader.Disable();
         if (loaded is not LevelData level)
+        {
+            NewMissionFailed();
             return;
+        }
 
+        Loader.Disable();
         (level.universe, level.mapIndex) = ((int)Settings.universe, Settings.gridElemSelected);
         if (string.IsNullOrEmpty(level.name))
             level.name = Localisation.TranslateOrTerm("Untitled");
         Settings.levelData = level;
         Scene.Load(GameScene.Name);
+    }
+
+    // The mission being made stays open, and the maker is told that no new one came.
+    static void NewMissionFailed()
+    {
+        Loader.Disable();
+        Notices.Failure("ServerError");
     }
 
     void SendMissionData() => ApiConnection.LevelMissionUpdateMissionData(Mission.iD, Json.Write(data));

@@ -199,8 +199,8 @@ public sealed partial class LessonsManager : Component
             quit.btnStay.Action = () => popupQuitTuto.Active = false;
         }
 
-        LevelManager.OnEnterEditMode += TakeBaselines;
-        LevelManager.OnEnterEditMode += RetryMissedStep;
+        LevelMode.OnEnterEditMode += TakeBaselines;
+        LevelMode.OnEnterEditMode += RetryMissedStep;
         initTuto();
         deathIntervention = Rules.GetAllEvtOfType(EventIntervention.eEventIntervention.DEATH);
         deathIntervention.Sort((a, b) => a.value.CompareTo(b.value));
@@ -214,11 +214,11 @@ public sealed partial class LessonsManager : Component
         helpCharacter.SceneObject.Active = true;
         helpCharacter.Init();
         helpCharacter.UpdateParticleCanvas();
-        LevelManager.OnEnterEditMode += helpCharacter.UpdateParticleCanvas;
-        LevelManager.OnEnterPlayTestMode += helpCharacter.UpdateParticleCanvas;
-        LevelManager.OnEnterEditMode += OfferFirstEdit;
-        LevelManager.OnEnterPlayTestMode += OfferFirstPlay;
-        LevelManager.OnEnterPlayTestMode += OfferLostStar;
+        LevelMode.OnEnterEditMode += helpCharacter.UpdateParticleCanvas;
+        LevelMode.OnEnterPlayTestMode += helpCharacter.UpdateParticleCanvas;
+        LevelMode.OnEnterEditMode += OfferFirstEdit;
+        LevelMode.OnEnterPlayTestMode += OfferFirstPlay;
+        LevelMode.OnEnterPlayTestMode += OfferLostStar;
     }
 
     // Warned before the finish: the blocks already used cost the third star.
@@ -234,13 +234,13 @@ public sealed partial class LessonsManager : Component
 
     protected override void OnDestroy()
     {
-        LevelManager.OnEnterEditMode -= TakeBaselines;
-        LevelManager.OnEnterEditMode -= RetryMissedStep;
-        LevelManager.OnEnterEditMode -= OfferFirstEdit;
-        LevelManager.OnEnterPlayTestMode -= OfferFirstPlay;
-        LevelManager.OnEnterPlayTestMode -= OfferLostStar;
-        LevelManager.OnEnterEditMode -= helpCharacter.UpdateParticleCanvas;
-        LevelManager.OnEnterPlayTestMode -= helpCharacter.UpdateParticleCanvas;
+        LevelMode.OnEnterEditMode -= TakeBaselines;
+        LevelMode.OnEnterEditMode -= RetryMissedStep;
+        LevelMode.OnEnterEditMode -= OfferFirstEdit;
+        LevelMode.OnEnterPlayTestMode -= OfferFirstPlay;
+        LevelMode.OnEnterPlayTestMode -= OfferLostStar;
+        LevelMode.OnEnterEditMode -= helpCharacter.UpdateParticleCanvas;
+        LevelMode.OnEnterPlayTestMode -= helpCharacter.UpdateParticleCanvas;
         if (instance == this)
             instance = null;
     }

@@ -11,36 +11,17 @@ public sealed partial class TutoCreateManager
 
     static readonly Color Clear = Color.Black.WithAlpha(0);
 
-    TutoStepItem? Overlay => step.OrNull()?.Get<TutoStepItem>();
-
-    public static BubbleTuto InitBubble(Vector3 pos, string text, float w, float h, bool hasButton, bool hasArrow,
-        Vector3 arrowPos, float arrowRot, Vector2 arrowSize, Transform? parent) => new()
-        {
-            pos = pos, text = text, width = w, height = h, hasButton = hasButton, hasArrow = hasArrow, arrowPos = arrowPos,
-            arrowRot = arrowRot, arrowSize = arrowSize, parentTransform = parent,
-        };
-
-    /// <summary>Queues a step; the caller may reuse its list of bubbles afterwards.</summary>
-    public void AddNewStep(bool goNextStep, SceneObject? target, List<BubbleTuto> bubbleList) =>
-        steps.Add(new TutoStepData { goNextStep = goNextStep, highlightTarget = target, bubbleList = [.. bubbleList] });
-
     /// <summary>Shows the first queued step.</summary>
     public void StartStep()
     {
-        if (steps.Count == 0)
+        if (!BeginStep(out var overlay, out var shown))
             return;
 
-        displayingStep = true;
-        if (Overlay is null)
-            step = CreateStepItem();
-        var overlay = Overlay!;
-        overlay.SceneObject.Active = true;
         overlay.SceneObject.Stretch();
         overlay.Transform.LocalScale = Vector3.One;
         if (InTutorialMode)
             LevelEditor.SetCameraFree(false);
 
-        var shown = steps[0];
         // A target from a scene that has gone, or one that is hidden, is as good as none.
         var target = shown.highlightTarget is { Exists: true, ActiveInTree: true } live ? live : null;
         var dims = target is not null || shown.bubbleList.FirstOrDefault()?.hasButton == true;
@@ -55,10 +36,7 @@ public sealed partial class TutoCreateManager
             ControllerSystem.Instance.ChangeState(ControllerSystem.State.TutoEdit, into: false);
 
         if (InTutorialMode)
-        {
-            for (var index = 0; index < shown.bubbleList.Count && index < overlay.bubbles.Count; index++)
-                CreateBubble(overlay, shown.bubbleList[index], index, dims);
-        }
+            ShowBubbles(overlay, (bubble, index) => CreateBubble(overlay, bubble, index, dims));
     }
 
     /// <summary>Ends the step on the screen, and shows the next one when this one leads on to it.</summary>
@@ -67,7 +45,6 @@ public sealed partial class TutoCreateManager
         if (!canProcess || steps.Count == 0)
             return;
 
-        var ended = steps[0];
         if (copy.Exists)
             copy.Destroy();
         copy = null;
@@ -78,8 +55,7 @@ public sealed partial class TutoCreateManager
                 bubble.Require<BubbleTutoItem>().Release(overlay.bubbleContainer);
         }
 
-        steps.RemoveAt(0);
-        if (steps.Count > 0 && ended.goNextStep)
+        if (DropStep())
         {
             StartStep();
             return;
@@ -105,7 +81,7 @@ public sealed partial class TutoCreateManager
     }
 
     /// <summary>The overlay for this scene: on the edit screen in the editor, over the island in the menus.</summary>
-    public SceneObject CreateStepItem()
+    public override SceneObject CreateStepItem()
     {
         var home = parent?.SceneObject is { Exists: true } known ? known : null;
         var overlay = home is null

@@ -53,7 +53,7 @@ public sealed partial class TutoCreateManager
     static void ChestTaken()
     {
         PopUpCameraManager.instance?.closeWhenClickOut = true;
-        if (LevelManager.State == LevelManager.LevelState.Edit)
+        if (LevelManager.State == LevelState.Edit)
             LevelEditor.SetCameraFree(true);
     }
 

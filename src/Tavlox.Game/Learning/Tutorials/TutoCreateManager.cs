@@ -6,7 +6,7 @@ namespace Tavlox.Learning;
 /// <see cref="currentStep"/> moves on each time the server takes a step. The tutorial object outlives the change of
 /// scene, while the overlay, its bubbles and the lifted copy belong to the scene they are shown in.
 /// </summary>
-public sealed partial class TutoCreateManager : Component
+public sealed partial class TutoCreateManager : BubbleTutorial
 {
     public enum Step { None, Map, Level, Edit, EditEnd, Object, ObjectEnd, Play, Prog, Feedback, End }
 
@@ -22,11 +22,8 @@ public sealed partial class TutoCreateManager : Component
 
     public static TutoCreateManager? instance;
 
-    public bool displayingStep;
     public Step currentStep;
-    public List<TutoStepData> steps = [];
     public Transform? parent;
-    public SceneObject? step;
     public float firstDelay = FirstDelaySeconds;
     public bool startDelay, canProcess;
     public LevelData? levelToLaunch;
@@ -49,7 +46,7 @@ public sealed partial class TutoCreateManager : Component
     {
         if (instance is { } earlier && earlier != this && earlier.Exists)
             earlier.SceneObject.DestroyNow();
-        (instance, steps) = (this, []);
+        instance = this;
     }
 
     protected override void OnDestroy()

@@ -65,7 +65,7 @@ public sealed class TutoEditCues : Component
     static Cue? Current()
     {
         var step = Tutorial.editTutoStep;
-        if (step < FirstStep || LevelManager.State != LevelManager.LevelState.Edit || Hud.isInScreenshot
+        if (step < FirstStep || LevelManager.State != LevelState.Edit || Hud.isInScreenshot
             || PopupPause.isPaused || PopupManager.Top != null || Dialog.Top != null
             || Tutorial.popUpEditDesc is { ActiveInTree: true })
             return null;

@@ -18,8 +18,8 @@ public sealed partial class TutoSceneUtil
             return;
 
         var top = panel == panelDialogTop;
-        var rest = top ? new Vector2(TopShift, -TopMargin)
-            : new Vector2(0, LevelManager.State == LevelManager.LevelState.Edit ? EditorMargin : Margin);
+        var rest = top ? new Vector2(TopShift, -TopRestMargin())
+            : new Vector2(0, LevelManager.State == LevelState.Edit ? EditorMargin : Margin);
         var place = ClearPlace(rect, rest, top) ?? rest;
         if (rect.AnchoredPosition == place)
             return;
@@ -47,6 +47,17 @@ public sealed partial class TutoSceneUtil
             shift = top ? under.Min(button => button.Bottom) - clearance - shape.Top : under.Max(button => button.Top) + clearance - shape.Bottom;
         }
         return null;
+    }
+
+    // In the editor the level's publish badge hangs below the bar of Play and Publish, and it is read: the dialog at the
+    // head of the screen comes down below it.
+    float TopRestMargin()
+    {
+        if (LevelManager.State != LevelState.Edit || GuiEditManager.Instance is not { Exists: true } hud
+            || hud.SceneObject.GetInChildren<PublishBadge>()?.SceneObject is not { ActiveInTree: true, UiRect: { } badge })
+            return TopMargin;
+
+        return MathF.Max(TopMargin, (Screen.Size.Y - badge.ScreenRect.Bottom) / PixelsPerUnit + ButtonClearance);
     }
 
     readonly HashSet<Button> shownWhenSpoken = [];

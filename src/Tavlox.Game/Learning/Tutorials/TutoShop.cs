@@ -5,7 +5,7 @@ namespace Tavlox.Learning;
 /// once the shop's chests have come, the classic chest's tile, whose press shows the tutorial chest. The server is then
 /// told that the shop tutorial is done, and the tutorial goes.
 /// </summary>
-public sealed partial class TutoShop : Component
+public sealed partial class TutoShop : BubbleTutorial
 {
     public enum Step { NONE, SHOP, CHEST }
 
@@ -17,12 +17,9 @@ public sealed partial class TutoShop : Component
 
     public static TutoShop? instance { get => field.OrNull(); private set; }
 
-    public bool displayingStep, isInAnimDisplay;
+    public bool isInAnimDisplay;
     public Step currentStep;
-    public readonly List<TutoStepData> steps = [];
-    public SceneObject? parent, step, copy;
-
-    TutoStepItem? Overlay => step.Exists ? step!.Get<TutoStepItem>() : null;
+    public SceneObject? parent, copy;
 
     /// <summary>A second tutorial takes the place of the first.</summary>
     protected override void OnCreate()
@@ -60,37 +57,19 @@ public sealed partial class TutoShop : Component
         Log.Info("Bubble created");
     }
 
-    public static BubbleTuto InitBubble(Vector3 pos, string text, float w, float h, bool hasButton, bool hasArrow,
-        Vector3 arrowPos, float arrowRot, Vector2 arrowSize, Transform? parent) => new()
-        {
-            pos = pos, text = text, width = w, height = h, hasButton = hasButton, hasArrow = hasArrow, arrowPos = arrowPos,
-            arrowRot = arrowRot, arrowSize = arrowSize, parentTransform = parent,
-        };
-
-    public void AddNewStep(bool goNextStep, SceneObject? target, List<BubbleTuto> bubbleList) =>
-        steps.Add(new TutoStepData { goNextStep = goNextStep, highlightTarget = target, bubbleList = [.. bubbleList] });
-
     public void StartStep()
     {
-        if (steps.Count == 0)
+        if (!BeginStep(out var overlay, out var shown))
             return;
 
-        displayingStep = true;
-        if (Overlay is null)
-            step = CreateStepItem();
-        else
-            step!.Active = true;
-        var overlay = Overlay!;
         StartRoutine(OnLoaderLayer(overlay));
         MenuCamera.AllowPan(false);
-        var shown = steps[0];
         overlay.ShowStep(new TutoStepData { goNextStep = shown.goNextStep }, null);
         overlay.bgBtn.Require<Image>().Color = Veil;
         Log.Info("Step started");
         if (shown.highlightTarget is { Exists: true } target)
             Highlight(target, overlay);
-        for (var index = 0; index < shown.bubbleList.Count && index < overlay.bubbles.Count; index++)
-            CreateBubble(overlay, shown.bubbleList[index], index);
+        ShowBubbles(overlay, (bubble, index) => CreateBubble(overlay, bubble, index));
     }
 
     // The overlay rides above the popups, the shop among them, from the end of the frame in which a step starts.
@@ -181,7 +160,7 @@ public sealed partial class TutoShop : Component
         HoldSelection(lifted);
     }
 
-    SceneObject CreateStepItem()
+    public override SceneObject CreateStepItem()
     {
         var overlay = TutoStepItem.Create(parent ?? SceneObject);
         overlay.popup.Require<PopupQuitTuto>().InitBuild();
@@ -213,9 +192,7 @@ public sealed partial class TutoShop : Component
         Overlay?.EndStep();
         if (ControllerSystem.Instance.btnShopTuto == copy)
             ControllerSystem.Instance.btnShopTuto = null;
-        var ended = steps[0];
-        steps.RemoveAt(0);
-        if (steps.Count > 0 && ended.goNextStep)
+        if (DropStep())
             StartStep();
         else if (currentStep == Step.CHEST)
         {

@@ -92,7 +92,7 @@ public sealed class MenuManager : Singleton<MenuManager>
     static void LeaveGround()
     {
         LevelGround.Instances.Clear();
-        var wasEdited = !Settings.InMission && LevelManager.State != LevelManager.LevelState.Play;
+        var wasEdited = !Settings.InMission && LevelManager.State != LevelState.Play;
         if (wasEdited && Settings.levelData is { groundPolygonData: null or { Grounds: null or [] } })
             ApiConnection.ElementCreateUpdate(groundPolygon: null);
     }

@@ -12,7 +12,7 @@ public sealed partial class IABehaviour
             ? null
             : LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == Record?.BrickParent_idBrickParent);
         // A mission's lines are terms; a level's author writes plain words.
-        var isTerm = LevelManager.State == LevelManager.LevelState.Adventure && Localisation.Translate(text).Length > 0;
+        var isTerm = LevelMode.State == LevelState.Adventure && Localisation.Translate(text).Length > 0;
 
         LevelManager.Instance.DrawDialog(
             text, speaker?.readableName ?? "???", DialogSeconds, Vector3.Zero, minDuration,

@@ -3,7 +3,7 @@ namespace Tavlox.Objects;
 /// <summary>Small things that many level objects do.</summary>
 public static class LevelObjects
 {
-    public static bool InEditor => LevelManager.State == LevelManager.LevelState.Edit;
+    public static bool InEditor => LevelMode.State == LevelState.Edit;
 
     /// <summary>The parent of what a level reset clears away.</summary>
     public static SceneObject? TemporaryRoot => LevelManager.RootTemp?.SceneObject.OrNull();

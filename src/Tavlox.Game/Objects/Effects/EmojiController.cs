@@ -26,14 +26,14 @@ public sealed class EmojiController : Component
 
     protected override void OnStart()
     {
-        LevelManager.OnEnterEditMode += DestroyMe;
+        LevelMode.OnEnterEditMode += DestroyMe;
         StartRoutine(Show());
     }
 
     // Its routine has ended with the speaker's activity.
     protected override void OnDisable() => DestroyMe();
 
-    protected override void OnDestroy() => LevelManager.OnEnterEditMode -= DestroyMe;
+    protected override void OnDestroy() => LevelMode.OnEnterEditMode -= DestroyMe;
 
     IEnumerable<Wait> Show()
     {

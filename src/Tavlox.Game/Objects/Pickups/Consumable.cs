@@ -15,7 +15,7 @@ public abstract class Consumable : Component, ITriggerListener, IPlayerRespawnLi
         StartRoutine(DisableDelayed());
     }
 
-    public virtual void onPlayerRespawnInThisCheckpoint(CheckPoint checkpoint, CharacterBehavior player) { }
+    public virtual void onPlayerRespawnInThisCheckpoint(CharacterBehavior player) { }
 
     protected abstract void Give(CharacterBehavior player);
 

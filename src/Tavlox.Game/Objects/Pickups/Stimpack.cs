@@ -12,7 +12,7 @@ public sealed class Stimpack : Consumable
 
     public void EnterPlayMode() => animator?.Enabled = Get<PhysicController>() is not { ActiveMode: PhysicMode.ENGINE };
 
-    public override void onPlayerRespawnInThisCheckpoint(CheckPoint checkpoint, CharacterBehavior player) =>
+    public override void onPlayerRespawnInThisCheckpoint(CharacterBehavior player) =>
         SceneObject.Active = true;
 
     protected override void OnCreate() => Get<BlockManager>()?.OnBlockChainsInit += EnterPlayMode;

@@ -39,7 +39,7 @@ public sealed class TimeModifier : Component, ITriggerListener, IPlayerRespawnLi
         WearOff();
     }
 
-    public void onPlayerRespawnInThisCheckpoint(CheckPoint checkpoint, CharacterBehavior player) => colliderGFX.Active = true;
+    public void onPlayerRespawnInThisCheckpoint(CharacterBehavior player) => colliderGFX.Active = true;
 
     protected override void OnDisable() => WearOff();
 

@@ -40,7 +40,7 @@ public sealed class FallingPlatform : LevelObjectBehavior, ITriggerListener
         Transform.Position += Vector2.Down * FallSpeed * Time.FixedDelta;
 
         // Hidden, not destroyed: it is still a piece of the level.
-        if (Transform.Position.Y < LevelManager.Bounds.Min.Y)
+        if (Transform.Position.Y < LevelMode.Bounds.Min.Y)
             SceneObject.Active = false;
     }
 

@@ -69,10 +69,10 @@ public class Projectile : Component, ITriggerListener
     {
         if (LevelObjects.TemporaryRoot is { } root)
             SceneObject.Parent = root;
-        LevelManager.OnEnterEditMode += DestroyMe;
+        LevelMode.OnEnterEditMode += DestroyMe;
     }
 
-    protected override void OnDestroy() => LevelManager.OnEnterEditMode -= DestroyMe;
+    protected override void OnDestroy() => LevelMode.OnEnterEditMode -= DestroyMe;
 
     protected virtual void OnInitialized() { }
 

@@ -42,7 +42,7 @@ public sealed class BlackHole : Component
 
     protected override void OnUpdate()
     {
-        if (LevelManager.State is not (LevelManager.LevelState.Play or LevelManager.LevelState.PlayTest))
+        if (LevelMode.State is not (LevelState.Play or LevelState.PlayTest))
             StopHum();
         else if (!sfxUpdatedSource.Exists && TryGet(out SFXObject? sounds))
             sfxUpdatedSource = sounds.PlayNear(sounds.sfxUpdated, loop: true);

@@ -14,18 +14,18 @@ public sealed class Trigger : Component, ITriggerListener
 
     protected override void OnCreate()
     {
-        LevelManager.OnEnterPlayMode += HideMarker;
-        LevelManager.OnEnterPlayTestMode += HideMarker;
-        LevelManager.OnEnterEditMode += ShowMarker;
+        LevelMode.OnEnterPlayMode += HideMarker;
+        LevelMode.OnEnterPlayTestMode += HideMarker;
+        LevelMode.OnEnterEditMode += ShowMarker;
     }
 
     protected override void OnStart() => gfxGameObject.Active = LevelObjects.InEditor;
 
     protected override void OnDestroy()
     {
-        LevelManager.OnEnterPlayMode -= HideMarker;
-        LevelManager.OnEnterPlayTestMode -= HideMarker;
-        LevelManager.OnEnterEditMode -= ShowMarker;
+        LevelMode.OnEnterPlayMode -= HideMarker;
+        LevelMode.OnEnterPlayTestMode -= HideMarker;
+        LevelMode.OnEnterEditMode -= ShowMarker;
     }
 
     // Programs name whole objects, whose colliders may hang below them.

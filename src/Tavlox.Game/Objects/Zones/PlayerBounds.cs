@@ -60,7 +60,7 @@ public sealed class PlayerBounds : Component, ITransformWatcher
 
     protected override void OnUpdate()
     {
-        var level = LevelManager.Bounds;
+        var level = LevelMode.Bounds;
         if (LevelObjects.InEditor)
             return;
 

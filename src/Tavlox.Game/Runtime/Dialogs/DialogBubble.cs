@@ -61,7 +61,7 @@ public sealed partial class DialogBubble : Component
             if (Popup.Active)
                 KeepWhole();
         }
-        else if (LevelManager.State != LevelManager.LevelState.Edit && EntityStartingDialog?.SceneObject.ActiveInTree == true)
+        else if (LevelManager.State != LevelState.Edit && EntityStartingDialog?.SceneObject.ActiveInTree == true)
             FollowSpeaker();
         else
             Close();
@@ -218,7 +218,7 @@ public sealed partial class DialogBubble : Component
         Thumbnail.SceneObject.Active = line.Portrait != null;
         SkipImage.Sprite = Sprite.Named(ControllerSystem.Instance.hasController ? "hud/play:skip_pad" : "hud/play:skip_click");
         SkipImage.SceneObject.Active =
-            !IsIndependant && !MobileHelper.Instance.IsPlatformMobile() && LevelManager.State != LevelManager.LevelState.Edit;
+            !IsIndependant && !MobileHelper.Instance.IsPlatformMobile() && LevelManager.State != LevelState.Edit;
         Popup.UiRect!.AnchoredPosition = defaultPosition + (Vector2)offset;
         Popup.Active = true;
     }

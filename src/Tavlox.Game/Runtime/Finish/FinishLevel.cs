@@ -94,7 +94,7 @@ public sealed class FinishLevel : Component, ITriggerListener, IReinitializable
         LevelManager.hasWon = false;
         LevelManager.StartPlayTime();
         PopupPause.canPause = true;
-        GUIManager.Instance.btnGoToEdit.SceneObject.Active = LevelManager.State != LevelManager.LevelState.Play;
+        GUIManager.Instance.btnGoToEdit.SceneObject.Active = LevelManager.State != LevelState.Play;
     }
 
     protected override void OnCreate()

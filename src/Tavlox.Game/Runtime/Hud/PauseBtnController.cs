@@ -9,7 +9,7 @@ public sealed class PauseBtnController : Component
     bool shouldBeVisible;
 
     static bool FirstMissionNeedsEditor =>
-        LevelManager.State == LevelManager.LevelState.Adventure && LessonsManager.instance?.NbTalk > 1
+        LevelManager.State == LevelState.Adventure && LessonsManager.instance?.NbTalk > 1
         && Settings.levelData is { mapIndex: 3, adventure.islandIndex: 0 };
 
     protected override void OnStart() => defaultPausePosition = GUIManager.Instance.PauseBtn.UiRect!.AnchoredPosition;
@@ -20,7 +20,7 @@ public sealed class PauseBtnController : Component
         if (FirstMissionNeedsEditor)
             gui.btnGoEdit.Active = true;
 
-        if (LevelManager.IsPlaying || LevelManager.State == LevelManager.LevelState.Edit)
+        if (LevelManager.IsPlaying || LevelManager.State == LevelState.Edit)
             shouldBeVisible = LevelManager.IsPlaying;
         shouldBeVisible &= !LevelManager.hasWon && !PopupPause.isPaused;
 

@@ -29,7 +29,7 @@ public sealed partial class LevelManager
         RefreshAmbience();
         PlayCursor.Free();
         GuiEditManager.Instance.ShowHideNewUi("show");
-        OnEnterEditMode?.Invoke();
+        LevelMode.EnteredEdit();
     }
 
     static void EnterMissionEditing()

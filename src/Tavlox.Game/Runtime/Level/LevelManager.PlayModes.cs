@@ -19,7 +19,7 @@ public sealed partial class LevelManager
         StartPlayTime();
         MusicManager.Instance.ChangeMusic(MusicManager.eMusic.PLAY);
         RefreshAmbience();
-        OnEnterPlayMode?.Invoke();
+        LevelMode.EnteredPlay();
     }
 
     void PlayExit()
@@ -41,7 +41,7 @@ public sealed partial class LevelManager
         StartLevel();
         if (Settings.state != Settings.State.Tutorial)
             MusicManager.Instance.ChangeMusic(MusicManager.eMusic.PLAY);
-        OnEnterPlayTestMode?.Invoke();
+        LevelMode.EnteredPlayTest();
     }
 
     void AdventureInitialize()
@@ -58,7 +58,7 @@ public sealed partial class LevelManager
 
         var teaches = Settings.state == Settings.State.Tutorial || (isIntroduction && AdventureTutorialRuns);
         MusicManager.Instance.ChangeMusic(teaches ? MusicManager.eMusic.TUTO : MusicManager.eMusic.PLAY);
-        OnEnterPlayTestMode?.Invoke();
+        LevelMode.EnteredPlayTest();
     }
 
     void AdventureExit()

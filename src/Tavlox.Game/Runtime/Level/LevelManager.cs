@@ -7,11 +7,8 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     // Loading fills the placement grid and spawns the player, so the grid and the player manager start first.
     public const int StartOrder = 100;
 
-    public delegate void LevelManagerHandlerEvent();
     public delegate void EntityEvent(LevelObjectInstance instance);
     public delegate void LevelObjectEvent(LevelObject entry, SceneObject? obj);
-
-    public enum LevelState { None, Edit, PlayTest, Play, God, Adventure, Tutorial }
 
     public const int ENEMIES_LAYER = Layers.Enemies, PLAYER_LAYER = Layers.Player;
     public const int PLAYER_PROJECTILES_LAYER = Layers.PlayerProjectiles, PLATFORM_LAYER = Layers.Platforms;
@@ -32,12 +29,8 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public CameraModeSwitcher cameraMode = null!;
     public NPCHealthBar? bossHealthBar;
 
-    public static event LevelManagerHandlerEvent? OnEnterEditMode;
-    public static event LevelManagerHandlerEvent? OnEnterPlayMode;
-    public static event LevelManagerHandlerEvent? OnEnterPlayTestMode;
-
-    public static LevelState State { get; private set; }
-    public static Bounds Bounds { get; private set; }
+    public static LevelState State { get => LevelMode.State; private set => LevelMode.State = value; }
+    public static Bounds Bounds { get => LevelMode.Bounds; private set => LevelMode.Bounds = value; }
 
     /// <summary>Parent of projectiles, effects and whatever else ends with a life.</summary>
     public static Transform RootTemp { get; private set; } = null!;
@@ -46,7 +39,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public static Transform RootElement { get; private set; } = null!;
     public static SceneObject? GeneralCanvas { get; private set; }
 
-    public static bool IsPlaying => State is LevelState.Play or LevelState.PlayTest or LevelState.Adventure;
+    public static bool IsPlaying => LevelMode.IsPlaying;
 
     /// <summary>Each read takes the next element id of the open level.</summary>
     public static int NewElementID => Open.NewElementId();
@@ -76,7 +69,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         sm = null!;
         (levelTime, heldPlaySeconds) = (0, null);
         hasWon = false;
-        OnEnterEditMode = OnEnterPlayMode = OnEnterPlayTestMode = null;
+        LevelMode.ForgetListeners();
         LevelObjectCur = [];
         GroundPrefab = GeneralCanvas = null;
         RootTemp = RootElement = null!;

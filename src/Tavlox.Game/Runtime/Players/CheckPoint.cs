@@ -28,7 +28,7 @@ public class CheckPoint : Component, ITriggerListener
         player.RespawnAt(Transform);
         player.BehaviorState.CanMoveFreely = true;
         foreach (var listener in listeners.FindAll(listener => ((Component)listener).Exists))
-            listener.onPlayerRespawnInThisCheckpoint(this, player);
+            listener.onPlayerRespawnInThisCheckpoint(player);
     }
 
     public void ActivateCheckpoint()

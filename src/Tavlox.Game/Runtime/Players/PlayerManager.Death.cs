@@ -41,7 +41,7 @@ public sealed partial class PlayerManager
 
         player.OnRespawn();
         GUIManager.Instance.ResetHUD(playerId);
-        if (CurrentIndex == 0 && LevelManager.State == LevelManager.LevelState.Play)
+        if (CurrentIndex == 0 && LevelManager.State == LevelState.Play)
             GUIManager.Instance.respawnPopup.ResetPrices();
     }
 
@@ -115,7 +115,7 @@ public sealed partial class PlayerManager
     static void WhenGranted(Action respawn)
     {
         ProfilManagement.instance?.ResetDedodLevel();
-        if (CurrentIndex < 1 || LevelManager.State != LevelManager.LevelState.Play)
+        if (CurrentIndex < 1 || LevelManager.State != LevelState.Play)
             respawn();
         else
             GUIManager.Instance.respawnPopup.ShowPopup(respawn);

@@ -77,7 +77,7 @@ public sealed partial class PopupPause : Singleton<PopupPause>
 
     public void OnMenu()
     {
-        if (LevelManager.State == LevelManager.LevelState.Adventure)
+        if (LevelManager.State == LevelState.Adventure)
             AskToQuitMission();
         else
             Quit();
@@ -171,7 +171,7 @@ public sealed partial class PopupPause : Singleton<PopupPause>
 
         if (state && LevelManager.IsPlaying)
             PlayCursor.Free();
-        else if (LevelManager.State == LevelManager.LevelState.Play)
+        else if (LevelManager.State == LevelState.Play)
             PlayCursor.HideForGamepad();
     }
 }

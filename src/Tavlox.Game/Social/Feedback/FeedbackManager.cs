@@ -78,7 +78,7 @@ public sealed partial class FeedbackManager : Component
     /// <summary>During play the tab is neither seen nor in the way.</summary>
     protected override void OnUpdate()
     {
-        var isShown = isMainScene || LevelManager.State == LevelManager.LevelState.Edit;
+        var isShown = isMainScene || LevelManager.State == LevelState.Edit;
         (canvasGroup.Alpha, canvasGroup.BlocksPointer, canvasGroup.Interactable) = (isShown ? 1 : 0, isShown, isShown);
     }
 

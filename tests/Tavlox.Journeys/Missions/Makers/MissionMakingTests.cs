@@ -40,6 +40,24 @@ public sealed class MissionMakingTests
         PlayIt(game);
     }
 
+    // Whichever of the three requests fails, the maker hears of it and stays in the mission at hand.
+    [Theory]
+    [InlineData("findAllMissionPreview")]
+    [InlineData("createVoidMissionLevel")]
+    [InlineData("playMissionLevel")]
+    public void A_new_mission_that_the_server_refuses_says_so_and_keeps_the_mission_open(string call)
+    {
+        using var game = Journey.SignedIn(Journey.DesignerName).AllowErrors("Refused");
+        game.Fill("Designer/MissionId", NewMission.ToString()).Click("Designer/Create").WaitForLevel().Wait(1);
+        game.Network.On(call, exchange => exchange.Refuse());
+
+        game.Click("LessonEdition").Settle().Click("NewMission").Wait(0.5f);
+
+        game.WaitFor("ServerError");
+        Assert.False(Loader.IsVisible());
+        Assert.Equal(NewMission, Settings.levelData.iD);
+    }
+
     [Fact]
     public void Editing_the_mission_offers_a_new_one_which_opens_blank_in_the_level_design_mode_and_keeps_what_is_set()
     {

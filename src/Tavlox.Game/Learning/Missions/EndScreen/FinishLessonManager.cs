@@ -55,14 +55,14 @@ public sealed partial class FinishLessonManager : Component
 
     void Reword() => title.Text = Localisation.Format("MissionCompleted", missionNumber);
 
-    /// <summary>The reward earned, or none.</summary>
+    /// <summary>
+    /// The reward earned, or none. The tutorial's progress takes the place of the line that says there is none, but
+    /// coins paid during the tutorial are shown beside it all the same.
+    /// </summary>
     public void ShowReward(int? coins)
     {
-        if (tutoContainer.Active)
-            return;
-
-        rewardPanel.Active = coins is not null;
-        noRewardPanel.Active = coins is null;
+        rewardPanel.Active = tutoContainer.Active ? coins > 0 : coins is not null;
+        noRewardPanel.Active = !tutoContainer.Active && coins is null;
         if (coins is { } amount)
             numberCurrencyReward.Text = amount.ToString();
     }
@@ -257,7 +257,7 @@ public sealed partial class FinishLessonManager : Component
         };
         Log.Info("HAVE TO INCREASE ISLAND NUMBER");
         LearnMenuManager.islandNumber = Math.Min(LearnMenuManager.islandNumber + 1, LearnMenuManager.LastIsland);
-        endPopupText.Text = Localisation.Format("EndAdventurePopup", IslandName(ShownIsland));
+        endPopupText.Text = Localisation.Format("EndAdventurePopup", LearnMenuManager.IslandName(ShownIsland));
         yield return Wait.Seconds(EndPopupDelay);
         endPopup.SetModeVisible();
         ControllerSystem.Instance.Enter(ControllerSystem.State.PopupEndMission, endPopupBtn.SceneObject, ClosePopupLastMissionEnd);
@@ -266,13 +266,4 @@ public sealed partial class FinishLessonManager : Component
     // The island the map shows; the map lives in the menus, so a mission opened without it names its own island.
     static LearnMenuManager.IslandState ShownIsland =>
         LearnMenuManager.Instance?.currentIslandState ?? (LearnMenuManager.IslandState)Mission.adventure.islandIndex;
-
-    static string IslandName(LearnMenuManager.IslandState island) => island switch
-    {
-        LearnMenuManager.IslandState.tuto => Localisation.Translate("Tutorial"),
-        LearnMenuManager.IslandState.build => Localisation.Translate("Creation"),
-        LearnMenuManager.IslandState.code => Localisation.Translate("Coding"),
-        LearnMenuManager.IslandState.brisko => "Brisko",
-        _ => "",
-    };
 }

@@ -49,7 +49,7 @@ public class FinishLesson : Component, ITriggerListener
         shownEffect = LevelManager.GeneralCanvas is { } canvas ? winEffect.Clone(canvas).At(0, 0) : null;
         GameManager.Instance.CanMove = false;
         yield return Wait.Seconds(CelebrationSeconds);
-        GameManager.Instance.CanMove = true;
+        // The hero stays at the goal under the end screen: the next mission or a retry loads the scene anew.
         LevelManager.Freeze(true);
         LevelManager.Victory();
         yield return Wait.Seconds(EffectAfterVictorySeconds);

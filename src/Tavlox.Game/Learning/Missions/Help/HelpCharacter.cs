@@ -15,17 +15,12 @@ public sealed partial class HelpCharacter : Component
 
     /// <summary>A tip of the game's own, for a mission that has none of its own.</summary>
     public SceneObject generalTip = null!;
-    public Color colorCurrent = Theme.Sun, colorBase = Theme.Dusk;
-    public float delayBeforeClickable = 0.6f, speedAnimHand = 1;
-    public bool alreadyPlayedFirstEdit, alreadyPlayedFirstPlay, alreadyPlayedFirstStarLost;
-    public List<Image> indicators = [];
-    public List<string> tips = [];
-    public int currentStateBubbleHelp;
-    public bool clickable = true;
-    public EventIntervention? currentEvt;
-    public float timer;
-    public List<EventIntervention> timeEvents = [];
-    public List<EventIntervention> events = [];
+
+    /// <summary>The tips, in the carousel's order.</summary>
+    public List<string> tips { get; private set; } = [];
+
+    /// <summary>Whether a press closes the intervention on screen: not in its first moments.</summary>
+    public bool clickable { get; private set; } = true;
 
     /// <summary>The two flags that the character's animation follows.</summary>
     public bool HasNotif { get; private set; }
@@ -34,6 +29,22 @@ public sealed partial class HelpCharacter : Component
 
     // The helper walks to the words it says, and back to its corner after.
     const float WalkSeconds = 0.35f;
+
+    // The dot of the tip shown, and the others.
+    readonly Color colorCurrent = Theme.Sun, colorBase = Theme.Dusk;
+
+    // Seconds for which a new intervention cannot be closed; how many trips a second the moving hand makes.
+    readonly float delayBeforeClickable = 0.6f, speedAnimHand = 1;
+
+    bool alreadyPlayedFirstEdit, alreadyPlayedFirstPlay, alreadyPlayedFirstStarLost;
+    List<Image> indicators = [];
+    int currentStateBubbleHelp;
+    EventIntervention? currentEvt;
+
+    // Seconds counted towards the next timed intervention; the timed ones in order, and those waiting their turn.
+    float timer;
+    List<EventIntervention> timeEvents = [];
+    List<EventIntervention> events = [];
 
     bool tipsOpen;
     Routine? handMotion, clickDelay;

@@ -10,8 +10,8 @@ public sealed class BatBehavior : WizardBehavior
 
     public BatBehavior() => defaultAnimationState = "Bat_EditPose";
 
-    static bool IsLevelRunning => LevelManager.State
-        is LevelManager.LevelState.Play or LevelManager.LevelState.PlayTest or LevelManager.LevelState.Adventure;
+    static bool IsLevelRunning => LevelMode.State
+        is LevelState.Play or LevelState.PlayTest or LevelState.Adventure;
 
     bool IsWithinEarshot =>
         AudioListener.Current is { } ear && Vector2.Distance(ear.Transform.Position, Transform.Position) < sfxObject.maxDist;

@@ -15,7 +15,7 @@ public sealed class DisplayOptimizations : Component, ITransformWatcher
     CameraController? target;
     Animator? animator;
     bool isOutOfCameraArea;
-    LevelManager.LevelState currentState;
+    LevelState currentState;
 
     // Nearly all of these stand still, and each frame asks where they are: the answer is kept until they move.
     Vector3 place;
@@ -49,12 +49,12 @@ public sealed class DisplayOptimizations : Component, ITransformWatcher
     protected override void OnUpdate()
     {
         var state = LevelManager.State;
-        bool isOut = state is LevelManager.LevelState.Play or LevelManager.LevelState.PlayTest && IsFarFromCamera();
+        bool isOut = state is LevelState.Play or LevelState.PlayTest && IsFarFromCamera();
         if (!needsDisplayChange && isOut == isOutOfCameraArea && state == currentState)
             return;
 
         (needsDisplayChange, isOutOfCameraArea, currentState) = (false, isOut, state);
-        bool editing = state == LevelManager.LevelState.Edit;
+        bool editing = state == LevelState.Edit;
         Bones?.Active = !editing;
         animator?.Enabled = !editing && !isOut;
     }
