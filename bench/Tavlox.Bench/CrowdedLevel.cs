@@ -1,8 +1,10 @@
+using Tavlox.Api;
+using Tavlox.Level;
 using Tavlox.Server.Catalogue;
-using Tavlox.Server.Storage;
 using Tavlox.Server.Levels;
 using Tavlox.Server.Progress;
 using Tavlox.Server.Seeding;
+using Tavlox.Server.Storage;
 
 namespace Tavlox.Bench;
 

@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Runtime;
+
 namespace Tavlox.Bench;
 
 /// <summary>

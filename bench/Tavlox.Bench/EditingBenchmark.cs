@@ -1,3 +1,6 @@
+using Tavlox.Editor;
+using Tavlox.Level;
+
 namespace Tavlox.Bench;
 
 /// <summary>Painting in the <see cref="CrowdedLevel"/>. Both figures are 95th percentiles.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Blocks;
+using Tavlox.Level;
 using static Tavlox.Blocks.BlockScript;
 
 namespace Tavlox.Bench;

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Tavlox.App;
 using Tavlox.Desktop;
+using Tavlox.Runtime;
 using Tavlox.Server;
 
 namespace Tavlox.Bench;

@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Runtime;
 using Tavlox.Server;
 
 namespace Tavlox.Bench;

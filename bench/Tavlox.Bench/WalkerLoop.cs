@@ -1,3 +1,8 @@
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Bench;
 
 /// <summary>

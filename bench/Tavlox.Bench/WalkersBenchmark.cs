@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Tavlox.Character;
+using Tavlox.Runtime;
 
 namespace Tavlox.Bench;
 

@@ -1,5 +1,8 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tavlox.App;
+using Tavlox.Menus;
+using Tavlox.Objects;
 
 namespace Tavlox.Game.Tests;
 

@@ -1,4 +1,14 @@
 using System.Reflection;
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Blocks;
+using Tavlox.Core;
+using Tavlox.Economy;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Objects;
+using Tavlox.Social;
 
 namespace Tavlox.Game.Tests;
 

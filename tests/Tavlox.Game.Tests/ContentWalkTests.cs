@@ -1,5 +1,11 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Runtime;
 
 namespace Tavlox.Game.Tests;
 

@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Journeys;
 
 public sealed class DailyQuestTests

@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Journeys;
 
 /// <summary>A player with only a gamepad in hand goes through the island map, the day's quests and the achievements.</summary>

@@ -1,3 +1,11 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Journeys;
 
 public sealed class IslandTests

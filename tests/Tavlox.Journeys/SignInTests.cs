@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys;
 
 public sealed class SignInTests

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Menus;
+
 namespace Tavlox.App;
 
 /// <summary>The game's front door. A host starts an engine, opens a data folder, calls <see cref="Begin"/> and steps.</summary>

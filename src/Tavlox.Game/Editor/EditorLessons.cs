@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Learning;
+using Tavlox.Level;
+
 namespace Tavlox.Editor;
 
 /// <summary>Tells the tutorials and the first-time flow what the player does in the editor.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Editor;
 
 /// <summary>The editor's sound effects.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Editor;
 
 public sealed partial class LevelEditor

@@ -1,3 +1,5 @@
+using Tavlox.Runtime;
+
 namespace Tavlox.Editor;
 
 /// <summary>Plain wheel zoom for a camera without a <see cref="CameraBehaviour"/>, which has its own.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Level;
 
 /// <summary>The edit and play forms of a level piece, each with what to do on entering and on leaving it.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Level;
 
 /// <summary>What happens when the server does not keep a change: the player is told, and shown what it did keep.</summary>

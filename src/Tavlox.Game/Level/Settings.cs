@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Level;
 
 /// <summary>What the menus hand to the game scene: the level to open and the mode to open it in.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Menus;
 
 /// <summary>The sounds that every screen and popup shares.</summary>

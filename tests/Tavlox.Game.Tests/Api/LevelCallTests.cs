@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
 using static Tavlox.Api.ApiConnection;
 using static Tavlox.Blocks.BlockScript;
 

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Level;
 using static Tavlox.Api.ApiConnection;
 
 namespace Tavlox.Game.Tests;

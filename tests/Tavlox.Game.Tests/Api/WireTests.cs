@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.App;
+
 namespace Tavlox.Game.Tests;
 
 /// <summary>Forms that another server may send, and ours does not.</summary>

@@ -1,4 +1,6 @@
 using System.IO.Compression;
+using Tavlox.Api;
+using Tavlox.App;
 
 namespace Tavlox.Game.Tests;
 

@@ -1,4 +1,7 @@
 using System.Text.RegularExpressions;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Runtime;
 
 namespace Tavlox.Game.Tests;
 

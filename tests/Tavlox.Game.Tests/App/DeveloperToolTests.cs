@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Objects;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class DeveloperToolTests : IDisposable

@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Economy;
+
 namespace Tavlox.Game.Tests;
 
 /// <summary>Outside services that are there, and that note what the game tells them.</summary>

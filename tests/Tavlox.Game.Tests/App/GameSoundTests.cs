@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Core;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class GameSoundTests

@@ -1,5 +1,7 @@
 using System.Text;
 using System.Web;
+using Tavlox.App;
+using Tavlox.Core;
 
 namespace Tavlox.Game.Tests;
 

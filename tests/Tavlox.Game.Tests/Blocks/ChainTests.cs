@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Level;
+using Tavlox.Objects;
 using static Tavlox.Blocks.BlockScript;
 
 namespace Tavlox.Game.Tests;

@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Blocks;
+using Tavlox.Level;
+
 namespace Tavlox.Game.Tests;
 
 /// <summary>A mission's palette shows the sections that its allowances have a use for.</summary>

@@ -1,5 +1,8 @@
-using static Tavlox.Level.BlockName;
+using Tavlox.Blocks;
+using Tavlox.Level;
+using Tavlox.Runtime;
 using static Tavlox.Blocks.BlockScript;
+using static Tavlox.Level.BlockName;
 
 namespace Tavlox.Game.Tests;
 

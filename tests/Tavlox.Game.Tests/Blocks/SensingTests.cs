@@ -1,6 +1,9 @@
-using static Tavlox.Level.BlockName;
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Level;
 using static Tavlox.Blocks.BlockScript;
 using static Tavlox.Game.Tests.Arena;
+using static Tavlox.Level.BlockName;
 
 namespace Tavlox.Game.Tests;
 

@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Level;
+
 namespace Tavlox.Game.Tests;
 
 /// <summary>The server writes the records of our own levels and catalogue by itself; the code panel must agree with it.</summary>

@@ -1,4 +1,8 @@
 using System.Text.Json;
+using Tavlox.Api;
+using Tavlox.Blocks;
+using Tavlox.Core;
+using Tavlox.Level;
 using static Tavlox.Blocks.BlockScript;
 
 namespace Tavlox.Game.Tests;

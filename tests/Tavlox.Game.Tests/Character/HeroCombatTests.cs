@@ -1,3 +1,7 @@
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Objects;
+using Tavlox.Runtime;
 using static Tavlox.Testing.HeroStage;
 
 namespace Tavlox.Game.Tests;

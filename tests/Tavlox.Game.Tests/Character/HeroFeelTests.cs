@@ -1,3 +1,5 @@
+using Tavlox.Character;
+using Tavlox.Runtime;
 using Xunit.Abstractions;
 
 namespace Tavlox.Game.Tests;

@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Objects;
 using static Tavlox.Testing.HeroStage;
 
 namespace Tavlox.Game.Tests;

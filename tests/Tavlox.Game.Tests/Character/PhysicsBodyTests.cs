@@ -1,3 +1,7 @@
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Objects;
 using static Tavlox.Testing.HeroStage;
 using Mode = Tavlox.Character.PhysicController.PhysicMode;
 

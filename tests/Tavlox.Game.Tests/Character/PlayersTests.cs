@@ -1,3 +1,9 @@
+using Tavlox.App;
+using Tavlox.Character;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class PlayersTests

@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.Character;
+using Tavlox.Economy;
+using Tavlox.Level;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class WardrobeTests : IDisposable

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Game.Tests.Core;
 
 public sealed class CoreTests : IDisposable

@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Economy;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class AdvertTests

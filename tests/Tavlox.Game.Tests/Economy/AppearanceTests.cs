@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Economy;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class AppearanceTests : IDisposable

@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Character;
+using Tavlox.Economy;
+using Tavlox.Menus;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class DressingScreenTests

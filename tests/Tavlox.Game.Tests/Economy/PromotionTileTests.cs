@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Economy;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class PromotionTileTests

@@ -1,3 +1,10 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Game.Tests;
 
 public class ShopPopupTests

@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Economy;
+
 namespace Tavlox.Game.Tests;
 
 public class ShopRuleTests

@@ -1,3 +1,5 @@
+using Tavlox.Economy;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class StorePurchaseTests

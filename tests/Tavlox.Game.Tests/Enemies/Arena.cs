@@ -1,3 +1,8 @@
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Runtime;
+
 namespace Tavlox.Game.Tests;
 
 /// <summary>A level with a long flat floor, on which creatures are placed and then tried out.</summary>

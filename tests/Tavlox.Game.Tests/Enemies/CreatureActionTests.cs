@@ -1,6 +1,12 @@
-using static Tavlox.Level.BlockName;
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Runtime;
 using static Tavlox.Blocks.BlockScript;
 using static Tavlox.Game.Tests.Arena;
+using static Tavlox.Level.BlockName;
 
 namespace Tavlox.Game.Tests;
 

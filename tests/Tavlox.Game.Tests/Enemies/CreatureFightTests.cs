@@ -1,3 +1,7 @@
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Runtime;
 using static Tavlox.Blocks.BlockScript;
 using static Tavlox.Game.Tests.Arena;
 

@@ -1,3 +1,7 @@
+using Tavlox.Blocks;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Game.Tests;
 
 /// <summary>Short ways to look at, and to hurt, a placed creature.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Learning;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class EndScreenFiguresTests : IDisposable

@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Core;
+
 namespace Tavlox.Game.Tests;
 
 public class FTUEEventManagerTests

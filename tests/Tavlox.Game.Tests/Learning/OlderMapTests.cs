@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Level;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class OlderMapTests : IDisposable

@@ -1,4 +1,6 @@
 using System.Text;
+using Tavlox.Learning;
+using Tavlox.Menus;
 
 namespace Tavlox.Game.Tests;
 

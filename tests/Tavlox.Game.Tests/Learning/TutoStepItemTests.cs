@@ -1,3 +1,6 @@
+using Tavlox.Learning;
+using Tavlox.Level;
+
 namespace Tavlox.Game.Tests;
 
 public class TutoStepItemTests

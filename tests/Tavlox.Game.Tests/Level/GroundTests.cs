@@ -1,3 +1,8 @@
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Game.Tests.Level;
 
 public sealed class GroundTests : IDisposable

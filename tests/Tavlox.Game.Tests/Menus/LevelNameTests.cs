@@ -1,3 +1,7 @@
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class LevelNameTests : IDisposable

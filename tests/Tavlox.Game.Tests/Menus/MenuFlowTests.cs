@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Menus;
 using Screens = Tavlox.Menus.ControllerSystem.State;
 
 namespace Tavlox.Game.Tests;

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+using Tavlox.Menus;
 using Screens = Tavlox.Menus.ControllerSystem.State;
 
 namespace Tavlox.Game.Tests;

@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Game.Tests;
 
 public class PopupTests

@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Menus;
+
 namespace Tavlox.Game.Tests;
 
 public class SettingsTests

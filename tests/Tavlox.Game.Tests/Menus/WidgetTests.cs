@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class WidgetTests : IDisposable

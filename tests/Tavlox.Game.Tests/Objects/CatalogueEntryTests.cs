@@ -1,4 +1,9 @@
 using System.Reflection;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Runtime;
 
 namespace Tavlox.Game.Tests;
 

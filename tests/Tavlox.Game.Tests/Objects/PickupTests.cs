@@ -1,3 +1,5 @@
+using Tavlox.Level;
+using Tavlox.Runtime;
 using static Tavlox.Blocks.BlockScript;
 
 namespace Tavlox.Game.Tests;

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Runtime;
 using static Tavlox.Blocks.BlockScript;
 
 namespace Tavlox.Game.Tests;

@@ -1,3 +1,8 @@
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Game.Tests;
 
 /// <summary>A new level with a long floor, to put objects in and test-play.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Objects;
 using static Tavlox.Blocks.BlockScript;
 
 namespace Tavlox.Game.Tests;

@@ -1,3 +1,6 @@
+using Tavlox.Objects;
+using Tavlox.Runtime;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class SwitchTests : IDisposable

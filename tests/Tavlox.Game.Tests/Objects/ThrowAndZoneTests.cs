@@ -1,3 +1,7 @@
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Runtime;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class ThrowAndZoneTests : IDisposable

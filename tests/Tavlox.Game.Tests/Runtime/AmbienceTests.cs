@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Runtime;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class AmbienceTests

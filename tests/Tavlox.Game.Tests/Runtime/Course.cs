@@ -1,3 +1,7 @@
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Game.Tests;
 
 /// <summary>Adds to a new level, whose start stands on columns 4 to 8 and whose finish on 44 to 48.</summary>

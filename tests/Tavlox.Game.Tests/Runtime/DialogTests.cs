@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class DialogTests : IDisposable

@@ -1,3 +1,4 @@
+using Tavlox.Runtime;
 using static Tavlox.Game.Tests.Course;
 
 namespace Tavlox.Game.Tests;

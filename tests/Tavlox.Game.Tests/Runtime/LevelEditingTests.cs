@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
 using static Tavlox.Game.Tests.Course;
 
 namespace Tavlox.Game.Tests;

@@ -1,5 +1,9 @@
-using static Tavlox.Level.BlockName;
+using Tavlox.Blocks;
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Runtime;
 using static Tavlox.Blocks.BlockScript;
+using static Tavlox.Level.BlockName;
 
 namespace Tavlox.Game.Tests;
 

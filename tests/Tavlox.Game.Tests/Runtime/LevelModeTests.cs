@@ -1,3 +1,9 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Runtime;
 using static Tavlox.Game.Tests.Course;
 
 namespace Tavlox.Game.Tests;

@@ -1,3 +1,7 @@
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Runtime;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class PlayCameraTests : IDisposable

@@ -1,3 +1,12 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Character;
+using Tavlox.Economy;
+using Tavlox.Editor;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
 using static Tavlox.Game.Tests.Course;
 
 namespace Tavlox.Game.Tests;

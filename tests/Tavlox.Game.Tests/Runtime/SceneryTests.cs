@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Runtime;
 using static Tavlox.Runtime.LayerManager;
 
 namespace Tavlox.Game.Tests;

@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Game.Tests;
 
 /// <summary>The chat client and its window, against a connection that the test plays the server of.</summary>

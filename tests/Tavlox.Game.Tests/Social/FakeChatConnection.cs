@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tavlox.Social;
 
 namespace Tavlox.Game.Tests;
 

@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class LevelInfoTests : IDisposable

@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Level;
+using Tavlox.Social;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class RankWidgetTests : IDisposable

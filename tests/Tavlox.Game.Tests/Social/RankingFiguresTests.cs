@@ -1,3 +1,6 @@
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class RankingFiguresTests : IDisposable

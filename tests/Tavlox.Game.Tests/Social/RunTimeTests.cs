@@ -1,3 +1,5 @@
+using Tavlox.Social;
+
 namespace Tavlox.Game.Tests;
 
 public sealed class RunTimeTests

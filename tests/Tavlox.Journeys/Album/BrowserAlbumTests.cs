@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys.Album;
 
 /// <summary>Walks the level browser at each size and in each language, and reads every text on the way.</summary>

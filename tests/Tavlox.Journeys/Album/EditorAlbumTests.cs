@@ -1,3 +1,5 @@
+using Tavlox.Level;
+using Tavlox.Runtime;
 using static Tavlox.Level.BlockName;
 using static Tavlox.Testing.Journey;
 

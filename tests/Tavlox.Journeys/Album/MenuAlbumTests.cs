@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys.Album;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+using Tavlox.Social;
+
 namespace Tavlox.Journeys.Album;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Journeys.Album;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Editor;
+using Tavlox.Level;
 using static Tavlox.Testing.Journey;
 
 namespace Tavlox.Journeys.Album;

@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Editor;
+using Tavlox.Level;
 using static Tavlox.Level.BlockName;
 using static Tavlox.Testing.Journey;
 using Role = Tavlox.Blocks.BlockPart.Role;

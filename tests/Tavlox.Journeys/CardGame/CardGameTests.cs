@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Editor;
+using Tavlox.Social;
+
 namespace Tavlox.Journeys;
 
 public sealed class CardGameTests

@@ -1,3 +1,6 @@
+using Tavlox.Editor;
+using Tavlox.Level;
+
 namespace Tavlox.Journeys.Editor;
 
 public class BuildingTests

@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Journeys.Editor;
 
 public class EditScreenTests

@@ -1,3 +1,8 @@
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Journeys.Editor;
 
 /// <summary>Building with a gamepad alone: its cursor, its presses, the bar of favourites and the way back.</summary>

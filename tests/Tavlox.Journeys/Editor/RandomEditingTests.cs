@@ -1,3 +1,5 @@
+using Tavlox.Editor;
+
 namespace Tavlox.Journeys.Editor;
 
 /// <summary>No work is lost, whatever a player does and in whatever order the server answers.</summary>

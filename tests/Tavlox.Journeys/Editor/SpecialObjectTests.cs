@@ -1,3 +1,7 @@
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Journeys.Editor;
 
 /// <summary>Entries with a rule of their own, and what must survive a test, a copy or an undo.</summary>

@@ -1,4 +1,5 @@
 using Tavlox.Desktop;
+using Tavlox.Menus;
 
 namespace Tavlox.Journeys.Faults;
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tavlox.Runtime;
 
 namespace Tavlox.Journeys.Faults;
 

@@ -1,4 +1,8 @@
 using System.Text.RegularExpressions;
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Editor;
+using Tavlox.Level;
 
 namespace Tavlox.Journeys.Faults;
 

@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Level;
+
 namespace Tavlox.Journeys.Faults;
 
 /// <summary>A player on a poor line who clicks, drags, types and presses at random, wherever that leads.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Journeys.Faults;
 
 /// <summary>Whatever is clicked and typed, nothing is logged as an error and the player is never left stuck.</summary>

@@ -1,4 +1,10 @@
+using Tavlox.Api;
+using Tavlox.Editor;
 using Tavlox.Journeys.Levels;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
 using static Tavlox.Level.BlockName;
 using static Tavlox.Testing.Journey;
 

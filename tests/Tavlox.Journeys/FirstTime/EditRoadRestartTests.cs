@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys.FirstTime;
 
 /// <summary>The game is closed at stages of the edit tutorial's road and started again.</summary>

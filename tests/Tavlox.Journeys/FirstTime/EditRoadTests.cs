@@ -1,4 +1,10 @@
+using Tavlox.Api;
+using Tavlox.Editor;
 using Tavlox.Journeys.Levels;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
 
 namespace Tavlox.Journeys.FirstTime;
 

@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys.FirstTime;
 
 /// <summary>A call that the fast-publish road cannot go on without fails: the road ends on the main menu.</summary>

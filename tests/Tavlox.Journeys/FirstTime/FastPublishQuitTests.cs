@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Learning;
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys.FirstTime;
 
 /// <summary>A new player of the fast-publish group who leaves the road from its first level.</summary>

@@ -1,4 +1,7 @@
-using Tavlox.Journeys.Levels;
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Level;
 
 namespace Tavlox.Journeys.FirstTime;
 

@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys.FirstTime;
 
 /// <summary>The two roads that open the tutorials' level in the player's first slot, with that slot already taken.</summary>

@@ -1,4 +1,8 @@
-using Tavlox.Journeys.Levels;
+using Tavlox.Economy;
+using Tavlox.Editor;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Runtime;
 
 namespace Tavlox.Journeys.FirstTime;
 

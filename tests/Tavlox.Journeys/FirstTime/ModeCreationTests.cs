@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Level;
 using static Tavlox.Testing.Journey;
 
 namespace Tavlox.Journeys.FirstTime;

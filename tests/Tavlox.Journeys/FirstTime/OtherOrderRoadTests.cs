@@ -1,3 +1,7 @@
+using Tavlox.Economy;
+using Tavlox.Editor;
+using Tavlox.Learning;
+
 namespace Tavlox.Journeys.FirstTime;
 
 /// <summary>New players of the fast-publish group who try to leave what the guide is showing them.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.Economy;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys.FirstTime;
 
 /// <summary>

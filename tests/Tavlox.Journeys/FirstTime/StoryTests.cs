@@ -1,4 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
 using Tavlox.Journeys.Levels;
+using Tavlox.Learning;
+using Tavlox.Level;
 using static Tavlox.Testing.Journey;
 
 namespace Tavlox.Journeys.FirstTime;

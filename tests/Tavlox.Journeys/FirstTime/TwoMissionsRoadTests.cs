@@ -1,4 +1,8 @@
 using Tavlox.Journeys.Levels;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
 using static Tavlox.Testing.Journey;
 
 namespace Tavlox.Journeys.FirstTime;

@@ -1,3 +1,5 @@
+using Tavlox.Objects;
+
 namespace Tavlox.Journeys.Levels;
 
 sealed partial class Route

@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Journeys.Levels;
 
 // Missions open as the island map opens them, and end on their own screen with their stars.

@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Journeys.Levels;
 
 sealed partial class Route

@@ -1,3 +1,8 @@
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Runtime;
+
 namespace Tavlox.Journeys.Levels;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Journeys.Levels;
 
 /// <summary>Every level that comes with the game can be won. Two routes die on the way, to try their checkpoints.</summary>

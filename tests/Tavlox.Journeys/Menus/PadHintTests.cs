@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys;
 
 public sealed class PadHintTests

@@ -1,3 +1,10 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Journeys;
 
 public sealed class TourTests

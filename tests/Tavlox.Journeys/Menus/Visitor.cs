@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Journeys;
 
 /// <summary>Works the menus with one device and no other, and proofreads every screen on the way.</summary>

@@ -1,4 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
 using Tavlox.Journeys.Levels;
+using Tavlox.Learning;
+using Tavlox.Runtime;
 using static Tavlox.Level.BlockName;
 using static Tavlox.Testing.Journey;
 

@@ -1,4 +1,6 @@
+using Tavlox.Blocks;
 using Tavlox.Journeys.Levels;
+using Tavlox.Learning;
 using static Tavlox.Level.BlockName;
 using static Tavlox.Testing.Journey;
 using Role = Tavlox.Blocks.BlockPart.Role;

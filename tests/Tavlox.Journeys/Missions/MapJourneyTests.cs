@@ -1,5 +1,7 @@
-using Tavlox.Journeys.Album;
+using Tavlox.Api;
 using Tavlox.Journeys.Levels;
+using Tavlox.Learning;
+using Tavlox.Level;
 using static Tavlox.Level.BlockName;
 using static Tavlox.Testing.Journey;
 

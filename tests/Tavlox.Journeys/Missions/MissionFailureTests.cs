@@ -1,4 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
 using Tavlox.Journeys.Levels;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Runtime;
 using static Tavlox.Testing.Journey;
 
 namespace Tavlox.Journeys.Missions;

@@ -1,3 +1,11 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Character;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Journeys.Missions;
 
 public sealed class MissionMapTests

@@ -1,4 +1,5 @@
 using Tavlox.Journeys.Levels;
+using Tavlox.Level;
 using static Tavlox.Level.BlockName;
 using static Tavlox.Testing.Journey;
 

@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.Economy;
+using Tavlox.Learning;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Journeys;
 
 public sealed class NewsTests

@@ -1,3 +1,9 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Journeys;
 
 public sealed class OutsideLinksTests : IDisposable

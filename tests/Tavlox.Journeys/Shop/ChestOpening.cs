@@ -1,3 +1,6 @@
+using Tavlox.Economy;
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys;
 
 /// <summary>How a player opens a chest: waits for the lid, then taps through the cards to the get button.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Economy;
+using Tavlox.Learning;
+
 namespace Tavlox.Journeys;
 
 public sealed class ChestPriceTests

@@ -1,3 +1,6 @@
+using Tavlox.Economy;
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys;
 
 public sealed class PromotionTests

@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Editor;
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys;
 
 public sealed class ShopTests

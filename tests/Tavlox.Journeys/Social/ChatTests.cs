@@ -1,4 +1,6 @@
-using System.Text.Json;
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Social;
 
 namespace Tavlox.Journeys.Social;
 

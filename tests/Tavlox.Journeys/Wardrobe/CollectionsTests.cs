@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Character;
+using Tavlox.Economy;
+using Tavlox.Level;
+
 namespace Tavlox.Journeys;
 
 public sealed class CollectionsTests

@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Journeys;
 
 public sealed class OwnedObjectsTests

@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
 using static Tavlox.Testing.Journey;
 
 namespace Tavlox.Journeys.WholeLoop;

@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Level;
+
 namespace Tavlox.Testing;
 
 /// <summary>A bare level with no server and no screens, for running and showing programs.</summary>

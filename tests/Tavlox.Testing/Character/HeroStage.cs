@@ -1,3 +1,9 @@
+using Tavlox.App;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Testing;
 
 /// <summary>A hero on a floor at y 0, with real input and frames but no server, level or screens.</summary>

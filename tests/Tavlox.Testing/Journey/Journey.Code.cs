@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Level;
+
 namespace Tavlox.Testing;
 
 // Programming an object with the mouse.

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Testing;
 
 // Building a level as a player does.

@@ -1,3 +1,4 @@
+using Tavlox.Api;
 using Tavlox.Server.Progress;
 
 namespace Tavlox.Testing;

@@ -1,3 +1,5 @@
+using Tavlox.Learning;
+
 namespace Tavlox.Testing;
 
 // The helper of a mission, whose words hold the level still until the player closes them.

@@ -1,4 +1,5 @@
 using Microsoft.EntityFrameworkCore;
+using Tavlox.App;
 
 namespace Tavlox.Testing;
 

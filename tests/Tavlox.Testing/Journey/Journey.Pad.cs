@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Testing;
 
 // The gamepad's cursor of the editor, steered as a thumb steers it: hard while far, gently when near.

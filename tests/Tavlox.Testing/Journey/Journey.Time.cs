@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
+using Tavlox.App;
 using Tavlox.Desktop;
+using Tavlox.Menus;
 
 namespace Tavlox.Testing;
 

@@ -1,3 +1,4 @@
+using Tavlox.App;
 using Tavlox.Server.Shop;
 
 namespace Tavlox.Testing;

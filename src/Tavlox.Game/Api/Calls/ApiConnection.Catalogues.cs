@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 // What the game reads once: the start-up data, and its parts one by one.

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 // Saving a level element by element while it is edited, and the player's own functions and variants.

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 // The player's own levels and the browser's pages. Unless a call says otherwise it gives a LevelData,

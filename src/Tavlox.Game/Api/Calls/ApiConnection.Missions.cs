@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 // Missions: playing them, and authoring them in the level-design mode.

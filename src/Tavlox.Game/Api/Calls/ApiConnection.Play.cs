@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 // Playing a published level and reporting how it went. Unless a call says otherwise it gives true or false.

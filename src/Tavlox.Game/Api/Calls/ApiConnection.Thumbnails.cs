@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Api;
 
 // Level thumbnails travel outside the request layer: no resend, no status policy, and a failure is only logged.

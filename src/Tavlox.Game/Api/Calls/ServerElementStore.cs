@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 /// <summary>Saves a level's elements on the server, one queue for each element and one for the ground.</summary>

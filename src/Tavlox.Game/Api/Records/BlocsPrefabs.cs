@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 /// <summary>A chain that the player saved under a name and uses as one block.</summary>

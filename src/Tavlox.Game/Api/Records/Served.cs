@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 /// <summary>What the server gives every player at sign-in and the records built from its answers look up: the catalogues and the rate of exchange.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 /// <summary>The signed-in player, as the server last described them.</summary>

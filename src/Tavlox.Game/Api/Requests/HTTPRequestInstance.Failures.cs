@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Api;
 
 // What an error status or a silent server does to the rest of the game.

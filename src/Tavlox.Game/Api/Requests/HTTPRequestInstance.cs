@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 /// <summary>One server call: sent at once, sent again if no answer comes, and completed exactly once in a later frame.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Api;
 
 /// <summary>Where the game's server is. It also serves the bundles and the level thumbnails.</summary>

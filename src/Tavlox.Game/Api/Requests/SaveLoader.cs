@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 /// <summary>A badge that spins while saving is slow, and then says whether the server caught up.</summary>

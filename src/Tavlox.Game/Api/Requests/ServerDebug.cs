@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Api;
 
 /// <summary>The switchable log of what the game and the server say to each other, with secrets masked.</summary>

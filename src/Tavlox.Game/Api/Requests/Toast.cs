@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Api;
 
 /// <summary>The plain two-second toast with which server calls tell the player something.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 /// <summary>The levels of the day, and the server's clock as local time.</summary>

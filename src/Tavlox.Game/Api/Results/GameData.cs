@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 /// <summary>Everything that the game reads once at start-up.</summary>

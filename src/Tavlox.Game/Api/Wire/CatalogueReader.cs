@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 /// <summary>Reads the start-up data, the placeable objects, and the variants and functions that players make.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 /// <summary>The form fields that save the open level's elements. The server knows them by these exact spellings.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Tavlox.Core;
+using Tavlox.Level;
 
 namespace Tavlox.Api;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tavlox.Level;
 
 namespace Tavlox.Api;
 

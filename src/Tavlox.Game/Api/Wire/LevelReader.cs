@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Runtime.ExceptionServices;
+using Tavlox.Core;
+using Tavlox.Level;
 
 namespace Tavlox.Api;
 

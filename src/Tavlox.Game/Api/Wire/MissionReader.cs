@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Api;
 
 /// <summary>Reads missions: a level, its rules and the player's score, side by side in one object.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Runtime;
+
 namespace Tavlox.App;
 
 /// <summary>Applies the level's ambience: scenery, light, the tint of ground and objects, rain and lightning.</summary>

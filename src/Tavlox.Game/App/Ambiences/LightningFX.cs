@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Objects;
+
 namespace Tavlox.App;
 
 /// <summary>One stroke of lightning: it flickers, lights up the scenery, and its thunder follows.</summary>

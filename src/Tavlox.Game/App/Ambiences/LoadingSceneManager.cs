@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.App;
 
 /// <summary>A scene of its own that shows a bar while the next one loads.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.App;
 
 /// <summary>The rain and its strokes of lightning.</summary>

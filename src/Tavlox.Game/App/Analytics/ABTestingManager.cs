@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Core;
+
 namespace Tavlox.App;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.App;
 
 /// <summary>The logo over a progress bar, and the two panels that offer another try.</summary>

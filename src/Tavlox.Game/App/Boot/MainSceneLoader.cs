@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Core;
+
 namespace Tavlox.App;
 
 /// <summary>Downloads the bundles behind a progress bar, and lets the menus in once all have arrived.</summary>

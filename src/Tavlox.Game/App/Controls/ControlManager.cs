@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Menus;
+
 namespace Tavlox.App;
 
 /// <summary>The controls page of the settings: one list of bindings for each of four tabs.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Menus;
+
 namespace Tavlox.App;
 
 /// <summary>

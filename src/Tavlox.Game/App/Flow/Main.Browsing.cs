@@ -1,3 +1,10 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.App;
 
 // Filling the menus: the browser's pages, the player's own levels, and the map of missions.

@@ -1,3 +1,11 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.App;
 
 // Creating, editing and publishing the player's own levels.

@@ -1,3 +1,11 @@
+using Tavlox.Api;
+using Tavlox.Blocks;
+using Tavlox.Core;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.App;
 
 // What follows a sign-in: the game's data arrives, and the player is sent to their first screen.

@@ -1,3 +1,11 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+using Tavlox.Social;
+
 namespace Tavlox.App;
 
 // Playing a published level, and reporting the win and the vote.

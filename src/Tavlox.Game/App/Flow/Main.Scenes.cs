@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.Blocks;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.App;
 
 // The way into the game scene and back to the menus.

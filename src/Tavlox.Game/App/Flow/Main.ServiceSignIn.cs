@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Menus;
+
 namespace Tavlox.App;
 
 // Signing in through the desktop store or the mobile game service.

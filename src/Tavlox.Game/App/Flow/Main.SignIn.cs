@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Menus;
+
 namespace Tavlox.App;
 
 // Signing in by stored token or by e-mail, signing up, and logging out.

@@ -1,4 +1,7 @@
 using System.Web;
+using Tavlox.Api;
+using Tavlox.Economy;
+using Tavlox.Menus;
 
 namespace Tavlox.App;
 

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Menus;
+
 namespace Tavlox.App;
 
 public sealed partial class Main

@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.App;
 
 /// <summary>

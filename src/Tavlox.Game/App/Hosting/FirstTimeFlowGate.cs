@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Learning;
+
 namespace Tavlox.App;
 
 /// <summary>The moments of the game reach a first-time flow while the fast-publish road or the creation flow runs.</summary>

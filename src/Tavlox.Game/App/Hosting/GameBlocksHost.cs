@@ -1,3 +1,10 @@
+using Tavlox.Blocks;
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.App;
 
 /// <summary>Answers the block language with the editor, its inspector, the lessons and missions, and the toasts.</summary>

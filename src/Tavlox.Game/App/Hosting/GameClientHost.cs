@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Menus;
+
 namespace Tavlox.App;
 
 /// <summary>Tells the server's client where the player is, and takes them back when the server drops them.</summary>

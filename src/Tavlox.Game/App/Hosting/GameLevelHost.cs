@@ -1,3 +1,7 @@
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.App;
 
 /// <summary>The game around a level: its runtime, the editor, the player's record and the screens.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Menus;
+
 namespace Tavlox.App;
 
 /// <summary>Answers the shared helpers below with the signed-in player, the toasts, analytics and the gamepad's navigation.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.App;
 
 /// <summary>Shows one of two versions of a piece of interface: a phone's or a desktop's.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.App;
 
 /// <summary>One of the two buttons that choose between arrows and a joystick. The chosen one is greyed out.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.App;
 
 /// <summary>The on-screen controls of a level. They show on a phone, and elsewhere from a touch until the next key.</summary>

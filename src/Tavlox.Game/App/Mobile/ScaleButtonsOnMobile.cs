@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.App;
 
 /// <summary>Makes buttons large enough for a thumb, on a phone.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Economy;
+
 namespace Tavlox.App;
 
 /// <summary>A service that shows advertising videos in named placements.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Core;
+
 namespace Tavlox.App;
 
 /// <summary>Tells the server where to send a phone's push notifications, and shows those that arrive.</summary>

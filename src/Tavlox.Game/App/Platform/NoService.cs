@@ -1,3 +1,5 @@
+using Tavlox.Economy;
+
 namespace Tavlox.App;
 
 /// <summary>Stands in for every service that this platform lacks, and says so.</summary>

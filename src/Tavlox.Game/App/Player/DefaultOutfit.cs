@@ -1,3 +1,5 @@
+using Tavlox.Api;
+
 namespace Tavlox.App;
 
 /// <summary>The fur, hat, clothes and stick that everybody owns. Each local player has a fur of their own.</summary>

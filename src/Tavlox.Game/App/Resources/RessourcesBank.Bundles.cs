@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Core;
+
 namespace Tavlox.App;
 
 // Fetching the bundles, side by side, from the cache or from the server.

@@ -1,3 +1,12 @@
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Objects;
+using Tavlox.Runtime;
+using Tavlox.Social;
+
 namespace Tavlox.App;
 
 /// <summary>One level, played or edited.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.App;
 
 /// <summary>The menus, from the start screen to the level browser.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.App;
 
 /// <summary>What lives from the first menu until the player logs out, whatever scene is shown.</summary>

@@ -1,3 +1,4 @@
+using Tavlox.Level;
 using Sign = Tavlox.Blocks.ExecuteActions.feedBack;
 
 namespace Tavlox.Blocks;

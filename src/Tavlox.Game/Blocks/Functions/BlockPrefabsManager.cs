@@ -1,3 +1,5 @@
+using Tavlox.Api;
+
 namespace Tavlox.Blocks;
 
 /// <summary>The signed-in player's functions.</summary>

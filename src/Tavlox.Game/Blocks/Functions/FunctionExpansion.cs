@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>Replaces the function calls of a program by copies of the functions' records, linked into their place.</summary>

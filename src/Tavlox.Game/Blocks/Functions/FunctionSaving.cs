@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>A function on the server. Nothing is sent in a mission, and what is asked before the id is known waits for it.</summary>

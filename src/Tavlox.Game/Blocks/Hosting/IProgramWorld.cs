@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Blocks;
 
 /// <summary>The level around running programs: its players, its dialogs, its freeze, its camera and its checkpoints.</summary>

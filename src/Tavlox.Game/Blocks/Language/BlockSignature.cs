@@ -1,5 +1,6 @@
-using static Tavlox.Level.BlockName;
+using Tavlox.Level;
 using static Tavlox.Blocks.BlockPart;
+using static Tavlox.Level.BlockName;
 
 namespace Tavlox.Blocks;
 

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>How many more copies of each kind of block the open mission allows. Outside missions there is no limit.</summary>

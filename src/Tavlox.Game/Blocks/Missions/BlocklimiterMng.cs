@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>The level designer's list of how many blocks of each kind a mission allows.</summary>

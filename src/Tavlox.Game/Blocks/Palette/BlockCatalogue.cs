@@ -1,3 +1,4 @@
+using Tavlox.Level;
 using static Tavlox.Level.BlockName;
 
 namespace Tavlox.Blocks;

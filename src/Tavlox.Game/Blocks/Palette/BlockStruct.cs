@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>One row of the palette's catalogue. Only actions have a tag, which names their section.</summary>

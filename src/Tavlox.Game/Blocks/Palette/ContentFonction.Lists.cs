@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 // The sections that change while a level is edited: its units and variables, and the player's functions.

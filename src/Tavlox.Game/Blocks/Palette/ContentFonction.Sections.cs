@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 // The dock with its eight sections, their buttons, and the blocks that fill them.

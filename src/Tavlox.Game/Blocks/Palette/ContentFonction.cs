@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>The palette of the code panel: built once a scene, then fitted to each object whose code is opened.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>One row of the palette: a model block that hands out copies of itself, and the button beside it.</summary>

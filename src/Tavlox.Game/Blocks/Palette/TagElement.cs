@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>A section of the palette that folds: the actions of one tag.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Api;
+
 namespace Tavlox.Blocks;
 
 /// <summary>The card that explains a block, or shows what one of the player's functions is made of.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Blocks;
 
 /// <summary>The code editor as one piece: the palette on the left, and the open object's program on the right.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Blocks;
 
 /// <summary>Plays one of the interface's clips for the code panel.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>What the code panel tells the inspector around it, the tutorials and the player.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 // The widgets of the program. They are made when the code is first shown, so a level that is only played has none.

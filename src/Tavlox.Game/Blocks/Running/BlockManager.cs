@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Blocks;
 
 /// <summary>Runs the program of a level object, as one interpreter for each of its chains.</summary>

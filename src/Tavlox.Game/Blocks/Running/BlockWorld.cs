@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>What programs see of the level around them. Any of it may be missing, as it is before a level has started.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>Works out where the body of each frame of a chain ends, so that skipping one costs nothing in play.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Blocks;
 
 public sealed partial class ExecuteActions

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 // The blocks in a record's slots follow it in the list, so reading an argument moves the index over them.

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tavlox.Level;
 
 namespace Tavlox.Blocks;
 

@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 // The actions that reach beyond the acting object: sound, camera, time and gravity.

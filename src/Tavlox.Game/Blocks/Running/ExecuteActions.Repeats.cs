@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 // The actions that last several turns. Each answers whether it is done.

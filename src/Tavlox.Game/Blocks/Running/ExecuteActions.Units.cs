@@ -1,3 +1,7 @@
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Blocks;
 
 // What a program can ask about the player and the objects of the level.

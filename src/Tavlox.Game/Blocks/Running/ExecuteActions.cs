@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Blocks;
 
 /// <summary>Runs one chain of an object's program: at most one statement a frame, and one action a tick.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Blocks;
 
 /// <summary>The audio sources that programs play on, shared by all objects and found by a key.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>Says which unit a unit block stands for.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>The button that makes a variable. While one is carried out of the palette it is the bin that deletes it.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Tavlox.Api;
+using Tavlox.Level;
 
 namespace Tavlox.Blocks;
 

@@ -1,3 +1,4 @@
+using Tavlox.Level;
 using static Tavlox.Blocks.BlockPart;
 
 namespace Tavlox.Blocks;

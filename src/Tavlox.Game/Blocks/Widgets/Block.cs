@@ -1,3 +1,5 @@
+using Tavlox.Api;
+using Tavlox.Level;
 using static Tavlox.Blocks.BlockPart;
 
 namespace Tavlox.Blocks;

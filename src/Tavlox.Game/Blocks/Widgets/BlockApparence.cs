@@ -1,3 +1,4 @@
+using Tavlox.Level;
 using static Tavlox.Blocks.BlockStyle;
 
 namespace Tavlox.Blocks;

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Level;
 using static Tavlox.Blocks.BlockPart;
 
 namespace Tavlox.Blocks;

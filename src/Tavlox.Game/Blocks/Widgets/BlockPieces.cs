@@ -1,3 +1,5 @@
+using Tavlox.Level;
+using Tavlox.Objects;
 using static Tavlox.Blocks.BlockStyle;
 
 namespace Tavlox.Blocks;

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>A place where a block can land: an argument of its owner, the start of its body, or the place after it.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Blocks;
 
 /// <summary>The free area in which an object's chains lie. Positions run right and down from its top-left corner.</summary>

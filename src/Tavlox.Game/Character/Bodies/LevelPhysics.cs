@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Character;
 
 /// <summary>Gives a template the components that every object needs to move, fall, be pushed and be hurt.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Blocks;
+using Tavlox.Core;
+using Tavlox.Objects;
+
 namespace Tavlox.Character;
 
 public partial class PhysicController : IContactListener

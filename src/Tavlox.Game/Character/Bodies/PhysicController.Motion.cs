@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Character;
 
 public partial class PhysicController

@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Character;
 
 /// <summary>Holds a level object's physical settings and switches it between the two ways of being moved.</summary>

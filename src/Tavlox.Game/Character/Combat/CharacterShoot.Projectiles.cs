@@ -1,3 +1,5 @@
+using Tavlox.Objects;
+
 namespace Tavlox.Character;
 
 public sealed partial class CharacterShoot

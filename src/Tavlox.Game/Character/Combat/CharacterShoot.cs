@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Runtime;
+
 namespace Tavlox.Character;
 
 /// <summary>The character's gun: when it may fire, and how shots chain into a combo. The firing clip releases the shot.</summary>

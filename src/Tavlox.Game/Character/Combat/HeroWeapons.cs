@@ -1,3 +1,5 @@
+using Tavlox.Core;
+using Tavlox.Objects;
 using static Tavlox.Character.HeroTuning;
 
 namespace Tavlox.Character;

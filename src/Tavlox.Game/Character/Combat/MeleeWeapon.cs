@@ -1,3 +1,5 @@
+using Tavlox.Objects;
+
 namespace Tavlox.Character;
 
 /// <summary>Hurts what its trigger touches, once for each touch.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Character;
 
 /// <summary>How bodies that move by rays read the ground and act on what they touch.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Objects;
+using Tavlox.Runtime;
+
 namespace Tavlox.Character;
 
 public sealed partial class TundoController

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Runtime;
+
 namespace Tavlox.Character;
 
 public sealed partial class TundoController

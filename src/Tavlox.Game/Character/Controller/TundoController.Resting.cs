@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Character;
 
 // A weightless body at rest casts no rays and has nothing to plan, so it stops being updated until a force, its gravity,

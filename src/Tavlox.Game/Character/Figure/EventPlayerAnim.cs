@@ -1,3 +1,5 @@
+using Tavlox.Objects;
+
 namespace Tavlox.Character;
 
 /// <summary>Receives the events of the hero's clips. A figure that is not a player has neither a character nor a gun.</summary>

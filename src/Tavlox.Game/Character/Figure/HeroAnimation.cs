@@ -1,3 +1,5 @@
+using Tavlox.Objects;
+
 namespace Tavlox.Character;
 
 /// <summary>Which of the hero's clips plays when.</summary>

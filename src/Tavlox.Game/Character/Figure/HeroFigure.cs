@@ -1,3 +1,6 @@
+using Tavlox.Economy;
+using Tavlox.Level;
+
 namespace Tavlox.Character;
 
 /// <summary>The hero's skeleton, on which the worn items hang. It faces right, and its origin is between its feet.</summary>

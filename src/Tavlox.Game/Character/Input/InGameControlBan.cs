@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Character;
 
 /// <summary>Controls that can be taken from the players.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Runtime;
+
 namespace Tavlox.Character;
 
 public sealed partial class PlayerInputManager

@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Character;
 
 /// <summary>Turns each local player's device into moves of their character. The first player also has the keyboard.</summary>

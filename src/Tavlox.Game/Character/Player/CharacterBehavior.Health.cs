@@ -1,3 +1,8 @@
+using Tavlox.Blocks;
+using Tavlox.Core;
+using Tavlox.Objects;
+using Tavlox.Runtime;
+
 namespace Tavlox.Character;
 
 public sealed partial class CharacterBehavior : CanTakeDamage

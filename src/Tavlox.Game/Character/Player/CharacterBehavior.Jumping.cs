@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Runtime;
+
 namespace Tavlox.Character;
 
 public sealed partial class CharacterBehavior

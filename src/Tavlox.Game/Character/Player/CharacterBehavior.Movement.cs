@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Character;
 
 public sealed partial class CharacterBehavior

@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Level;
+
 namespace Tavlox.Character;
 
 public sealed partial class CharacterBehavior

@@ -1,3 +1,5 @@
+using Tavlox.Runtime;
+
 namespace Tavlox.Character;
 
 /// <summary>A player's character: it takes the player's wishes, and its current state turns them into motion.</summary>

@@ -1,3 +1,4 @@
+using Tavlox.Runtime;
 using static Tavlox.Character.CharacterStates;
 
 namespace Tavlox.Character;

@@ -1,3 +1,4 @@
+using Tavlox.Objects;
 using static Tavlox.Character.CharacterStates;
 
 namespace Tavlox.Character;

@@ -1,3 +1,4 @@
+using Tavlox.Core;
 using static Tavlox.Character.CharacterStates;
 
 namespace Tavlox.Character;

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Objects;
+
 namespace Tavlox.Character;
 
 /// <summary>The level's physical world: it spreads pushes through piles of bodies, and owns the gravity.</summary>

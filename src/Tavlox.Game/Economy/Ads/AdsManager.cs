@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Economy;
 
 /// <summary>

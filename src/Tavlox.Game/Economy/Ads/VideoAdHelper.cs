@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavlox.Api;
 
 namespace Tavlox.Economy;
 

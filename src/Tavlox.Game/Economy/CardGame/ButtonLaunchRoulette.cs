@@ -1,3 +1,7 @@
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Economy;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 // What the card game looks like: a dark table with six cards, and the prize beside the picked one.

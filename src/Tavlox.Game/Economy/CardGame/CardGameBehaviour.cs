@@ -1,3 +1,10 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+using Tavlox.Social;
+
 namespace Tavlox.Economy;
 
 /// <summary>

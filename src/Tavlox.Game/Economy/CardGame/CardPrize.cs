@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>The prize panel of the card game: what the picked card won, a video offered to double it, and collect.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>A tile of the collection: an object's picture, its name in its quality's colour, and how many are owned.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Objects;
+
 namespace Tavlox.Economy;
 
 public sealed partial class ItemDetailPopup

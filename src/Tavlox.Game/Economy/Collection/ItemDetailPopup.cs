@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>One owned object up close: its quality, kind, name, description and count.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>Everything the player owns of the enemies, objects and decorations, with how many of each.</summary>

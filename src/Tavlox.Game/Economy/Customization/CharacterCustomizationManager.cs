@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Character;
+using Tavlox.Level;
+
 namespace Tavlox.Economy;
 
 /// <summary>Dresses one figure in a fur, a hat, clothes and a stick.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.App;
+
 namespace Tavlox.Economy;
 
 /// <summary>The pictures of an item that dresses the hero, found in the bank by the item's name.</summary>

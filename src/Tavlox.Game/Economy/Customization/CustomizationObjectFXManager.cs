@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Economy;
 
 /// <summary>On an item's template: the effects that it hangs on the wearer's bones.</summary>

@@ -1,3 +1,4 @@
+using Tavlox.Character;
 using static Tavlox.Character.HeroFigure;
 
 namespace Tavlox.Economy;

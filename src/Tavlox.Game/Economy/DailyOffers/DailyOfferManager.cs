@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Editor;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Economy;
 
 /// <summary>The row of the day's five offers in the shop, and buying one with either currency.</summary>

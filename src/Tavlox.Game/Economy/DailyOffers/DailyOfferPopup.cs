@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>Shows one daily offer larger, and buys it.</summary>

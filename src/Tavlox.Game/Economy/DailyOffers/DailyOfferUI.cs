@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>One of the day's offers as a tile: what it gives, how many, and its price.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>Lets the player type a promo code; a valid one gives a chest that opens at once.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.Editor;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Economy;
 
 /// <summary>

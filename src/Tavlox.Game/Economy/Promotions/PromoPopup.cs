@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>One promotion larger, with its French or English title, and the way to buy it.</summary>

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Menus;
 
 namespace Tavlox.Economy;
 

@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Editor;
+using Tavlox.Learning;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>The shop button of the menus and of the editor, which also hints at the shop when an object runs out.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 // What the shop looks like: tabs and counters above, one category's panel below.

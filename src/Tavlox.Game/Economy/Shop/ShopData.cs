@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Economy;
 
 /// <summary>The shop's screen: its tabs, its panels and its own counters of the two currencies.</summary>

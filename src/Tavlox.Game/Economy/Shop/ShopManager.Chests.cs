@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Learning;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 // The chest catalogue, and buying a chest with coins, with coins and gems, or sending the player to the gems.

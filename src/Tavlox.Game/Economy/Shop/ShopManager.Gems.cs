@@ -1,4 +1,8 @@
 using System.Globalization;
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Menus;
 
 namespace Tavlox.Economy;
 

@@ -1,3 +1,11 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Economy;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Economy;
 
 /// <summary>

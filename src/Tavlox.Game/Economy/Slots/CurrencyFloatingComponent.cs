@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Social;
+
 namespace Tavlox.Economy;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Tavlox.Level;
 using static Tavlox.Editor.LevelEditor.Memory;
 
 namespace Tavlox.Editor;

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+using Tavlox.Runtime;
 using static Tavlox.Editor.LevelEditor.Memory;
 
 namespace Tavlox.Editor;

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Editor;
 
 /// <summary>The two targets that show while an object is dragged: the bin, and the maker of the player's own objects.</summary>

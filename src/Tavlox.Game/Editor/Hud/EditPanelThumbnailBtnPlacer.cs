@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Editor;
 
 /// <summary>Places and scales buttons one way for the mouse and another for fingers.</summary>

@@ -1,3 +1,11 @@
+using Tavlox.Blocks;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Objects;
+using Tavlox.Runtime;
+using Tavlox.Social;
+
 namespace Tavlox.Editor;
 
 public sealed partial class GuiEditManager

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Editor;
 
 public sealed partial class GuiEditManager

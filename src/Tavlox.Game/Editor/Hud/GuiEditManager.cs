@@ -1,3 +1,10 @@
+using Tavlox.Core;
+using Tavlox.Economy;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Editor;
 
 /// <summary>The edit screen: it holds the widgets, and shows and hides them as the mode and the tool in hand require.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.Blocks;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Editor;
 
 public sealed partial class InspectorDataLinker

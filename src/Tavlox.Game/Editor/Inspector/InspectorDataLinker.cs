@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.Blocks;
+using Tavlox.Level;
+using Tavlox.Social;
+
 namespace Tavlox.Editor;
 
 /// <summary>The object inspector: the object's name and values above its code panel.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Learning;
+using Tavlox.Level;
+
 namespace Tavlox.Editor;
 
 /// <summary>For a mission's author: what the player will be allowed to do with the selected object.</summary>

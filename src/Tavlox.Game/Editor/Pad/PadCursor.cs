@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Editor;
 
 /// <summary>

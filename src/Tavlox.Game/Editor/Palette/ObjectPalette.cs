@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Editor;
 
 /// <summary>The panel of everything that the player may place, in five sections that can be filtered.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Economy;
+using Tavlox.Level;
+
 namespace Tavlox.Editor;
 
 /// <summary>

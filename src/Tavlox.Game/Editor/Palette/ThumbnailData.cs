@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Objects;
+
 namespace Tavlox.Editor;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Tavlox.App;
+using Tavlox.Blocks;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Editor;
 
 public sealed partial class LevelEditor

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Level;
+
 namespace Tavlox.Editor;
 
 /// <summary>

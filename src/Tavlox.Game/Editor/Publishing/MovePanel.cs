@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Editor;
 
 /// <summary>A panel that pops open over a dimmed screen. Its children are "BG" and "Panel".</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Editor;
 
 /// <summary>Congratulates the maker of a level that has just been published, and offers its link.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Editor;
 
 /// <summary>Lies behind the whole edit screen, to know when the pointer is over the level, and finds what it points at.</summary>

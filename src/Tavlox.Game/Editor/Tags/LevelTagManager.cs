@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Level;
+
 namespace Tavlox.Editor;
 
 /// <summary>The names and colours of the level tags.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Editor;
 
 /// <summary>The button of one tag in the <see cref="PopupLevelTag"/>.</summary>

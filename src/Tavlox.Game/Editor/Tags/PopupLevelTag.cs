@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Editor;
 
 /// <summary>Lets the player choose up to three tags for the level, by moving them between two areas.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Editor;
 
 /// <summary>One tile or three by three, drawn along the pointer's way, so that a fast stroke leaves no gaps.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Editor;
 
 /// <summary>Paints ground. One press is one undo step, and is saved when it ends.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.Blocks;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Editor;
 
 /// <summary>

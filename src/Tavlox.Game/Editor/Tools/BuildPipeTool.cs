@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Editor;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Editor;
 
 /// <summary>A tool taken from the palette. It holds a preview, which goes when the tool is put down.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Editor;
 
 /// <summary>A placed object follows the pointer. Unless it is set down somewhere, it goes back to where it was.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Editor;
 
 /// <summary>A tool of the editor. It hears the pointer for as long as it is in hand.</summary>

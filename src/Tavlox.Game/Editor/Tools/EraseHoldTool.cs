@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Level;
+
 namespace Tavlox.Editor;
 
 /// <summary>An eraser that works without a press, until the right button is released. A mission may forbid it.</summary>

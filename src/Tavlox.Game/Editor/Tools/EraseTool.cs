@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Editor;
 
 /// <summary>Erases ground, pipes and objects. One press is one undo step.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Menus;
+
 namespace Tavlox.Editor;
 
 /// <summary>The player frames the level for its thumbnail, with the rest of the interface out of the way.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Editor;
 
 /// <summary>An object is selected: it shows its tools, can be dragged, and is saved when it changes.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Learning;
 
 /// <summary>Lets a button raise a first-time flow event.</summary>

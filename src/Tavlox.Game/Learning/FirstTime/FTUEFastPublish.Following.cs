@@ -1,3 +1,9 @@
+using Tavlox.App;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 // From the bridge to the first publication the guide follows what the level shows rather than the order it expected:

@@ -1,3 +1,7 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 // A player who backs out of the thumbnail's frame is back in the editor with the level unpublished, while the guide

@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Editor;
+using Tavlox.Menus;
+
 namespace Tavlox.Learning;
 
 // The flow's calls to the server: its chests, its level, its progress, and leaving it.

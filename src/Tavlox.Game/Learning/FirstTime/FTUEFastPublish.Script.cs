@@ -1,3 +1,11 @@
+using Tavlox.Core;
+using Tavlox.Economy;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+using Tavlox.Social;
+
 namespace Tavlox.Learning;
 
 // The script: each line waits for a moment of the game, then shows the next hint. Numbers are the steps' analytics ids,

@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Learning;
 
 // Timed sequences that the script keeps ready for a flow that wants them; its own steps start none of them.

@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Learning;
 
 // While the guide waits for a press inside the shop, the shop's back (Escape, a gamepad's B) would close it with its

@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Learning;
 
 // Which flow each group of the first test follows.

@@ -1,3 +1,10 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+using Tavlox.Social;
 using Callback = Tavlox.Api.ApiConnection.Callback;
 
 namespace Tavlox.Learning;

@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Core;
+
 namespace Tavlox.Learning;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Learning;
 
 /// <summary>A step that is done when the named first-time-flow event is raised while it runs.</summary>

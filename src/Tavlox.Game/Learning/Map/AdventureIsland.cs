@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Learning;
 
 /// <summary>One island's map: a row of point slots along its track, each given the point of its number.</summary>

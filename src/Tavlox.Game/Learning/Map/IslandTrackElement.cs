@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Menus;
+
 namespace Tavlox.Learning;
 
 /// <summary>The tab of one island: its count of missions won, and its lock while the island before is unfinished.</summary>

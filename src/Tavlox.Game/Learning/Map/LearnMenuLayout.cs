@@ -1,3 +1,7 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Learning;
 
 /// <summary>The map of missions as the menus make it: the sea, a tab for each island, its islets and the bubble.</summary>

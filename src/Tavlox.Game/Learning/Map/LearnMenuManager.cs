@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Learning;
 
 /// <summary>

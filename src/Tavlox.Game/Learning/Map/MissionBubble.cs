@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Learning;
 
 /// <summary>The bubble of a chosen point: the mission's name, the player's stars, and the way in.</summary>

@@ -1,3 +1,9 @@
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Learning;
 
 /// <summary>A numbered point of an island's track: locked, open, or won with one to three stars.</summary>

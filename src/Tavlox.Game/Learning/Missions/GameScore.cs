@@ -1,3 +1,5 @@
+using Tavlox.Api;
+
 namespace Tavlox.Learning;
 
 /// <summary>A player's score of a mission or of a community level, as the server sends it.</summary>

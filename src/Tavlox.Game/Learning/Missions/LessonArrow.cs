@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Learning;
 
 /// <summary>The pieces of a lesson step: the dark mask, the copy of the target above it, and the arrow.</summary>

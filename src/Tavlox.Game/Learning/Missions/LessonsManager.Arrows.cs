@@ -1,3 +1,6 @@
+using Tavlox.Editor;
+using Tavlox.Level;
+
 namespace Tavlox.Learning;
 
 // The lesson arrows: one step at a time, the screen darkens, a copy of the target stands above the dark and an arrow

@@ -1,3 +1,10 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Objects;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Learning;
 
 /// <summary>What the tutorials share while none of them has steps to show.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Tavlox.Editor;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Objects;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 /// <summary>

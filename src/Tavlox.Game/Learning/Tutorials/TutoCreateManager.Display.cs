@@ -1,3 +1,9 @@
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+using Tavlox.Social;
+
 namespace Tavlox.Learning;
 
 // How the steps are shown: a queue whose first step is on the screen, over an overlay that dims the screen and lifts a

@@ -1,3 +1,11 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 // How the tutorial ends: at its last step, with the level kept as the player's own, or when the player quits it. Either

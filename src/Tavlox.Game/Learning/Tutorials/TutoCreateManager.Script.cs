@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Learning;
 
 // What the tutorial says, step by step, and what moves it on. Positions are anchored positions in each bubble's parent,

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Learning;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 // The tutorial's two popups: one in play that shows the way to the editor, one in the editor that explains each stage.

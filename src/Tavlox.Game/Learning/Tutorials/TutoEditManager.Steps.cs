@@ -1,3 +1,10 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Editor;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+using Tavlox.Social;
+
 namespace Tavlox.Learning;
 
 // The steps, in the order the player meets them.

@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 /// <summary>

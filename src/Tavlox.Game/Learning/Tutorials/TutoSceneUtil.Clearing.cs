@@ -1,3 +1,7 @@
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 // The guide's dialog never lies over the buttons of what opened after it spoke, such as a dialog under it: from the foot

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 // The overlay above every screen: the guide speaks from its disc beside a card at the foot or the head of the screen,

@@ -1,4 +1,8 @@
 using System.Text;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Menus;
+using Tavlox.Runtime;
 
 namespace Tavlox.Learning;
 

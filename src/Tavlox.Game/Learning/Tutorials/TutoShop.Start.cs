@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Menus;
+
 namespace Tavlox.Learning;
 
 // When the shop tutorial comes, and what its guide says. It follows the first tutorials of the groups that take the

@@ -1,3 +1,7 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 /// <summary>The question that a tutorial asks before it lets the player go: stay, or quit the tutorial.</summary>

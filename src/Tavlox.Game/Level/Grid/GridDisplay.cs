@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Level;
 
 /// <summary>The grid's lines, and the coloured squares that show where a tool will act and whether the place is free.</summary>

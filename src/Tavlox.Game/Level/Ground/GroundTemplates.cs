@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Level;
 
 /// <summary>The templates of the ground: for each universe, one for each of its themes.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Level;
 
 /// <summary>One connected patch of ground: a textured terrain with a collider along its outline.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Level;
 
 /// <summary>One level in memory: a preview in a list, or the open level with all its elements.</summary>

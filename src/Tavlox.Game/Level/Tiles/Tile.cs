@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Level;
 
 /// <summary>A placed object that is one plain square or slope, with an edge collider around it.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Menus;
 
 /// <summary>Invites a guest who has finished a level to make an account.</summary>

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tavlox.Api;
 
 namespace Tavlox.Menus;
 

@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 public sealed partial class ConnectionPanel

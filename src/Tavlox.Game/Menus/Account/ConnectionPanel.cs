@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.App;
+
 namespace Tavlox.Menus;
 
 /// <summary>The sign-in screen: one form that either signs up or logs in.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 /// <summary>Adds an e-mail address and a password to a player who came with a platform account.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 public sealed partial class PlayMenu

@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 /// <summary>The browser of published levels. Its tab and filters outlive the scene, so that a level returns to them.</summary>

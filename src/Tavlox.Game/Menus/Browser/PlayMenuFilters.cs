@@ -1,3 +1,6 @@
+using Tavlox.Editor;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 /// <summary>The panel that slides in from the right with the period, the tag and the refresh button.</summary>

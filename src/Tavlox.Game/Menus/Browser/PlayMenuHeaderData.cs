@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Menus;
 
 /// <summary>The browser's bar: tabs, pages and search.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Objects;
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 /// <summary>What scrolls in the browser: a podium over a list of cards, the daily quests, or a word on why it is empty.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 /// <summary>A level's card in the browser.</summary>

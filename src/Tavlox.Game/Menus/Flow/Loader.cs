@@ -1,3 +1,6 @@
+using Tavlox.Economy;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 /// <summary>The overlay that blocks the screen while the server is awaited. One Disable undoes any number of Enables.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 /// <summary>Lets the player drag the menu's camera sideways, and glides it to where navigation points.</summary>

@@ -1,3 +1,12 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Runtime;
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 /// <summary>The game scene's one road back to the menus, and the host of routines that have no other.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 /// <summary>The root of what outlives a scene. A later root only hands over its fresh navigation, and goes.</summary>

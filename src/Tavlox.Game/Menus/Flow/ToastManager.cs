@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 /// <summary>Shows one short message at a time; a new one takes the place of the last.</summary>

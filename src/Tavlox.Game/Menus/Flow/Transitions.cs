@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 /// <summary>Covers the screen while screens or scenes change. Whoever has the next screen's data uncovers it.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Menus;
 
 /// <summary>For one test group, takes Learn out of the row of sections and puts Play first.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 /// <summary>Shows the forest's scenery and character only while the forest is the chosen universe.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 public sealed partial class MainSceneGuiManager

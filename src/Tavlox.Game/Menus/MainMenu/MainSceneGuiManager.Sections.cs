@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Core;
+
 namespace Tavlox.Menus;
 
 public sealed partial class MainSceneGuiManager

@@ -1,3 +1,5 @@
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 /// <summary>The two popups that belong to the menu scene rather than to the popup manager.</summary>

@@ -1,3 +1,9 @@
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Menus;
 
 /// <summary>The living picture behind the start panel, sign-in and the main menu.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Level;
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 /// <summary>The bubble of a slot that holds a level: its name, how it is doing, its loot, and what can be done with it.</summary>

@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Learning;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 // Creating, editing, deleting and sharing the level of the slot that was pressed.

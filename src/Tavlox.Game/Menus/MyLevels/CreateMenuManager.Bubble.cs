@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Economy;
+
 namespace Tavlox.Menus;
 
 public sealed partial class CreateMenuManager

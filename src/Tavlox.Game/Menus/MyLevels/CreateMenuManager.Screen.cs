@@ -1,3 +1,6 @@
+using Tavlox.Economy;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 public sealed partial class CreateMenuManager

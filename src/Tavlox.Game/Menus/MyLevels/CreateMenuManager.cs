@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 /// <summary>The island of the player's own levels: nine slots, and the loot that floats over the published ones.</summary>

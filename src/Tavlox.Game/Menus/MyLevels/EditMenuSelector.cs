@@ -1,3 +1,5 @@
+using Tavlox.Learning;
+
 namespace Tavlox.Menus;
 
 /// <summary>Lies behind the open bubble: a click closes it, and opens that of another slot if it lands on one.</summary>

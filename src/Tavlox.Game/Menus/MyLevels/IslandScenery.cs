@@ -1,3 +1,7 @@
+using Tavlox.Character;
+using Tavlox.Economy;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 /// <summary>The sea around the player's slots, and what lives on it.</summary>

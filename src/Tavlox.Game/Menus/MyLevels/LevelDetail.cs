@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 /// <summary>A row of the list of the player's levels.</summary>

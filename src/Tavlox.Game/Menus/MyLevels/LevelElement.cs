@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Learning;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 /// <summary>One slot: an islet, with a signpost, a building site, a castle or a padlock on it.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Menus;
 
 /// <summary>The popup that lists the player's own levels, with how often each was played and how it is rated.</summary>

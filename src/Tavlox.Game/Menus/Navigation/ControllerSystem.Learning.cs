@@ -1,3 +1,5 @@
+using Tavlox.Learning;
+
 namespace Tavlox.Menus;
 
 // The tutorials' entries, and stepping along the missions of the lessons map.

@@ -1,3 +1,7 @@
+using Tavlox.Editor;
+using Tavlox.Learning;
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 // What the popups of the game scene call when they open and close.

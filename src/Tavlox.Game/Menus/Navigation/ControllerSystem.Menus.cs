@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Runtime;
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 // What the menu's screens and popups call when they open and close.

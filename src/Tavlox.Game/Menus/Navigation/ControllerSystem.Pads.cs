@@ -1,3 +1,5 @@
+using Tavlox.Economy;
+
 namespace Tavlox.Menus;
 
 public sealed partial class ControllerSystem

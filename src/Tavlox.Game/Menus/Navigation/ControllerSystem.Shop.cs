@@ -1,3 +1,5 @@
+using Tavlox.Economy;
+
 namespace Tavlox.Menus;
 
 // The entries and steps of the shop, the card game and the customisation screen.

@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Learning;
+
 namespace Tavlox.Menus;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 /// <summary>Opens and closes a popup: its panel pops while its background fades.</summary>

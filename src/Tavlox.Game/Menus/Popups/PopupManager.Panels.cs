@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Tavlox.Core;
+using Tavlox.Social;
 
 namespace Tavlox.Menus;
 

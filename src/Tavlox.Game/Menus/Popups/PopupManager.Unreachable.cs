@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 public sealed partial class PopupManager

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Menus;
 
 /// <summary>Tells the player that the server cannot be reached, and on request what may help.</summary>

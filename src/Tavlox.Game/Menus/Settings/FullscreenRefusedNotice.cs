@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Menus;
 
 /// <summary>Tells the player that the full screen was refused, as soon as a screen is up to carry the word.</summary>

@@ -1,4 +1,8 @@
 using System.Reflection;
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Level;
 
 namespace Tavlox.Menus;
 

@@ -1,3 +1,9 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 /// <summary>The settings panel, in the menus and over a paused level: a main page and one sub-page at a time.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Menus;
 
 /// <summary>The account page: who is signed in, which accounts are linked, and the way out.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 /// <summary>The button that opens the player's profile.</summary>

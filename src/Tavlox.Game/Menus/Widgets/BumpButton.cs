@@ -1,3 +1,6 @@
+using Tavlox.Economy;
+using Tavlox.Learning;
+
 namespace Tavlox.Menus;
 
 /// <summary>A button of the world that grows under the pointer, once the shop has been visited and left.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Objects;
+using Tavlox.Social;
+
 namespace Tavlox.Menus;
 
 /// <summary>The feedback button: a panel of links slides out while it is pointed at or selected.</summary>

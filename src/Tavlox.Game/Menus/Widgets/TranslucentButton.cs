@@ -1,3 +1,5 @@
+using Tavlox.Learning;
+
 namespace Tavlox.Menus;
 
 /// <summary>A see-through button that turns solid and glows under the pointer.</summary>

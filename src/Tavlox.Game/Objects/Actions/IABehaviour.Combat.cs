@@ -1,3 +1,7 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Runtime;
+
 namespace Tavlox.Objects;
 
 public sealed partial class IABehaviour

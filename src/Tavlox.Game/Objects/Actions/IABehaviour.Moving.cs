@@ -1,3 +1,4 @@
+using Tavlox.Character;
 using Step = Tavlox.Blocks.ExecuteActions.lastActionPhysique;
 
 namespace Tavlox.Objects;

@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Core;
+
 namespace Tavlox.Objects;
 
 public sealed partial class IABehaviour

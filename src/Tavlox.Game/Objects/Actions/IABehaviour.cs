@@ -1,3 +1,8 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>The actions that a block program can make its object perform. Each returns at once.</summary>

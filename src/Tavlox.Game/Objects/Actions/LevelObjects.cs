@@ -1,3 +1,8 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Objects;
 
 /// <summary>Small things that many level objects do.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>Finds the pieces of the level that an object can reach, to hang on them or throw them.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Objects;
 
 /// <summary>What a search around an object can leave out.</summary>

@@ -1,3 +1,4 @@
+using Tavlox.Core;
 using static Tavlox.Objects.Gadget;
 
 namespace Tavlox.Objects;

@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Objects;
 
 /// <summary>A solid mushroom that bounces what lands on it.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>A spring that throws whatever enters it along its up axis.</summary>

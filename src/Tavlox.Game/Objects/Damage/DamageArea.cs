@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Core;
+
 namespace Tavlox.Objects;
 
 /// <summary>A lasting zone, such as spikes, that hurts and knocks back whatever stays in it.</summary>

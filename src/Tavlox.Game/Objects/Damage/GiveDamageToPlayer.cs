@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Core;
+
 namespace Tavlox.Objects;
 
 /// <summary>Hurts and throws back a player who touches the object.</summary>

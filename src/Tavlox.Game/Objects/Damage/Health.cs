@@ -1,3 +1,7 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Runtime;
 using static Tavlox.Character.PhysicController;
 
 namespace Tavlox.Objects;

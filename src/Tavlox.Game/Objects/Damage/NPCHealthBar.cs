@@ -1,3 +1,5 @@
+using Tavlox.Blocks;
+
 namespace Tavlox.Objects;
 
 /// <summary>The level's one boss bar. Its front shows the health at once, and its back trails after.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Core;
+
 namespace Tavlox.Objects;
 
 /// <summary>A short round blast: a strike or an explosion. It hurts a player once, and anything else at every step.</summary>

@@ -1,3 +1,4 @@
+using Tavlox.Level;
 using static Tavlox.Objects.DecorationMotion;
 
 namespace Tavlox.Objects;

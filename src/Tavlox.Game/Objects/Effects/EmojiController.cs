@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>An emoticon that pops up over an object, wobbles and drifts away.</summary>

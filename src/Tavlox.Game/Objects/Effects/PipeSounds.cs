@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>The pipes of <see cref="PipeTemplates"/>, each of which sounds as it is laid.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+
 namespace Tavlox.Objects;
 
 public partial class EnemyBehavior

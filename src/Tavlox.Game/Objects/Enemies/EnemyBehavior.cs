@@ -1,3 +1,5 @@
+using Tavlox.Blocks;
+
 namespace Tavlox.Objects;
 
 /// <summary>The bridge between an object's logic and its animation: lasting states, momentary reactions and sounds.</summary>

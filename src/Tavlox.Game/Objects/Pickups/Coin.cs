@@ -1,3 +1,7 @@
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Objects;
 
 /// <summary>Gives points, and stays taken until the level is reset.</summary>

@@ -1,3 +1,4 @@
+using Tavlox.Core;
 using static Tavlox.Objects.Gadget;
 using static Tavlox.Objects.Particles;
 

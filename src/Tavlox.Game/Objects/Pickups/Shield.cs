@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>Makes a player invulnerable for a while.</summary>

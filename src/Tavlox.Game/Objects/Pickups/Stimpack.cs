@@ -1,3 +1,5 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
 using static Tavlox.Character.PhysicController;
 
 namespace Tavlox.Objects;

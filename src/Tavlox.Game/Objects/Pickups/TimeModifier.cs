@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>Slows the whole game for a moment.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Objects;
 
 /// <summary>Presses its own body one way for ever.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>Counts down while it is stood on, and then sinks out of the level.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Character;
+using Tavlox.Core;
 using static Tavlox.Objects.Gadget;
 
 namespace Tavlox.Objects;

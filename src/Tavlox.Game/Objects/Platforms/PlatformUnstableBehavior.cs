@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+
 namespace Tavlox.Objects;
 
 /// <summary>Shakes when a player lands on it, and then falls like any loose object.</summary>

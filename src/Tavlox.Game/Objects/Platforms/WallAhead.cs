@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Objects;
 
 /// <summary>Whether a moving platform would run into the ground or the level's edge.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Objects;
 
 /// <summary>A thrown cookie: it sticks to what it hits, blinks ever faster and blows up.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>Anything that is shot. It sorts what it touches into one of four reactions.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
 using static Tavlox.Objects.EnemyBehavior;
 
 namespace Tavlox.Objects;

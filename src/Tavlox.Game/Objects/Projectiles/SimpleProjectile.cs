@@ -1,3 +1,8 @@
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Objects;
 
 /// <summary>Flies straight until it hits, runs out of time or leaves the screen.</summary>

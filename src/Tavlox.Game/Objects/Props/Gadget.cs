@@ -1,3 +1,9 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Objects;
 
 /// <summary>The parts from which the templates of inanimate objects are put together.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>An area in which bodies are weightless.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Objects;
 
 /// <summary>Pushes and pulls the bodies in it, with a strength that follows a cycle.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Objects;
 
 /// <summary>The physical side of an explosion: a short push, then damage that falls off with distance.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Objects;
 
 /// <summary>A short-lived sphere that turns shots around and pushes bodies away from its caster.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+using Tavlox.Level;
 using static Tavlox.Objects.Particles;
 
 namespace Tavlox.Objects;

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Objects;
 
 /// <summary>A button with a lamp. Players and enemies walk through it.</summary>

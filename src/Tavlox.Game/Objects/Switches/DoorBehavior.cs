@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>Blocks the way while switched off.</summary>

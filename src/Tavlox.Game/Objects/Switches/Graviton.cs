@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+
 namespace Tavlox.Objects;
 
 /// <summary>The switch whose program turns gravity over.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>A zone that programs can ask who is in it. Its marker shows only in the editor.</summary>

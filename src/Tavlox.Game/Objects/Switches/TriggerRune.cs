@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Objects;
 
 /// <summary>Lights up when a player touches it, and goes out a while after the last touch.</summary>

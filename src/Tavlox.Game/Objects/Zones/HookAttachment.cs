@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Objects;
 
 /// <summary>A point that a character can hang from; it remembers for a moment that it was reached.</summary>

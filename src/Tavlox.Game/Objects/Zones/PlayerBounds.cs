@@ -1,3 +1,7 @@
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Objects;
 
 /// <summary>What happens to a player or an object at each edge of the level.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>Moves one placed object onto another, for the teleport block.</summary>

@@ -1,3 +1,4 @@
+using Tavlox.Character;
 using static Tavlox.Objects.Gadget;
 
 namespace Tavlox.Objects;

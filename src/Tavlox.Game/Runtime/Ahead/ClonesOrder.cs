@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>What <see cref="ClonesAhead"/> copies for a level about to be played, and in which order.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>Builds the scenery of the level's ambience, and the walls around the level.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>One depth of scenery: a row, or column, of pooled chunks that is kept under the camera.</summary>

@@ -1,3 +1,4 @@
+using Tavlox.Objects;
 using static Tavlox.Runtime.LayerManager;
 using static Tavlox.Runtime.Scenery;
 

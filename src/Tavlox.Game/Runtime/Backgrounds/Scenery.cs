@@ -1,3 +1,5 @@
+using Tavlox.Core;
+using Tavlox.Level;
 using static Tavlox.Runtime.LayerManager;
 
 namespace Tavlox.Runtime;

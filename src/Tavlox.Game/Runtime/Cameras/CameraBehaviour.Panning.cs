@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 // Moving by dragging, by keys and sticks, and by holding the pointer at an edge.

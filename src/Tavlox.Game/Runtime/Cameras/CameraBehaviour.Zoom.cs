@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Editor;
+
 namespace Tavlox.Runtime;
 
 // Zooming by wheel and by pinch. All sizes are orthographic: half the height shown.

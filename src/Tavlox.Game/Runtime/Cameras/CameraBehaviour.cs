@@ -1,3 +1,6 @@
+using Tavlox.Editor;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The edit camera: glides to where it is sent, zooms, and stays over the level.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 // The timed moves: transitions, zooms and shakes.

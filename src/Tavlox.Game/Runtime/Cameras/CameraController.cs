@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The play camera: follows the players or an object from in front of the level, and stays inside it.</summary>

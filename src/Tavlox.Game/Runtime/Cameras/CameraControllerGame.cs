@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Core;
+
 namespace Tavlox.Runtime;
 
 /// <summary>A simpler follow camera for an orthographic view: it looks ahead of the player and widens with their speed.</summary>

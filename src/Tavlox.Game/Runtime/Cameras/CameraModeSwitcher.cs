@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>Hands the one camera to the play behaviour or to the edit behaviour.</summary>

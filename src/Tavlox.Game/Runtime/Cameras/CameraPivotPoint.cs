@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Runtime;
 
 /// <summary>What the camera follows in place of a player: it ignores small jumps and catches up once they land.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The geometry of framing. Fields of view are vertical, in degrees.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The level's shared dialog popup, or an independent bubble that follows its speaker.</summary>

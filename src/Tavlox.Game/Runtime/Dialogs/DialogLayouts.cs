@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The looks of the shared dialog popup and of independent bubbles.</summary>

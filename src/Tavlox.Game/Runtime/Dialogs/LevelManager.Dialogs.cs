@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Learning;
+
 namespace Tavlox.Runtime;
 
 public sealed partial class LevelManager

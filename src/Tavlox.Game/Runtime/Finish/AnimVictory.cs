@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The banner, confetti and fireworks of a won level.</summary>

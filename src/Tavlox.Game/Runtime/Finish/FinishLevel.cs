@@ -1,3 +1,8 @@
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Learning;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The finish: touching it wins the level.</summary>

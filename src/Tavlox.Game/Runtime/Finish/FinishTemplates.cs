@@ -1,3 +1,6 @@
+using Tavlox.Learning;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The finish of each universe: a gate, four cells by four.</summary>

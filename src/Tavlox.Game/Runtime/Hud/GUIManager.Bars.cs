@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Runtime;
 
 public sealed partial class GUIManager

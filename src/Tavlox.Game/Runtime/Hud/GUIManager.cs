@@ -1,3 +1,11 @@
+using Tavlox.Api;
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The screen of a level in play. Others reach its objects through these fields.</summary>

@@ -1,3 +1,11 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 /// <summary>Leaves a level in play, and reminds a maker that a level must be finished before it is published.</summary>

@@ -1,3 +1,4 @@
+using Tavlox.Economy;
 using static Tavlox.Runtime.HudLayout;
 
 namespace Tavlox.Runtime;

@@ -1,3 +1,7 @@
+using Tavlox.Character;
+using Tavlox.Economy;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 /// <summary>One player's hearts, portrait, respawn countdown and kills.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 /// <summary>Lays out the screen of a level in play.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Learning;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>Shows the pause button to touch players, who have no Escape key.</summary>

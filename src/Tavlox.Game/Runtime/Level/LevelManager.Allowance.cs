@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 public sealed partial class LevelManager

@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 public sealed partial class LevelManager

@@ -1,4 +1,7 @@
 using System.Buffers;
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Level;
 
 namespace Tavlox.Runtime;
 

@@ -1,3 +1,7 @@
+using Tavlox.Blocks;
+using Tavlox.Core;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 public sealed partial class LevelManager

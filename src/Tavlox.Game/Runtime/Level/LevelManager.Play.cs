@@ -1,3 +1,12 @@
+using Tavlox.App;
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 public sealed partial class LevelManager

@@ -1,3 +1,9 @@
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 public sealed partial class LevelManager

@@ -1,3 +1,8 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 /// <summary>Runs the level of the game scene: builds it, then switches it between editing and playing.</summary>

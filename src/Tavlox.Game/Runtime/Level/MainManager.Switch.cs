@@ -1,3 +1,8 @@
+using Tavlox.Character;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 // The switch for scenes that build their play side from templates. The game scene's own modes are LevelManager's.

@@ -1,3 +1,7 @@
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Runtime;
 
 /// <summary>Keeps the current checkpoint, and resets the level to it.</summary>

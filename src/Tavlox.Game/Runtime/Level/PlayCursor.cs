@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The system cursor in a level: a gamepad player needs none until a popup opens.</summary>

@@ -1,3 +1,9 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 public sealed partial class PlacedParts

@@ -1,3 +1,8 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The behaviours, physics and program on a placed object's scene object, as its record asks them.</summary>

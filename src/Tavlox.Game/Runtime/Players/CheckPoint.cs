@@ -1,3 +1,8 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 /// <summary>Where players respawn once one of them has walked through it. The level's start is number 0.</summary>

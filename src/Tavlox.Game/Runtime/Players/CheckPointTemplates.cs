@@ -1,3 +1,7 @@
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The level's start, one cell by two, and the checkpoint's lantern post, one by three.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Core;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The shared state of a level in play: points, pause, control, and the wait for slower players at the finish.</summary>

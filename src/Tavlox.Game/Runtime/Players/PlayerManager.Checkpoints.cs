@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 public sealed partial class PlayerManager

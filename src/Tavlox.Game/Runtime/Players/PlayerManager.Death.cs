@@ -1,3 +1,13 @@
+using Tavlox.Api;
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Economy;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Objects;
+using Tavlox.Social;
+
 namespace Tavlox.Runtime;
 
 public sealed partial class PlayerManager

@@ -1,3 +1,9 @@
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Runtime;
 
 /// <summary>Spawns the local players, and brings them back when they die.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The name tag that floats over each of several players.</summary>

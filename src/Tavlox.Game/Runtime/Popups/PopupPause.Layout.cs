@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Runtime;
 
 public sealed partial class PopupPause

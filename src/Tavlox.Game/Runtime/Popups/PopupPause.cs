@@ -1,3 +1,12 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Economy;
+using Tavlox.Editor;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Social;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The pause menu of the game scene, in every mode.</summary>

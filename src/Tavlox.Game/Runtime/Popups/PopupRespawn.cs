@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.Economy;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Runtime;
 
 /// <summary>

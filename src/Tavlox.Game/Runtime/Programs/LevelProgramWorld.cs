@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+
 namespace Tavlox.Runtime;
 
 /// <summary>The level that running programs see: its players, dialogs, camera and checkpoints.</summary>

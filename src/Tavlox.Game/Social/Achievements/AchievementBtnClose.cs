@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>A button of older menus that goes back through the menus' history.</summary>

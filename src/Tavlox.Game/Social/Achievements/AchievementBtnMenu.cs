@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>A button of older menus that shows the achievements panel as it was last built.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>One achievement in the panel: the level it is at, how far it is, and what it pays.</summary>

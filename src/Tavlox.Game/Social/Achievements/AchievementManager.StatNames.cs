@@ -1,3 +1,5 @@
+using Tavlox.Api;
+
 namespace Tavlox.Social;
 
 public sealed partial class AchievementManager

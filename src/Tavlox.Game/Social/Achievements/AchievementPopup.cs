@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>The banner that announces a level of an achievement. Only its medal takes clicks, so that play goes on.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>How an achievement counts, announces its levels and pays their rewards.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>Every achievement with its level, progress and reward; a reached level's reward is collected here.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Social;
 
 /// <summary>Hides the achievement banner a while after it was shown, unless it is held.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Objects;
+
 namespace Tavlox.Social;
 
 /// <summary>Counts what is killed and collected in play towards the achievements, the daily quests and the score.</summary>

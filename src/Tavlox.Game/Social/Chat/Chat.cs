@@ -1,4 +1,5 @@
-using System.Text.Json;
+using Tavlox.Api;
+using Tavlox.App;
 
 namespace Tavlox.Social;
 

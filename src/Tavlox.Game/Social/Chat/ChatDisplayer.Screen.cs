@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Social;
 
 public sealed partial class ChatDisplayer

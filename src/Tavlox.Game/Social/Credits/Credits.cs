@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>The people who make the game, those it thanks, the libraries it is built on, and the makers of levels.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Social;
 
 /// <summary>One of the day's levels, and how far the player is with it.</summary>

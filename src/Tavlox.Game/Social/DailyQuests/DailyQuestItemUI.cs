@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>One quest of the day: its level, the way to play it, and its reward.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 public sealed partial class FeedbackManager

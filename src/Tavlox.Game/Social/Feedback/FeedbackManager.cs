@@ -1,4 +1,8 @@
 using System.Runtime.InteropServices;
+using Tavlox.App;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
 
 namespace Tavlox.Social;
 

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>Tells a player without an e-mail account what one brings, and leads to making one.</summary>

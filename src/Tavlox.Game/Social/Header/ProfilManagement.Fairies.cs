@@ -1,3 +1,9 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Social;
 
 // Fairies caught in other players' levels fill a dial, and a full dial earns a spin of the card game.

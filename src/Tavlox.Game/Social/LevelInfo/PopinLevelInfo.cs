@@ -1,3 +1,10 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>All about one published level: from here it is played, copied to the island, shared or reported.</summary>

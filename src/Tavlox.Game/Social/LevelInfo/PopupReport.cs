@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>Reports the browser's current level to the moderators, with a reason and a few words.</summary>

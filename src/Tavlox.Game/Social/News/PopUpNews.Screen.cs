@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 public sealed partial class PopUpNews

@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.Economy;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Tavlox.Character;
+using Tavlox.Economy;
+using Tavlox.Menus;
+using Tavlox.Objects;
+
 namespace Tavlox.Social;
 
 public sealed partial class MenuProfil

@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Economy;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>

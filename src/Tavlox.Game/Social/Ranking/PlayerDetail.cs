@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Social;
 
 /// <summary>A row of the ranking: place, name and honour. The player's own row stands out.</summary>

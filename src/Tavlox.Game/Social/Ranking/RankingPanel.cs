@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>The top players of the player's division this season, scrolled to the player's own row.</summary>

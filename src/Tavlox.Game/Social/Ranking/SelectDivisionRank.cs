@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>The player's medal, and a bar of their honour on the way to the next rank.</summary>

@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 // What appears, and counts up, while the player watches.

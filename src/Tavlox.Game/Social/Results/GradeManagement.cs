@@ -1,3 +1,12 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Economy;
+using Tavlox.Editor;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Social;
 
 /// <summary>The end of a published level: the time and the vote on a first page, honour and coins on a second.</summary>

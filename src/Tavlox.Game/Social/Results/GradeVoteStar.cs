@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>

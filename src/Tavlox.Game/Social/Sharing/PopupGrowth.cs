@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>Grows a small popup from nothing at the end of a frame, and shrinks it back, in about a fifth of a second.</summary>

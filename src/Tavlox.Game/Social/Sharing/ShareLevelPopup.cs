@@ -1,3 +1,8 @@
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Menus;
+using Tavlox.Objects;
+
 namespace Tavlox.Social;
 
 /// <summary>Shows the link that leads to a level, and the ways to pass it on.</summary>

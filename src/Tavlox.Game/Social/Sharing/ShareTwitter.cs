@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>Posts a level through Twitter's web page.</summary>

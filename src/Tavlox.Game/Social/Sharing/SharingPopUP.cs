@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Social;
 
 /// <summary>The referral popup: its button opens the game's referral page for this player.</summary>

@@ -1,3 +1,7 @@
+using Tavlox.App;
+using Tavlox.Learning;
+using Tavlox.Runtime;
+
 namespace Tavlox.Game.Tests;
 
 public class MissionHooksTests

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Level;
 using Sizes = Tavlox.Journeys.Album.Album;
 
 namespace Tavlox.Journeys.Missions.Makers;

@@ -1,3 +1,9 @@
+using Tavlox.Api;
+using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Journeys.Missions.Makers;
 
 public sealed class MissionMakingTests

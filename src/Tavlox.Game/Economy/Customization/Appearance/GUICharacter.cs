@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Economy;
 
 /// <summary>Holds the switcher of the main menu's hero.</summary>

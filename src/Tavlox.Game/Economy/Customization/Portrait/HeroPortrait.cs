@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Character;
 using static Tavlox.Character.HeroFigure;
 
 namespace Tavlox.Economy;

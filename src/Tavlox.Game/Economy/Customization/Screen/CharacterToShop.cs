@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>Says that an item is not owned yet, and leads to the chests that may hold it.</summary>

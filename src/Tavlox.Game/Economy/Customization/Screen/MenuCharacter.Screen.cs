@@ -1,3 +1,6 @@
+using Tavlox.Character;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 public sealed partial class MenuCharacter

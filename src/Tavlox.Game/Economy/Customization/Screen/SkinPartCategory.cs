@@ -1,3 +1,5 @@
+using Tavlox.Api;
+
 namespace Tavlox.Economy;
 
 /// <summary>A category tab of the dressing screen: it shows what is tried on in its group.</summary>

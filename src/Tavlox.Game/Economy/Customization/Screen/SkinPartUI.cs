@@ -1,3 +1,5 @@
+using Tavlox.Api;
+
 namespace Tavlox.Economy;
 
 /// <summary>A tile of the dressing screen: an owned item is tried on, another one leads towards the shop.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>A chest's picture, which can shake and burst open.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 // What the chest popup looks like: the chest and its price, and the cards that come out of it.

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.Level;
+
 namespace Tavlox.Economy;
 
 /// <summary>How the four rarities look and sound, from common (0) to legendary (3).</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Core;
+using Tavlox.Social;
+
 namespace Tavlox.Economy;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Tavlox.App;
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>Offers to pay with gems the coins that a chest's price lacks.</summary>

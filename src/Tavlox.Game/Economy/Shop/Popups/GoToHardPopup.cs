@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>Tells the player that gems are short, and can lead to the gems of the shop.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Economy;
 
 /// <summary>How a popup over the shop steps aside: it hides, hands the controls back and lets chests open again.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Api;
+
 namespace Tavlox.Learning;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Learning;
 
 /// <summary>Where a first-time flow and its steps live: one object under the persistent root, kept across scenes.</summary>

@@ -1,4 +1,7 @@
-using Callback = Tavlox.Api.ApiConnection.Callback;
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
 
 namespace Tavlox.Learning;
 

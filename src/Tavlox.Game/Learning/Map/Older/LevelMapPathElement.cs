@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Learning;
 
 /// <summary>A point of the older map, with its neighbours in the four directions and the level it may hold.</summary>

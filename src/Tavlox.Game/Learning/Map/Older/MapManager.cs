@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Learning;
 
 /// <summary>The grid of the older map, whose points show the levels given to them; the island map has replaced it.</summary>

@@ -1,3 +1,10 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Tavlox.App;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 /// <summary>The mission's three help texts, said one after the other when the player asks for help.</summary>

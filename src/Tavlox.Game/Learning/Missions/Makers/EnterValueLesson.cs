@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Learning;
 
 /// <summary>Writes one of the mission's texts as the maker leaves its field; the lesson's save sends them.</summary>

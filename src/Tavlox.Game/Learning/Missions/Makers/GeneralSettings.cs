@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tavlox.Api;
+using Tavlox.Level;
+using Tavlox.Menus;
 
 namespace Tavlox.Learning;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tavlox.Api;
+using Tavlox.Level;
 
 namespace Tavlox.Learning;
 

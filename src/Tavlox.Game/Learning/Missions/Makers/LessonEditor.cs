@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Learning;
 
 /// <summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Tavlox.Level;
+using Tavlox.Menus;
+using Tavlox.Objects;
+using Tavlox.Runtime;
 
 namespace Tavlox.Learning;
 

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Menus;
+
 namespace Tavlox.Learning;
 
 /// <summary>The makers' page of a mission's allowances: one button a category, each opening its list of objects.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tavlox.Api;
+using Tavlox.Editor;
+using Tavlox.Level;
 
 namespace Tavlox.Learning;
 

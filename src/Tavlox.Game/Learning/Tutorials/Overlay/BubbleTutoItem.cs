@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Learning;
 
 /// <summary>One of the overlay's ready-made bubbles.</summary>

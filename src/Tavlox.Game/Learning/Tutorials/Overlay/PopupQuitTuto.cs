@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.Learning;
 
 /// <summary>The question every tutorial asks before letting the player go.</summary>

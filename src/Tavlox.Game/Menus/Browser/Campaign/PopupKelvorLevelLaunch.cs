@@ -1,3 +1,8 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Character;
+using Tavlox.Economy;
+
 namespace Tavlox.Menus;
 
 /// <summary>Presents a level of the edition campaign, with its creator, and launches it.</summary>

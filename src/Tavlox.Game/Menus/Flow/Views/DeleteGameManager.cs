@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Menus;
 
 /// <summary>Clears away what a level may have left behind, and restores the game's pointer.</summary>

@@ -1,3 +1,6 @@
+using Tavlox.Level;
+using Tavlox.Objects;
+
 namespace Tavlox.Menus;
 
 /// <summary>The four stock popups.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Core;
+
 namespace Tavlox.Objects;
 
 /// <summary>Sets off an animation when a player touches the object.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>The ingredients of the game's effects. Sizes are in units, and each plays once.</summary>

@@ -1,3 +1,5 @@
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>A flyer that drops out of the sky, spinning, when it dies.</summary>

@@ -1,3 +1,4 @@
+using Tavlox.Character;
 using static Tavlox.Objects.Bones;
 using static Tavlox.Objects.CreatureClips;
 

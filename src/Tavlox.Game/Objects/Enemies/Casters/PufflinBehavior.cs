@@ -1,3 +1,7 @@
+using Tavlox.Api;
+using Tavlox.Economy;
+using Tavlox.Level;
+
 namespace Tavlox.Objects;
 
 /// <summary>The hero as a programmable character, in the player's clothes or, as an avatar, in the author's.</summary>

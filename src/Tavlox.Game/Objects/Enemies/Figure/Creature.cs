@@ -1,3 +1,7 @@
+using Tavlox.Blocks;
+using Tavlox.Character;
+using Tavlox.Core;
+using Tavlox.Level;
 using static Tavlox.Objects.Bones;
 
 namespace Tavlox.Objects;

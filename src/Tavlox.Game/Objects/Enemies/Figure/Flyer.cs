@@ -1,3 +1,5 @@
+using Tavlox.Character;
+
 namespace Tavlox.Objects;
 
 /// <summary>Makes a creature weightless from the start, so that it is placed without gravity and follows up and down.</summary>

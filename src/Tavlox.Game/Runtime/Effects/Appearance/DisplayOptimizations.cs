@@ -1,3 +1,6 @@
+using Tavlox.Blocks;
+using Tavlox.Level;
+
 namespace Tavlox.Runtime;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Tavlox.App;
+
 namespace Tavlox.Social.Old;
 
 /// <summary>
