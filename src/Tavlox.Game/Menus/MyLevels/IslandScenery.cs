@@ -24,8 +24,8 @@ public static class IslandScenery
                     new SceneObject("Hero", HeroFigure.Build()).With(new AnimPlayerMenu())
                         .Scaled(HeroScale * Sprite.ArtPixelsPerUnit).At(22, -52)),
                 slots.Stretch(),
-                // Low enough to pass under the nearest slot, however long the hints are.
-                ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadEast, "Back")).At(Anchor.BottomLeft, 20, 8)])
+                // Low enough to pass under the nearest slot, however long the hints are, and clear of the chat's tab.
+                ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadEast, "Back")).At(Anchor.BottomLeft, 76, 8)])
             .With(Playing(Tide));
 
     /// <summary>
