@@ -1,3 +1,5 @@
+using Tavlox.Menus;
+
 namespace Tavlox.App;
 
 /// <summary>The menus, from the start screen to the level browser.</summary>
@@ -11,5 +13,6 @@ public static class MenuScene
     {
         yield return PersistentRoot.Exists ? StaticAcrossScenes.WithFreshNavigation() : PersistentRoot.Build();
         yield return MainSceneGuiManager.Build();
+        yield return Social.Old.MenuProfil.Build();
     }
 }
