@@ -76,6 +76,8 @@ public sealed partial class MenuProfil : Component
         scrollViewport.RebuildLayout();
         startHeightScrollView = scrollViewport.OffsetMin.Y;
         SceneObject.Active = false;
+        // The shell may have loaded the profile before the menu scene was built, and may be too busy to load it again.
+        Init();
         ReloadProfile();
     }
 
