@@ -13,5 +13,6 @@ public static class MenuScene
     {
         yield return PersistentRoot.Exists ? StaticAcrossScenes.WithFreshNavigation() : PersistentRoot.Build();
         yield return MainSceneGuiManager.Build();
+        yield return Social.Old.MenuProfil.Build();
     }
 }
