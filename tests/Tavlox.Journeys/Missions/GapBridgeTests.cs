@@ -22,7 +22,8 @@ public sealed class GapBridgeTests
         game.Wait(1).Click("Slot0(Lesson)").DragOverCells((12, 2), (13, 2), (14, 2), (15, 2), (16, 2)).Wait(1);
 
         Assert.True(game.Shows("TutoAdventureMission3_3"));
-        // The dirt is still in hand when the guide lifts the play button above the dark.
+        // The guide lifted the play button above the dark with the dirt still in hand. The pause menu, too, can be used.
+        game.Press(Key.Escape).Press(Key.Escape).Click("Resume").Wait(1);
         game.Click("EditorPlay(Lesson)").Wait(1);
         game.WaitUntil(() => game.CanClick("BackToEditor"), what: "the mission to play");
         Assert.False(TutoAdventureManager.Instance.bg.Exists);
