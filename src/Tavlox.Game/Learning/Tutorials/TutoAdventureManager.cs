@@ -171,10 +171,12 @@ public sealed class TutoAdventureManager
         if (createCopy && target.UiRect is not null)
         {
             var dark = bg = LessonArrow.Mask(EditScreen!, faint: null);
+            dark.Add<PauseGiveWay>();
             // The copy is taken once the control has finished popping up, at its full size and place.
             Tween.Value(dark, 0, 1, LiftDelay, _ => { }, "lift").Then(() =>
             {
                 pressable = target.Exists ? LessonArrow.Lift(target, dark, () => Press(target)) : null;
+                Unlock(pressable);
                 if (pressable is not null && currentMissionIndex == CodeMission)
                     Bump(pressable);
             });
@@ -198,9 +200,19 @@ public sealed class TutoAdventureManager
         bump.Play(true);
     }
 
-    // A press on the lifted copy presses the control beneath, then ends the step.
+    // The control may be disabled while a tool is in hand, as the play button is; its copy is the only way on out of
+    // the dark, so it stays pressable.
+    static void Unlock(SceneObject? copy)
+    {
+        foreach (var button in copy?.GetAllInChildren<Button>() ?? [])
+            button.Interactable = true;
+    }
+
+    // A press on the lifted copy puts down any tool in hand, as the control beneath expects, presses it, then ends the
+    // step.
     void Press(SceneObject target)
     {
+        LevelEditor.StopState();
         target.Get<Button>()?.Click();
         EndStep(needDestroy: true);
     }
