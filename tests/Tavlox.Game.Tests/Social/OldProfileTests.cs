@@ -1,3 +1,5 @@
+using Tavlox.App;
+using Tavlox.Economy;
 using Tavlox.Menus;
 using OldProfile = Tavlox.Social.Old.MenuProfil;
 

@@ -1,3 +1,6 @@
+using Tavlox.Api;
+using Tavlox.App;
+using Tavlox.Learning;
 using Tavlox.Journeys.Levels;
 using static Tavlox.Testing.Journey;
 

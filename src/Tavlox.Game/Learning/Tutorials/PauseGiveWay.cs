@@ -1,3 +1,5 @@
+using Tavlox.Runtime;
+
 namespace Tavlox.Learning;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Tavlox.Level;
 using Tavlox.Menus;
 
 namespace Tavlox.Social.Old;
