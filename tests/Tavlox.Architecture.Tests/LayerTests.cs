@@ -6,6 +6,22 @@ public class LayerTests
 
     static IEnumerable<Reach> Upward => ReachScanner.All.Where(reach => !Layers.MayUse(reach.From, reach.To));
 
+    // What is missing only because the build's regex and JSON generators do not run in the scan: the bodies of
+    // generated partial members and the generated members of serializer contexts.
+    static readonly HashSet<string> LeftToGenerators = ["CS8795", "CS9248", "CS0534", "CS0117", "CS7036"];
+
+    // A name that does not resolve reaches nowhere, so a scan of code that does not compile would find too little.
+    [Fact]
+    public void The_scan_compiles_the_game_as_the_build_does()
+    {
+        var errors = GameCode.Compilation.GetDiagnostics()
+            .Where(diagnostic => diagnostic.Severity == Microsoft.CodeAnalysis.DiagnosticSeverity.Error)
+            .Where(diagnostic => !LeftToGenerators.Contains(diagnostic.Id))
+            .Select(diagnostic => diagnostic.ToString()).Take(20).ToList();
+
+        Assert.True(errors.Count == 0, "The scan cannot trace these names:\n" + string.Join('\n', errors));
+    }
+
     [Fact]
     public void Every_reach_up_the_layers_is_one_that_stays_for_its_reason()
     {
