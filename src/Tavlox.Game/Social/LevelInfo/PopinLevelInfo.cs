@@ -123,6 +123,7 @@ public sealed partial class PopinLevelInfo : Component
         badge.FindDescendant("Icon")!.Require<Image>().Sprite = Theme.IconSprite(icon);
     }
 
+    // In hundredths, as the results write it: thousandths squeezed into two digits would show 61.05 s as 01:01:50.
     string DescribeRecord() => Level.bestTime <= 0
         ? Localisation.Translate("NoRecord")
         : $"{RunTime.FormatStored(Level.bestTime)} {Localisation.Translate("By")} {Level.bestTimeAuthorName}";
