@@ -107,6 +107,7 @@ public sealed partial class PopinLevelInfo : Component
         ? Localisation.Translate("NoTry")
         : $"{Localisation.Translate("SuccessRate")} ({Maths.RoundToInt(100f * Level.playsSuccessCount / Level.playsCount)}%)";
 
+    // In hundredths, as the results write it: thousandths squeezed into two digits would show 61.05 s as 01:01:50.
     string DescribeRecord() => Level.bestTime <= 0
         ? Localisation.Translate("NoRecord")
         : $"{RunTime.FormatStored(Level.bestTime)} {Localisation.Translate("By")} {Level.bestTimeAuthorName}";
