@@ -1,4 +1,4 @@
-using Tavlox.App;
+using Tavlox.Api;
 using Tavlox.Level;
 using Tavlox.Social;
 
@@ -50,7 +50,7 @@ public sealed class PlayMenuThumbnail : Component
         difficulty.Show(level.playsCount, level.playsSuccessCount);
 
         // The server pays once in each of its own days, and never the author: their own card promises nothing.
-        bool own = level.authorID is { } author && author == Main.UserData.iD;
+        bool own = level.authorID is { } author && author == SignedIn.Player.iD;
         checkedPicto.Active = !own && level.score?.lastRewardDate.Date >= Clock.UtcNow.Date;
         chestPicto.Active = !own && !checkedPicto.Active;
         kelvorRibbon.Active = level.kelvorType == CampaignLevel;
