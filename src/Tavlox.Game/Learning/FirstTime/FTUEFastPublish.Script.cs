@@ -57,16 +57,9 @@ public sealed partial class FTUEFastPublish
             GameManager.Player?.SetFreezeState(true);
             // The button stands at the head of the screen: the arrow points from its left, on its level.
             Arrow(GoToEdit, -4, 0, 0, 0, 0);
-        }),
-        new(10, ArrowPressed, () =>
-        {
-            Dialog("FTUEFastPublish_7", top: true);
-            if (GUIManager.Current?.TutoEditPopUp is { } popup)
-                PopUpCameraManager.instance?.closePopUp(popup);
-            GUIManager.needToAnimateEditBtn = false;
-            SetShopButton(false);
-        }),
-        new(11, DialogClosed, () => PointAtShop(-5, 0)),
+        }) { Name = GapTalk },
+        new(10, ArrowPressed, EnterTheEditor) { Name = EditorArrow },
+        new(11, DialogClosed, () => PointAtShop(-5, 0)) { Name = EditorTalk },
         new(37, ArrowPressed, () =>
         {
             Analytics("shopOpened");
@@ -226,6 +219,15 @@ public sealed partial class FTUEFastPublish
             (notification.forceDisplay, notification.durationCur) = (false, 0);
         // The list opens on the achievement that the guide speaks of.
         PopupManager.instance.achievementPanel?.Reveal(AwaitedAchievement);
+    }
+
+    static void EnterTheEditor()
+    {
+        Dialog("FTUEFastPublish_7", top: true);
+        if (GUIManager.Current?.TutoEditPopUp is { } popup)
+            PopUpCameraManager.instance?.closePopUp(popup);
+        GUIManager.needToAnimateEditBtn = false;
+        SetShopButton(false);
     }
 
     void ShowWayToEditor()
