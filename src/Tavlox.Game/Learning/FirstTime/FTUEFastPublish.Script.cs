@@ -334,7 +334,8 @@ public sealed partial class FTUEFastPublish
         {
             if (FirstLevelGap.IsFilled(position, ghost) || ghost.Any(marker => FirstLevelGap.SameCell(marker.Position, position)))
                 continue;
-            if (LevelManager.Create(spot, position, 1, 0, snap: true, memorize: false, addToData: true) is not { } placed)
+            // A marker is the guide's, not the player's: left by a quit or a closed game, it must not stay in the level.
+            if (LevelManager.Create(spot, position, 1, 0, snap: true, memorize: false, addToData: true, save: false) is not { } placed)
                 continue;
 
             ghost.Add(placed);
