@@ -1,5 +1,6 @@
 using Tavlox.Journeys.Levels;
 using Tavlox.Level;
+using Tavlox.Runtime;
 using static Tavlox.Level.BlockName;
 using static Tavlox.Testing.Journey;
 
@@ -36,7 +37,18 @@ public sealed class StarLimitTests
         game.Click("MissionRetry");
         Assert.Equal(stars, Win(route.Launched(file), file, spare));
         Assert.Single(game.Network.Calls("missionSucceed"));
+        game.Screenshot($"mission-end-{file}-{stars}-again");
+
+        // No reward this time, and a word on using less only while a star is left to win.
+        var hint = GUIManager.Instance.finishLessonMgr!.moreStarsHint;
+        Assert.True(GUIManager.Instance.finishLessonMgr!.noRewardPanel.ActiveInTree);
+        Assert.Equal(stars < 3 ? Hints[file] : null, hint.SceneObject.ActiveInTree ? hint.Term : null);
     }
+
+    static readonly Dictionary<string, string> Hints = new()
+    {
+        ["spike-pit"] = "MissionFewerPieces", ["up-the-lift"] = "MissionFewerBlocks", ["spike-steps"] = "MissionFewerPieces",
+    };
 
     static readonly Dictionary<string, int> Ids = new() { ["spike-pit"] = 113, ["up-the-lift"] = 121, ["spike-steps"] = 133 };
 

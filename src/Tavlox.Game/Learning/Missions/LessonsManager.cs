@@ -14,6 +14,7 @@ namespace Tavlox.Learning;
 public sealed partial class LessonsManager : Component
 {
     const int GoToEditTalk = 1, GoToEditMission = 3, AbilitySwitches = 7;
+    public const int MaxStars = 3;
     static readonly string[] IslandNames = ["tuto", "build", "code", "brisko"];
 
     public static LessonsManager? instance;
@@ -72,7 +73,7 @@ public sealed partial class LessonsManager : Component
     }
 
     public static int StarsFor(int used, LevelData.Adventure rules) =>
-        used <= rules.numberBlocksToUse3Stars ? 3 : used <= rules.numberBlocksToUse2Stars ? 2 : 1;
+        used <= rules.numberBlocksToUse3Stars ? MaxStars : used <= rules.numberBlocksToUse2Stars ? 2 : 1;
 
     /// <summary>Taken once, when the player first opens the editor, where the level stands whole.</summary>
     public void TakeBaselines()

@@ -23,7 +23,9 @@ public sealed partial class FinishLessonManager
                                         Ui.Text("0", Theme.TitleSize).Bold().SingleLine().As(out screen.numberCurrencyReward))
                                     .Centred().Padded(Theme.Gap, 8).Surface(Theme.Sand, Theme.ButtonRadius).Inactive()
                                     .Named("Reward").As(out screen.rewardPanel),
-                                Ui.Row(Theme.Gap, Theme.Badge("trophy", Theme.Sky, 44), Theme.Body("MissionNoReward").Grow())
+                                Ui.Row(Theme.Gap, Theme.Badge("trophy", Theme.Sky, 44),
+                                        Ui.Column(Theme.SmallGap, Theme.Body("MissionNoReward"),
+                                            Theme.Body("MissionFewerBlocks").Inactive().As(out screen.moreStarsHint)).Grow())
                                     .Padded(Theme.Gap, 8).Surface(Theme.Sand, Theme.ButtonRadius).Inactive()
                                     .Named("NoReward").As(out screen.noRewardPanel),
                                 Ui.Column(Theme.SmallGap,

@@ -25,6 +25,10 @@ public sealed partial class FinishLessonManager : Component
     public OpenAndClosePopupManager endPopup = null!;
     public Label endPopupText = null!;
     public Button endPopupBtn = null!;
+
+    /// <summary>Under the line that says there is no reward: how to earn more stars, where the mission leaves a way to.</summary>
+    public Label moreStarsHint = null!;
+
     int missionNumber;
 
     static LevelData Mission => Settings.levelData;
@@ -72,6 +76,22 @@ public sealed partial class FinishLessonManager : Component
         noRewardPanel.Active = !tutoContainer.Active && coins is null;
         if (coins is { } amount)
             numberCurrencyReward.Text = amount.ToString();
+        var hint = MoreStarsHint(Mission.adventure, Mission.score?.stars ?? 0);
+        moreStarsHint.SceneObject.Active = hint is not null;
+        moreStarsHint.Term = hint ?? moreStarsHint.Term;
+    }
+
+    /// <summary>
+    /// The way to more stars: fewer blocks in a coding mission, less built in a building one. None once all three are
+    /// won, nor in a mission that gives the player nothing to use, where every win has them all.
+    /// </summary>
+    public static string? MoreStarsHint(LevelData.Adventure rules, int bestStars)
+    {
+        if (bestStars >= LessonsManager.MaxStars)
+            return null;
+        if (rules.isLevelDesignChallenge)
+            return rules.authorizedObjects.Count > 0 ? "MissionFewerPieces" : null;
+        return rules.Code || rules.availableBlocs.Count > 0 ? "MissionFewerBlocks" : null;
     }
 
     public void setStars(int nbStars)
