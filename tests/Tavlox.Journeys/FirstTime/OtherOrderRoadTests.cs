@@ -90,7 +90,7 @@ public sealed class OtherOrderRoadTests
         var road = new FirstRoad(game, guide).PlayFirstLevel().OpenFirstChest();
         road.BackAtTheGap();
 
-        game.Click("EditorPublish").WaitUntil(() => LevelManager.State == LevelState.PlayTest, what: "the test");
+        game.Click("EditorPublish").WaitUntil(() => LevelManager.State == LevelState.PlayTest, what: "the test").Wait(1);
         Assert.True(game.Shows("EditorPublishTestFirst"), "Nothing tells why Publish started a test.");
         guide.Look("tested-first");
         game.Click("BackToEditor").WaitUntil(() => LevelManager.State == LevelState.Edit, what: "the editor");

@@ -21,6 +21,9 @@ public sealed partial class FTUEFastPublish
         if (before != LevelState.PlayTest || stateSeen != LevelState.Edit)
             return;
 
+        // The view glides back over the spots that are still marked, which the play may have taken it far from.
+        if (ghost.Count > 0)
+            LookAtTheSpots();
         if (at == Step(GapTalk) || at == Step(EditorArrow))
             SkipTo(Step(EditorTalk), EnterTheEditor);
         else if (at == Step(RunStep) && Bridged)

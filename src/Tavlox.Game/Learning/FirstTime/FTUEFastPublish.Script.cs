@@ -344,8 +344,10 @@ public sealed partial class FTUEFastPublish
         }
 
         // The spots lie beyond the first screen: the camera glides over to them.
-        LevelEditor.CameraEditInternal?.MoveTo((MarkedSpots[0] + MarkedSpots[1]) / 2);
+        LookAtTheSpots();
     }
+
+    static void LookAtTheSpots() => LevelEditor.CameraEditInternal?.MoveTo((MarkedSpots[0] + MarkedSpots[1]) / 2);
 
     /// <summary>The guide speaks of the marked spots once the camera has glided over to them, and not later than it may take.</summary>
     IEnumerable<Wait> SpeakOfTheSpots()
