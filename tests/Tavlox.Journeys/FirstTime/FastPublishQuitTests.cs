@@ -77,6 +77,7 @@ public sealed class FastPublishQuitTests
 
         Assert.Equal(-1, game.TutorialSteps().FastPublish);
         game.OpenLevel(TutorialLevelSlot.Slot).Settle();
+        guide.Look("level-kept");
         Assert.Equal(0, Markers());
     }
 
