@@ -35,6 +35,25 @@ public sealed class OtherOrderRoadTests
     }
 
     /// <summary>
+    /// The chest's cards taken at once, while the guide still speaks of them: it shows the way out of the shop, and back in
+    /// the editor it goes on to the palette and the marked spots.
+    /// </summary>
+    [Fact]
+    public void Cards_taken_while_the_guide_speaks_of_them_lead_on_to_the_marked_spots()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-cards-early");
+        new FirstRoad(game, guide).PlayFirstLevel();
+        guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow().Follow();
+        game.TapThroughCards();
+        game.WaitUntil(() => Overlay.Speaks && !Overlay.isWritingText, what: "the guide to speak of the cards").Wait(1);
+
+        game.Click("Shop/GetAll").Settle();
+
+        guide.Follow().Read("FTUEFastPublish_11").Read("FTUEFastPublish_13").Read("FTUEFastPublish_14").Follow();
+    }
+
+    /// <summary>
     /// The editor opened while the guide still speaks of the gap: that line stays with the play, and in the editor the
     /// guide speaks of the editor and leads on to the shop.
     /// </summary>

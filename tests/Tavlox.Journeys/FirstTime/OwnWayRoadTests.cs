@@ -65,6 +65,10 @@ public sealed class OwnWayRoadTests
         road.PlaceAt(Low.X, Low.Y);
         Assert.Equal([High], Marked());
         Assert.NotEqual(GuiEditManager.Instance.btnGoToPlay, Overlay.Aimed);
+        // Before the bridge is done, an undo marks again the spot that it empties.
+        game.Undo().Settle();
+        Assert.Equal(new[] { Low, High }.Order(), Marked());
+        road.PlaceAt(Low.X, Low.Y);
         road.PlaceAt(High.X, High.Y);
         road.TestTheBridge(road.CrossTheLevel).Publish();
     }

@@ -352,6 +352,8 @@ public sealed partial class FTUEFastPublish
     /// <summary>The guide speaks of the marked spots once the camera has glided over to them, and not later than it may take.</summary>
     IEnumerable<Wait> SpeakOfTheSpots()
     {
+        // The step that speaks of the spots starts once the one that placed them has ended, which is after this frame.
+        yield return Wait.Frame;
         for (var waited = 0f; waited < GlideSeconds && !SpotsInView(); waited += Time.UnscaledDelta)
             yield return Wait.Frame;
         // A gap that the player bridged meanwhile has moved the guide on past the spots.
@@ -367,7 +369,9 @@ public sealed partial class FTUEFastPublish
         if (Camera.Main is not { } camera)
             return true;
 
-        return ghost.Select(marker => marker.obj).OfType<SceneObject>().Where(spot => spot.Exists).All(spot =>
+        // A marker whose picture is not made yet is nowhere to be seen.
+        var spots = ghost.Select(marker => marker.obj).OfType<SceneObject>().Where(spot => spot.Exists).ToList();
+        return spots.Count == ghost.Count && spots.All(spot =>
             camera.WorldToViewport(spot.Transform.Position) is { X: > ViewEdge and < 1 - ViewEdge, Y: > ViewEdge and < 1 - ViewEdge });
     }
 
