@@ -87,6 +87,7 @@ sealed class Guide(Journey game, Device device, string album)
             what: "the hint of Publish");
         var dialog = (Overlay.panelDialogTop.Active ? Overlay.panelDialogTop : Overlay.panelDialog).UiRect!.ScreenRect;
         Assert.False(dialog.Overlaps(info.UiRect!.ScreenRect), "The guide's dialog covers the hint of Publish.");
+        Look("publish-hint");
         game.MoveTo(dialog.Center).WaitUntil(() => !info.ActiveInTree, what: "the hint of Publish to go");
     }
 

@@ -22,7 +22,7 @@ public sealed class PublishBadge : Component
 
     Vector2? home;
     Rect clearOf;
-    int clearOfFrame = int.MinValue;
+    int? clearOfFrame;
     float shift;
 
     public static SceneObject Build() =>
@@ -44,20 +44,23 @@ public sealed class PublishBadge : Component
     {
         var rect = SceneObject.UiRect!;
         home ??= rect.AnchoredPosition;
-        rect.AnchoredPosition = home.Value;
         var wanted = Time.Frame - clearOfFrame <= 1 ? ShiftClear(rect) : 0;
+        if (wanted == shift)
+            return;
+
         shift = Maths.MoveTowards(shift, wanted, SlideSpeed * Time.UnscaledDelta);
         rect.AnchoredPosition = home.Value + new Vector2(shift, 0);
     }
 
-    // How far left of its place the badge goes to leave the area clear; nowhere if it would leave the screen.
+    // How far left of its own place the badge goes to leave the area clear; nowhere if it would leave the screen.
     float ShiftClear(UiRect rect)
     {
-        var box = rect.ScreenRect;
-        if (box.Width <= 0 || rect.Width <= 0)
+        var now = rect.ScreenRect;
+        if (now.Width <= 0 || rect.Width <= 0)
             return 0;
 
-        var unit = box.Width / rect.Width;
+        var unit = now.Width / rect.Width;
+        var box = now with { X = now.X - shift * unit };
         var area = clearOf.Grown(ClearGap * unit);
         var step = area.Left - box.Right;
         return box.Overlaps(area) && box.Left + step >= 0 ? step / unit : 0;
