@@ -32,10 +32,11 @@ sealed class GameCatalogue
         Shop = Read<ShopStock>("shop");
         News = Read<News[]>("news");
         Links = ReadLinks(Path.Combine(folder, "..", "links.json"));
-        Chests = [.. Read<Chest[]>("chests"), .. Achievements.SelectMany(achievement => achievement.Chests())];
         Objects = ObjectFiles.Read(Path.Combine(folder, "objects"), Substances, Economy.StarterStock);
         objectsById = Objects.ToDictionary(entry => entry.Id);
         idsByType = Objects.GroupBy(entry => entry.Type).ToDictionary(group => group.Key, group => group.Select(entry => entry.Id).ToArray());
+        Chests = [.. Read<Chest[]>("chests").Select(chest => chest.DealtFrom(objectsById, Collectibles, Wardrobe)),
+                  .. Achievements.SelectMany(achievement => achievement.Chests())];
     }
 
     public Economy Economy { get; }

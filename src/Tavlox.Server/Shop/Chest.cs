@@ -1,6 +1,9 @@
 namespace Tavlox.Server.Shop;
 
-/// <summary>A kind of chest: what it costs and what may be in it. Each amount varies by up to its variation either way.</summary>
+/// <summary>
+/// A kind of chest: what it costs and what is in it. Its coins, gems and experience vary by up to their variation either
+/// way; its objects and items never do, so that what its tile and its popup list is what it deals.
+/// </summary>
 sealed record Chest(int Id, string Name)
 {
     /// <summary>Null for a chest that is not for sale.</summary>
@@ -50,6 +53,30 @@ sealed record Chest(int Id, string Name)
             }),
     };
 
+    /// <summary>
+    /// The chest as it can really be dealt from these objects and items: a named object is of its own quality, a lot or
+    /// an item of a quality that nothing has is of the nearest quality that something has, and a lot that nothing can
+    /// fill is gone.
+    /// </summary>
+    public Chest DealtFrom(IReadOnlyDictionary<int, ObjectEntry> objects, IEnumerable<ObjectEntry> collectibles, IEnumerable<WardrobeItem> items)
+    {
+        Quality[] drawable = [.. collectibles.Select(entry => entry.Quality).Distinct().Order()];
+        Quality[] wearable = [.. items.Where(item => !item.Exclusive).Select(item => item.Quality).Distinct().Order()];
+        Lot? Dealt(Lot lot) =>
+            lot.Id != 0 ? (objects.GetValueOrDefault(lot.Id) is { } named ? lot with { Quality = named.Quality } : null)
+            : Nearest(drawable, lot.Quality) is { } quality ? lot with { Quality = quality }
+            : null;
+
+        return this with
+        {
+            Objects = [.. Objects.Where(lot => lot.Count > 0).Select(Dealt).OfType<Lot>()],
+            Items = [.. Items.Select(quality => Nearest(wearable, quality)).OfType<Quality>()],
+        };
+    }
+
+    static Quality? Nearest(Quality[] qualities, Quality wanted) =>
+        qualities.Length == 0 ? null : qualities.MinBy(quality => Math.Abs(quality - wanted));
+
     /// <summary>Several of one object: the one named by its id, or else any of the quality.</summary>
-    public sealed record Lot(int Count, Quality Quality = Quality.Common, int Id = 0, int Variation = 0);
+    public sealed record Lot(int Count, Quality Quality = Quality.Common, int Id = 0);
 }

@@ -27,23 +27,24 @@ static class ChestOpening
 
     static IEnumerable<object> GiveObjects(Call call, Chest chest)
     {
+        var dealt = new HashSet<int>();
         foreach (var (index, lot) in chest.Objects.Index())
         {
             var entry = lot.Id != 0
                 ? call.Catalogue.FindObject(lot.Id)
-                : Draw(call.Catalogue.Collectibles, choice => choice.Quality, lot.Quality);
+                : Draw(call.Catalogue.Collectibles, choice => choice.Quality, lot.Quality, choice => dealt.Contains(choice.Id));
             if (entry is null)
                 continue;
 
-            var quantity = Math.Max(1, Vary(lot.Count, lot.Variation));
-            Inventory.Give(call, entry.Id, quantity);
-            Counters.Allow(call, Stat.ObjectsCollected, quantity);
+            dealt.Add(entry.Id);
+            Inventory.Give(call, entry.Id, lot.Count);
+            Counters.Allow(call, Stat.ObjectsCollected, lot.Count);
             yield return new
             {
                 idChestElement = index + 1,
                 apiChestIdChest = chest.Id,
                 apiInfoElementIdInfoElement = entry.Id,
-                quantity,
+                quantity = lot.Count,
             };
         }
     }
@@ -61,9 +62,12 @@ static class ChestOpening
         }
     }
 
-    /// <summary>One of the wanted quality or, if there is none, of the nearest.</summary>
-    static T? Draw<T>(IEnumerable<T> choices, Func<T, Quality> qualityOf, Quality wanted) where T : class =>
-        choices.Shuffle().MinBy(choice => Math.Abs(qualityOf(choice) - wanted));
+    /// <summary>
+    /// One of the wanted quality, which the catalogue has made sure exists; one not dealt yet while there is such, so that
+    /// each prize of a chest is a different thing.
+    /// </summary>
+    static T? Draw<T>(IEnumerable<T> choices, Func<T, Quality> qualityOf, Quality wanted, Func<T, bool>? dealt = null) where T : class =>
+        choices.Where(choice => qualityOf(choice) == wanted).Shuffle().MinBy(choice => dealt?.Invoke(choice) == true);
 
     static int Vary(int amount, int variation) => Math.Max(0, amount + Random.Shared.Next(-variation, variation + 1));
 }

@@ -101,7 +101,7 @@ static class PaymentCalls
                 apiInfoElementIdInfoElement = lot.Id,
                 quality = (int)lot.Quality,
                 quantity = lot.Count,
-                variation = lot.Variation,
+                variation = 0,
                 percentageApparition = 100,
             }),
         }),

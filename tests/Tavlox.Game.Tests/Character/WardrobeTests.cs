@@ -44,11 +44,23 @@ public sealed class WardrobeTests : IDisposable
     public void An_items_effects_hang_on_their_bones_and_go_with_it()
     {
         Templates.Register(SkinParts.Folder + "candy/hat_glowing", () => new SceneObject("Item").With(
-            new CustomizationObjectFXManager { effectTemplates = [new SceneObject("Glow")], boneNames = [HeroFigure.Hat] }));
+            new CustomizationObjectFXManager
+            {
+                effectTemplates = [new SceneObject("Glow"), new SceneObject("Spark")], boneNames = [HeroFigure.Hat, "wing"],
+            }));
         var figure = Figure();
+        var warnings = new List<string>();
+        void Keep(LogEntry entry)
+        {
+            if (entry.Severity == LogSeverity.Warning)
+                warnings.Add(entry.Message);
+        }
 
+        Log.Written += Keep;
         figure.SwitchSkinPart(new CustomizationObject { name = "candy/hat_glowing", type = CustomizationObject.Hat });
+        Log.Written -= Keep;
         Assert.Equal(HeroFigure.Hat, figure.SceneObject.FindDescendant("Glow(Clone)")!.Parent!.Name);
+        Assert.Equal(["There was no bone found for name: \"wing\""], warnings);
 
         figure.Initialize([], 0);
         Assert.Null(figure.SceneObject.FindDescendant("Glow(Clone)"));

@@ -30,6 +30,7 @@ public class ShopPopupTests
         Assert.Single(popup.panelGain.GetAllInChildren<ObjectGainCard>());
         var itemCard = Assert.Single(popup.panelGain.GetAllInChildren<CustomizationGainCard>());
         Assert.Equal(Rarity.Frames[Rarity.Of(item)], itemCard.SceneObject.Find("Cadre")!.Get<Image>()!.Sprite);
+        Assert.Equal(Rarity.Icons[Rarity.Of(item)], itemCard.SceneObject.Find("Rarity")!.Get<Image>()!.Sprite);
         Assert.Equal(owned + 2, Main.UserData.customizationObjects.Count);
         game.Click("Shop/GetAll").Settle().Wait(0.5f);
         Assert.False(popup.SceneObject.Active);
@@ -81,7 +82,7 @@ public class ShopPopupTests
             shown);
         var small = popup.contentCard.Children.Select(card => card.Find("Number")!.Get<Label>()!.Text).ToList();
         Assert.Equal(["x3", "x2", "x 1", "x12", "x 1"], small);
-        Assert.False(popup.contentCard.Children[^2].Find("Cadre")!.Active);
+        Assert.False(popup.contentCard.Children[^2].Find("Cadre")!.Active || popup.contentCard.Children[^2].Find("Rarity")!.Active);
         Assert.Contains(owned, own => own.id == fresh.id);
         Assert.Single(owned, own => own.id == kept.id);
     }

@@ -42,7 +42,7 @@ public sealed class StorePurchaseTests
     [Fact]
     public void Only_a_bundle_with_a_product_on_sale_is_bought_and_only_once_the_store_is_ready()
     {
-        using var game = Journey.SignedIn();
+        using var game = Journey.SignedIn().AllowErrors("could not retrieve price");
         var store = new FakeStore();
         ShopManager.MobileStore = store;
         var manager = MobileIAPManager.Instance;
@@ -55,6 +55,8 @@ public sealed class StorePurchaseTests
         Assert.Equal(["gem_pack_bag", "bundle_fighter"], store.Bought);
         Assert.Equal(("price of bundle_fighter", "ERROR"),
             (manager.GetBundleLocalPriceString(15), manager.GetBundleLocalPriceString(9)));
+        Assert.Contains(game.LogEntries, entry => entry is { Severity: LogSeverity.Error, Message: var message }
+            && message.StartsWith("IAP GetBundleLocalPrice(9)", StringComparison.Ordinal));
     }
 
     [Fact]

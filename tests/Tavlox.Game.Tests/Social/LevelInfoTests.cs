@@ -40,4 +40,18 @@ public sealed class LevelInfoTests : IDisposable
 
         Assert.Equal(term, badge.GetInChildren<Label>()!.Term);
     }
+
+    // The tick beside the success rate says that someone has won the level, never that nobody has tried it.
+    [Theory]
+    [InlineData(0, 0, "help", "Nobody has tried it yet")]
+    [InlineData(4, 0, "close", "Success rate (0%)")]
+    [InlineData(4, 1, "check", "Success rate (25%)")]
+    public void The_success_mark_agrees_with_the_plays_won(int plays, int wins, string icon, string text)
+    {
+        var popin = PopinLevelInfo.Build();
+        popin.Require<PopinLevelInfo>().InitContent(new(new LevelData { playsCount = plays, playsSuccessCount = wins }, null, 0));
+
+        var row = popin.GetAllInChildren<Label>(includeInactive: true).Single(label => label.Text == text).SceneObject.Parent!;
+        Assert.Equal(Theme.IconSprite(icon), row.FindDescendant("Badge")!.GetInChildren<Image>(includeInactive: true)!.Sprite);
+    }
 }

@@ -273,7 +273,7 @@ public class BuildingTests
     {
         using var game = NewLevel();
 
-        game.Click("Slot4").Click("p_Checkpoint").Screenshot("editor-palette").Click("EditorObjects").ClickCell(12, 6);
+        game.Click("Slot4").Screenshot("editor-palette").Click("p_Checkpoint").ClickCell(12, 6);
         game.Restart().OpenLevel().Wait(1).Click("Slot4").ClickCell(14, 6);
 
         Assert.Equal(2, Checkpoints.Count);

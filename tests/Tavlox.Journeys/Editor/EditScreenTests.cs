@@ -156,7 +156,7 @@ public class EditScreenTests
 
         game.Click("Slot3").Click("p_Checkpoint");
         Assert.False(game.CanClick("p_Dirt"));
-        game.Click("EditorObjects").ClickCell(12, 6).ClickCell(14, 6).ClickCell(16, 6).Screenshot("editor-mission");
+        game.ClickCell(12, 6).ClickCell(14, 6).ClickCell(16, 6).Screenshot("editor-mission");
         Assert.True(game.Shows("x0"));
         Assert.Equal(2, Checkpoint.Instances.Count);
 

@@ -85,7 +85,7 @@ public sealed class NewsTests
 public sealed class FirstPublicationTests
 {
     [Fact]
-    public void The_first_time_flow_s_first_visit_is_credited_with_a_play_even_across_a_scene_change()
+    public void The_first_time_flow_s_first_visit_is_credited_with_a_play_even_across_a_scene_change_and_once_an_account()
     {
         using var game = Journey.SignedIn().OpenNewLevel();
         var host = AchievementManager.Instance.GetCounter(CONDITIONS.myLevelsPlayed);
@@ -95,6 +95,12 @@ public sealed class FirstPublicationTests
 
         Assert.Null(Scene.Find<FakePlayIncrementer>());
         Assert.Single(game.Network.Calls("incrementNbFakePlays"));
+        Assert.Equal(host + 1, AchievementManager.Instance.GetCounter(CONDITIONS.myLevelsPlayed));
+
+        // The server credits one such play an account; one that it did not count is not counted here either.
+        FTUEManager.Util_FakePlayIncrement(FTUEFastPublish.FirstVisitSeconds, published);
+        game.Wait(FTUEFastPublish.FirstVisitSeconds).Settle();
+        Assert.Equal(2, game.Network.Calls("incrementNbFakePlays").Count);
         Assert.Equal(host + 1, AchievementManager.Instance.GetCounter(CONDITIONS.myLevelsPlayed));
     }
 }

@@ -18,7 +18,8 @@ public sealed partial class Journey
 
     /// <summary>What a test that only a real window can run needs.</summary>
     public static Need Window { get; } = new("Window", InWindow,
-        "run them with TAVLOX_WINDOW=1 xvfb-run -a -s \"-screen 0 1920x1080x24\" dotnet test tests/Tavlox.Journeys -c Release --filter Needs=Window");
+        "install Xvfb, then run them with TAVLOX_WINDOW=1 xvfb-run -a -s \"-screen 0 1920x1080x24\" dotnet test"
+        + " tests/Tavlox.Journeys -c Release --filter Needs=Window");
 
     public static string RepositoryFolder { get; } = FindRepository();
 

@@ -3,11 +3,14 @@ using Tavlox.Menus;
 
 namespace Tavlox.Economy;
 
-/// <summary>A tile of the collection: an object's picture, its name in its quality's colour, and how many are owned.</summary>
+/// <summary>
+/// A tile of the collection: an object's picture with its rarity's banner, its name in its quality's colour, and how
+/// many are owned.
+/// </summary>
 public sealed class ItemCollection : Component
 {
     [Copied] Color colorCommon = Rarity.Colours[0], colorRare = Rarity.Colours[1], colorEpic = Rarity.Colours[2];
-    public Image itemIcon = null!;
+    public Image itemIcon = null!, rarityIcon = null!;
     public Label itemName = null!, nbItemText = null!;
     public LevelObject? obj;
 
@@ -15,6 +18,7 @@ public sealed class ItemCollection : Component
     {
         obj = entry;
         itemIcon.Sprite = entry.thumbnail;
+        rarityIcon.Sprite = Rarity.Icons[Rarity.Of(entry)];
         itemName.Text = Localisation.Translate(entry.readableName);
         nbItemText.Text = "x" + count;
         itemName.Color = entry.quality switch

@@ -6,7 +6,7 @@ namespace Tavlox.Economy;
 
 public sealed partial class ItemDetailPopup
 {
-    const float CardWidth = 300, CardHeight = 400, Picture = 170;
+    const float CardWidth = 300, CardHeight = 400, Picture = 170, RarityBadge = 36;
 
     [Template(PopupManager.PanelPath + nameof(PopupManager.popupItemDetail))]
     internal static SceneObject Build()
@@ -15,8 +15,11 @@ public sealed partial class ItemDetailPopup
         var card = Ui.Stack(
                 Ui.Image(Rarity.Frames[0]).Stretch().Named("Frame").As(out Image frame),
                 Ui.Column(Theme.SmallGap,
-                        Ui.Text("", Theme.PanelTitleSize).Bold().SingleLine().Centred().Outlined().Named("Quality")
-                            .As(out popup.qualityText),
+                        Ui.Row(Theme.SmallGap,
+                                Ui.Image((Sprite?)null).Size(RarityBadge).Named("Rarity").As(out popup.qualityIcon),
+                                Ui.Text("", Theme.PanelTitleSize).Bold().SingleLine().Outlined().Named("Quality")
+                                    .As(out popup.qualityText))
+                            .Centred(),
                         Ui.Image((Sprite?)null).Size(Picture).Named("Picture").As(out popup.itemImage),
                         Ui.Text("", Theme.HeadingSize).Bold().SingleLine().Centred().Outlined().Named("Name")
                             .As(out popup.nameText),

@@ -10,7 +10,7 @@ public sealed partial class ItemDetailPopup : GenericPopup
     [Copied] readonly Sprite commonQualitySprite = Rarity.Frames[0], rareQualitySprite = Rarity.Frames[1];
     [Copied] readonly Sprite epicQualitySprite = Rarity.Frames[2], legendaryQualitySprite = Rarity.Frames[3];
     public Label qualityText = null!, categoryText = null!, nameText = null!, descText = null!, countText = null!;
-    [Copied] Image iconcategory = null!, itemImage = null!;
+    [Copied] Image iconcategory = null!, itemImage = null!, qualityIcon = null!;
     [Copied] readonly Sprite itemSprite = Theme.IconSprite("gift"), iaSprite = Theme.IconSprite("unit"), decoSprite = Theme.IconSprite("new");
 
     // Legendary objects have their own frame and label, so that none shows what the object before it showed.
@@ -24,7 +24,7 @@ public sealed partial class ItemDetailPopup : GenericPopup
             BrickQuality.EPIC => (epicQualitySprite, Localisation.Translate("Epic")),
             _ => (legendaryQualitySprite, Localisation.Translate("Collection/Legendary")),
         };
-        qualityText.Color = Rarity.Colours[Rarity.Of(entry)];
+        (qualityText.Color, qualityIcon.Sprite) = (Rarity.Colours[Rarity.Of(entry)], Rarity.Icons[Rarity.Of(entry)]);
         if (KindOf(entry.type) is var (icon, term))
             (iconcategory.Sprite, categoryText.Text) = (icon, Localisation.Translate(term));
 

@@ -8,7 +8,7 @@ public sealed partial class MenuCollection
 {
     public const string TilePath = PopupManager.PanelPath + "ItemCollection";
 
-    const float Width = 960, ListViewHeight = 440, TileWidth = 168, TileHeight = 178, TabIcon = 52;
+    const float Width = 960, ListViewHeight = 440, TileWidth = 168, TileHeight = 178, TabIcon = 52, RarityBadge = 36;
     const string Thumbnails = "editor_thumbnail/Build/Thumbnail/";
 
     [Template(TemplatePath)]
@@ -42,7 +42,9 @@ public sealed partial class MenuCollection
     {
         var tile = new ItemCollection();
         return Ui.Column(2,
-                Ui.Stack(Ui.Image((Sprite?)null).Size(88).At(Anchor.Centre).Named("Icon").As(out tile.itemIcon))
+                Ui.Stack(
+                        Ui.Image((Sprite?)null).Size(88).At(Anchor.Centre).Named("Icon").As(out tile.itemIcon),
+                        Ui.Image((Sprite?)null).Size(RarityBadge).At(Anchor.TopLeft, 2, 2).Named("Rarity").As(out tile.rarityIcon))
                     .Size(TileWidth - 20, 100).Surface(Theme.Lilac, Theme.InputRadius),
                 Ui.Text("", Theme.BodySize).Bold().SingleLine().Centred().Tint(Theme.Cream).Named("Name").As(out tile.itemName),
                 Ui.Text("", Theme.ButtonSize).Bold().SingleLine().Centred().Tint(Theme.Cream).Named("Count")

@@ -33,9 +33,9 @@ public sealed class CustomizationObjectFXManager : Component
         for (var i = 0; i < effectTemplates.Count; i++)
         {
             if (effectTemplates[i] is not { } template)
-                Log.Info($"There was no FX prefab found at index: {i}");
+                Log.Warning($"There was no FX prefab found at index: {i}");
             else if (!boneDictionnary.TryGetValue(boneNames[i], out var bone))
-                Log.Info($"There was no bone found for name: \"{boneNames[i]}\"");
+                Log.Warning($"There was no bone found for name: \"{boneNames[i]}\"");
             else
                 FXInstantiated.Add(Hang(template, bone, isUI));
         }

@@ -97,6 +97,8 @@ public sealed partial class ObjectPalette : Component
         LevelEditor.StopState();
         filterFlags ^= FlagOf(section);
         ShowSections();
+        if ((filterFlags & FlagOf(section)) != 0)
+            ScrollToTopOf(sections[section].Root);
         EditorSounds.Play(MusicManager.Instance.sfxClickLateralBar);
         OnClickOnCategory(section == PaletteSection.OBJECT ? nameof(BrickType.DECO_BACK) : section.ToString());
     }
@@ -135,6 +137,17 @@ public sealed partial class ObjectPalette : Component
     {
         gains.Seen();
         MarkGains();
+    }
+
+    // A section turned on may lie below others that are on: the list brings it to where the first one stands at the
+    // top, wherever the list was.
+    void ScrollToTopOf(SceneObject section)
+    {
+        scroll.UiRect.RebuildLayout();
+        var first = sections.Values.First(shown => shown.Root.Active).Root;
+        scroll.Offset = new Vector2(0, Top(first) - Top(section));
+
+        float Top(SceneObject shown) => shown.UiRect!.RectIn(scroll.Content).Max.Y;
     }
 
     static uint FlagOf(PaletteSection section) => 1u << (int)section;

@@ -21,6 +21,10 @@ public sealed partial class Quickbar : Singleton<Quickbar>
     public Slot? selectedSlot;
 
     ObjectPalette palette = null!;
+
+    // An empty slot opened the palette to be filled: what the player picks goes into it and into the hand at once.
+    bool filling;
+
     SceneObject paletteIcon = null!, gainedMark = null!;
 
     public static SceneObject Build(ObjectPalette palette)
@@ -64,7 +68,10 @@ public sealed partial class Quickbar : Singleton<Quickbar>
         if (selectedSlot == null)
             LevelEditor.CloseThumbnail();
         else if (slot.obj == null)
+        {
+            filling = true;
             palette.Toggle();
+        }
         else
             TakeUp(slot);
     }
@@ -93,7 +100,7 @@ public sealed partial class Quickbar : Singleton<Quickbar>
 
     void Select(Slot? slot)
     {
-        selectedSlot = slot;
+        (selectedSlot, filling) = (slot, false);
         WiggleThumbnails();
     }
 
@@ -121,23 +128,32 @@ public sealed partial class Quickbar : Singleton<Quickbar>
         WiggleThumbnails();
         if (!open && selectedSlot is { obj: not null } slot)
             TakeUp(slot);
+        filling &= open;
     }
 
     /// <summary>
-    /// With a slot selected, a thumbnail goes into it, unless the bar already has that entry, and nothing is placed.
+    /// With a slot selected, a thumbnail goes into it and nothing is placed. The bar holds an entry once, so an entry
+    /// that another slot has selects that slot instead. A slot that opened the palette to be filled closes it, which
+    /// takes up what the selected slot now holds.
     /// </summary>
     bool OnSelectThumbnail(ThumbnailData thumbnail)
     {
         if (selectedSlot == null)
             return true;
 
+        bool takeUp = filling;
         int id = thumbnail.Entry.idBrickParent;
-        if (!slots.Any(slot => slot != selectedSlot && slot.obj?.idBrickParent == id))
+        if (slots.FirstOrDefault(slot => slot != selectedSlot && slot.obj?.idBrickParent == id) is { } holder)
+            Select(holder);
+        else
         {
             selectedSlot.Assign(thumbnail.Entry);
             Prefs.SetInt(KeyOf(Array.IndexOf(slots, selectedSlot)), id);
             Prefs.Save();
         }
+
+        if (takeUp)
+            palette.Toggle();
         return false;
     }
 

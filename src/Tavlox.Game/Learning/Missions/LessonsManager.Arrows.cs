@@ -59,10 +59,11 @@ public sealed partial class LessonsManager
         for (var t = 0f; arrow.Exists && target.Exists; t += Time.Delta)
         {
             var bob = arrow.Transform.Up * (reach * 0.5f + reach * MathF.Sin(MathF.PI * t)) * (isUi ? 1 : UiBob / WorldBob);
+            // Beside a control the offset is in pixels; beside a placed object, in tiles of the level.
             var point = isUi
-                ? target.UiRect!.ScreenRect.Center
-                : Camera.Main!.WorldToScreen(target.Transform.Position).XY;
-            arrow.UiRect!.MoveToScreenPoint(point + new Vector2(step.xOffset, step.yOffset) + bob);
+                ? target.UiRect!.ScreenRect.Center + new Vector2(step.xOffset, step.yOffset)
+                : Camera.Main!.WorldToScreen(target.Transform.Position + new Vector3(step.xOffset, step.yOffset, 0)).XY;
+            arrow.UiRect!.MoveToScreenPoint(point + bob);
             if (isUi && currentTargetCopy.Exists)
                 LessonArrow.Follow(currentTargetCopy, target);
             yield return Wait.Frame;

@@ -34,7 +34,7 @@ public sealed partial class PopinLevelInfo
                 Ui.Text("", 13).Muted().As(out creationDate)),
             Ui.Row(10, GradeManager.Build(34).As(out stars), Ui.Text("", 14).Muted().As(out nbVoteText)),
             Fact("play", Theme.Sky, out playedTimes),
-            Fact("check", Theme.Leaf, out successNumber, DifficultyPicto.Build().As(out difficultyPicto)),
+            Fact("check", Theme.Leaf, out successNumber, DifficultyPicto.Build().As(out difficultyPicto)).As(out successMark),
             Fact("trophy", Theme.Sun, out bestTime),
             Fact("users", Theme.Peach, out multiMinimumPlayers),
             Ui.Row(Theme.SmallGap).MinSize(0, 26).As(out levelTagContainer));

@@ -17,6 +17,7 @@ public sealed partial class PopinLevelInfo : Component
     [Copied] Label levelName = null!, creatorName = null!, creationDate = null!, nbVoteText = null!;
     [Copied] Label playedTimes = null!, successNumber = null!, bestTime = null!, multiMinimumPlayers = null!;
     [Copied] GenericPopup genericPopup = null!;
+    [Copied] SceneObject successMark = null!;
 
     OpenAndClosePopupManager openAndClose = null!;
     GradeManager stars = null!;
@@ -68,6 +69,7 @@ public sealed partial class PopinLevelInfo : Component
         nbVoteText.Text = $"({Level.score?.nbVote ?? 0})\n{Localisation.Translate("votes")}";
         playedTimes.Text = Localisation.Format("Played {0} times", IntDisplay.separateNumbers(Level.playsCount));
         (successNumber.Text, bestTime.Text) = (DescribeSuccess(), DescribeRecord());
+        MarkSuccess();
         difficultyPicto.Show(Level.playsCount, Level.playsSuccessCount);
         multiMinimumPlayers.Text = Localisation.Format("MultiLocalWarning", Level.minNumberOfPlayersMulti);
         multiMinimumPlayers.SceneObject.Parent!.Active = Level.minNumberOfPlayersMulti > 1;
@@ -106,6 +108,20 @@ public sealed partial class PopinLevelInfo : Component
     string DescribeSuccess() => Level.playsCount < 1
         ? Localisation.Translate("NoTry")
         : $"{Localisation.Translate("SuccessRate")} ({Maths.RoundToInt(100f * Level.playsSuccessCount / Level.playsCount)}%)";
+
+    // A tick says that someone has won it: beside a level that nobody has tried, or nobody has won, it would say otherwise.
+    void MarkSuccess()
+    {
+        var (icon, colour) = (Level.playsCount, Level.playsSuccessCount) switch
+        {
+            ( < 1, _) => ("help", Theme.Lilac),
+            (_, < 1) => ("close", Theme.Berry),
+            _ => ("check", Theme.Leaf),
+        };
+        var badge = successMark.FindDescendant("Badge")!;
+        badge.Require<RoundedBox>().Color = colour;
+        badge.FindDescendant("Icon")!.Require<Image>().Sprite = Theme.IconSprite(icon);
+    }
 
     // In hundredths, as the results write it: thousandths squeezed into two digits would show 61.05 s as 01:01:50.
     string DescribeRecord() => Level.bestTime <= 0

@@ -9,6 +9,10 @@ public sealed partial class ChestPopup
     public const string CardPath = "Shop/ChestCard";
     const string ShowCardClip = "ShowCard", FastShowClip = "FastShow";
     const float CardWidth = 240, CardHeight = 320, SmallCardWidth = 99, SmallCardHeight = 132;
+    const float BigBadge = 60, SmallBadge = 34;
+
+    // In parts of the banner's picture: it hangs a little over the card's top edge, clear of the rounded corner.
+    const float BadgeInset = 0.3f, BadgeRise = 0.08f;
 
     static readonly Clip ShowCard = new Clip(ShowCardClip, 0.7f)
         .Scale("", 0, 1.18f, 0.96f, 1.02f, 1).Turn("Card", -12, 6, -2, 0, 0).Scale("Halo", 0, 0.4f, 1.1f, 1, 1);
@@ -46,6 +50,7 @@ public sealed partial class ChestPopup
     internal static SceneObject SmallCard() =>
         Ui.Node("Card",
                 Ui.Image((Sprite?)null).Stretch().Named("Cadre"),
+                Badge(SmallBadge),
                 Ui.Image((Sprite?)null).Size(70).At(Anchor.Centre, 0, 12).Named("Thumbnail"),
                 Ui.Text("", Theme.ButtonSize).Bold().SingleLine().Outlined(3).Tint(Theme.Cream)
                     .At(Anchor.Bottom, 0, 12).Named("Number"))
@@ -97,6 +102,7 @@ public sealed partial class ChestPopup
                         Ui.Image("ui/tokens:glow").Size(360).At(Anchor.Centre).Named("Paf")),
                 Ui.Image((Sprite?)null).Size(CardWidth, CardHeight).At(Anchor.Centre).Named("Card").As(out cadreCardWon)
                     .Containing(
+                        Badge(BigBadge),
                         Ui.Image((Sprite?)null).Size(160).At(Anchor.Centre, 0, 22).Named("Thumbnail").As(out thumbnailCardWon)
                             .Containing(Ui.Image("ui/tokens:glow").Size(230).At(Anchor.Centre).Tint(Color.White).Named("Flash")),
                         Ui.Text("", Theme.HeadingSize).Bold().SingleLine().Outlined(4).At(Anchor.Bottom, 0, 30)
@@ -106,15 +112,19 @@ public sealed partial class ChestPopup
                     .As(out nameCardWon))
             .Size(CardWidth, CardHeight).With(new ClipPlayer(ShowCard, FastShow) { Unscaled = true });
 
+    /// <summary>The rarity's banner, hanging from the top of a card near its left corner.</summary>
+    internal static SceneObject Badge(float size) =>
+        Ui.Image((Sprite?)null).Size(size).At(Anchor.TopLeft, size * BadgeInset, size * BadgeRise).Named("Rarity");
+
     /// <summary>A count for each rarity; those that the chest does not hold are hidden when it is shown.</summary>
     static SceneObject Drops(string name) =>
         Ui.Row(Theme.Gap, [.. Enumerable.Range(0, Rarity.Count).Select(DropCount)]).Centred().Named(name);
 
-    /// <summary>How many of a rarity come out, then its gem and its name in its colour: "16 x ◆ Common".</summary>
+    /// <summary>How many of a rarity come out, then its banner and its name in its colour.</summary>
     static SceneObject DropCount(int rarity) =>
         Theme.Pill(Theme.Deep,
                 Ui.Text("", Theme.PanelTitleSize).Bold().SingleLine().Named("Count"),
-                Ui.Image($"shop/cards:drop-{rarity}").Size(30),
+                Ui.Image(Rarity.Icons[rarity]).Size(30),
                 Ui.Term(Rarity.Terms[rarity], Theme.PanelTitleSize).Bold().SingleLine().Tint(Rarity.Colours[rarity]))
             .Named($"Drop{rarity}");
 }

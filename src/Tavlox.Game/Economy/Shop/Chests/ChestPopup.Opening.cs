@@ -131,7 +131,7 @@ public sealed partial class ChestPopup
         var rarity = Rarity.Of(entry);
         cadreCardWon.Get<Image>()!.Sprite = cadres[rarity];
         ShowBigCard(thumbnail, "x" + quantity, Localisation.Translate(entry.readableName), rarity);
-        AddSmallCard(thumbnail, "x" + quantity, cadres[rarity]);
+        AddSmallCard(thumbnail, "x" + quantity, rarity);
     }
 
     void CreateCardCustomization(Sprite? thumbnail, string name, CustomizationObject item, int refund)
@@ -141,7 +141,7 @@ public sealed partial class ChestPopup
         cadreCardWon.Get<Image>()!.Sprite = cadres[rarity];
         ShowBigCard(thumbnail, "x 1", Localisation.Translate(name), rarity);
         if (refund <= 0)
-            AddSmallCard(thumbnail, "x 1", cadres[rarity]);
+            AddSmallCard(thumbnail, "x 1", rarity);
     }
 
     void ShowBigCard(Sprite? thumbnail, string count, string name, int rarity)
@@ -152,6 +152,7 @@ public sealed partial class ChestPopup
         numberCardWon.Get<Label>()!.Text = count;
         nameCardWon.Get<Label>()!.Text = name;
         (numberCardWon.Get<Label>()!.Color, nameCardWon.Get<Label>()!.Color) = (Theme.Cream, Theme.Cream);
+        ShowBadge(cadreCardWon, rarity);
         MenuSounds.Play(MusicManager.Instance.sfxShowCard.ElementAtOrDefault(rarity));
         cardWon.Active = true;
         cardWon.Get<ClipPlayer>()!.Play();
@@ -160,7 +161,8 @@ public sealed partial class ChestPopup
         SetTapArea(interactable: true);
     }
 
-    void AddSmallCard(Sprite? thumbnail, string count, Sprite? frame)
+    /// <summary>A card of the row that sums the chest up; gold has neither frame nor rarity.</summary>
+    void AddSmallCard(Sprite? thumbnail, string count, int? rarity)
     {
         var card = cardElement.Clone(contentCard);
         card.Active = false;
@@ -168,7 +170,16 @@ public sealed partial class ChestPopup
         card.Find("Thumbnail")!.Get<Image>()!.Sprite = thumbnail;
         card.Find("Number")!.Get<Label>()!.Text = count;
         var cadre = card.Find("Cadre")!;
-        (cadre.Get<Image>()!.Sprite, cadre.Active) = (frame, frame is not null);
+        (cadre.Get<Image>()!.Sprite, cadre.Active) = (rarity is { } known ? cadres[known] : null, rarity is not null);
+        ShowBadge(card, rarity);
+    }
+
+    static void ShowBadge(SceneObject card, int? rarity)
+    {
+        var badge = card.Find("Rarity")!;
+        badge.Active = rarity is not null;
+        if (rarity is { } known)
+            badge.Require<Image>().Sprite = Rarity.Icons[known];
     }
 
     void SetParticleObject(int rarity)
@@ -235,6 +246,7 @@ public sealed partial class ChestPopup
         thumbnailCardWon.Get<Image>()!.Sprite = coinSprites[level];
         numberCardWon.Get<Label>()!.Text = "x " + amount;
         nameCardWon.Get<Label>()!.Text = Localisation.Translate("goldcompensation");
+        ShowBadge(cadreCardWon, null);
         AddSmallCard(coinSprites[level], "x" + amount, null);
         nextCardIsRefund = 0;
         MenuSounds.Play(MusicManager.Instance.sfxGetRewardLevel);

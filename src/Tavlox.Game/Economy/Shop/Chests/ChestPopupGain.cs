@@ -108,6 +108,7 @@ public sealed class ChestPopupGain : ShopPopup
     {
         var card = template.Clone(panelGain);
         card.Find("Cadre")!.Get<Image>()!.Sprite = Rarity.Frames[rarity];
+        card.Find("Rarity")!.Get<Image>()!.Sprite = Rarity.Icons[rarity];
         card.Transform.LocalScale = Vector3.One;
         return card;
     }
@@ -148,6 +149,7 @@ public sealed class ChestPopupGain : ShopPopup
     }
 
     const string CardsPath = "Shop/Gains/";
+    const float GainBadge = 38;
 
     [Template(CardsPath + "Object")]
     internal static SceneObject ObjectCard()
@@ -177,6 +179,7 @@ public sealed class ChestPopupGain : ShopPopup
         Ui.Node("GainCard",
                 [particles,
                  Ui.Image("shop/cards:frame-0").Stretch().Named("Cadre"),
+                 ChestPopup.Badge(GainBadge),
                  Ui.Image((Sprite?)null).Size(80).At(Anchor.Centre, 0, 8).As(out asset),
                  Ui.Text("", Theme.CaptionSize).Bold().SingleLine().Outlined(3).At(Anchor.Bottom, 0, 8).As(out name),
                  .. more])

@@ -13,6 +13,9 @@ public static class Rarity
     /// <summary>The names of the four, as the collection shows them.</summary>
     public static readonly string[] Terms = ["Common", "Rare", "Epic", "Collection/Legendary"];
 
+    /// <summary>The banner that marks the rarity wherever it shows: one to three chevrons, or a crown.</summary>
+    public static readonly Sprite[] Icons = [.. Enumerable.Range(0, Count).Select(index => Sprite.Named($"shop/cards:rarity-{index}"))];
+
     /// <summary>A card's frame of that rarity.</summary>
     public static readonly Sprite[] Frames = [.. Enumerable.Range(0, Count).Select(index => Sprite.Named($"shop/cards:frame-{index}"))];
 

@@ -1,3 +1,4 @@
+using Tavlox.Api;
 using Tavlox.Core;
 using Tavlox.Social;
 
@@ -84,7 +85,7 @@ public sealed class MobileIAPManager : Singleton<MobileIAPManager>
     {
         if (GetStringBundleFromInt(bundleId) is not { } product)
         {
-            Log.Warning($"IAP GetBundleLocalPrice({bundleId}) : bundle id error, could not retrieve price for id : {bundleId}");
+            Log.Error($"IAP GetBundleLocalPrice({bundleId}) : bundle id error, could not retrieve price for id : {bundleId}");
             return "ERROR";
         }
 
@@ -96,7 +97,7 @@ public sealed class MobileIAPManager : Singleton<MobileIAPManager>
     {
         if (data is null)
         {
-            Log.Warning("Wrong data for Statistics");
+            ServerDebug.Print("Wrong data for Statistics", ServerDebug.LogType.ERROR);
             return;
         }
 

@@ -299,7 +299,8 @@ public sealed partial class HelpCharacter : Component
 
         NeedToGoCenter = false;
         bg.Active = bubbleIntervention.Active = hand.Active = false;
-        bubbleHelp.Active = tipsOpen;
+        // The tips stand open after the helper has spoken, so that its next words play at once.
+        bubbleHelp.Active = tipsOpen = true;
         characterHelp.Active = true;
         WalkHome();
         if (!InEditView)
