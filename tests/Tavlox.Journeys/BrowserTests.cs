@@ -238,4 +238,19 @@ public sealed class BrowserTests
         game.Settle().Wait(PopupSeconds).Screenshot("own-levels");
         Assert.Single(PopupManager.instance.LevelsPanel!.Require<LevelPanel>().content.Children);
     }
+
+    // The author is never paid for their own level: its card shows no prize to come and no prize taken.
+    [Fact]
+    public void An_authors_own_card_promises_no_prize_even_after_a_win()
+    {
+        using var game = Journey.SignedIn("Alice").PlayNewLevel().ReachFinish().Wait(4);
+        game.BackToMenus().Click("Browser/New").Settle().Wait(PopupSeconds);
+
+        // The first two marks are the prize to come and the prize taken today.
+        static IEnumerable<bool> PrizeMarks(PlayMenuThumbnail card) =>
+            card.SceneObject.FindDescendant("Marks")!.Children.Take(2).Select(mark => mark.Active);
+        var cards = Scene.FindAll<PlayMenuThumbnail>().ToList();
+        Assert.Equal([false, false], PrizeMarks(cards.Single(card => card.LevelData.name == "Test level")));
+        Assert.Equal([true, false], PrizeMarks(cards.First(card => card.LevelData.name != "Test level")));
+    }
 }

@@ -17,7 +17,7 @@ public class QuickbarTests
         using var game = Journey.SignedIn().OpenNewLevel().Wait(1);
         Assert.Equal("Dirt,Platform_Forest,HedgeBlob,-,-,-,-", Slots);
 
-        game.Click("Slot3").Click("p_Checkpoint");
+        game.Click("Slot5").Click("Slot3").Click("p_Checkpoint");
         Assert.False(Palette.IsOpen);
         Assert.Equal((CatalogueId.Checkpoint, CatalogueId.Checkpoint), (InHand, Prefs.GetInt("SlotObjID3")));
 

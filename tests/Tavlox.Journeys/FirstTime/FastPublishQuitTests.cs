@@ -1,6 +1,7 @@
 using Tavlox.App;
 using Tavlox.Economy;
 using Tavlox.Learning;
+using Tavlox.Level;
 using Tavlox.Menus;
 
 namespace Tavlox.Journeys.FirstTime;
@@ -55,6 +56,33 @@ public sealed class FastPublishQuitTests
         Assert.Equal((false, ControllerSystem.State.MainMenu), (Main.inFTUEFastPublish, ControllerSystem.GetState()));
         Assert.Equal(-1, game.TutorialSteps().FastPublish);
     }
+
+    /// <summary>
+    /// Left while the guide marks the spots over the gap, by its question or by closing the game: the road is over for
+    /// good, as leaving it is final, and the level keeps none of the guide's markers as platforms of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void Leaving_while_the_spots_are_marked_leaves_no_marker_in_the_level(bool asked)
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, asked ? "first-road-quit-spots" : "first-road-close-spots");
+        new FirstRoad(game, guide).PlayFirstLevel().OpenFirstChest().BackAtTheGap();
+        Assert.Equal(2, Markers());
+
+        if (asked)
+            AskToQuit(game).Click("Dismiss").WaitForMenus().Wait(1).Settle();
+        else
+            game.Settle().Relaunch().WaitForMenus().Wait(1).Settle();
+
+        Assert.Equal(-1, game.TutorialSteps().FastPublish);
+        game.OpenLevel(TutorialLevelSlot.Slot).Settle();
+        guide.Look("level-kept");
+        Assert.Equal(0, Markers());
+    }
+
+    static int Markers() =>
+        Settings.levelData.objectInstance.SelectMany(layer => layer).Count(placed => placed.BrickParent_idBrickParent == FTUEFastPublish.MarkedSpotId);
 
     // The pause menu's quit asks the road's question while the road runs.
     static Journey AskToQuit(Journey game)

@@ -37,6 +37,16 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// <summary>From the first sign-in to the editor: the copy of the level is played first.</summary>
     public FirstRoad PlayFirstLevel()
     {
+        RunToTheGap();
+        guide.Read("FTUEFastPublish_6").Follow();
+        game.WaitUntil(() => LevelManager.State == LevelState.Edit, what: "the editor");
+        guide.Read("FTUEFastPublish_7");
+        return this;
+    }
+
+    /// <summary>The copy of the level played up to its gap, where the guide speaks of the way to the editor.</summary>
+    public FirstRoad RunToTheGap()
+    {
         game.WaitForLevel();
         guide.Read("FTUEFastPublish_1").Read("FTUEFastPublish_2");
         guide.Read();
@@ -50,9 +60,6 @@ sealed class FirstRoad(Journey game, Guide guide)
         Hop(NewRoute(), Bumps).RunTo(FTUEFastPublish.EndOfFirstLevelX + 2);
         LetGo();
         ShowsTheWayToTheEditor();
-        guide.Read("FTUEFastPublish_6").Follow();
-        game.WaitUntil(() => LevelManager.State == LevelState.Edit, what: "the editor");
-        guide.Read("FTUEFastPublish_7");
         return this;
     }
 
@@ -83,6 +90,13 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// <summary>Two platforms on the marked spots, then a test run to the finish.</summary>
     public FirstRoad BridgeTheGap()
     {
+        BuildTheBridge();
+        return TestTheBridge(CrossTheLevel);
+    }
+
+    /// <summary>Two platforms on the marked spots.</summary>
+    public FirstRoad BuildTheBridge()
+    {
         BackAtTheGap();
         if (!OnPad)
             FindTheChestsObjects();
@@ -92,7 +106,7 @@ sealed class FirstRoad(Journey game, Guide guide)
         foreach (var (x, y) in Spots)
             PlaceAt(x, y);
         guide.Look("bridge");
-        return TestTheBridge(CrossTheLevel);
+        return this;
     }
 
     /// <summary>What the first chest gave is marked in the palette, which opens on it; once seen, the marks go.</summary>
@@ -334,15 +348,22 @@ sealed class FirstRoad(Journey game, Guide guide)
 
     public void TakeThumbnail()
     {
+        FramesClearOfTheGuide();
+        Press(ScreenshotFrame.TakeButton);
+    }
+
+    /// <summary>The thumbnail's frame opens, and the guide waits out of sight, neither over its words nor its buttons.</summary>
+    public void FramesClearOfTheGuide()
+    {
         game.WaitUntil(() => game.CanClick(ScreenshotFrame.TakeButton), what: "the thumbnail's frame").Step();
         guide.Look("thumbnail");
-        // A dialog of the guide still up stands clear of the frame's buttons.
+        var overlay = TutoSceneUtil.Instance.SceneObject;
+        Assert.DoesNotContain(UiQuery.Labels(), label => label.Text.Length > 0 && IsWithin(label.SceneObject, overlay));
         foreach (var button in new[] { "Cancel", ScreenshotFrame.TakeButton })
         {
             var control = UiQuery.Find(button)!;
             Assert.True(IsWithin(Canvas.HitAt(control.ScreenRect.Center), control.SceneObject), $"The guide covers \"{button}\".");
         }
-        Press(ScreenshotFrame.TakeButton);
     }
 
     Route NewRoute() => new(game, OnPad ? Device.Gamepad : Device.Keyboard);

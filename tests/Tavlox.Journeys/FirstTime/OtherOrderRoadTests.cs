@@ -1,6 +1,8 @@
 using Tavlox.Economy;
 using Tavlox.Editor;
 using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Runtime;
 
 namespace Tavlox.Journeys.FirstTime;
 
@@ -30,6 +32,73 @@ public sealed class OtherOrderRoadTests
         Assert.True(ShopManager.Instance.IsVisible(), "Back closed the shop while the guide pointed at its chest.");
         guide.Follow();
         Assert.True(ChestOpening.Popup.SceneObject.ActiveInTree, "The chest did not open.");
+    }
+
+    /// <summary>
+    /// The editor opened while the guide still speaks of the gap: that line stays with the play, and in the editor the
+    /// guide speaks of the editor and leads on to the shop.
+    /// </summary>
+    [Fact]
+    public void The_editor_opened_while_the_guide_speaks_of_the_gap_leaves_that_line_in_play()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-edit-early");
+        var road = new FirstRoad(game, guide).RunToTheGap();
+
+        game.Click("BackToEditor").WaitUntil(() => LevelManager.State == LevelState.Edit, what: "the editor");
+
+        guide.Read("FTUEFastPublish_7");
+        road.OpenFirstChest();
+    }
+
+    /// <summary>
+    /// The won level's panel used while the guide still says it was won: the guide waits out of sight while the picture is
+    /// framed, and after a cancel shows the way to publish again.
+    /// </summary>
+    [Fact]
+    public void Publishing_while_the_guide_speaks_of_the_win_leaves_the_thumbnails_frame_clear()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-publish-early");
+        var road = new FirstRoad(game, guide).PlayFirstLevel().OpenFirstChest().BuildTheBridge();
+        guide.Follow().Read("FTUEFastPublish_15");
+        road.CrossTheLevel();
+        game.WaitUntil(() => Overlay.Speaks && Overlay.dialogMessage == Localisation.Translate("FTUEFastPublish_16"),
+            what: "the guide to speak of the win");
+
+        road.Press("BtnPublish");
+        road.FramesClearOfTheGuide();
+        game.Click("Cancel").Settle();
+
+        guide.Read("FTUEFastPublish_17");
+        game.WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnPublish, what: "the arrow on the editor's publish button");
+        guide.Follow();
+        road.CrossTheLevel();
+        road.Publish();
+        guide.Read("FTUEFastPublish_19");
+    }
+
+    /// <summary>
+    /// Publish pressed before the gap is bridged starts a test, as a level goes out once beaten, and the player is told so;
+    /// back in the editor the guide leads on to the bridge and to publishing.
+    /// </summary>
+    [Fact]
+    public void Publish_pressed_before_a_test_says_why_the_level_is_played_first()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-publish-untested");
+        var road = new FirstRoad(game, guide).PlayFirstLevel().OpenFirstChest();
+        road.BackAtTheGap();
+
+        game.Click("EditorPublish").WaitUntil(() => LevelManager.State == LevelState.PlayTest, what: "the test").Wait(1);
+        Assert.True(game.Shows("EditorPublishTestFirst"), "Nothing tells why Publish started a test.");
+        guide.Look("tested-first");
+        game.Click("BackToEditor").WaitUntil(() => LevelManager.State == LevelState.Edit, what: "the editor");
+
+        guide.Follow();
+        road.PlaceAt(105, 8);
+        road.PlaceAt(112, 11);
+        road.TestTheBridge(road.CrossTheLevel).Publish();
     }
 
     /// <summary>The chest's popup closed before its chest is bought: the guide points at the chest, then at its price again.</summary>

@@ -36,7 +36,6 @@ static class LevelReader
     public static LevelData Level(Json json)
     {
         var level = Summary(json);
-        level.authorID = json.Text("apiUserIdUser");
         level.elementCounter = json.Int("lastElementId");
         level.lastGroundPolygonId = json.Int("lastGroundPolygonId");
         level.popularity = MathF.Truncate(level.popularity);
@@ -66,6 +65,7 @@ static class LevelReader
         {
             iD = json.Int("idLevelData"),
             name = json.Text("name"),
+            authorID = json.Text("apiUserIdUser"),
             authorName = json["isCreatedBy"].Text("username"),
             createDate = json.Has("createDate") ? Date(json["createDate"]) : UnknownCreation,
             active = json.Flag("isActive"),

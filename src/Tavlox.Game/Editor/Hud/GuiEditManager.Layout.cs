@@ -98,7 +98,7 @@ public sealed partial class GuiEditManager
             .Tooltip("EditorStopPlacing").Named("Deselect").As(out btnDeselect),
         Ui.Stack(Key("shop", "EditorShop", BtnShop.OpenShop).With(new BtnShop()).As(out btnShop)),
         Theme.Button("EditorPlay", LevelManager.LoadPlayTest, "play").Positive().Height(50).Audible().As(out btnGoToPlay),
-        Theme.Button("EditorPublish", LevelManager.LoadPlayTest, "publish").Tint(Theme.Sun).Height(50).Audible()
+        Theme.Button("EditorPublish", LevelEditor.TestBeforePublishing, "publish").Tint(Theme.Sun).Height(50).Audible()
             .Tooltip("EditorPublishHint", Anchor.BottomRight, BelowPublishBadge).As(out btnPublish));
 
     SceneObject LevelEndPanel() => MovePanel.Build(MovePanel.PublishName, Theme.Panel("Panel",

@@ -61,9 +61,14 @@ public sealed partial class Quickbar : Singleton<Quickbar>
 
     public void ClickedOnSlot(Slot slot)
     {
+        bool wasFilling = filling;
         Select(slot == selectedSlot ? null : slot);
         if (palette.IsOpen)
+        {
+            // Turning to another empty slot still fills the one that is chosen.
+            filling = wasFilling && selectedSlot is { obj: null };
             return;
+        }
 
         if (selectedSlot == null)
             LevelEditor.CloseThumbnail();

@@ -1,14 +1,31 @@
 using Tavlox.App;
 using Tavlox.Blocks;
+using Tavlox.Core;
 using Tavlox.Learning;
 using Tavlox.Level;
 using Tavlox.Menus;
+using Tavlox.Runtime;
 
 namespace Tavlox.Editor;
 
 public sealed partial class LevelEditor
 {
     const int LevelNameLength = 15;
+
+    // Long enough for a young player to read the notice to its end.
+    const float TestFirstSeconds = 4;
+
+    /// <summary>
+    /// The editor's publish button. A level goes out once it has been beaten, so the button starts a test, and says so:
+    /// from Publish, a test that looks like a press of Play would leave the player wondering why.
+    /// </summary>
+    public static void TestBeforePublishing()
+    {
+        LevelManager.LoadPlayTest();
+        // The reminder that each test shows would say the same at the same time.
+        GuiGameManager.instance?.finishLevelToPublishMessage.Active = false;
+        Shell.Current.ShowToast(Localisation.Translate("EditorPublishTestFirst"), TestFirstSeconds);
+    }
 
     /// <summary>Lets the player frame the level's thumbnail.</summary>
     public static void Screenshot() => stateMachine.Switch(stateMachine.screenshot);

@@ -33,6 +33,7 @@ public sealed partial class FTUEFastPublish
         if (!Main.inFTUEFastPublish || !InLevel || steps.Count == 0 || FTUEManager.Current?.FTUEActiveSteps is not [var at, ..])
             return;
 
+        FollowTheEndOfPlay(at);
         HoldTheShop(at);
         FollowTheChest(at);
         FollowTheTakenCards(at);

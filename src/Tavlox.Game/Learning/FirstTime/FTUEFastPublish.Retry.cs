@@ -5,8 +5,8 @@ using Tavlox.Runtime;
 namespace Tavlox.Learning;
 
 // A player who backs out of the thumbnail's frame is back in the editor with the level unpublished, while the guide
-// waits for the published level's panel: the guide points again at the way to publish, the editor's button first and
-// then the won level's panel.
+// waits for the published level's panel or for the won level's panel that the player had already left: the guide points
+// again at the way to publish, the editor's button first and then the won level's panel.
 public sealed partial class FTUEFastPublish
 {
     // Long enough for the publication that follows a taken picture to put its loader up.
@@ -17,7 +17,7 @@ public sealed partial class FTUEFastPublish
 
     void FollowAPutOffPublication(FTUEStep at)
     {
-        if (at != Step(ShareStep) || !PutOff())
+        if (at != Step(ShareStep) && at != PublishArrowStep || !PutOff())
         {
             (putOffFor, retryTarget) = (0, null);
             return;

@@ -57,16 +57,9 @@ public sealed partial class FTUEFastPublish
             GameManager.Player?.SetFreezeState(true);
             // The button stands at the head of the screen: the arrow points from its left, on its level.
             Arrow(GoToEdit, -4, 0, 0, 0, 0);
-        }),
-        new(10, ArrowPressed, () =>
-        {
-            Dialog("FTUEFastPublish_7", top: true);
-            if (GUIManager.Current?.TutoEditPopUp is { } popup)
-                PopUpCameraManager.instance?.closePopUp(popup);
-            GUIManager.needToAnimateEditBtn = false;
-            SetShopButton(false);
-        }),
-        new(11, DialogClosed, () => PointAtShop(-5, 0)),
+        }) { Name = GapTalk },
+        new(10, ArrowPressed, EnterTheEditor) { Name = EditorArrow },
+        new(11, DialogClosed, () => PointAtShop(-5, 0)) { Name = EditorTalk },
         new(37, ArrowPressed, () =>
         {
             Analytics("shopOpened");
@@ -228,6 +221,15 @@ public sealed partial class FTUEFastPublish
         PopupManager.instance.achievementPanel?.Reveal(AwaitedAchievement);
     }
 
+    static void EnterTheEditor()
+    {
+        Dialog("FTUEFastPublish_7", top: true);
+        if (GUIManager.Current?.TutoEditPopUp is { } popup)
+            PopUpCameraManager.instance?.closePopUp(popup);
+        GUIManager.needToAnimateEditBtn = false;
+        SetShopButton(false);
+    }
+
     void ShowWayToEditor()
     {
         Analytics("endReached");
@@ -332,7 +334,8 @@ public sealed partial class FTUEFastPublish
         {
             if (FirstLevelGap.IsFilled(position, ghost) || ghost.Any(marker => FirstLevelGap.SameCell(marker.Position, position)))
                 continue;
-            if (LevelManager.Create(spot, position, 1, 0, snap: true, memorize: false, addToData: true) is not { } placed)
+            // A marker is the guide's, not the player's: left by a quit or a closed game, it must not stay in the level.
+            if (LevelManager.Create(spot, position, 1, 0, snap: true, memorize: false, addToData: true, save: false) is not { } placed)
                 continue;
 
             ghost.Add(placed);
@@ -341,8 +344,10 @@ public sealed partial class FTUEFastPublish
         }
 
         // The spots lie beyond the first screen: the camera glides over to them.
-        LevelEditor.CameraEditInternal?.MoveTo((MarkedSpots[0] + MarkedSpots[1]) / 2);
+        LookAtTheSpots();
     }
+
+    static void LookAtTheSpots() => LevelEditor.CameraEditInternal?.MoveTo((MarkedSpots[0] + MarkedSpots[1]) / 2);
 
     /// <summary>The guide speaks of the marked spots once the camera has glided over to them, and not later than it may take.</summary>
     IEnumerable<Wait> SpeakOfTheSpots()

@@ -1,6 +1,7 @@
 using Tavlox.Api;
 using Tavlox.App;
 using Tavlox.Level;
+using Tavlox.Runtime;
 using Tavlox.Social;
 
 namespace Tavlox.Learning;
@@ -84,7 +85,8 @@ public sealed partial class FTUEFastPublish : FTUE
 
     [OnBoot]
     public static void Reset() =>
-        (idLevelPublished, canPlay, isFirstPublishedDone, alert, notifAchievement, publishRestX) = (0, false, false, null, null, null);
+        (idLevelPublished, canPlay, isFirstPublishedDone, alert, notifAchievement, publishRestX, spokenInPlay) =
+        (0, false, false, null, null, null, false);
 
     FTUEStep Step(string name) => steps.First(step => step.Name == name);
 
@@ -97,9 +99,13 @@ public sealed partial class FTUEFastPublish : FTUE
         public string Name { get; init; } = "";
     }
 
-    static void Dialog(string term, bool top) => TutoSceneUtil.showDialog(Localisation.Translate(term), top);
+    static void Dialog(string term, bool top) => Say(Localisation.Translate(term), top);
 
-    static void Say(string text, bool top) => TutoSceneUtil.showDialog(text, top);
+    static void Say(string text, bool top)
+    {
+        spokenInPlay = LevelManager.State == LevelState.PlayTest;
+        TutoSceneUtil.showDialog(text, top);
+    }
 
     static void Arrow(SceneObject? target, float distX, float distY, float offsetY, float orientation, float delay)
     {

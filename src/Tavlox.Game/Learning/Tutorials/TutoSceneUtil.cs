@@ -1,6 +1,7 @@
 using System.Text;
 using Tavlox.App;
 using Tavlox.Core;
+using Tavlox.Editor;
 using Tavlox.Menus;
 using Tavlox.Runtime;
 
@@ -34,6 +35,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     Vector2 aimedFrom;
     float bob, coverOffsetY;
     bool holdsNavigation;
+
+    /// <summary>The player is framing the level's picture, over the whole screen.</summary>
+    static bool Framing => GuiEditManager.Instance is { Exists: true, isInScreenshot: true };
 
     /// <summary>A dialog is up.</summary>
     public bool Speaks => panelDialog.Active || panelDialogTop.Active;
@@ -280,12 +284,12 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     {
         KeepDialogClear();
         hintBottom.GetOrAdd<CanvasGroup>().Alpha = hintTop.GetOrAdd<CanvasGroup>().Alpha = isWritingText ? 0 : 1;
-        // The pause menu, opened over the guide, is the player's to use: the guide and its arrow stand aside, since a
-        // dialog at the foot of the screen would cover the menu's buttons.
-        var paused = PopupPause.isPaused;
+        // The pause menu and the frame of the level's picture, opened over the guide, are the player's to use: the guide
+        // and its arrow wait out of sight until they close, since the dialog would cover their buttons and words.
+        var standsAside = PopupPause.isPaused || Framing;
         var overlay = SceneObject.GetOrAdd<CanvasGroup>();
-        (overlay.Alpha, overlay.Interactable, overlay.BlocksPointer) = paused ? (0, false, false) : (1, true, true);
-        if (paused)
+        (overlay.Alpha, overlay.Interactable, overlay.BlocksPointer) = standsAside ? (0, false, false) : (1, true, true);
+        if (standsAside)
             ReleaseNavigation();
         else if ((panelDialog.Active || panelDialogTop.Active) && Input.ButtonDown(SkipInput))
             hideDialog();

@@ -9,7 +9,7 @@ public sealed partial class LevelObjectInstance
     /// <summary>An ordinary player cannot delete a ghost.</summary>
     public bool MayBeDeleted => !isGhost || LevelHooks.Host.MayDeleteGhosts;
 
-    bool IsSaved => !thumbnail && !Settings.InMission;
+    bool IsSaved => !thumbnail && !unsaved && !Settings.InMission;
 
     /// <summary>Creates the object on the server: when it is placed, and when undo or redo brings it back.</summary>
     public void SendCreate()

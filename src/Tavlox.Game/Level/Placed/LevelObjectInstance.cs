@@ -47,6 +47,9 @@ public sealed partial class LevelObjectInstance
     /// <summary>Shown faintly in the editor and absent in play.</summary>
     public bool isGhost;
 
+    /// <summary>Part of the level only while it is edited, such as a guide's marker: never sent to the server.</summary>
+    public bool unsaved;
+
     /// <summary>Placed by a mission's author, whose permissions then apply to the player.</summary>
     public bool wasPlacedByLD;
 

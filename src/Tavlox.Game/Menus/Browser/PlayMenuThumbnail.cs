@@ -1,3 +1,4 @@
+using Tavlox.Api;
 using Tavlox.Level;
 using Tavlox.Social;
 
@@ -48,9 +49,10 @@ public sealed class PlayMenuThumbnail : Component
         grade.changeGrade(level.popularity);
         difficulty.Show(level.playsCount, level.playsSuccessCount);
 
-        // The server pays once in each of its own days.
-        checkedPicto.Active = level.score?.lastRewardDate.Date >= Clock.UtcNow.Date;
-        chestPicto.Active = !checkedPicto.Active;
+        // The server pays once in each of its own days, and never the author: their own card promises nothing.
+        bool own = level.authorID is { } author && author == SignedIn.Player.iD;
+        checkedPicto.Active = !own && level.score?.lastRewardDate.Date >= Clock.UtcNow.Date;
+        chestPicto.Active = !own && !checkedPicto.Active;
         kelvorRibbon.Active = level.kelvorType == CampaignLevel;
         (multiMapImage.Active, players.Text) = (level.minNumberOfPlayersMulti > 1, $"{level.minNumberOfPlayersMulti}+");
         levelPicture.Show(level);

@@ -16,9 +16,12 @@ public sealed partial class LevelManager
     public static event LevelObjectEvent? event_ObjectDisposed;
     public static event LevelObjectEvent? event_ObjectDeleted;
 
-    /// <summary>Places a new object. Null when it lies outside the grid, is ground, or a mission has none left.</summary>
+    /// <summary>
+    /// Places a new object. Null when it lies outside the grid, is ground, or a mission has none left. An object added to
+    /// the level's data is saved on the server unless <paramref name="save"/> is false.
+    /// </summary>
     public static LevelObjectInstance? Create(LevelObject entry, Vector2 position, float flip, float rotation,
-        bool snap, bool memorize, bool addToData, bool select = false, bool flood = false)
+        bool snap, bool memorize, bool addToData, bool select = false, bool flood = false, bool save = true)
     {
         var tile = GridManager.Instance.GridTileFromWorldPos(position);
         if (tile == null || entry.type == BrickType.TILE || (InMission && Allowance(entry) < 1))
@@ -30,7 +33,7 @@ public sealed partial class LevelManager
             ChangeAllowance(entry, -1);
 
         var place = snap ? SnappedPosition(entry, tile) : position;
-        var instance = new LevelObjectInstance(entry, place, flip, rotation, RootElement.SceneObject, false, null);
+        var instance = new LevelObjectInstance(entry, place, flip, rotation, RootElement.SceneObject, false, null) { unsaved = !save };
         tile.levelEntities[instance.l] = instance;
         instance.wasPlacedByLD = Settings.state == Settings.State.God;
         event_CreatedLevelObject?.Invoke(instance);
