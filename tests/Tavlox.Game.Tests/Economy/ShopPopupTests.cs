@@ -87,6 +87,35 @@ public class ShopPopupTests
         Assert.Single(owned, own => own.id == kept.id);
     }
 
+    // What the catalogues lack is named in the log and left out of the analytics, not sent as a blank entry.
+    [Fact]
+    public void An_opened_chest_tells_the_analytics_what_it_holds_and_logs_what_the_catalogues_lack()
+    {
+        using var game = Journey.SignedIn();
+        var analytics = new FakeServices();
+        Platform.EngineAnalytics = analytics;
+        var known = Main.LevelObject.SelectMany(list => list).First();
+        var item = Main.allCustomizationObjects[0];
+        var chest = new Chest
+        {
+            ID = 7,
+            keyName = "Classic",
+            elements = [new(1, 0, known.idBrickParent, 3), null!, new(3, 0, -77, 2)],
+            customizationObjects = [new() { id = -5 }, null!, item],
+            customizationRefunds = [0, 0, 0],
+        };
+
+        ChestPopup.ShowGiven(chest);
+        game.Settle();
+
+        var sent = analytics.Events.Last(entry => entry.Properties.ContainsKey("content")).Properties;
+        Assert.Equal(($"{known.readableName} : 3", item.name), (sent["content"]?.ToString(), sent["customizations"]?.ToString()));
+        Assert.All(
+            ["currentChest.elements[1] == null", "levelObject == null; id = -77",
+             "customizationObject == null", "currentChest.customizationObjects[1] == null"],
+            text => Assert.True(game.Logged(text), text));
+    }
+
     // The first-time flow gives its own free chests in place of the classic and the legendary one.
     [Theory]
     [InlineData(ShopManager.ChestID.Classic, -1, "200", true)]
