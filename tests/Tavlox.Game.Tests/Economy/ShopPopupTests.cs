@@ -215,6 +215,33 @@ public class ShopPopupTests
         Assert.False(LevelEditor.IsBuilding);
     }
 
+    // 600 coins short is 24 gems: a player with fewer is told so and led to the gems, not offered a payment bound to fail.
+    [Theory]
+    [InlineData(24, true)]
+    [InlineData(20, false)]
+    public void The_gems_for_a_chest_are_offered_only_to_a_player_who_holds_them(int held, bool offered)
+    {
+        using var game = Journey.SignedIn();
+        Main.UserData.profile.hardCurrency = held;
+        var popup = ShopManager.Instance.complementWithHardPopup!;
+
+        popup.Open((int)ShopManager.ChestID.Epic, 600);
+        game.Settle();
+
+        Assert.Equal("24", popup.currencyText.Text);
+        Assert.Equal(
+            (offered, !offered, !offered, !offered),
+            (game.CanClick("Shop/PayWithGems"), popup.currencyText.Color == Theme.Berry,
+             game.Shows("Shop/GetMoreGems"), game.CanClick("Shop/SeeGems")));
+        if (offered)
+            return;
+
+        game.Click("Shop/SeeGems").Settle().Wait(0.6f);
+        Assert.False(popup.SceneObject.ActiveInTree);
+        Assert.Equal(ShopManager.eCategoryShop.ID_GEMCATEGORY, ShopManager.Instance.CurrentShopCategory());
+        Assert.Empty(game.Network.Calls("openABuyableChestWithHardTransfer"));
+    }
+
     [Fact]
     public void The_gems_for_a_chest_can_be_asked_for_again_after_a_press_that_sent_nothing()
     {

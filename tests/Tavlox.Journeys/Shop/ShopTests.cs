@@ -38,9 +38,10 @@ public sealed class ShopTests
         game.Click("Shop/PayWithGems").TakeChest();
         Assert.InRange(Agrees(game).Gems, 8, 8 + 4);
 
-        // 200 coins short of the classic chest is 8 gems, and there are 5.
-        game.SetServerMoney(coins: 0, gems: 5).Click("ClassicChest").Settle().Click("Shop/Buy").WaitFor("Shop/CompleteWithGems")
-            .Click("Shop/PayWithGems").WaitFor("Shop/GetMoreGems").Wait(PopupSeconds).Screenshot("shop-go-to-gems");
+        // 200 coins short of the classic chest is 8 gems, and there are 5: the popup says so and leads to the gems.
+        game.SetServerMoney(coins: 0, gems: 5).Click("ClassicChest").Settle().Click("Shop/Buy").WaitFor("Shop/GetMoreGems")
+            .Wait(PopupSeconds).Screenshot("shop-go-to-gems");
+        Assert.False(game.CanClick("Shop/PayWithGems"));
         game.Click("Shop/SeeGems").Settle().Wait(PopupSeconds).Screenshot("shop-gems");
         Assert.Equal(ShopManager.eCategoryShop.ID_GEMCATEGORY, Shop.CurrentShopCategory());
         // No store takes money here: the tab tells where gems are won, and sells nothing.
