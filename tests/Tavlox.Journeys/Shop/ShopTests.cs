@@ -54,6 +54,32 @@ public sealed class ShopTests
         Assert.InRange(Agrees(game).Gems, 10, 10 + 10);
     }
 
+    // The guide gives its chest once; a guide played again still opens it, and its tile and popup say that it is empty.
+    [Fact]
+    public void A_guide_chest_had_already_shows_as_empty_and_opens_empty()
+    {
+        const int GuideClassic = 29;
+        using var game = Journey.SignedIn();
+        ApiConnection.OpenChest(GuideClassic, 0, null);
+        game.Settle();
+        ShopManager.overideChestId = GuideClassic;
+        try
+        {
+            game.Click("Menu/Shop").Settle().Click("Shop/Chests").Settle().Wait(1).Screenshot("shop-guide-chest-again");
+            Assert.StartsWith("0 ", Shop.Content!.TextGainClassicChest.Text);
+            game.Click("ClassicChest").Settle().Wait(PopupSeconds).Screenshot("shop-guide-chest-again-popup");
+            var drops = Shop.chestPopup!.classicReward;
+            Assert.All(Enumerable.Range(0, Rarity.Count), rarity => Assert.False(drops.Find($"Drop{rarity}")!.Active));
+
+            game.Click("Shop/Open");
+            Assert.Empty(game.TapThroughCards());
+        }
+        finally
+        {
+            ShopManager.overideChestId = -1;
+        }
+    }
+
     [Fact]
     public void A_daily_offer_and_a_level_slot_are_bought_with_gems_when_coins_are_short()
     {
