@@ -108,13 +108,29 @@ public sealed class GamepadRoadTests
         Assert.True(panel.ScrollView.Offset.Y > before);
 
         game.Press(Key.PadUp).Wait(1).Press(Key.PadLeft).Settle();
-        var back = Selected!.Require<Button>();
-        Assert.Equal(first, back);
+        Assert.Equal(first, Selected!.Require<Button>());
+
+        // Further down the list, a collect leaves the selection on a control the child can see.
+        game.Press(Key.PadRight);
+        foreach (var _ in Enumerable.Range(0, 4))
+            game.Press(Key.PadDown).Wait(0.3f);
+        game.Wait(0.5f).Press(Key.PadLeft).Settle();
+        var lower = Selected!.Require<Button>();
+        Assert.NotEqual(first, lower);
+        Assert.False(InList(panel, first.SceneObject));
         game.Press(Key.PadSouth).Wait(1).Settle().Screenshot("pad-achievements-collected");
-        Assert.False(back.SceneObject.ActiveInTree);
+        Assert.False(lower.SceneObject.ActiveInTree);
+        Assert.True(Selected is { ActiveInTree: true } && Selected.IsWithin(panel.content) && InList(panel, Selected));
 
         game.Press(Key.PadEast).Wait(PopupSeconds).Settle();
         Assert.False(AchievementsPanelIsOpen(panel));
+    }
+
+    /// <summary>Wholly inside the list's window, where it can be seen.</summary>
+    static bool InList(AchievementsPanel panel, SceneObject control)
+    {
+        var (rect, window) = (control.UiRect!.RectIn(panel.ScrollView.UiRect), panel.ScrollView.UiRect.Rect);
+        return rect.Bottom >= window.Bottom && rect.Top <= window.Top;
     }
 
     static bool AchievementsPanelIsOpen(AchievementsPanel panel) => panel.manager.IsOpen;

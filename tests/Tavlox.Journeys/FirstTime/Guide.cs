@@ -64,7 +64,7 @@ sealed class Guide(Journey game, Device device, string album)
     }
 
     // The dialog leaves readable what the screen beneath it says: in the editor the level's publish badge, in the shop the
-    // chests' names and prizes and the way out.
+    // chests' names and prizes and the way out, and over an opened chest the cards it dealt.
     static void LeavesTheScreenReadable()
     {
         var dialog = (Overlay.panelDialogTop.Active ? Overlay.panelDialogTop : Overlay.panelDialog).UiRect!.ScreenRect;
@@ -81,7 +81,7 @@ sealed class Guide(Journey game, Device device, string album)
                 return [content.TextChestClassic.SceneObject, content.TextChestEpic.SceneObject, content.TextChestLegendary.SceneObject,
                     content.TextGainClassicChest.SceneObject, content.TextGainEpicChest.SceneObject,
                     content.TextGainLegendaryChest.SceneObject, shop.Data!.btnClose];
-            return [];
+            return [.. ChestOpening.Popup.contentCard.Children];
         }
         return LevelManager.State == LevelState.Edit && GuiEditManager.Instance is { Exists: true } hud
             ? [hud.SceneObject.GetInChildren<PublishBadge>()!.SceneObject]

@@ -82,9 +82,9 @@ public sealed partial class FTUEFastPublish
         new(39, "EndAnimOpenChest", () =>
         {
             Analytics("rewardsClaimed");
-            Dialog("FTUEFastPublish_10", top: true);
+            Dialog("FTUEFastPublish_10", top: false);
         }) { Name = FirstChestOpening },
-        new(40, DialogClosed, () => Dialog("FTUEFastPublish_12", top: true)) { Name = FirstCardsTalk },
+        new(40, DialogClosed, () => Dialog("FTUEFastPublish_12", top: false)) { Name = FirstCardsTalk },
         new(69, DialogClosed, PointAtGetButton) { Name = FirstCardsHint },
         // The shop's close button sits right of the purses, which an arrow from its left would seem to point at.
         new(66, ArrowPressed, PointAtShopClose) { Name = FirstCardsArrow },
@@ -174,7 +174,7 @@ public sealed partial class FTUEFastPublish
         new(55, "EndAnimOpenChest", () =>
         {
             Analytics("redirectionToShop");
-            Dialog("FTUEFastPublish_28", top: true);
+            Dialog("FTUEFastPublish_28", top: false);
         }) { Name = SecondChestOpening },
         new(71, DialogClosed, PointAtGetButton) { Name = SecondChestHint },
         new(56, "Shop_CloseShop", () =>

@@ -88,8 +88,9 @@ public sealed class AchievementDetails : Component
         Build(achievement);
         if (PopupManager.instance.achievementPanel is { } panel)
         {
-            panel.SelectFirstCollect();
+            panel.SelectCollectNear(SceneObject);
             panel.Require<NavigationModulePopup>().LaunchDataToConSys(false);
+            panel.RevealSelection();
         }
     }
 

@@ -78,13 +78,34 @@ public sealed partial class AchievementsPanel : Component
     }
 
     /// <summary>A gamepad starts on the first reward that waits, or on the close button when none does.</summary>
-    public void SelectFirstCollect()
+    public void SelectFirstCollect() => SelectOrClose(WaitingCollects().FirstOrDefault());
+
+    /// <summary>
+    /// After a collect the pad stays near where the child was: on the waiting reward nearest the row just collected,
+    /// which the list glides to show; on the close button once none waits.
+    /// </summary>
+    public void SelectCollectNear(SceneObject collected)
+    {
+        var from = collected.UiRect!.ScreenRect.Center;
+        SelectOrClose(WaitingCollects()
+            .OrderBy(button => Vector2.Distance(button.UiRect.ScreenRect.Center, from)).FirstOrDefault());
+    }
+
+    /// <summary>A selection in the list that the pad or keys drive is scrolled into sight.</summary>
+    public void RevealSelection()
+    {
+        if (UiFocus.UsesKeys && UiFocus.Current is { } selected && selected.SceneObject.IsWithin(content))
+            selected.Reveal();
+    }
+
+    void SelectOrClose(Button? collect)
     {
         var navigation = Require<NavigationModulePopup>();
-        navigation.defaultSelectedButton = content.GetAllInChildren<AchievementDetails>()
-            .Select(row => row.rewardCollectButton.SceneObject).FirstOrDefault(button => button.Active)
-            ?? navigation.backButton;
+        navigation.defaultSelectedButton = collect?.SceneObject ?? navigation.backButton;
     }
+
+    IEnumerable<Button> WaitingCollects() => content.GetAllInChildren<AchievementDetails>()
+        .Select(row => row.rewardCollectButton).Where(button => button.SceneObject.Active);
 
     /// <summary>"7/40": the levels collected, over all levels of the listed achievements.</summary>
     public void updateCount()
