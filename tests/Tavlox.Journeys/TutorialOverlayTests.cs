@@ -1,5 +1,6 @@
 using Tavlox.App;
 using Tavlox.Core;
+using Tavlox.Editor;
 using Tavlox.Learning;
 
 namespace Tavlox.Journeys;
@@ -106,5 +107,44 @@ public sealed class TutorialOverlayTests
             game.BackToMenus();
             Assert.False(Overlay.SceneObject.Active || Overlay.panelDialog.Active || Overlay.panelArrow.Active);
         }
+    }
+
+    /// <summary>
+    /// The arrow stands below the editor's Publish, where the level's badge hangs: in every language, whatever the badge
+    /// says, the badge makes room and no word of it lies under the arrow, nor off the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1920, 1080)]
+    public void The_arrow_on_publish_leaves_the_badge_below_it_readable(int width, int height)
+    {
+        using var game = Journey.SignedIn();
+        Screen.Resize(width, height);
+        game.OpenNewLevel();
+        var hud = GuiEditManager.Instance;
+        TutoSceneUtil.arrowToObject(hud.btnPublish, 0, -2, 0, 90, 0);
+        foreach (var language in Localisation.Languages)
+        {
+            Localisation.Language = language;
+            foreach (var status in Enum.GetValues<PublishBadge.Status>())
+            {
+                hud.Badge.Show(status);
+                game.Wait(0.5f);
+                for (var sample = 0; sample < 10; sample++)
+                {
+                    var (arrow, badge, publish) = (Overlay.arrow.UiRect!.ScreenRect, hud.Badge.SceneObject.UiRect!.ScreenRect,
+                        hud.btnPublish.UiRect!.ScreenRect);
+                    Assert.False(arrow.Overlaps(badge), $"The arrow covers the badge in {language} when {status}.");
+                    Assert.True(badge.Left >= 0 && arrow.Top <= publish.Bottom && arrow.Center.X >= publish.Left
+                        && arrow.Center.X <= publish.Right, $"The arrow is not below Publish in {language}.");
+                    game.Wait(0.05f);
+                }
+            }
+            game.Screenshot($"tuto-arrow-publish-{width}-{language[..2]}");
+        }
+
+        var aside = hud.Badge.SceneObject.UiRect!.ScreenRect;
+        TutoSceneUtil.HideArrowQuietly();
+        game.Wait(0.5f);
+        Assert.True(hud.Badge.SceneObject.UiRect!.ScreenRect.Right > aside.Right, "The badge stays aside once the arrow is gone.");
     }
 }

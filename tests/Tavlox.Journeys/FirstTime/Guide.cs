@@ -39,6 +39,7 @@ sealed class Guide(Journey game, Device device, string album)
         game.WaitUntil(() => !Overlay.isWritingText, what: "the dialog to be written").Wait(ReadingSeconds);
         LeavesTheScreenReadable();
         Look("dialog");
+        LeavesPublishHintReadable();
         // One tap closes a dialog that is written out; the next one, if any, starts being written at once.
         Tap();
         Assert.True(!Speaks || Overlay.isWritingText, "A tap did not close the dialog.");
@@ -72,6 +73,24 @@ sealed class Guide(Journey game, Device device, string album)
             Assert.False(dialog.Overlaps(shown.UiRect!.ScreenRect), $"The guide's dialog covers {shown.Name}.");
     }
 
+    // The hint that Publish shows under the mouse is not hidden by the dialog: the mouse rests on Publish a while, then
+    // goes to the dialog, as the player would to tap it.
+    void LeavesPublishHintReadable()
+    {
+        if (device != Device.Mouse || LevelManager.State != LevelState.Edit || GuiEditManager.Instance is not { Exists: true } hud
+            || hud.btnPublish is not { ActiveInTree: true, UiRect: { } publish }
+            || Canvas.HitAt(publish.ScreenRect.Center) is not { } hit || !IsWithin(hit, hud.btnPublish))
+            return;
+
+        var info = hud.btnPublish.Require<MouseOverInfo>().Info;
+        game.MoveTo(publish.ScreenRect.Center).WaitUntil(() => info.ActiveInTree && info.Require<CanvasGroup>().Alpha >= 1,
+            what: "the hint of Publish");
+        var dialog = (Overlay.panelDialogTop.Active ? Overlay.panelDialogTop : Overlay.panelDialog).UiRect!.ScreenRect;
+        Assert.False(dialog.Overlaps(info.UiRect!.ScreenRect), "The guide's dialog covers the hint of Publish.");
+        Look("publish-hint");
+        game.MoveTo(dialog.Center).WaitUntil(() => !info.ActiveInTree, what: "the hint of Publish to go");
+    }
+
     static IEnumerable<SceneObject> Readable()
     {
         var shop = ShopManager.Instance;
@@ -100,21 +119,36 @@ sealed class Guide(Journey game, Device device, string album)
         Assert.True(apart < arrow.Width, $"The arrow stands {apart:0} px away from {aimed.SceneObject.Name}.");
     }
 
-    // All the way along its bob, the arrow stays off the words of the control it points at.
+    // All the way along its bob, the arrow stays off the words of the control it points at, and off what the screen
+    // beneath says, such as the level's publish badge under the editor's Publish.
     void LeavesLabelReadable()
     {
         if (Overlay.Aimed is not { } aimed)
             return;
 
-        var labels = aimed.GetAllInChildren<Label>().Where(label => label.Text.Length > 0).Select(label => label.SceneObject.UiRect!)
+        var labels = aimed.GetAllInChildren<Label>().Where(label => label.Text.Length > 0).Select(label => label.SceneObject)
+            .Concat(Readable().Where(shown => shown.ActiveInTree && !IsWithin(shown, aimed)))
             .ToList();
         for (var sample = 0; sample < BobSamples; sample++)
         {
             var arrow = Overlay.arrow.UiRect!.ScreenRect;
             foreach (var label in labels)
-                Assert.False(arrow.Overlaps(label.ScreenRect), $"The arrow covers \"{label.Require<Label>().Text}\".");
+                Assert.False(arrow.Overlaps(label.UiRect!.ScreenRect), $"The arrow covers {Words(label)}.");
             game.Wait(BobSeconds / BobSamples);
         }
+    }
+
+    static string Words(SceneObject shown) =>
+        shown.GetInChildren<Label>() is { } label ? $"\"{label.Text}\"" : shown.Name;
+
+    static bool IsWithin(SceneObject node, SceneObject outer)
+    {
+        for (SceneObject? at = node; at is not null; at = at.Parent)
+        {
+            if (at == outer)
+                return true;
+        }
+        return false;
     }
 
     public Guide Look(string what)

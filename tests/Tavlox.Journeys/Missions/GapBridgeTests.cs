@@ -1,6 +1,9 @@
 using Tavlox.Api;
 using Tavlox.App;
+using Tavlox.Editor;
 using Tavlox.Learning;
+using Tavlox.Level;
+using Tavlox.Runtime;
 using Tavlox.Journeys.Levels;
 using static Tavlox.Testing.Journey;
 
@@ -22,13 +25,98 @@ public sealed class GapBridgeTests
         new Route(game).Mission(103, "mind-the-gap");
 
         game.WaitUntil(() => game.CanClick("BackToEditor")).Click("BackToEditor").Wait(1).CloseHelpersWords();
-        game.Wait(1).Click("Slot0(Lesson)").DragOverCells((12, 2), (13, 2), (14, 2), (15, 2), (16, 2)).Wait(1);
+        game.Wait(WalkSeconds);
+        AssertGuideInTheClearAndSpokenFor();
+        game.Click("Slot0(Lesson)").Click("Tile1").DragOverCells((12, 2), (13, 2), (14, 2), (15, 2), (16, 2)).Wait(1);
 
         Assert.True(game.Shows("TutoAdventureMission3_3"));
+        game.Wait(WalkSeconds);
+        AssertGuideInTheClearAndSpokenFor();
         // The guide lifted the play button above the dark with the dirt still in hand. The pause menu, too, can be used.
         game.Press(Key.Escape).Press(Key.Escape).Click("Resume").Wait(1);
         game.Click("EditorPlay(Lesson)").Wait(1);
         game.WaitUntil(() => game.CanClick("BackToEditor"), what: "the mission to play");
         Assert.False(TutoAdventureManager.Instance.bg.Exists);
+    }
+
+    const int DirtId = 2001;
+
+    // Long enough for the guide to have walked to its place.
+    const float WalkSeconds = 2.5f;
+
+    // The guide stands on no control of the screen, neither the one that its step lifts nor those beside it, and its
+    // words point their tail towards it.
+    static void AssertGuideInTheClearAndSpokenFor()
+    {
+        var character = TutoAdventureManager.Instance.tutoCharacter!;
+        var guide = character.Find("Guide")!.UiRect!.ScreenRect;
+        var covered = Control.Live
+            .Where(control => control.SceneObject.ActiveInTree && !control.SceneObject.IsWithin(character))
+            .Where(control => control.UiRect is { } rect && rect.ScreenRect.Width < Screen.Width / 2 && rect.ScreenRect.Overlaps(guide))
+            .Select(control => control.SceneObject.Name);
+        Assert.Empty(covered);
+
+        var words = LevelManager.Instance.DefaultDialogBubble.Popup.UiRect!;
+        var tail = words.SceneObject.FindDescendant("GuideTail")!.UiRect!.ScreenRect.Center;
+        var speech = words.ScreenRect;
+        Assert.True(guide.Center.Y < speech.Y == tail.Y < speech.Y, $"The tail at {tail} faces away from the guide at {guide}");
+        Assert.True(Math.Sign(guide.Center.X - speech.Center.X) == Math.Sign(tail.X - speech.Center.X)
+            || Math.Abs(tail.X - speech.Center.X) < 1, $"The tail at {tail} leans away from the guide at {guide}");
+    }
+
+    // The counter beside the dirt, and what the mission still allows, which must say the same.
+    static string DirtLeft
+    {
+        get
+        {
+            var left = Settings.levelData.adventure.authorizedObjects[DirtId];
+            Assert.Equal($"x{left}", LevelEditor.ThumbnailText[DirtId].Text);
+            return $"x{left}";
+        }
+    }
+
+    // Each tile that the brush paints uses one dirt, but the ground that fills in beneath a bridge is free. The last one
+    // says so and puts the brush down when the stroke ends; undo gives back what it takes away, and redo takes it again.
+    [Fact]
+    public void Each_painted_tile_uses_one_dirt_the_last_puts_the_brush_down_and_undo_gives_them_back()
+    {
+        using var game = SignedIn();
+        game.Call(done => ApiConnection.UserTutorialAbort(3, done));
+        game.FinishMission(101).FinishMission(102);
+        new Route(game).Mission(103, "mind-the-gap");
+        game.WaitUntil(() => game.CanClick("BackToEditor")).Click("BackToEditor").Wait(1).CloseHelpersWords();
+        var groundBefore = LevelGround.Object.Instances.Count;
+
+        game.Click("Slot0(Lesson)").Click("Tile1").DragOverCells((12, 2), (14, 2)).Step();
+        Assert.Equal("x15", DirtLeft);
+
+        // Five more close the bridge, and the gap beneath it fills in for nothing.
+        game.DragOverCells((15, 2), (21, 2)).Step();
+        Assert.Equal("x10", DirtLeft);
+        Assert.Equal(36, game.GroundCellsInRow(2));
+        Assert.Equal(groundBefore + 8 + 16, LevelGround.Object.Instances.Count);
+
+        // A broad stroke in the sky runs out on the way.
+        game.Click("Tile9").DragOverCells((3, 6), (30, 6)).Step();
+        Assert.Equal("x0", DirtLeft);
+        Assert.Equal(groundBefore + 8 + 16 + 10, LevelGround.Object.Instances.Count);
+        Assert.True(game.Shows("NoMoreObject"));
+        Assert.False(LevelEditor.IsBuilding);
+
+        // With none left, a press of the brush paints nothing.
+        game.Click("Slot0").ClickCell(25, 10).Step();
+        Assert.Null(GridManager.Instance.GridTileFromWorldPos(new Vector2(25.5f, 10.5f))!.GroundObject[LevelGround.NormalPlane]);
+        Assert.False(LevelEditor.IsBuilding);
+
+        game.Undo().Step();
+        Assert.Equal("x10", DirtLeft);
+        game.Redo().Step();
+        Assert.Equal("x0", DirtLeft);
+        game.Undo().Undo().Step();
+        Assert.Equal("x15", DirtLeft);
+        Assert.Equal(groundBefore + 3, LevelGround.Object.Instances.Count);
+        game.Undo().Step();
+        Assert.Equal("x18", DirtLeft);
+        Assert.Equal(groundBefore, LevelGround.Object.Instances.Count);
     }
 }

@@ -29,6 +29,8 @@ public sealed class MissionFailureTests
         // Winning waits for the loader to go: a loader left up fails here.
         Assert.Equal(3, WinHopAlong(new Route(game).Mission(101, "hop-along")));
         Assert.True(EndScreen.noRewardPanel.Active);
+        // It does not say that the player had these stars already.
+        Assert.Equal("MissionNotSaved", EndScreen.noRewardText.Term);
         Assert.False(EndScreen.rewardPanel.Active);
         Assert.True(game.CanClick("MissionRetry") && game.CanClick("MissionBack"));
     }

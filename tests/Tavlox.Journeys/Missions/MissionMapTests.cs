@@ -60,11 +60,12 @@ public sealed class MissionMapTests
 
     static CharacterBehavior Hero => GameManager.Player!;
 
+    // Dabs of the broad brush, or a walker's bridge of single tiles whose gap beneath fills in, and counts.
     [Theory]
-    [InlineData(3, 15)]
-    [InlineData(2, 14, 15)]
-    [InlineData(1, 12, 13, 14, 15, 16, 17, 18, 19)]
-    public void Stars_follow_the_ground_painted_and_an_equal_replay_sends_nothing(int stars, params int[] cells)
+    [InlineData(3, "Tile9", 15)]
+    [InlineData(2, "Tile9", 14, 15)]
+    [InlineData(1, "Tile1", 12, 13, 14, 15, 16, 17, 18, 19)]
+    public void Stars_follow_the_ground_painted_and_an_equal_replay_sends_nothing(int stars, string brush, params int[] cells)
     {
         // A designer may open any mission, however few stars they have.
         using var game = Journey.SignedIn(Journey.DesignerName);
@@ -73,19 +74,19 @@ public sealed class MissionMapTests
         game.Call(callback => Main.LoadMission(result => callback(result, -1)));
         Main.MissionLaunchMode(103);
         game.WaitForLevel().Wait(1);
-        Win(game, cells).Screenshot($"mission-end-{stars}");
+        Win(game, brush, cells).Screenshot($"mission-end-{stars}");
         Assert.Equal(stars, Lit());
         Assert.Equal(stars, Settings.levelData.score!.stars);
 
         game.Click("MissionRetry").WaitForLevel().Wait(1);
-        Win(game, cells);
+        Win(game, brush, cells);
         Assert.Single(game.Network.Calls("missionSucceed"));
     }
 
-    static Journey Win(Journey game, int[] cells)
+    static Journey Win(Journey game, string brush, int[] cells)
     {
         GuiGameManager.instance.closeGame();
-        game.Wait(1).Click("Slot0(Lesson)");
+        game.Wait(1).Click("Slot0(Lesson)").Click(brush);
         foreach (var cell in cells)
             game.ClickCell(cell, 2);
         game.PutToolDown().Click("EditorPlay").Wait(1).Hold(Key.Right);

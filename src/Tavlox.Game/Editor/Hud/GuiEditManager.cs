@@ -40,6 +40,7 @@ public sealed partial class GuiEditManager : Component
     public MovePanel publishPanel => published.Require<MovePanel>();
     public UiRect rectTransformAmbiencePanel => ambience.Require<UiRect>();
     public ObjectPalette Palette => palette;
+    public PublishBadge Badge => publishFeedBack;
 
     /// <summary>What stands in the screen's top right corner: the inspector while it is open, else the bar of play.</summary>
     public IEnumerable<SceneObject> TopRightCorner => [inspectorPanel.ActiveInTree ? inspectorPanel : playBar];

@@ -24,8 +24,15 @@ sealed class BuildGroundTool : BuildTool, IBrushTool
         base.OnPutDown();
     }
 
+    // A mission's ground that is used up refuses the press as a used-up object does.
     protected override void OnPress()
     {
+        if (LevelManager.GroundLeft == 0)
+        {
+            LevelManager.RefuseGround();
+            return;
+        }
+
         brush.BeginStroke();
         OnHold();
     }
@@ -38,10 +45,13 @@ sealed class BuildGroundTool : BuildTool, IBrushTool
         Stroking = Brush.Commit(revision);
     }
 
+    // The last tile of a mission's ground puts the brush down once the stroke is over, so that the stroke still ends.
     protected override void OnRelease()
     {
         LevelGround.Object.UpdateDeltaToServer();
         EditorLessons.GroundPainted();
+        if (LevelManager.GroundLeft == 0)
+            LevelEditor.StopState();
     }
 
     static void Paint(Vector2 centre)

@@ -7,11 +7,12 @@ static class LessonArrow
 {
     const float Size = 72, Darkness = 0.6f;
 
+    /// <summary>The dark, above every popup but the pause menu, for which it and all that stands on it make way.</summary>
     public static SceneObject Mask(SceneObject ui, float? faint)
     {
         var mask = Ui.Canvas("LessonMask", SortingLayerNames.PopupSystem, 5,
                 Ui.Fill(Color.Black.WithAlpha(faint ?? Darkness)).Stretch().Named("Dark").Blocking(faint is null))
-            .Stretch();
+            .Stretch().With(new PauseGiveWay());
         return mask.Clone(ui);
     }
 

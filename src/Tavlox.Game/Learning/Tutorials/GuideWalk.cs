@@ -8,6 +8,9 @@ static class GuideWalk
 {
     const float Margin = 16;
 
+    // A bar of controls takes at most this share of the screen's width and height.
+    const float BarShare = 0.6f;
+
     public static void To(SceneObject guide, SceneObject? target, Vector3 beside, Vector3 scale, float seconds)
     {
         var rect = guide.UiRect!;
@@ -15,8 +18,37 @@ static class GuideWalk
         var from = rect.ScreenRect.Center;
         // The place is asked again as it walks, so that a panel laid out after the step began is still met.
         Tween.Value(guide, 0, 1, seconds,
-            t => rect.MoveToScreenPoint(Vector2.Lerp(from, OnScreen(PlaceBeside(target, beside), rect), t)), "walk")
-            .Eased(Ease.OutExpo);
+            t => rect.MoveToScreenPoint(Vector2.Lerp(from, OnScreen(ClearOf(Bar(target), PlaceBeside(target, beside), rect), rect), t)),
+            "walk").Eased(Ease.OutExpo);
+    }
+
+    // The bar of controls that holds a control, its neighbours with it: the largest of its parents that is still a part
+    // of the screen, and not all of it.
+    static UiRect? Bar(SceneObject? target)
+    {
+        if (target?.UiRect is not { } bar)
+            return null;
+
+        while (bar.SceneObject.Parent?.UiRect is { } parent && IsPart(parent.ScreenRect.Size))
+            bar = parent;
+        return bar;
+    }
+
+    static bool IsPart(Vector2 size) => size.X <= Screen.Size.X * BarShare && size.Y <= Screen.Size.Y * BarShare;
+
+    // Where the step sends it would cover the control to press or its neighbours: it stands just off the bar instead,
+    // on the side towards the middle of the screen.
+    static Vector2 ClearOf(UiRect? bar, Vector2 place, UiRect guide)
+    {
+        if (bar is null)
+            return place;
+
+        var (keep, size) = (bar.ScreenRect.Grown(Margin), guide.ScreenRect.Size);
+        if (!Rect.Around(place, size).Overlaps(keep))
+            return place;
+
+        var below = keep.Center.Y > Screen.Size.Y / 2;
+        return place with { Y = below ? keep.Y - size.Y / 2 : keep.Top + size.Y / 2 };
     }
 
     // Beside a placed object the scale is of tiles to the guide's pixel: at 0.02 its hundred pixels stand two tiles tall.

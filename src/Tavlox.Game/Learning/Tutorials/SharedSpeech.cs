@@ -14,13 +14,14 @@ sealed class SharedSpeech
 
     readonly DialogBubble bubble;
     readonly Canvas canvas;
+    readonly SceneObject guide;
     readonly string homeLayer;
     readonly int homeOrder;
     readonly Vector3 homeScale;
 
-    SharedSpeech(DialogBubble bubble, Canvas canvas)
+    SharedSpeech(DialogBubble bubble, Canvas canvas, SceneObject guide)
     {
-        (this.bubble, this.canvas) = (bubble, canvas);
+        (this.bubble, this.canvas, this.guide) = (bubble, canvas, guide);
         (homeLayer, homeOrder, homeScale) = (canvas.SortingLayer, canvas.SortingOrder, bubble.Popup.Transform.LocalScale);
         (canvas.SortingLayer, canvas.SortingOrder) = (SortingLayerNames.PopupSystem, OverGuide);
         bubble.Popup.Transform.LocalScale = Vector3.One;
@@ -33,7 +34,8 @@ sealed class SharedSpeech
             return null;
 
         guide.GetOrAdd<SpeechClearance>().bubble = bubble;
-        return new SharedSpeech(bubble, canvas);
+        SpeechTail.Hang(guide, bubble);
+        return new SharedSpeech(bubble, canvas, guide);
     }
 
     public bool IsLive => bubble.Exists;
@@ -50,6 +52,8 @@ sealed class SharedSpeech
 
     public void GoHome()
     {
+        if (guide.Exists)
+            guide.Get<SpeechTail>()?.Remove();
         if (!bubble.Exists)
             return;
 

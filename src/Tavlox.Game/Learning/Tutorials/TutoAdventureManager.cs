@@ -171,7 +171,6 @@ public sealed class TutoAdventureManager
         if (createCopy && target.UiRect is not null)
         {
             var dark = bg = LessonArrow.Mask(EditScreen!, faint: null);
-            dark.Add<PauseGiveWay>();
             // The copy is taken once the control has finished popping up, at its full size and place.
             Tween.Value(dark, 0, 1, LiftDelay, _ => { }, "lift").Then(() =>
             {

@@ -1,3 +1,5 @@
+using Tavlox.Editor;
+
 namespace Tavlox.Learning;
 
 // Where the arrow stands. Beside a control it points at the control's own rectangle from just off its edge, on the side
@@ -29,14 +31,17 @@ public sealed partial class TutoSceneUtil
 
         var target = aimed!;
         var rect = arrow.UiRect!;
+        Rect sweep;
         if (target.UiRect is { } shape)
         {
             ChooseSide(target, shape.ScreenRect);
             rect.MoveToScreenPoint(BesideAt(shape.ScreenRect, towards));
+            sweep = Sweep(shape.ScreenRect, towards);
         }
         else
         {
             rect.MoveToScreenPoint(ScreenPointOf(target) + WorldStep(target, aimedFrom));
+            sweep = rect.ScreenRect.Grown(BobDistance * PixelsPerUnit);
         }
         rect.AnchoredPosition += arrow.Transform.Right * (BobDistance * bob);
         var cover = targetBtn.SceneObject.UiRect!;
@@ -44,6 +49,16 @@ public sealed partial class TutoSceneUtil
         // The cover is raised in the overlay's own units, as a control of it.
         cover.MoveToScreenPoint(ScreenPointOf(target) + new Vector2(0, coverOffsetY) * PixelsPerUnit);
         StandAsideWhenCovered(target);
+        if (arrow.Active)
+            KeepBadgeClear(sweep);
+    }
+
+    // The level's publish badge hangs below Publish, where the arrow stands to point at it: the badge steps aside so that
+    // its words stay readable.
+    static void KeepBadgeClear(Rect sweep)
+    {
+        if (GuiEditManager.Instance is { Exists: true, Badge: { Exists: true } badge } && badge.SceneObject.ActiveInTree)
+            badge.KeepClearOf(sweep);
     }
 
     /// <summary>The way the flow asked the arrow to point: away from the side it asked it to stand on.</summary>

@@ -53,15 +53,30 @@ public sealed partial class TutoSceneUtil
         return null;
     }
 
-    // In the editor the level's publish badge hangs below the bar of Play and Publish, and it is read: the dialog at the
-    // head of the screen comes down below it.
+    // In the editor the level's publish badge hangs below the bar of Play and Publish, and it is read, as is the hint that
+    // a control of the bar shows under the mouse: the dialog at the head of the screen comes down below them.
     float TopRestMargin()
     {
-        if (LevelManager.State != LevelState.Edit || GuiEditManager.Instance is not { Exists: true } hud
-            || hud.SceneObject.GetInChildren<PublishBadge>()?.SceneObject is not { ActiveInTree: true, UiRect: { } badge })
+        if (LevelManager.State != LevelState.Edit || GuiEditManager.Instance is not { Exists: true } hud)
             return TopMargin;
 
-        return MathF.Max(TopMargin, (Screen.Size.Y - badge.ScreenRect.Bottom) / PixelsPerUnit + ButtonClearance);
+        var read = ReadBelowTheBar(hud);
+        return read.Count == 0 ? TopMargin
+            : MathF.Max(TopMargin, (Screen.Size.Y - read.Min(shown => shown.Bottom)) / PixelsPerUnit + ButtonClearance);
+    }
+
+    // The badge, and the hints shown in the upper half of the screen above or below the dialog's width.
+    List<Rect> ReadBelowTheBar(GuiEditManager hud)
+    {
+        var read = new List<Rect>();
+        if (hud.SceneObject.GetInChildren<PublishBadge>()?.SceneObject is { ActiveInTree: true, UiRect: { } badge })
+            read.Add(badge.ScreenRect);
+        var width = panelDialogTop.UiRect!.ScreenRect;
+        read.AddRange(hud.SceneObject.GetAllInChildren<MouseOverInfo>()
+            .Where(hint => hint.Info is { ActiveInTree: true, UiRect: not null })
+            .Select(hint => hint.Info.UiRect!.ScreenRect)
+            .Where(shown => shown.Bottom > Screen.Size.Y / 2 && shown.Right > width.Left && shown.Left < width.Right));
+        return read;
     }
 
     readonly HashSet<Button> shownWhenSpoken = [];

@@ -30,13 +30,18 @@ public sealed partial class LevelManager
         if (!InMission || Listed(entry) != 0)
             return;
 
-        var message = $"{Localisation.Translate("NoMoreObject")} {entry.DisplayName}";
-        Shell.Current.ShowToast(message, NoMoreObjectToastSeconds);
-        event_NotEnoughtItems?.Invoke(entry, null);
+        SayNoMoreObject(entry);
 
         // After an undo there is no preview, and the editor's current object may be a placed one.
         if (LevelEditor.LevelObjectInstance is { thumbnail: true } preview)
             Delete(preview);
         LevelEditor.StopState();
+    }
+
+    static void SayNoMoreObject(LevelObject entry)
+    {
+        var message = $"{Localisation.Translate("NoMoreObject")} {entry.DisplayName}";
+        Shell.Current.ShowToast(message, NoMoreObjectToastSeconds);
+        event_NotEnoughtItems?.Invoke(entry, null);
     }
 }

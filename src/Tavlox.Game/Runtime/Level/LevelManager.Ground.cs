@@ -19,6 +19,8 @@ public sealed partial class LevelManager
             return;
         if (!OnGhostPlane && !MakeRoomForGround(tile, fromFill))
             return;
+        if (memorize && !fromFill && !OnGhostPlane && !PayForCell(CellPlace(tile)))
+            return;
 
         if (!LevelEditor.playingGroundSFX)
             SoundManager.Instance.PlaySound(MusicManager.Instance.sfxGroundPlaced, Common.CursorPos);
@@ -37,6 +39,8 @@ public sealed partial class LevelManager
         if (memorize)
             LevelEditor.Memory.Memorize(cell, LevelEditor.Memory.MemoryType.remove);
         cell.Delete();
+        if (!OnGhostPlane)
+            GiveBackCell(CellPlace(tile));
     }
 
     /// <summary>Paints every empty cell that no path of empty cells links to the top of the level.</summary>

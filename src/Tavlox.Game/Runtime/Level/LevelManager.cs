@@ -91,6 +91,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
         LevelPipe.DeleteLocalAll();
         LevelGround.Object.DeleteLocalAll();
+        paidCells.Clear();
         LevelGround.GhostActive = LevelGround.NormalPlane;
 
         GeneralCanvas = Scene.Find("GeneralCanvasIngame");

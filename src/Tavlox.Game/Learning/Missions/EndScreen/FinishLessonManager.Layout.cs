@@ -24,7 +24,7 @@ public sealed partial class FinishLessonManager
                                     .Centred().Padded(Theme.Gap, 8).Surface(Theme.Sand, Theme.ButtonRadius).Inactive()
                                     .Named("Reward").As(out screen.rewardPanel),
                                 Ui.Row(Theme.Gap, Theme.Badge("trophy", Theme.Sky, 44),
-                                        Ui.Column(Theme.SmallGap, Theme.Body("MissionNoReward"),
+                                        Ui.Column(Theme.SmallGap, Theme.Body("MissionNoReward").As(out screen.noRewardText),
                                             Theme.Body("MissionFewerBlocks").Inactive().As(out screen.moreStarsHint)).Grow())
                                     .Padded(Theme.Gap, 8).Surface(Theme.Sand, Theme.ButtonRadius).Inactive()
                                     .Named("NoReward").As(out screen.noRewardPanel),

@@ -29,6 +29,9 @@ public sealed partial class FinishLessonManager : Component
     /// <summary>Under the line that says there is no reward: how to earn more stars, where the mission leaves a way to.</summary>
     public Label moreStarsHint = null!;
 
+    /// <summary>Why there is no reward: the stars were had already, or the server did not take them.</summary>
+    public Label noRewardText = null!;
+
     int missionNumber;
 
     static LevelData Mission => Settings.levelData;
@@ -76,6 +79,7 @@ public sealed partial class FinishLessonManager : Component
         noRewardPanel.Active = !tutoContainer.Active && coins is null;
         if (coins is { } amount)
             numberCurrencyReward.Text = amount.ToString();
+        noRewardText.Term = "MissionNoReward";
         var hint = MoreStarsHint(Mission.adventure, Mission.score?.stars ?? 0);
         moreStarsHint.SceneObject.Active = hint is not null;
         moreStarsHint.Term = hint ?? moreStarsHint.Term;
@@ -117,6 +121,7 @@ public sealed partial class FinishLessonManager : Component
         HideButtonsAndLight(nbStars);
         tutoContainer.Active = false;
         ShowReward(null);
+        noRewardText.Term = "MissionNotSaved";
         ShowRetryAndBack();
         StartRoutine(ReloadMissions());
     }
