@@ -17,7 +17,8 @@ public sealed class ChestTests : ServerTest
         var gifts = catalogue.Chests.Where(chest => chest.Gift).Select(chest => chest.Id);
         SetMoney(ann, coins: 100_000, gems: 10_000);
 
-        foreach (var id in (int[])[.. Enumerable.Repeat((int[])[Classic, Epic, Legendary], Openings).SelectMany(ids => ids), .. gifts])
+        // A gift opened a second time, as by a tutorial played again, is empty, and so is its listing.
+        foreach (var id in (int[])[.. Enumerable.Repeat((int[])[Classic, Epic, Legendary], Openings).SelectMany(ids => ids), .. gifts, .. gifts])
             AssertDealsItsListing(ann, id);
     }
 
@@ -41,8 +42,9 @@ public sealed class ChestTests : ServerTest
     /// <summary>Opens the chest, and gives the pieces of each quality that its listing and the opening agree on.</summary>
     List<(Quality, int)> AssertDealsItsListing(Client player, int chest)
     {
-        var listing = player.Get("ApiInfoChests/getAllInfoChest").Items("ApiInfoChest")
-            .Single(entry => (int)entry!["idInfoChest"]! == chest)!["ApiInfoChestElement"]!.AsArray()
+        var listed = player.Get("ApiInfoChests/getAllInfoChest").Items("ApiInfoChest")
+            .Single(entry => (int)entry!["idInfoChest"]! == chest)!;
+        var listing = listed["ApiInfoChestElement"]!.AsArray()
             .Select(element => ((Quality)int.Parse((string)element!["quality"]!), (int)element["quantity"]!)).ToList();
 
         var opened = player.Patch("ApiChests/openABuyableChestWithHardTransfer", new { IdInfoChest = chest, HardCurrency = 0 });
@@ -54,6 +56,9 @@ public sealed class ChestTests : ServerTest
             .ToList();
 
         Assert.True(listing.Count == dealt.Count, $"Chest {chest} lists {listing.Count} prizes and dealt {dealt.Count}: {opened}");
+        var coins = opened.Int("ApiChest.softCurrency");
+        Assert.InRange(coins, (int)listed["softCurrency"]! - (int)listed["variationSoftCurrency"]!,
+            (int)listed["softCurrency"]! + (int)listed["variationSoftCurrency"]!);
         Assert.Equal(Totals(listing), Totals(dealt));
         Assert.Equal(objects.Count, objects.DistinctBy(element => element.Item1).Count());
         return Totals(listing);

@@ -11,22 +11,22 @@ static class CatalogueCalls
         routes.Get("ApiTavlox/loadTavloxDataUnconnected", call => GameData(call, player: null, owned: [])).Public();
         routes.Get("ApiInfoElements/getAllWithCode", call => new { ApiInfoElement = Objects(call) });
         routes.Get("ApiInfoSubstances", Substances);
-        routes.Get("ApiInfoChests/getAllInfoChest", call => new { ApiInfoChest = Chests(call) });
+        routes.Get("ApiInfoChests/getAllInfoChest", call => new { ApiInfoChest = Chests(call, call.PlayerId) });
         routes.Get("ApiCustomizations/getAllCustomizations", call => new { ApiCustomization = Wardrobe(call, []) }).Public();
         routes.Get("UserAmbiances/getUnlocked", _ => new { Ambiances = Ambiences() });
         routes.Get("ApiInfoNews/getCurrentNews", CurrentNews);
     }
 
-    public static object PlayerData(Call call) => GameData(call, PlayerJson.Whole(call), WardrobeCalls.Owned(call));
+    public static object PlayerData(Call call) => GameData(call, PlayerJson.Whole(call), WardrobeCalls.Owned(call), call.PlayerId);
 
-    static object GameData(Call call, object? player, List<OwnedItem> owned) => new
+    static object GameData(Call call, object? player, List<OwnedItem> owned, string? playerId = null) => new
     {
         ApiTavlox = new
         {
             ApiUser = player,
             ApiElements = Objects(call),
             ApiInfoSubstance = Substances(call),
-            ApiInfoChest = Chests(call),
+            ApiInfoChest = Chests(call, playerId),
             ApiInfoAchievement = call.Catalogue.Achievements.Select(achievement => achievement.ToJson()),
             ApiCustomization = Wardrobe(call, owned),
             Ranks = call.Catalogue.Divisions.Select(division => division.Honor),
@@ -43,7 +43,19 @@ static class CatalogueCalls
 
     static object Substances(Call call) => call.Catalogue.Substances.Select((substance, index) => substance.ToJson(index));
 
-    static object Chests(Call call) => call.Catalogue.Chests.Select(chest => chest.ToJson());
+    /// <summary>Each chest as the player would now open it: a gift that they have had is listed empty, as it deals.</summary>
+    static object Chests(Call call, string? playerId)
+    {
+        var gifts = call.Catalogue.Chests.Where(chest => chest.Gift).Select(chest => chest.GiftClaim).ToList();
+        var claims = playerId is null
+            ? []
+            : call.Db.Claims.Where(claim => claim.PlayerId == playerId && gifts.Contains(claim.What)).Select(claim => claim.What)
+                .ToHashSet();
+        return call.Catalogue.Chests
+            .Select(chest => chest.Gift && claims.Contains(chest.GiftClaim) ? chest.Given() : chest)
+            .Select(chest => chest.ToJson())
+            .ToList();
+    }
 
     static object Wardrobe(Call call, List<OwnedItem> owned) =>
         call.Catalogue.Wardrobe.Select(item => item.ToJson(owned.Find(own => own.ItemId == item.Id)));

@@ -12,6 +12,12 @@ sealed record Chest(int Id, string Name)
     /// <summary>A tutorial's chest, which each account opens once for nothing.</summary>
     public bool Gift { get; init; }
 
+    /// <summary>The claim that an account makes by opening a gift.</summary>
+    public string GiftClaim => $"chest {Id}";
+
+    /// <summary>A gift as it is once its account has had it: still there to open, for a tutorial played again, but empty.</summary>
+    public Chest Given() => new(Id, Name) { Gift = true };
+
     public int Coins { get; init; }
     public int CoinVariation { get; init; }
     public int Gems { get; init; }

@@ -29,8 +29,8 @@ static class ShopCalls
         // A tutorial that is played again waits for its chest, so it gets an empty one.
         if (chest.Gift)
         {
-            var isFirstTime = Claim.TryMake(call, $"chest {chest.Id}");
-            return new { ApiChest = ChestOpening.Open(call, isFirstTime ? chest : new Chest(chest.Id, chest.Name)) };
+            var isFirstTime = Claim.TryMake(call, chest.GiftClaim);
+            return new { ApiChest = ChestOpening.Open(call, isFirstTime ? chest : chest.Given()) };
         }
 
         var price = chest.Price ?? throw new Refusal("That chest is not for sale.");

@@ -87,6 +87,35 @@ public class ShopPopupTests
         Assert.Single(owned, own => own.id == kept.id);
     }
 
+    // What the catalogues lack is named in the log and left out of the analytics, not sent as a blank entry.
+    [Fact]
+    public void An_opened_chest_tells_the_analytics_what_it_holds_and_logs_what_the_catalogues_lack()
+    {
+        using var game = Journey.SignedIn();
+        var analytics = new FakeServices();
+        Platform.EngineAnalytics = analytics;
+        var known = Main.LevelObject.SelectMany(list => list).First();
+        var item = Main.allCustomizationObjects[0];
+        var chest = new Chest
+        {
+            ID = 7,
+            keyName = "Classic",
+            elements = [new(1, 0, known.idBrickParent, 3), null!, new(3, 0, -77, 2)],
+            customizationObjects = [new() { id = -5 }, null!, item],
+            customizationRefunds = [0, 0, 0],
+        };
+
+        ChestPopup.ShowGiven(chest);
+        game.Settle();
+
+        var sent = analytics.Events.Last(entry => entry.Properties.ContainsKey("content")).Properties;
+        Assert.Equal(($"{known.readableName} : 3", item.name), (sent["content"]?.ToString(), sent["customizations"]?.ToString()));
+        Assert.All(
+            ["currentChest.elements[1] == null", "levelObject == null; id = -77",
+             "customizationObject == null", "currentChest.customizationObjects[1] == null"],
+            text => Assert.True(game.Logged(text), text));
+    }
+
     // The first-time flow gives its own free chests in place of the classic and the legendary one.
     [Theory]
     [InlineData(ShopManager.ChestID.Classic, -1, "200", true)]
@@ -184,6 +213,33 @@ public class ShopPopupTests
         game.Click("EditorObjects").Settle().Click("p_Checkpoint").Settle();
 
         Assert.False(LevelEditor.IsBuilding);
+    }
+
+    // 600 coins short is 24 gems: a player with fewer is told so and led to the gems, not offered a payment bound to fail.
+    [Theory]
+    [InlineData(24, true)]
+    [InlineData(20, false)]
+    public void The_gems_for_a_chest_are_offered_only_to_a_player_who_holds_them(int held, bool offered)
+    {
+        using var game = Journey.SignedIn();
+        Main.UserData.profile.hardCurrency = held;
+        var popup = ShopManager.Instance.complementWithHardPopup!;
+
+        popup.Open((int)ShopManager.ChestID.Epic, 600);
+        game.Settle();
+
+        Assert.Equal("24", popup.currencyText.Text);
+        Assert.Equal(
+            (offered, !offered, !offered, !offered),
+            (game.CanClick("Shop/PayWithGems"), popup.currencyText.Color == Theme.Berry,
+             game.Shows("Shop/GetMoreGems"), game.CanClick("Shop/SeeGems")));
+        if (offered)
+            return;
+
+        game.Click("Shop/SeeGems").Settle().Wait(0.6f);
+        Assert.False(popup.SceneObject.ActiveInTree);
+        Assert.Equal(ShopManager.eCategoryShop.ID_GEMCATEGORY, ShopManager.Instance.CurrentShopCategory());
+        Assert.Empty(game.Network.Calls("openABuyableChestWithHardTransfer"));
     }
 
     [Fact]

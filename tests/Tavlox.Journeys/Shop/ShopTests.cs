@@ -38,9 +38,10 @@ public sealed class ShopTests
         game.Click("Shop/PayWithGems").TakeChest();
         Assert.InRange(Agrees(game).Gems, 8, 8 + 4);
 
-        // 200 coins short of the classic chest is 8 gems, and there are 5.
-        game.SetServerMoney(coins: 0, gems: 5).Click("ClassicChest").Settle().Click("Shop/Buy").WaitFor("Shop/CompleteWithGems")
-            .Click("Shop/PayWithGems").WaitFor("Shop/GetMoreGems").Wait(PopupSeconds).Screenshot("shop-go-to-gems");
+        // 200 coins short of the classic chest is 8 gems, and there are 5: the popup says so and leads to the gems.
+        game.SetServerMoney(coins: 0, gems: 5).Click("ClassicChest").Settle().Click("Shop/Buy").WaitFor("Shop/GetMoreGems")
+            .Wait(PopupSeconds).Screenshot("shop-go-to-gems");
+        Assert.False(game.CanClick("Shop/PayWithGems"));
         game.Click("Shop/SeeGems").Settle().Wait(PopupSeconds).Screenshot("shop-gems");
         Assert.Equal(ShopManager.eCategoryShop.ID_GEMCATEGORY, Shop.CurrentShopCategory());
         // No store takes money here: the tab tells where gems are won, and sells nothing.
@@ -51,6 +52,32 @@ public sealed class ShopTests
         game.SetServerMoney(coins: 0, gems: 60).Click("Shop/Chests").Settle().Click("LegendaryChest").Settle().Click("Shop/Buy")
             .TakeChest();
         Assert.InRange(Agrees(game).Gems, 10, 10 + 10);
+    }
+
+    // The guide gives its chest once; a guide played again still opens it, and its tile and popup say that it is empty.
+    [Fact]
+    public void A_guide_chest_had_already_shows_as_empty_and_opens_empty()
+    {
+        const int GuideClassic = 29;
+        using var game = Journey.SignedIn();
+        ApiConnection.OpenChest(GuideClassic, 0, null);
+        game.Settle();
+        ShopManager.overideChestId = GuideClassic;
+        try
+        {
+            game.Click("Menu/Shop").Settle().Click("Shop/Chests").Settle().Wait(1).Screenshot("shop-guide-chest-again");
+            Assert.StartsWith("0 ", Shop.Content!.TextGainClassicChest.Text);
+            game.Click("ClassicChest").Settle().Wait(PopupSeconds).Screenshot("shop-guide-chest-again-popup");
+            var drops = Shop.chestPopup!.classicReward;
+            Assert.All(Enumerable.Range(0, Rarity.Count), rarity => Assert.False(drops.Find($"Drop{rarity}")!.Active));
+
+            game.Click("Shop/Open");
+            Assert.Empty(game.TapThroughCards());
+        }
+        finally
+        {
+            ShopManager.overideChestId = -1;
+        }
     }
 
     [Fact]

@@ -91,6 +91,16 @@ public sealed partial class ShopManager
 
     public bool IsVisible() => shop.Exists && shop.Active;
 
+    /// <summary>Leads to the gems category, opening the shop on it where it is closed.</summary>
+    public void ShowGems()
+    {
+        if (IsVisible())
+            ChangeCategory((int)eCategoryShop.ID_GEMCATEGORY);
+        else
+            OpenShop(eCategoryShop.ID_GEMCATEGORY, "unknown", false);
+        ControllerSystem.Instance.SetShop();
+    }
+
     public eCategoryShop CurrentShopCategory() => currentCategory;
 
     public static bool isChestFeaturedInShop(ChestID iD) => iD is ChestID.Classic or ChestID.Legendary or ChestID.Epic;

@@ -92,9 +92,9 @@ public sealed partial class ChestPopup
     }
 
     /// <summary>False when there is nothing to show for it, so that the next card follows at once.</summary>
-    bool ShowElement(Chest.Element element)
+    bool ShowElement(Chest.Element? element)
     {
-        if (element.quantity == 0)
+        if (element is null or { quantity: 0 })
             return false;
 
         SetTapArea(interactable: false);
@@ -112,9 +112,9 @@ public sealed partial class ChestPopup
     {
         SetTapArea(interactable: false);
         var saved = savedListCustomization[index];
-        if (Main.allCustomizationObjects.Find(item => item.id == saved.id) is not { } item)
+        if (Main.allCustomizationObjects.Find(item => item.id == saved?.id) is not { } item)
         {
-            Log.Warning($"The customization with ID {saved.id} wasn't found");
+            Log.Warning($"The customization with ID {saved?.id} wasn't found");
             return false;
         }
 
@@ -285,15 +285,40 @@ public sealed partial class ChestPopup
     static LevelObject? FindLevelObject(int id) =>
         Main.LevelObject.SelectMany(list => list).LastOrDefault(entry => entry.idBrickParent == id);
 
+    /// <summary>What the analytics learn of an opened chest; an entry that the catalogues lack is left out and reported.</summary>
     static Dictionary<string, object?> Describe(Chest chest) => new()
     {
-        ["content"] = string.Join(", ", chest.elements.Select(element =>
-            $"{FindLevelObject(element.api_infoElement_idInfoElement)?.readableName} : {element.quantity}")),
-        ["customizations"] = string.Join(", ", chest.customizationObjects.Select(item =>
-            Main.allCustomizationObjects.Find(known => known.id == item.id)?.name)),
+        ["content"] = string.Join(", ", DescribeObjects(chest.elements)),
+        ["customizations"] = string.Join(", ", DescribeItems(chest.customizationObjects)),
         ["nameChest"] = chest.keyName,
         ["idChest"] = chest.ID,
         ["hardCurrency"] = chest.hardCurrency,
         ["softCurrency"] = chest.softCurrency,
     };
+
+    static IEnumerable<string> DescribeObjects(List<Chest.Element> elements)
+    {
+        foreach (var (index, element) in elements.Index())
+        {
+            if (element is null)
+                Log.Warning($"currentChest.elements[{index}] == null");
+            else if (FindLevelObject(element.api_infoElement_idInfoElement) is not { } entry)
+                Log.Warning($"levelObject == null; id = {element.api_infoElement_idInfoElement}");
+            else
+                yield return $"{entry.readableName} : {element.quantity}";
+        }
+    }
+
+    static IEnumerable<string> DescribeItems(List<CustomizationObject> items)
+    {
+        foreach (var (index, item) in items.Index())
+        {
+            if (item is null)
+                Log.Warning($"currentChest.customizationObjects[{index}] == null");
+            else if (Main.allCustomizationObjects.Find(known => known.id == item.id) is not { } found)
+                Log.Warning("customizationObject == null");
+            else
+                yield return found.name;
+        }
+    }
 }

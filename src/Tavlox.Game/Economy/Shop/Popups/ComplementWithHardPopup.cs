@@ -12,7 +12,8 @@ public sealed class ComplementWithHardPopup : ShopPopup
     public int idCurrentChest;
     public Label currencyText = null!;
 
-    [Copied] Button buyButton = null!;
+    [Copied] Button buyButton = null!, seeGemsButton = null!;
+    [Copied] SceneObject shortOfGems = null!;
 
     /// <summary>
     /// The gems that make up a shortfall of coins, as the server charges them: a gem that is partly needed counts whole.
@@ -23,19 +24,26 @@ public sealed class ComplementWithHardPopup : ShopPopup
         return (int)((Math.Max(0L, missingSoftCurrency) + rate - 1) / rate);
     }
 
+    /// <summary>Whether the player holds the gems that the popup asks for.</summary>
+    public bool CanPay => int.TryParse(currencyText.Text, out var gems) && Main.UserData.profile.hardCurrency >= gems;
+
+    /// <summary>
+    /// Shows the gems that make up the shortfall. Where the player has fewer, the amount turns red, paying is disabled
+    /// and the way to the gems shows instead, so that nothing offers a payment bound to be refused.
+    /// </summary>
     public void BuildPopup(int id, int missingSoftCurrency)
     {
         idCurrentChest = id;
         currencyText.Text = GemsFor(missingSoftCurrency).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Restore();
     }
 
     /// <summary>Builds and shows it.</summary>
     public void Open(int id, int missingSoftCurrency)
     {
         BuildPopup(id, missingSoftCurrency);
-        Restore();
         Get<OpenAndClosePopupManager>()!.SetModeVisible();
-        ControllerSystem.Instance.SetShopComplement(buyButton.SceneObject, Close);
+        ControllerSystem.Instance.SetShopComplement((CanPay ? buyButton : seeGemsButton).SceneObject, Close);
     }
 
     /// <summary>Asks once; a second press waits for the answer. A press that sent nothing leaves the button as it was.</summary>
@@ -45,7 +53,25 @@ public sealed class ComplementWithHardPopup : ShopPopup
             buyButton.Interactable = !ShopManager.Instance.OpenChestWithHard(idCurrentChest, gems);
     }
 
-    public void Restore() => buyButton.Interactable = true;
+    /// <summary>Pressable again where the gems suffice, and leading to the gems where they do not.</summary>
+    public void Restore()
+    {
+        var canPay = CanPay;
+        buyButton.Interactable = canPay;
+        if (canPay)
+            currencyText.Tone = Tone.Text;
+        else
+            currencyText.Color = Theme.Berry;
+        shortOfGems.Active = seeGemsButton.SceneObject.Active = !canPay;
+    }
+
+    /// <summary>Leaves the chest for the gems of the shop.</summary>
+    public void SeeGems()
+    {
+        Close();
+        ShopManager.Instance.ShowGems();
+        ControllerSystem.Instance.SetEvtSys(ControllerSystem.Instance.btnShopHardMenu);
+    }
 
     public void Close()
     {
@@ -68,7 +94,10 @@ public sealed class ComplementWithHardPopup : ShopPopup
                     Theme.Token("gem", 30),
                     Ui.Text("", Theme.HeadingSize).Bold().SingleLine().Named("Gems").As(out popup.currencyText))
                 .Centred(),
-            Theme.Actions(Theme.Button("Shop/PayWithGems", popup.OpenChest, "check").Primary().As(out popup.buyButton)));
+            Theme.Body("Shop/GetMoreGems").Centred().As(out popup.shortOfGems),
+            Theme.Actions(
+                Theme.Button("Shop/PayWithGems", popup.OpenChest, "check").Primary().As(out popup.buyButton),
+                Theme.Button("Shop/SeeGems", popup.SeeGems, "gem").Positive().As(out popup.seeGemsButton)));
         return OpenAndClosePopupManager.Around("CompleteWithHardPopup", panel, PopupManager.PanelOrder + 4).With(popup);
     }
 }

@@ -25,12 +25,7 @@ public sealed class GoToHardPopup : ShopPopup
         ShopManager.Instance.chestPopup?.canOpenChest = true;
         Get<OpenAndClosePopupManager>()!.SetModeHide();
         ControllerSystem.Instance.Leave(ControllerSystem.State.ShopChestGoHard);
-        var shop = ShopManager.Instance;
-        if (shop.IsVisible())
-            shop.ChangeCategory((int)ShopManager.eCategoryShop.ID_GEMCATEGORY);
-        else
-            shop.OpenShop(ShopManager.eCategoryShop.ID_GEMCATEGORY, "unknown", false);
-        ControllerSystem.Instance.SetShop();
+        ShopManager.Instance.ShowGems();
     }
 
     public void CloseAndOpenGen()
