@@ -203,7 +203,7 @@ sealed class FirstRoad(Journey game, Guide guide)
             guide.Read("FTUEFastPublish_25").Follow(above: press == Toast.Medal ? "Medal" : "Banner");
         // The panel grows as it opens: the picture is of it standing, with the level just published counted.
         var panel = PopupManager.instance.achievementPanel!;
-        game.WaitUntil(() => panel.manager.panel.Transform.LocalScale == Vector3.One, what: "the panel to stand open");
+        game.WaitUntil(() => panel.manager.IsOpen && panel.manager.panel.Transform.LocalScale == Vector3.One, what: "the panel to stand open");
         ShowsTheAchievementSpokenOf(panel);
         guide.Look("achievements");
         var publisher = panel.content.GetAllInChildren<AchievementDetails>()

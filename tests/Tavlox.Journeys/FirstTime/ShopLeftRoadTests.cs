@@ -1,7 +1,6 @@
 using Tavlox.Economy;
 using Tavlox.Editor;
 using Tavlox.Learning;
-using Tavlox.Menus;
 
 namespace Tavlox.Journeys.FirstTime;
 
@@ -9,6 +8,9 @@ namespace Tavlox.Journeys.FirstTime;
 public sealed class ShopLeftRoadTests
 {
     const int Group = 5;
+
+    // The day's offers come this many frames after the shop asked for them, once the guide has begun to speak.
+    const int LateOffersFrames = 60;
 
     static TutoSceneUtil Overlay => TutoSceneUtil.Instance;
 
@@ -61,8 +63,8 @@ public sealed class ShopLeftRoadTests
     }
 
     /// <summary>
-    /// The day's offers wait while the guide speaks in the shop, so that no offer's popup opens under its words; the
-    /// guide goes on to the chest.
+    /// The day's offers, come after the guide began to speak in the shop, wait while it speaks there, so that no offer's
+    /// popup opens under its words; the guide goes on to the chest.
     /// </summary>
     [Fact]
     public void The_days_offers_wait_while_the_guide_speaks_in_the_shop()
@@ -70,13 +72,13 @@ public sealed class ShopLeftRoadTests
         using var game = Journey.NewPlayer(Group);
         var guide = new Guide(game, Device.Mouse, "shop-offers-held");
         new FirstRoad(game, guide).PlayFirstLevel();
+        game.Network.On("getCurrentDay", exchange => exchange.FramesBack = LateOffersFrames);
         guide.Follow();
         var offers = Shop.DailyOfferManager!;
-        game.WaitUntil(() => Overlay.Speaks && offers.dailyOffers.Count > 0, what: "the guide to speak over the day's offers");
+        game.WaitUntil(() => Overlay.Speaks && offers.dailyOffers.Count > 0, what: "the day's offers under the guide's words").Settle();
 
-        game.ClickAt(game.PointOf(offers.dailyOffers[0].SceneObject.Name)).Settle();
-
-        Assert.False(PopupManager.instance.PopupDailyOffer!.ActiveInTree, "An offer's popup opened under the guide's words.");
+        // Where the guide's words leave an offer uncovered, as they may once the offers come late, a press would open it.
+        Assert.DoesNotContain(offers.dailyOffers, tile => tile.button.IsInteractable);
         guide.Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow();
         Assert.True(Shop.chestPopup!.SceneObject.ActiveInTree, "The chest did not open.");
     }
