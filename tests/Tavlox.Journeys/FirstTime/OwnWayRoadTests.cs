@@ -44,6 +44,11 @@ public sealed class OwnWayRoadTests
         var guide = new Guide(game, Device.Mouse, "own-way-undo");
         var road = new FirstRoad(game, guide).PlayFirstLevel().OpenFirstChest();
         road.BackAtTheGap().Follow();
+        // The first platform put down and undone before the bridge was ever built: its spot is marked again.
+        road.PlaceAt(Low.X, Low.Y);
+        Assert.Equal([High], Marked());
+        game.Undo().Settle();
+        Assert.Equal(new[] { Low, High }.Order(), Marked());
         road.PlaceAt(Low.X, Low.Y);
         road.PlaceAt(High.X, High.Y);
         game.WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnGoToPlay, what: "the arrow on the test");

@@ -78,7 +78,16 @@ public sealed partial class FTUEFastPublish
             SkipTo(step, entry);
         else
             Mend(at, bridged);
+        MarkUndoneSpots(at, bridged);
         PointBackAtThePlatform(at, bridged);
+    }
+
+    // While the guide still waits for the bridge, an undo that empties a spot marks it again.
+    void MarkUndoneSpots(FTUEStep at, bool bridged)
+    {
+        if ((at == Step(SpotsTalk) || at == Step(PlaceStep)) && !bridged && LevelManager.State == LevelState.Edit
+            && ghost.Count < MarkedSpots.Length)
+            MarkOpenSpots();
     }
 
     // The palette's arrow goes once pressed: a player who puts the platform down again before the gap is bridged is shown
@@ -150,7 +159,7 @@ public sealed partial class FTUEFastPublish
             return;
         // A further undo opens another spot.
         if (mending && !bridged && ghost.Count < MarkedSpots.Length)
-            PlaceMarkedSpots();
+            MarkOpenSpots();
         if (mending != bridged)
             return;
 
