@@ -159,10 +159,13 @@ sealed class FirstRoad(Journey game, Guide guide)
             game.ClickCell(x, y).Settle();
     }
 
-    /// <summary>The arrow on the test is followed, the level crossed as <paramref name="cross"/> does, and the win heard.</summary>
-    public FirstRoad TestTheBridge(Action cross, bool readsTheCallToPublish = true)
+    /// <summary>
+    /// The arrow on the test is followed, the line on the bridge heard (of platforms, unless it is of ground), the level
+    /// crossed as <paramref name="cross"/> does, and the win heard.
+    /// </summary>
+    public FirstRoad TestTheBridge(Action cross, bool readsTheCallToPublish = true, string line = "FTUEFastPublish_15")
     {
-        guide.Follow().Read("FTUEFastPublish_15");
+        guide.Follow().Read(line);
         cross();
         guide.Read("FTUEFastPublish_16");
         if (readsTheCallToPublish)

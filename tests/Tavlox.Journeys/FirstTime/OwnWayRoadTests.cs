@@ -33,8 +33,9 @@ public sealed class OwnWayRoadTests
         road.PaintOverTheGap();
 
         Assert.Empty(Flow.ghost);
-        // The call to publish is left on screen while the player publishes.
-        road.TestTheBridge(road.CrossOnGround, readsTheCallToPublish: false).Publish().MeetFirstVisitor(FirstRoad.Toast.WhileAskedTo);
+        // The level holds no platform, so the guide does not speak of one; the call to publish is left on screen while
+        // the player publishes.
+        road.TestTheBridge(road.CrossOnGround, readsTheCallToPublish: false, line: "FTUEFastPublish_GroundTest").Publish().MeetFirstVisitor(FirstRoad.Toast.WhileAskedTo);
     }
 
     [Fact]

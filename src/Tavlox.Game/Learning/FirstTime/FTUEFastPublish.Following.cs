@@ -19,6 +19,9 @@ public sealed partial class FTUEFastPublish
 
     bool Bridged => FirstLevelGap.IsBridged(MarkedSpots, ghost);
 
+    // The test's line speaks of the platforms only where the level holds them; ground painted over the gap has none.
+    string TestLine => FirstLevelGap.AreAllFilled(MarkedSpots, ghost) ? "FTUEFastPublish_15" : "FTUEFastPublish_GroundTest";
+
     static bool InLevel => LevelManager.State is LevelState.Edit or LevelState.PlayTest;
 
     FTUEStep PublishArrowStep => Step(PublishArrow);
@@ -127,7 +130,7 @@ public sealed partial class FTUEFastPublish
             return null;
 
         return LevelManager.State == LevelState.PlayTest
-            ? (Step(RunStep), () => Dialog("FTUEFastPublish_15", top: false))
+            ? (Step(RunStep), () => Dialog(TestLine, top: false))
             : (Step(TestStep), BridgeBuilt);
     }
 

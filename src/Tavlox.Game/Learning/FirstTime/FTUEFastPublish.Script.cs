@@ -118,7 +118,7 @@ public sealed partial class FTUEFastPublish
         new(44, ToPlay, () =>
         {
             Analytics("playthrough");
-            Dialog("FTUEFastPublish_15", top: false);
+            Dialog(TestLine, top: false);
         }) { Name = TestStep },
         new(45, Finished, () =>
         {
