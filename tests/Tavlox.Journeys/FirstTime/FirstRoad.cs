@@ -235,7 +235,9 @@ sealed class FirstRoad(Journey game, Guide guide)
 
     public FirstRoad OpenSecondChest()
     {
-        guide.Read("FTUEFastPublish_27").Follow().Follow();
+        guide.Read("FTUEFastPublish_27").Follow();
+        TileReadsFree(ShopManager.Instance.LegendaryChestBtn!, ShopManager.Instance.Content!.TextCostLegendaryChest);
+        guide.Follow();
         ShowsFree();
         guide.Follow();
         TapThroughCards();
@@ -392,6 +394,13 @@ sealed class FirstRoad(Journey game, Guide guide)
     }
 
     static bool IsWithin(SceneObject? node, SceneObject outer) => node is not null && (node == outer || IsWithin(node.Parent, outer));
+
+    // The chest that the guide promised reads free on the tile that it points at.
+    void TileReadsFree(Button tile, Label cost)
+    {
+        game.WaitUntil(() => TutoSceneUtil.Instance.Aimed == tile.SceneObject, what: "the arrow on the promised chest").Settle();
+        Assert.Equal(Localisation.Translate(ChestPopup.FreeTerm), cost.Text);
+    }
 
     // The guide gives the chest: its popup must not ask for the featured chest's price.
     static void ShowsFree()

@@ -86,6 +86,24 @@ public sealed class FirstRoadRestartTests
         Assert.Equal(reached, game.TutorialSteps().FastPublish);
     }
 
+    /// <summary>
+    /// A second account signed up in the same game walks the road again: the chests that the guide promises it are given,
+    /// as they were to the first.
+    /// </summary>
+    [Fact]
+    public void A_second_account_in_the_same_game_is_given_the_promised_chests_again()
+    {
+        using var game = Journey.NewPlayer(Group);
+        new FirstRoad(game, new Guide(game, Device.Mouse, "first-road-again-alice")).PlayFirstLevel().OpenFirstChest()
+            .BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest().PlayAgain();
+
+        game.LogOut().Click("Start/Start").Settle().Click("SignIn/NewAccount").Settle()
+            .Fill("Your Email", Journey.EmailOf("Bob")).Fill("SignIn/Password", Journey.Password).Fill("SignIn/Name", "Bob")
+            .Click("Submit").Settle();
+        new FirstRoad(game, new Guide(game, Device.Mouse, "first-road-again-bob")).PlayFirstLevel().OpenFirstChest()
+            .BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest();
+    }
+
     static (int Coins, int Gems) ServerMoney(Journey game) =>
         game.Call<UserData>(done => ApiConnection.UserLoadProfile(done)).profile is var profile
             ? (profile.softCurrency, profile.hardCurrency) : default;
