@@ -50,6 +50,7 @@ public sealed class OwnWayRoadTests
         Assert.Equal([High], Marked());
         game.Undo().Settle();
         Assert.Equal(new[] { Low, High }.Order(), Marked());
+        guide.Look("platform-undone");
         road.PlaceAt(Low.X, Low.Y);
         road.PlaceAt(High.X, High.Y);
         game.WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnGoToPlay, what: "the arrow on the test");
