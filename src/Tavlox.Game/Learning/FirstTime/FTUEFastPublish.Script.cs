@@ -59,7 +59,12 @@ public sealed partial class FTUEFastPublish
             Arrow(GoToEdit, -4, 0, 0, 0, 0);
         }) { Name = GapTalk },
         new(10, ArrowPressed, EnterTheEditor) { Name = EditorArrow },
-        new(11, DialogClosed, () => PointAtShop(FirstShopArrowX, 0)) { Name = EditorTalk },
+        new(11, DialogClosed, () =>
+        {
+            // The first chest that the guide gives reads free on its tile from the moment the shop shows.
+            ShopManager.overideChestId = ClassicChest;
+            PointAtShop(FirstShopArrowX, 0);
+        }) { Name = EditorTalk },
         new(37, ArrowPressed, () =>
         {
             Analytics("shopOpened");
@@ -157,7 +162,12 @@ public sealed partial class FTUEFastPublish
             Dialog("FTUEFastPublish_26", top: false);
         }),
         new(21, DialogClosed, () => Dialog("FTUEFastPublish_27", top: true)),
-        new(70, DialogClosed, () => PointAtShop(SecondShopArrowX, 0.2f)),
+        new(70, DialogClosed, () =>
+        {
+            // Likewise the chest just promised, even before the shop has listed its chests.
+            ShopManager.overideChestId = LegendaryChest;
+            PointAtShop(SecondShopArrowX, 0.2f);
+        }),
         new(54, "Shop_Loaded", ShowTheLegendaryChest),
         new(70, ArrowPressed, () => PointAtBuyButton()) { Name = SecondChestPress },
         new(55, "EndAnimOpenChest", () =>
