@@ -37,8 +37,8 @@ static partial class LearnMenuLayout
                 .Named("Islet" + (slot + 1)), SlotX(slot), PointHeight(slot))).ToArray();
         island.islets.AddRange(islets.Select(islet => islet.Require<Image>()));
         var paths = Enumerable.Range(0, SlotsPerIsland - 1).Select(PathFrom).ToArray();
-        island.paths.AddRange(paths.Select(path => path[0]));
-        island.prints.AddRange(paths.Select(path => path[1]));
+        island.paths.AddRange(paths.Select(path => path.Stones));
+        island.prints.AddRange(paths.Select(path => path.Prints));
         // The stones lie over the islets' sand, and the player's track over the stones.
         var area = Ui.Node("Area", Ui.Node("Islets", islets).Stretch(), Ui.Node("Paths", [.. island.paths]).Stretch(),
                 Ui.Node("Track", [.. island.prints]).Stretch(), Ui.Node("Highlight").Stretch(), Ui.Node("Points", slots).Stretch())
@@ -61,7 +61,7 @@ static partial class LearnMenuLayout
 
     // A path leaves an islet from the sand at its side, facing the next islet, and lands on the sand at that one's side;
     // it sets off and arrives level, and bends between.
-    static SceneObject[] PathFrom(int slot)
+    static (SceneObject Stones, SceneObject Prints) PathFrom(int slot)
     {
         var from = new Vector2(SlotX(slot) + RimX, PointHeight(slot) - RimDrop);
         var to = new Vector2(SlotX(slot + 1) - RimX, PointHeight(slot + 1) - RimDrop);
@@ -73,7 +73,7 @@ static partial class LearnMenuLayout
         // A pair of prints on each stone of a path walked, heading on along the island.
         var prints = steps.Select(step => CentredAt(Ui.Image("ui/missions:print").Blocking(false).Size(PrintWidth, PrintHeight),
             step.X, step.Y + PrintLift));
-        return [Ui.Node("Path" + (slot + 1), [.. stones]).Stretch(), Ui.Node("Prints" + (slot + 1), [.. prints]).Stretch()];
+        return (Ui.Node("Path" + (slot + 1), [.. stones]).Stretch(), Ui.Node("Prints" + (slot + 1), [.. prints]).Stretch());
     }
 
     /// <summary>Even steps along a cubic curve, from its start to its end.</summary>
