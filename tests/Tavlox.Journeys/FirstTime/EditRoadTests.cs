@@ -1,10 +1,12 @@
 using Tavlox.Api;
+using Tavlox.App;
 using Tavlox.Editor;
 using Tavlox.Journeys.Levels;
 using Tavlox.Learning;
 using Tavlox.Level;
 using Tavlox.Menus;
 using Tavlox.Runtime;
+using Tavlox.Social;
 
 namespace Tavlox.Journeys.FirstTime;
 
@@ -142,7 +144,14 @@ public sealed class EditRoadTests
         Assert.Equal(SlotOne(game).iD, Settings.levelData.iD);
         Assert.Equal(0, Prefs.GetInt("CompletedFTUE"));
 
-        game.BackToMenus().OpenLevel();
+        // What the chests brought shows in the header as the server holds it, though the tutorial ran ahead of it.
+        var served = game.Call<UserData>(ApiConnection.UserLoadProfile).profile;
+        game.BackToMenus().Wait(2);
+        Assert.Equal((served.softCurrency, served.hardCurrency), (Main.UserData.profile.softCurrency, Main.UserData.profile.hardCurrency));
+        Assert.Equal(IntDisplay.separateNumbers(served.softCurrency), ProfilManagement.instance!.softCurrencyText.Text);
+        Assert.Equal(IntDisplay.separateNumbers(served.hardCurrency), ProfilManagement.instance.hardCurrencyText.Text);
+
+        game.OpenLevel();
         Assert.Equal(TutorialChests, FirstRoad.OpenedChests(game));
     }
 

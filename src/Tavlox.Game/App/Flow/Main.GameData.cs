@@ -192,8 +192,9 @@ public sealed partial class Main
     {
         if (answer is UserData user)
         {
-            if (MayReplaceProfile(UserData.profile, user.profile))
-                SetUserData(user);
+            if (!MayReplaceProfile(UserData.profile, user.profile))
+                KeepTutorialSteps(UserData.profile, user.profile);
+            SetUserData(user);
             BlockPrefabsManager.Instance.BlockPrefabsList = user.codePrefab;
             RefreshHeader();
             Social.Old.MenuProfil.instance?.Init();
@@ -220,6 +221,10 @@ public sealed partial class Main
         static bool HasCaughtUp(int local, int served, int lastStep) =>
             local < served || (local == served && (local == TutorialOver || local == lastStep));
     }
+
+    // The rest of the served profile is the server's truth: the coins and objects that a tutorial's chests brought.
+    static void KeepTutorialSteps(UserData.Profile local, UserData.Profile served) =>
+        (served.adventureTutorialStep, served.editTutorialStep) = (local.adventureTutorialStep, local.editTutorialStep);
 
     static void RefreshHeader() => ProfilManagement.instance?.SetHudFromFamily(true, false);
 }
