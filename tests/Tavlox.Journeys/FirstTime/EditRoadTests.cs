@@ -77,6 +77,38 @@ public sealed class EditRoadTests
     }
 
     [Fact]
+    public void An_undone_bridge_is_asked_for_again_and_painting_it_returns_to_the_step_reached()
+    {
+        using var game = Journey.NewPlayer(2);
+        var look = new Guide(game, Device.Mouse, "edit-road-undo");
+        ToTheEditor(game, look);
+        game.Click("OkBtn").Settle();
+        Press(game, look, 3, "open-palette", "EditorObjects");
+        Press(game, look, 3, "ground-tab", "TILEBtn");
+        PaintBridge(game, look, 5);
+        Press(game, look, 5, "open-palette", "EditorObjects");
+        Press(game, look, 5, "objects-tab", "BONUSBtn");
+
+        // The undo takes the bridge away, so the guide leads back to the ground; the redo brings it and the step back.
+        game.Undo().Settle();
+        Cue(game, look, 4, "ground-again", dims: true);
+        game.Redo().Settle();
+        Cue(game, look, 6, "redone", dims: true);
+        game.Undo().Settle();
+        Cue(game, look, 4, "ground-again", dims: true);
+        PaintBridge(game, look, 6);
+        PickAndPlace(game, look, 6, "Platform_Stone", 108, 14);
+    }
+
+    static void PaintBridge(Journey game, Guide look, int next)
+    {
+        Press(game, look, 4, "pick-ground", "p_Dirt");
+        game.DragOverCells([.. Enumerable.Range(BridgeFrom, BridgeTo - BridgeFrom).Select(x => (x, 7))]);
+        Assert.Equal(next, Tutorial.editTutoStep);
+        game.PutToolDown();
+    }
+
+    [Fact]
     public void A_gamepad_presses_what_each_step_points_at()
     {
         using var game = Journey.NewPlayer(2);

@@ -54,6 +54,7 @@ public sealed class TutoEditCues : Component
             return;
         }
 
+        Tutorial.FollowBridge();
         var cue = Current();
         if (cue != shown)
             Show(cue);
