@@ -58,9 +58,22 @@ public sealed class EditRoadTests
         game.Settle();
         Assert.Single(Tutorial.popUpEditDesc!.GetAllInChildren<Button>(), button => button.SceneObject.Name == "TutoEditPlay(Clone)");
         game.Click("TutoEditPlay(Clone)").Settle();
-        new FirstRoad(game, look).CrossOnGround();
+        var road = new FirstRoad(game, look);
+        road.CrossOnGround();
         game.Click("BtnPublish").Settle();
-        new FirstRoad(game, look).TakeThumbnail();
+
+        // A cancelled thumbnail keeps the win: the guide points at Publish, which frames the level again with no test.
+        road.FramesClearOfTheGuide();
+        game.Click("Cancel").Settle();
+        PressPublishStep(game, look, "publish-again", GuiEditManager.Instance.btnPublish);
+        road.FramesClearOfTheGuide();
+        Assert.Equal(LevelState.Edit, LevelManager.State);
+        // A change, even one undone and redone, asks for a new win.
+        game.Click("Cancel").Settle().Undo().Redo().Settle();
+        PressPublishStep(game, look, "test-again", GuiEditManager.Instance.btnGoToPlay);
+        road.CrossOnGround();
+        game.Click("BtnPublish").Settle();
+        road.TakeThumbnail();
         game.Fill("PromptField", "Gap Bridge").Press(Key.Enter).Settle();
         // Its picture once the naming prompt has faded and the popup has grown.
         game.WaitUntil(() => TutoEditManager.Instance.popUpEditDesc is { ActiveInTree: true }, what: "the congratulation").Wait(1);
@@ -98,6 +111,13 @@ public sealed class EditRoadTests
         Cue(game, look, 4, "ground-again", dims: true);
         PaintBridge(game, look, 6);
         PickAndPlace(game, look, 6, "Platform_Stone", 108, 14);
+    }
+
+    static void PressPublishStep(Journey game, Guide look, string what, SceneObject control)
+    {
+        Cue(game, look, 11, what, dims: true);
+        Assert.Equal(control.Name + "(Lifted)", Cues!.Overlay!.Lifted!.Name);
+        game.Click(Cues.Overlay.Lifted.Name).Settle();
     }
 
     static void PaintBridge(Journey game, Guide look, int next)
