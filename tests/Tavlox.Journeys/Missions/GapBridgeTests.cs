@@ -27,7 +27,7 @@ public sealed class GapBridgeTests
         game.WaitUntil(() => game.CanClick("BackToEditor")).Click("BackToEditor").Wait(1).CloseHelpersWords();
         game.Wait(WalkSeconds);
         AssertGuideInTheClearAndSpokenFor();
-        game.Click("Slot0(Lesson)").Click("Tile1").DragOverCells((12, 2), (13, 2), (14, 2), (15, 2), (16, 2)).Wait(1);
+        game.Click("Slot0(Lesson)").Click("Tile1").DragOverCells((12, 2), (19, 2)).Wait(1);
 
         Assert.True(game.Shows("TutoAdventureMission3_3"));
         game.Wait(WalkSeconds);
@@ -36,6 +36,36 @@ public sealed class GapBridgeTests
         game.Press(Key.Escape).Press(Key.Escape).Click("Resume").Wait(1);
         game.Click("EditorPlay(Lesson)").Wait(1);
         game.WaitUntil(() => game.CanClick("BackToEditor"), what: "the mission to play");
+        Assert.False(TutoAdventureManager.Instance.bg.Exists);
+    }
+
+    // The gap runs from column 12 to 19. The guide praises the bridge only once it has no hole, and says meanwhile what
+    // is left to do; an undo that opens the bridge again takes the praise back.
+    [Fact]
+    public void The_guide_praises_only_a_bridge_without_a_hole()
+    {
+        using var game = SignedIn();
+        game.Call(done => ApiConnection.UserTutorialReset(3, done));
+        game.FinishMission(101).FinishMission(102);
+        Main.UserData.profile.adventureTutorialStep = 2;
+        new Route(game).Mission(103, "mind-the-gap");
+        game.WaitUntil(() => game.CanClick("BackToEditor")).Click("BackToEditor").Wait(1).CloseHelpersWords();
+        game.Wait(WalkSeconds);
+
+        game.Click("Slot0(Lesson)").Click("Tile1").DragOverCells((12, 2), (16, 2)).Wait(1);
+        game.WaitFor("TutoAdventureMission3_Hole").Wait(WalkSeconds).Screenshot("mission-bridge-hole");
+        Assert.False(TutoAdventureManager.Instance.bg.Exists);
+
+        // A broad stroke in the sky uses up the dirt with the hole still there.
+        game.Click("Tile9").DragOverCells((3, 6), (30, 6)).Wait(1);
+        Assert.Equal("x0", DirtLeft);
+        game.WaitFor("TutoAdventureMission3_NoDirt").Wait(WalkSeconds).Screenshot("mission-bridge-no-dirt");
+
+        game.Undo().Wait(0.5f).Click("Slot0").Click("Tile1").DragOverCells((17, 2), (19, 2)).Wait(1);
+        game.WaitFor("TutoAdventureMission3_3");
+
+        game.Undo().Wait(1);
+        game.WaitFor("TutoAdventureMission3_Hole");
         Assert.False(TutoAdventureManager.Instance.bg.Exists);
     }
 

@@ -26,6 +26,12 @@ public sealed class TutoAdventureManager
 
     // Over the edit screen the shared popup is not enlarged, and it hangs just below the screen's top.
     static readonly Vector2 SpeechPlace = new(0, -60);
+
+    // What the guide says of a bridge that is not built yet, beside the dirt or beside the undo button.
+    const string HoleLeft = "TutoAdventureMission3_Hole", OutOfDirt = "TutoAdventureMission3_NoDirt";
+    const string DirtSlot = "Slot0", UndoButton = "undo";
+    static readonly Vector3 DirtPlace = new(200, 0, 0), DirtSpeech = new(0, -150, 0);
+    static readonly Vector3 UndoPlace = new(0, -120, 0), UndoSpeech = Vector3.Zero;
     const string ScreenName = "TutoAdventureManager", ScreenPath = "Prefab/" + ScreenName;
 
     public static int nbMissions = TutorialMissions;
@@ -70,7 +76,7 @@ public sealed class TutoAdventureManager
         // The guide stands above the dark that the steps draw over the editor; it speaks in the level's shared popup.
         tutoCharacter = Ui.Canvas("TutoGuide", SortingLayerNames.PopupSystem, 7,
                 Ui.Image("ui/learn:guide").Size(GuideSize).Blocking(false).Named("Guide"))
-            .Inactive().Clone(screen);
+            .With(new BridgeWatch()).Inactive().Clone(screen);
     }
 
     public void setTutoBg() => bg = bg.Exists ? bg : null;
@@ -113,13 +119,46 @@ public sealed class TutoAdventureManager
     static List<TutoAdventureStep> GroundMissionScript() =>
     [
         TutoAdventureStep.InitStep("TutoAdventureMission3_2", new(200, 0, 0), null, new(0, -150, 0), new(2, 2, 1),
-            callNext: false, createCopy: true) with { targetName = "Slot0" },
+            callNext: false, createCopy: true) with { targetName = DirtSlot },
         TutoAdventureStep.InitStep("TutoAdventureMission3_3", new(-75, -50, 0), GuiEditManager.Instance.btnGoToPlay,
             Vector3.Zero, new(1, 1, 1), callNext: false, createCopy: true),
     ];
 
     static SceneObject? PlacedPlatform() => Settings.levelData.objectInstance[ObjectLayer.Main]
         .Find(placed => placed.levelObject.readableName == "Platform_Forest")?.obj;
+
+    /// <summary>
+    /// A stroke of ground has ended. In the ground mission the guide praises only a bridge without a hole; until then it
+    /// says what is left to do and waits on the same step: paint over the hole, or, with the dirt used up, take some back.
+    /// </summary>
+    public void GroundPainted()
+    {
+        if (currentMissionIndex == GroundMission && currentStep == 0 && !MissionBridge.IsBuilt())
+            Remark(LevelManager.GroundLeft == 0 ? OutOfDirt : HoleLeft);
+        else
+            GoNextStep();
+    }
+
+    /// <summary>An undo that opens the bridge again while the guide praises it takes the praise back.</summary>
+    public void FollowTheBridge()
+    {
+        if (currentMissionIndex != GroundMission || currentStep != 1 || !displayingStep || MissionBridge.IsBuilt())
+            return;
+
+        currentStep = 0;
+        Remark(HoleLeft);
+    }
+
+    void Remark(string term)
+    {
+        ClearStep();
+        if (!tutoCharacter.Exists)
+            return;
+
+        var (place, offset, beside) = term == OutOfDirt ? (UndoPlace, UndoSpeech, UndoButton) : (DirtPlace, DirtSpeech, DirtSlot);
+        var remark = TutoAdventureStep.InitStep(term, place, null, offset, new(1, 1, 1), callNext: false, createCopy: false);
+        Show(remark with { targetName = beside });
+    }
 
     /// <summary>Shows the next step; after the last one the guide goes away.</summary>
     public void GoNextStep()
@@ -140,12 +179,17 @@ public sealed class TutoAdventureManager
             return;
         }
 
-        var step = steps[currentStep];
+        Show(steps[currentStep]);
+    }
+
+    // The guide is there to be shown.
+    void Show(TutoAdventureStep step)
+    {
+        var guide = tutoCharacter!.Find("Guide")!;
         var target = step.target is { Exists: true } known ? known
             : step.targetName is { } name ? UiQuery.FindControl(name)?.SceneObject : null;
         displayingStep = true;
         tutoCharacter.Active = true;
-        var guide = tutoCharacter.Find("Guide")!;
         if (target is not null)
             OfferPress(target, step.createCopy, IsLast(step));
 
