@@ -26,12 +26,12 @@ public sealed class GapBridgeTests
 
         game.WaitUntil(() => game.CanClick("BackToEditor")).Click("BackToEditor").Wait(1).CloseHelpersWords();
         game.Wait(WalkSeconds);
-        AssertGuideInTheClearAndSpokenFor();
+        GuideClearanceTests.AssertGuideInTheClearAndSpokenFor();
         game.Click("Slot0(Lesson)").Click("Tile1").DragOverCells((12, 2), (19, 2)).Wait(1);
 
         Assert.True(game.Shows("TutoAdventureMission3_3"));
         game.Wait(WalkSeconds);
-        AssertGuideInTheClearAndSpokenFor();
+        GuideClearanceTests.AssertGuideInTheClearAndSpokenFor();
         // The guide lifted the play button above the dark with the dirt still in hand. The pause menu, too, can be used.
         game.Press(Key.Escape).Press(Key.Escape).Click("Resume").Wait(1);
         game.Click("EditorPlay(Lesson)").Wait(1);
@@ -55,11 +55,13 @@ public sealed class GapBridgeTests
         game.Click("Slot0(Lesson)").Click("Tile1").DragOverCells((12, 2), (16, 2)).Wait(1);
         game.WaitFor("TutoAdventureMission3_Hole").Wait(WalkSeconds).Screenshot("mission-bridge-hole");
         Assert.False(TutoAdventureManager.Instance.bg.Exists);
+        GuideClearanceTests.AssertGuideInTheClearAndSpokenFor();
 
         // A broad stroke in the sky uses up the dirt with the hole still there.
         game.Click("Tile9").DragOverCells((3, 6), (30, 6)).Wait(1);
         Assert.Equal("x0", DirtLeft);
         game.WaitFor("TutoAdventureMission3_NoDirt").Wait(WalkSeconds).Screenshot("mission-bridge-no-dirt");
+        GuideClearanceTests.AssertGuideInTheClearAndSpokenFor();
 
         game.Undo().Wait(0.5f).Click("Slot0").Click("Tile1").DragOverCells((17, 2), (19, 2)).Wait(1);
         game.WaitFor("TutoAdventureMission3_3");
@@ -73,26 +75,6 @@ public sealed class GapBridgeTests
 
     // Long enough for the guide to have walked to its place.
     const float WalkSeconds = 2.5f;
-
-    // The guide stands on no control of the screen, neither the one that its step lifts nor those beside it, and its
-    // words point their tail towards it.
-    static void AssertGuideInTheClearAndSpokenFor()
-    {
-        var character = TutoAdventureManager.Instance.tutoCharacter!;
-        var guide = character.Find("Guide")!.UiRect!.ScreenRect;
-        var covered = Control.Live
-            .Where(control => control.SceneObject.ActiveInTree && !control.SceneObject.IsWithin(character))
-            .Where(control => control.UiRect is { } rect && rect.ScreenRect.Width < Screen.Width / 2 && rect.ScreenRect.Overlaps(guide))
-            .Select(control => control.SceneObject.Name);
-        Assert.Empty(covered);
-
-        var words = LevelManager.Instance.DefaultDialogBubble.Popup.UiRect!;
-        var tail = words.SceneObject.FindDescendant("GuideTail")!.UiRect!.ScreenRect.Center;
-        var speech = words.ScreenRect;
-        Assert.True(guide.Center.Y < speech.Y == tail.Y < speech.Y, $"The tail at {tail} faces away from the guide at {guide}");
-        Assert.True(Math.Sign(guide.Center.X - speech.Center.X) == Math.Sign(tail.X - speech.Center.X)
-            || Math.Abs(tail.X - speech.Center.X) < 1, $"The tail at {tail} leans away from the guide at {guide}");
-    }
 
     // The counter beside the dirt, and what the mission still allows, which must say the same.
     static string DirtLeft
