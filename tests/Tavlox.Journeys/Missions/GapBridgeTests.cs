@@ -37,6 +37,8 @@ public sealed class GapBridgeTests
         game.Click("EditorPlay(Lesson)").Wait(1);
         game.WaitUntil(() => game.CanClick("BackToEditor"), what: "the mission to play");
         Assert.False(TutoAdventureManager.Instance.bg.Exists);
+        // The guide's words of the editor stay there.
+        Assert.False(game.Shows("TutoAdventureMission3_3"));
     }
 
     // The gap runs from column 12 to 19. The guide praises the bridge only once it has no hole, and says meanwhile what

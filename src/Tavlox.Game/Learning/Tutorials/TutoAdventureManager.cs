@@ -278,11 +278,13 @@ public sealed class TutoAdventureManager
         (pressable, bg, releasePress) = (null, null, null);
     }
 
-    /// <summary>Leaving the editor for a test puts the guide away until the player comes back.</summary>
+    /// <summary>Leaving the editor for a test puts the guide away until the player comes back, and its words with it.</summary>
     public void Reinit()
     {
         hasReInited = true;
         ClearStep();
+        if (speech is { IsLive: true })
+            LevelManager.Current?.DefaultDialogBubble.Close();
         speech?.GoHome();
         speech = null;
         tutoCharacter?.Active = false;
