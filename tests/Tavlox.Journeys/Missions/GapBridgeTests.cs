@@ -42,7 +42,7 @@ public sealed class GapBridgeTests
     }
 
     // The gap runs from column 12 to 19. The guide praises the bridge only once it has no hole, and says meanwhile what
-    // is left to do; an undo that opens the bridge again takes the praise back.
+    // is left to do; an undo that opens the bridge again takes the praise back, and a redo brings it again.
     [Fact]
     public void The_guide_praises_only_a_bridge_without_a_hole()
     {
@@ -69,8 +69,11 @@ public sealed class GapBridgeTests
         game.WaitFor("TutoAdventureMission3_3");
 
         game.Undo().Wait(1);
-        game.WaitFor("TutoAdventureMission3_Hole");
+        game.WaitFor("TutoAdventureMission3_Hole").Wait(WalkSeconds);
         Assert.False(TutoAdventureManager.Instance.bg.Exists);
+        GuideClearanceTests.AssertGuideInTheClearAndSpokenFor();
+        game.Redo().Wait(1);
+        game.WaitFor("TutoAdventureMission3_3");
     }
 
     const int DirtId = 2001;

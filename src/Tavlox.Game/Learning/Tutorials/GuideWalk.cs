@@ -14,14 +14,20 @@ static class GuideWalk
     // A bar of controls takes at most this share of the screen's width and height.
     const float BarShare = 0.6f;
 
-    public static void To(SceneObject guide, SceneObject? target, Vector3 beside, Vector3 scale, float seconds)
+    /// <summary>
+    /// Walks the guide beside <paramref name="target"/>; it also keeps off <paramref name="words"/>, the place of what it
+    /// says while that shows.
+    /// </summary>
+    public static void To(SceneObject guide, SceneObject? target, Vector3 beside, Vector3 scale, float seconds,
+        Func<Rect?>? words = null)
     {
         var rect = guide.UiRect!;
         guide.Transform.LocalScale = ScaleBeside(target, scale);
         var from = rect.ScreenRect.Center;
         // The place is asked again as it walks, so that a panel laid out after the step began is still met.
         Tween.Value(guide, 0, 1, seconds,
-            t => rect.MoveToScreenPoint(Vector2.Lerp(from, Uncovering(OnScreen(ClearOf(Bar(target), PlaceBeside(target, beside), rect), rect), rect), t)),
+            t => rect.MoveToScreenPoint(Vector2.Lerp(from,
+                Uncovering(OnScreen(ClearOf(Bar(target), PlaceBeside(target, beside), rect), rect), rect, words?.Invoke()), t)),
             "walk").Eased(Ease.OutExpo);
     }
 
@@ -70,12 +76,14 @@ static class GuideWalk
         _ => Screen.Size / 2,
     };
 
-    // Where it would still stand on a control of the screen, lit or dimmed, the guide takes the nearest place around that
-    // covers none, ring by ring, so that it hides nothing a step may send the player to.
-    static Vector2 Uncovering(Vector2 place, UiRect guide)
+    // Where it would still stand on a control of the screen, lit or dimmed, or behind its own words, the guide takes the
+    // nearest place around that covers none, ring by ring, so that it hides nothing a step may send the player to.
+    static Vector2 Uncovering(Vector2 place, UiRect guide, Rect? words)
     {
         var size = guide.ScreenRect.Size;
         var taken = Controls(guide.SceneObject.Parent ?? guide.SceneObject);
+        if (words is { } spoken)
+            taken.Add(spoken);
         if (IsFree(place, size, taken))
             return place;
 

@@ -29,7 +29,7 @@ public sealed class TutoAdventureManager
 
     // What the guide says of a bridge that is not built yet, beside the dirt or beside the undo button.
     const string HoleLeft = "TutoAdventureMission3_Hole", OutOfDirt = "TutoAdventureMission3_NoDirt";
-    const string DirtSlot = "Slot0", UndoButton = "undo";
+    const string DirtSlot = "Slot0", UndoButton = "undo", PlaceInput = "EditPlace";
     static readonly Vector3 DirtPlace = new(200, 0, 0), DirtSpeech = new(0, -150, 0);
     static readonly Vector3 UndoPlace = new(0, -120, 0), UndoSpeech = Vector3.Zero;
     const string ScreenName = "TutoAdventureManager", ScreenPath = "Prefab/" + ScreenName;
@@ -130,24 +130,40 @@ public sealed class TutoAdventureManager
     /// <summary>
     /// A stroke of ground has ended. In the ground mission the guide praises only a bridge without a hole; until then it
     /// says what is left to do and waits on the same step: paint over the hole, or, with the dirt used up, take some back.
+    /// Later strokes leave the script where it is.
     /// </summary>
     public void GroundPainted()
     {
-        if (currentMissionIndex == GroundMission && currentStep == 0 && !MissionBridge.IsBuilt())
-            Remark(LevelManager.GroundLeft == 0 ? OutOfDirt : HoleLeft);
+        if (currentMissionIndex != GroundMission || currentStep != 0)
+            return;
+
+        if (MissionBridge.IsBuilt())
+            GoNextStep();
         else
+            Remark(LevelManager.GroundLeft == 0 ? OutOfDirt : HoleLeft);
+    }
+
+    /// <summary>
+    /// While the guide speaks, an undo that opens the bridge again takes its praise back, and a redo that closes it brings
+    /// the praise on.
+    /// </summary>
+    public void FollowTheBridge()
+    {
+        if (currentMissionIndex != GroundMission || !displayingStep || currentStep is not (0 or 1))
+            return;
+
+        var built = MissionBridge.IsBuilt();
+        if (currentStep == 1 && !built)
+        {
+            currentStep = 0;
+            Remark(HoleLeft);
+        }
+        else if (currentStep == 0 && built && !Drawing)
             GoNextStep();
     }
 
-    /// <summary>An undo that opens the bridge again while the guide praises it takes the praise back.</summary>
-    public void FollowTheBridge()
-    {
-        if (currentMissionIndex != GroundMission || currentStep != 1 || !displayingStep || MissionBridge.IsBuilt())
-            return;
-
-        currentStep = 0;
-        Remark(HoleLeft);
-    }
+    // A stroke still being drawn is not the player's bridge yet: its end is heard by itself.
+    static bool Drawing => Input.Held(Key.MouseLeft) || Input.Button(PlaceInput);
 
     void Remark(string term)
     {
@@ -194,8 +210,12 @@ public sealed class TutoAdventureManager
             OfferPress(target, step.createCopy, IsLast(step));
 
         Say(step);
-        GuideWalk.To(guide, target, step.targetPos, step.scale, WalkSeconds);
+        GuideWalk.To(guide, target, step.targetPos, step.scale, WalkSeconds, Words);
     }
+
+    static Rect? Words() => LevelManager.Current?.DefaultDialogBubble.Popup is { ActiveInTree: true, UiRect: { } popup }
+        ? popup.ScreenRect
+        : null;
 
     // The guide's words count among the mission's talks, as every dialog of a tutorial mission does.
     void Say(TutoAdventureStep step)
