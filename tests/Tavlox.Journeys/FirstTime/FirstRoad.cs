@@ -78,7 +78,10 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// <summary>The shop gives the classic chest's stand-in, and the player takes its cards.</summary>
     public FirstRoad OpenFirstChest()
     {
-        guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow();
+        // The guide gives the chest, and its tile says so while the guide speaks of it.
+        guide.Follow();
+        ReadsFree(ShopManager.Instance.Content!.TextCostClassicChest);
+        guide.Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow();
         ShowsFree();
         guide.Follow();
         TapThroughCards();
@@ -200,14 +203,13 @@ sealed class FirstRoad(Journey game, Guide guide)
     {
         guide.Read("FTUEFastPublish_19").Read("FTUEFastPublish_20").Read("FTUEFastPublish_22").Read("FTUEFastPublish_23")
             .Read("FTUEFastPublish_24");
-        if (press == Toast.WhileAskedTo)
-            game.WaitUntil(() => PopupManager.instance.AchievementPopup!.ActiveInTree, what: "the achievement's toast")
-                .Click("Medal").Settle();
+        if (press is Toast.WhileAskedTo or Toast.WordsWhileAskedTo)
+            PressWhileAskedTo(press == Toast.WhileAskedTo);
         else
-            guide.Read("FTUEFastPublish_25").Follow(above: press == Toast.Medal ? "Medal" : null);
+            guide.Read("FTUEFastPublish_25").Follow(above: press == Toast.Medal ? "Medal" : "Banner");
         // The panel grows as it opens: the picture is of it standing, with the level just published counted.
         var panel = PopupManager.instance.achievementPanel!;
-        game.WaitUntil(() => panel.manager.panel.Transform.LocalScale == Vector3.One, what: "the panel to stand open");
+        game.WaitUntil(() => panel.manager.IsOpen && panel.manager.panel.Transform.LocalScale == Vector3.One, what: "the panel to stand open");
         ShowsTheAchievementSpokenOf(panel);
         guide.Look("achievements");
         var publisher = panel.content.GetAllInChildren<AchievementDetails>()
@@ -219,7 +221,18 @@ sealed class FirstRoad(Journey game, Guide guide)
     }
 
     /// <summary>How the player presses the toast of the first visitor's achievement.</summary>
-    public enum Toast { Medal, Words, WhileAskedTo }
+    public enum Toast { Medal, Words, WhileAskedTo, WordsWhileAskedTo }
+
+    // The toast pressed while the guide still asks for it, on its medal or on the last line of its words.
+    void PressWhileAskedTo(bool medal)
+    {
+        var toast = PopupManager.instance.AchievementPopup!;
+        game.WaitUntil(() => toast.ActiveInTree && TutoSceneUtil.Instance.Speaks, what: "the achievement's toast and the guide's call");
+        if (medal)
+            game.Click("Medal").Settle();
+        else
+            game.ClickAt(game.PointOf(toast.GetAllInChildren<Label>().Last().Text)).Settle();
+    }
 
     // The list opens on the achievement that the toast and the guide named.
     void ShowsTheAchievementSpokenOf(AchievementsPanel panel)
@@ -233,9 +246,11 @@ sealed class FirstRoad(Journey game, Guide guide)
     static bool Contains(Rect outer, Rect inner) =>
         inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
 
-    public FirstRoad OpenSecondChest()
+    /// <summary>The chest promised, and then given; <paramref name="promised"/> is false where the promise was heard already and the shop is open.</summary>
+    public FirstRoad OpenSecondChest(bool promised = true)
     {
-        guide.Read("FTUEFastPublish_27").Follow();
+        if (promised)
+            guide.Read("FTUEFastPublish_27").Follow();
         TileReadsFree(ShopManager.Instance.LegendaryChestBtn!, ShopManager.Instance.Content!.TextCostLegendaryChest);
         guide.Follow();
         ShowsFree();
@@ -399,8 +414,10 @@ sealed class FirstRoad(Journey game, Guide guide)
     void TileReadsFree(Button tile, Label cost)
     {
         game.WaitUntil(() => TutoSceneUtil.Instance.Aimed == tile.SceneObject, what: "the arrow on the promised chest").Settle();
-        Assert.Equal(Localisation.Translate(ChestPopup.FreeTerm), cost.Text);
+        ReadsFree(cost);
     }
+
+    static void ReadsFree(Label cost) => Assert.Equal(Localisation.Translate(ChestPopup.FreeTerm), cost.Text);
 
     // The guide gives the chest: its popup must not ask for the featured chest's price.
     static void ShowsFree()
