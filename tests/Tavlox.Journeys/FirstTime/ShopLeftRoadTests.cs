@@ -41,7 +41,8 @@ public sealed class ShopLeftRoadTests
 
     /// <summary>
     /// The shop closed by its cross while the guide points at the legendary chest, after a press on the words of the
-    /// achievement's toast while the guide asked for its medal: the shop's button leads back to the chest.
+    /// achievement's toast while the guide asked for its medal: the shop's button leads back to the chest, and once its
+    /// cards are taken the rest of the shop is the player's again.
     /// </summary>
     [Fact]
     public void The_shop_closed_before_the_second_chest_leads_back_to_it()
@@ -59,15 +60,17 @@ public sealed class ShopLeftRoadTests
         game.WaitUntil(() => Overlay.Aimed == Shop.LegendaryChestBtn?.SceneObject, what: "the arrow back on the legendary chest");
         guide.Follow().Follow();
         game.TapThroughCards();
-        guide.Read("FTUEFastPublish_28");
+        guide.Read("FTUEFastPublish_28").Follow();
+        game.WaitUntil(() => game.CanClick("Shop/Gems") && game.CanClick(Shop.DailyOfferManager!.dailyOffers[0].SceneObject.Name),
+            what: "the shop's tabs and offers, given back once the guide is done in it");
     }
 
     /// <summary>
     /// The day's offers, come after the guide began to speak in the shop, wait while it speaks there, so that no offer's
-    /// popup opens under its words; the guide goes on to the chest.
+    /// popup opens under its words; nor can a tab or a purse hide the chests. The guide goes on to the chest.
     /// </summary>
     [Fact]
-    public void The_days_offers_wait_while_the_guide_speaks_in_the_shop()
+    public void The_shops_other_ways_wait_while_the_guide_speaks_in_the_shop()
     {
         using var game = Journey.NewPlayer(Group);
         var guide = new Guide(game, Device.Mouse, "shop-offers-held");
@@ -79,6 +82,7 @@ public sealed class ShopLeftRoadTests
 
         // Where the guide's words leave an offer uncovered, as they may once the offers come late, a press would open it.
         Assert.DoesNotContain(offers.dailyOffers, tile => tile.button.IsInteractable);
+        Assert.DoesNotContain(["HardBooster", "Shop/Gems"], game.CanClick);
         guide.Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow();
         Assert.True(Shop.chestPopup!.SceneObject.ActiveInTree, "The chest did not open.");
     }

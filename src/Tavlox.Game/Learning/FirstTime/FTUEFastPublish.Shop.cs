@@ -6,7 +6,8 @@ namespace Tavlox.Learning;
 // While the guide waits for a press inside the shop, the shop's back (Escape, a gamepad's B) would close it with its
 // own button locked, the guide's arrow on a chest no longer there and nothing left to press: back is held for as long
 // as the guide waits on a press inside the shop, and given back after. So are the day's offers, whose popup would open
-// under the guide's words. The shop's cross stays the player's: closed before its chest, the shop is shown again.
+// under the guide's words, and the tabs and purses, which would hide the chest it points at. The shop's cross stays the
+// player's: closed before its chest, the shop is shown again.
 public sealed partial class FTUEFastPublish
 {
     const string FirstShopTalk = "FirstShopTalk", ShopCloseArrow = "ShopCloseArrow", SecondChestHint = "SecondChestHint";
@@ -19,7 +20,7 @@ public sealed partial class FTUEFastPublish
     const float FirstShopArrowX = -5, SecondShopArrowX = -4;
 
     (int From, int To)[]? shopStretches;
-    bool holdingShop, offersHeld, shopLeft;
+    bool holdingShop, otherWaysHeld, shopLeft;
     FTUEStep? chestWatched;
     bool chestSeen, chestPutOff;
 
@@ -38,17 +39,26 @@ public sealed partial class FTUEFastPublish
         else if (holdingShop && Shop.IsVisible())
             ControllerSystem.Instance.AddQuitShop();
         holdingShop = hold;
-        HoldTheOffers(hold);
+        HoldTheOtherWays(hold);
     }
 
-    void HoldTheOffers(bool hold)
+    void HoldTheOtherWays(bool hold)
     {
-        if (hold == offersHeld || Shop.Data?.dailyOfferManager is not { } offers)
+        if (hold == otherWaysHeld || Shop.Data is not { } shop)
             return;
 
-        offers.SceneObject.GetOrAdd<CanvasGroup>().Interactable = !hold;
-        offersHeld = hold;
+        foreach (var way in OtherWays(shop))
+            way.GetOrAdd<CanvasGroup>().Interactable = !hold;
+        otherWaysHeld = hold;
     }
+
+    // What leads elsewhere in the shop than its chests: the day's offers, the tabs and the purses.
+    static IEnumerable<SceneObject> OtherWays(ShopData shop) =>
+    [
+        shop.dailyOfferManager.SceneObject,
+        .. Enumerable.Range(1, 4).Select(shop.TabOf).OfType<SceneObject>(),
+        .. new[] { "SoftBooster", "HardBooster" }.Select(shop.SceneObject.FindDescendant).OfType<SceneObject>(),
+    ];
 
     static bool ChestPopupShown => Shop.chestPopup is { SceneObject.ActiveInTree: true };
 
