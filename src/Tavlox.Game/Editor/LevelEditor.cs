@@ -93,6 +93,7 @@ public sealed partial class LevelEditor : Component
         ThumbnailText.Clear();
         LayerBack();
         Memory.Reset();
+        ForgetBeaten();
     }
 
     protected override void OnEnable() => StopState();

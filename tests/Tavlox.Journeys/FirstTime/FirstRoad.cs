@@ -191,6 +191,12 @@ sealed class FirstRoad(Journey game, Guide guide)
         game.WaitUntil(() => panel.ActiveInTree, what: "the won level's panel");
         Assert.Equal((0f, false), (panel.FindDescendant("BtnPublish")!.UiRect!.AnchoredPosition.X, panel.FindDescendant("BtnModify")!.Active));
         guide.Follow();
+        return Published();
+    }
+
+    /// <summary>From the thumbnail's frame to the published level's panel, which is closed.</summary>
+    public FirstRoad Published()
+    {
         TakeThumbnail();
         game.WaitUntil(() => GuiEditManager.Instance.btnCloseSharePopup.ActiveInTree, what: "the published level's panel");
         guide.Look("published");

@@ -130,7 +130,7 @@ public sealed partial class FTUEFastPublish
             Dialog("FTUEFastPublish_17", top: false);
             AnnounceOpenPublishPanel();
         }),
-        // The publish button of the won level's panel is the one that publishes; the editor's own starts a test.
+        // The publish button of the won level's panel is the one that publishes; the editor's own tests a level first.
         // The arrow points up from two tiles below it: dozens of tiles below, it would stand off the screen.
         new(65, "Api_LevelPublished_OpenPublish", () => Arrow(LevelEndPublish, 0, -2, 0, 90, 0.2f)) { Name = PublishArrow },
         new(47, ShareClosed, () => Dialog("FTUEFastPublish_19", top: true)) { Name = ShareStep },
