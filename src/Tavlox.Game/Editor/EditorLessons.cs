@@ -48,7 +48,7 @@ static class EditorLessons
         if (Settings.InMission && Missions.currentMissionIndex == GroundMission
             && SignedIn.Player.profile.adventureTutorialStep is >= 0 and <= LastAdventureStep)
         {
-            Missions.GoNextStep();
+            Missions.GroundPainted();
         }
     }
 

@@ -233,7 +233,9 @@ sealed class FirstRoad(Journey game, Guide guide)
     void PressWhileAskedTo(bool medal)
     {
         var toast = PopupManager.instance.AchievementPopup!;
-        game.WaitUntil(() => toast.ActiveInTree && TutoSceneUtil.Instance.Speaks, what: "the achievement's toast and the guide's call");
+        game.WaitUntil(() => toast.ActiveInTree && TutoSceneUtil.Instance is { Speaks: true, isWritingText: false },
+            what: "the achievement's toast and the guide's call");
+        guide.Look("toast-asked-for");
         if (medal)
             game.Click("Medal").Settle();
         else

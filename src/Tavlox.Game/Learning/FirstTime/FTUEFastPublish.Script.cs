@@ -35,10 +35,10 @@ public sealed partial class FTUEFastPublish
         new(4, DialogClosed, () => Dialog("FTUEFastPublish_2", top: true)),
         new(34, DialogClosed, () =>
         {
-            Say(Localisation.Translate("FTUEFastPublish_3") + forward, top: true);
+            Lesson(Localisation.Translate("FTUEFastPublish_3") + forward);
             GameManager.Instance.CanMove = true;
         }),
-        new(35, "TutoSceneUtil_PressD", () => Say(Localisation.Translate("FTUEFastPublish_4") + jump + ".", top: true)),
+        new(35, "TutoSceneUtil_PressD", () => Lesson(Localisation.Translate("FTUEFastPublish_4") + jump + ".")),
         new(36, "TutoSceneUtil_PressJump", () =>
         {
             Dialog("FTUEFastPublish_5", top: true);
@@ -184,7 +184,7 @@ public sealed partial class FTUEFastPublish
         new(57, ToPlay, () =>
         {
             Analytics("playthrough");
-            Say(fire + Localisation.Translate("FTUEFastPublish_30"), top: true);
+            Lesson(fire + Localisation.Translate("FTUEFastPublish_30"));
             StartRoutine(WatchForFinishWithoutShot());
         }),
         new(58, "TutoSceneUtil_PressShoot", () => Dialog("FTUEFastPublish_31", top: false)) { Name = ShotStep },
