@@ -38,6 +38,8 @@ public sealed partial class FTUEFastPublish
         FollowTheChest(at);
         FollowTheTakenCards(at);
         FollowTheBuild(at);
+        FollowTheToolInHand(at);
+        KeepWordsWithTheArrow();
         DropTheCallToPublish(at);
         FollowAPutOffPublication(at);
         FollowTheMedal(at);
@@ -118,7 +120,7 @@ public sealed partial class FTUEFastPublish
             return null;
 
         return LevelManager.State == LevelState.PlayTest
-            ? (Step(RunStep), () => Dialog("FTUEFastPublish_15", top: false))
+            ? (Step(RunStep), () => SayInRun("FTUEFastPublish_15"))
             : (Step(TestStep), BridgeBuilt);
     }
 
@@ -169,13 +171,12 @@ public sealed partial class FTUEFastPublish
         Arrow(Quickbar.Current?.slots.ElementAtOrDefault(1)?.self, 0, 4, 0, -90, 0.2f);
     }
 
-    /// <summary>The gap is bridged: its spots go, and the arrow points at the test.</summary>
+    /// <summary>The gap is bridged: its spots go, and the guide asks for the test.</summary>
     void BridgeBuilt()
     {
         SetCoverScale(1);
         RemoveMarkedSpots();
-        // The shop button stands left of the play button, in the same bar: the arrow points up from below instead.
-        Arrow(Editor.btnGoToPlay, 0, -2, 0, 90, 0.2f);
+        AskForTheTest();
     }
 
     // A spot that the player has filled loses its marker; the other keeps it.

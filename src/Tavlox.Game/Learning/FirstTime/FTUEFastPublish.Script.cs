@@ -59,7 +59,11 @@ public sealed partial class FTUEFastPublish
             Arrow(GoToEdit, -4, 0, 0, 0, 0);
         }) { Name = GapTalk },
         new(10, ArrowPressed, EnterTheEditor) { Name = EditorArrow },
-        new(11, DialogClosed, () => PointAtShop(-5, 0)) { Name = EditorTalk },
+        new(11, DialogClosed, () =>
+        {
+            PointAtShop(-5, 0);
+            SayWithTheArrow("FTUEFastPublishOpenShop", Editor.btnShop, top: true);
+        }) { Name = EditorTalk },
         new(37, ArrowPressed, () =>
         {
             Analytics("shopOpened");
@@ -118,7 +122,7 @@ public sealed partial class FTUEFastPublish
         new(44, ToPlay, () =>
         {
             Analytics("playthrough");
-            Dialog("FTUEFastPublish_15", top: false);
+            SayInRun("FTUEFastPublish_15");
         }) { Name = TestStep },
         new(45, Finished, () =>
         {
@@ -188,11 +192,11 @@ public sealed partial class FTUEFastPublish
             Say(fire + Localisation.Translate("FTUEFastPublish_30"), top: true);
             StartRoutine(WatchForFinishWithoutShot());
         }),
-        new(58, "TutoSceneUtil_PressShoot", () => Dialog("FTUEFastPublish_31", top: false)) { Name = ShotStep },
+        new(58, "TutoSceneUtil_PressShoot", () => SayInRun("FTUEFastPublish_31")) { Name = ShotStep },
         new(59, DialogClosed, () =>
         {
             if (!Step(ShootingRunFinish).completed)
-                Dialog("FTUEFastPublish_32", top: false);
+                SayInRun("FTUEFastPublish_32");
         }) { Name = ShotTalk },
         new(60, Finished, () =>
         {
