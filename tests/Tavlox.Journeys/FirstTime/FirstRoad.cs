@@ -160,12 +160,15 @@ sealed class FirstRoad(Journey game, Guide guide)
             game.ClickCell(x, y).Settle();
     }
 
-    /// <summary>The arrow on the test is followed, the level crossed as <paramref name="cross"/> does, and the win heard.</summary>
-    public FirstRoad TestTheBridge(Action cross, bool readsTheCallToPublish = true)
+    /// <summary>
+    /// The arrow on the test is followed, the line on the bridge heard (of platforms, unless it is of ground), the level
+    /// crossed as <paramref name="cross"/> does, and the win heard.
+    /// </summary>
+    public FirstRoad TestTheBridge(Action cross, bool readsTheCallToPublish = true, string line = "FTUEFastPublish_15")
     {
         StartTheTest();
-        SpeaksAtTheHead("FTUEFastPublish_15");
-        guide.Read("FTUEFastPublish_15");
+        SpeaksAtTheHead(line);
+        guide.Read(line);
         cross();
         guide.Read("FTUEFastPublish_16");
         if (readsTheCallToPublish)
@@ -268,7 +271,9 @@ sealed class FirstRoad(Journey game, Guide guide)
 
     public FirstRoad OpenSecondChest()
     {
-        guide.Read("FTUEFastPublish_27").Follow().Follow();
+        guide.Read("FTUEFastPublish_27").Follow();
+        TileReadsFree(ShopManager.Instance.LegendaryChestBtn!, ShopManager.Instance.Content!.TextCostLegendaryChest);
+        guide.Follow();
         ShowsFree();
         guide.Follow();
         TapThroughCards();
@@ -426,6 +431,13 @@ sealed class FirstRoad(Journey game, Guide guide)
     }
 
     static bool IsWithin(SceneObject? node, SceneObject outer) => node is not null && (node == outer || IsWithin(node.Parent, outer));
+
+    // The chest that the guide promised reads free on the tile that it points at.
+    void TileReadsFree(Button tile, Label cost)
+    {
+        game.WaitUntil(() => TutoSceneUtil.Instance.Aimed == tile.SceneObject, what: "the arrow on the promised chest").Settle();
+        Assert.Equal(Localisation.Translate(ChestPopup.FreeTerm), cost.Text);
+    }
 
     // The guide gives the chest: its popup must not ask for the featured chest's price.
     static void ShowsFree()

@@ -122,7 +122,7 @@ public sealed partial class FTUEFastPublish
         new(44, ToPlay, () =>
         {
             Analytics("playthrough");
-            SayInRun("FTUEFastPublish_15");
+            SayInRun(TestLine);
         }) { Name = TestStep },
         new(45, Finished, () =>
         {
@@ -328,8 +328,16 @@ public sealed partial class FTUEFastPublish
             After(0, () => FTUEEventManager.TriggerEvent("Api_LevelPublished_OpenPublish"));
     }
 
-    /// <summary>Marks each spot that nothing fills yet and no marker shows.</summary>
+    /// <summary>Marks the open spots, and the camera glides over to them.</summary>
     void PlaceMarkedSpots()
+    {
+        MarkOpenSpots();
+        // The spots lie beyond the first screen.
+        LookAtTheSpots();
+    }
+
+    /// <summary>Marks each spot that nothing fills yet and no marker shows.</summary>
+    void MarkOpenSpots()
     {
         if (LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == MarkedSpotId) is not { } spot)
             return;
@@ -346,9 +354,6 @@ public sealed partial class FTUEFastPublish
             placed.SetGhost(true);
             placed.locked = true;
         }
-
-        // The spots lie beyond the first screen: the camera glides over to them.
-        LookAtTheSpots();
     }
 
     static void LookAtTheSpots() => LevelEditor.CameraEditInternal?.MoveTo((MarkedSpots[0] + MarkedSpots[1]) / 2);
