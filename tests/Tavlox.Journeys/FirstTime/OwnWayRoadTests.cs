@@ -58,6 +58,8 @@ public sealed class OwnWayRoadTests
         // has put the platform down their own way.
         game.Click("Slot1").Settle();
         road.AsksToPress("FTUEFastPublishStopPlacing", GuiEditManager.Instance.SceneObject.FindDescendant("Deselect")!);
+        game.Wait(1);
+        guide.Look("done-asked");
         game.PutToolDown().Settle();
         road.AsksToPress("FTUEFastPublishTryBridge", GuiEditManager.Instance.btnGoToPlay);
 
