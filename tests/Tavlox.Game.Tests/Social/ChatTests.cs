@@ -112,15 +112,15 @@ public sealed class ChatTests : IDisposable
         var window = ChatDisplayer.Instance;
         var screen = ControllerSystem.Instance.state;
 
-        game.Click("ChatButton").Wait(0.3f).Click("ChatClose").Wait(0.3f);
+        game.Click("ChatToggle").Wait(0.3f).Click("ChatClose").Wait(0.3f);
         Assert.False(window.opened);
 
         // On the main menu Escape would open the settings: over the chat it only closes the chat.
-        game.Click("ChatButton").Wait(0.3f).Press(Key.Escape).Wait(0.3f).Type("lost");
+        game.Click("ChatToggle").Wait(0.3f).Press(Key.Escape).Wait(0.3f).Type("lost");
         Assert.False(window.opened || game.CanClick("Settings/Video"));
         Assert.Equal((screen, ""), (ControllerSystem.Instance.state, window.input.Text));
 
-        game.Click("ChatButton").Wait(0.3f).Click("Shop").Wait(1).Screenshot("chat-under-shop");
+        game.Click("ChatToggle").Wait(0.3f).Click("Shop").Wait(1).Screenshot("chat-under-shop");
         Assert.False(window.opened);
         game.Click("Close").Wait(1);
         Assert.Equal(screen, ControllerSystem.Instance.state);
@@ -133,7 +133,7 @@ public sealed class ChatTests : IDisposable
         var (game, _, server) = Signed();
         using var _ = game;
 
-        game.Click("ChatButton").Wait(0.3f).Type("one").Click("ChatSend").Type("@bob two").Click("ChatSend").Wait(0.3f);
+        game.Click("ChatToggle").Wait(0.3f).Type("one").Click("ChatSend").Type("@bob two").Click("ChatSend").Wait(0.3f);
 
         Assert.Equal(["one"], server.Sent(Chat.GENERAL, "content"));
         Assert.Equal(["two"], server.Sent(Chat.DIRECT_MSG, "content"));
@@ -159,7 +159,7 @@ public sealed class ChatTests : IDisposable
         using var _ = game;
         server.Hear(Chat.USER_JOINED, Who("Super Mario", "4"));
         server.Hear(Chat.GENERAL, new { userId = "4", content = "wahoo" });
-        game.Click("ChatButton").Wait(0.3f).Click("wahoo").Click("WhisperUser");
+        game.Click("ChatToggle").Wait(0.3f).Click("wahoo").Click("WhisperUser");
 
         Type(game, ChatDisplayer.Instance.input.Text + "let's play");
         Type(game, "/block Super Mario");
@@ -292,7 +292,7 @@ public sealed class ChatTests : IDisposable
 
     static void Type(Journey game, string line)
     {
-        game.Click("ChatButton").Wait(0.3f);
+        game.Click("ChatToggle").Wait(0.3f);
         var input = ChatDisplayer.Instance.input;
         input.Text = line;
         input.Commit();

@@ -19,7 +19,7 @@ public sealed class MenuAlbumTests
 
         SignUp(visitor);
         visitor.Look("main");
-        visitor.Use("ChatButton").Look("chat").Use("ChatToggle");
+        visitor.Use("ChatToggle").Look("chat").Use("ChatClose");
         VisitTheIsland(game, visitor);
         VisitTheSettings(visitor);
         LogOutAndIn(game, visitor);

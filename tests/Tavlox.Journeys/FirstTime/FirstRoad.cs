@@ -79,7 +79,10 @@ sealed class FirstRoad(Journey game, Guide guide)
     public FirstRoad OpenFirstChest()
     {
         AsksToPress("FTUEFastPublishOpenShop", GuiEditManager.Instance.btnShop);
-        guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow();
+        // The guide gives the chest, and its tile says so while the guide speaks of it.
+        guide.Follow();
+        ReadsFree(ShopManager.Instance.Content!.TextCostClassicChest);
+        guide.Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow();
         ShowsFree();
         guide.Follow();
         TapThroughCards();
@@ -269,9 +272,11 @@ sealed class FirstRoad(Journey game, Guide guide)
     static bool Contains(Rect outer, Rect inner) =>
         inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
 
-    public FirstRoad OpenSecondChest()
+    /// <summary>The chest promised, and then given; <paramref name="promised"/> is false where the promise was heard already and the shop is open.</summary>
+    public FirstRoad OpenSecondChest(bool promised = true)
     {
-        guide.Read("FTUEFastPublish_27").Follow();
+        if (promised)
+            guide.Read("FTUEFastPublish_27").Follow();
         TileReadsFree(ShopManager.Instance.LegendaryChestBtn!, ShopManager.Instance.Content!.TextCostLegendaryChest);
         guide.Follow();
         ShowsFree();
@@ -436,8 +441,10 @@ sealed class FirstRoad(Journey game, Guide guide)
     void TileReadsFree(Button tile, Label cost)
     {
         game.WaitUntil(() => TutoSceneUtil.Instance.Aimed == tile.SceneObject, what: "the arrow on the promised chest").Settle();
-        Assert.Equal(Localisation.Translate(ChestPopup.FreeTerm), cost.Text);
+        ReadsFree(cost);
     }
+
+    static void ReadsFree(Label cost) => Assert.Equal(Localisation.Translate(ChestPopup.FreeTerm), cost.Text);
 
     // The guide gives the chest: its popup must not ask for the featured chest's price.
     static void ShowsFree()

@@ -24,7 +24,7 @@ public sealed class FirstRoadRestartTests
         Func<FirstRoad>[] stages =
         [
             road.PlayFirstLevel, road.OpenFirstChest, road.BridgeTheGap, road.Publish, () => road.MeetFirstVisitor(),
-            road.OpenSecondChest, () => road.PlayAgain(),
+            () => road.OpenSecondChest(), () => road.PlayAgain(),
         ];
         if (stagesDone == 0)
             // Closed as the starting chest is asked for, before its answer is taken.

@@ -1,5 +1,6 @@
 using Tavlox.App;
 using Tavlox.Learning;
+using Tavlox.Menus;
 using Tavlox.Social;
 
 namespace Tavlox.Journeys.Social;
@@ -16,7 +17,7 @@ public sealed class ChatTests
         var chat = ChatDisplayer.Instance.chat;
         game.WaitForChat(() => bob.Deliver() && chat.getFirstChatUserByName("Bob").userId == bob.Id);
 
-        game.Click("ChatButton").Wait(0.5f).Type("Hello everybody").Press(Key.Enter);
+        game.Click("ChatToggle").Wait(0.5f).Type("Hello everybody").Press(Key.Enter);
         game.WaitForChat(() => bob.Deliver() && bob.Heard("general", "Hello everybody"));
         bob.Say("general", new { content = "Hi Alice <b>bold?</b>" });
         bob.Say("direct_message", new { to = chat.self.userId, content = "A secret for you" });
@@ -58,7 +59,7 @@ public sealed class ChatTests
         game.WaitForChat(() => ChatDisplayer.Instance.Unread > 0).BackToMenus().Click("Back").Settle().Wait(0.5f)
             .Screenshot("chat-unread");
         Assert.True(game.Shows("1"));
-        game.Click("ChatButton").Wait(0.5f);
+        game.Click("ChatToggle").Wait(0.5f);
         Assert.True(game.Shows("Said while you played"));
 
         game.LogOut();
@@ -71,7 +72,34 @@ public sealed class ChatTests
         bob.Say("general", new { content = "Is Alice back?" });
         game.WaitForChat(() => bob.Deliver() && bob.Heard("general", "Is Alice back?"));
         Assert.Equal(announced, bob.Count("user_joined", alice));
-        Assert.False(game.Click("ChatButton").Wait(0.5f).Shows("Is Alice back?"));
+        Assert.False(game.Click("ChatToggle").Wait(0.5f).Shows("Is Alice back?"));
+    }
+
+    [Fact]
+    public void The_main_menu_shows_one_chat_button_whatever_road_led_back_to_it()
+    {
+        using var game = Journey.SignedIn("Alice");
+        AssertOneChatButton("after signing in");
+
+        game.PlayNewLevel().BackToMenus().Click("Back").Settle();
+        AssertOneChatButton("back from a level");
+
+        game.Click("Menu/Shop").Settle().Press(Key.Escape).Settle().Wait(1);
+        AssertOneChatButton("after the shop");
+
+        game.LogOut().SwitchTo("Alice");
+        AssertOneChatButton("after signing in again");
+    }
+
+    // Any control in sight that wears the chat's symbol counts, whatever it is called.
+    static void AssertOneChatButton(string when)
+    {
+        var chat = Theme.IconSprite("chat");
+        var buttons = Control.Live.Where(control => control.IsReachable && control.IsInView)
+            .Where(control => control.SceneObject.GetAllInChildren<Image>().Any(image => image.Sprite == chat))
+            .Select(control => control.SceneObject.Name).ToList();
+        Assert.True(ControllerSystem.GetState() == ControllerSystem.State.MainMenu, $"The main menu is not in front {when}.");
+        Assert.True(buttons.Count == 1, $"The main menu {when} has {buttons.Count} chat buttons: {string.Join(", ", buttons)}.");
     }
 
     [Theory]
@@ -92,7 +120,7 @@ public sealed class ChatTests
     [Fact]
     public void Enter_opens_no_mission_that_the_open_chat_hides_but_one_in_sight()
     {
-        using var game = Journey.SignedIn().Click("ChatButton").Wait(0.5f).Click("Menu/Learn").Wait(1).Settle();
+        using var game = Journey.SignedIn().Click("ChatToggle").Wait(0.5f).Click("Menu/Learn").Wait(1).Settle();
         game.WaitUntil(() => LearnMenuManager.Instance!.missions.Count > 0).Settle();
         var panel = UiQuery.Find("ChatPanel")!.ScreenRect;
         var mission = UiQuery.Find("Mission1")!;

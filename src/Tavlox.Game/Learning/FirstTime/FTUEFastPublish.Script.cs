@@ -61,6 +61,8 @@ public sealed partial class FTUEFastPublish
         new(10, ArrowPressed, EnterTheEditor) { Name = EditorArrow },
         new(11, DialogClosed, () =>
         {
+            // The first chest that the guide gives reads free on its tile from the moment the shop shows.
+            ShopManager.overideChestId = ClassicChest;
             PointAtShop(-5, 0);
             SayWithTheArrow("FTUEFastPublishOpenShop", Editor.btnShop, top: true);
         }) { Name = EditorTalk },
@@ -165,7 +167,12 @@ public sealed partial class FTUEFastPublish
             Dialog("FTUEFastPublish_26", top: false);
         }),
         new(21, DialogClosed, () => Dialog("FTUEFastPublish_27", top: true)),
-        new(70, DialogClosed, () => PointAtShop(-4, 0.2f)),
+        new(70, DialogClosed, () =>
+        {
+            // Likewise the chest just promised, even before the shop has listed its chests.
+            ShopManager.overideChestId = LegendaryChest;
+            PointAtShop(-4, 0.2f);
+        }),
         new(54, "Shop_Loaded", () =>
         {
             SetShopButton(false);

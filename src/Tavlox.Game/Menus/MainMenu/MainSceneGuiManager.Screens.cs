@@ -78,7 +78,6 @@ public sealed partial class MainSceneGuiManager
                 Ui.Column(Theme.Gap,
                         ControllerSystem.Hints((Key.PadSouth, "Hint/Choose"), (Key.PadStart, "Settings")),
                         Ui.Row(Theme.Gap,
-                            ChatUnreadMark.Button(),
                             Theme.Button("Menu/Shop", BtnShop.OpenShop, "shop").With(new BtnShop()).As(out btnShop),
                             Theme.Button("Settings", OnClickSettings, "settings").As(out settingsBtn)))
                     .Aligned(Anchor.Right).At(Anchor.BottomRight, -24, 10),

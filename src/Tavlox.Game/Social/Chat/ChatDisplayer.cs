@@ -91,14 +91,6 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
             ToggleState();
     }
 
-    /// <summary>Opens the panel, whether or not its tab is bound yet: the main menu's button.</summary>
-    public void Open()
-    {
-        if (!opened)
-            ToggleState();
-        input.BeginEdit();
-    }
-
     /// <summary>Sends the line, on Enter or by the arrow, and keeps the field ready for the next one.</summary>
     public void Submit(string text)
     {

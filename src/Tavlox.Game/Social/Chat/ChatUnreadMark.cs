@@ -1,6 +1,6 @@
 namespace Tavlox.Social;
 
-/// <summary>The mark on the chat's buttons: how many messages came while the chat was closed.</summary>
+/// <summary>The mark on the chat's tab: how many messages came while the chat was closed.</summary>
 public sealed class ChatUnreadMark : Component
 {
     const int MostShown = 99;
@@ -9,9 +9,6 @@ public sealed class ChatUnreadMark : Component
     public Label count = null!;
 
     int shown = -1;
-
-    /// <summary>The main menu's button that opens the chat.</summary>
-    public static SceneObject Button() => On(Theme.Button("Chat/Open", OpenChat, "chat")).Named("ChatButton");
 
     /// <summary>Puts the mark in a corner of a button.</summary>
     public static SceneObject On(SceneObject button)
@@ -36,6 +33,4 @@ public sealed class ChatUnreadMark : Component
         mark.Active = unread > 0;
         count.Text = unread > MostShown ? MostShown + "+" : unread.ToString();
     }
-
-    static void OpenChat() => ChatDisplayer.Current?.Open();
 }
