@@ -14,11 +14,11 @@ public sealed partial class FTUEFastPublish
     // How long a line spoken in a run stays once written out: a share of a second for each letter, and at least a while.
     const float ReadingSecondsPerLetter = 0.06f, LeastReadingSeconds = 2.5f;
 
-    // The words that go with the arrow on screen, what that arrow points at, and whether it has come up yet, as it may
-    // come after a delay.
+    // The words that go with the arrow, where they stand, what that arrow points at, whether it has come up yet, as it
+    // may come after a delay, and whether they wait out of sight for the player to come back to the editor.
     string? arrowWords;
+    bool arrowWordsTop, arrowWordsPointed, arrowWordsAway;
     SceneObject? wordsFor;
-    bool arrowWordsPointed;
 
     // What the guide last asked to press before the test, Done or Play; it asks again each time the bridge is built.
     SceneObject? askedBeforeTest;
@@ -27,30 +27,63 @@ public sealed partial class FTUEFastPublish
 
     void SayWithTheArrow(string term, SceneObject? target, bool top)
     {
-        Dialog(term, top);
-        (arrowWords, wordsFor, arrowWordsPointed) = (Localisation.Translate(term), target, false);
+        (arrowWords, arrowWordsTop, wordsFor, arrowWordsPointed, arrowWordsAway) = (Localisation.Translate(term), top, target, false, false);
+        ShowArrowWords();
+    }
+
+    void ShowArrowWords()
+    {
+        spokenInPlay = LevelManager.State == LevelState.PlayTest;
+        TutoSceneUtil.showArrowWords(arrowWords!, arrowWordsTop);
     }
 
     // Once the arrow's control is pressed, or the arrow points at something else, its words have done their work. A
-    // player who leaves the editor for a test has chosen another way, and the words would only hide the run.
+    // player who leaves the editor for a test has chosen another way there, and the words would only hide the run: they
+    // come back with the player, if the arrow still waits.
     void KeepWordsWithTheArrow()
     {
-        if (arrowWords is null)
+        if (arrowWords is null || TutoSceneUtil.Current is not { } overlay)
             return;
-        if (TutoSceneUtil.Current is not { Speaks: true } overlay || overlay.dialogMessage != arrowWords)
-        {
-            arrowWords = null;
-            return;
-        }
 
-        var inEditor = LevelManager.State == LevelState.Edit;
-        if (inEditor && overlay.Aimed is { } aimed && aimed == wordsFor)
-            arrowWordsPointed = true;
-        else if (arrowWordsPointed || !inEditor)
-        {
+        var pointing = overlay.Aimed is { } aimed && aimed == wordsFor;
+        arrowWordsPointed |= pointing;
+        var speaking = overlay.Speaks && overlay.dialogMessage == arrowWords;
+        if (LevelManager.State != LevelState.Edit)
+            LeaveArrowWords(speaking, pointing);
+        else if (arrowWordsAway)
+            BringBackArrowWords(overlay, pointing);
+        else if (!speaking)
             arrowWords = null;
+        else if (arrowWordsPointed && !pointing)
+            DropArrowWords();
+    }
+
+    void LeaveArrowWords(bool speaking, bool pointing)
+    {
+        if (speaking)
             TutoSceneUtil.HideDialogQuietly();
+        if (pointing)
+            arrowWordsAway = true;
+        else
+            arrowWords = null;
+    }
+
+    // The words come back once the arrow shows again, and the guide says nothing else.
+    void BringBackArrowWords(TutoSceneUtil overlay, bool pointing)
+    {
+        if (!pointing)
+            arrowWords = null;
+        else if (!overlay.Speaks && overlay.arrow.ActiveInTree)
+        {
+            arrowWordsAway = false;
+            ShowArrowWords();
         }
+    }
+
+    void DropArrowWords()
+    {
+        arrowWords = null;
+        TutoSceneUtil.HideDialogQuietly();
     }
 
     /// <summary>The bridge is there: the guide asks for the test, or first for Done while something is still in hand.</summary>
