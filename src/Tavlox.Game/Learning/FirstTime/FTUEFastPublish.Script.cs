@@ -63,7 +63,7 @@ public sealed partial class FTUEFastPublish
         {
             // The first chest that the guide gives reads free on its tile from the moment the shop shows.
             ShopManager.overideChestId = ClassicChest;
-            PointAtShop(-5, 0);
+            PointAtShop(FirstShopArrowX, 0);
             SayWithTheArrow("FTUEFastPublishOpenShop", Editor.btnShop, top: true);
         }) { Name = EditorTalk },
         new(37, ArrowPressed, () =>
@@ -74,17 +74,12 @@ public sealed partial class FTUEFastPublish
             SetShopButton(false);
         }),
         new(38, DialogClosed, () => Dialog("FTUEFastPublish_9", top: false)) { Name = FirstShopTalk },
-        new(13, DialogClosed, () =>
-        {
-            Arrow(Shop.ClassicChestBtn?.SceneObject, -4, 0, 10, 0, 0);
-            ShopManager.overideChestId = ClassicChest;
-            Shop.ClassicChestBtn?.Interactable = true;
-        }),
+        new(13, DialogClosed, ShowTheClassicChest) { Name = ChestTalk },
         new(14, ArrowPressed, () =>
         {
             Analytics("boosterBought");
             PointAtBuyButton();
-        }),
+        }) { Name = FirstChestPress },
         new(39, "EndAnimOpenChest", () =>
         {
             Analytics("rewardsClaimed");
@@ -155,10 +150,11 @@ public sealed partial class FTUEFastPublish
             Analytics("achievementUnlocked");
             notifAchievement = PopupManager.instance.AchievementPopup?.Get<GameObjectLifeTime>();
             notifAchievement?.forceDisplay = true;
+            // Asked to press the medal, a player may press the banner's words as well, before the arrow comes.
+            notifAchievement?.Get<AchievementPopup>()?.TakePressesWhole();
             Dialog("FTUEFastPublish_25", top: false);
         }),
-        // The notification rises from the foot of the screen, so the arrow points down at it from above. The cover lies
-        // over the whole banner, which lets presses through, so that a press on its words opens the achievements too.
+        // The notification rises from the foot of the screen, so the arrow points down at it from above.
         new(65, DialogClosed, () => Arrow(notifAchievement?.SceneObject.FindDescendant("Banner"), 0, 2, 0, -90, 0.2f)),
         new(53, ShowAchievements, AchievementsShown),
         new(53, CloseAchievements, () =>
@@ -171,17 +167,10 @@ public sealed partial class FTUEFastPublish
         {
             // Likewise the chest just promised, even before the shop has listed its chests.
             ShopManager.overideChestId = LegendaryChest;
-            PointAtShop(-4, 0.2f);
+            PointAtShop(SecondShopArrowX, 0.2f);
         }),
-        new(54, "Shop_Loaded", () =>
-        {
-            SetShopButton(false);
-            SetChestButtons(false);
-            Shop.LegendaryChestBtn?.Interactable = true;
-            Arrow(Shop.LegendaryChestBtn?.SceneObject, -4, 0, 0, 0, 0.2f);
-            ShopManager.overideChestId = LegendaryChest;
-        }),
-        new(70, ArrowPressed, () => PointAtBuyButton()),
+        new(54, "Shop_Loaded", ShowTheLegendaryChest),
+        new(70, ArrowPressed, () => PointAtBuyButton()) { Name = SecondChestPress },
         new(55, "EndAnimOpenChest", () =>
         {
             Analytics("redirectionToShop");

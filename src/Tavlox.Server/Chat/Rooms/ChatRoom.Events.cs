@@ -57,9 +57,10 @@ sealed partial class ChatRoom
             case ChatNoteKind.General:
                 Broadcast(EventSocket.Frame(General, Said(note)));
                 break;
+            // The game shows a whisper only as the server sends it, so its sender hears it back too.
             case ChatNoteKind.Direct:
                 var frame = EventSocket.Frame(DirectMessage, Said(note));
-                foreach (var member in Present().Where(member => member.PlayerId == note.To))
+                foreach (var member in Present().Where(member => member.PlayerId == note.To || member.PlayerId == note.UserId))
                     member.Socket.Send(frame);
                 break;
             case ChatNoteKind.Joined or ChatNoteKind.Left:
