@@ -99,7 +99,6 @@ public sealed partial class FTUEFastPublish
         if (at == Step(FirstShopTalk) || at == Step(ChestTalk))
             FTUEManager.Instance.JumpToStep(Step(FirstChestPress));
         PointAtShop(first ? FirstShopArrowX : SecondShopArrowX, 0);
-        SayWithTheArrow("FTUEFastPublishOpenShop", Editor.btnShop, top: true);
     }
 
     void ShowTheChestAgain(bool first)
