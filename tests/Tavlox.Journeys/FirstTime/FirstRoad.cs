@@ -227,6 +227,12 @@ sealed class FirstRoad(Journey game, Guide guide)
         game.WaitUntil(() => panel.ActiveInTree, what: "the won level's panel");
         Assert.Equal((0f, false), (panel.FindDescendant("BtnPublish")!.UiRect!.AnchoredPosition.X, panel.FindDescendant("BtnModify")!.Active));
         guide.Follow();
+        return Published();
+    }
+
+    /// <summary>From the thumbnail's frame to the published level's panel, which is closed.</summary>
+    public FirstRoad Published()
+    {
         TakeThumbnail();
         game.WaitUntil(() => GuiEditManager.Instance.btnCloseSharePopup.ActiveInTree, what: "the published level's panel");
         guide.Look("published");
@@ -263,7 +269,9 @@ sealed class FirstRoad(Journey game, Guide guide)
     void PressWhileAskedTo(bool medal)
     {
         var toast = PopupManager.instance.AchievementPopup!;
-        game.WaitUntil(() => toast.ActiveInTree && TutoSceneUtil.Instance.Speaks, what: "the achievement's toast and the guide's call");
+        game.WaitUntil(() => toast.ActiveInTree && TutoSceneUtil.Instance is { Speaks: true, isWritingText: false },
+            what: "the achievement's toast and the guide's call");
+        guide.Look("toast-asked-for");
         if (medal)
             game.Click("Medal").Settle();
         else

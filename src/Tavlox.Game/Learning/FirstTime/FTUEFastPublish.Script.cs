@@ -35,10 +35,10 @@ public sealed partial class FTUEFastPublish
         new(4, DialogClosed, () => Dialog("FTUEFastPublish_2", top: true)),
         new(34, DialogClosed, () =>
         {
-            Say(Localisation.Translate("FTUEFastPublish_3") + forward, top: true);
+            Lesson(Localisation.Translate("FTUEFastPublish_3") + forward);
             GameManager.Instance.CanMove = true;
         }),
-        new(35, "TutoSceneUtil_PressD", () => Say(Localisation.Translate("FTUEFastPublish_4") + jump + ".", top: true)),
+        new(35, "TutoSceneUtil_PressD", () => Lesson(Localisation.Translate("FTUEFastPublish_4") + jump + ".")),
         new(36, "TutoSceneUtil_PressJump", () =>
         {
             Dialog("FTUEFastPublish_5", top: true);
@@ -131,7 +131,7 @@ public sealed partial class FTUEFastPublish
             Dialog("FTUEFastPublish_17", top: false);
             AnnounceOpenPublishPanel();
         }),
-        // The publish button of the won level's panel is the one that publishes; the editor's own starts a test.
+        // The publish button of the won level's panel is the one that publishes; the editor's own tests a level first.
         // The arrow points up from two tiles below it: dozens of tiles below, it would stand off the screen.
         new(65, "Api_LevelPublished_OpenPublish", () => Arrow(LevelEndPublish, 0, -2, 0, 90, 0.2f)) { Name = PublishArrow },
         new(47, ShareClosed, () => Dialog("FTUEFastPublish_19", top: true)) { Name = ShareStep },
@@ -185,7 +185,7 @@ public sealed partial class FTUEFastPublish
         new(57, ToPlay, () =>
         {
             Analytics("playthrough");
-            Say(fire + Localisation.Translate("FTUEFastPublish_30"), top: true);
+            Lesson(fire + Localisation.Translate("FTUEFastPublish_30"));
             StartRoutine(WatchForFinishWithoutShot());
         }),
         new(58, "TutoSceneUtil_PressShoot", () => SayInRun("FTUEFastPublish_31")) { Name = ShotStep },
