@@ -27,6 +27,8 @@ public sealed class HostileChatTests : ServerTest
         await cidSocket.EmitAsync("general", new { content = "cid still speaks" });
 
         Assert.Equal("for cid", Text(await cidSocket.NextAsync("direct_message"), "content"));
+        var echo = await annSocket.NextAsync("direct_message");
+        Assert.Equal((cid.Id, "for cid"), (Text(echo, "to"), Text(echo, "content")));
         // A socket may say five things at once: the forged line, the whisper and three of the flood.
         var heard = new List<string?>();
         for (var i = 0; i < 4; i++)

@@ -58,8 +58,10 @@ sealed partial class ChatRoom
                 Broadcast(EventSocket.Frame(General, Said(note)));
                 break;
             case ChatNoteKind.Direct:
-                var frame = EventSocket.Frame(DirectMessage, Said(note));
-                foreach (var member in Present().Where(member => member.PlayerId == note.To))
+                // Its sender hears a whisper back, as every player hears their own general messages: that it came back
+                // is their word that it went out, and "to" says to whom.
+                var frame = EventSocket.Frame(DirectMessage, Whispered(note));
+                foreach (var member in Present().Where(member => member.PlayerId == note.To || member.PlayerId == note.UserId))
                     member.Socket.Send(frame);
                 break;
             case ChatNoteKind.Joined or ChatNoteKind.Left:
@@ -110,6 +112,9 @@ sealed partial class ChatRoom
     static object Who(ChatNote note) => new { username = note.Username, userId = note.UserId };
 
     static object Said(ChatNote note) => new { username = note.Username, userId = note.UserId, content = note.Content };
+
+    static object Whispered(ChatNote note) =>
+        new { username = note.Username, userId = note.UserId, to = note.To, content = note.Content };
 
     static string? Text(JsonElement? argument, string name) =>
         argument is { ValueKind: JsonValueKind.Object } fields
