@@ -25,8 +25,10 @@ public sealed class GamepadRoadTests
         foreach (var id in new[] { 101, 102, 103, 104, 105 })
             game.FinishMission(id, stars: 2);
 
-        // Every listed achievement reaches a level to collect, so that the list is longer than its window; the
-        // counts reach the server before the profile reloads them.
+        // The game reports a step of every achievement, so that collect buttons stand further down the list than its
+        // window shows. The server keeps only what the game alone sees happen, within what the played missions let
+        // through; it counts plays, votes and publications itself, so those rows read what it counted, after the
+        // profile reloads them.
         foreach (var achievement in AchievementManager.Instance.achievement.Where(each => each.condition != CONDITIONS.none))
             AchievementManager.Instance.IncrementCounter(achievement.condition, (int)achievement.level[0]!.conditionValue);
         game.Wait(6);

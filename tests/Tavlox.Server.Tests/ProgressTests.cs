@@ -76,17 +76,35 @@ public sealed class ProgressTests : ServerTest
         cid.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 2, level = 1 }).Refused();
     }
 
+    // The first-time flow tells a new author that a first player is trying their level: its card says so too.
     [Fact]
-    public void The_one_fake_play_of_an_account_reaches_the_first_level_of_its_achievement()
+    public void The_one_fake_play_of_an_account_reaches_the_first_level_of_its_achievement_and_shows_on_the_level()
     {
-        var ann = SignUp();
-        var level = new { IdLevelData = ann.Publish(ann.NewLevel()) };
+        var (ann, bob) = (SignUp(), SignUp("bob"));
+        var draft = ann.NewLevel();
+        var published = ann.Publish(draft, "Credited");
+        var level = new { IdLevelData = published };
 
         Assert.True(ann.Patch("ApiLevelDataPublishes/incrementNbFakePlays", level).Bool("counted"));
         Assert.False(ann.Patch("ApiLevelDataPublishes/incrementNbFakePlays", level).Bool("counted"));
 
         Assert.Equal(1, ann.Stat("nbTimeLevelPlayedByOtherPlayer"));
         ann.Post("ApiUserAchievements/achievementAchieve", new { IdInfoAchievement = 8, level = 1 }).Accepted();
+        Assert.Equal([1, 1, 1], Plays());
+
+        bob.PlayAndWin(published);
+        Assert.Equal(2, ann.Stat("nbTimeLevelPlayedByOtherPlayer"));
+        Assert.Equal([2, 2, 2], Plays());
+        // Only real plays tell how hard a level is.
+        Assert.Equal(100, ann.Load(draft).Number("ApiLevelData.ApiLevelDataPublishFrom.difficulty"));
+
+        double[] Plays() =>
+        [
+            ann.Get("ApiLevelData/getUserLevelPreview").Number("ApiLevelsData.0.ApiLevelDataPublishFrom.nbPlays"),
+            bob.Get("ApiLevelData/getPublishLevelPreviewBySearchBar", new { Keyword = "Credited", Page = 1, Limit = 27 })
+                .Number("ApiLevelsData.0.ApiLevelDataPublish.nbPlays"),
+            ann.Load(draft).Number("ApiLevelData.ApiLevelDataPublishFrom.nbPlays"),
+        ];
     }
 
     [Fact]

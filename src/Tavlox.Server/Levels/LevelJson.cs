@@ -153,7 +153,7 @@ static class LevelJson
     {
         apiLeveldataIdleveldata = publication.LevelId,
         apiLevelDataPublishFromIdLevelData = publication.DraftId ?? 0,
-        nbPlays = publication.Plays,
+        nbPlays = publication.ShownPlays,
         totalSuccessfulGame = publication.Wins,
         nbUniquePlays = publication.Players,
         nbFakePlay = publication.FakePlays,

@@ -78,7 +78,10 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// <summary>The shop gives the classic chest's stand-in, and the player takes its cards.</summary>
     public FirstRoad OpenFirstChest()
     {
-        guide.Follow().Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow();
+        // The guide gives the chest, and its tile says so while the guide speaks of it.
+        guide.Follow();
+        ReadsFree(ShopManager.Instance.Content!.TextCostClassicChest);
+        guide.Read("FTUEFastPublish_8").Read("FTUEFastPublish_9").Follow();
         ShowsFree();
         guide.Follow();
         TapThroughCards();
@@ -159,10 +162,13 @@ sealed class FirstRoad(Journey game, Guide guide)
             game.ClickCell(x, y).Settle();
     }
 
-    /// <summary>The arrow on the test is followed, the level crossed as <paramref name="cross"/> does, and the win heard.</summary>
-    public FirstRoad TestTheBridge(Action cross, bool readsTheCallToPublish = true)
+    /// <summary>
+    /// The arrow on the test is followed, the line on the bridge heard (of platforms, unless it is of ground), the level
+    /// crossed as <paramref name="cross"/> does, and the win heard.
+    /// </summary>
+    public FirstRoad TestTheBridge(Action cross, bool readsTheCallToPublish = true, string line = "FTUEFastPublish_15")
     {
-        guide.Follow().Read("FTUEFastPublish_15");
+        guide.Follow().Read(line);
         cross();
         guide.Read("FTUEFastPublish_16");
         if (readsTheCallToPublish)
@@ -230,9 +236,13 @@ sealed class FirstRoad(Journey game, Guide guide)
     static bool Contains(Rect outer, Rect inner) =>
         inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
 
-    public FirstRoad OpenSecondChest()
+    /// <summary>The chest promised, and then given; <paramref name="promised"/> is false where the promise was heard already and the shop is open.</summary>
+    public FirstRoad OpenSecondChest(bool promised = true)
     {
-        guide.Read("FTUEFastPublish_27").Follow().Follow();
+        if (promised)
+            guide.Read("FTUEFastPublish_27").Follow();
+        TileReadsFree(ShopManager.Instance.LegendaryChestBtn!, ShopManager.Instance.Content!.TextCostLegendaryChest);
+        guide.Follow();
         ShowsFree();
         guide.Follow();
         TapThroughCards();
@@ -389,6 +399,15 @@ sealed class FirstRoad(Journey game, Guide guide)
     }
 
     static bool IsWithin(SceneObject? node, SceneObject outer) => node is not null && (node == outer || IsWithin(node.Parent, outer));
+
+    // The chest that the guide promised reads free on the tile that it points at.
+    void TileReadsFree(Button tile, Label cost)
+    {
+        game.WaitUntil(() => TutoSceneUtil.Instance.Aimed == tile.SceneObject, what: "the arrow on the promised chest").Settle();
+        ReadsFree(cost);
+    }
+
+    static void ReadsFree(Label cost) => Assert.Equal(Localisation.Translate(ChestPopup.FreeTerm), cost.Text);
 
     // The guide gives the chest: its popup must not ask for the featured chest's price.
     static void ShowsFree()

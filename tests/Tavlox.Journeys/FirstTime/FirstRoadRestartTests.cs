@@ -24,7 +24,7 @@ public sealed class FirstRoadRestartTests
         Func<FirstRoad>[] stages =
         [
             road.PlayFirstLevel, road.OpenFirstChest, road.BridgeTheGap, road.Publish, () => road.MeetFirstVisitor(),
-            road.OpenSecondChest, () => road.PlayAgain(),
+            () => road.OpenSecondChest(), () => road.PlayAgain(),
         ];
         if (stagesDone == 0)
             // Closed as the starting chest is asked for, before its answer is taken.
@@ -84,6 +84,34 @@ public sealed class FirstRoadRestartTests
         Assert.Equal((money, money), (Money(), ServerMoney(game)));
         // Nor does the road start again.
         Assert.Equal(reached, game.TutorialSteps().FastPublish);
+    }
+
+    /// <summary>
+    /// A second account signed up in the same game walks the road again, whether the first walked it to its end or left it
+    /// half-way: the guide follows the second alone, and the chests that it promises are given, as they were to the first.
+    /// </summary>
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_second_account_in_the_same_game_is_led_and_given_the_promised_chests_again(bool firstWalksItAll)
+    {
+        using var game = Journey.NewPlayer(Group);
+        var first = new FirstRoad(game, new Guide(game, Device.Mouse, $"first-road-again-alice-{firstWalksItAll}"))
+            .PlayFirstLevel().OpenFirstChest();
+        if (firstWalksItAll)
+        {
+            first.BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest().PlayAgain();
+        }
+        else
+        {
+            // Left from the editor, with the guide waiting on the gap.
+            game.Press(Key.Escape).Settle().Click("Quit").Settle().Click("Dismiss").WaitForMenus().Settle();
+        }
+
+        game.LogOut().Click("Start/Start").Settle().Click("SignIn/NewAccount").Settle()
+            .Fill("Your Email", Journey.EmailOf("Bob")).Fill("SignIn/Password", Journey.Password).Fill("SignIn/Name", "Bob")
+            .Click("Submit").Settle();
+        new FirstRoad(game, new Guide(game, Device.Mouse, $"first-road-again-bob-{firstWalksItAll}")).PlayFirstLevel().OpenFirstChest()
+            .BridgeTheGap().Publish().MeetFirstVisitor().OpenSecondChest();
     }
 
     static (int Coins, int Gems) ServerMoney(Journey game) =>

@@ -13,6 +13,33 @@ public sealed class OtherOrderRoadTests
 
     static TutoSceneUtil Overlay => TutoSceneUtil.Instance;
 
+    // How long a slow server takes to list the shop's chests.
+    const int SlowListFrames = 60;
+
+    /// <summary>
+    /// The shop lists its chests slowly: from the moment it shows, the chest that the guide has just promised reads free on
+    /// its tile, not at the price of the shop's own.
+    /// </summary>
+    [Fact]
+    public void A_shop_slow_to_list_its_chests_shows_the_promised_chest_free_from_the_start()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "other-order-slow-shop");
+        var road = new FirstRoad(game, guide).PlayFirstLevel().OpenFirstChest().BridgeTheGap().Publish().MeetFirstVisitor();
+        var listed = false;
+        game.Network.On("getAllInfoChest", call => (call.FramesOut, call.Served) = (SlowListFrames, () => listed = true));
+        guide.Read("FTUEFastPublish_27");
+
+        game.WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnShop, what: "the arrow on the shop").Wait(0.5f)
+            .Click("TargetButton").WaitUntil(() => ShopManager.Instance.IsVisible(), what: "the shop").Wait(0.5f);
+        guide.Look("shop-listing");
+        Assert.False(listed, "The chests were listed before the shop was looked at.");
+        Assert.Equal(Localisation.Translate(ChestPopup.FreeTerm), ShopManager.Instance.Content!.TextCostLegendaryChest.Text);
+
+        game.Settle();
+        road.OpenSecondChest(promised: false);
+    }
+
     /// <summary>
     /// Back, pressed while the guide points at the free chest, would close the shop with its button locked and leave the
     /// guide pointing at nothing: the shop stays open until the guide shows the way out.

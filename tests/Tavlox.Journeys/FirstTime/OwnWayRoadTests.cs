@@ -33,8 +33,9 @@ public sealed class OwnWayRoadTests
         road.PaintOverTheGap();
 
         Assert.Empty(Flow.ghost);
-        // The call to publish is left on screen while the player publishes.
-        road.TestTheBridge(road.CrossOnGround, readsTheCallToPublish: false).Publish().MeetFirstVisitor(FirstRoad.Toast.WhileAskedTo);
+        // The level holds no platform, so the guide does not speak of one; the call to publish is left on screen while
+        // the player publishes.
+        road.TestTheBridge(road.CrossOnGround, readsTheCallToPublish: false, line: "FTUEFastPublish_GroundTest").Publish().MeetFirstVisitor(FirstRoad.Toast.WhileAskedTo);
     }
 
     [Fact]
@@ -44,6 +45,12 @@ public sealed class OwnWayRoadTests
         var guide = new Guide(game, Device.Mouse, "own-way-undo");
         var road = new FirstRoad(game, guide).PlayFirstLevel().OpenFirstChest();
         road.BackAtTheGap().Follow();
+        // The first platform put down and undone before the bridge was ever built: its spot is marked again.
+        road.PlaceAt(Low.X, Low.Y);
+        Assert.Equal([High], Marked());
+        game.Undo().Settle();
+        Assert.Equal(new[] { Low, High }.Order(), Marked());
+        guide.Look("platform-undone");
         road.PlaceAt(Low.X, Low.Y);
         road.PlaceAt(High.X, High.Y);
         game.WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnGoToPlay, what: "the arrow on the test");

@@ -102,5 +102,9 @@ public sealed class FirstPublicationTests
         game.Wait(FTUEFastPublish.FirstVisitSeconds).Settle();
         Assert.Equal(2, game.Network.Calls("incrementNbFakePlays").Count);
         Assert.Equal(host + 1, AchievementManager.Instance.GetCounter(CONDITIONS.myLevelsPlayed));
+
+        // Back on the island, the level's card counts the play that its achievement counts.
+        game.Click("Slot1").Settle();
+        Assert.Equal("1", CreateMenuManager.instance!.bulleLevelCreatedPanel.nbView.Text);
     }
 }

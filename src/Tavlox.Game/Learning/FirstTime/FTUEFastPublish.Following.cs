@@ -19,6 +19,9 @@ public sealed partial class FTUEFastPublish
 
     bool Bridged => FirstLevelGap.IsBridged(MarkedSpots, ghost);
 
+    // The test's line speaks of the platforms only where the level holds them; ground painted over the gap has none.
+    string TestLine => FirstLevelGap.AreAllFilled(MarkedSpots, ghost) ? "FTUEFastPublish_15" : "FTUEFastPublish_GroundTest";
+
     static bool InLevel => LevelManager.State is LevelState.Edit or LevelState.PlayTest;
 
     FTUEStep PublishArrowStep => Step(PublishArrow);
@@ -78,7 +81,16 @@ public sealed partial class FTUEFastPublish
             SkipTo(step, entry);
         else
             Mend(at, bridged);
+        MarkUndoneSpots(at, bridged);
         PointBackAtThePlatform(at, bridged);
+    }
+
+    // While the guide still waits for the bridge, an undo that empties a spot marks it again.
+    void MarkUndoneSpots(FTUEStep at, bool bridged)
+    {
+        if ((at == Step(SpotsTalk) || at == Step(PlaceStep)) && !bridged && LevelManager.State == LevelState.Edit
+            && ghost.Count < MarkedSpots.Length)
+            MarkOpenSpots();
     }
 
     // The palette's arrow goes once pressed: a player who puts the platform down again before the gap is bridged is shown
@@ -118,7 +130,7 @@ public sealed partial class FTUEFastPublish
             return null;
 
         return LevelManager.State == LevelState.PlayTest
-            ? (Step(RunStep), () => Dialog("FTUEFastPublish_15", top: false))
+            ? (Step(RunStep), () => Dialog(TestLine, top: false))
             : (Step(TestStep), BridgeBuilt);
     }
 
@@ -150,7 +162,7 @@ public sealed partial class FTUEFastPublish
             return;
         // A further undo opens another spot.
         if (mending && !bridged && ghost.Count < MarkedSpots.Length)
-            PlaceMarkedSpots();
+            MarkOpenSpots();
         if (mending != bridged)
             return;
 

@@ -59,7 +59,12 @@ public sealed partial class FTUEFastPublish
             Arrow(GoToEdit, -4, 0, 0, 0, 0);
         }) { Name = GapTalk },
         new(10, ArrowPressed, EnterTheEditor) { Name = EditorArrow },
-        new(11, DialogClosed, () => PointAtShop(-5, 0)) { Name = EditorTalk },
+        new(11, DialogClosed, () =>
+        {
+            // The first chest that the guide gives reads free on its tile from the moment the shop shows.
+            ShopManager.overideChestId = ClassicChest;
+            PointAtShop(-5, 0);
+        }) { Name = EditorTalk },
         new(37, ArrowPressed, () =>
         {
             Analytics("shopOpened");
@@ -118,7 +123,7 @@ public sealed partial class FTUEFastPublish
         new(44, ToPlay, () =>
         {
             Analytics("playthrough");
-            Dialog("FTUEFastPublish_15", top: false);
+            Dialog(TestLine, top: false);
         }) { Name = TestStep },
         new(45, Finished, () =>
         {
@@ -161,7 +166,12 @@ public sealed partial class FTUEFastPublish
             Dialog("FTUEFastPublish_26", top: false);
         }),
         new(21, DialogClosed, () => Dialog("FTUEFastPublish_27", top: true)),
-        new(70, DialogClosed, () => PointAtShop(-4, 0.2f)),
+        new(70, DialogClosed, () =>
+        {
+            // Likewise the chest just promised, even before the shop has listed its chests.
+            ShopManager.overideChestId = LegendaryChest;
+            PointAtShop(-4, 0.2f);
+        }),
         new(54, "Shop_Loaded", () =>
         {
             SetShopButton(false);
@@ -324,8 +334,16 @@ public sealed partial class FTUEFastPublish
             After(0, () => FTUEEventManager.TriggerEvent("Api_LevelPublished_OpenPublish"));
     }
 
-    /// <summary>Marks each spot that nothing fills yet and no marker shows.</summary>
+    /// <summary>Marks the open spots, and the camera glides over to them.</summary>
     void PlaceMarkedSpots()
+    {
+        MarkOpenSpots();
+        // The spots lie beyond the first screen.
+        LookAtTheSpots();
+    }
+
+    /// <summary>Marks each spot that nothing fills yet and no marker shows.</summary>
+    void MarkOpenSpots()
     {
         if (LevelManager.LevelObjectCur.Find(entry => entry.idBrickParent == MarkedSpotId) is not { } spot)
             return;
@@ -342,9 +360,6 @@ public sealed partial class FTUEFastPublish
             placed.SetGhost(true);
             placed.locked = true;
         }
-
-        // The spots lie beyond the first screen: the camera glides over to them.
-        LookAtTheSpots();
     }
 
     static void LookAtTheSpots() => LevelEditor.CameraEditInternal?.MoveTo((MarkedSpots[0] + MarkedSpots[1]) / 2);

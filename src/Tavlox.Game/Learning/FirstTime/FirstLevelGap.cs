@@ -34,7 +34,11 @@ public static class FirstLevelGap
     public static bool SameCell(Vector2 a, Vector2 b) => MathF.Floor(a.X) == MathF.Floor(b.X) && MathF.Floor(a.Y) == MathF.Floor(b.Y);
 
     public static bool IsBridged(IReadOnlyList<Vector2> spots, IReadOnlyCollection<LevelObjectInstance> markers) =>
-        GridManager.Grid.Length > 0 && (spots.All(spot => IsFilled(spot, markers)) || IsSpannedByGround());
+        GridManager.Grid.Length > 0 && (AreAllFilled(spots, markers) || IsSpannedByGround());
+
+    /// <summary>True when every marked spot holds an object of the player's.</summary>
+    public static bool AreAllFilled(IReadOnlyList<Vector2> spots, IReadOnlyCollection<LevelObjectInstance> markers) =>
+        spots.All(spot => IsFilled(spot, markers));
 
     static bool IsSpannedByGround()
     {

@@ -8,14 +8,16 @@ public sealed class AdventureIsland : Component
     /// <summary>How far the map scrolls past its first and last points, in tiles.</summary>
     public const float LeftOfFirstTiles = 7, RightOfLastTiles = 8;
 
-    // Stepping stones that lead to a locked point are pale: nobody has walked them yet.
-    const float UntrodAlpha = 0.45f;
+    public const string TroddenStone = "ui/missions:stone", UntroddenStone = "ui/missions:stone-untrod";
 
     public List<SceneObject> levelPoints = [];
     public int startId;
 
-    /// <summary>The path from each slot to the next: <c>paths[i]</c> leads from slot i to slot i + 1.</summary>
+    /// <summary>The stepping stones from each slot to the next: <c>paths[i]</c> leads from slot i to slot i + 1.</summary>
     public List<SceneObject> paths = [];
+
+    /// <summary>The player's prints on each path, in the same order; they lie in the island's track.</summary>
+    public List<SceneObject> prints = [];
 
     /// <summary>The islet under each slot, in the same order.</summary>
     public List<Image> islets = [];
@@ -85,17 +87,32 @@ public sealed class AdventureIsland : Component
         view.GlideTo(new Vector2(along - view.UiRect.Width / 2, 0));
     }
 
+    /// <summary>Scrolls just far enough that the point to play stands whole on screen with its islet.</summary>
+    public void RevealNextToPlay()
+    {
+        if (Points.FirstOrDefault(point => point.IsToPlay) is not { islet: { } islet })
+            return;
+
+        var view = Require<ScrollView>();
+        view.UiRect.RebuildLayout();
+        view.Offset = view.OffsetShowing(islet.SceneObject.UiRect!);
+    }
+
     static float TilesAlong(SceneObject slot) => slot.UiRect!.AnchoredPosition.X / Sprite.ArtPixelsPerUnit;
 
+    // Every path between two points shown is laid; one that leads to an open point is walked, and one that leads to a
+    // locked point is grey and bare.
     void ShowPaths()
     {
         for (var index = 0; index < paths.Count; index++)
         {
             var next = levelPoints[index + 1];
-            paths[index].Active = levelPoints[index].Active && next.Active;
-            var locked = next.GetInChildren<MissionElement>() is not { isLocked: false };
+            var laid = levelPoints[index].Active && next.Active;
+            var walked = laid && next.GetInChildren<MissionElement>() is { isLocked: false };
+            paths[index].Active = laid;
+            prints[index].Active = walked;
             foreach (var stone in paths[index].GetAllInChildren<Image>())
-                stone.Color = Color.White.WithAlpha(locked ? UntrodAlpha : 1);
+                stone.Sprite = Sprite.Named(walked ? TroddenStone : UntroddenStone);
         }
     }
 

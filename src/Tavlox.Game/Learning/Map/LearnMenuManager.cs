@@ -120,6 +120,8 @@ public sealed partial class LearnMenuManager : Component
         if (missionsLoaded)
             Refresh(tab.state);
         tab.activateTrack();
+        // A player who has come a long way finds the point to play on screen, not past its edge.
+        maps[(int)tab.state].RevealNextToPlay();
         PlaceSigns(tab.SceneObject);
         islandNumber = tab.SceneObject.SiblingIndex;
     }

@@ -50,11 +50,12 @@ static class MissionPoint
         return Ui.Node("Holder", medallion).Size(1);
     }
 
-    // The middle star stands a little higher and larger, as on the end screen.
+    // The middle star stands a little higher and larger, as on the end screen; stars won are larger than those to win.
     static SceneObject Stars(bool faded)
     {
+        var (side, middle) = faded ? (24, 30) : (28, 35);
         var stars = Enumerable.Range(0, 3).Select(index =>
-            Ui.Image("ui/tokens:star-empty").Size(OnMedallion(index == 1 ? 30 : 24)).Blocking(false)
+            Ui.Image("ui/tokens:star-empty").Size(OnMedallion(index == 1 ? middle : side)).Blocking(false)
                 .Tint(faded ? Color.White.WithAlpha(0.75f) : Color.White)).ToArray();
         return Ui.Row(OnMedallion(1), stars).At(Anchor.Top, 0, OnMedallion(22));
     }

@@ -48,12 +48,18 @@ public sealed class BubbleLevelCreated : Component
         ControllerSystem.Instance.SetEditPublished(Level.published, btnNew, btnEdit, btnDelete, btnShare);
         btnNew.SceneObject.Active = btnDelete.SceneObject.Active = !isInTuto;
         grade.changeGrade((int)Level.popularity);
-        nbView.Text = IntDisplay.separateNumbers(Level.playsCount);
+        ShowPlays();
 
         var (coins, diamonds) = Level.lootCollected ? (0, 0) : (Level.softCurrencyLoot, Level.hardCurrencyLoot);
         ShowLoot(coins, diamonds);
         CollectBtn.Interactable = coins + diamonds > 0;
         return btnEdit.SceneObject;
+    }
+
+    public void ShowPlays()
+    {
+        if (slot?.levelData is not null)
+            nbView.Text = IntDisplay.separateNumbers(Level.playsCount);
     }
 
     public void OnEndEditLevelName(string typed)

@@ -1,3 +1,4 @@
+using Tavlox.Api;
 using Tavlox.App;
 using Tavlox.Economy;
 using Tavlox.Level;
@@ -36,6 +37,24 @@ public sealed partial class CreateMenuManager : Component
                 Log.Warning($"Level {position} has an invalid map index!");
         }
     }
+
+    /// <summary>
+    /// Takes the plays of the player's levels afresh, for a play that the server counted while the island was up: the
+    /// island, its open bubble and the profile's list all read these same records.
+    /// </summary>
+    public static void RefreshPlays() => ApiConnection.LevelLoadAllPreview((answer, _) =>
+    {
+        if (answer is not List<LevelData> fresh)
+            return;
+
+        foreach (var level in Main.UserData.levelData)
+        {
+            if (fresh.Find(counted => counted.iD == level.iD) is { } counted)
+                (level.playsCount, level.playsSuccessCount) = (counted.playsCount, counted.playsSuccessCount);
+        }
+        if (instance is { popUpDetailIsOpen: true } island)
+            island.bulleLevelCreatedPanel.ShowPlays();
+    });
 
     public void UpdateCoins(bool visible)
     {

@@ -32,7 +32,11 @@ public sealed class FakePlayIncrementer : Component
     public void CallbackIncrementFakePlays(object? data, int errorCode)
     {
         if (data is true)
+        {
             AchievementManager.Instance.IncrementCounter(CONDITIONS.myLevelsPlayed, 1);
+            CreateMenuManager.RefreshPlays();
+        }
+
         SceneObject.Destroy();
     }
 

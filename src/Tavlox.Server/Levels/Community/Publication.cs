@@ -51,6 +51,13 @@ sealed class Publication
     public int Players { get; set; }
     public int FakePlays { get; set; }
     public int Plays { get; private set; }
+
+    /// <summary>
+    /// The plays that players see: a new author is told that a first player tries their first level, so the play
+    /// credited then is counted here too. How hard a level is stays a matter of real plays.
+    /// </summary>
+    public int ShownPlays => Plays + FakePlays;
+
     public int Wins { get; private set; }
 
     /// <summary>The percentage of plays won; a level that nobody has tried counts as the easiest.</summary>
