@@ -48,7 +48,7 @@ static class EditorLessons
         if (Settings.InMission && Missions.currentMissionIndex == GroundMission
             && SignedIn.Player.profile.adventureTutorialStep is >= 0 and <= LastAdventureStep)
         {
-            Missions.GoNextStep();
+            Missions.GroundPainted();
         }
     }
 
@@ -61,6 +61,12 @@ static class EditorLessons
             && Missions is { currentMissionIndex: SelectionMission, currentStep: 0 })
             Missions.GoNextStep();
     }
+
+    /// <summary>
+    /// While a step of the creation tutorial shows, its veil covers the undo button, and the keys undo nothing either: the
+    /// steps after it speak of the enemy that the player has just placed.
+    /// </summary>
+    public static bool HoldsUndo => TutoCreateManager.instance is { displayingStep: true };
 
     /// <summary>The creation tutorial points at the selected object's tools, which must then stay on the screen.</summary>
     public static bool KeepsToolsShown => TutoCreateManager.instance is { currentStep: <= TutoCreateManager.Step.Feedback };

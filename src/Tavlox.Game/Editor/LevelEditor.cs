@@ -93,6 +93,7 @@ public sealed partial class LevelEditor : Component
         ThumbnailText.Clear();
         LayerBack();
         Memory.Reset();
+        ForgetBeaten();
     }
 
     protected override void OnEnable() => StopState();
@@ -117,7 +118,8 @@ public sealed partial class LevelEditor : Component
 
         if (Settings.state == Settings.State.God)
             ChooseGroundPlane();
-        if (Input.Control && !Input.Held(Key.MouseLeft) && !Input.Held(Key.MouseRight) && Hud.AcceptsShortcuts)
+        if (Input.Control && !Input.Held(Key.MouseLeft) && !Input.Held(Key.MouseRight) && Hud.AcceptsShortcuts
+            && !EditorLessons.HoldsUndo)
             UndoOrRedo();
     }
 

@@ -45,7 +45,7 @@ public sealed class CreationTutorialTests
         WalkToTheEnd(game, pictures: "creation");
 
         // The level stays the player's own, with the enemy placed in it; the chest is taken and popups close again.
-        game.TakeChest("creation-chest-card").Screenshot("creation-after-chest");
+        TakeTheCoins(game, "creation-chest-card").Screenshot("creation-after-chest");
         Assert.Equal(Settings.State.Edit, Settings.state);
         Assert.True(PopUpCameraManager.instance?.closeWhenClickOut ?? true);
         Assert.Null(TutoCreateManager.instance);
@@ -150,7 +150,14 @@ public sealed class CreationTutorialTests
         using var game = SkipToTheIsland();
         Localisation.Language = language;
         WalkToTheEnd(game, pictures: "creation-" + pictures);
-        game.TakeChest();
+        TakeTheCoins(game, null);
+    }
+
+    // The first achievement's chest holds coins alone, and deals them as its card rather than open on nothing.
+    static Journey TakeTheCoins(Journey game, string? screenshot)
+    {
+        Assert.Equal([Localisation.Translate("LABEL_GOLD")], game.TapThroughCards(screenshot));
+        return game.Click("Shop/GetAll").Settle().WaitUntil(() => !ChestOpening.Popup.SceneObject.Active, what: "the chest to close");
     }
 
     /// <summary>A new player of road 1 who leaves the adventure tutorial at once, on the island of their levels.</summary>
@@ -194,6 +201,9 @@ public sealed class CreationTutorialTests
         Assert.False(Shown("QuitTuto").Overlaps(Shown("EditorPlay(Clone)")));
         game.Click("QuitTuto").Settle().Click("Affirm").Settle();
         Assert.Equal(TutoCreateManager.Step.Play, Tutorial.currentStep);
+        // The undo button is under the veil, and so are its keys: the enemy that the next steps speak of stays.
+        game.Hold(Key.LeftControl).Press(Key.Z).Release(Key.LeftControl).Settle();
+        Assert.Single(Settings.levelData.objectInstance[ObjectLayer.Main], placed => placed.levelObject.type == BrickType.IA);
         game.Click("EditorPlay(Clone)").Wait(2).Picture(pictures, "testing");
         game.Click("BackToEditor").Wait(2).Picture(pictures, "move-and-program");
         Assert.Equal(TutoCreateManager.Step.Prog, Tutorial.currentStep);

@@ -58,9 +58,22 @@ public sealed class EditRoadTests
         game.Settle();
         Assert.Single(Tutorial.popUpEditDesc!.GetAllInChildren<Button>(), button => button.SceneObject.Name == "TutoEditPlay(Clone)");
         game.Click("TutoEditPlay(Clone)").Settle();
-        new FirstRoad(game, look).CrossOnGround();
+        var road = new FirstRoad(game, look);
+        road.CrossOnGround();
         game.Click("BtnPublish").Settle();
-        new FirstRoad(game, look).TakeThumbnail();
+
+        // A cancelled thumbnail keeps the win: the guide points at Publish, which frames the level again with no test.
+        road.FramesClearOfTheGuide();
+        game.Click("Cancel").Settle();
+        PressPublishStep(game, look, "publish-again", GuiEditManager.Instance.btnPublish);
+        road.FramesClearOfTheGuide();
+        Assert.Equal(LevelState.Edit, LevelManager.State);
+        // A change, even one undone and redone, asks for a new win.
+        game.Click("Cancel").Settle().Undo().Redo().Settle();
+        PressPublishStep(game, look, "test-again", GuiEditManager.Instance.btnGoToPlay);
+        road.CrossOnGround();
+        game.Click("BtnPublish").Settle();
+        road.TakeThumbnail();
         game.Fill("PromptField", "Gap Bridge").Press(Key.Enter).Settle();
         // Its picture once the naming prompt has faded and the popup has grown.
         game.WaitUntil(() => TutoEditManager.Instance.popUpEditDesc is { ActiveInTree: true }, what: "the congratulation").Wait(1);
@@ -74,6 +87,45 @@ public sealed class EditRoadTests
         Assert.Equal(0, Prefs.GetInt("CompletedFTUE"));
         Assert.True(SlotOne(game).published);
         game.BackToMenus();
+    }
+
+    [Fact]
+    public void An_undone_bridge_is_asked_for_again_and_painting_it_returns_to_the_step_reached()
+    {
+        using var game = Journey.NewPlayer(2);
+        var look = new Guide(game, Device.Mouse, "edit-road-undo");
+        ToTheEditor(game, look);
+        game.Click("OkBtn").Settle();
+        Press(game, look, 3, "open-palette", "EditorObjects");
+        Press(game, look, 3, "ground-tab", "TILEBtn");
+        PaintBridge(game, look, 5);
+        Press(game, look, 5, "open-palette", "EditorObjects");
+        Press(game, look, 5, "objects-tab", "BONUSBtn");
+
+        // The undo takes the bridge away, so the guide leads back to the ground; the redo brings it and the step back.
+        game.Undo().Settle();
+        Cue(game, look, 4, "ground-again", dims: true);
+        game.Redo().Settle();
+        Cue(game, look, 6, "redone", dims: true);
+        game.Undo().Settle();
+        Cue(game, look, 4, "ground-again", dims: true);
+        PaintBridge(game, look, 6);
+        PickAndPlace(game, look, 6, "Platform_Stone", 108, 14);
+    }
+
+    static void PressPublishStep(Journey game, Guide look, string what, SceneObject control)
+    {
+        Cue(game, look, 11, what, dims: true);
+        Assert.Equal(control.Name + "(Lifted)", Cues!.Overlay!.Lifted!.Name);
+        game.Click(Cues.Overlay.Lifted.Name).Settle();
+    }
+
+    static void PaintBridge(Journey game, Guide look, int next)
+    {
+        Press(game, look, 4, "pick-ground", "p_Dirt");
+        game.DragOverCells([.. Enumerable.Range(BridgeFrom, BridgeTo - BridgeFrom).Select(x => (x, 7))]);
+        Assert.Equal(next, Tutorial.editTutoStep);
+        game.PutToolDown();
     }
 
     [Fact]

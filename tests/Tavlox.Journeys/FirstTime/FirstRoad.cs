@@ -191,6 +191,12 @@ sealed class FirstRoad(Journey game, Guide guide)
         game.WaitUntil(() => panel.ActiveInTree, what: "the won level's panel");
         Assert.Equal((0f, false), (panel.FindDescendant("BtnPublish")!.UiRect!.AnchoredPosition.X, panel.FindDescendant("BtnModify")!.Active));
         guide.Follow();
+        return Published();
+    }
+
+    /// <summary>From the thumbnail's frame to the published level's panel, which is closed.</summary>
+    public FirstRoad Published()
+    {
         TakeThumbnail();
         game.WaitUntil(() => GuiEditManager.Instance.btnCloseSharePopup.ActiveInTree, what: "the published level's panel");
         guide.Look("published");
@@ -203,14 +209,13 @@ sealed class FirstRoad(Journey game, Guide guide)
     {
         guide.Read("FTUEFastPublish_19").Read("FTUEFastPublish_20").Read("FTUEFastPublish_22").Read("FTUEFastPublish_23")
             .Read("FTUEFastPublish_24");
-        if (press == Toast.WhileAskedTo)
-            game.WaitUntil(() => PopupManager.instance.AchievementPopup!.ActiveInTree, what: "the achievement's toast")
-                .Click("Medal").Settle();
+        if (press is Toast.WhileAskedTo or Toast.WordsWhileAskedTo)
+            PressWhileAskedTo(press == Toast.WhileAskedTo);
         else
-            guide.Read("FTUEFastPublish_25").Follow(above: press == Toast.Medal ? "Medal" : null);
+            guide.Read("FTUEFastPublish_25").Follow(above: press == Toast.Medal ? "Medal" : "Banner");
         // The panel grows as it opens: the picture is of it standing, with the level just published counted.
         var panel = PopupManager.instance.achievementPanel!;
-        game.WaitUntil(() => panel.manager.panel.Transform.LocalScale == Vector3.One, what: "the panel to stand open");
+        game.WaitUntil(() => panel.manager.IsOpen && panel.manager.panel.Transform.LocalScale == Vector3.One, what: "the panel to stand open");
         ShowsTheAchievementSpokenOf(panel);
         guide.Look("achievements");
         var publisher = panel.content.GetAllInChildren<AchievementDetails>()
@@ -222,7 +227,20 @@ sealed class FirstRoad(Journey game, Guide guide)
     }
 
     /// <summary>How the player presses the toast of the first visitor's achievement.</summary>
-    public enum Toast { Medal, Words, WhileAskedTo }
+    public enum Toast { Medal, Words, WhileAskedTo, WordsWhileAskedTo }
+
+    // The toast pressed while the guide still asks for it, on its medal or on the last line of its words.
+    void PressWhileAskedTo(bool medal)
+    {
+        var toast = PopupManager.instance.AchievementPopup!;
+        game.WaitUntil(() => toast.ActiveInTree && TutoSceneUtil.Instance is { Speaks: true, isWritingText: false },
+            what: "the achievement's toast and the guide's call");
+        guide.Look("toast-asked-for");
+        if (medal)
+            game.Click("Medal").Settle();
+        else
+            game.ClickAt(game.PointOf(toast.GetAllInChildren<Label>().Last().Text)).Settle();
+    }
 
     // The list opens on the achievement that the toast and the guide named.
     void ShowsTheAchievementSpokenOf(AchievementsPanel panel)

@@ -118,9 +118,9 @@ public sealed class OtherOrderRoadTests
 
         guide.Read("FTUEFastPublish_17");
         game.WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnPublish, what: "the arrow on the editor's publish button");
+        // The level stands as it was beaten, so the editor's Publish frames it again with no second test.
         guide.Follow();
-        road.CrossTheLevel();
-        road.Publish();
+        road.Published();
         guide.Read("FTUEFastPublish_19");
     }
 
@@ -208,7 +208,7 @@ public sealed class OtherOrderRoadTests
 
     /// <summary>
     /// The thumbnail's frame cancelled, with Escape, leaves the level unpublished: the guide points at the way to publish
-    /// again, through a second test, until the level is out.
+    /// again, until the level is out.
     /// </summary>
     [Fact]
     public void A_player_who_backs_out_of_the_thumbnail_is_shown_the_way_to_publish_again()
@@ -223,9 +223,9 @@ public sealed class OtherOrderRoadTests
         game.Press(Key.Escape).Settle();
 
         game.WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnPublish, what: "the arrow on the editor's publish button");
+        // The level stands as it was beaten, so the editor's Publish frames it again with no second test.
         guide.Follow();
-        road.CrossTheLevel();
-        road.Publish();
+        road.Published();
         guide.Read("FTUEFastPublish_19");
     }
 }

@@ -26,6 +26,10 @@ public sealed class ShopTutorialTests
         ReachTheMainMenu(game);
         AssertShows(game, TutoShop.Step.SHOP);
         game.Screenshot($"{name}-shop");
+        // Back opens nothing beneath the dimmed screen.
+        game.Press(device == Device.Gamepad ? Key.PadEast : Key.Escape).Settle();
+        Assert.False(PopupManager.instance.IsSettingsActive(), "Back opened the settings under the guide.");
+        AssertShows(game, TutoShop.Step.SHOP);
 
         if (device == Device.Gamepad)
             game.Press(Key.PadNorth).Settle();
@@ -49,7 +53,11 @@ public sealed class ShopTutorialTests
         Assert.Equal(1, game.TutorialSteps().Shop);
         Assert.True(PopUpCameraManager.instance!.closeWhenClickOut);
         Assert.False(ControllerSystem.Instance.isInTutoShop);
-        Assert.True(ShopManager.Instance.chestPopup!.SceneObject.ActiveInTree);
+        // The press shows the classic chest itself: what it holds, and its price to buy it with the coins.
+        var popup = ShopManager.Instance.chestPopup!;
+        Assert.True(popup.SceneObject.ActiveInTree);
+        Assert.Equal(ShopManager.ChestID.Classic, popup.chestID);
+        Assert.True(popup.btnBuy.SceneObject.ActiveInTree && popup.classicReward.ActiveInTree, "The chest shows nothing to take.");
 
         // Once per account: the main menu comes again without it.
         ShopManager.Instance.chestPopup!.Close();

@@ -1,15 +1,17 @@
 using Tavlox.Api;
 using Tavlox.App;
+using Tavlox.Editor;
 using Tavlox.Journeys.Levels;
 using Tavlox.Learning;
 using Tavlox.Level;
+using Tavlox.Runtime;
 using static Tavlox.Testing.Journey;
 
 namespace Tavlox.Journeys.FirstTime;
 
 /// <summary>
-/// The story, told to road 5 when the server asks for it: the starting chest, the opening, the two story levels tested
-/// to their finish in the editor, and a last word.
+/// The story, told to road 5 when the server asks for it: the starting chest, the opening, the two story levels played
+/// to their finish, each opened in a test play from the editor, and a last word.
 /// </summary>
 public sealed class StoryTests
 {
@@ -24,15 +26,19 @@ public sealed class StoryTests
 
         game.WaitForLevel().Wait(1).Screenshot("story-first-level");
         Assert.Equal(FTUEStory.FirstLevel, Settings.levelData.copiedFromId);
+        IsPlayedNotBuilt();
         var route = new Route(game);
-        game.Click("EditorPlay");
         route.Joined("story-first").Jump(18.8f, 24).Jump(30.8f, 36).Jump(42.8f, 48).RunIntoFinish();
 
         game.WaitUntil(() => Settings.levelData?.copiedFromId == FTUEStory.SecondLevel && Scene.ActiveName == GameScene.Name)
             .Settle().Wait(1).Screenshot("story-second-level");
-        game.Click("EditorPlay");
+        IsPlayedNotBuilt();
         route.Joined("story-second").Jump(20.6f, 25).Jump(30.6f, 35).Jump(40.6f, 45).Jump(50.6f, 55).RunIntoFinish();
-        game.WaitFor("Come back soon to continue the story!").Wait(2).Screenshot("story-end");
+        game.WaitFor("Come back soon to continue the story!").WaitUntil(() => game.CanClick("BtnModify")).Wait(1).Screenshot("story-end");
+        // The last word stands below the won level's panel, whose buttons both show.
+        var (words, won) = (TutoSceneUtil.Current!.panelDialog.UiRect!.ScreenRect,
+            GuiEditManager.Instance.levelEndPanel.SceneObject.FindDescendant("Panel")!.UiRect!.ScreenRect);
+        Assert.False(words.Overlaps(won), $"The last word at {words} lies over the panel at {won}.");
 
         Assert.Equal(1, Prefs.GetInt("CompletedFTUE"));
         Assert.False(Main.inFTUEFastPublish);
@@ -44,6 +50,13 @@ public sealed class StoryTests
         game.Restart();
         Assert.Null(FTUEStory.Current);
         Assert.True(game.CanClick("Menu/Create"));
+    }
+
+    // The level opens in a test play, without the call to publish that a test of one's own level shows.
+    static void IsPlayedNotBuilt()
+    {
+        Assert.Equal(LevelState.PlayTest, LevelManager.State);
+        Assert.False(GuiGameManager.instance.finishLevelToPublishMessage.ActiveInTree, "The story asks to publish.");
     }
 
     [Fact]
@@ -63,7 +76,7 @@ public sealed class StoryTests
     public void Quitting_a_story_level_asks_first_and_ends_the_story_for_good()
     {
         using var game = NewPlayer(5, story: true).WaitForLevel().Wait(1);
-        game.Click("menu").Settle().Click("Quit").Settle().Screenshot("story-quit-question");
+        game.Press(Key.Escape).Settle().Click("Quit").Settle().WaitFor("StoryQuitTitle").Screenshot("story-quit-question");
         game.Click("Dismiss").WaitForMenus();
         Assert.Null(FTUEStory.Current);
         Assert.Equal(-1, game.TutorialSteps().FastPublish);

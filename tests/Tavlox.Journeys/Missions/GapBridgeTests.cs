@@ -26,43 +26,60 @@ public sealed class GapBridgeTests
 
         game.WaitUntil(() => game.CanClick("BackToEditor")).Click("BackToEditor").Wait(1).CloseHelpersWords();
         game.Wait(WalkSeconds);
-        AssertGuideInTheClearAndSpokenFor();
-        game.Click("Slot0(Lesson)").Click("Tile1").DragOverCells((12, 2), (13, 2), (14, 2), (15, 2), (16, 2)).Wait(1);
+        GuideClearanceTests.AssertGuideInTheClearAndSpokenFor();
+        game.Click("Slot0(Lesson)").Click("Tile1").DragOverCells((12, 2), (19, 2)).Wait(1);
 
         Assert.True(game.Shows("TutoAdventureMission3_3"));
         game.Wait(WalkSeconds);
-        AssertGuideInTheClearAndSpokenFor();
+        GuideClearanceTests.AssertGuideInTheClearAndSpokenFor();
         // The guide lifted the play button above the dark with the dirt still in hand. The pause menu, too, can be used.
         game.Press(Key.Escape).Press(Key.Escape).Click("Resume").Wait(1);
         game.Click("EditorPlay(Lesson)").Wait(1);
         game.WaitUntil(() => game.CanClick("BackToEditor"), what: "the mission to play");
         Assert.False(TutoAdventureManager.Instance.bg.Exists);
+        // The guide's words of the editor stay there.
+        Assert.False(game.Shows("TutoAdventureMission3_3"));
+    }
+
+    // The gap runs from column 12 to 19. The guide praises the bridge only once it has no hole, and says meanwhile what
+    // is left to do; an undo that opens the bridge again takes the praise back, and a redo brings it again.
+    [Fact]
+    public void The_guide_praises_only_a_bridge_without_a_hole()
+    {
+        using var game = SignedIn();
+        game.Call(done => ApiConnection.UserTutorialReset(3, done));
+        game.FinishMission(101).FinishMission(102);
+        Main.UserData.profile.adventureTutorialStep = 2;
+        new Route(game).Mission(103, "mind-the-gap");
+        game.WaitUntil(() => game.CanClick("BackToEditor")).Click("BackToEditor").Wait(1).CloseHelpersWords();
+        game.Wait(WalkSeconds);
+
+        game.Click("Slot0(Lesson)").Click("Tile1").DragOverCells((12, 2), (16, 2)).Wait(1);
+        game.WaitFor("TutoAdventureMission3_Hole").Wait(WalkSeconds).Screenshot("mission-bridge-hole");
+        Assert.False(TutoAdventureManager.Instance.bg.Exists);
+        GuideClearanceTests.AssertGuideInTheClearAndSpokenFor();
+
+        // A broad stroke in the sky uses up the dirt with the hole still there.
+        game.Click("Tile9").DragOverCells((3, 6), (30, 6)).Wait(1);
+        Assert.Equal("x0", DirtLeft);
+        game.WaitFor("TutoAdventureMission3_NoDirt").Wait(WalkSeconds).Screenshot("mission-bridge-no-dirt");
+        GuideClearanceTests.AssertGuideInTheClearAndSpokenFor();
+
+        game.Undo().Wait(0.5f).Click("Slot0").Click("Tile1").DragOverCells((17, 2), (19, 2)).Wait(1);
+        game.WaitFor("TutoAdventureMission3_3");
+
+        game.Undo().Wait(1);
+        game.WaitFor("TutoAdventureMission3_Hole").Wait(WalkSeconds);
+        Assert.False(TutoAdventureManager.Instance.bg.Exists);
+        GuideClearanceTests.AssertGuideInTheClearAndSpokenFor();
+        game.Redo().Wait(1);
+        game.WaitFor("TutoAdventureMission3_3");
     }
 
     const int DirtId = 2001;
 
     // Long enough for the guide to have walked to its place.
     const float WalkSeconds = 2.5f;
-
-    // The guide stands on no control of the screen, neither the one that its step lifts nor those beside it, and its
-    // words point their tail towards it.
-    static void AssertGuideInTheClearAndSpokenFor()
-    {
-        var character = TutoAdventureManager.Instance.tutoCharacter!;
-        var guide = character.Find("Guide")!.UiRect!.ScreenRect;
-        var covered = Control.Live
-            .Where(control => control.SceneObject.ActiveInTree && !control.SceneObject.IsWithin(character))
-            .Where(control => control.UiRect is { } rect && rect.ScreenRect.Width < Screen.Width / 2 && rect.ScreenRect.Overlaps(guide))
-            .Select(control => control.SceneObject.Name);
-        Assert.Empty(covered);
-
-        var words = LevelManager.Instance.DefaultDialogBubble.Popup.UiRect!;
-        var tail = words.SceneObject.FindDescendant("GuideTail")!.UiRect!.ScreenRect.Center;
-        var speech = words.ScreenRect;
-        Assert.True(guide.Center.Y < speech.Y == tail.Y < speech.Y, $"The tail at {tail} faces away from the guide at {guide}");
-        Assert.True(Math.Sign(guide.Center.X - speech.Center.X) == Math.Sign(tail.X - speech.Center.X)
-            || Math.Abs(tail.X - speech.Center.X) < 1, $"The tail at {tail} leans away from the guide at {guide}");
-    }
 
     // The counter beside the dirt, and what the mission still allows, which must say the same.
     static string DirtLeft

@@ -8,7 +8,7 @@ namespace Tavlox.Server.Tests.Chat;
 public sealed class HostileChatTests : ServerTest
 {
     [Fact]
-    public async Task Messages_go_out_under_the_senders_account_within_bounds_and_whispers_reach_only_their_player()
+    public async Task Messages_go_out_under_the_senders_account_within_bounds_and_whispers_reach_only_their_player_and_sender()
     {
         var (ann, bob, cid) = (SignUp("ann"), SignUp("bob"), SignUp("cid"));
         using var annSocket = await RawSocket.JoinAsync(Server.Address, ann.Token);
@@ -27,8 +27,9 @@ public sealed class HostileChatTests : ServerTest
         await cidSocket.EmitAsync("general", new { content = "cid still speaks" });
 
         Assert.Equal("for cid", Text(await cidSocket.NextAsync("direct_message"), "content"));
-        var echo = await annSocket.NextAsync("direct_message");
-        Assert.Equal((cid.Id, "for cid"), (Text(echo, "to"), Text(echo, "content")));
+        // The game shows its player's whisper only as it comes back, headed with whom it went to.
+        var echo = await annSocket.NextAsync("direct_message").WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal((ann.Id, cid.Id, "for cid"), (Text(echo, "userId"), Text(echo, "to"), Text(echo, "content")));
         // A socket may say five things at once: the forged line, the whisper and three of the flood.
         var heard = new List<string?>();
         for (var i = 0; i < 4; i++)

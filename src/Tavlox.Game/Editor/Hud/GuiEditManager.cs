@@ -97,6 +97,7 @@ public sealed partial class GuiEditManager : Component
     /// <summary>Notes that a published level no longer equals its published copy.</summary>
     public void ShowLevelChanged()
     {
+        LevelEditor.ForgetBeaten();
         if (Settings.levelData.published)
         {
             Settings.levelData.changedSincePublished = true;

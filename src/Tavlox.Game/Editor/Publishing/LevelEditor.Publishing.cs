@@ -15,12 +15,32 @@ public sealed partial class LevelEditor
     // Long enough for a young player to read the notice to its end.
     const float TestFirstSeconds = 4;
 
+    // The level whose test was won, for as long as nothing in it has changed since.
+    static int? beatenLevel;
+
+    /// <summary>True while the open level stands as it was when a test of it reached the finish.</summary>
+    public static bool BeatenAsItStands => beatenLevel is { } id && id == Settings.levelData.iD;
+
+    /// <summary>A test reached the finish: the level may go out as it stands.</summary>
+    public static void NoteBeaten() => beatenLevel = Settings.levelData.iD;
+
+    /// <summary>The level changed: it must be beaten again before it goes out.</summary>
+    public static void ForgetBeaten() => beatenLevel = null;
+
     /// <summary>
     /// The editor's publish button. A level goes out once it has been beaten, so the button starts a test, and says so:
-    /// from Publish, a test that looks like a press of Play would leave the player wondering why.
+    /// from Publish, a test that looks like a press of Play would leave the player wondering why. A level beaten and
+    /// left as it was, as when the thumbnail was cancelled, goes straight to its thumbnail.
     /// </summary>
     public static void TestBeforePublishing()
     {
+        if (BeatenAsItStands)
+        {
+            TrackButton("publish");
+            Screenshot();
+            return;
+        }
+
         LevelManager.LoadPlayTest();
         // The reminder that each test shows would say the same at the same time.
         GuiGameManager.instance?.finishLevelToPublishMessage.Active = false;

@@ -27,6 +27,14 @@ public sealed class MovePanel : Component
 
     public bool isOpen() => Panel.Active;
     public void SetTargetPos(Vector3 position) => targetPos = position;
+
+    /// <summary>Moves the panel to another place, at once if it is open and at its next opening otherwise.</summary>
+    public void Raise(Vector3 position)
+    {
+        targetPos = position;
+        if (isOpen())
+            Panel.Transform.LocalPosition = position;
+    }
     public void OpenPublsh() => LevelEditor.stateMachine.Switch(LevelEditor.stateMachine.publish);
 
     public void openPanel()

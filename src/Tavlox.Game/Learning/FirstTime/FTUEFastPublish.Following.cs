@@ -38,6 +38,7 @@ public sealed partial class FTUEFastPublish
 
         FollowTheEndOfPlay(at);
         HoldTheShop(at);
+        FollowTheClosedShop(at);
         FollowTheChest(at);
         FollowTheTakenCards(at);
         FollowTheBuild(at);

@@ -35,10 +35,10 @@ public sealed partial class FTUEFastPublish
         new(4, DialogClosed, () => Dialog("FTUEFastPublish_2", top: true)),
         new(34, DialogClosed, () =>
         {
-            Say(Localisation.Translate("FTUEFastPublish_3") + forward, top: true);
+            Lesson(Localisation.Translate("FTUEFastPublish_3") + forward);
             GameManager.Instance.CanMove = true;
         }),
-        new(35, "TutoSceneUtil_PressD", () => Say(Localisation.Translate("FTUEFastPublish_4") + jump + ".", top: true)),
+        new(35, "TutoSceneUtil_PressD", () => Lesson(Localisation.Translate("FTUEFastPublish_4") + jump + ".")),
         new(36, "TutoSceneUtil_PressJump", () =>
         {
             Dialog("FTUEFastPublish_5", top: true);
@@ -63,7 +63,7 @@ public sealed partial class FTUEFastPublish
         {
             // The first chest that the guide gives reads free on its tile from the moment the shop shows.
             ShopManager.overideChestId = ClassicChest;
-            PointAtShop(-5, 0);
+            PointAtShop(FirstShopArrowX, 0);
         }) { Name = EditorTalk },
         new(37, ArrowPressed, () =>
         {
@@ -73,17 +73,12 @@ public sealed partial class FTUEFastPublish
             SetShopButton(false);
         }),
         new(38, DialogClosed, () => Dialog("FTUEFastPublish_9", top: false)) { Name = FirstShopTalk },
-        new(13, DialogClosed, () =>
-        {
-            Arrow(Shop.ClassicChestBtn?.SceneObject, -4, 0, 10, 0, 0);
-            ShopManager.overideChestId = ClassicChest;
-            Shop.ClassicChestBtn?.Interactable = true;
-        }),
+        new(13, DialogClosed, ShowTheClassicChest) { Name = ChestTalk },
         new(14, ArrowPressed, () =>
         {
             Analytics("boosterBought");
             PointAtBuyButton();
-        }),
+        }) { Name = FirstChestPress },
         new(39, "EndAnimOpenChest", () =>
         {
             Analytics("rewardsClaimed");
@@ -135,7 +130,7 @@ public sealed partial class FTUEFastPublish
             Dialog("FTUEFastPublish_17", top: false);
             AnnounceOpenPublishPanel();
         }),
-        // The publish button of the won level's panel is the one that publishes; the editor's own starts a test.
+        // The publish button of the won level's panel is the one that publishes; the editor's own tests a level first.
         // The arrow points up from two tiles below it: dozens of tiles below, it would stand off the screen.
         new(65, "Api_LevelPublished_OpenPublish", () => Arrow(LevelEndPublish, 0, -2, 0, 90, 0.2f)) { Name = PublishArrow },
         new(47, ShareClosed, () => Dialog("FTUEFastPublish_19", top: true)) { Name = ShareStep },
@@ -154,10 +149,11 @@ public sealed partial class FTUEFastPublish
             Analytics("achievementUnlocked");
             notifAchievement = PopupManager.instance.AchievementPopup?.Get<GameObjectLifeTime>();
             notifAchievement?.forceDisplay = true;
+            // Asked to press the medal, a player may press the banner's words as well, before the arrow comes.
+            notifAchievement?.Get<AchievementPopup>()?.TakePressesWhole();
             Dialog("FTUEFastPublish_25", top: false);
         }),
-        // The notification rises from the foot of the screen, so the arrow points down at it from above. The cover lies
-        // over the whole banner, which lets presses through, so that a press on its words opens the achievements too.
+        // The notification rises from the foot of the screen, so the arrow points down at it from above.
         new(65, DialogClosed, () => Arrow(notifAchievement?.SceneObject.FindDescendant("Banner"), 0, 2, 0, -90, 0.2f)),
         new(53, ShowAchievements, AchievementsShown),
         new(53, CloseAchievements, () =>
@@ -170,17 +166,10 @@ public sealed partial class FTUEFastPublish
         {
             // Likewise the chest just promised, even before the shop has listed its chests.
             ShopManager.overideChestId = LegendaryChest;
-            PointAtShop(-4, 0.2f);
+            PointAtShop(SecondShopArrowX, 0.2f);
         }),
-        new(54, "Shop_Loaded", () =>
-        {
-            SetShopButton(false);
-            SetChestButtons(false);
-            Shop.LegendaryChestBtn?.Interactable = true;
-            Arrow(Shop.LegendaryChestBtn?.SceneObject, -4, 0, 0, 0, 0.2f);
-            ShopManager.overideChestId = LegendaryChest;
-        }),
-        new(70, ArrowPressed, () => PointAtBuyButton()),
+        new(54, "Shop_Loaded", ShowTheLegendaryChest),
+        new(70, ArrowPressed, () => PointAtBuyButton()) { Name = SecondChestPress },
         new(55, "EndAnimOpenChest", () =>
         {
             Analytics("redirectionToShop");
@@ -195,7 +184,7 @@ public sealed partial class FTUEFastPublish
         new(57, ToPlay, () =>
         {
             Analytics("playthrough");
-            Say(fire + Localisation.Translate("FTUEFastPublish_30"), top: true);
+            Lesson(fire + Localisation.Translate("FTUEFastPublish_30"));
             StartRoutine(WatchForFinishWithoutShot());
         }),
         new(58, "TutoSceneUtil_PressShoot", () => Dialog("FTUEFastPublish_31", top: false)) { Name = ShotStep },

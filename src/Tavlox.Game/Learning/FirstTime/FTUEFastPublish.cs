@@ -69,6 +69,7 @@ public sealed partial class FTUEFastPublish : FTUE
         // gap, does not move the guide on to a jump that cannot be made.
         foreach (var id in new[] { PlaceStep, TestStep })
             ((FTUEStep_WaitForTrigger)Step(id)).heardWhile = () => Bridged;
+        HearChestsOnlyInTheShop();
         foreach (var step in steps)
             FTUEManager.Instance.AddFTUEStep(step);
     }

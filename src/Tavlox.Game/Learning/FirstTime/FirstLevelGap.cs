@@ -40,6 +40,10 @@ public static class FirstLevelGap
     public static bool AreAllFilled(IReadOnlyList<Vector2> spots, IReadOnlyCollection<LevelObjectInstance> markers) =>
         spots.All(spot => IsFilled(spot, markers));
 
+    /// <summary>True when any ground stands in the gap, which the template level leaves empty.</summary>
+    public static bool HoldsGround() =>
+        GridManager.Grid.Length > 0 && Enumerable.Range(FirstColumn, LastColumn - FirstColumn + 1).Any(HasGround);
+
     static bool IsSpannedByGround()
     {
         var open = 0;

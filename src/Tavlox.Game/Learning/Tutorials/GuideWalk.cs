@@ -8,17 +8,26 @@ static class GuideWalk
 {
     const float Margin = 16;
 
+    // How far, in half guides, it looks around for a place that covers no control.
+    const int SearchRings = 8;
+
     // A bar of controls takes at most this share of the screen's width and height.
     const float BarShare = 0.6f;
 
-    public static void To(SceneObject guide, SceneObject? target, Vector3 beside, Vector3 scale, float seconds)
+    /// <summary>
+    /// Walks the guide beside <paramref name="target"/>; it also keeps off <paramref name="words"/>, the place of what it
+    /// says while that shows.
+    /// </summary>
+    public static void To(SceneObject guide, SceneObject? target, Vector3 beside, Vector3 scale, float seconds,
+        Func<Rect?>? words = null)
     {
         var rect = guide.UiRect!;
         guide.Transform.LocalScale = ScaleBeside(target, scale);
         var from = rect.ScreenRect.Center;
         // The place is asked again as it walks, so that a panel laid out after the step began is still met.
         Tween.Value(guide, 0, 1, seconds,
-            t => rect.MoveToScreenPoint(Vector2.Lerp(from, OnScreen(ClearOf(Bar(target), PlaceBeside(target, beside), rect), rect), t)),
+            t => rect.MoveToScreenPoint(Vector2.Lerp(from,
+                Uncovering(OnScreen(ClearOf(Bar(target), PlaceBeside(target, beside), rect), rect), rect, words?.Invoke()), t)),
             "walk").Eased(Ease.OutExpo);
     }
 
@@ -66,6 +75,47 @@ static class GuideWalk
         { } placed when Camera.Main is { } camera => camera.WorldToScreen(placed.Transform.Position + beside).XY,
         _ => Screen.Size / 2,
     };
+
+    // Where it would still stand on a control of the screen, lit or dimmed, or behind its own words, the guide takes the
+    // nearest place around that covers none, ring by ring, so that it hides nothing a step may send the player to.
+    static Vector2 Uncovering(Vector2 place, UiRect guide, Rect? words)
+    {
+        var size = guide.ScreenRect.Size;
+        var taken = Controls(guide.SceneObject.Parent ?? guide.SceneObject);
+        if (words is { } spoken)
+            taken.Add(spoken);
+        if (IsFree(place, size, taken))
+            return place;
+
+        var stride = Math.Max(size.X, size.Y) / 2;
+        for (var ring = 1; ring <= SearchRings; ring++)
+        {
+            foreach (var way in Ways)
+            {
+                var candidate = OnScreen(place + way * stride * ring, guide);
+                if (IsFree(candidate, size, taken))
+                    return candidate;
+            }
+        }
+        return place;
+    }
+
+    static readonly Vector2[] Ways = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0), new(-1, 1), new(1, 1), new(-1, -1), new(1, -1)];
+
+    static List<Rect> Controls(SceneObject own) =>
+    [
+        .. Control.Live
+            .Where(control => control.SceneObject.ActiveInTree && !control.SceneObject.IsWithin(own))
+            .Select(control => control.UiRect?.ScreenRect)
+            .OfType<Rect>()
+            .Where(rect => rect.Width < Screen.Size.X / 2 && rect.Height < Screen.Size.Y / 2),
+    ];
+
+    static bool IsFree(Vector2 place, Vector2 size, List<Rect> taken)
+    {
+        var stands = Rect.Around(place, size);
+        return !taken.Any(rect => rect.Overlaps(stands));
+    }
 
     // However near the edge its target is, the guide stays whole on the screen.
     static Vector2 OnScreen(Vector2 place, UiRect guide)

@@ -26,6 +26,12 @@ public sealed class TutoAdventureManager
 
     // Over the edit screen the shared popup is not enlarged, and it hangs just below the screen's top.
     static readonly Vector2 SpeechPlace = new(0, -60);
+
+    // What the guide says of a bridge that is not built yet, beside the dirt or beside the undo button.
+    const string HoleLeft = "TutoAdventureMission3_Hole", OutOfDirt = "TutoAdventureMission3_NoDirt";
+    const string DirtSlot = "Slot0", UndoButton = "undo", PlaceInput = "EditPlace";
+    static readonly Vector3 DirtPlace = new(200, 0, 0), DirtSpeech = new(0, -150, 0);
+    static readonly Vector3 UndoPlace = new(0, -120, 0), UndoSpeech = Vector3.Zero;
     const string ScreenName = "TutoAdventureManager", ScreenPath = "Prefab/" + ScreenName;
 
     public static int nbMissions = TutorialMissions;
@@ -70,7 +76,7 @@ public sealed class TutoAdventureManager
         // The guide stands above the dark that the steps draw over the editor; it speaks in the level's shared popup.
         tutoCharacter = Ui.Canvas("TutoGuide", SortingLayerNames.PopupSystem, 7,
                 Ui.Image("ui/learn:guide").Size(GuideSize).Blocking(false).Named("Guide"))
-            .Inactive().Clone(screen);
+            .With(new BridgeWatch()).Inactive().Clone(screen);
     }
 
     public void setTutoBg() => bg = bg.Exists ? bg : null;
@@ -113,13 +119,62 @@ public sealed class TutoAdventureManager
     static List<TutoAdventureStep> GroundMissionScript() =>
     [
         TutoAdventureStep.InitStep("TutoAdventureMission3_2", new(200, 0, 0), null, new(0, -150, 0), new(2, 2, 1),
-            callNext: false, createCopy: true) with { targetName = "Slot0" },
+            callNext: false, createCopy: true) with { targetName = DirtSlot },
         TutoAdventureStep.InitStep("TutoAdventureMission3_3", new(-75, -50, 0), GuiEditManager.Instance.btnGoToPlay,
             Vector3.Zero, new(1, 1, 1), callNext: false, createCopy: true),
     ];
 
     static SceneObject? PlacedPlatform() => Settings.levelData.objectInstance[ObjectLayer.Main]
         .Find(placed => placed.levelObject.readableName == "Platform_Forest")?.obj;
+
+    /// <summary>
+    /// A stroke of ground has ended. In the ground mission the guide praises only a bridge without a hole; until then it
+    /// says what is left to do and waits on the same step: paint over the hole, or, with the dirt used up, take some back.
+    /// Later strokes leave the script where it is.
+    /// </summary>
+    public void GroundPainted()
+    {
+        if (currentMissionIndex != GroundMission || currentStep != 0)
+            return;
+
+        if (MissionBridge.IsBuilt())
+            GoNextStep();
+        else
+            Remark(LevelManager.GroundLeft == 0 ? OutOfDirt : HoleLeft);
+    }
+
+    /// <summary>
+    /// While the guide speaks, an undo that opens the bridge again takes its praise back, and a redo that closes it brings
+    /// the praise on.
+    /// </summary>
+    public void FollowTheBridge()
+    {
+        if (currentMissionIndex != GroundMission || !displayingStep || currentStep is not (0 or 1))
+            return;
+
+        var built = MissionBridge.IsBuilt();
+        if (currentStep == 1 && !built)
+        {
+            currentStep = 0;
+            Remark(HoleLeft);
+        }
+        else if (currentStep == 0 && built && !Drawing)
+            GoNextStep();
+    }
+
+    // A stroke still being drawn is not the player's bridge yet: its end is heard by itself.
+    static bool Drawing => Input.Held(Key.MouseLeft) || Input.Button(PlaceInput);
+
+    void Remark(string term)
+    {
+        ClearStep();
+        if (!tutoCharacter.Exists)
+            return;
+
+        var (place, offset, beside) = term == OutOfDirt ? (UndoPlace, UndoSpeech, UndoButton) : (DirtPlace, DirtSpeech, DirtSlot);
+        var remark = TutoAdventureStep.InitStep(term, place, null, offset, new(1, 1, 1), callNext: false, createCopy: false);
+        Show(remark with { targetName = beside });
+    }
 
     /// <summary>Shows the next step; after the last one the guide goes away.</summary>
     public void GoNextStep()
@@ -140,18 +195,27 @@ public sealed class TutoAdventureManager
             return;
         }
 
-        var step = steps[currentStep];
+        Show(steps[currentStep]);
+    }
+
+    // The guide is there to be shown.
+    void Show(TutoAdventureStep step)
+    {
+        var guide = tutoCharacter!.Find("Guide")!;
         var target = step.target is { Exists: true } known ? known
             : step.targetName is { } name ? UiQuery.FindControl(name)?.SceneObject : null;
         displayingStep = true;
         tutoCharacter.Active = true;
-        var guide = tutoCharacter.Find("Guide")!;
         if (target is not null)
             OfferPress(target, step.createCopy, IsLast(step));
 
         Say(step);
-        GuideWalk.To(guide, target, step.targetPos, step.scale, WalkSeconds);
+        GuideWalk.To(guide, target, step.targetPos, step.scale, WalkSeconds, Words);
     }
+
+    static Rect? Words() => LevelManager.Current?.DefaultDialogBubble.Popup is { ActiveInTree: true, UiRect: { } popup }
+        ? popup.ScreenRect
+        : null;
 
     // The guide's words count among the mission's talks, as every dialog of a tutorial mission does.
     void Say(TutoAdventureStep step)
@@ -234,11 +298,13 @@ public sealed class TutoAdventureManager
         (pressable, bg, releasePress) = (null, null, null);
     }
 
-    /// <summary>Leaving the editor for a test puts the guide away until the player comes back.</summary>
+    /// <summary>Leaving the editor for a test puts the guide away until the player comes back, and its words with it.</summary>
     public void Reinit()
     {
         hasReInited = true;
         ClearStep();
+        if (speech is { IsLive: true })
+            LevelManager.Current?.DefaultDialogBubble.Close();
         speech?.GoHome();
         speech = null;
         tutoCharacter?.Active = false;

@@ -13,7 +13,7 @@ namespace Tavlox.Learning;
 /// </summary>
 public sealed class TutoEditCues : Component
 {
-    const int FirstStep = 3, LastStep = 10, GroundStep = 4;
+    const int FirstStep = 3, LastStep = 10, GroundStep = 4, PublishStep = 11;
 
     // Pixels of the design.
     const float Width = 360, Height = 124, ArrowSide = 60, Gap = 4, ArrowInset = 64, BelowBars = 100, Edge = 12;
@@ -22,7 +22,7 @@ public sealed class TutoEditCues : Component
 
     static readonly Color Veil = Theme.Deep.WithAlpha(0.7f);
 
-    enum Side { None, Right, Above }
+    enum Side { None, Right, Above, Below }
 
     readonly record struct Cue(string Term, SceneObject? Target, bool Dims, Side Side);
 
@@ -42,7 +42,7 @@ public sealed class TutoEditCues : Component
             Hud.ui.SceneObject.GetOrAdd<TutoEditCues>();
     }
 
-    static bool Over => !Tutorial.tutoEditActivated || Tutorial.editTutoStep > LastStep;
+    static bool Over => !Tutorial.tutoEditActivated || Tutorial.editTutoStep > PublishStep;
 
     protected override void OnUpdate()
     {
@@ -54,6 +54,7 @@ public sealed class TutoEditCues : Component
             return;
         }
 
+        Tutorial.FollowBridge();
         var cue = Current();
         if (cue != shown)
             Show(cue);
@@ -75,6 +76,8 @@ public sealed class TutoEditCues : Component
             || Tutorial.popUpEditDesc is { ActiveInTree: true })
             return null;
 
+        if (step == PublishStep)
+            return PublishCue();
         if (HoldsAwaited(step))
             return new(step == GroundStep ? "TutoEdit_PaintGround" : "TutoEdit_PutItDown", null, Dims: false, Side.None);
 
@@ -92,6 +95,11 @@ public sealed class TutoEditCues : Component
         var target = thumbnail is { ActiveInTree: true } ? thumbnail : palette.SceneObject.FindDescendant(section + "Btn");
         return new(term, target, Dims: true, Side.Right);
     }
+
+    // Once the test has been offered, the way on is Publish for a level beaten as it stands, and Play to beat it first.
+    static Cue PublishCue() => LevelEditor.BeatenAsItStands
+        ? new("TutoEdit_Publish", Hud.btnPublish, Dims: true, Side.Below)
+        : new("TutoEdit_TestLevel", Hud.btnGoToPlay, Dims: true, Side.Below);
 
     // The bubble's words, the palette's section, and the thumbnail to press, if the step asks for one.
     static (string Term, PaletteSection Section, Func<ThumbnailData, bool>? Entry) Asked(int step) => step switch
@@ -131,7 +139,7 @@ public sealed class TutoEditCues : Component
         var bubble = new BubbleTuto
         {
             text = Localisation.Translate(next.Term), width = Width, height = Height, hasArrow = next.Side != Side.None,
-            arrowSize = new Vector2(ArrowSide, ArrowSide), arrowRot = next.Side == Side.Right ? 90 : 180,
+            arrowSize = new Vector2(ArrowSide, ArrowSide), arrowRot = next.Side switch { Side.Right => 90, Side.Below => 0, _ => 180 },
             // Only its side counts here, for the way the guide faces; the arrow is placed on the control each frame.
             arrowPos = next.Side == Side.Right ? new Vector3(-Width, 0, 0) : Vector3.Zero,
         };
@@ -179,6 +187,13 @@ public sealed class TutoEditCues : Component
         {
             tip = new Vector2(spot.Right + Gap + ArrowSide / 2 + bob, spot.Center.Y);
             centre = new Vector2(spot.Right + Gap + ArrowSide + Width / 2, spot.Center.Y);
+        }
+        else if (cue.Side == Side.Below)
+        {
+            // The bar above stands at the screen's right, so the bubble reaches back to the left.
+            tip = new Vector2(spot.Center.X, spot.Bottom - Gap - ArrowSide / 2 - bob);
+            centre = new Vector2(spot.Center.X + ArrowInset - Width / 2, spot.Bottom - Gap - ArrowSide - Height / 2);
+            Hud.Badge.KeepClearOf(arrow.ScreenRect);
         }
         else
         {

@@ -113,7 +113,6 @@ public sealed partial class TutoEditManager
     }
 
     void AnimGroundThumbnail() => NextStep("04_AnimGroundThumbnail", awaitsPlacing: true);
-    void AnimObjectButton() => NextStep("05_AnimObjectButton", awaitsPlacing: false);
     void AnimPlateformeThumbnail() => NextStep("06_AnimPlateformeThumbnail", awaitsPlacing: true);
     void AnimSpikesThumbnail() => NextStep("07_AnimSpikesThumbnail", awaitsPlacing: true);
     void AnimEnemyButton() => NextStep("08_AnimEnemyButton", awaitsPlacing: false);

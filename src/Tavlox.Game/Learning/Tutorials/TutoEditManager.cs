@@ -45,7 +45,11 @@ public sealed partial class TutoEditManager
         Instance = new();
     }
 
-    public void Reset() => (tutoEditActivated, haveToUseObject, canTestLevel, editTutoStep, nbObjectsUsed) = (false, false, false, 0, 0);
+    public void Reset()
+    {
+        (tutoEditActivated, haveToUseObject, canTestLevel, editTutoStep, nbObjectsUsed) = (false, false, false, 0, 0);
+        ForgetBridge();
+    }
 
     [OnBoot]
     internal static void Renew() => Instance = new();

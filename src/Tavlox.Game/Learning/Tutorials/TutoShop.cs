@@ -74,6 +74,7 @@ public sealed partial class TutoShop : BubbleTutorial
         overlay.ShowStep(new TutoStepData { goNextStep = shown.goNextStep }, null);
         overlay.bgBtn.Require<Image>().Color = Veil;
         Log.Info("Step started");
+        HoldBack(true);
         if (shown.highlightTarget is { Exists: true } target)
             Highlight(target, overlay);
         ShowBubbles(overlay, (bubble, index) => CreateBubble(overlay, bubble, index));
@@ -98,7 +99,9 @@ public sealed partial class TutoShop : BubbleTutorial
         {
             overlay.bgBtn.SceneObject.Active = false;
             overlay.SceneObject.SetParent(null);
-            PressDoes(copy, () => ShopManager.Instance.chestPopup?.OpenPopup(ShopManager.ChestID.Tutorial, buyable: true));
+            // The tile is the classic chest's, and the line asks to see what it holds: its popup shows its drops and
+            // its price, and the coins of the first chests can buy it there.
+            PressDoes(copy, () => ShopManager.Instance.chestPopup?.OpenPopup(ShopManager.ChestID.Classic, buyable: true));
             copy.Stretch();
             StartRoutine(ChestFocus(copy, target, overlay));
             ControllerSystem.Instance.SetTutoChest(copy.Require<Button>());
@@ -197,6 +200,7 @@ public sealed partial class TutoShop : BubbleTutorial
         if (needDestroy && copy.Exists)
             copy!.Destroy();
         Overlay?.EndStep();
+        HoldBack(false);
         if (ControllerSystem.Instance.btnShopTuto == copy)
             ControllerSystem.Instance.btnShopTuto = null;
         if (DropStep())
@@ -212,6 +216,18 @@ public sealed partial class TutoShop : BubbleTutorial
         currentStep++;
     }
 
+    // While a step waits on its lifted element, back (Escape, a gamepad's B) opens nothing beneath the dimmed screen.
+    void HoldBack(bool hold)
+    {
+        var navigation = ControllerSystem.Instance;
+        if (hold)
+            navigation.overlayBack = heldBack;
+        else if (navigation.overlayBack == heldBack)
+            navigation.overlayBack = null;
+    }
+
+    readonly Action heldBack = () => { };
+
     public void SendDone() => ApiConnection.UserTutorialNextStep(TutorialType, Done);
 
     public void Done(object? result, int errorCode)
@@ -226,6 +242,7 @@ public sealed partial class TutoShop : BubbleTutorial
     {
         PopUpCameraManager.instance?.closeWhenClickOut = true;
         ControllerSystem.Instance.isInTutoShop = false;
+        HoldBack(false);
         MenuCamera.AllowPan(true);
         Overlay?.Abort();
         SceneObject.Destroy();

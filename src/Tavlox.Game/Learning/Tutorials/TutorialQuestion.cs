@@ -14,13 +14,13 @@ static class TutorialQuestion
     public static bool IsOpen => open is { SceneObject.Exists: true, SceneObject.Active: true };
 
     /// <summary>Asks once; while the question is on the screen, asking again does nothing.</summary>
-    public static AlertDialog? Ask(Action quit)
+    public static AlertDialog? Ask(Action quit, string title = "TutoQuitTitle", string body = "TutoQuitDesc")
     {
         if (IsOpen)
             return null;
 
-        open = DialogManager.ShowAlert(Localisation.Translate("TutoQuitDesc"), Stay, Localisation.Translate("Stay"),
-            Localisation.Translate("TutoQuitTitle"), DialogManager.RandomIcon, quit, Localisation.Translate("QUIT"), Stay);
+        open = DialogManager.ShowAlert(Localisation.Translate(body), Stay, Localisation.Translate("Stay"),
+            Localisation.Translate(title), DialogManager.RandomIcon, quit, Localisation.Translate("QUIT"), Stay);
         // Above a tutorial's own overlay and everything else, but the loader.
         if (open.SceneObject.Get<Canvas>() is { } canvas)
             (canvas.SortingLayer, canvas.SortingOrder) = (SortingLayerNames.PopupSystem, QuestionOrder);

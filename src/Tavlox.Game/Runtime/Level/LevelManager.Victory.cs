@@ -80,6 +80,7 @@ public sealed partial class LevelManager
     {
         var panel = GuiEditManager.Instance.levelEndPanel;
         Log.Info("Open Victory panel : " + panel.SceneObject.Name);
+        LevelEditor.NoteBeaten();
         if (TutoEditManager.Instance.tutoEditActivated)
             TutoEditManager.Instance.publishGame();
 

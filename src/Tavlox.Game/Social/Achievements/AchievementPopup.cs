@@ -4,7 +4,10 @@ using Tavlox.Menus;
 
 namespace Tavlox.Social;
 
-/// <summary>The banner that announces a level of an achievement. Only its medal takes clicks, so that play goes on.</summary>
+/// <summary>
+/// The banner that announces a level of an achievement. Only its medal takes clicks, so that play goes on, unless the
+/// banner is asked for as a whole.
+/// </summary>
 public sealed class AchievementPopup : Component
 {
     const int SortingOrder = 2500;
@@ -38,7 +41,8 @@ public sealed class AchievementPopup : Component
                             Theme.Caption("Achievement/Reached"),
                             Theme.PanelTitle("").Tint(Theme.Sun).As(out banner.title),
                             Ui.Text("", 14).SingleLine().As(out banner.desc)))
-                    .Padded(new Insets(8, 10, Theme.LargeGap, 10)).Raised(Theme.Night, Theme.PanelRadius).Blocking(false)
+                    .Padded(new Insets(8, 10, Theme.LargeGap, 10)).Raised(Theme.Night, Theme.PanelRadius)
+                    .OnClick(banner.openAchievementPanel).Unnavigable().Blocking(false)
                     .At(Anchor.BottomRight, -20, 24).Named("Banner"))
             .With(banner, new GameObjectLifeTime { duration = Seconds }).Inactive();
     }
@@ -54,10 +58,22 @@ public sealed class AchievementPopup : Component
         UiBurst.From(image.SceneObject, "ui/tokens:star", count: 8, size: 22, reach: 80);
     }
 
+    /// <summary>
+    /// A press anywhere on the banner, its words too, opens the achievements, for as long as it shows: for when the
+    /// player is asked to press it.
+    /// </summary>
+    public void TakePressesWhole() => SetWhole(true);
+
+    void SetWhole(bool whole) => SceneObject.Children[0].Require<Graphic>().BlocksPointer = whole;
+
     // The settings may open over the banner and change the language while it shows; its title is a term and follows.
     protected override void OnEnable() => Localisation.LanguageChanged += Reword;
 
-    protected override void OnDisable() => Localisation.LanguageChanged -= Reword;
+    protected override void OnDisable()
+    {
+        Localisation.LanguageChanged -= Reword;
+        SetWhole(false);
+    }
 
     void Reword() => desc.Text = reached?.description ?? "";
 

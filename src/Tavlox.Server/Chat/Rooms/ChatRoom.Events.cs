@@ -57,9 +57,8 @@ sealed partial class ChatRoom
             case ChatNoteKind.General:
                 Broadcast(EventSocket.Frame(General, Said(note)));
                 break;
+            // The game shows a whisper only as the server sends it, so its sender hears it back too, told whom it went to.
             case ChatNoteKind.Direct:
-                // Its sender hears a whisper back, as every player hears their own general messages: that it came back
-                // is their word that it went out, and "to" says to whom.
                 var frame = EventSocket.Frame(DirectMessage, Whispered(note));
                 foreach (var member in Present().Where(member => member.PlayerId == note.To || member.PlayerId == note.UserId))
                     member.Socket.Send(frame);

@@ -14,6 +14,10 @@ public sealed partial class ChestPopup
     // The chest's own animation takes this long before the first card.
     const float OpeningSeconds = 2;
     const float DetailsFadeSeconds = 0.3f, ChestFadeSeconds = 0.4f, NameFadeSeconds = 0.25f, NameDelaySeconds = 0.3f;
+    const string CoinsTerm = "LABEL_GOLD", GemsTerm = "LABEL_GEMS";
+    const int PlainRarity = 0;
+
+    Queue<(Sprite Sprite, int Amount, string Term)> moneyCards = new();
 
     /// <summary>The completion of every chest that is bought or given.</summary>
     public void OpenCurrentChest(object? pChest, int errorCode)
@@ -68,7 +72,10 @@ public sealed partial class ChestPopup
             var (objects, items) = (savedListElements.Count, savedListCustomization.Count);
             if (n > objects + items)
             {
-                EndOpening();
+                if (moneyCards.TryDequeue(out var money))
+                    ShowMoney(money.Sprite, money.Amount, money.Term);
+                else
+                    EndOpening();
                 return;
             }
 
@@ -125,6 +132,31 @@ public sealed partial class ChestPopup
         CreateCardCustomization(item.thumbnail, item.localizationKey, item, nextCardIsRefund);
         return true;
     }
+
+    // A chest of coins or gems alone, as an achievement gives, deals them as its cards rather than open on nothing. Beside
+    // things, they reach the player's counters as before.
+    Queue<(Sprite Sprite, int Amount, string Term)> MoneyCards(Chest? chest, int things)
+    {
+        var cards = new Queue<(Sprite, int, string)>();
+        if (chest is null || things > 0)
+            return cards;
+        if (chest.softCurrency > 0)
+            cards.Enqueue((CoinPile(chest.softCurrency), chest.softCurrency, CoinsTerm));
+        if (chest.hardCurrency > 0)
+            cards.Enqueue((hardCurrencyImage, chest.hardCurrency, GemsTerm));
+        return cards;
+    }
+
+    void ShowMoney(Sprite sprite, int amount, string term)
+    {
+        cadreCardWon.Get<Image>()!.Sprite = cadres[PlainRarity];
+        ShowBigCard(sprite, "x " + amount, Localisation.Translate(term), PlainRarity);
+        ShowBadge(cadreCardWon, null);
+        AddSmallCard(sprite, "x" + amount, null);
+    }
+
+    Sprite CoinPile(int amount) => coinSprites[
+        Array.FindIndex(coinThreshold, threshold => amount < threshold) is >= 0 and var found ? found : coinThreshold.Length];
 
     void CreateCardElement(Sprite? thumbnail, int quantity, LevelObject entry)
     {
@@ -204,6 +236,7 @@ public sealed partial class ChestPopup
 
         SetFlash(0);
         numberCardOpened = 0;
+        moneyCards = MoneyCards(currentChest, elements.Count + items.Count);
         (savedListElements, savedListCustomization, savedListCustomizationRefund) = ([.. elements], [.. items], [.. refunds]);
         Log.Info($"{items.Count} __ {items.Count}");
         actionPanel.Active = true;
@@ -240,14 +273,12 @@ public sealed partial class ChestPopup
             yield return Wait.Frame;
         }
 
-        var level = Array.FindIndex(coinThreshold, threshold => amount < threshold) is >= 0 and var found
-            ? found
-            : coinThreshold.Length;
-        thumbnailCardWon.Get<Image>()!.Sprite = coinSprites[level];
+        var pile = CoinPile(amount);
+        thumbnailCardWon.Get<Image>()!.Sprite = pile;
         numberCardWon.Get<Label>()!.Text = "x " + amount;
         nameCardWon.Get<Label>()!.Text = Localisation.Translate("goldcompensation");
         ShowBadge(cadreCardWon, null);
-        AddSmallCard(coinSprites[level], "x" + amount, null);
+        AddSmallCard(pile, "x" + amount, null);
         nextCardIsRefund = 0;
         MenuSounds.Play(MusicManager.Instance.sfxGetRewardLevel);
 

@@ -1,7 +1,9 @@
 using Tavlox.Api;
 using Tavlox.App;
 using Tavlox.Core;
+using Tavlox.Editor;
 using Tavlox.Level;
+using Tavlox.Runtime;
 
 namespace Tavlox.Learning;
 
@@ -14,8 +16,14 @@ public sealed class FTUEStory : FTUE
     public const int StartingChest = 22, FirstLevel = 45636, SecondLevel = 45607, Slot = 1;
     const int FastPublishTutorial = 5;
 
+    // How far the won level's panel rises, in units of the screen's layout, to stand clear of the story's last word below.
+    const float LastWordClearance = 80;
+
     public readonly List<FTUEStep> steps = [];
     public IntroAnimation? videoPlayer;
+
+    // The story level last started in a test play.
+    int? playedLevel;
 
     /// <summary>The story being told now, if any.</summary>
     public static FTUEStory? Current =>
@@ -36,12 +44,24 @@ public sealed class FTUEStory : FTUE
             }),
             this.Step<FTUEStep_WaitForTrigger>().Initialize(3, "IntroVideoFinished", end: _ => OpenStoryLevel(FirstLevel)),
             this.Step<FTUEStep_WaitForTrigger>().Initialize(3, "LevelFinished", end: _ => OpenStoryLevel(SecondLevel)),
-            this.Step<FTUEStep_WaitForTrigger>().Initialize(5, "LevelFinished",
-                end: _ => FTUEManager.Util_ShowDialog("Come back soon to continue the story!", false)),
+            this.Step<FTUEStep_WaitForTrigger>().Initialize(5, "LevelFinished", end: _ => SayLastWord()),
         ]);
         FTUEManager.Instance.AddListenerToOnComplete(StoryTold);
         foreach (var step in steps)
             FTUEManager.Instance.AddFTUEStep(step);
+    }
+
+    // Each story level, once open in the editor, starts in a test play, without the test's call to publish: the story is
+    // played, not built. Its editor is there once it is won.
+    protected override void OnUpdate()
+    {
+        if (LevelManager.State != LevelState.Edit || Settings.levelData is not { copiedFromId: FirstLevel or SecondLevel } level
+            || level.iD == playedLevel)
+            return;
+
+        playedLevel = level.iD;
+        LevelManager.LoadPlayTest();
+        GuiGameManager.instance?.finishLevelToPublishMessage.Active = false;
     }
 
     protected override void OnDestroy()
@@ -112,6 +132,12 @@ public sealed class FTUEStory : FTUE
         Main.OpenMainMenu();
     });
 
+    static void SayLastWord()
+    {
+        GuiEditManager.Instance.levelEndPanel.Raise(new Vector3(0, LastWordClearance, 0));
+        FTUEManager.Util_ShowDialog("Come back soon to continue the story!", false);
+    }
+
     // The road ends here for the server too, so that a new launch does not tell the story again.
     void StoryTold() => EndStory();
 
@@ -122,7 +148,7 @@ public sealed class FTUEStory : FTUE
         ApiConnection.UserTutorialAbort(FastPublishTutorial);
     }
 
-    public static void AskQuitTuto() => TutorialQuestion.Ask(Quit);
+    public static void AskQuitTuto() => TutorialQuestion.Ask(Quit, "StoryQuitTitle", "StoryQuitDesc");
 
     static void Quit()
     {
