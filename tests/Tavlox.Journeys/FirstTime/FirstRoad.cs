@@ -78,6 +78,7 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// <summary>The shop gives the classic chest's stand-in, and the player takes its cards.</summary>
     public FirstRoad OpenFirstChest()
     {
+        AsksToPress("FTUEFastPublishOpenShop", GuiEditManager.Instance.btnShop);
         // The guide gives the chest, and its tile says so while the guide speaks of it.
         guide.Follow();
         ReadsFree(ShopManager.Instance.Content!.TextCostClassicChest);
@@ -168,12 +169,47 @@ sealed class FirstRoad(Journey game, Guide guide)
     /// </summary>
     public FirstRoad TestTheBridge(Action cross, bool readsTheCallToPublish = true, string line = "FTUEFastPublish_15")
     {
-        guide.Follow().Read(line);
+        StartTheTest();
+        SpeaksAtTheHead(line);
+        guide.Read(line);
         cross();
         guide.Read("FTUEFastPublish_16");
         if (readsTheCallToPublish)
             guide.Read("FTUEFastPublish_17");
         return this;
+    }
+
+    /// <summary>The arrows that the guide shows once the gap is bridged are followed up to the start of the test.</summary>
+    public void StartTheTest()
+    {
+        // Something still in hand keeps Play from starting a test: the guide asks for Done first.
+        if (LevelEditor.IsBuilding)
+        {
+            AsksToPress("FTUEFastPublishStopPlacing", GuiEditManager.Instance.SceneObject.FindDescendant("Deselect")!);
+            guide.Follow();
+        }
+        AsksToPress("FTUEFastPublishTryBridge", GuiEditManager.Instance.btnGoToPlay);
+        guide.Follow();
+    }
+
+    /// <summary>
+    /// The arrow points at <paramref name="control"/>, which a press works on, and the guide says in words what to press.
+    /// </summary>
+    public void AsksToPress(string term, SceneObject control)
+    {
+        var overlay = TutoSceneUtil.Instance;
+        game.WaitUntil(() => overlay.Aimed == control, what: $"the arrow on {control.Name}, with it on {overlay.Aimed?.Name}");
+        var button = control.Get<Button>() ?? control.GetInChildren<Button>()!;
+        Assert.True(button.IsInteractable, $"The arrow points at {control.Name}, which a press does nothing on.");
+        Assert.True(overlay.Speaks && overlay.dialogMessage == Localisation.Translate(term), $"The arrow at {control.Name} comes without its words.");
+    }
+
+    // What the guide says while the hero runs stands at the head of the screen, clear of the ground and the gaps.
+    void SpeaksAtTheHead(string term)
+    {
+        var overlay = TutoSceneUtil.Instance;
+        game.WaitUntil(() => overlay.Speaks && overlay.dialogMessage == Localisation.Translate(term), what: "the guide to speak in the run");
+        Assert.True(overlay.panelDialogTop.Active, "The guide speaks at the foot of the screen while the hero runs.");
     }
 
     /// <summary>Ground painted along the top of the ground before the gap, over to the land beyond.</summary>
@@ -275,6 +311,7 @@ sealed class FirstRoad(Journey game, Guide guide)
     public FirstRoad PlayAgain(bool settle = true)
     {
         Shoot();
+        SpeaksAtTheHead("FTUEFastPublish_31");
         guide.Read("FTUEFastPublish_31").Read("FTUEFastPublish_32");
         CrossTheLevel();
         guide.Read("FTUEFastPublish_33");

@@ -53,9 +53,18 @@ public sealed class OwnWayRoadTests
         guide.Look("platform-undone");
         road.PlaceAt(Low.X, Low.Y);
         road.PlaceAt(High.X, High.Y);
-        game.WaitUntil(() => Overlay.Aimed == GuiEditManager.Instance.btnGoToPlay, what: "the arrow on the test");
+        road.AsksToPress("FTUEFastPublishTryBridge", GuiEditManager.Instance.btnGoToPlay);
+        // With a platform taken up again Play cannot start a test: the guide asks for Done, and for Play once the player
+        // has put the platform down their own way.
+        game.Click("Slot1").Settle();
+        road.AsksToPress("FTUEFastPublishStopPlacing", GuiEditManager.Instance.SceneObject.FindDescendant("Deselect")!);
+        game.Wait(1);
+        guide.Look("done-asked");
+        game.PutToolDown().Settle();
+        road.AsksToPress("FTUEFastPublishTryBridge", GuiEditManager.Instance.btnGoToPlay);
 
         game.Undo().Settle();
+        Assert.False(Says("FTUEFastPublishTryBridge"), "The guide asks for a test of a gap that an undo has opened.");
         AssertMarked(game, High);
         game.Click("EditorPlay").Settle().Wait(1);
         Assert.False(Says("FTUEFastPublish_15"), "The guide sent the player over a gap that an undo had opened.");
@@ -87,6 +96,19 @@ public sealed class OwnWayRoadTests
     }
 
     static IEnumerable<(int, int)> Marked() => Flow.ghost.Select(marker => ((int)marker.Position.X, (int)marker.Position.Y)).Order();
+
+    [Fact]
+    public void The_line_that_sends_the_hero_over_the_bridge_goes_by_itself_once_read()
+    {
+        using var game = Journey.NewPlayer(Group);
+        var guide = new Guide(game, Device.Mouse, "own-way-test-line");
+        var road = new FirstRoad(game, guide).PlayFirstLevel().OpenFirstChest();
+        road.BuildTheBridge().StartTheTest();
+
+        game.WaitUntil(() => Says("FTUEFastPublish_15") && !Overlay.isWritingText, what: "the line on the test written out");
+        game.WaitUntil(() => !Says("FTUEFastPublish_15"), seconds: 10, what: "the line to go by itself");
+        Assert.Equal(LevelState.PlayTest, LevelManager.State);
+    }
 
     [Fact]
     public void The_line_spoken_as_the_hero_sets_off_goes_by_itself_before_the_gap()

@@ -42,6 +42,8 @@ public sealed partial class FTUEFastPublish
         FollowTheChest(at);
         FollowTheTakenCards(at);
         FollowTheBuild(at);
+        FollowTheToolInHand(at);
+        KeepWordsWithTheArrow();
         DropTheCallToPublish(at);
         FollowAPutOffPublication(at);
         FollowTheMedal(at);
@@ -131,7 +133,7 @@ public sealed partial class FTUEFastPublish
             return null;
 
         return LevelManager.State == LevelState.PlayTest
-            ? (Step(RunStep), () => Dialog(TestLine, top: false))
+            ? (Step(RunStep), () => SayInRun(TestLine))
             : (Step(TestStep), BridgeBuilt);
     }
 
@@ -182,13 +184,12 @@ public sealed partial class FTUEFastPublish
         Arrow(Quickbar.Current?.slots.ElementAtOrDefault(1)?.self, 0, 4, 0, -90, 0.2f);
     }
 
-    /// <summary>The gap is bridged: its spots go, and the arrow points at the test.</summary>
+    /// <summary>The gap is bridged: its spots go, and the guide asks for the test.</summary>
     void BridgeBuilt()
     {
         SetCoverScale(1);
         RemoveMarkedSpots();
-        // The shop button stands left of the play button, in the same bar: the arrow points up from below instead.
-        Arrow(Editor.btnGoToPlay, 0, -2, 0, 90, 0.2f);
+        AskForTheTest();
     }
 
     // A spot that the player has filled loses its marker; the other keeps it.

@@ -64,6 +64,7 @@ public sealed partial class FTUEFastPublish
             // The first chest that the guide gives reads free on its tile from the moment the shop shows.
             ShopManager.overideChestId = ClassicChest;
             PointAtShop(FirstShopArrowX, 0);
+            SayWithTheArrow("FTUEFastPublishOpenShop", Editor.btnShop, top: true);
         }) { Name = EditorTalk },
         new(37, ArrowPressed, () =>
         {
@@ -118,7 +119,7 @@ public sealed partial class FTUEFastPublish
         new(44, ToPlay, () =>
         {
             Analytics("playthrough");
-            Dialog(TestLine, top: false);
+            SayInRun(TestLine);
         }) { Name = TestStep },
         new(45, Finished, () =>
         {
@@ -187,11 +188,11 @@ public sealed partial class FTUEFastPublish
             Lesson(fire + Localisation.Translate("FTUEFastPublish_30"));
             StartRoutine(WatchForFinishWithoutShot());
         }),
-        new(58, "TutoSceneUtil_PressShoot", () => Dialog("FTUEFastPublish_31", top: false)) { Name = ShotStep },
+        new(58, "TutoSceneUtil_PressShoot", () => SayInRun("FTUEFastPublish_31")) { Name = ShotStep },
         new(59, DialogClosed, () =>
         {
             if (!Step(ShootingRunFinish).completed)
-                Dialog("FTUEFastPublish_32", top: false);
+                SayInRun("FTUEFastPublish_32");
         }) { Name = ShotTalk },
         new(60, Finished, () =>
         {

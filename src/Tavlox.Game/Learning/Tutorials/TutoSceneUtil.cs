@@ -34,6 +34,7 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     Button? aimedButton;
     Vector2 aimedFrom;
     float bob, coverOffsetY;
+    int spokenFrame = -1;
     bool holdsNavigation;
 
     /// <summary>The player is framing the level's picture, over the whole screen.</summary>
@@ -52,6 +53,16 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
     public static void showDialog(string msg, bool isTop) => Shown.showDialogInternal(msg, isTop);
 
     /// <summary>
+    /// Shows the words that go with the arrow. Keys and gamepads still press what the arrow points at, as the words ask.
+    /// </summary>
+    public static void showArrowWords(string msg, bool isTop)
+    {
+        var util = Shown;
+        util.showDialogInternal(msg, isTop);
+        util.ReleaseNavigation();
+    }
+
+    /// <summary>
     /// Points at the target after the delay: the arrow stands off the target's centre by the distances, in units of the
     /// world, turned by the orientation in degrees; the cover over the target is raised by offsetY, in units of the overlay.
     /// </summary>
@@ -67,7 +78,7 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         SceneObject.Active = true;
         (dialogText.Text, dialogTextTop.Text) = ("", "");
         panelDialog.GetOrAdd<CanvasGroup>().Alpha = panelDialogTop.GetOrAdd<CanvasGroup>().Alpha = 0;
-        (dialogMessage, isWritingText) = (msg, true);
+        (dialogMessage, isWritingText, spokenFrame) = (msg, true, Time.Frame);
         var (chosen, other) = isTop ? (panelDialogTop, panelDialog) : (panelDialog, panelDialogTop);
         PopupManager.instance.StartRoutine(PopUpCameraManager.FadeBG(true, chosen));
         (chosen.Active, other.Active) = (true, false);
@@ -291,7 +302,9 @@ public sealed partial class TutoSceneUtil : Singleton<TutoSceneUtil>
         (overlay.Alpha, overlay.Interactable, overlay.BlocksPointer) = standsAside ? (0, false, false) : (1, true, true);
         if (standsAside)
             ReleaseNavigation();
-        else if ((panelDialog.Active || panelDialogTop.Active) && Input.ButtonDown(SkipInput))
+        // The key that pressed the control under the arrow may be the one that skips: it does not skip what the press
+        // itself brought up.
+        else if ((panelDialog.Active || panelDialogTop.Active) && Input.ButtonDown(SkipInput) && spokenFrame != Time.Frame)
             hideDialog();
     }
 
