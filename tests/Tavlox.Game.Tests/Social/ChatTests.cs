@@ -128,9 +128,9 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
-    public void The_arrow_keeps_the_field_for_the_next_line_and_a_whisper_shows_only_as_the_server_sends_it()
+    public void The_arrow_keeps_the_field_for_the_next_line_and_a_whisper_shows_to_its_sender_as_the_server_sends_it_back()
     {
-        var (game, _, server) = Signed();
+        var (game, chat, server) = Signed();
         using var _ = game;
 
         game.Click("ChatToggle").Wait(0.3f).Type("one").Click("ChatSend").Type("@bob two").Click("ChatSend").Wait(0.3f);
@@ -138,6 +138,8 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(["one"], server.Sent(Chat.GENERAL, "content"));
         Assert.Equal(["two"], server.Sent(Chat.DIRECT_MSG, "content"));
         Assert.False(game.Shows("two"));
+        server.Hear(Chat.DIRECT_MSG, new { userId = chat.self.userId, to = "2", content = "two" });
+        Assert.True(game.Step().Shows(Localisation.Translate("Chat/WhisperedTo") + " bob :") && game.Shows("two"));
     }
 
     [Fact]
@@ -193,9 +195,10 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void The_windows_own_lines_follow_a_change_of_language()
     {
-        var (game, _, server) = Signed();
+        var (game, chat, server) = Signed();
         using var _ = game;
         server.Hear(Chat.USER_JOINED, Who("Dee", "4"));
+        server.Hear(Chat.DIRECT_MSG, new { userId = chat.self.userId, to = "2", content = "psst" });
         Type(game, "/report");
         Type(game, "/dance");
         var greeting = Greeting();
@@ -207,6 +210,7 @@ public sealed class ChatTests : IDisposable
         [
             Greeting(),
             "Dee " + Localisation.Translate("Chat/Info/UserJoined"),
+            Localisation.Translate("Chat/WhisperedTo") + " bob :",
             Localisation.Translate("Report") + "\n/report Username",
             Localisation.Translate("Chat/CommandUnknow") + "\n" + Localisation.Translate("Chat/typeForHelp"),
         ];

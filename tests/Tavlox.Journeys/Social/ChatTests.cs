@@ -26,6 +26,8 @@ public sealed class ChatTests
 
         game.Type("@Bob psst, look @ this").Press(Key.Enter);
         game.WaitForChat(() => bob.Deliver() && bob.Heard("direct_message", "psst, look @ this"));
+        game.WaitForChat(() => game.Shows("psst, look @ this"));
+        Assert.True(game.Shows(Localisation.Translate("Chat/WhisperedTo") + " Bob :"));
 
         game.Click(">> Bob :").Wait(0.3f).Screenshot("chat-message-menu").Click("BlockUser").Click("CloseMessageOptions");
         bob.Say("direct_message", new { to = chat.self.userId, content = "Still there?" });

@@ -27,9 +27,9 @@ public sealed class HostileChatTests : ServerTest
         await cidSocket.EmitAsync("general", new { content = "cid still speaks" });
 
         Assert.Equal("for cid", Text(await cidSocket.NextAsync("direct_message"), "content"));
-        // The game shows its player's whisper only as it comes back.
+        // The game shows its player's whisper only as it comes back, headed with whom it went to.
         var echo = await annSocket.NextAsync("direct_message").WaitAsync(TimeSpan.FromSeconds(20));
-        Assert.Equal((ann.Id, "for cid"), (Text(echo, "userId"), Text(echo, "content")));
+        Assert.Equal((ann.Id, cid.Id, "for cid"), (Text(echo, "userId"), Text(echo, "to"), Text(echo, "content")));
         // A socket may say five things at once: the forged line, the whisper and three of the flood.
         var heard = new List<string?>();
         for (var i = 0; i < 4; i++)

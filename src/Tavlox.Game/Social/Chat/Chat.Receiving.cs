@@ -13,9 +13,17 @@ public sealed partial class Chat
 
     void OnDirect(JsonElement? message)
     {
-        var sender = getChatUserById(Text(message, "userId"));
+        var (from, content) = (Text(message, "userId"), Text(message, "content") ?? "");
+        // The server sends the player's own whispers back, saying to whom they went.
+        if (from is not null && from == self.userId)
+        {
+            event_WhisperSent?.Invoke(getChatUserById(Text(message, "to")), content);
+            return;
+        }
+
+        var sender = getChatUserById(from);
         if (!sender.blocked)
-            event_DirectMessage?.Invoke(sender, Text(message, "content") ?? "");
+            event_DirectMessage?.Invoke(sender, content);
     }
 
     void OnUserJoined(JsonElement? message)

@@ -35,6 +35,9 @@ public sealed partial class Chat : Component
     public event UserEvent? event_BlockUser, event_ReportUser, event_UserJoined, event_UserLeft;
     public event ChatMessageEvent? event_GeneralMessage, event_DirectMessage;
 
+    /// <summary>A whisper of the player's own came back from the server: with the player it went to.</summary>
+    public event ChatMessageEvent? event_WhisperSent;
+
     public IChatConnection? Manager { get; private set; }
 
     public ChatUser self

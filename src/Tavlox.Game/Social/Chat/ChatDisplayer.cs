@@ -118,6 +118,14 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
 
     public void OnDirectMessage(Chat.ChatUser from, string content) => AddMessage(from, content, ChatMessage.Type.DIRECT);
 
+    /// <summary>A whisper that the player sent, as the server sends it back, headed with whom it went to.</summary>
+    public void OnWhisperSent(Chat.ChatUser to, string content)
+    {
+        var row = Templates.Require(messagePrefab).Clone(GlobalChatTransform);
+        row.Require<ChatMessage>().InitializeSent(chat.self, to, content);
+        Arrived();
+    }
+
     public void OnBlockUser(Chat.ChatUser user) =>
         AddInfo(() => user.username + " " + Localisation.Translate("Chat/Info/UserBlocked"), ChatMessageInfo.Type.WARNING);
 
@@ -134,6 +142,7 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         chat.event_UserJoined += OnUserJoined;
         chat.event_DirectMessage += OnDirectMessage;
         chat.event_GeneralMessage += OnGeneralMessage;
+        chat.event_WhisperSent += OnWhisperSent;
         btn_Toggle.Action = ToggleState;
         players.Follow(chat);
     }
@@ -216,7 +225,7 @@ public sealed partial class ChatDisplayer : Singleton<ChatDisplayer>
         foreach (var row in GlobalChatTransform.GetAllInChildren<ChatMessageInfo>(includeInactive: true))
             row.Reword();
         foreach (var row in GlobalChatTransform.GetAllInChildren<ChatMessage>(includeInactive: true))
-            row.Restamp();
+            row.Reword();
     }
 
     void Arrived()

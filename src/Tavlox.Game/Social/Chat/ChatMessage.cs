@@ -17,6 +17,9 @@ public sealed class ChatMessage : Component
     public DateTime time;
     public Type type;
 
+    /// <summary>For a whisper of the player's own, the player it went to.</summary>
+    public Chat.ChatUser? whisperedTo;
+
     /// <summary>The row's background, lilac for a whisper.</summary>
     public RoundedBox background = null!;
 
@@ -36,9 +39,8 @@ public sealed class ChatMessage : Component
     public void Initialize(Chat.ChatUser user, string message, Type type)
     {
         (this.user, this.message, this.type, time) = (user, message, type, Clock.Now);
-        text_userName.Text = (type == Type.DIRECT ? ">> " : "") + user.username + " :";
         text_Message.Text = message;
-        Restamp();
+        Reword();
 
         var colour = type == Type.DIRECT ? color_DirectMessages : color_Normal;
         (text_userName.Color, text_Message.Color) = (colour, colour);
@@ -49,9 +51,23 @@ public sealed class ChatMessage : Component
         messageOptions.Interactable = user.userId != ChatDisplayer.Instance.chat.self.userId;
     }
 
-    /// <summary>Writes the time as the language writes a time of day: English with a day-half, most others on 24 hours.</summary>
-    public void Restamp() =>
+    /// <summary>A whisper of the player's own, headed with whom it went to.</summary>
+    public void InitializeSent(Chat.ChatUser self, Chat.ChatUser to, string message)
+    {
+        whisperedTo = to;
+        Initialize(self, message, Type.DIRECT);
+    }
+
+    /// <summary>
+    /// Writes the heading in the chosen language, and the time as the language writes a time of day: English with a
+    /// day-half, most others on 24 hours.
+    /// </summary>
+    public void Reword()
+    {
+        text_userName.Text = whisperedTo is { } to ? Localisation.Translate("Chat/WhisperedTo") + " " + to.username + " :"
+            : (type == Type.DIRECT ? ">> " : "") + user.username + " :";
         text_timeStamp.Text = time.ToString(Localisation.Translate("Chat/TimeFormat"), CultureInfo.InvariantCulture);
+    }
 
     public void ClickedOnMessage()
     {

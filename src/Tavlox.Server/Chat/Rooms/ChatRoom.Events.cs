@@ -57,9 +57,9 @@ sealed partial class ChatRoom
             case ChatNoteKind.General:
                 Broadcast(EventSocket.Frame(General, Said(note)));
                 break;
-            // The game shows a whisper only as the server sends it, so its sender hears it back too.
+            // The game shows a whisper only as the server sends it, so its sender hears it back too, told whom it went to.
             case ChatNoteKind.Direct:
-                var frame = EventSocket.Frame(DirectMessage, Said(note));
+                var frame = EventSocket.Frame(DirectMessage, Whispered(note));
                 foreach (var member in Present().Where(member => member.PlayerId == note.To || member.PlayerId == note.UserId))
                     member.Socket.Send(frame);
                 break;
@@ -111,6 +111,9 @@ sealed partial class ChatRoom
     static object Who(ChatNote note) => new { username = note.Username, userId = note.UserId };
 
     static object Said(ChatNote note) => new { username = note.Username, userId = note.UserId, content = note.Content };
+
+    static object Whispered(ChatNote note) =>
+        new { username = note.Username, userId = note.UserId, to = note.To, content = note.Content };
 
     static string? Text(JsonElement? argument, string name) =>
         argument is { ValueKind: JsonValueKind.Object } fields

@@ -82,10 +82,11 @@ async function whispersAndTheList() {
   const [ann, bob, cid] = await online(connect(players[0]), connect(players[1]), connect(players[2]));
   let overheard = false;
   cid.on("direct_message", () => { overheard = true; });
-  const whisper = once(bob, "direct_message");
+  const [whisper, echo] = [once(bob, "direct_message"), once(ann, "direct_message")];
   ann.emit("direct_message", { username: "x", userId: players[2].id, to: players[1].id, content: "psst" });
   const message = await whisper;
   check(message.userId === players[0].id && message.content === "psst", "the whisper changed on its way");
+  check((await echo).to === players[1].id, "the whisper did not come back to its sender");
 
   const list = once(cid, "get_clients_info");
   cid.emit("ask_clients_info");
